@@ -1,0 +1,85 @@
+namespace Stonemile.Platform;
+
+/// <summary>Walks its node along a path and turns it the way it goes. Agents pass through each other and the player.</summary>
+public sealed class Agent(float speed) : Component
+{
+    const float TurnRate = 12;
+
+    /// <summary>A destination that moved less than this keeps a partial path, whose search is the dearest there is.</summary>
+    const float SameDestination = 1.5f;
+
+    readonly List<Vector2> corners = [];
+    Vector3 searchedFor, leftAt;
+    int next;
+
+    public float Speed { get; set; } = speed;
+
+    /// <summary>Holds the agent where it is, keeping its path.</summary>
+    public bool IsStopped { get; set; }
+
+    /// <summary>The agent rests once it is this near to the end of its path.</summary>
+    public float StoppingDistance { get; set; }
+
+    public Vector3 Destination { get; private set; }
+
+    /// <summary>True when the destination cannot be reached. The path then ends as near as possible, and its end is arrival.</summary>
+    public bool IsPathPartial { get; private set; }
+
+    public bool IsMoving => !IsStopped && RemainingDistance > StoppingDistance;
+
+    /// <summary>The length of what is left of the path; valid straight after <see cref="SetDestination"/>.</summary>
+    public float RemainingDistance
+    {
+        get
+        {
+            var (total, at) = (0f, Node.Position.XZ());
+            for (var i = next; i < corners.Count; at = corners[i++])
+                total += Vector2.Distance(at, corners[i]);
+            return total;
+        }
+    }
+
+    public void SetDestination(Vector3 destination)
+    {
+        Destination = destination;
+        if (IsPathPartial && Node.Position == leftAt && destination.DistanceTo(searchedFor) < SameDestination)
+            return;
+
+        IsPathPartial = !Scene.Physics.Paths.Find(Node.Position, destination, corners);
+        (next, searchedFor, leftAt) = (0, destination, Node.Position);
+    }
+
+    public void ClearPath()
+    {
+        corners.Clear();
+        IsPathPartial = false;
+    }
+
+    /// <summary>Places the agent, on the ground or not, and drops its path.</summary>
+    public void Warp(Vector3 position)
+    {
+        Node.Position = position;
+        ClearPath();
+    }
+
+    protected internal override void OnStep()
+    {
+        if (next >= corners.Count || IsStopped || RemainingDistance <= StoppingDistance)
+            return;
+
+        var from = Node.Position;
+        var at = from;
+        for (var reach = Speed * Time.Delta; reach > 0 && next < corners.Count; next++)
+        {
+            var corner = corners[next].OnGround(from.Y);
+            var distance = at.DistanceTo(corner);
+            at = at.MoveTowards(corner, reach);
+            if ((reach -= distance) < 0)
+                break;
+        }
+        Node.Position = at;
+        leftAt = Node.Position;
+        if (at != from)
+            Node.Rotation = Geometry.Slerp(Node.Rotation, Geometry.LookRotation(at - from), TurnRate * Time.Delta);
+    }
+}

@@ -1,0 +1,169 @@
+namespace Stonemile.Platform;
+
+/// <summary>Finds ways over the ground and around solids, on a grid that is worked out as it is needed.</summary>
+public sealed class PathFinder
+{
+    const float CellSize = 0.75f;
+    const float Clearance = 0.55f;
+    const int CellsPerSide = 1024;
+    const int MostCellsSearched = 40_000;
+
+    enum Cell : byte { Unknown, Free, Blocked }
+
+    readonly Ground ground;
+    readonly List<Solid> solids, moving = [], inTheWay = [];
+    readonly Dictionary<int, (int From, float Cost)> visited = [];
+    readonly PriorityQueue<int, float> open = new();
+    Cell[]? cells;
+    bool cellsAreStale;
+
+    internal PathFinder(Ground ground, List<Solid> solids) => (this.ground, this.solids) = (ground, solids);
+
+    /// <summary>Whether a walker could stand on a point, leaving aside solids that move.</summary>
+    public bool IsWalkable(Vector3 point) => IsClear(point.XZ(), Clearance);
+
+    /// <summary>
+    /// Fills <paramref name="corners"/> with the way to a goal and says whether it gets there. If not, it ends as near as one
+    /// can come. A moving solid that the goal lies in is walked into.
+    /// </summary>
+    public bool Find(Vector3 start, Vector3 goal, List<Vector2> corners)
+    {
+        var (from, to) = (start.XZ(), goal.XZ());
+        inTheWay.Clear();
+        foreach (var solid in moving)
+        {
+            if (solid.Shape.Distance(solid.Node, to, out _) > 0 && solid.Shape.Distance(solid.Node, from, out _) > 0)
+                inTheWay.Add(solid);
+        }
+
+        corners.Clear();
+        var canStandThere = IsClear(to, 0);
+        if (canStandThere && IsStraight(from, to))
+        {
+            corners.Add(to);
+            return true;
+        }
+
+        var last = Search(IndexOf(from), to);
+        var arrives = canStandThere && Vector2.Distance(CentreOf(last), to) <= 2 * CellSize;
+        if (arrives)
+            corners.Add(to);
+        for (var cell = last; visited[cell].From >= 0; cell = visited[cell].From)
+            corners.Add(CentreOf(cell));
+        corners.Reverse();
+        Straighten(from, corners);
+        return arrives;
+    }
+
+    internal void OnSolidChanged(Solid solid)
+    {
+        if (!solid.Moves)
+            cellsAreStale = true;
+        else if (!moving.Remove(solid))
+            moving.Add(solid);
+    }
+
+    /// <summary>A* from a cell; gives the reached cell that is nearest to the goal.</summary>
+    int Search(int start, Vector2 goal)
+    {
+        visited.Clear();
+        open.Clear();
+        visited[start] = (-1, 0);
+        open.Enqueue(start, 0);
+        var (best, bestDistance) = (start, float.MaxValue);
+        var goalIsFree = IsFree(IndexOf(goal));
+
+        while (visited.Count < MostCellsSearched && open.TryDequeue(out var cell, out _))
+        {
+            var distance = Vector2.Distance(CentreOf(cell), goal);
+            if (distance < bestDistance)
+                (best, bestDistance) = (cell, distance);
+            if (distance <= (goalIsFree ? CellSize : 1.5f * CellSize))
+                break;
+
+            for (var dz = -1; dz <= 1; dz++)
+            {
+                for (var dx = -1; dx <= 1; dx++)
+                {
+                    var next = cell + dx + dz * CellsPerSide;
+                    var cost = visited[cell].Cost + CellSize * MathF.Sqrt(dx * dx + dz * dz);
+                    if (visited.ContainsKey(next) || !IsFree(next))
+                        continue;
+
+                    visited[next] = (cell, cost);
+                    open.Enqueue(next, cost + Vector2.Distance(CentreOf(next), goal));
+                }
+            }
+        }
+        return best;
+    }
+
+    void Straighten(Vector2 from, List<Vector2> corners)
+    {
+        var kept = 0;
+        for (var i = 0; i < corners.Count; i++)
+        {
+            if (i == corners.Count - 1 || !IsStraight(from, corners[i + 1]))
+                from = corners[kept++] = corners[i];
+        }
+        corners.RemoveRange(kept, corners.Count - kept);
+    }
+
+    // The two end cells are exempt: whoever stands against a wall may still walk away from it.
+    bool IsStraight(Vector2 from, Vector2 to)
+    {
+        var (first, last) = (IndexOf(from), IndexOf(to));
+        var samples = (int)(Vector2.Distance(from, to) / (CellSize / 2)) + 1;
+        for (var i = 1; i < samples; i++)
+        {
+            var cell = IndexOf(Vector2.Lerp(from, to, (float)i / samples));
+            if (cell != first && cell != last && !IsFree(cell))
+                return false;
+        }
+        return true;
+    }
+
+    bool IsFree(int cell)
+    {
+        if (cells is null || cellsAreStale)
+            (cells, cellsAreStale) = (new Cell[CellsPerSide * CellsPerSide], false);
+        if ((uint)cell >= cells.Length)
+            return false;
+
+        var centre = CentreOf(cell);
+        if (cells[cell] == Cell.Unknown)
+            cells[cell] = IsClear(centre, Clearance) ? Cell.Free : Cell.Blocked;
+        if (cells[cell] == Cell.Blocked)
+            return false;
+
+        foreach (var solid in inTheWay)
+        {
+            if (Blocks(solid, centre, Clearance))
+                return false;
+        }
+        return true;
+    }
+
+    bool IsClear(Vector2 point, float clearance)
+    {
+        if (!ground.Contains(point))
+            return false;
+
+        foreach (var solid in solids)
+        {
+            if (!solid.Moves && Blocks(solid, point, clearance))
+                return false;
+        }
+        return true;
+    }
+
+    static bool Blocks(Solid solid, Vector2 point, float clearance) =>
+        !solid.Shape.IsFarFrom(solid.Node, point, clearance) && solid.Shape.SpansHeights(solid.Node, 0, Walker.Height)
+        && solid.Shape.Distance(solid.Node, point, out _) < clearance;
+
+    static int IndexOf(Vector2 point) => Line(point.X) + Line(point.Y) * CellsPerSide;
+
+    static int Line(float coordinate) => Math.Clamp((int)MathF.Round(coordinate / CellSize) + CellsPerSide / 2, 0, CellsPerSide - 1);
+
+    static Vector2 CentreOf(int cell) => new Vector2(cell % CellsPerSide - CellsPerSide / 2, cell / CellsPerSide - CellsPerSide / 2) * CellSize;
+}

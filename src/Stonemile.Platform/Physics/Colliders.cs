@@ -1,0 +1,68 @@
+namespace Stonemile.Platform;
+
+/// <summary>Something the walker slides along, agents walk around and thrown bodies hit. A hidden node has none.</summary>
+/// <param name="moves">False for what never moves or scales, which makes it cheaper for path-finding.</param>
+public sealed class Solid(Shape shape, bool moves = false) : Component
+{
+    public Shape Shape => shape;
+    public bool Moves => moves;
+
+    /// <summary>Scenery lets thrown bodies through; only targets stop them.</summary>
+    public bool StopsThrownBodies { get; init; }
+
+    protected override void OnEnable() => Scene.Physics.Add(this);
+
+    protected override void OnDisable() => Scene.Physics.Remove(this);
+}
+
+/// <summary>
+/// An area that notices the walker, however it got there: by walking, by a tween, by a teleport, or by the zone being
+/// switched on over it. A zone that is hidden or switched off forgets the walker without raising <see cref="Exited"/>.
+/// </summary>
+public sealed class Zone(Shape shape) : Component
+{
+    public event Action? Entered;
+
+    /// <summary>Every physics step while the walker is inside, moving or not, from the step of entry on.</summary>
+    public event Action? Stayed;
+
+    public event Action? Exited;
+
+    public Shape Shape { get; set; } = shape;
+    public bool IsOn { get; set; } = true;
+    public bool HoldsWalker { get; private set; }
+
+    internal bool IsListed { get; set; }
+
+    protected override void OnEnable() => Scene.Physics.Add(this);
+
+    protected override void OnDisable() => HoldsWalker = false;
+
+    internal void Sense(Walker walker, Vector3 at)
+    {
+        var held = HoldsWalker;
+        HoldsWalker = IsOn && !Shape.IsFarFrom(Node, at.XZ(), walker.Radius) && Shape.SpansHeights(Node, at.Y, at.Y + Walker.Height)
+            && Shape.Distance(Node, at.XZ(), out _) <= walker.Radius;
+
+        if (HoldsWalker && !held)
+        {
+            Log.Guard(Entered);
+            walker.OnEntered(this);
+        }
+        if (HoldsWalker)
+            Log.Guard(Stayed);
+        else if (held && IsOn && Node.IsShown)
+            Log.Guard(Exited);
+    }
+}
+
+/// <summary>Makes a node findable by <see cref="PhysicsWorld.Overlap"/>. It blocks nothing.</summary>
+public sealed class Presence(string layer, float radius) : Component
+{
+    public string Layer => layer;
+    public float Radius => radius;
+
+    protected override void OnEnable() => Scene.Physics.Presences.Add(this);
+
+    protected override void OnDisable() => Scene.Physics.Presences.Remove(this);
+}

@@ -1,0 +1,112 @@
+namespace Stonemile.Platform;
+
+/// <summary>
+/// Typed values by key. Saving and loading copy. Changes reach the file only in a commit, all together, so the file always
+/// holds the state at the end of one step.
+/// </summary>
+public sealed class SaveStore : IDisposable
+{
+    readonly Log log;
+    readonly SaveWriter writer;
+    readonly Dictionary<string, string> entries;
+    readonly Dictionary<string, string?> changes = [];
+    bool isHeld, isSealed, isCommitRequested;
+
+    public SaveStore(string path, Log log)
+    {
+        this.log = log;
+        var file = new SaveFile(path);
+        (entries, Recovery) = file.Open();
+        writer = new(file);
+        if (Recovery != SaveRecovery.None)
+            log.Error($"{Path.GetFileName(path)} could not be read: {Recovery}.");
+    }
+
+    /// <summary>What had to be done about the file at the start; the player should be told.</summary>
+    public SaveRecovery Recovery { get; }
+
+    /// <summary>Why the last write failed, or none. A failed write is tried again with every commit.</summary>
+    public string? WriteError => writer.Error;
+
+    public IEnumerable<string> Keys => entries.Keys;
+
+    public bool Has(string key) => entries.ContainsKey(key);
+
+    public void Save<T>(string key, T value)
+    {
+        if (isSealed)
+            return;
+
+        var text = Json.Write(value);
+        if (!entries.TryGetValue(key, out var stored) || stored != text)
+            changes[key] = entries[key] = text;
+    }
+
+    /// <summary>The stored value; <paramref name="fallback"/> itself when there is none, or one of another type, which is logged.</summary>
+    public T Load<T>(string key, T fallback)
+    {
+        if (!entries.TryGetValue(key, out var text))
+            return fallback;
+        if (Json.TryRead<T>(text, out var value))
+            return value;
+
+        log.Warning($"The saved value of '{key}' is not a {typeof(T).Name}; using the default.");
+        return fallback;
+    }
+
+    public void Delete(string key)
+    {
+        if (!isSealed && entries.Remove(key))
+            changes[key] = null;
+    }
+
+    /// <summary>Empties the store, and drops whatever the current scene still saves until it is gone.</summary>
+    public void DeleteAll()
+    {
+        foreach (var key in entries.Keys.ToList())
+            Delete(key);
+        (isSealed, isHeld) = (true, false);
+    }
+
+    /// <summary>
+    /// Keeps everything from here to the next scene change off the disk, and then commits it as one. If the app is closed or
+    /// killed before that, none of it happened.
+    /// </summary>
+    public void HoldUntilSceneChange() => isHeld = true;
+
+    /// <summary>Has the engine save and commit at the end of this step, not at the next full second.</summary>
+    public void CommitSoon() => isCommitRequested = true;
+
+    /// <summary>Hands what has changed to the writing thread. Balances and the like are only current after <see cref="Engine.SaveNow"/>.</summary>
+    public void Commit()
+    {
+        if (isHeld)
+            return;
+
+        writer.Enqueue(changes);
+        changes.Clear();
+    }
+
+    /// <summary>Commits and waits for the disk; false when the changes are not on it.</summary>
+    public bool CommitAndWait()
+    {
+        Commit();
+        return writer.Drain() && !isHeld;
+    }
+
+    /// <summary>Finishes what was committed and closes the file; what was not is dropped.</summary>
+    public void Dispose() => writer.Dispose();
+
+    internal bool TakeCommitRequest()
+    {
+        var wasRequested = isCommitRequested;
+        isCommitRequested = false;
+        return wasRequested;
+    }
+
+    internal void OnSceneChange()
+    {
+        isHeld = isSealed = false;
+        Commit();
+    }
+}

@@ -1,0 +1,72 @@
+using Microsoft.Data.Sqlite;
+
+namespace Stonemile.Platform;
+
+/// <summary>Writes commits off the frame thread. Those that pile up, or failed, go out together in one transaction.</summary>
+sealed class SaveWriter(SaveFile file) : IDisposable
+{
+    readonly Lock gate = new();
+    Dictionary<string, string?> waiting = [];
+    Task writing = Task.CompletedTask;
+    bool isWriting;
+
+    public string? Error { get; private set; }
+
+    public void Enqueue(Dictionary<string, string?> changes)
+    {
+        lock (gate)
+        {
+            foreach (var (key, value) in changes)
+                waiting[key] = value;
+            if (isWriting || waiting.Count == 0)
+                return;
+
+            isWriting = true;
+            writing = Task.Run(WriteAll);
+        }
+    }
+
+    /// <summary>Waits until nothing is left to write, or a write has failed.</summary>
+    public bool Drain()
+    {
+        writing.Wait();
+        return Error is null;
+    }
+
+    public void Dispose()
+    {
+        Drain();
+        file.Dispose();
+    }
+
+    void WriteAll()
+    {
+        while (TakeWaiting() is { } batch)
+        {
+            try
+            {
+                file.Write(batch);
+                Error = null;
+            }
+            catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
+            {
+                lock (gate)
+                {
+                    foreach (var (key, value) in batch)
+                        waiting.TryAdd(key, value);
+                    (Error, isWriting) = (exception.Message, false);
+                }
+                return;
+            }
+        }
+    }
+
+    Dictionary<string, string?>? TakeWaiting()
+    {
+        lock (gate)
+        {
+            isWriting = waiting.Count > 0;
+            return isWriting ? Interlocked.Exchange(ref waiting, []) : null;
+        }
+    }
+}

@@ -1,0 +1,38 @@
+namespace Stonemile.Platform;
+
+/// <summary>The root of a tree of widgets, as large as the screen. A higher order, or else a later showing, is on top.</summary>
+public class Canvas(int order, string name = "") : Widget(name)
+{
+    public int Order => order;
+
+    protected override void OnShownChanged() => Scene.Engine.Screen.OnCanvasToggled(this);
+
+    private protected override void LayOutAsRoot() => Place(new(default, Scene.Engine.Screen.Size));
+}
+
+/// <summary>
+/// Widgets pinned to a spot of the world: hang it under a node. It always faces the viewer, stands on its bottom edge, and
+/// grows and shrinks with the camera's zoom. It lies below every screen canvas of order 1 and up.
+/// </summary>
+public sealed class WorldCanvas : Canvas
+{
+    /// <summary>The half height of the view, in world units, at which a canvas has its natural size.</summary>
+    const float NaturalHalfHeight = 11.7f;
+
+    public WorldCanvas(string name = "") : base(0, name) => Pivot = new(0.5f, 1);
+
+    /// <summary>Whether the spot it is pinned to is in the picture.</summary>
+    public bool IsInView => new Rect(default, Scene.Engine.Screen.Size).Contains(Scene.Engine.Screen.FromWorld(Position));
+
+    private protected override Matrix3x2 ToParent
+    {
+        get
+        {
+            var zoom = MathF.Min(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, 1.25f);
+            return Matrix3x2.CreateTranslation(-Box.Size * Pivot) * Matrix3x2.CreateScale(new Vector2(WorldScale.X, WorldScale.Y) * zoom)
+                * Matrix3x2.CreateTranslation(Scene.Engine.Screen.FromWorld(Position));
+        }
+    }
+
+    private protected override void LayOutAsRoot() => Place(new(default, Measure(float.PositiveInfinity)));
+}

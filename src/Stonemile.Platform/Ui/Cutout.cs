@@ -1,0 +1,43 @@
+namespace Stonemile.Platform;
+
+/// <summary>Dims and blocks the whole of its box, but for a hole that follows a widget or a spot of the world.</summary>
+public sealed class Cutout : Widget
+{
+    /// <param name="rim">A white nine-patch, solid outside a rounded opening, that is laid over the hole.</param>
+    public Cutout(Color dim, Sprite rim) => (Tint, Rim, BlocksPointer) = (dim, rim, true);
+
+    /// <summary>A widget, or a node of the world; with none, or a hidden one, there is no hole.</summary>
+    public Node? Target { get; set; }
+
+    /// <summary>How far the hole reaches beyond the widget, or around the spot.</summary>
+    public float Reach { get; set; } = 16;
+
+    /// <summary>Whether what shows through the hole can be pressed.</summary>
+    public bool PassesPointer { get; set; }
+
+    Sprite Rim { get; }
+
+    Rect Hole
+    {
+        get
+        {
+            if (Target is not { IsShown: true } || !Matrix3x2.Invert(ToScreen, out var toLocal))
+                return default;
+
+            var onScreen = Target is Widget widget ? widget.ScreenRect : new(Scene.Engine.Screen.FromWorld(Target.Position), default);
+            return onScreen.Grown(Reach).Transformed(toLocal);
+        }
+    }
+
+    protected override bool Catches(Vector2 point) => base.Catches(point) && !(PassesPointer && Hole.Contains(point));
+
+    protected override void Paint(IPainter painter, in Matrix3x2 transform, float alpha)
+    {
+        var (hole, color) = (Hole, Tint.WithAlpha(Tint.A * alpha));
+        painter.Fill(Rect.Between(Box.Min, new(Box.Max.X, hole.Min.Y)), transform, color);
+        painter.Fill(Rect.Between(new(0, hole.Max.Y), Box.Max), transform, color);
+        painter.Fill(Rect.Between(new(0, hole.Min.Y), new(hole.Min.X, hole.Max.Y)), transform, color);
+        painter.Fill(Rect.Between(new(hole.Max.X, hole.Min.Y), new(Box.Max.X, hole.Max.Y)), transform, color);
+        painter.Draw(Rim, hole, transform, color);
+    }
+}

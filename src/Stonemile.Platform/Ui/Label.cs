@@ -1,0 +1,137 @@
+namespace Stonemile.Platform;
+
+/// <summary>Rich text in its <see cref="Widget.Tint"/>. It wraps at spaces, and shrinks when its box is too small for it.</summary>
+public class Label(string text = "", float textSize = 34) : Widget
+{
+    /// <summary>Twelve pixels in a 1280x720 window: text shrinks no further.</summary>
+    public const float SmallestSize = 24;
+
+    const float IconAdvance = 1.2f, Baseline = 0.97f, Slack = 0.5f;
+
+    readonly List<Symbol> symbols = [];
+    readonly List<(int First, int End, float Width)> lines = [];
+    string? parsed;
+    Rect textRoom;
+    float fittedSize;
+
+    public string Text { get; set => Change(ref field, value); } = text;
+    public float TextSize { get; set => Change(ref field, value); } = textSize;
+    public bool Wraps { get; set => Change(ref field, value); } = true;
+    public Align TextAlign { get; set; } = Align.Center;
+
+    /// <summary>Draws the theme's outline around every letter. Without it, only letters that a tag colours get one.</summary>
+    public bool IsOutlined { get; set; }
+
+    /// <summary>The size at which the text is drawn, after shrinking.</summary>
+    public float FittedSize
+    {
+        get
+        {
+            EnsureLayout();
+            return fittedSize;
+        }
+    }
+
+    /// <summary>True when the text leaves its box even at the smallest size.</summary>
+    public bool Overflows => !Fits(FittedSize);
+
+    /// <summary>The part of the screen that the letters take up.</summary>
+    public Rect ScreenTextRect
+    {
+        get
+        {
+            var block = BreakLines(FittedSize, textRoom.Size.X);
+            return new Rect(textRoom.Min + (textRoom.Size - block) * new Vector2(Share(TextAlign), 0.5f), block).Transformed(ToScreen);
+        }
+    }
+
+    Typeface Typeface => Scene.Engine.Screen.Typeface;
+
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        var block = BreakLines(TextSize, widthLimit);
+        return block with { X = MathF.Min(block.X, widthLimit) };
+    }
+
+    protected override void ArrangeContent(Rect room)
+    {
+        textRoom = room;
+        for (fittedSize = TextSize; fittedSize > SmallestSize && !Fits(fittedSize);)
+            fittedSize = MathF.Max(fittedSize - 2, SmallestSize);
+    }
+
+    protected override void Paint(IPainter painter, in Matrix3x2 transform, float alpha)
+    {
+        if (Background is not null)
+            painter.Draw(Background, Box, transform, Color.White.WithAlpha(alpha));
+
+        var top = textRoom.Centre.Y - BreakLines(fittedSize, textRoom.Size.X).Y / 2;
+        PaintPass(painter, transform, alpha * Tint.A, top, outline: true);
+        PaintPass(painter, transform, alpha * Tint.A, top, outline: false);
+    }
+
+    void PaintPass(IPainter painter, in Matrix3x2 transform, float alpha, float top, bool outline)
+    {
+        var pen = new Vector2(0, top + fittedSize * Baseline);
+        foreach (var (first, end, width) in lines)
+        {
+            pen.X = textRoom.Min.X + (textRoom.Size.X - width) * Share(TextAlign);
+            for (var i = first; i < end; pen.X += AdvanceOf(symbols[i++]) * fittedSize)
+            {
+                var symbol = symbols[i];
+                var size = fittedSize * symbol.Scale;
+                var color = symbol.Color ?? Tint.WithAlpha(1);
+                var opacity = alpha * symbol.Alpha * color.A;
+                if (symbol.IsIcon)
+                {
+                    if (!outline && Typeface.InlineIcon(symbol.Icon) is { } icon)
+                        painter.Draw(icon, new(pen + new Vector2(0, -0.96f * size), new(IconAdvance * size)), transform, Color.White.WithAlpha(opacity));
+                }
+                else if (symbol.Letter != ' ' && (!outline || IsOutlined || symbol.Color is not null))
+                {
+                    var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
+                    painter.Draw(Typeface.Glyph(symbol.Letter, outline), box, transform, (outline ? Typeface.OutlineColor : color).WithAlpha(opacity));
+                }
+            }
+            pen.Y += fittedSize * Typeface.LineHeight;
+        }
+    }
+
+    // The gap above and below a line may be squeezed: a box as high as the text size holds one line.
+    bool Fits(float size) =>
+        BreakLines(size, textRoom.Size.X) is var block && block.X <= textRoom.Size.X + Slack
+        && block.Y - size * (Typeface.LineHeight - 1) <= textRoom.Size.Y + Slack;
+
+    /// <summary>Fills <see cref="lines"/> and gives the size of the block.</summary>
+    Vector2 BreakLines(float size, float widthLimit)
+    {
+        if (!ReferenceEquals(parsed, Text))
+            RichText.Parse(parsed = Text, symbols);
+
+        lines.Clear();
+        var (first, lastSpace, width, widthAtSpace, widest) = (0, -1, 0f, 0f, 0f);
+        for (var i = 0; i <= symbols.Count; i++)
+        {
+            if (i == symbols.Count || symbols[i].Letter == '\n')
+            {
+                EndLine(i, width);
+                continue;
+            }
+
+            if (symbols[i].Letter == ' ')
+                (lastSpace, widthAtSpace) = (i, width);
+            width += AdvanceOf(symbols[i]) * size;
+            if (Wraps && width > widthLimit + Slack && lastSpace > first)
+                EndLine(i = lastSpace, widthAtSpace);
+        }
+        return new(widest, lines.Count * size * Typeface.LineHeight);
+
+        void EndLine(int end, float lineWidth)
+        {
+            lines.Add((first, end, lineWidth));
+            (first, width, widest) = (end + 1, 0, MathF.Max(widest, lineWidth));
+        }
+    }
+
+    float AdvanceOf(in Symbol symbol) => (symbol.IsIcon ? IconAdvance : Typeface.Advance(symbol.Letter)) * symbol.Scale;
+}

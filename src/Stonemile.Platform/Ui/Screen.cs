@@ -1,0 +1,137 @@
+namespace Stonemile.Platform;
+
+/// <summary>
+/// The window as the interface sees it, and the way in for all input. It is at least 2560 by 1440 canvas units at any window
+/// size, so a unit is half a pixel at 1280x720. Input is queued and takes effect at the start of the next step.
+/// </summary>
+public sealed class Screen
+{
+    public static readonly Vector2 SmallestSize = new(2560, 1440);
+
+    /// <summary>How far a press may wander before a scroll view takes it over from a button.</summary>
+    const float DragThreshold = 24;
+
+    readonly Engine engine;
+    readonly List<Canvas> canvases = [];
+    readonly Queue<Action> input = [];
+    Vector2 pressedAt;
+
+    internal Screen(Engine engine, Typeface typeface) => (this.engine, Typeface) = (engine, typeface);
+
+    public Typeface Typeface { get; }
+    public Vector2 Pixels { get; set; } = new(1280, 720);
+    public float PixelsPerUnit => MathF.Min(Pixels.X / SmallestSize.X, Pixels.Y / SmallestSize.Y);
+    public Vector2 Size => Pixels / PixelsPerUnit;
+
+    /// <summary>The movement keys, each axis -1..1, with y pointing up the screen.</summary>
+    public Vector2 MovementKeys { get; set; }
+
+    /// <summary>The widget on which the pointer is being held.</summary>
+    public Widget? Pressed { get; private set; }
+
+    /// <summary>The widget under the pointer at the last painting; for looks only.</summary>
+    public Widget? Hovered { get; private set; }
+
+    /// <summary>The field that takes the keyboard; the movement keys are off meanwhile.</summary>
+    public TextField? Focus { get; internal set; }
+
+    public Vector2 Pointer { get; private set; } = new(-1);
+
+    /// <summary>The shown canvases of the running scenes, bottom first.</summary>
+    public IEnumerable<Canvas> Canvases => canvases.Where(canvas => canvas.Scene.IsRunning);
+
+    public void MovePointer(Vector2 to) => input.Enqueue(() => OnMove(to));
+
+    public void PressPointer() => input.Enqueue(OnPress);
+
+    public void ReleasePointer() => input.Enqueue(OnRelease);
+
+    /// <summary>Scrolls what is under the pointer; a positive distance shows what is further down or right.</summary>
+    public void Scroll(float distance) => input.Enqueue(() => ScrollViewAround(HitTest(Pointer))?.ScrollBy(distance));
+
+    /// <summary>A typed letter; '\b' deletes and '\n' submits.</summary>
+    public void Type(char letter) => input.Enqueue(() => (Focus is { IsShown: true } ? Focus : null)?.Type(letter));
+
+    /// <summary>Where a point of the current scene is on the screen.</summary>
+    public Vector2 FromWorld(Vector3 point)
+    {
+        var clip = Vector4.Transform(point, engine.Scenes.Current.Cameras.View.ViewProjection(Pixels.X / Pixels.Y));
+        return clip.W > 0 ? new Vector2(1 + clip.X / clip.W, 1 - clip.Y / clip.W) * Size / 2 : -Size;
+    }
+
+    /// <summary>The topmost widget that stops the pointer at a point, among the canvases from an order up.</summary>
+    public Widget? HitTest(Vector2 point, int lowestOrder = int.MinValue)
+    {
+        for (var i = canvases.Count - 1; i >= 0 && canvases[i].Order >= lowestOrder; i--)
+        {
+            if (!canvases[i].Scene.IsRunning)
+                continue;
+
+            canvases[i].EnsureLayout();
+            if (canvases[i].HitTest(point) is { } hit)
+                return hit;
+        }
+        return null;
+    }
+
+    public void Paint(IPainter painter)
+    {
+        Hovered = HitTest(Pointer);
+        foreach (var canvas in canvases)
+        {
+            if (!canvas.Scene.IsRunning || (canvas is WorldCanvas && !new Rect(default, Size).Grown(500).Contains(FromWorld(canvas.Position))))
+                continue;
+
+            canvas.EnsureLayout();
+            canvas.PaintTree(painter, Matrix3x2.Identity, 1);
+        }
+    }
+
+    internal void OnCanvasToggled(Canvas canvas)
+    {
+        canvases.Remove(canvas);
+        if (canvas.IsShown)
+            canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+    }
+
+    internal void Forget(Scene scene)
+    {
+        canvases.RemoveAll(canvas => canvas.Scene == scene);
+        (Pressed, Hovered, Focus) = (null, null, null);
+    }
+
+    internal void DeliverInput()
+    {
+        while (input.TryDequeue(out var happening))
+            engine.Log.Guard(happening);
+    }
+
+    void OnPress()
+    {
+        Pressed?.OnRelease(isOver: false);
+        (Pressed, pressedAt, Focus) = (HitTest(Pointer), Pointer, null);
+        Pressed?.OnPress(Pointer);
+    }
+
+    void OnMove(Vector2 to)
+    {
+        Pointer = to;
+        if (Pressed is not (null or ScrollView or Slider) && Vector2.Distance(to, pressedAt) > DragThreshold && ScrollViewAround(Pressed) is { } scroll)
+        {
+            Pressed.OnRelease(isOver: false);
+            Pressed = scroll;
+            scroll.OnPress(to);
+        }
+        Pressed?.OnDrag(to);
+    }
+
+    void OnRelease()
+    {
+        var released = Pressed;
+        Pressed = null;
+        released?.OnRelease(HitTest(Pointer) == released);
+    }
+
+    static ScrollView? ScrollViewAround(Widget? widget) =>
+        widget is null or ScrollView { CanScroll: true } ? (ScrollView?)widget : ScrollViewAround(widget.ParentWidget);
+}

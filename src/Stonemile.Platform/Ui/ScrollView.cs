@@ -1,0 +1,74 @@
+namespace Stonemile.Platform;
+
+/// <summary>A window onto content that is longer than it, moved by the wheel or by dragging. Give it a size, or let it grow.</summary>
+public sealed class ScrollView : Widget
+{
+    const float BarWidth = 8;
+
+    readonly bool sideways;
+    float contentLength, viewLength, offset;
+    Vector2 lastPointer;
+
+    public ScrollView(Widget content, bool sideways = false)
+    {
+        (Content, this.sideways, Clips, BlocksPointer) = (Add(content), sideways, true, true);
+    }
+
+    public Widget Content { get; }
+    public bool IsEnabled { get; set; } = true;
+    public Color BarColor { get; init; } = Color.Black.WithAlpha(0.25f);
+    public bool CanScroll => IsEnabled && contentLength > viewLength + 1;
+
+    /// <summary>How far the content is scrolled from its start.</summary>
+    public float Offset
+    {
+        get
+        {
+            EnsureLayout();
+            return Clamped(offset);
+        }
+        set => offset = value;
+    }
+
+    private protected override Vector2 ContentShift => Axis * -Clamped(offset);
+
+    Vector2 Axis => sideways ? Vector2.UnitX : Vector2.UnitY;
+
+    public void ScrollBy(float distance) => offset = Clamped(Offset + distance);
+
+    /// <summary>The offset that brings a widget of the content to the start of the window.</summary>
+    public float OffsetOf(Widget inside) => Matrix3x2.Invert(Content.ToScreen, out var toContent)
+        ? Vector2.Dot(inside.ScreenRect.Transformed(toContent).Min, Axis)
+        : Offset;
+
+    protected override Vector2 MeasureContent(float widthLimit) =>
+        Content.Measure(sideways ? float.PositiveInfinity : widthLimit) is var wanted && wanted.X > widthLimit ? wanted with { X = widthLimit } : wanted;
+
+    protected override void ArrangeContent(Rect room)
+    {
+        var wanted = Content.Measure(sideways ? float.PositiveInfinity : room.Size.X);
+        (contentLength, viewLength) = (Vector2.Dot(wanted, Axis), Vector2.Dot(room.Size, Axis));
+        Content.Place(room with { Size = sideways ? new(wanted.X, room.Size.Y) : new(room.Size.X, wanted.Y) });
+    }
+
+    protected override void PaintOverChildren(IPainter painter, in Matrix3x2 transform, float alpha)
+    {
+        if (!CanScroll)
+            return;
+
+        var across = Vector2.One - Axis;
+        var start = Box.Size * (Axis * Clamped(offset) / contentLength + across) - across * BarWidth;
+        painter.Fill(new(start, Box.Size * Axis * viewLength / contentLength + across * BarWidth), transform, BarColor.WithAlpha(BarColor.A * alpha));
+    }
+
+    protected internal override void OnPress(Vector2 pointer) => lastPointer = pointer;
+
+    protected internal override void OnDrag(Vector2 pointer)
+    {
+        if (IsEnabled)
+            ScrollBy(Vector2.Dot(lastPointer - pointer, Axis));
+        lastPointer = pointer;
+    }
+
+    float Clamped(float value) => Math.Clamp(value, 0, MathF.Max(contentLength - viewLength, 0));
+}

@@ -1,0 +1,47 @@
+namespace Stonemile.Platform;
+
+/// <summary>Pixels as premultiplied red, green, blue and alpha bytes, top row first.</summary>
+public sealed record Bitmap(int Width, int Height, byte[] Pixels);
+
+/// <summary>A picture that can be baked at any resolution. Sprites with the same name are the same picture.</summary>
+/// <param name="Size">Its natural size, in canvas units.</param>
+/// <param name="Bake">Renders it at so many pixels to the unit.</param>
+public sealed record Sprite(string Name, Vector2 Size, Func<float, Bitmap> Bake)
+{
+    /// <summary>Above 0 it is a nine-patch: a rim of this width keeps its size while the middle stretches.</summary>
+    public float Border { get; init; }
+}
+
+/// <summary>The letters and inline icons of all text. Measures are in units of the text size.</summary>
+public abstract class Typeface
+{
+    public const float LineHeight = 1.22f;
+
+    /// <summary>A glyph's sprite is a square this large, with the pen at <see cref="GlyphOrigin"/>.</summary>
+    public const float GlyphBox = 1.5f;
+
+    public static readonly Vector2 GlyphOrigin = new(0.2f, 1.08f);
+
+    public abstract Color OutlineColor { get; }
+
+    public abstract float Advance(char letter);
+
+    /// <summary>The letter in white: its face, or the thicker shape that outlines it.</summary>
+    public abstract Sprite Glyph(char letter, bool outline);
+
+    /// <summary>The icon of a <c>&lt;sprite=N&gt;</c> tag; none for an unknown number.</summary>
+    public abstract Sprite? InlineIcon(int index);
+}
+
+/// <summary>Where the interface is drawn. Transforms lead to canvas units, with y down.</summary>
+public interface IPainter
+{
+    void Draw(Sprite sprite, Rect box, in Matrix3x2 transform, Color tint);
+
+    void Fill(Rect box, in Matrix3x2 transform, Color color);
+
+    /// <summary>Limits drawing to a part of the screen, within any earlier limit.</summary>
+    void PushClip(Rect area);
+
+    void PopClip();
+}
