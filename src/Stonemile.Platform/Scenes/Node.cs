@@ -36,6 +36,14 @@ public partial class Node(string name = "")
         return child;
     }
 
+    /// <summary>Adds a child before all the others.</summary>
+    public T AddFirst<T>(T child) where T : Node
+    {
+        children.Remove(Add(child));
+        children.Insert(0, child);
+        return child;
+    }
+
     /// <summary>Moves the object under another parent, or to the scene's root, keeping its pose in the world.</summary>
     public void SetParent(Node? parent)
     {

@@ -1,0 +1,50 @@
+namespace Stonemile.Art;
+
+/// <summary>What figures wear. Headgear is built about the middle of the head.</summary>
+public static class Outfits
+{
+    public static readonly Mesh Cape = MeshKit.Build(kit => kit
+        .Sheet(Paint.Tinted, new(-0.3f, 0, 0), new(0, 0.02f, -0.08f), new(0, -0.92f, -0.3f), new(-0.5f, -0.86f, -0.16f))
+        .Sheet(Paint.Tinted.Shade(0.92f), new(0, 0.02f, -0.08f), new(0.3f, 0, 0), new(0.5f, -0.86f, -0.16f), new(0, -0.92f, -0.3f)));
+
+    public static readonly Mesh Laurel = MeshKit.Build(kit => kit.At(0, 0.17f, -0.02f).Turned(pitch: -14).Around(12, (leaf, i) =>
+        leaf.At(0, 0.02f * (i % 2), 0.49f).Turned(roll: i < 6 ? 25 : -25).Scaled(1.9f, 1, 0.8f).Rock(Paint.Gold, 0.085f, i, detail: 0)));
+
+    public static readonly Mesh Headband = MeshKit.Build(kit =>
+    {
+        kit.Smooth().At(0, 0.17f, -0.02f).Turned(pitch: -12).Torus(Paint.Tinted, 0.47f, 0.075f);
+        kit.BothSides(side => side.Rod(Paint.Tinted, new(0, 0.08f, -0.52f), new(0.18f, -0.16f, -0.68f), 0.05f, 4));
+    });
+
+    public static readonly Mesh StrawHat = MeshKit.Build(kit => kit.At(0, 0.26f, -0.05f).Turned(pitch: -14)
+        .Lathe(Color.Hex(0xF7D774), 10, (0, 0), (0.74f, -0.04f), (0.4f, 0.1f), (0.3f, 0.34f), (0, 0.38f))
+        .Lathe(Paint.Tinted, 10, (0.42f, 0.09f), (0.38f, 0.2f)));
+
+    public static readonly Mesh Beard = MeshKit.Build(kit => kit.At(0, -0.32f, 0.27f).Scaled(1.1f, 1, 0.75f).Rock(Paint.Tinted, 0.31f, detail: 0));
+
+    /// <summary>A worker's headgear by level 0 to 3, and last that of an evolved one. The band and the crests take a tint.</summary>
+    public static readonly IReadOnlyList<Mesh> Ranks =
+    [
+        Headband,
+        MeshKit.Build(kit => Helmet(kit, Paint.Shiny(Palette.Bronze)).At(0, 0.5f, 0).Cone(Paint.Tinted, 0.11f, 0.3f, 5)),
+        MeshKit.Build(kit => Crest(Helmet(kit, Paint.Shiny(Palette.Silver)), 0.8f)),
+        MeshKit.Build(kit => Crest(Helmet(kit, Paint.Gold), 1.1f)),
+        MeshKit.Build(kit => Crest(Helmet(kit, Paint.Gold), 1, Paint.Glowing(Color.Hex(0x6FF3FF), 0.8f)).BothSides(side =>
+            side.At(0.48f, 0.16f, -0.05f).Turned(25).Prism(Color.White, 0.07f, (0, -0.1f), (0.36f, 0.12f), (0.5f, 0.66f), (0, 0.24f)))),
+    ];
+
+    /// <summary>A round helmet with cheek guards; gives the kit on which it sits, to add to.</summary>
+    public static MeshKit Helmet(MeshKit kit, Paint metal)
+    {
+        var seat = kit.At(0, 0.07f, -0.03f).Turned(pitch: -20);
+        seat.Smooth().Dome(metal, 0.55f, 10).Lathe(metal.Shade(0.8f), 10, (0.58f, -0.05f), (0.56f, 0.08f));
+        return seat.BothSides(side => side.At(0.5f, -0.18f, 0.04f).Box(metal, 0.08f, 0.36f, 0.3f));
+    }
+
+    static MeshKit Crest(MeshKit seat, float size, Paint? paint = null)
+    {
+        seat.At(0, 0.4f, 0).Scaled(size).Turned(90)
+            .Prism(paint ?? Paint.Tinted, 0.16f, (-0.35f, 0), (-0.46f, 0.34f), (-0.1f, 0.52f), (0.36f, 0.42f), (0.7f, -0.1f), (0.4f, -0.15f));
+        return seat;
+    }
+}

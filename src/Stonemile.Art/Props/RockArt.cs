@@ -1,0 +1,24 @@
+namespace Stonemile.Art;
+
+/// <summary>The giant rock and the gold that falls out of it.</summary>
+public static class RockArt
+{
+    public static readonly Mesh Nugget = MeshKit.Build(kit => kit.At(0, 0.3f, 0).Scaled(1.15f, 0.9f, 1).Rock(Paint.Gold, 0.34f, 3, detail: 0, lumpiness: 0.2f));
+
+    /// <summary>A ball of radius 1 about its origin.</summary>
+    public static readonly Mesh Ball = MeshKit.Build(kit =>
+    {
+        kit.Rock(Palette.Stone.Lighten(0.08f), 1, 11, detail: 2, lumpiness: 0.045f);
+        var random = new RandomSource(5);
+        kit.Around(11, (around, i) =>
+        {
+            var seam = around.Turned(pitch: i * 47 % 130 - 65).At(0, 0, 0.96f);
+            seam.Rock(Paint.Gold, random.Range(0.11f, 0.16f), i, detail: 0, lumpiness: 0.25f);
+            seam.Turned(roll: random.Range(0f, 360f)).At(0.17f, 0, 0).Rock(Paint.Gold, 0.075f, i, detail: 0);
+        });
+    });
+
+    public static readonly ParticleStyle Chips = new(Effects.Chunk, Palette.Stone) { Rate = 2, Life = 0.7f, Speed = 5, Spread = 45, Radius = 1.4f, Gravity = 12, Size = 0.2f };
+
+    public static readonly ParticleStyle Dust = new(Effects.Puff, Palette.Cream) { Rate = 2, Life = 1.1f, Speed = 0.9f, Spread = 70, Radius = 1.7f, Gravity = -0.4f, Size = 0.42f };
+}

@@ -1,0 +1,33 @@
+namespace Stonemile.Art;
+
+/// <summary>Green buys or claims, blue opens, orange plays an ad, red closes or destroys, purple is special. Any of them is grey when off.</summary>
+public enum ButtonStyle { Buy, Open, Ad, Danger, Special }
+
+/// <summary>A raised button around any content.</summary>
+public class RaisedButton : Button
+{
+    public const float StandardHeight = 104;
+
+    static readonly Sprite[] Faces = [.. new[] { Palette.Green, Palette.Blue, Palette.Orange, Palette.Red, Palette.Purple }.Select(Skins.Raised)];
+    static readonly Sprite Off = Skins.Raised(Palette.Grey);
+
+    public RaisedButton(string name, ButtonStyle style) : base(name) => (Style, OffBackground, Padding) = (style, Off, new(26, 10, 26, 20));
+
+    public ButtonStyle Style { get; set => Background = Faces[(int)(field = value)]; }
+}
+
+/// <summary>A raised button with a line of text, after an icon if it has one: "Claim", or a price.</summary>
+public sealed class TextButton : RaisedButton
+{
+    public TextButton(string name, string text, ButtonStyle style, Sprite? icon) : base(name, style)
+    {
+        Height = StandardHeight;
+        Icon = Widgets.Icon(icon, 56);
+        Icon.SetActive(icon is not null);
+        Label = Widgets.Outlined(text, 40).Named(name + ".text");
+        Add<Widget>(icon is null ? Label : Widgets.Row(8, Icon, Label));
+    }
+
+    public Image Icon { get; }
+    public Label Label { get; }
+}

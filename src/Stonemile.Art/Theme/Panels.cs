@@ -1,0 +1,69 @@
+namespace Stonemile.Art;
+
+/// <summary>The orders of the screen canvases, bottom first. World canvases are at 0.</summary>
+public static class Layers
+{
+    public const int Joystick = -10, Hud = 10, Docked = 20, Modal = 30, OverModal = 40, Flights = 50, Guide = 60, Fade = 70, Developer = 80, System = 90;
+}
+
+/// <summary>A cream card under a coloured title, with a close button if it is named one. It shrinks as a whole to fit its room.</summary>
+public sealed class Panel : Widget
+{
+    /// <param name="name">Its title is NAME.title and its close button NAME.close.</param>
+    public Panel(string name, string title, float width, Widget content, bool canClose = true, Color? color = null) : base(name)
+    {
+        (Width, ScalesToFit, AlignY) = (width, true, Align.Center);
+        Add(Widgets.Card(content).Padded(32, 78, 32, 46).Spaced(top: 50));
+        Title = Widgets.Outlined(title, 50).Named(name + ".title").Backed(Skins.Raised(color ?? Palette.Blue)).Padded(56, 10, 56, 20);
+        Add(Title.Sized(height: 110).Anchored(Anchor.Top).Spaced(left: 90, right: 90).Blocking());
+        CloseButton = Add(Widgets.CloseButton(name + ".close").Floating(Anchor.TopRight, 14, 14));
+        CloseButton.SetActive(canClose);
+    }
+
+    public Label Title { get; }
+    public Button CloseButton { get; }
+}
+
+/// <summary>Something centred over a dimmed world, which blocks the pointer and the movement keys. It starts hidden.</summary>
+public sealed class Modal : Canvas
+{
+    public Modal(Widget content, int order = Layers.Modal) : base(order)
+    {
+        Add(new Sheet(Skins.Dim).Blocking());
+        content.ScalesToFit = true;
+        Add(content.Anchored(Anchor.Center).Spaced(30, 30, 30, 30));
+        Hide();
+    }
+}
+
+/// <summary>A panel at the right side that leaves the player free to walk away. It starts hidden.</summary>
+public sealed class Dock : Canvas
+{
+    /// <summary>A docked panel this wide leaves the middle of the screen to the player.</summary>
+    public const float PanelWidth = 940;
+
+    readonly Widget content;
+
+    public Dock(Widget content, int order = Layers.Docked) : base(order)
+    {
+        content.ScalesToFit = true;
+        this.content = Add(content.Anchored(Anchor.Right).Spaced(top: 170, right: 30, bottom: 30));
+        Hide();
+    }
+
+    public void PopIn()
+    {
+        content.KillTweens();
+        Show();
+        content.Scaled(0).ScaleThrough((1.1f, 0.2f), (1, 0.1f));
+    }
+
+    public void PopOut()
+    {
+        if (!ActiveSelf)
+            return;
+
+        content.KillTweens();
+        content.ScaleThrough((1.1f, 0.1f), (0, 0.2f)).Then(Hide);
+    }
+}

@@ -1,0 +1,66 @@
+using static Stonemile.Art.Pen;
+
+namespace Stonemile.Art;
+
+/// <summary>The backgrounds of widgets. All but the last few are nine-patches, which stretch to any size.</summary>
+public static class Skins
+{
+    public static readonly Color Dim = Palette.Ink.WithAlpha(0.62f);
+
+    public static readonly Sprite Card = NinePatch("card", 56, (pen, size) => pen
+        .Flat(Box(2, 10, size - 4, size - 10, 40), Palette.Ink.WithAlpha(0.3f))
+        .Flat(Box(0, 0, size, size - 8, 40), Palette.Ink)
+        .Flat(Box(6, 6, size - 12, size - 20, 34), Color.Hex(0xE6D3A8))
+        .Flat(Box(6, 6, size - 12, size - 28, 34), Palette.Cream));
+
+    /// <summary>A sunken area of a card.</summary>
+    public static readonly Sprite Well = Rounded(Palette.Parchment, 26);
+
+    /// <summary>The dark, see-through backing of a number on the HUD.</summary>
+    public static readonly Sprite Pill = Rounded(Palette.Ink.WithAlpha(0.78f), 38);
+
+    public static readonly Sprite Track = Rounded(Palette.Ink, 24);
+
+    /// <summary>White; tint it.</summary>
+    public static readonly Sprite Fill = NinePatch("fill", 20, (pen, size) => pen
+        .Shaded(Box(0, 0, size, size, 19), Color.White, new(0.86f, 0.86f, 0.86f)));
+
+    /// <summary>For a <see cref="Cutout"/>.</summary>
+    public static readonly Sprite HoleRim = NinePatch("hole", 40, (pen, size) => pen.Flat(Box(0, 0, size, size) + Box(0, 0, size, size, 38), Color.White));
+
+    public static readonly Sprite Knob = Pen.Sprite("knob", 100, 100, pen => pen.Shape(Circle(50, 50, 45), Palette.Silver, 8));
+
+    public static readonly Sprite StickRing = Pen.Sprite("stick ring", 100, 100, pen =>
+        pen.Flat(Circle(50, 50, 48), Palette.Ink.WithAlpha(0.25f)).Stroke(Circle(50, 50, 48), Color.White.WithAlpha(0.8f), 2.5f));
+
+    /// <summary>White rays to turn behind a reward; tint them.</summary>
+    public static readonly Sprite Rays = Pen.Sprite("rays", 100, 100, pen =>
+    {
+        for (var i = 0; i < 12; i++)
+            pen.Inset(50, 50, 1, ray => ray.Shaded("M50 50L43 1H57z", Color.Clear, Color.White), 30 * i);
+    });
+
+    /// <summary>The streak of light that crosses a button.</summary>
+    public static readonly Sprite Shine = Pen.Sprite("shine", 100, 200, pen => pen.Gloss("M50 0H84L34 200H0zM90 0H100L50 200H40z", 0.4f));
+
+    /// <summary>A plain rounded box.</summary>
+    public static Sprite Rounded(Color color, float radius = 24) =>
+        NinePatch($"rounded {color} {radius}", radius + 1, (pen, size) => pen.Flat(Box(0, 0, size, size, radius), color));
+
+    /// <summary>A rounded box with an ink outline: the cell of an item, or a coloured part of a card.</summary>
+    public static Sprite Framed(Color color, float radius = 26) => NinePatch($"framed {color} {radius}", radius + 2, (pen, size) => pen
+        .Flat(Box(0, 0, size, size, radius), Palette.Ink).Shaded(Box(5, 5, size - 10, size - 10, radius - 5), color.Lighten(0.2f), color));
+
+    /// <summary>A button's face: gloss on top and a darker lip below.</summary>
+    public static Sprite Raised(Color color) => NinePatch($"raised {color}", 42, (pen, size) => pen
+        .Flat(Box(0, 0, size, size, 32), Palette.Ink)
+        .Flat(Box(6, 6, size - 12, size - 12, 26), color.Shade(0.7f))
+        .Shaded(Box(6, 6, size - 12, size - 23, 26), color.Lighten(0.22f), color)
+        .Shaded(Box(14, 12, size - 28, 28, 16), Color.White.WithAlpha(0.42f), Color.White.WithAlpha(0.06f)));
+
+    static Sprite NinePatch(string name, float border, Action<Pen, float> draw)
+    {
+        var size = 2 * border + 8;
+        return Pen.Sprite(name, size, size, pen => draw(pen, size)) with { Border = border };
+    }
+}

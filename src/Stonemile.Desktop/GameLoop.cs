@@ -1,0 +1,74 @@
+using System.Diagnostics;
+using System.Runtime.InteropServices;
+using Stonemile.Game;
+
+namespace Stonemile.Desktop;
+
+/// <summary>Runs the game in real time in a window until it is closed.</summary>
+sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, bool mayLowerQuality)
+{
+    const double StepSeconds = GameTime.RealDelta;
+
+    /// <summary>A longer hold-up is not made good: the game just loses that time.</summary>
+    const double MostCatchUp = 2;
+
+    const double SlowFrame = 0.045, SlowSecondsBeforeLowering = 4;
+
+    static readonly TimeSpan LongestSleep = TimeSpan.FromMinutes(1);
+
+    volatile bool isToldToQuit;
+    double slowSeconds;
+
+    /// <summary>Seconds between pictures: few when nobody is likely to look.</summary>
+    double FrameInterval => window.IsMinimized ? 0.25 : window.IsFocused ? StepSeconds : 3 * StepSeconds;
+
+    public void Run()
+    {
+        using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
+        using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
+        using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit);
+        while (!isToldToQuit)
+        {
+            var engine = StonemileApp.Start(new(dataFolder) { Seed = Random.Shared.NextInt64(), Settings = Environment.GetEnvironmentVariable, Audio = speaker });
+            using (engine)
+            {
+                PlayUntilQuitOrSleep(engine);
+                engine.Quit();
+            }
+            speaker.StopMusic();
+        }
+    }
+
+    void PlayUntilQuitOrSleep(Engine engine)
+    {
+        var clock = Stopwatch.StartNew();
+        var (lastFrame, lastSeen, owed) = (0.0, DateTime.UtcNow, 0.0);
+        // A stopwatch may stand still while the machine sleeps; the calendar does not.
+        while (!(isToldToQuit |= window.IsClosing) && DateTime.UtcNow - lastSeen < LongestSleep)
+        {
+            var now = clock.Elapsed.TotalSeconds;
+            WatchFrameTime(now - lastFrame);
+            (owed, lastFrame, lastSeen) = (Math.Min(owed + now - lastFrame, MostCatchUp), now, DateTime.UtcNow);
+
+            window.ReadInput(engine.Screen);
+            // Rounding to the nearest step keeps a 60 Hz display at exactly one step a frame.
+            for (; owed >= StepSeconds / 2; owed -= StepSeconds)
+                engine.Step();
+            speaker.Update();
+            if (!window.IsMinimized)
+                window.Draw(engine);
+
+            if (now + FrameInterval - clock.Elapsed.TotalSeconds is > 0.002 and var idle)
+                Thread.Sleep(TimeSpan.FromSeconds(idle - 0.001));
+        }
+    }
+
+    void WatchFrameTime(double seconds)
+    {
+        slowSeconds = seconds > SlowFrame && window.IsFocused && !window.IsMinimized ? slowSeconds + Math.Min(seconds, 0.5) : 0;
+        if (mayLowerQuality && window.Quality == Quality.High && slowSeconds > SlowSecondsBeforeLowering)
+            window.LowerQuality();
+    }
+
+    void AskToQuit(PosixSignalContext signal) => isToldToQuit = signal.Cancel = true;
+}

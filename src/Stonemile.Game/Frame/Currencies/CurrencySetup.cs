@@ -1,0 +1,26 @@
+namespace Stonemile.Game.Frame;
+
+static class CurrencySetup
+{
+    public static void Add(Scene scene)
+    {
+        var view = new CurrencyView(scene.Find<Hud>(), scene.Find<HudShortcuts>(), scene.Root.Add(new Canvas(Layers.Flights)));
+        var economy = scene.Add(new EconomyManager(view));
+        view.openEtcCurrenciesButton.Clicked += economy.OpenEtcCurrenciesPanelButtonClick;
+        view.closeEtcCurrenciesButton.Clicked += economy.CloseEtcCurrenciesPanelButtonClick;
+        AddCapacityInfo(scene, view);
+    }
+
+    static void AddCapacityInfo(Scene scene, CurrencyView view)
+    {
+        var (capacity, advice) = (Heading(size: 48).Named("capacity.text"), Text(size: 40));
+        var panel = new Panel("capacity", "Full!", 760, Column(16, capacity, advice).Padded(0, 16));
+        var buttons = CurrencyMaxCapInfoManager.Currencies.Select(type => view[type].currencyUIParent.Add(
+            new Button($"capacity.{type}").With(Icon(Icons.Alert, 48)).Floating(Anchor.BottomLeft, 44, 10).With(new UIAnimator()).Hidden())).ToList();
+
+        var manager = scene.Add(new CurrencyMaxCapInfoManager(buttons, scene.Root.Add(new Modal(panel)), capacity, advice));
+        panel.CloseButton.Clicked += manager.CloseInfoPanel;
+        foreach (var (index, button) in buttons.Index())
+            button.Clicked += () => manager.ButtonClick(index);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Stonemile.Game.Frame;
+
+/// <summary>One currency's counter and the icons that fly to it.</summary>
+public sealed class CurrencyUIProperty(CurrencyType type, Counter counter, Ring<Image> uiIconPool)
+{
+    public CurrencyType currencyType => type;
+    public Counter currencyUIParent => counter;
+    public Widget uiTargetPoint => counter.Picture;
+
+    public Widget GetUIIcon() => uiIconPool.Next();
+}
+
+/// <summary>The counters of the top bar, and the panel of the other currencies below it.</summary>
+public sealed class CurrencyView
+{
+    public const float RowHeight = 70;
+
+    public readonly CurrencyUIProperty[] etcProperties;
+    public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0), closeEtcCurrenciesButton = Toggle("currencies.close", roll: 180);
+    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = Icon(Icons.Chevron, 36).Floating(Anchor.BottomRight, -14, 10).Hidden();
+    public readonly ScrollView etcCurrenciesScrollView;
+
+    readonly CurrencyUIProperty[] currencyUIProperties;
+
+    public CurrencyView(Hud hud, HudShortcuts shortcuts, Canvas flights)
+    {
+        currencyUIProperties = [.. Enum.GetValues<CurrencyType>().Select(type => Create(type, flights))];
+        etcProperties = [.. currencyUIProperties.Where(property => !HasFixedPlace(property.currencyType))];
+
+        hud.Balances.With(this[CurrencyType.Gold].currencyUIParent, this[CurrencyType.Gem].currencyUIParent, this[CurrencyType.PrestigePoint].currencyUIParent);
+        this[CurrencyType.Gold].currencyUIParent.Line.Add(shortcuts.plusSignOnGoldIcon);
+        this[CurrencyType.Gem].currencyUIParent.Line.Add(shortcuts.plusSignOnGemIcon);
+
+        var rows = Column(RowHeight - 58, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, 12, 10, 12);
+        etcCurrenciesScrollView = new(rows) { BarColor = Color.White.WithAlpha(0.7f), BlocksPointer = true };
+        etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
+        hud.BesideLeft.With(Column(0, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 270));
+    }
+
+    public CurrencyUIProperty this[CurrencyType type] => currencyUIProperties[(int)type];
+
+    public static bool HasFixedPlace(CurrencyType type) => type is CurrencyType.Gold or CurrencyType.PrestigePoint or CurrencyType.Gem;
+
+    static CurrencyUIProperty Create(CurrencyType type, Canvas flights)
+    {
+        var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
+        var counter = HasFixedPlace(type) ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 290) : new Counter(name, icon, 260, height: 58);
+        return new(type, counter, new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
+    }
+
+    static Button Toggle(string name, float roll) =>
+        new Button(name).Sized(130, 52).Backed(Skins.Pill).With(Icon(Icons.Chevron, 44).Turned(0, roll: roll)).Hidden();
+}

@@ -1,0 +1,60 @@
+namespace Stonemile.Game.Frame;
+
+// The counters, and the collapsible panel of the currencies that have no fixed place.
+public sealed partial class EconomyManager
+{
+    const int MostRowsWithoutScrolling = 5;
+
+    [Peer] SoundManager soundManager = null!;
+
+    public CurrencyView View => view;
+
+    public void UpdateCurrencyText(CurrencyType type) => view[type].currencyUIParent.Number.Text = GetCurrencyCount(type).ToString();
+
+    public void UpdateCurrencyUIParents()
+    {
+        foreach (var property in view.etcProperties)
+            property.currencyUIParent.SetActive(GetCurrencyCount(property.currencyType) > 0);
+        UpdateEtcCurrenciesUI();
+    }
+
+    public void UpdateEtcCurrenciesUI()
+    {
+        var shown = 0;
+        foreach (var property in view.etcProperties)
+            shown += GetCurrencyCount(property.currencyType) > 0 ? 1 : 0;
+
+        if (!view.etcCurrenciesPanel.ActiveSelf)
+            view.openEtcCurrenciesButton.SetActive(shown > 0);
+        var scrolls = shown > MostRowsWithoutScrolling;
+        view.etcCurrenciesScrollView.Height = scrolls ? 420 : 444 - CurrencyView.RowHeight * (6 - shown);
+        view.etcCurrenciesScrollView.IsEnabled = scrolls;
+        view.etcCurreniesBottomGlow.SetActive(scrolls);
+    }
+
+    public void ForceOpenEtcCurrenciesPanel()
+    {
+        if (!view.etcCurrenciesPanel.ActiveSelf)
+            SetEtcPanelOpen(true);
+    }
+
+    public void OpenEtcCurrenciesPanelButtonClick()
+    {
+        SetEtcPanelOpen(true);
+        soundManager.PlaySound(SoundType.NormalButtonClick);
+    }
+
+    public void CloseEtcCurrenciesPanelButtonClick()
+    {
+        SetEtcPanelOpen(false);
+        soundManager.PlaySound(SoundType.NormalButtonClick);
+    }
+
+    void SetEtcPanelOpen(bool isOpen)
+    {
+        view.etcCurrenciesPanel.SetActive(isOpen);
+        UpdateEtcCurrenciesUI();
+        view.openEtcCurrenciesButton.SetActive(!isOpen);
+        view.closeEtcCurrenciesButton.SetActive(isOpen);
+    }
+}

@@ -1,0 +1,43 @@
+namespace Stonemile.Game.Frame;
+
+/// <summary>The edges of the screen, in which features hang their widgets. Each place keeps the order in which they are added.</summary>
+public sealed class Hud : Canvas
+{
+    public const float QuestWidth = 560;
+
+    public Hud() : base(Layers.Hud, "hud")
+    {
+        Add(Column(16,
+            Row(24, Balances, TopCentre.Grow(), TopRight).Sized(height: 128),
+            Row(18, LeftSide.Sized(width: QuestWidth), BesideLeft, Spacer(), RightSide).Aligned(y: Align.Fill).Grow(),
+            Row(24, BottomLeft, Spacer(), BottomRight)).Padded(28, 22));
+    }
+
+    /// <summary>Top left: the fixed currencies.</summary>
+    public Row Balances { get; } = new(14);
+
+    /// <summary>The road indicator, or whatever stands for it on another island; its children lie over each other.</summary>
+    public Widget TopCentre { get; } = new();
+
+    /// <summary>Energy, the camera and the settings.</summary>
+    public Row TopRight { get; } = new(16);
+
+    /// <summary>Quests and the road type.</summary>
+    public Column LeftSide { get; } = new Column(12).Aligned(y: Align.Start);
+
+    /// <summary>The panel of the other currencies.</summary>
+    public Column BesideLeft { get; } = new Column(12).Aligned(y: Align.Start);
+
+    /// <summary>Offers and timers. A docked panel covers it.</summary>
+    public Column RightSide { get; } = new Column(14).Aligned(y: Align.Start);
+
+    /// <summary>Shop, bounty and boosts.</summary>
+    public Row BottomLeft { get; } = new Row(16).Aligned(y: Align.End);
+
+    /// <summary>Heroes, gear and crowns.</summary>
+    public Row BottomRight { get; } = new Row(16).Aligned(y: Align.End);
+
+    /// <summary>A captioned button for one of the bottom corners.</summary>
+    public static RaisedButton CornerButton(string name, Sprite icon, string caption, ButtonStyle style = ButtonStyle.Open) =>
+        IconButton(name, icon, caption, style, size: 164).Aligned(y: Align.End);
+}

@@ -1,0 +1,23 @@
+namespace Stonemile.Game.Frame;
+
+/// <summary>Typed reads of the SDK's remote configuration.</summary>
+public sealed class RemoteConfigUtility(RemoteConfig remoteConfig, Log log)
+{
+    public int GetRemoteIntValue(string key, int def) => remoteConfig.GetInt(key, def);
+
+    public float GetRemoteFloatValue(string key, float def) => remoteConfig.GetFloat(key, def);
+
+    public bool GetRemoteBoolValue(string key, bool def) => remoteConfig.GetBool(key, def);
+
+    /// <summary>None when the key is absent. A text that is not such a record is logged and counts as absent.</summary>
+    public T? GetRemoteJSONValue<T>(string key) where T : class
+    {
+        if (remoteConfig.Get(key, "") is not { Length: > 0 } text)
+            return null;
+        if (!Json.TryRead<T>(text, out var record))
+            log.Warning($"The remote value '{key}' is not a valid record; using the built-in one.");
+        return record;
+    }
+
+    public T GetRecordOr<T>(Func<T> builtIn) where T : class => GetRemoteJSONValue<T>(typeof(T).Name) ?? builtIn();
+}

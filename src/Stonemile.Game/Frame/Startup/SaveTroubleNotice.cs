@@ -1,0 +1,31 @@
+namespace Stonemile.Game.Frame;
+
+/// <summary>Tells the player when the save was damaged, and for as long as it cannot be written.</summary>
+sealed class SaveTroubleNotice(Modal dialog, Label story, Widget strip) : Component
+{
+    public static void Add(Scene kept)
+    {
+        var (story, ok) = (Text(size: 36).Named("saveNotice.text"), Button("saveNotice.ok", "OK", ButtonStyle.Open).Sized(width: 320));
+        var dialog = kept.Root.Add(new Modal(new Panel("saveNotice", "Your saved game", 1100, Column(30, story, ok), canClose: false), Layers.System));
+        ok.Clicked += dialog.Hide;
+
+        var strip = Outlined("Your progress cannot be saved right now. Is the disk full, or the folder read-only? Still trying...", 32)
+            .Named("saveNotice.failing").Backed(Skins.Framed(Palette.Red)).Padded(30, 16).Anchored(Anchor.Bottom).Spaced(bottom: 210).Hidden();
+        kept.Root.Add(new Canvas(Layers.System).With(strip));
+        kept.Add(new SaveTroubleNotice(dialog, story, strip));
+    }
+
+    protected override void OnFirstFrame()
+    {
+        story.Text = Saves.Recovery switch
+        {
+            SaveRecovery.RestoredFromCopy => "The save file was damaged, so the copy from your last start is in use. The damaged file has been kept beside it.",
+            SaveRecovery.StartedAfresh => "The save file was damaged and there was no good copy, so a new game begins. The damaged file has been kept.",
+            SaveRecovery.Unavailable => "The save file cannot be opened. It has been left as it is, and nothing you do now will be saved.",
+            _ => "",
+        };
+        dialog.SetActive(Saves.Recovery != SaveRecovery.None);
+    }
+
+    protected override void OnStep() => strip.SetActive(Saves.WriteError is not null);
+}

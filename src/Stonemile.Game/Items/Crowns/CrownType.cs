@@ -1,0 +1,3 @@
+namespace Stonemile.Game.Items;
+
+public enum CrownType { Bronze, Golden, Platinum, Diamond }

@@ -1,0 +1,11 @@
+namespace Stonemile.Game.Items;
+
+// TODO(items)
+public sealed class RuneStats : Component
+{
+    public void InitDictionary() { }
+
+    public void UpdateRuneStats() { }
+
+    public float GetRuneStat(RuneBonusType type) => 0;
+}

@@ -1,0 +1,9 @@
+namespace Stonemile.Game.Progression;
+
+// TODO(progression)
+public abstract class IdleFarmBase : Component
+{
+    public bool isRealTimeLoaded;
+
+    public void InitIdleFarm() { }
+}

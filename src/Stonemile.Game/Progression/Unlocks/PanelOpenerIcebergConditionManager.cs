@@ -1,0 +1,9 @@
+namespace Stonemile.Game.Progression;
+
+// TODO(progression)
+public sealed class PanelOpenerIcebergConditionManager : Component
+{
+    public void CheckIcebergConditionCanvasses() { }
+
+    public void StartIcebergConditionCheck() { }
+}

@@ -1,0 +1,9 @@
+namespace Stonemile.Game.Progression;
+
+// TODO(progression)
+public sealed class PanelOpenerMeterConditionManager : Component
+{
+    public void CheckMeterConditionCanvasses() { }
+
+    public void StartMeterConditionCheck() { }
+}

@@ -1,0 +1,7 @@
+namespace Stonemile.Game.Raid;
+
+// TODO(raid)
+public sealed class RaidWorkerDoubleExpManager : Component
+{
+    public void LoadDoubleExpData() { }
+}

@@ -1,0 +1,13 @@
+namespace Stonemile.Game.Raid;
+
+static class RaidSetup
+{
+    public static void Add(Scene scene)
+    {
+        scene.Add(new RaidBossFightManager());
+        scene.Add(new RaidBossTicketManager());
+        scene.Add(new RaidWorkerData());
+        scene.Add(new RaidWorkersManager());
+        scene.Add(new RaidWorkerDoubleExpManager());
+    }
+}

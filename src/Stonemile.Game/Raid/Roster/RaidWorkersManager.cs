@@ -1,0 +1,7 @@
+namespace Stonemile.Game.Raid;
+
+// TODO(raid)
+public sealed class RaidWorkersManager : Component
+{
+    public void UpdateWorkers() { }
+}

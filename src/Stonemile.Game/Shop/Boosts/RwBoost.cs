@@ -1,0 +1,15 @@
+namespace Stonemile.Game.Shop;
+
+// TODO(shop)
+public sealed class RwBoost : Component
+{
+    public void LoadBoosterDatas() { }
+
+    public float SpeedBonus() => 1;
+
+    public float PlayerSpeedBonus() => 1;
+
+    public float MoneyBonus() => 1;
+
+    public float BoosterBonus() => 1;
+}

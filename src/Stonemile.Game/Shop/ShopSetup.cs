@@ -1,0 +1,17 @@
+namespace Stonemile.Game.Shop;
+
+static class ShopSetup
+{
+    public static void Add(Scene scene)
+    {
+        AdsSetup.Add(scene);
+        scene.Add(new ShopManager());
+        scene.Add(new OnlyGemShopManager());
+        scene.Add(new ShopUpgradesManager());
+        scene.Add(new SkipItManager());
+        scene.Add(new RwBoost());
+        scene.Add(new OfferPopupManager());
+        scene.Add(new OfferCycleManager());
+        scene.Add(new OnFloorOfferManager());
+    }
+}

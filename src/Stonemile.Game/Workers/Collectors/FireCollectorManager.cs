@@ -1,0 +1,7 @@
+namespace Stonemile.Game.Workers;
+
+// TODO(workers)
+public sealed class FireCollectorManager : Component
+{
+    public void LoadFireCollectorData() { }
+}

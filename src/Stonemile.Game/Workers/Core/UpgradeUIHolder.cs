@@ -1,0 +1,36 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>One row of a purchase panel: an icon, a header with the level, an explanation and a price button.</summary>
+public sealed class UpgradeUIHolder : Widget
+{
+    public readonly TextButton upgradeButton;
+
+    readonly Label headerText = Heading(size: 36).LeftAligned(), levelText = Outlined(size: 26), explanationText = Caption().LeftAligned();
+    readonly Image upgradeIcon = Icon(null, 112);
+
+    /// <param name="name">The name of its button; its texts are NAME.level and NAME.explanation.</param>
+    public UpgradeUIHolder(string name)
+    {
+        upgradeButton = Button(name, "", icon: Icons.Gold).Sized(width: 232).Padded(10, 10, 10, 20);
+        var picture = Stack(upgradeIcon.Anchored(Anchor.Top).Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 6))
+            .Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(140, 146);
+        Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
+    }
+
+    /// <param name="level">Counted from 0, and shown plus one.</param>
+    public void UpdateUI(int level, int price, string explanation, bool canPay, bool canBuyMoreWorker, CurrencyType currency, string header, Sprite icon)
+    {
+        SetUpgradeButtonMax(level, explanation, header, icon);
+        upgradeButton.Label.Text = canBuyMoreWorker ? price.ToString() : "Max 6/6";
+        upgradeButton.Icon.Sprite = EconomyManager.GetCurrencyIcon(currency);
+        upgradeButton.Icon.SetActive(canBuyMoreWorker);
+        upgradeButton.Interactable = canPay;
+    }
+
+    public void SetUpgradeButtonMax(int level, string explanation, string header, Sprite icon)
+    {
+        (levelText.Text, headerText.Text, explanationText.Text, upgradeIcon.Sprite) = ($"Level {level + 1}", header, explanation, icon);
+        (upgradeButton.Label.Text, upgradeButton.Interactable) = ("Max", false);
+        upgradeButton.Icon.Hide();
+    }
+}

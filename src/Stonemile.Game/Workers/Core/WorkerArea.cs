@@ -1,0 +1,44 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>A worker kind's place in the world: its pad, the plot or building behind it, and the spots that its workers use.</summary>
+public sealed class WorkerArea : Node
+{
+    /// <summary>Where the building stands, from the pad.</summary>
+    public static readonly Vector3 BuildingOffset = new(0, 0, 4.6f);
+
+    public readonly PadView pad;
+    public readonly Node lockedObjects, unlockedObjects, spawnPoint, workerPyramidPoint, playerPushPointWhenUnlock, workerSleepCanvas;
+    public readonly Particles unlockEffect = Effects.Poof(2.4f).At(BuildingOffset);
+
+    readonly WorkerKind kind;
+
+    /// <summary>Adds the area to a scene, at its site on the map.</summary>
+    /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid.</param>
+    public WorkerArea(Scene scene, WorkerKind kind, Node building) : base($"area.{kind.workerType}")
+    {
+        this.kind = kind;
+        scene.Root.Add(this.At(WorldMap.WorkerPads[(int)kind.workerType]));
+        scene.Find<Landscape>().Clear(Position, Position + BuildingOffset, 3.2f);
+
+        pad = Add(new PadView($"pad.{kind.workerType}", kind.Icon));
+        lockedObjects = Add(new Model(PadArt.Plot).At(BuildingOffset));
+        unlockedObjects = Add(new Node().At(BuildingOffset).With(building).Hidden());
+        spawnPoint = this.AddPoint(-3, 0, 0.5f);
+        workerPyramidPoint = this.AddPoint(BuildingOffset);
+        playerPushPointWhenUnlock = this.AddPoint(0, 0, -2.8f);
+        workerSleepCanvas = unlockedObjects.Add(WorkerSleepCanvas.Create().At(0, 4, 0));
+        Add(unlockEffect);
+    }
+
+    /// <summary>Makes the kind's six bodies, hidden, given the index of each.</summary>
+    public IReadOnlyList<T> AddBodies<T>(Func<int, T> create) where T : WorkerBase => [.. Enumerable.Range(0, WorkerData.SlotCount).Select(create).Select(body =>
+        Scene.Root.Add(new Node(kind.workerType.ToString()).Hidden().With(body.Figure).With(new Presence(WorkerBase.Layer, 0.4f))).Attach(body))];
+
+    /// <summary>Puts the kind's manager in the scene, and has the pad sell the area and open its panel.</summary>
+    public T Open<T>(T manager) where T : WorkerManagerBase
+    {
+        Scene.Add(manager);
+        pad.Attach(new PanelOpener(manager));
+        return manager;
+    }
+}

@@ -1,0 +1,86 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>What every worker's body shares: its look by level, its evolved look, and the boosters' effect on it.</summary>
+public abstract class WorkerBase : Component
+{
+    /// <summary>The layer on which boosters find workers.</summary>
+    public const string Layer = "Worker";
+
+    const float BoostSeconds = 1, EvolvedScale = 1.25f;
+
+    [Peer] protected RwBoost rwBoost = null!;
+
+    readonly Model helmet, evolvedObject;
+    readonly Node boostedObject, speedBonusParticle;
+    float? bardBoostPower, fanBoostPower;
+    float boostTimer;
+
+    /// <param name="helmets">The headgear of levels 0 to 3, and last the evolved one. It takes the colour of the clothes.</param>
+    protected WorkerBase(Figure figure, IReadOnlyList<Mesh>? helmets = null)
+    {
+        (Figure, Helmets) = (figure, helmets ?? Outfits.Ranks);
+        helmet = figure.Wear(Helmets[0]);
+        evolvedObject = figure.WearCape(Palette.Gold).Hidden();
+        boostedObject = figure.Add(Effects.Aura(Palette.Pink).Hidden());
+        speedBonusParticle = figure.Add(Effects.Aura(Palette.Yellow, 0.4f).Hidden());
+    }
+
+    /// <summary>The model, a child of the body's node.</summary>
+    public Figure Figure { get; }
+
+    public int workerLevel { get; private set; }
+    public int workerEvolveIndex { get; private set; }
+    public bool isActiveAndWorking { get; protected set; }
+    public bool isBoosted => bardBoostPower is not null || fanBoostPower is not null;
+
+    IReadOnlyList<Mesh> Helmets { get; }
+
+    public virtual void SetWorkingState(bool value) => isActiveAndWorking = value;
+
+    public virtual void ChangeLevel(int level)
+    {
+        workerLevel = level;
+        Dress(Palette.Levels[level], Helmets[level]);
+    }
+
+    public void SetEvolveVisuals(int evolveIndex)
+    {
+        workerEvolveIndex = evolveIndex;
+        evolvedObject.SetActive(evolveIndex > 0);
+        Node.Scaled(evolveIndex > 0 ? EvolvedScale : 1);
+        if (evolveIndex > 0)
+            ChangeEvolvedMat();
+    }
+
+    /// <summary>A booster's pulse. Further pulses of the same kind of booster only make the effect last.</summary>
+    public void SetBoost(bool isBardWorkerBoosted, float boostPower)
+    {
+        if (isBardWorkerBoosted)
+            bardBoostPower ??= boostPower;
+        else
+            fanBoostPower ??= boostPower;
+        boostTimer = BoostSeconds;
+        boostedObject.Show();
+    }
+
+    public float GetBoostPower() => isBoosted ? (bardBoostPower ?? 1) * (fanBoostPower ?? 1) * rwBoost.BoosterBonus() : 0;
+
+    public void SetSpeedBonusVisuals(bool isActive) => speedBonusParticle.SetActive(isActive);
+
+    protected virtual void ChangeEvolvedMat() => Dress(Palette.Evolved, Helmets[^1]);
+
+    protected override void OnPhysicsStep()
+    {
+        if (boostTimer > 0)
+        {
+            boostTimer -= Time.Delta;
+        }
+        else if (isBoosted)
+        {
+            bardBoostPower = fanBoostPower = null;
+            boostedObject.Hide();
+        }
+    }
+
+    void Dress(Color clothes, Mesh headgear) => (Figure.Torso.Tint, helmet.Tint, helmet.Mesh) = (clothes, clothes, headgear);
+}

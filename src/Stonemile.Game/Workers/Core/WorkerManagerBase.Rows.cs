@@ -1,0 +1,40 @@
+namespace Stonemile.Game.Workers;
+
+// Filling the worker panel. Rows stay pressable at a prestige cap, since that is how the player hears of it.
+public abstract partial class WorkerManagerBase
+{
+    public PanelOpenerType GetPanelOpenerType() =>
+        workerIslandType != WorkerIslandType.Normal ? PanelOpenerType.NotEvolve : evolveIndex > 0 ? PanelOpenerType.AfterEvolve : PanelOpenerType.CanEvolve;
+
+    public void UpdateUpgradeUIHolders()
+    {
+        var layout = GetPanelOpenerType();
+        panelOpenerManager.SetHeader(kind.panelHeader);
+        Fill(UIHolderType.Buy, BuyWorkerButtonClick, new("Hire Workers", kind.Icon), evolveIndex > 0 ? "Hire a new evolved worker" : "Hire a new worker",
+            upgradeSaveData.buyWorkerLevel, HirePrice, CanBuyWorker(), IsEmptyRoomForWorker());
+        if (layout == PanelOpenerType.AfterEvolve)
+            return;
+
+        if (layout == PanelOpenerType.CanEvolve)
+        {
+            panelOpenerManager.UpdateEvolvePanel(workerType);
+            panelOpenerManager.evolveButton.Bind(EvolveButtonClick);
+        }
+        Fill(UIHolderType.Merge, MergeWorkersButtonClick, new("Merge Workers", Icons.Merge), "Merge 2 workers to get a stronger worker.",
+            upgradeSaveData.mergeWorkerLevel, MergePrice, CanMergeWorker());
+        Fill(UIHolderType.Upgrade1, UpgradeType1ButtonClick, kind.Upgrade1, upgradePriceManager.GetUpgradeExplanation(workerType, 0),
+            upgradeSaveData.normalUpgrade1Level, UpgradePrice(0), CanUpgrade(0));
+        Fill(UIHolderType.Upgrade2, UpgradeType2ButtonClick, kind.Upgrade2, upgradePriceManager.GetUpgradeExplanation(workerType, 1),
+            upgradeSaveData.normalUpgrade2Level, UpgradePrice(1), CanUpgrade(1));
+
+        void Fill(UIHolderType type, Action click, UpgradeLook look, string explanation, int level, float? price, bool canPay, bool hasRoom = true)
+        {
+            var row = panelOpenerManager.GetUpgradeUIHolder(layout, type);
+            row.upgradeButton.Bind(click);
+            if (price is { } amount)
+                row.UpdateUI(level, (int)amount, explanation, canPay, hasRoom, Currency, look.Header, look.Icon);
+            else
+                row.SetUpgradeButtonMax(level, explanation, look.Header, look.Icon);
+        }
+    }
+}

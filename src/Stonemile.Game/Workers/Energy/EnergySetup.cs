@@ -1,0 +1,45 @@
+namespace Stonemile.Game.Workers;
+
+static class EnergySetup
+{
+    const int TempWorkerCount = 102;
+
+    public static void Add(Scene scene)
+    {
+        var view = new EnergyView(scene.Find<HudShortcuts>().plusSignOnEnergyIcon);
+        scene.Find<Hud>().TopRight.AddFirst(view.workerEnergyArea);
+        scene.Root.Add(new Canvas(Layers.Docked + 1).With(view.infoPanel.Anchored(Anchor.TopRight).Spaced(top: 156, right: 220)));
+        scene.Add(new EnergySystem(view));
+        view.infoButton.Clicked += scene.Add(new EnergyInfoPanel(view)).InfoButtonClick;
+
+        scene.Add(new TempWorkerManager(new(TempWorkerCount, () => new(() => TempWorker.Create(scene)))));
+        scene.Add(new WorkerTimeWallManager());
+    }
+}
+
+/// <summary>Pops the energy explanation open and shut.</summary>
+sealed class EnergyInfoPanel(EnergyView view) : Component
+{
+    const float PopSeconds = 0.12f;
+
+    [Peer] EnergySystem energySystem = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    Tween? pop;
+
+    public void InfoButtonClick()
+    {
+        soundManager.PlaySound(SoundType.NormalButtonClick);
+        if (pop is not { IsPlaying: true })
+            pop = view.infoPanel.ActiveSelf ? CloseInfoPanel() : OpenInfoPanel();
+    }
+
+    Sequence OpenInfoPanel()
+    {
+        view.maxEnergyCapacityOnInfoPanelText.Text = energySystem.maxEnergyCount.ToString();
+        view.infoPanel.Scaled(0).Show();
+        return view.infoPanel.ScaleThrough((1.1f, PopSeconds), (1, PopSeconds));
+    }
+
+    Tween CloseInfoPanel() => view.infoPanel.ScaleThrough((1.1f, PopSeconds), (0, PopSeconds)).Then(view.infoPanel.Hide);
+}

@@ -1,0 +1,30 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>Runs to the rock, pushes, walks aside for a drink, and runs back.</summary>
+public sealed class PusherWorker : WalkingWorker
+{
+    [Peer] public Rock rock = null!;
+    [Peer] public PusherWorkerManager headWorkerManager = null!;
+    [Peer] UpgradePriceManager upgradePriceManager = null!;
+
+    public readonly Node water, waterInside;
+    public bool isPushing;
+
+    public PusherWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint)
+    {
+        water = figure.Hold(PusherArt.Bottle).At(-0.1f, -0.2f, 0.2f).Turned(0, roll: 25).Hidden();
+        waterInside = water.Add(new Model(PusherArt.Water));
+    }
+
+    public float PushTime => upgradePriceManager.GetUpgradeValue(WorkerType.Pusher, 0);
+    public float DrinkTime => upgradePriceManager.GetUpgradeValue(WorkerType.Pusher, 1);
+
+    /// <summary>Boosts speed up only the clip, not the drink.</summary>
+    public float DrinkWaterAnimSpeed()
+    {
+        var speed = 1 + 0.1f * upgradePriceManager.GetUpgradeLevel(WorkerType.Pusher, 1);
+        return isBoosted ? speed + GetBoostPower() : speed * rwBoost.SpeedBonus();
+    }
+
+    protected override StateMachine CreateStateMachine() => new PusherWorkerStateMachine(this);
+}

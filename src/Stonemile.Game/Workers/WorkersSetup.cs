@@ -1,0 +1,18 @@
+namespace Stonemile.Game.Workers;
+
+static class WorkersSetup
+{
+    public static void Add(Scene scene)
+    {
+        scene.Add(new WorkerData());
+        scene.Add(new UpgradePriceManager());
+        scene.Add(new WorkersManager(new(3, () => scene.Root.Add(Effects.Celebration(Palette.Yellow))), new(3, () => scene.Root.Add(Effects.Celebration(Palette.Pink)))));
+        EvolveShowActions.Add(scene);
+        EnergySetup.Add(scene);
+        PusherSetup.Add(scene);
+        scene.Add(new BoosterWorkersManager());
+        scene.Add(new GoldCollectorManager());
+        scene.Add(new IceCollectorManager());
+        scene.Add(new FireCollectorManager());
+    }
+}

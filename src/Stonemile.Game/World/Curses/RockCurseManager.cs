@@ -1,0 +1,9 @@
+namespace Stonemile.Game.World;
+
+// TODO(world)
+public sealed class RockCurseManager : Component
+{
+    public bool isAnyCurseEnabled => false;
+
+    public void LoadCurseData() { }
+}

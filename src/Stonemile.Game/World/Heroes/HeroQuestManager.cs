@@ -1,0 +1,7 @@
+namespace Stonemile.Game.World;
+
+// TODO(world)
+public sealed class HeroQuestManager : Component
+{
+    public void LoadHeroPoints() { }
+}

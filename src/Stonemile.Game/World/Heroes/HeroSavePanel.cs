@@ -1,0 +1,7 @@
+namespace Stonemile.Game.World;
+
+// TODO(world)
+public abstract class HeroSavePanel : Component
+{
+    public void LoadUnlocked() { }
+}

@@ -1,0 +1,3 @@
+namespace Stonemile.Game.World;
+
+public enum MinionType { Pusher, Cannon, Water, Fire }

@@ -1,0 +1,105 @@
+namespace Stonemile.Game.World;
+
+/// <summary>Something that grows or lies on free ground. With a trunk, the player must walk around it.</summary>
+public sealed record Growth(Mesh Mesh, float Height, float Trunk = 0, Color? Tint = null);
+
+/// <summary>What an island is dressed with. List a growth several times to make it more common.</summary>
+/// <param name="Detail">Adds one tiny thing, such as a tuft, to the ground itself.</param>
+public sealed record Flora(IReadOnlyList<Growth> Coast, IReadOnlyList<Growth> Inland, Action<MeshKit, RandomSource> Detail);
+
+/// <summary>
+/// The land and the sea while the scene is built. Features add their buildings and claim the ground they need; whatever is left
+/// at the end is planted, so that no island is bare and no tree stands in the way.
+/// </summary>
+public sealed class Landscape(Scene scene)
+{
+    const float Spacing = 3.3f, CoastWidth = 5, PathWidth = 2.6f;
+
+    /// <summary>How much ground north of it a thing hides from the camera, for each unit of its height.</summary>
+    const float HiddenGroundPerHeight = 0.62f;
+
+    readonly Node root = scene.Root.Add(new Node("landscape"));
+    readonly List<(Polygon Outline, float Margin)> shores = [];
+    readonly List<(Polygon Outline, Flora Flora)> islands = [];
+    readonly List<(Vector2 From, Vector2 To, float Radius)> clearings = [];
+
+    public void AddIsland(Polygon outline, IslandStyle style, Flora flora, bool isWalkable = true)
+    {
+        root.Add(IslandArt.Create(outline, style));
+        shores.Add((outline, IslandArt.BeachWidth));
+        islands.Add((outline, flora));
+        if (isWalkable)
+            scene.Physics.Ground.Add(outline.Grown(-0.6f));
+    }
+
+    /// <summary>Something that stands in the sea, with foam around it.</summary>
+    public void AddReef(Mesh mesh, Vector2 at, float scale, Color? tint = null)
+    {
+        root.Add(new Model(mesh) { Tint = tint ?? Color.White }.At(at.OnGround(SeaArt.Level)).Turned(at.X * 37).Scaled(scale));
+        shores.Add((Polygon.Ellipse(at, 0.1f, 0.1f, corners: 4), scale));
+    }
+
+    /// <summary>Keeps a round piece of ground free of growth, and in view.</summary>
+    public void Clear(Vector3 centre, float radius) => Clear(centre, centre, radius);
+
+    public void Clear(Vector3 from, Vector3 to, float radius) => clearings.Add((from.XZ(), to.XZ(), radius));
+
+    public void AddPath(Color color, params Vector3[] points)
+    {
+        root.Add(Paving.Path([.. points.Select(point => point.XZ())], PathWidth, color));
+        for (var i = 1; i < points.Length; i++)
+            Clear(points[i - 1], points[i], PathWidth / 2);
+    }
+
+    /// <summary>Scenery that is always there, on ground of its own.</summary>
+    public Model AddProp(Mesh mesh, Vector3 at, float clearRadius, Shape? solid = null, float yaw = 0)
+    {
+        Clear(at, clearRadius);
+        var prop = new Model(mesh).At(at).Turned(yaw);
+        return root.Add(solid is { } shape ? prop.With(new Solid(shape)) : prop);
+    }
+
+    internal void Dress()
+    {
+        root.Add(SeaArt.Create(shores));
+        foreach (var (outline, flora) in islands)
+        {
+            root.Add(Tiles.Strew(outline, 1.5f, at => IsFree(at, 0.2f), flora.Detail));
+            for (var x = (int)(outline.Min.X / Spacing); x <= outline.Max.X / Spacing; x++)
+            {
+                for (var z = (int)(outline.Min.Y / Spacing); z <= outline.Max.Y / Spacing; z++)
+                    Plant(outline, flora, new(x * 10_007 + z), new Vector2(x, z) * Spacing);
+            }
+        }
+    }
+
+    void Plant(Polygon outline, Flora flora, RandomSource random, Vector2 cell)
+    {
+        var at = cell + random.InsideUnitCircle() * Spacing * 0.36f;
+        var inland = IsFree(at, 0.9f) ? -outline.SignedDistance(at) : 0;
+        // Inland, growth gathers in groves with meadows between them.
+        var density = inland < CoastWidth ? 0.75f : 0.42f + 0.3f * MathF.Sin(at.X * 0.23f) * MathF.Sin(at.Y * 0.27f + 1);
+        if (inland < 0.9f || random.Range(0f, 1f) > density)
+            return;
+
+        var choices = inland < CoastWidth ? flora.Coast : flora.Inland;
+        if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(HidesNothing) is not { } growth)
+            return;
+
+        var model = root.Add(new Model(growth.Mesh) { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f)).Scaled(random.Range(0.85f, 1.2f)));
+        if (growth.Trunk > 0)
+            model.Attach(new Solid(Shape.Circle(growth.Trunk)));
+
+        bool HidesNothing(Growth candidate) => candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
+    }
+
+    bool IsFree(Vector2 at, float margin)
+    {
+        foreach (var (from, to, radius) in clearings)
+        {
+            if (Vector2.Distance(Geometry.NearestOnSegment(at, from, to), at) < radius + margin)
+                return false;
+        }
+        return true;
+    }
+}

@@ -1,0 +1,46 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The main island: its land, its streets, and what stands on it for the look alone.</summary>
+static class LandscapeSetup
+{
+    static readonly Growth Palm = new(Nature.Palm, 5, Trunk: 0.3f), Cypress = new(Nature.Cypress, 4.3f, Trunk: 0.5f), Olive = new(Nature.Olive, 3.4f, Trunk: 0.35f);
+    static readonly Growth Bush = new(Nature.Bush, 1), Blossom = new(Nature.FloweringBush, 1), Boulders = new(Nature.Boulders, 1.1f, Trunk: 0.7f);
+
+    static readonly Flora Mediterranean = new(
+        Coast: [Palm, Palm, Palm, Palm, Bush, Bush, Blossom, Boulders],
+        Inland: [Cypress, Cypress, Cypress, Olive, Olive, Palm, Bush, Bush, Blossom, Boulders],
+        Nature.MeadowDetail);
+
+    static readonly (float X, float Z)[][] Streets =
+    [
+        [(13.5f, 2), (13.5f, 9), (10.5f, 16), (10, 21), (10, 40), (5, 52), (3, 60), (3, 72)],
+        [(21, 20), (10, 21), (-10, 20.5f), (-30, 20.5f), (-44, 20), (-51, 20)],
+        [(-24.5f, 4), (-24.5f, 20.5f), (-23, 39)],
+        [(22, 37), (10, 38), (-6, 39), (-45, 39), (-44, 20)],
+        [(20, 54), (5, 52), (-4, 49.3f), (-45, 49.3f), (-45, 39)],
+        [(3, 60), (-46, 60)],
+    ];
+
+    static readonly (float X, float Z, float Scale)[] Reefs = [(26, -9, 1.5f), (27.5f, 3, 1.1f), (-1, -13.5f, 1.2f), (-33, -14, 1.6f), (-52, -15, 1.2f), (47, 42, 1.6f), (-79, -3, 1.5f), (-76, 64, 1.3f), (-14, 80, 1.4f), (21, 79, 1.2f)];
+
+    public static void Add(Scene scene)
+    {
+        var landscape = scene.Provide(new Landscape(scene));
+        landscape.AddIsland(WorldMap.MainIsland, IslandStyle.Meadow, Mediterranean);
+        foreach (var street in Streets)
+            landscape.AddPath(Palette.Path, [.. street.Select(point => new Vector3(point.X, 0, point.Z))]);
+        foreach (var (x, z, scale) in Reefs)
+            landscape.AddReef(Nature.Boulders, new(x, z), scale);
+
+        landscape.AddProp(Greek.Ruin, new(5, 0, -5.6f), 1.6f);
+        landscape.AddProp(Nature.GoldVein, new(14.5f, 0, -4.2f), 1, Shape.Circle(0.9f));
+        landscape.AddProp(Nature.GoldVein, new(-3.5f, 0, -5.4f), 1, Shape.Circle(0.9f), yaw: 70);
+        landscape.AddProp(Greek.DomedHouse, new(0.5f, 0, 13.5f), 2.4f, Shape.Box(3.4f, 3.4f), yaw: -8);
+        landscape.AddProp(Greek.Amphorae, new(2.9f, 0, 11.2f), 0.6f);
+        landscape.AddProp(Greek.House, new(16, 0, 29), 2.8f, Shape.Box(3.8f, 3.2f), yaw: 10);
+        landscape.AddProp(Greek.DomedHouse, new(12, 0, 64), 2.6f, Shape.Box(3.4f, 3.4f), yaw: 12);
+    }
+
+    /// <summary>The last step of building the world, once every feature has claimed its ground.</summary>
+    public static void Dress(Scene scene) => scene.Find<Landscape>().Dress();
+}

@@ -1,0 +1,39 @@
+namespace Stonemile.Game.World;
+
+/// <summary>A spot that acts once per stay, when the player comes to rest on it.</summary>
+public abstract class Pad(PadView view) : Component
+{
+    [Peer] protected PlayerMovement playerMovement = null!;
+
+    bool isPlayerEnteredOnce;
+
+    public PadView View => view;
+
+    /// <summary>While false, a resting player is ignored, and is noticed as soon as it turns true.</summary>
+    protected virtual bool IsReady => true;
+
+    protected abstract void OnPlayerRests();
+
+    protected abstract void OnPlayerLeaves();
+
+    protected override void OnCreate()
+    {
+        view.Zone.Stayed += OnStay;
+        view.Zone.Entered += () => view.SetOccupied(true);
+        view.Zone.Exited += () =>
+        {
+            view.SetOccupied(false);
+            OnPlayerLeaves();
+            isPlayerEnteredOnce = false;
+        };
+    }
+
+    void OnStay()
+    {
+        if (isPlayerEnteredOnce || !IsReady || !playerMovement.IsState(PlayerState.Idle))
+            return;
+
+        isPlayerEnteredOnce = true;
+        OnPlayerRests();
+    }
+}

@@ -1,0 +1,47 @@
+namespace Stonemile.Game.World;
+
+/// <summary>A plate to stand on, with its zone, its name for the pilot and the quests, and a sign that shows its icon and price.</summary>
+public sealed class PadView : Node
+{
+    readonly Model plate = new(PadArt.Plate);
+    readonly Label unlockPriceText;
+    readonly CustomSliderFill unlockFillImage = new(Palette.Green, height: 26);
+    readonly Widget priceTag, picture;
+
+    /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
+    public PadView(string name, Sprite icon) : base(name)
+    {
+        Zone = Attach(new Zone(Shape.Circle(PadArt.Radius - PlayerContent.Radius + 0.2f)));
+        Attach(new Place(name));
+        unlockPriceText = Outlined(size: 38).Named(name + ".price");
+        priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
+        picture = Icon(icon, 88);
+        BottomCanvas = Sign(Column(-6, picture, priceTag)).At(0, 0, -PadArt.Radius);
+        this.With(plate, BottomCanvas);
+        ShowOpen();
+    }
+
+    public Zone Zone { get; }
+
+    /// <summary>The sign on the plate.</summary>
+    public WorldCanvas BottomCanvas { get; }
+
+    public void ShowPrice(CurrencyType currency, int remaining, int full)
+    {
+        plate.Tint = Palette.Orange.Lighten(0.35f);
+        priceTag.Show();
+        unlockPriceText.Text = EconomyManager.GetCurrencyString(remaining.ToString(), currency);
+        unlockFillImage.SetSliderValue(1 - (float)remaining / full, false, 0);
+        BottomCanvas.At(0, 0, -PadArt.Radius);
+    }
+
+    public void ShowOpen()
+    {
+        plate.Tint = Palette.Blue.Lighten(0.3f);
+        priceTag.Hide();
+        BottomCanvas.At(0, 0, -PadArt.Radius / 2);
+    }
+
+    /// <summary>Fades the icon while the player stands behind it.</summary>
+    public void SetOccupied(bool isOccupied) => picture.Alpha = isOccupied ? 0 : 1;
+}

@@ -1,0 +1,16 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The character's body: it knows which island it is on, and picks up what it walks into.</summary>
+public sealed class Player(Walker body, Figure figure, Camera camera) : Component
+{
+    public WorkerIslandType playerOnIsland;
+
+    public Figure playerMesh => figure;
+
+    /// <summary>The game's own camera, which has the view when no show has taken it.</summary>
+    public Camera followCamera => camera;
+
+    public bool IsPlayerOnIsland(WorkerIslandType islandType) => playerOnIsland == islandType;
+
+    protected override void OnCreate() => body.EnteredZone += zone => zone.Node.Get<IPickup>()?.OnTouchedBy(this);
+}

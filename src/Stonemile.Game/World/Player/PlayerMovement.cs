@@ -1,0 +1,110 @@
+namespace Stonemile.Game.World;
+
+/// <summary>Steers the character by the stick and keeps its state.</summary>
+public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animator animator) : Component
+{
+    const float RestingStick = 1e-10f;
+
+    [Peer] IslandLevelManager islandLevelManager = null!;
+    [Peer] BlackMarketManager blackMarketManager = null!;
+    [Peer] PlayerGearVisualManager playerGearVisualManager = null!;
+    [Peer] OnFloorOfferManager onFloorOfferManager = null!;
+    [Peer] RuneStats runeStats = null!;
+    [Peer] RwBoost rwBoost = null!;
+
+    float blackMarketSpeedBonus;
+
+    /// <summary>Percentage points, written by the gear.</summary>
+    public float gearMoveSpeedBonus;
+
+    public PlayerState playerState { get; private set; }
+
+    /// <summary>True while a panel or a show holds the character. It is one flag: any show's end frees the player.</summary>
+    public bool hardStop { get; private set; }
+
+    /// <summary>A multiplier; 1 is none.</summary>
+    public float blackMarketPushBonus { get; private set; } = 1;
+
+    public bool IsState(PlayerState state) => playerState == state;
+
+    /// <summary>Freezing a push does not recompute the rock's speed: it keeps the player's share until something else does.</summary>
+    public void SetHardStop(bool value)
+    {
+        hardStop = value;
+        if (!value)
+            return;
+
+        rb.Velocity = Vector3.Zero;
+        joystick.ResetInput();
+        SwitchState(PlayerState.Idle);
+    }
+
+    public void SwitchState(PlayerState newState)
+    {
+        if (newState == playerState)
+            return;
+
+        playerState = newState;
+        var shown = newState is PlayerState.Attack or PlayerState.AttackRaidBoss ? PlayerState.Hit : newState;
+        for (var state = PlayerState.Idle; state <= PlayerState.Dig; state++)
+            SetAnimator(state, state == shown);
+        playerGearVisualManager.ShowHeldGear(newState);
+        SetBlackMarketBonuses();
+    }
+
+    public void SetAnimator(PlayerState animationState, bool isTrue) => animator.SetBool(animationState switch
+    {
+        PlayerState.Idle => "idle",
+        PlayerState.Run => "run",
+        PlayerState.Push => "push",
+        PlayerState.Hit => "hit",
+        PlayerState.Dig => "dig",
+        _ => "",
+    }, isTrue);
+
+    public void SetBlackMarketBonuses()
+    {
+        blackMarketPushBonus = blackMarketManager.GetBlackMarketPower(BlackMarketType.Player, 0) * 0.01f + 1;
+        blackMarketSpeedBonus = blackMarketManager.GetBlackMarketPower(BlackMarketType.Player, 1);
+    }
+
+    public Vector3 JoystickDir() => joystick.Input.OnGround();
+
+    public void MoveToTargetPos(Vector3 target, float speedMultiplier) =>
+        Node.Position = Node.Position.MoveTowards(target, PlayerContent.MoveSpeed * speedMultiplier * Time.Delta);
+
+    public void RotateOnGround(Vector3 dir) =>
+        Node.Rotation = Quaternion.Lerp(Node.Rotation, Geometry.LookRotation(dir.Flat()), Geometry.Clamp01(PlayerContent.RotateSpeed * Time.Delta));
+
+    public void MoveOnGround(Vector3 dir)
+    {
+        var speedFactor = (islandLevelManager.moveSpeedBonus + 150 + blackMarketSpeedBonus + gearMoveSpeedBonus + onFloorOfferManager.speedBonus
+            + runeStats.GetRuneStat(RuneBonusType.PlayerMovementSpeed)) / 150;
+        rb.Velocity = hardStop ? Vector3.Zero : dir * PlayerContent.MoveSpeed * speedFactor * rwBoost.PlayerSpeedBonus();
+    }
+
+    protected override void OnCreate() => rb.Touching += OnTouching;
+
+    protected override void OnPhysicsStep()
+    {
+        if (hardStop)
+            return;
+
+        var stick = JoystickDir();
+        if (playerState is not (PlayerState.Idle or PlayerState.Run or PlayerState.Dig))
+        {
+            HoldContact(stick);
+        }
+        else if (stick.LengthSquared() < RestingStick)
+        {
+            SwitchState(PlayerState.Idle);
+            rb.Velocity = Vector3.Zero;
+        }
+        else
+        {
+            MoveOnGround(stick.Normalized());
+            RotateOnGround(stick);
+            SwitchState(PlayerState.Run);
+        }
+    }
+}

@@ -1,0 +1,27 @@
+namespace Stonemile.Game.World;
+
+public static class PlayerContent
+{
+    public const float MoveSpeed = 7, RotateSpeed = 14, Radius = 0.55f;
+
+    /// <summary>Legs of the road a second: 3.4 metres a minute.</summary>
+    public const float PushPowerPerSecond = 7e-5f;
+
+    public static readonly Framing GameCamera = new(Pitch: 52.32f, Yaw: 0, Distance: 70, FieldOfView: 27);
+}
+
+static class PlayerSetup
+{
+    public static void Add(Scene scene)
+    {
+        var joystick = scene.Root.Add(new Canvas(Layers.Joystick)).Add(new Joystick(Skins.StickRing, Skins.Knob));
+        var figure = PlayerArt.Create();
+        var node = scene.Root.Add(new Node("player").At(WorldMap.PlayerStart).Turned(-140).With(figure));
+        var camera = scene.Add(new Camera(PlayerContent.GameCamera) { Follow = node });
+
+        var body = node.Attach(new Walker(PlayerContent.Radius));
+        node.Attach(new Player(body, figure, camera));
+        node.Attach(new PlayerMovement(joystick, body, figure.Animator));
+        node.Attach(new PlayerHitAnimEventSender(figure.Animator));
+    }
+}

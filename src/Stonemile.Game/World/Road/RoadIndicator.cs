@@ -1,0 +1,71 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The bar at the top of the screen: how far the rock has come, and how fast it goes.</summary>
+public sealed class RoadIndicator(RoadIndicatorView view) : Component
+{
+    [Peer] RockMoveManager rockMoveManager = null!;
+    [Peer] RockCurseManager rockCurseManager = null!;
+
+    float? lastRockDistance;
+    float lastRockSpeed;
+    int shownSpeed = -1;
+
+    public RoadIndicatorView View => view;
+
+    public void StartUpdating() => Run(Update());
+
+    IEnumerable<Wait> Update()
+    {
+        Action<float> showSpeed = ShowSpeed;
+        while (true)
+        {
+            var meters = rockMoveManager.GetTotalCompletedMeters();
+            view.ShowProgress(rockMoveManager.GetTotalCompleteRatio(), $"{meters:0.##}m / 1600m");
+            if (rockCurseManager.isAnyCurseEnabled)
+            {
+                (view.rockSpeedText.Text, view.rockSpeedText.Tint, shownSpeed) = ("0m/h (Cursed)", RoadIndicatorView.CursedColor, -1);
+                view.rockSpeedText.ShakeScale(0.2f, 0.25f);
+                yield return Wait.Seconds(2);
+                continue;
+            }
+
+            var speed = (meters - (lastRockDistance ?? meters)) * 1000;
+            view.rockSpeedText.Tint = Color.White;
+            Tweens.Value(lastRockSpeed, speed, 1 / 3f, showSpeed, Ease.Linear).InRealTime();
+            (lastRockDistance, lastRockSpeed) = (meters, speed);
+            yield return Wait.Seconds(1);
+        }
+    }
+
+    void ShowSpeed(float speed)
+    {
+        if (speed.Rounded() != shownSpeed)
+            view.rockSpeedText.Text = $"{shownSpeed = speed.Rounded()}m/h";
+    }
+}
+
+public sealed class RoadIndicatorView : Column
+{
+    public static readonly Color CursedColor = Color.Hex(0xD79BFF);
+
+    const float BarWidth = 620;
+
+    public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"), nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
+
+    readonly CustomSliderFill rockPosFill = new(Palette.Gold, height: 56, textName: "road.meters");
+    readonly Widget rockPosUIIndicator = Icon(Icons.Boulder, 68).Floating(Anchor.Left, -34);
+
+    public RoadIndicatorView() : base(gap: 6)
+    {
+        this.Sized(width: BarWidth).With(rockPosFill, Row(0, rockSpeedText, Spacer(), nextMapDistanceText).Sized(height: 40).Padded(24, 0, 34, 0));
+        // Added before the text, so that the marker passes behind it.
+        rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
+    }
+
+    public void ShowProgress(float fill, string text)
+    {
+        rockPosFill.SetSliderValue(fill, false, 0);
+        rockPosFill.Label.Text = text;
+        rockPosUIIndicator.At(BarWidth * Geometry.Clamp01(fill), 0);
+    }
+}

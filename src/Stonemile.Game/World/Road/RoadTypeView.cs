@@ -1,0 +1,49 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The small button that names the road type, and the panel that folds out of it.</summary>
+public sealed class RoadTypeView : Column
+{
+    const float FoldSeconds = 0.12f;
+
+    public readonly Button roadTypeSmallButton;
+    public readonly Widget roadTypeSmallButtonAlertIcon = AlertBadge(), roadTypePanel;
+
+    readonly Label roadTypeSmallButtonText = Outlined(size: 32).Named("roadType.name"), roadTypePanelText = Heading(size: 32);
+    readonly Label roadHardnessPanelText = Text().Named("roadType.difficulty"), roadTypePanelHeroNeedText = Text(size: 28).Named("roadType.need");
+    readonly Widget roadTypeSmallButtonArrow = Icon(Icons.Chevron, 40);
+
+    public RoadTypeView() : base(gap: 4)
+    {
+        roadTypeSmallButton = Add(new Button("roadType.toggle").Backed(Skins.Pill).Padded(26, 0).Sized(height: 68).Hidden()
+            .With(Row(8, roadTypeSmallButtonText.LeftAligned().Grow(), roadTypeSmallButtonArrow), roadTypeSmallButtonAlertIcon));
+        roadTypePanel = Add(Card(Column(6, roadTypePanelText, roadHardnessPanelText, roadTypePanelHeroNeedText)).Pivoted(0.5f, 0).Hidden());
+    }
+
+    public bool isRoadTypePanelActive { get; private set; }
+
+    public void ShowRoad(RockRoadType roadType, RoadDifficulty difficulty)
+    {
+        roadTypePanelText.Text = roadTypeSmallButtonText.Text = RoadRules.TypeText(roadType);
+        roadHardnessPanelText.Text = $"Difficulty: <color={RoadRules.GetRoadDifficultyColorString(difficulty)}>{difficulty}</color>";
+        roadTypePanelHeroNeedText.Text = RoadRules.NeedText(roadType, difficulty);
+        roadTypePanelHeroNeedText.SetActive(roadTypePanelHeroNeedText.Text != "");
+    }
+
+    public void SetPanelOpen(bool isOpen)
+    {
+        isRoadTypePanelActive = isOpen;
+        var (folded, ease) = (new Vector3(1, 0, 1), isOpen ? Ease.OutBack : Ease.InBack);
+        roadTypePanel.KillTweens();
+        roadTypePanel.LocalScale = isOpen ? folded : Vector3.One;
+        roadTypePanel.Show();
+        roadTypePanel.ScaleTo(isOpen ? Vector3.One : folded, FoldSeconds, ease).Then(() => roadTypePanel.SetActive(isRoadTypePanelActive));
+        roadTypeSmallButtonArrow.TurnLocalTo(Geometry.Euler(0, 0, isOpen ? 180 : 0), FoldSeconds, ease);
+    }
+
+    public void HideAtOnce()
+    {
+        isRoadTypePanelActive = false;
+        roadTypeSmallButton.Hide();
+        roadTypePanel.Hide();
+    }
+}

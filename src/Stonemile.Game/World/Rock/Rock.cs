@@ -1,0 +1,26 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The rock's body. Its right axis points back along the road and its forward axis across it; only its ball rolls.</summary>
+public sealed class Rock(RockView view) : Component, IContactTarget
+{
+    const float PushReach = 1.8f;
+
+    [Peer] Player player = null!;
+
+    public RockView View => view;
+
+    PlayerState IContactTarget.Activity => PlayerState.Push;
+    Node IContactTarget.Body => Node;
+    bool IContactTarget.AcceptsPlayer => CanPlayerPushRock();
+
+    public bool CanPlayerPushRock() => view.playerPushPoint.Position.DistanceTo(player.Node.Position) < PushReach;
+
+    public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
+
+    public Vector3 GetPreparePosForPusherWorker() =>
+        (Node.Position + Node.Right * Random.Range(4f, 7f) + Node.Forward * Random.Range(-3.2f, 3.2f)).WithY(view.headWorkerPreparePoint.Position.Y);
+
+    public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f);
+
+    public Vector3 GetHitPosForHeadWorker() => view.headWorkerHitPoint.Position;
+}

@@ -1,0 +1,68 @@
+namespace Stonemile.Game.World;
+
+/// <summary>A worker kind that pushes or pulls the rock steadily. It asks for a recompute whenever its term changes.</summary>
+public interface IPushesRock
+{
+    /// <summary>Legs of the road a second, from the workers that are at it right now.</summary>
+    float GetTotalActiveWorkerPushRatio();
+}
+
+// How fast the rock goes. All bonuses are percentage points.
+public sealed partial class RockMoveManager
+{
+    static readonly float[] StoneThrowThresholds = [0.00001f, 0.000025f, 0.0001f, 0.00025f, 0.001f];
+
+    [Peer] IReadOnlyList<IPushesRock> pushingWorkers = null!;
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
+    [Peer] PrestigeManager prestigeManager = null!;
+    [Peer] IslandLevelManager islandLevelManager = null!;
+    [Peer] BountyManager bountyManager = null!;
+    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
+    [Peer] MinionsManager minionsManager = null!;
+    [Peer] RuneStats runeStats = null!;
+
+    /// <summary>Written by the gear.</summary>
+    public float gearPlayerPushPower, gearAllWorkersPower;
+
+    /// <summary>Legs a second. It is a cache: a new bonus or difficulty counts only from the next recompute.</summary>
+    public float constantPushRatioPerSecond { get; private set; }
+
+    float AllWorkersPercent => bountyManager.GetBountyAllWorkersPower() + (islandLevelManager.allWorkerPowerBonus + 100 + gearAllWorkersPower);
+
+    public void UpdatePushRatioPerSecond()
+    {
+        var sum = playerMovement.IsState(PlayerState.Push) ? PlayerPushRatio() : 0;
+        for (var i = 0; i < pushingWorkers.Count && !workerTimeWallManager.isTimeWallActive; i++)
+            sum += pushingWorkers[i].GetTotalActiveWorkerPushRatio();
+
+        var percent = AllWorkersPercent + runeStats.GetRuneStat(RuneBonusType.AllMainIslandWorkersPower);
+        SetPushRatioPerSecond(rockCurseManager.isAnyCurseEnabled ? 0 : sum * GetCurrentFriction() * percent / 100);
+    }
+
+    public void SetPushRatioPerSecond(float pushRatioPerSecond)
+    {
+        constantPushRatioPerSecond = pushRatioPerSecond;
+        var reached = 0;
+        foreach (var threshold in StoneThrowThresholds)
+            reached += pushRatioPerSecond >= threshold ? 1 : 0;
+        rock.View.rockSmallRockThrowParticle.Emission = reached;
+    }
+
+    /// <summary>One blow. Unlike the steady push, it gets nothing from runes.</summary>
+    public void AddRatioToRock(float addRatio) => AddRatioToRockFromHackPanel(GetCurrentFriction() * addRatio * AllWorkersPercent / 100);
+
+    public void AddRatioToRockFromHackPanel(float addRatio)
+    {
+        if (!IsHeld)
+            completeRatio = Math.Min(1, completeRatio + addRatio);
+    }
+
+    float PlayerPushRatio()
+    {
+        var percent = shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PlayerPushPower) + (gearPlayerPushPower + 100)
+            + runeStats.GetRuneStat(RuneBonusType.PlayerPushPower);
+        return PlayerContent.PushPowerPerSecond * prestigeManager.GetPrestigeValueForUse(PrestigeType.PlayerPushPower)
+            * playerMovement.blackMarketPushBonus * percent / 100 + minionsManager.GetPusherMinionPower();
+    }
+}

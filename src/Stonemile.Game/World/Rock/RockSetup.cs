@@ -1,0 +1,19 @@
+namespace Stonemile.Game.World;
+
+static class RockSetup
+{
+    public static void Add(Scene scene)
+    {
+        var (hud, landscape) = (scene.Find<Hud>(), scene.Find<Landscape>());
+        landscape.Clear(WorldMap.RoadStart + new Vector3(11.5f, 0, 0), WorldMap.RoadCorner, WorldMap.RoadWidth / 2);
+        landscape.Clear(WorldMap.RoadCorner, WorldMap.RoadEnd + new Vector3(0, 0, 4), WorldMap.RoadWidth / 2);
+        foreach (var side in new[] { -1, 1 })
+            landscape.AddProp(Greek.Column, WorldMap.RoadStart + new Vector3(0, 0, side * 4.6f), 0.6f, Shape.Circle(0.45f)).Scaled(side > 0 ? 1 : 0.6f);
+
+        var view = scene.Root.Add(new RockView());
+        var roadType = hud.LeftSide.Add(new RoadTypeView());
+        var manager = scene.Add(new RockMoveManager(view.Attach(new Rock(view)), scene.Root.Add(new RoadView()), roadType));
+        roadType.roadTypeSmallButton.Clicked += manager.RoadTypeSmallButtonClick;
+        scene.Add(new RoadIndicator(hud.TopCentre.Add(new RoadIndicatorView())));
+    }
+}

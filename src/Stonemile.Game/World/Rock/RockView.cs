@@ -1,0 +1,27 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The rock's model, and the spots that move with it.</summary>
+public sealed class RockView : Node
+{
+    public const float BallRadius = 2.5f;
+
+    public readonly Model ballMesh = new Model(RockArt.Ball).At(0, BallRadius - 0.1f, 0).Scaled(BallRadius);
+    public readonly Particles rockSmallRockThrowParticle = new Particles(RockArt.Chips, RockArt.Dust) { Emission = 0 }.At(0.8f, 0.1f, 0);
+    public readonly Node playerPushPoint, headWorkerHitPoint, headWorkerPreparePoint, ropeWorkerPullPoint, ropeWorkerRopeStickPoint, crossBowArrowPoint;
+    public readonly Node goldSpawnPoint, goldDestinationPoint;
+
+    public RockView() : base("rock")
+    {
+        this.With(ballMesh, rockSmallRockThrowParticle);
+        Attach(new Solid(Shape.Circle(2.25f, bottom: -0.5f, top: 2 * BallRadius), moves: true) { StopsThrownBodies = true });
+        playerPushPoint = this.AddPoint(2.8f, 0, 0).With(new Place("rock"));
+        headWorkerHitPoint = this.AddPoint(2.6f, 0, 0);
+        headWorkerPreparePoint = this.AddPoint(6, 0, 0);
+        ropeWorkerPullPoint = this.AddPoint(-7.5f, 0, 0);
+        ropeWorkerRopeStickPoint = this.AddPoint(-2.2f, 1.8f, 0);
+        crossBowArrowPoint = this.AddPoint(-1, 3.6f, 1.2f);
+        goldSpawnPoint = this.AddPoint(0.6f, 3.6f, 0);
+        goldDestinationPoint = this.AddPoint(4.4f, 0, 0);
+        this.AddPoint(5.7f, 0, 0).With(new Place("gold"));
+    }
+}

@@ -1,0 +1,21 @@
+namespace Stonemile.Game.World;
+
+static class WorldSetup
+{
+    public static void Add(Scene scene)
+    {
+        LandscapeSetup.Add(scene);
+        PlayerSetup.Add(scene);
+        RockSetup.Add(scene);
+        GoldSetup.Add(scene);
+        DistantViewManager.Add(scene);
+        scene.Add(new MinionsManager());
+        scene.Add(new HeroQuestManager());
+        scene.Add(new MovePointTransitionManager());
+        scene.Add(new RockCurseManager());
+        scene.Add(new MapSpawnManager());
+        scene.Add(new MapUseManager());
+        scene.Add(new RockDestroyManager());
+        scene.Add(new BossManager());
+    }
+}

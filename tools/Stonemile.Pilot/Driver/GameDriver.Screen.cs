@@ -1,0 +1,103 @@
+namespace Stonemile.Pilot;
+
+// Reading the screen and tapping it, through the same hit test as a mouse.
+public sealed partial class GameDriver
+{
+    static readonly Vector2[] SpotsToTry = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.05f, 0.05f)];
+
+    Screen Screen => Engine.Screen;
+
+    /// <summary>Every widget that is shown and not faded out, bottom first, leaving out signs that the camera does not see.</summary>
+    public IEnumerable<Widget> Widgets => Screen.Canvases.Where(canvas => canvas is not WorldCanvas { IsInView: false }).SelectMany(Shown);
+
+    public IEnumerable<Label> Labels => Widgets.OfType<Label>().Where(label => label.Text != "");
+    public IEnumerable<Button> Buttons => Widgets.OfType<Button>();
+
+    /// <summary>The text, with its markup, of the topmost shown label of that name; none if there is none.</summary>
+    public string? Text(string name) => Widgets.OfType<Label>().LastOrDefault(label => label.Name == name)?.Text;
+
+    public bool Sees(string text) => Labels.Any(label => label.Text.Contains(text) || RichText.Plain(label.Text).Contains(text));
+
+    public bool IsShown(string name) => Widgets.Any(widget => widget.Name == name);
+
+    public void UntilText(string text, double timeout = 60) => Until(() => Sees(text), timeout, $"a text with \"{text}\"");
+
+    /// <summary>Whether a button is shown, on, and not covered. One that is scrolled out of view counts if its list can be reached.</summary>
+    public bool CanTap(string name) => Buttons.Any(button => button.Name == name && button.Interactable && IsReachable(button));
+
+    /// <summary>Scrolls a button into view if need be, clicks it, and gives the game a moment to answer.</summary>
+    public void Tap(string name, double thenWait = 0.35)
+    {
+        var named = Buttons.Where(button => button.Name == name).ToList();
+        var button = named.LastOrDefault(candidate => candidate.Interactable && IsReachable(candidate)) ?? throw new PilotException(
+            $"The button '{name}' is {(named.Count == 0 ? "not shown" : named.Any(b => b.Interactable) ? "covered or off screen" : "off")}.");
+
+        ScrollIntoView(button);
+        Click(FreeSpotOn(button) ?? throw new PilotException($"The button '{name}' is covered."));
+        Wait(thenWait);
+    }
+
+    public bool TryTap(string name, double thenWait = 0.35)
+    {
+        var canTap = CanTap(name);
+        if (canTap)
+            Tap(name, thenWait);
+        return canTap;
+    }
+
+    public void TapWhenReady(string name, double timeout = 30)
+    {
+        Until(() => CanTap(name), timeout, $"able to tap '{name}'");
+        Tap(name);
+    }
+
+    /// <summary>Presses and releases at a point of the screen, in canvas units.</summary>
+    public void Click(Vector2 at)
+    {
+        Screen.MovePointer(at);
+        Screen.PressPointer();
+        Screen.ReleasePointer();
+        Screen.MovePointer(-Vector2.One);
+        Step();
+    }
+
+    static IEnumerable<Widget> Shown(Widget widget) =>
+        widget is { ActiveSelf: true, Alpha: > 0 } ? widget.Children.OfType<Widget>().SelectMany(Shown).Prepend(widget) : [];
+
+    static ScrollView? ListAround(Widget widget) => widget.ParentWidget switch
+    {
+        null => null,
+        ScrollView { CanScroll: true } list => list,
+        var parent => ListAround(parent),
+    };
+
+    static bool IsScrolledAway(Widget widget) => !widget.ScreenClip.Contains(widget.ScreenRect.Centre);
+
+    bool IsReachable(Widget widget) => FreeSpotOn(widget) is not null || (IsScrolledAway(widget) && ListAround(widget) is { } list && IsReachable(list));
+
+    Vector2? FreeSpotOn(Widget widget)
+    {
+        var visible = widget.ScreenRect.Intersect(widget.ScreenClip);
+        foreach (var spot in SpotsToTry.Select(share => visible.Min + visible.Size * share))
+        {
+            var hit = Screen.HitTest(spot);
+            while (widget is ScrollView && hit is not null && hit != widget)
+                hit = hit.ParentWidget;
+            if (hit == widget)
+                return spot;
+        }
+        return null;
+    }
+
+    void ScrollIntoView(Widget widget)
+    {
+        if (!IsScrolledAway(widget) || ListAround(widget) is not { } list)
+            return;
+
+        ScrollIntoView(list);
+        var way = widget.ScreenRect.Centre - list.ScreenRect.Centre;
+        Screen.MovePointer(FreeSpotOn(list) ?? list.ScreenRect.Centre);
+        Screen.Scroll((list.Content.Size.X > list.Size.X + 1 ? way.X : way.Y) * list.Size.Y / list.ScreenRect.Size.Y);
+        Step();
+    }
+}

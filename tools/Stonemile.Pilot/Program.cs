@@ -1,0 +1,83 @@
+using System.CommandLine;
+using System.Globalization;
+using Stonemile.Desktop;
+
+namespace Stonemile.Pilot;
+
+static class Program
+{
+    static readonly Option<string?> DataFolder = new("--data-dir") { Description = "The saved game to play. Default: a new one that is thrown away." };
+    static readonly Option<long> Seed = new("--seed") { DefaultValueFactory = _ => 1 };
+    static readonly Option<string?> Now = new("--now") { Description = "The device's time at the start, in ISO 8601." };
+    static readonly Option<Quality> QualityOption = new("--quality") { HelpName = "low|high" };
+
+    static int Main(string[] arguments) =>
+        new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.") { RunCommand(), PlayCommand(), GalleryCommand() }
+            .Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
+
+    static Command RunCommand()
+    {
+        var (script, withWindow) = (new Argument<string>("SCRIPT") { Description = "A file, or - for standard input." }, new Option<bool>("--window"));
+        return Verb(new("run", "Plays a script.") { script, DataFolder, Seed, Now, withWindow, QualityOption }, parsed =>
+        {
+            using var window = parsed.GetValue(withWindow) ? new GameWindow(parsed.GetValue(QualityOption)) : null;
+            using var game = new GameDriver(RunOptionsOf(parsed));
+            using var lines = parsed.GetValue(script) is "-" ? Console.In : File.OpenText(parsed.GetValue(script)!);
+            new Script(game, Console.Out, window).Run(lines);
+        });
+    }
+
+    static Command PlayCommand()
+    {
+        var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10 };
+        return Verb(new("play", "Follows the quests and prints what it reached when.") { minutes, DataFolder, Seed, Now }, parsed =>
+        {
+            using var game = new GameDriver(RunOptionsOf(parsed));
+            new SensiblePlayer(game, Console.Out).Play(TimeSpan.FromMinutes(parsed.GetValue(minutes)));
+        });
+    }
+
+    static Command GalleryCommand()
+    {
+        var (folder, only) = (new Argument<string>("DIR"), new Option<string>("--only") { Description = "Only the pictures whose names start with this." });
+        return Verb(new("gallery", "Takes a picture of every screen and place.") { folder, only, QualityOption }, parsed =>
+        {
+            using var window = new GameWindow(parsed.GetValue(QualityOption));
+            foreach (var shot in Gallery.Shots.Where(shot => shot.Name.StartsWith(parsed.GetValue(only) ?? "", StringComparison.Ordinal)))
+            {
+                using var game = shot.Stage(new(1280, 720));
+                window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
+                Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
+                foreach (var flaw in ScreenCheck.Flaws(game))
+                    Console.WriteLine("  " + flaw);
+            }
+        });
+    }
+
+    static Command Verb(Command command, Action<ParseResult> action)
+    {
+        command.SetAction(parsed =>
+        {
+            try
+            {
+                action(parsed);
+                return 0;
+            }
+            catch (Exception exception) when (exception is PilotException or FolderInUseException or IOException or FormatException)
+            {
+                Console.Error.WriteLine(exception.Message);
+                return 1;
+            }
+        });
+        return command;
+    }
+
+    static RunOptions RunOptionsOf(ParseResult parsed) => new()
+    {
+        DataFolder = parsed.GetValue(DataFolder),
+        Seed = parsed.GetValue(Seed),
+        Now = parsed.GetValue(Now) is { } time
+            ? DateTime.Parse(time, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal)
+            : RunOptions.DefaultTime,
+    };
+}
