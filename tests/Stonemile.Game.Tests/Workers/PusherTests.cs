@@ -1,0 +1,108 @@
+namespace Stonemile.Game.Tests;
+
+public class PusherTests
+{
+    [Fact]
+    public void AnAreaIsPaidForThenItsWorkersAreHiredMergedAndKept()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 200));
+        game.GoTo("pad.Pusher");
+        game.Wait(2.5);
+        Assert.Equal(190, game.Balance(CurrencyType.Gold));
+
+        game.GoTo("pad.Pusher");
+        game.Tap("worker.hire");
+        game.Tap("worker.hire");
+        game.Tap("worker.merge");
+        game.Tap("worker.upgrade1");
+        Assert.Equal(190 - 15 - 75 - 15 - 15, game.Balance(CurrencyType.Gold));
+        Assert.Equal("Increase pushing time from 3.1s to <color=#FFFF51>3.2s", game.Text("worker.upgrade1.explanation"));
+        Assert.False(game.CanTap("worker.hire"));
+
+        game.Restart();
+        game.Until(() => game.Get<RockMoveManager>().constantPushRatioPerSecond > 0);
+        Assert.Equal(5e-6f, game.Get<RockMoveManager>().constantPushRatioPerSecond, 1e-10f);
+        Assert.Equal(70, game.Balance(CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void APaymentCutShortByACrashIsNotLost()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 3));
+        game.GoTo("pad.Pusher");
+        game.Wait(2);
+        game.KillAndRestart();
+
+        Assert.Equal(0, game.Balance(CurrencyType.Gold));
+        Assert.Equal("7<sprite=0>", game.Text("pad.Pusher.price"));
+    }
+
+    [Fact]
+    public void ARowFilledEarlierCannotSpendGoldThatIsGone()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 20).Workers(WorkerType.Pusher, 0, 0));
+        game.GoTo("pad.Pusher");
+        foreach (var row in new[] { "worker.hire", "worker.merge", "worker.upgrade2" })
+        {
+            game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, -20);
+            game.Tap(row);
+            Assert.Equal(0, game.Balance(CurrencyType.Gold));
+            game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 20);
+            game.StepOffAndOn("pad.Pusher");
+        }
+        Assert.Equal(2, game.Get<WorkerData>().GetActiveWorkerCount(WorkerType.Pusher));
+    }
+
+    [Fact]
+    public void AtThePrestigeCapAHireOnlyExplainsWhy()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100).Workers(WorkerType.Pusher, 3).With("PusherTotalHireCount", 10));
+        game.GoTo("pad.Pusher");
+        game.Tap("worker.hire");
+
+        Assert.True(game.Sees("maximum worker capacity"));
+        Assert.Equal(100, game.Balance(CurrencyType.Gold));
+    }
+
+    [Fact]
+    public void ADoubleClickEvolvesOnceAndTheFirstEvolvedWorkerIsFree()
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 3, 3, 3).With("PusherNormalUpgrade1Level", 24).Balance(CurrencyType.PrestigePoint, 12));
+        game.GoTo("pad.Pusher");
+        var spot = game.Buttons.Single(button => button.Name == "worker.evolve").ScreenRect.Centre;
+        game.Click(spot);
+        game.Get<PusherWorkerManager>().EvolveButtonClick();
+        game.TapWhenReady("evolveShow.claim");
+
+        game.Restart();
+        game.GoTo("pad.Pusher");
+        game.Tap("worker.hire");
+        Assert.Equal(1, game.Saves.Load("PusherEvolveIndex_SaveKey", 0));
+        Assert.Equal(2, game.Get<WorkerData>().GetActiveWorkerCount(WorkerType.Pusher));
+        Assert.Equal(2, game.Balance(CurrencyType.PrestigePoint));
+    }
+
+    [Theory]
+    [InlineData(new[] { 1, 1, 0 }, 1, 0)]
+    [InlineData(new[] { 0, 1, 0 }, 0, 2)]
+    [InlineData(new[] { 2, 1, 0, 1, 1 }, 1, 3)]
+    [InlineData(new[] { 3, 3, 0, 1, 2 }, -1, -1)]
+    public void AMergeTakesTheLowestPair(int[] levels, int kept, int freed)
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, levels));
+        var data = game.Get<WorkerData>();
+
+        var pair = data.GetMergableWorkers(WorkerType.Pusher).Select(slot => data.GetWorkerDatasByType(WorkerType.Pusher).IndexOf(slot));
+        Assert.Equal(kept < 0 ? [] : [kept, freed], pair);
+    }
+
+    [Fact]
+    public void ThePushersBonusCompounds()
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0, 0));
+        game.Get<PusherWorkerManager>().gearPushWorkerPower = 10;
+        game.Until(() => game.Scene.FindAll<PusherWorker>().Count(pusher => pusher.isPushing) == 2);
+
+        Assert.Equal(5.775e-6f, game.Get<RockMoveManager>().constantPushRatioPerSecond, 1e-10f);
+    }
+}
