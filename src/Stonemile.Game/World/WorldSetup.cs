@@ -15,7 +15,8 @@ static class WorldSetup
         scene.Add(new RockCurseManager());
         scene.Add(new MapSpawnManager());
         scene.Add(new MapUseManager());
-        scene.Add(new RockDestroyManager());
-        scene.Add(new BossManager());
+        IcebergSetup.Add(scene);
+        BossSetup.Add(scene);
+        TravelSetup.Add(scene);
     }
 }
