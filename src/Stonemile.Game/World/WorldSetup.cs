@@ -11,7 +11,7 @@ static class WorldSetup
         DistantViewManager.Add(scene);
         scene.Add(new MinionsManager());
         scene.Add(new HeroQuestManager());
-        scene.Add(new MovePointTransitionManager());
+        MovePointTransitionManager.Add(scene);
         scene.Add(new RockCurseManager());
         scene.Add(new MapSpawnManager());
         scene.Add(new MapUseManager());
