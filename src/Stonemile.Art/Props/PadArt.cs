@@ -15,10 +15,19 @@ public static class PadArt
     }, Surface.Ground);
 
     /// <summary>An arrow that hangs over something to do.</summary>
-    public static Node Pointer() => new Model(Arrow).Moving(Motions.Spin(Vector3.UnitY, 90).And(Motions.Bob(0.3f, 0.9f)));
+    public static Node Pointer() => new Model(Arrow).Moving(Motions.Bob(0.35f, 0.9f));
 
     static readonly Mesh Arrow = MeshKit.Build(kit =>
-        kit.Lathe(Paint.Glowing(Palette.Yellow, 0.45f), 4, (0, 0), (0.75f, 0.9f), (0.3f, 0.9f), (0.3f, 1.7f), (0, 1.7f)), Surface.Effect);
+    {
+        // Leaning back to face the camera, with a larger copy behind it as its outline.
+        var upright = kit.Turned(pitch: 45);
+        Add(upright, Paint.Glowing(Palette.Yellow), 0);
+        Add(upright.At(0, 0, 0.05f), Paint.Glowing(Palette.Ink), 0.09f);
+
+        static void Add(MeshKit kit, Paint paint, float rim) => kit
+            .Prism(paint, 0.04f, (0, -1.5f * rim), (0.7f + 2.2f * rim, 0.8f + rim), (-0.7f - 2.2f * rim, 0.8f + rim))
+            .At(0, 0.7f, 0).Block(paint, 0.56f + 2 * rim, 0.8f + rim, 0.04f);
+    }, Surface.Effect);
 
     /// <summary>A staked-out building plot with its materials, about 5 by 3.4 units: what stands on a place not yet paid for.</summary>
     public static readonly Mesh Plot = MeshKit.Build(kit =>

@@ -5,7 +5,7 @@ namespace Stonemile.Art;
 /// <summary>The backgrounds of widgets. All but the last few are nine-patches, which stretch to any size.</summary>
 public static class Skins
 {
-    public static readonly Color Dim = Palette.Ink.WithAlpha(0.62f);
+    public static readonly Color Dim = Color.Hex(0x14255C).WithAlpha(0.55f);
 
     public static readonly Sprite Card = NinePatch("card", 56, (pen, size) => pen
         .Flat(Box(2, 10, size - 4, size - 10, 40), Palette.Ink.WithAlpha(0.3f))

@@ -85,6 +85,7 @@ public sealed class GameplayManager : Component
         The<PanelOpenerMeterConditionManager>().CheckMeterConditionCanvasses();
         The<PanelOpenerIcebergConditionManager>().CheckIcebergConditionCanvasses();
         ForEach<IslandWorkerPanelOpener>(pad => pad.LoadUnlocked());
+        ForEach<IslandWorkerManager>(station => station.LoadBuyIndex());
         if (rockMoveManager.turnIndex == 1)
             The<MovePointTransitionManager>().ForceTurn();
         foreach (var manager in Scene.FindAll<WorkerManagerBase>())

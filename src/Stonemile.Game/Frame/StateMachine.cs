@@ -26,7 +26,7 @@ public abstract class UnitState<TUnit>(TUnit unit) : IState where TUnit : Compon
 }
 
 /// <summary>Holds a unit's one current state. A new state starts in the step of the switch and is first updated in the next.</summary>
-public abstract class StateMachine(IState idleState)
+public class StateMachine(IState idleState)
 {
     public IState? state { get; private set; }
 

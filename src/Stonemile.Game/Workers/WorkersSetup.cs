@@ -10,6 +10,7 @@ static class WorkersSetup
         EvolveShowActions.Add(scene);
         EnergySetup.Add(scene);
         PusherSetup.Add(scene);
+        StationSetup.Add(scene);
         scene.Add(new BoosterWorkersManager());
         scene.Add(new GoldCollectorManager());
         scene.Add(new IceCollectorManager());

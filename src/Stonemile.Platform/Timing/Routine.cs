@@ -44,7 +44,8 @@ public sealed class Routine
         var previous = wait.Kind;
         try
         {
-            ended |= !steps.MoveNext();
+            if (!steps.MoveNext())
+                ended = true;
         }
         catch (Exception exception)
         {

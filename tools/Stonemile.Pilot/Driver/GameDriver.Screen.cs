@@ -54,11 +54,16 @@ public sealed partial class GameDriver
     /// <summary>Presses and releases at a point of the screen, in canvas units.</summary>
     public void Click(Vector2 at)
     {
+        QueueClick(at);
+        Step();
+    }
+
+    void QueueClick(Vector2 at)
+    {
         Screen.MovePointer(at);
         Screen.PressPointer();
         Screen.ReleasePointer();
         Screen.MovePointer(-Vector2.One);
-        Step();
     }
 
     static IEnumerable<Widget> Shown(Widget widget) =>

@@ -74,6 +74,7 @@ public sealed partial class GameDriver : IDisposable
     public void Step()
     {
         Engine.Step();
+        SitThroughInterstitial();
         SecondsPlayed += GameTime.RealDelta;
         fault?.Throw();
         Stepped?.Invoke();
@@ -137,6 +138,7 @@ public sealed partial class GameDriver : IDisposable
         {
             Seed = options.Seed + (long)SecondsPlayed, StartTime = now, Settings = options.Settings.GetValueOrDefault, Audio = options.Audio,
         });
+        Ads = Engine.Scenes.Kept.Find<PlaceholderMediation>();
         Engine.Screen.Pixels = options.Pixels;
         Engine.Log.Logged += entry => fault ??= entry.Exception is null ? null : ExceptionDispatchInfo.Capture(entry.Exception);
         UntilLoaded();

@@ -22,14 +22,15 @@ sealed class EarnGold : IErrand
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {
+        if (game.Balance(CurrencyType.Gold) > 0)
+            timeline.Note("first gold");
+
         var nuggets = game.Get<GoldSpawnManager>().spawnedGolds;
         if (nuggets.Count < (game.Balance(CurrencyType.Gold) == 0 ? 6 : 45))
             return game.TryGoTo("rock");
 
         for (var trips = 0; trips < 12 && Nearest() is { } nugget; trips++)
             game.TryWalkTo(() => nugget.isActivated ? nugget.Node.Position : game.Player.Node.Position, timeout: 20);
-        if (game.Balance(CurrencyType.Gold) > 0)
-            timeline.Note("first gold");
         return true;
 
         Gold? Nearest() => nuggets.Where(gold => gold.isActivated).MinBy(gold => gold.Node.Position.DistanceTo(game.Player.Node.Position));

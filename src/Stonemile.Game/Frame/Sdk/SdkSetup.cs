@@ -7,6 +7,8 @@ static class SdkSetup
     {
         kept.Provide(new RemoteConfig());
         kept.Provide(new Kestavin());
+        kept.Add(new AdReporter());
+        kept.Add(new TXAdvertisementManager(PlaceholderMediation.AddTo(kept)));
     }
 
     public static void AddToStartScene(Scene scene, Action handOver) => scene.Tweens.After(1.5f, handOver);

@@ -3,6 +3,8 @@ namespace Stonemile.Game.Shop;
 // TODO(shop)
 public sealed class ShopManager : Component
 {
+    public Widget purchasingPanel { get; } = new();
+
     public bool isNoAdsBought => false;
 
     public void LoadNoAdsAndStarterPackData() { }

@@ -1,9 +1,133 @@
 namespace Stonemile.Game.Workers;
 
-// TODO(workers)
-public abstract class IslandWorkerManager : Component
+/// <summary>A station's workers: it hires them one after another, and pays for their loads.</summary>
+public abstract class IslandWorkerManager(StationView view) : Component, ISleepsWithWorkers
 {
-    public IslandWorkerType islandWorkerType => default;
+    const int LoadSize = 3;
 
-    public int buyIndex => 0;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] PrestigeManager prestigeManager = null!;
+    [Peer] BlackMarketManager blackMarketManager = null!;
+    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
+    [Peer] RuneStats runeStats = null!;
+    [Peer] PanelOpenerManager panelOpenerManager = null!;
+    [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    /// <summary>In the order in which they are hired.</summary>
+    public readonly List<IslandWorker> workers = [];
+
+    public StationView View => view;
+    public IslandWorkerType islandWorkerType => Kind.workerType;
+
+    /// <summary>How many are hired.</summary>
+    public int buyIndex { get; private set; }
+
+    /// <summary>None once the price list is used up.</summary>
+    public int? HirePrice => buyIndex < Kind.workerBuyPrices.Count ? Kind.workerBuyPrices[buyIndex] : null;
+
+    /// <summary>Percentage points.</summary>
+    protected virtual float GearSpeedBonus => 0;
+
+    StationKind Kind => view.Kind;
+
+    public static string BuySaveKeyOf(IslandWorkerType type) => $"{type}WorkerBuySaveKey";
+
+    public void LoadBuyIndex() => buyIndex = Math.Clamp(Saves.Load(BuySaveKeyOf(islandWorkerType), 0), 0, workers.Count);
+
+    /// <summary>The prestige's reset.</summary>
+    public void ResetWorkers()
+    {
+        ShowWorkers(0);
+        SetBuyIndex(0);
+    }
+
+    public bool CanBuyMoreWorkerForPrestige() => prestigeManager.GetPrestigeValueForUse(Kind.Cap) > buyIndex;
+
+    public void BuyWorker()
+    {
+        if (!CanBuyMoreWorkerForPrestige())
+        {
+            panelOpenerManager.SetMaxCapacityPanel(MaxCapacityType.Hire);
+            return;
+        }
+        if (HirePrice is not { } price || !economyManager.CanPay(CurrencyType.Gold, price))
+            return;
+
+        economyManager.ModifyCurrencyValue(CurrencyType.Gold, -price);
+        workers[buyIndex].Node.SetActive(!workerTimeWallManager.isTimeWallActive);
+        SetBuyIndex(buyIndex + 1);
+        eventSender.SendIslandWorkerBuy(islandWorkerType);
+        soundManager.PlaySound(SoundType.WorkerBuyAndUpgrade);
+    }
+
+    public void UpdateUpgradeUI()
+    {
+        view.buyButton.Label.Text = HirePrice?.ToString() ?? "Max";
+        view.buyButton.Icon.SetActive(HirePrice is not null);
+        view.buyButton.Interactable = HirePrice is { } price && economyManager.CanPay(CurrencyType.Gold, price);
+        view.hiredText.Text = $"Hired: {buyIndex}/{workers.Count}";
+    }
+
+    /// <summary>It speeds up the clips, and so the work that hangs on them, but never the walk.</summary>
+    public float GetSpeedFactor() => (100 + blackMarketManager.GetBlackMarketPower(Kind.Stall, 0) + GearSpeedBonus
+        + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IslandWorkersSpeed) + runeStats.GetRuneStat(Kind.SpeedRune)) / 100;
+
+    public bool IsDoubleIncome()
+    {
+        var chance = blackMarketManager.GetBlackMarketPower(Kind.Stall, 1)
+            + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IslandWorkersDoubleDrop)
+            + runeStats.GetRuneStat(Kind.DoubleDropRune) + runeStats.GetRuneStat(RuneBonusType.WoodFishStoneDoubleDropChance);
+        return Random.Range(0f, 100f) < chance || chance >= 100;
+    }
+
+    public void OnLoadAdded()
+    {
+        economyManager.ModifyCurrencyValue(Kind.Currency, IsDoubleIncome() ? 2 * LoadSize : LoadSize);
+        view.pile.KillTweens(complete: true);
+        view.pile.SpringScale(new(0.12f, -0.16f, 0.12f), 0.4f);
+    }
+
+    void ISleepsWithWorkers.FallAsleep()
+    {
+        ShowWorkers(0);
+        view.workerSleepCanvas.SetActive(buyIndex > 0);
+    }
+
+    void ISleepsWithWorkers.WakeUp()
+    {
+        ShowWorkers(buyIndex);
+        view.workerSleepCanvas.Hide();
+    }
+
+    void ShowWorkers(int count)
+    {
+        for (var i = 0; i < workers.Count; i++)
+            workers[i].Node.SetActive(i < count);
+    }
+
+    void SetBuyIndex(int count)
+    {
+        Saves.Save(BuySaveKeyOf(islandWorkerType), buyIndex = count);
+        UpdateUpgradeUI();
+    }
 }
+
+public sealed class WoodWorkerManager(StationView view) : IslandWorkerManager(view)
+{
+    /// <summary>Percentage points, written by the gear.</summary>
+    public float gearWoodWorkerMoveSpeed;
+
+    protected override float GearSpeedBonus => gearWoodWorkerMoveSpeed;
+}
+
+public sealed class FishWorkerManager(StationView view) : IslandWorkerManager(view)
+{
+    /// <summary>Percentage points, written by the gear.</summary>
+    public float gearFishWorkerMoveSpeed;
+
+    protected override float GearSpeedBonus => gearFishWorkerMoveSpeed;
+}
+
+public sealed class StoneWorkerManager(StationView view) : IslandWorkerManager(view);

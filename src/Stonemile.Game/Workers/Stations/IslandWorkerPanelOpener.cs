@@ -1,7 +1,67 @@
 namespace Stonemile.Game.Workers;
 
-// TODO(workers)
-public abstract class IslandWorkerPanelOpener : Component
+/// <summary>A station's pad: it sells the station, and from then on opens its panel. Showing its node shows the station.</summary>
+public sealed class IslandWorkerPanelOpener(StationView view, IslandWorkerManager islandWorkerManager)
+    : PayPad(view.pad, CurrencyType.Gold, UnlockSaveKeyOf(view.Kind.workerType), $"{view.Kind.workerType}StationPriceSaveKey")
 {
-    public void LoadUnlocked() { }
+    const float NudgeSeconds = 0.3f, SecondsBeforePanel = 0.6f;
+
+    static readonly (int Amount, int FromCounter)[] StationSteps = [(8, 10), (5, 7)];
+
+    [Peer] PanelOpenerManager panelOpenerManager = null!;
+
+    bool canOpenPanel;
+
+    public IslandWorkerType islandWorkerType => view.Kind.workerType;
+
+    protected override (int Amount, int FromCounter)[] Steps => StationSteps;
+
+    public static string UnlockSaveKeyOf(IslandWorkerType type) => $"{type}StationUnlockSaveKey";
+
+    public void LoadUnlocked()
+    {
+        isUnlocked = canOpenPanel = LoadUnlockedFlag();
+        if (!isUnlocked)
+            LoadPrice(view.Kind.unlockPrice);
+        ShowScenery();
+    }
+
+    public void ResetPanelOpener()
+    {
+        canOpenPanel = false;
+        ResetPrice(view.Kind.unlockPrice);
+        ShowScenery();
+    }
+
+    protected override void OnPaidOff()
+    {
+        Tweens.AfterRealSeconds(SecondsBeforePanel, () => canOpenPanel = isUnlocked);
+        playerMovement.Node.MoveTo(view.playerPushPointWhenUnlock.Position, NudgeSeconds);
+        ShowScenery();
+        view.unlockEffect.Play();
+        soundManager.PlaySound(SoundType.PanelOpen);
+    }
+
+    protected override void OnPlayerRestsUnlocked()
+    {
+        if (!canOpenPanel)
+            return;
+
+        islandWorkerManager.UpdateUpgradeUI();
+        view.panel.PopIn();
+    }
+
+    protected override void OnPlayerLeavesUnlocked()
+    {
+        view.panel.PopOut();
+        panelOpenerManager.CloseMaxCapacityPanel();
+    }
+
+    void ShowScenery()
+    {
+        view.lockedObjects.SetActive(!isUnlocked);
+        view.unlockedObjects.SetActive(isUnlocked);
+        if (isUnlocked)
+            View.ShowOpen();
+    }
 }

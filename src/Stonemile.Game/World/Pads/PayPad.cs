@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>A pad that takes its price in small, quickening steps while the player stands on it, and then opens something.</summary>
 public abstract class PayPad(PadView view, CurrencyType currency, string unlockSaveKey, string priceSaveKey) : Pad(view)
 {
-    static readonly (int Amount, int FromCounter)[] Steps = [(50, 16), (15, 10), (5, 7)];
+    static readonly (int Amount, int FromCounter)[] UsualSteps = [(50, 16), (15, 10), (5, 7)];
 
     [Peer] protected EconomyManager economyManager = null!;
     [Peer] protected SoundManager soundManager = null!;
@@ -16,6 +16,9 @@ public abstract class PayPad(PadView view, CurrencyType currency, string unlockS
     public int currentPrice { get; private set; }
 
     protected string UnlockSaveKey => unlockSaveKey;
+
+    /// <summary>The amounts above 1 that a step may take, largest first.</summary>
+    protected virtual (int Amount, int FromCounter)[] Steps => UsualSteps;
 
     /// <summary>The price is paid, and the flag and the balance are saved.</summary>
     protected abstract void OnPaidOff();

@@ -1,0 +1,49 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>A tree or a stone, the pieces that fly from it, and the spots from which it is worked.</summary>
+public sealed record WorkSite(Node Target, Particles Chips, IReadOnlyList<Vector3> HitPoints);
+
+/// <summary>A woodcutter or a stonecutter: two blows at a random site make a load.</summary>
+/// <param name="scatter">How far from the exact spot it may stand.</param>
+public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IReadOnlyList<WorkSite> sites, float scatter)
+    : IslandWorker(manager, figure)
+{
+    const int HitsPerLoad = 2;
+    const float FaceSeconds = 0.2f;
+
+    WorkSite site = sites[0];
+    int hitCount;
+
+    protected override void OnCreate()
+    {
+        anim.On(StationArt.ImpactEvent, ShakeSite);
+        anim.On(StationArt.HitEndEvent, () => hitCount++);
+    }
+
+    protected override Vector3 PickWorkSpot()
+    {
+        site = Random.Pick(sites);
+        return Random.Near(Random.Pick(site.HitPoints), scatter);
+    }
+
+    protected override IState Work(IState drop) => new HitState(this, drop);
+
+    void ShakeSite()
+    {
+        site.Target.KillTweens(complete: true);
+        site.Target.ShakeRotation(new(5, 0, 5), 0.5f);
+        site.Chips.PlayAt(Vector3.Lerp(Node.Position, site.Target.Position, 0.7f) + Vector3.UnitY);
+    }
+
+    sealed class HitState(CuttingWorker worker, IState drop) : UnitState<CuttingWorker>(worker)
+    {
+        public override void Start()
+        {
+            Unit.Node.TurnToFace(Unit.site.Target.Position, FaceSeconds);
+            Unit.hitCount = 0;
+            Unit.anim.SetTrigger("hit");
+        }
+
+        public override IState? Update() => Unit.hitCount >= HitsPerLoad ? drop : null;
+    }
+}

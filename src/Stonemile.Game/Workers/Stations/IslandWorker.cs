@@ -1,0 +1,82 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>Walks to its work, works, and carries the load to its station's pile. Each showing starts it afresh where it stands.</summary>
+public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) : Component
+{
+    const float ThrowHeight = 2.7f, ThrowSeconds = 0.3f;
+
+    readonly StraightWalk walk = new();
+    readonly Model carriedLoad = figure.Torso.Add(new Model(manager.View.Kind.Load).At(-0.5f, 1.3f, 0).Turned(90).Hidden());
+    readonly Model thrownLoad = manager.View.pad.Add(new Model(manager.View.Kind.Load).Hidden());
+    StateMachine? stateMachine;
+
+    public Animator anim => figure.Animator;
+
+    /// <summary>Chooses where to work next.</summary>
+    protected abstract Vector3 PickWorkSpot();
+
+    /// <summary>The work itself, which ends by going on to <paramref name="drop"/>.</summary>
+    protected abstract IState Work(IState drop);
+
+    protected override void OnEnable() => (stateMachine = new(new GoToWorkState(this))).Start();
+
+    protected override void OnDisable() => stateMachine?.ExitCurrentState();
+
+    protected override void OnStep()
+    {
+        stateMachine?.Update();
+        walk.Step(Node, StraightWalk.Speed, Time.Delta);
+    }
+
+    void SetOut()
+    {
+        anim.SetFloat(StationArt.Speed, manager.GetSpeedFactor());
+        WalkTo(PickWorkSpot());
+    }
+
+    void WalkTo(Vector3 target)
+    {
+        anim.SetBool("run", true);
+        walk.SetTarget(target);
+    }
+
+    void SetCarrying(bool isCarrying)
+    {
+        anim.SetBool("carry", isCarrying);
+        carriedLoad.SetActive(isCarrying);
+        if (isCarrying)
+            WalkTo(manager.View.dropArea.Position);
+    }
+
+    void ThrowLoadOnPile()
+    {
+        thrownLoad.Position = carriedLoad.Position;
+        thrownLoad.Show();
+        thrownLoad.JumpTo(manager.View.pile.Position + Vector3.UnitY, ThrowHeight, ThrowSeconds).Then(thrownLoad.Hide).Then(manager.OnLoadAdded);
+    }
+
+    sealed class GoToWorkState(IslandWorker worker) : UnitState<IslandWorker>(worker)
+    {
+        public override void Start() => Unit.SetOut();
+
+        public override IState? Update() => Unit.walk.isReachedTarget ? Unit.Work(new DropState(Unit)) : null;
+
+        public override void Exit() => Unit.anim.SetBool("run", false);
+    }
+
+    sealed class DropState(IslandWorker worker) : UnitState<IslandWorker>(worker)
+    {
+        public override void Start() => Unit.SetCarrying(true);
+
+        public override IState? Update()
+        {
+            if (!Unit.walk.isReachedTarget)
+                return null;
+
+            Unit.ThrowLoadOnPile();
+            return new GoToWorkState(Unit);
+        }
+
+        public override void Exit() => Unit.SetCarrying(false);
+    }
+}

@@ -1,0 +1,53 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>The values that we chose for one station. It has a worker for each of its prices.</summary>
+public sealed record StationKind(IslandWorkerType workerType, string Title, string Job, int unlockPrice, IReadOnlyList<int> workerBuyPrices)
+{
+    public required CurrencyType Currency { get; init; }
+    public required PrestigeType Cap { get; init; }
+    public required BlackMarketType Stall { get; init; }
+    public required RuneBonusType SpeedRune { get; init; }
+    public required RuneBonusType DoubleDropRune { get; init; }
+    public required Color Clothes { get; init; }
+    public required Mesh Tool { get; init; }
+    public required Mesh Load { get; init; }
+    public required Mesh Pile { get; init; }
+    public required Mesh Building { get; init; }
+
+    /// <summary>Where the workers hand in their loads, from the pad.</summary>
+    public Vector3 DropOffset { get; init; } = new(5.4f, 0, 0);
+}
+
+/// <summary>Distances and times are set so that a load takes nine seconds: twenty a minute for each worker.</summary>
+public static class StationContent
+{
+    /// <summary>From the drop area to where a woodcutter or a stonecutter stands.</summary>
+    public const float WorkDistance = 6;
+
+    /// <summary>From the drop area to a fisher's spot.</summary>
+    public const float FishDistance = 3;
+
+    public const float FishTime = 2.5f;
+
+    public static readonly StationKind Wood = new(IslandWorkerType.Wood, "Wood Station", "Woodcutter", 100, [50, 250, 600])
+    {
+        Currency = CurrencyType.Wood, Cap = PrestigeType.WoodWorkerMaxHire, Stall = BlackMarketType.WoodWorker,
+        SpeedRune = RuneBonusType.WoodWorkerSpeed, DoubleDropRune = RuneBonusType.WoodDoubleDropChance,
+        Clothes = Palette.Red, Tool = Tools.Axe, Load = StationArt.Log, Pile = StationArt.LogPile, Building = StationArt.Lodge,
+    };
+
+    public static readonly StationKind Fish = new(IslandWorkerType.Fish, "Fish Station", "Fisher", 400, [200, 500, 1000])
+    {
+        Currency = CurrencyType.Fish, Cap = PrestigeType.FishWorkerMaxHire, Stall = BlackMarketType.FishWorker,
+        SpeedRune = RuneBonusType.FishWorkerSpeed, DoubleDropRune = RuneBonusType.FishDoubleDropChance,
+        Clothes = Palette.Teal, Tool = Tools.FishingRod, Load = StationArt.Fish, Pile = StationArt.FishTub, Building = StationArt.Fishery,
+        DropOffset = new(6.6f, 0, 1.5f),
+    };
+
+    public static readonly StationKind Stone = new(IslandWorkerType.Stone, "Stone Station", "Stonecutter", 800, [400, 900, 1600])
+    {
+        Currency = CurrencyType.Rock, Cap = PrestigeType.StoneWorkerMaxHire, Stall = BlackMarketType.StoneWorker,
+        SpeedRune = RuneBonusType.StoneWorkerSpeed, DoubleDropRune = RuneBonusType.StoneDoubleDropChance,
+        Clothes = Palette.Orange, Tool = Tools.Pickaxe, Load = StationArt.Stone, Pile = StationArt.StonePile, Building = StationArt.Masonry,
+    };
+}

@@ -1,0 +1,66 @@
+namespace Stonemile.Game.Workers;
+
+static class StationSetup
+{
+    const float StoneScatter = 0.4f, FisherSpread = 26, SpotSpread = 7;
+
+    /// <summary>The directions, from the drop area, in which the trees and the stones stand.</summary>
+    static readonly float[] SiteHeadings = [22, 48, 74, 100, 126];
+
+    public static void Add(Scene scene)
+    {
+        var wood = Open(scene, new WoodWorkerManager(new(scene, StationContent.Wood)));
+        var trees = AddSites(scene, wood.View, StationArt.Pine, Palette.Wood, radius: 0.45f);
+        AddWorkers(wood, (figure, _) => new CuttingWorker(wood, figure, trees, scatter: 0));
+        foreach (var offset in new Vector3[] { new(1.5f, 0, -3.8f), new(-1.5f, 0, -3.2f) })
+            scene.Find<Landscape>().AddProp(StationArt.Stump, wood.View.dropArea.Position + offset, 0.5f);
+
+        var stone = Open(scene, new StoneWorkerManager(new(scene, StationContent.Stone)));
+        var stones = AddSites(scene, stone.View, StationArt.Crag, Palette.Stone, radius: 1.2f);
+        AddWorkers(stone, (figure, _) => new CuttingWorker(stone, figure, stones, StoneScatter));
+
+        var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
+        var shore = fish.View.dropArea.Position;
+        scene.Find<Landscape>().AddProp(StationArt.Pier, shore - Vector3.UnitX * 1.4f, 3);
+        AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
+            shore + Geometry.Heading(90 + FisherSpread * (i - 1)) * StationContent.FishDistance, shore + new Vector3(8, SeaArt.Level, 1)));
+
+        // Island levels bring these two.
+        fish.View.pad.Hide();
+        stone.View.pad.Hide();
+    }
+
+    static T Open<T>(Scene scene, T manager) where T : IslandWorkerManager
+    {
+        var (view, landscape) = (manager.View, scene.Find<Landscape>());
+        landscape.Clear(view.pad.Position, view.pad.Position + WorkerArea.BuildingOffset, 3.2f);
+        landscape.Clear(view.pad.Position, view.dropArea.Position, 3);
+        view.pad.Attach(new IslandWorkerPanelOpener(view, manager));
+        view.buyButton.Clicked += manager.BuyWorker;
+        return scene.Add(manager);
+    }
+
+    static WorkSite[] AddSites(Scene scene, StationView view, Mesh mesh, Color chips, float radius)
+    {
+        var (landscape, drop) = (scene.Find<Landscape>(), view.dropArea.Position);
+        scene.Root.Add(new Model(Paving.Patch) { Tint = Color.Lerp(chips, Palette.Sand, 0.55f) }.At(drop + new Vector3(2, 0, 0.8f)).Scaled(5));
+        return [.. SiteHeadings.Select(heading =>
+        {
+            var at = drop + Geometry.Heading(heading) * (StationContent.WorkDistance + radius + 0.8f);
+            landscape.Clear(drop, at, 1.4f);
+            return new WorkSite(landscape.AddProp(mesh, at, 1, Shape.Circle(radius), yaw: heading - 90), scene.Root.Add(Effects.Debris(chips)),
+                [Spot(heading - SpotSpread), Spot(heading + SpotSpread)]);
+        })];
+
+        Vector3 Spot(float heading) => drop + Geometry.Heading(heading) * StationContent.WorkDistance;
+    }
+
+    static void AddWorkers(IslandWorkerManager manager, Func<Figure, int, IslandWorker> create)
+    {
+        for (var i = 0; i < manager.View.Kind.workerBuyPrices.Count; i++)
+        {
+            var figure = manager.Scene.Root.Add(manager.View.CreateFigure(i).At(manager.View.dropArea.Position).Hidden());
+            manager.workers.Add(figure.Attach(create(figure, i)));
+        }
+    }
+}

@@ -1,0 +1,76 @@
+namespace Stonemile.Platform.Tests;
+
+public class PhysicsTests
+{
+    [Fact]
+    public void AZoneNoticesTheWalkerHoweverItGetsThere()
+    {
+        using var stage = new Stage();
+        var (walker, node) = (stage.AddNode().Attach(new Walker(0.5f)), stage.AddNode().At(2, 0, 0).Hidden());
+        var (zone, heard) = (node.Attach(new Zone(Shape.Circle(1))), "");
+        zone.Entered += () => heard += "(";
+        zone.Stayed += () => heard += ".";
+        zone.Exited += () => heard += ")";
+
+        Action[] happenings = [node.Show, () => node.Scaled(2), () => { }, () => walker.Node.At(50, 0, 0), () => walker.Node.At(2, 0, 0), node.Hide, node.Show];
+        foreach (var happening in happenings)
+        {
+            happening();
+            stage.Engine.Step();
+        }
+        Assert.Equal("(..)(.(.", heard);
+    }
+
+    [Fact]
+    public void TheWalkerSlidesAlongWallsKeepsContactAtRestAndStaysOnTheGround()
+    {
+        using var stage = new Stage(scene => scene.Physics.Ground.Add(Polygon.Rectangle(-10, -10, 10, 10)));
+        var (walker, touches) = (stage.AddNode().Attach(new Walker(0.5f)), 0);
+        stage.AddNode().At(3, 0, 0).Attach(new Solid(Shape.Box(0.1f, 40)));
+        walker.Velocity = new(200, 0, 30);
+        stage.Wait(2);
+        Assert.True(walker.Node.Position.DistanceTo(new(2.45f, 0, 10)) < 0.05f, walker.Node.Position.ToString());
+
+        walker.Velocity = default;
+        walker.Touching += _ => touches++;
+        stage.Wait(1);
+        Assert.Equal(60, touches);
+    }
+
+    [Fact]
+    public void AFastThrowCannotPassThroughItsTarget()
+    {
+        using var stage = new Stage();
+        stage.AddNode().At(10, 0, 0).Attach(new Solid(Shape.Circle(0.3f)) { StopsThrownBodies = true });
+        var (ball, impacts) = (stage.AddNode().At(0, 1, 0).Attach(new ThrownBody(0.2f)), new List<Impact>());
+        ball.Hit += impacts.Add;
+        ball.AddImpulse(new(400, 0, 0));
+        stage.Wait(1);
+
+        var impact = Assert.Single(impacts);
+        Assert.Equal(9.7f, impact.Point.X, 0.01f);
+        Assert.Equal(-Vector3.UnitX, impact.Normal);
+    }
+
+    [Fact]
+    public void AnAgentGoesAroundWallsAndCountsTheEndOfAPartialPathAsArrival()
+    {
+        using var stage = new Stage(scene => scene.Physics.Ground.Add(Polygon.Rectangle(-12, -12, 12, 12)));
+        var wall = stage.AddNode().At(0, 0, -4).With(new Solid(Shape.Box(1, 20)));
+        var agent = stage.AddNode().At(-5, 0, 0).Attach(new Agent(speed: 5));
+        agent.SetDestination(new(5, 0, 0));
+        Assert.InRange(agent.RemainingDistance, 16, 21);
+        stage.Wait(5);
+        Assert.Equal(new(5, 0, 0), agent.Node.Position);
+
+        wall.Hide();
+        agent.SetDestination(new(-40, 0, 0));
+        stage.Wait(5);
+        Assert.True(agent is { IsPathPartial: true, RemainingDistance: 0, Node.Position.X: < -11 and >= -12 });
+
+        agent.Warp(new(100, 0, 100));
+        agent.SetDestination(default);
+        stage.Wait(1);
+        Assert.Equal(new(100, 0, 100), agent.Node.Position);
+    }
+}

@@ -1,0 +1,121 @@
+namespace Stonemile.Platform.Tests;
+
+public class UiTests
+{
+    static readonly Sprite Blank = new("blank", Vector2.One, _ => throw new NotSupportedException());
+
+    [Fact]
+    public void AButtonThatIsCoveredOrOffCannotBeFired()
+    {
+        using var stage = new Stage();
+        var (button, clicks) = (stage.Scene.Root.Add(new Canvas(1)).Add(new Button("b").Sized(200, 100)), 0);
+        var cover = stage.Scene.Root.Add(new Canvas(2).Hidden().With(new Sheet(Color.Clear).Blocking()));
+        var screen = stage.Engine.Screen;
+        button.Clicked += () => clicks++;
+        stage.Click(button.ScreenRect.Centre);
+
+        // Covered between the press and the release.
+        screen.PressPointer();
+        stage.Engine.Step();
+        cover.Show();
+        screen.ReleasePointer();
+        stage.Click(button.ScreenRect.Centre);
+
+        cover.Hide();
+        button.Interactable = false;
+        stage.Click(button.ScreenRect.Centre);
+        Assert.Equal(1, clicks);
+    }
+
+    [Fact]
+    public void APanelOverTheJoystickBlocksTheKeysButOneAtTheSideDoesNot()
+    {
+        using var stage = new Stage();
+        var stick = stage.Scene.Root.Add(new Canvas(-1)).Add(new Joystick(Blank, Blank));
+        var panel = stage.Scene.Root.Add(new Canvas(1)).Add(new Widget().Blocking().Sized(width: 600).Aligned(Align.End));
+        stage.Engine.Screen.MovementKeys = Vector2.UnitX;
+        Assert.Equal(Vector2.UnitX, stick.Input);
+
+        panel.Width = 2000;
+        Assert.Equal(default, stick.Input);
+    }
+
+    [Fact]
+    public void AListScrollsByWheelAndByDragAndADragIsNoClick()
+    {
+        using var stage = new Stage();
+        var (buttons, clicked, screen) = (Enumerable.Range(0, 20).Select(i => new Button($"{i}").Sized(height: 100)).ToList(), new List<string>(), stage.Engine.Screen);
+        buttons.ForEach(button => button.Clicked += () => clicked.Add(button.Name));
+        var list = stage.Scene.Root.Add(new Canvas(1)).Add(new ScrollView(new Column().With(buttons)).Sized(300, 400).Anchored(Anchor.TopLeft));
+
+        stage.Click(new(50, 450));
+        screen.MovePointer(new(50, 350));
+        screen.PressPointer();
+        screen.MovePointer(new(50, 300));
+        screen.MovePointer(new(50, 100));
+        screen.ReleasePointer();
+        stage.Click(new(50, 50));
+        screen.Scroll(9999);
+        stage.Click(new(50, 350));
+
+        Assert.Equal(["2", "19"], clicked);
+        Assert.Equal(1600, list.Offset);
+    }
+
+    [Fact]
+    public void ARowGivesItsSpareWidthToWhatGrowsAndFollowsChanges()
+    {
+        using var stage = new Stage();
+        var (icon, text) = (new Widget().Sized(100, 50), new Label("aaaa bbbb cccc", 40).Grow());
+        var row = stage.Scene.Root.Add(new Canvas(1)).Add(new Row(10).With(icon, text).Sized(width: 300).Anchored(Anchor.TopLeft));
+        Assert.Equal((110, 190), (text.ScreenRect.Min.X, text.Size.X));
+        Assert.Equal(2 * 40 * Typeface.LineHeight, row.Size.Y, 0.01f);
+
+        icon.Hide();
+        Assert.Equal(40 * Typeface.LineHeight, row.Size.Y, 0.01f);
+    }
+
+    [Theory]
+    [InlineData("12345", 40, false)]
+    [InlineData("<color=red>1234567<alpha=#80>890123", 30, false)]
+    [InlineData("12345678901234567890", 24, true)]
+    public void TextShrinksToFitButNotBelowTwelvePixels(string text, float size, bool overflows)
+    {
+        using var stage = new Stage();
+        var label = stage.Scene.Root.Add(new Canvas(1)).Add(new Label(text, 40).Sized(200, 50));
+        Assert.Equal((size, overflows), (label.FittedSize, label.Overflows));
+    }
+
+    [Fact]
+    public void MarkupNestsNeedNotBeClosedAndLeavesUnknownTagsAsText()
+    {
+        var symbols = new List<Symbol>();
+        RichText.Parse("a<color=#FF0000>b<color=white>c</color>d<sprite=7><x>", symbols);
+
+        var red = Color.Hex(0xFF0000);
+        Assert.Equal([null, red, Color.White, red], symbols.Take(4).Select(symbol => symbol.Color));
+        Assert.Equal(7, symbols[4].Icon);
+        Assert.Equal("<x>", string.Concat(symbols.Skip(5).Select(symbol => symbol.Letter)));
+    }
+
+    [Fact]
+    public void ACutoutBlocksAllButItsHoleAndAFieldTakesTheKeys()
+    {
+        using var stage = new Stage();
+        var (field, slider) = (new TextField("field").Sized(400, 80), new Slider("slider", 0, 10, Blank, Blank).Sized(400, 80).Anchored(Anchor.TopLeft));
+        var cutout = new Cutout(Color.Black, Blank) { Target = field, PassesPointer = true };
+        stage.Scene.Root.Add(new Canvas(1).With(field, slider, cutout));
+        stage.Click(slider.ScreenRect.Centre);
+        stage.Click(field.ScreenRect.Centre);
+        "hey\b".ToList().ForEach(stage.Engine.Screen.Type);
+        stage.Engine.Step();
+        Assert.Equal(("he", 0), (field.Text, slider.Value));
+
+        cutout.Hide();
+        stage.Click(slider.ScreenRect.Centre);
+        Assert.Equal(5, slider.Value);
+    }
+
+    [Fact]
+    public void NumbersPrintWithSevenDigitsAndRoundHalfToEven() => Assert.Equal(("178", 2, 4), (178.00002f.Text(), 2.5f.Rounded(), 3.5f.Rounded()));
+}
