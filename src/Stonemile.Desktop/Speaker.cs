@@ -34,6 +34,12 @@ sealed class Speaker : IAudioOutput, IDisposable
             music = (clip, group, Task.Run(() => clip.Samples));
     }
 
+    public void Reset()
+    {
+        foreach (var voice in voices.Values.SelectMany(ring => ring.Items))
+            Raylib.StopSound(voice);
+    }
+
     public void StopMusic()
     {
         if (music is { Synthesis.IsCompleted: true, Clip: var clip })

@@ -14,6 +14,9 @@ public sealed record EngineOptions(string DataFolder)
     public Func<string, string?> Settings { get; init; } = _ => null;
 
     public IAudioOutput? Audio { get; init; }
+
+    /// <summary>How long a request may hold up the step that sends it, so that a run at full speed does not outrun the network.</summary>
+    public TimeSpan NetworkPatience { get; init; }
 }
 
 /// <summary>One running app: its clock, scenes, stores and input. It owns everything that lives as long as the process.</summary>
@@ -36,7 +39,7 @@ public sealed class Engine : IDisposable
         CosmeticRandom = new(~options.Seed);
         Saves = new(DataPath("save.db"), Log);
         Preferences = new(DataPath("preferences.db"), Log);
-        Http = new HttpService(this);
+        Http = new HttpService(this, options.NetworkPatience);
         Screen = new(this, typeface);
         Scenes = new(this);
     }

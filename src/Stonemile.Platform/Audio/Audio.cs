@@ -27,6 +27,9 @@ public interface IAudioOutput
 
     /// <summary>Repeats a clip until the app ends, following the group's volume as it changes.</summary>
     void PlayLooping(SoundClip clip, MixerGroup group);
+
+    /// <summary>Starts the output afresh. What was playing once is cut off; a loop begins again.</summary>
+    void Reset() { }
 }
 
 public sealed class AudioSource(Engine engine, MixerGroup group)

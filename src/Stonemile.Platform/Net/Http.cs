@@ -31,7 +31,7 @@ public interface IHttp
     void Send(HttpCall call, Action<HttpAnswer> onAnswer);
 }
 
-sealed class HttpService(Engine engine) : IHttp
+sealed class HttpService(Engine engine, TimeSpan patience) : IHttp
 {
     const int LargestAnswer = 16 << 20;
 
@@ -42,7 +42,7 @@ sealed class HttpService(Engine engine) : IHttp
     {
         var answer = await Fetch(call);
         engine.Post(() => onAnswer(answer));
-    });
+    }).Wait(patience);
 
     static async Task<HttpAnswer> Fetch(HttpCall call)
     {

@@ -20,6 +20,9 @@ public interface IAdMediation
 {
     event Action<AdReport>? Reported;
 
+    /// <summary>The ad networks that it draws on, each with the version of its adapter.</summary>
+    IReadOnlyDictionary<string, string> AdapterVersions { get; }
+
     void Initialize(MediationOptions options, Action onInitialized);
 
     void DisableAutomaticRetries(AdUnit unit);

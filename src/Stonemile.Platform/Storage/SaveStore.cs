@@ -54,6 +54,14 @@ public sealed class SaveStore : IDisposable
         return fallback;
     }
 
+    /// <summary>Adds one to a counter and gives its new value.</summary>
+    public int Increment(string key)
+    {
+        var count = Load(key, 0) + 1;
+        Save(key, count);
+        return count;
+    }
+
     public void Delete(string key)
     {
         if (!isSealed && entries.Remove(key))

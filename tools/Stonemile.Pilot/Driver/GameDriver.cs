@@ -23,6 +23,9 @@ public sealed record RunOptions
 
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
     public IAudioOutput? Audio { get; init; }
+
+    /// <inheritdoc cref="EngineOptions.NetworkPatience"/>
+    public TimeSpan NetworkPatience { get; init; } = TimeSpan.FromSeconds(20);
 }
 
 /// <summary>The real game without a window, played as fast as it will go. A logged exception is thrown on from the step it happened in.</summary>
@@ -40,7 +43,7 @@ public sealed partial class GameDriver : IDisposable
         DataFolder = options.DataFolder ?? Directory.CreateTempSubdirectory("stonemile-").FullName;
         Directory.CreateDirectory(DataFolder);
         if (options.RemoteConfig is not null)
-            File.WriteAllText(Path.Combine(DataFolder, "remote-config.json"), options.RemoteConfig);
+            File.WriteAllText(Path.Combine(DataFolder, StandInBackend.ConfigFileName), options.RemoteConfig);
         if (options.Save is not null)
         {
             using var saves = new SaveStore(Path.Combine(DataFolder, "save.db"), new());
@@ -137,6 +140,7 @@ public sealed partial class GameDriver : IDisposable
         Engine = StonemileApp.Start(new(DataFolder)
         {
             Seed = options.Seed + (long)SecondsPlayed, StartTime = now, Settings = options.Settings.GetValueOrDefault, Audio = options.Audio,
+            NetworkPatience = options.NetworkPatience,
         });
         Ads = Engine.Scenes.Kept.Find<PlaceholderMediation>();
         Engine.Screen.Pixels = options.Pixels;

@@ -20,6 +20,8 @@ public sealed class PlaceholderMediation : Component, IAdMediation
 
     public event Action<AdReport>? Reported;
 
+    public IReadOnlyDictionary<string, string> AdapterVersions { get; } = new Dictionary<string, string> { ["Placeholder"] = "1.0" };
+
     /// <summary>Off, nothing is ready and every load fails.</summary>
     public bool HasAds { get; set; } = true;
 

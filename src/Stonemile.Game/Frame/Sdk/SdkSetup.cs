@@ -1,42 +1,42 @@
 namespace Stonemile.Game.Frame;
 
-// TODO(frame): the whole of this file.
 static class SdkSetup
 {
+    /// <summary>The outside services, or their stand-ins, and the SDK and the ads wrapper over them.</summary>
     public static void AddKept(Scene kept)
     {
-        kept.Provide(new RemoteConfig());
-        kept.Provide(new Kestavin());
+        var engine = kept.Engine;
+        IBackend backend = engine.Setting(SdkSettings.BackendAddress) is { } address
+            ? new HttpBackend(engine.Http, address)
+            : new StandInBackend(engine);
+        kept.Provide(new LoggedAttribution(engine));
+        kept.Provide(new KestavinLog(engine.Log, kept.Provide(new LoggedCrashReporter(engine.Log))));
+        kept.Provide(new RemoteConfig(engine.Log));
+        kept.Add(new KestavinCore(backend));
+        kept.Add(new SendQueue());
+        kept.Add(new Kestavin(new SdkAlert(kept)));
+        kept.Add(new LtvManager());
+        kept.Add(new TarvexEventUtils());
         kept.Add(new AdReporter());
         kept.Add(new TXAdvertisementManager(PlaceholderMediation.AddTo(kept)));
     }
 
-    public static void AddToStartScene(Scene scene, Action handOver) => scene.Tweens.After(1.5f, handOver);
+    public static void AddToStartScene(Scene scene, Action handOver)
+    {
+        var loader = Outlined("Starting...", 48).Named("loader").Anchored(Anchor.Bottom).Spaced(bottom: 70);
+        scene.Root.Add(new Canvas(Layers.Hud).With(loader));
+        scene.Add(new KestavinUI(handOver));
+    }
 }
 
-public sealed class RemoteConfig
+/// <summary>The names of the SDK's settings. None has a built-in value.</summary>
+public static class SdkSettings
 {
-    public string? Get(string key, string? def) => def;
+    public const string BackendAddress = "STONEMILE_BACKEND_URL", GameId = "STONEMILE_GAME_ID", GameSecret = "STONEMILE_GAME_SECRET";
+    public const string MediationKey = "STONEMILE_MEDIATION_KEY";
 
-    public int GetInt(string key, int def) => def;
+    public static string MilestoneToken(int dollars) => $"STONEMILE_MILESTONE_TOKEN_{dollars}";
 
-    public float GetFloat(string key, float def) => def;
-
-    public bool GetBool(string key, bool def) => def;
-}
-
-public sealed class Params
-{
-    public Params Set(string key, string value) => this;
-
-    public Params Set(string key, int value) => this;
-}
-
-public sealed class Kestavin
-{
-    public void Event(string name, int level, Params? parameters = null, string levelId = "") { }
-
-    public void LevelStarted(int level, string levelId) { }
-
-    public void LevelCompleted(int level, string levelId) { }
+    /// <param name="unit">Such as "rewarded" or "interstitial_high".</param>
+    public static string AdUnitId(string unit) => $"STONEMILE_AD_UNIT_{unit.ToUpperInvariant()}";
 }
