@@ -1,0 +1,25 @@
+namespace Stonemile.Game.Progression;
+
+public enum IdleFarmType { Wood, Fish, Stone, Prestige }
+
+/// <param name="CostKey">Its entry in the remote prices.</param>
+public sealed record FarmKind(IdleFarmType Type, CurrencyType Currency, string CostKey, int CapacityPerLevel = 20, float IncomeFactor = 1)
+{
+    public Sprite Icon => EconomyManager.GetCurrencyIcon(Currency);
+}
+
+public static class FarmContent
+{
+    public const int BaseCapacity = 40, BaseIncomePerHour = 10, LevelsPerEvolution = 10;
+
+    /// <summary>In the order in which they open.</summary>
+    public static readonly IReadOnlyList<FarmKind> Kinds =
+    [
+        new(IdleFarmType.Wood, CurrencyType.Wood, "wood"),
+        new(IdleFarmType.Fish, CurrencyType.Fish, "fish"),
+        new(IdleFarmType.Stone, CurrencyType.Rock, "stone"),
+        new(IdleFarmType.Prestige, CurrencyType.PrestigePoint, "prestige", CapacityPerLevel: 10, IncomeFactor: 0.5f),
+    ];
+
+    public static FarmKind Of(IdleFarmType type) => Kinds[(int)type];
+}
