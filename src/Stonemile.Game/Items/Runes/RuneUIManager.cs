@@ -27,7 +27,7 @@ public sealed class RuneUIManager(CrownView view, RuneRevealView reveal) : Compo
         runeInspectPanel.Hide();
         UpdateRuneUIs();
         view.crownCanvas.FadeIn(FadeSeconds);
-        notificationBadgeManager.OnClickNotifButton(NotifType.Crown);
+        notificationBadgeManager.OnClickNotifButton(NotifButtonType.Crown);
         eventSender.SendCrownButtonClick();
         soundManager.PlaySound(SoundType.NormalButtonClick);
     }
