@@ -6,36 +6,63 @@ public class AdButtonTests
     public void OnlyAnAdWatchedToItsEndPays()
     {
         using var game = new GameDriver();
-        var button = Probe.AddTo(game);
+        var probe = ProbeRwButton.AddTo(game);
 
         game.SkipAd("probe");
         game.WatchAd("probe");
         game.Ads.FailsToPlay = true;
         game.WatchAd("probe");
 
-        Assert.Equal(["skipped", "after", "finished", "after", "failed", "after"], button.Hooks);
+        Assert.Equal(["skipped", "after", "finished", "after", "failed", "after"], probe.Hooks);
+        Assert.Equal("tapped watch skipped tapped watch claimed tapped watch failed",
+            string.Join(' ', game.Events().Where(sent => sent["source"] == "probe_id").Select(sent => sent.Name["rewarded_ad_".Length..])));
+        Assert.Single(game.Events("ad_placement_rewarded_ad_skipped"));
         Assert.True(game.CanTap("probe"));
     }
 
-    sealed class Probe(AdButton button) : RwButtonBase(button, "probe_id")
+    [Fact]
+    public void AnAdStopsGameTimeAndNoOtherIsAvailableMeanwhile()
     {
-        public List<string> Hooks { get; } = [];
+        using var game = new GameDriver();
+        ProbeRwButton.AddTo(game);
+        game.Tap("probe");
+        var clock = game.Get<RealTimeManager>().currentTime;
+        game.Wait(30);
 
-        public static Probe AddTo(GameDriver game)
-        {
-            var button = new AdButton("probe", "Watch").Anchored(Anchor.Center);
-            game.Scene.Root.Add(new Canvas(Layers.Hud).With(button));
-            var probe = game.Scene.Add(new Probe(button));
-            probe.SetButtonInteractable();
-            return probe;
-        }
+        Assert.Equal(clock, game.Get<RealTimeManager>().currentTime);
+        Assert.False(game.Get<TXAdvertisementManager>().isRewardedVideoAvailable());
+    }
 
-        protected override void OnRewardedFinished() => Hooks.Add("finished");
+    [Fact]
+    public void AButtonWaitsForBothAVideoAndItsOwner()
+    {
+        using var game = new GameDriver();
+        var probe = ProbeRwButton.AddTo(game);
+        game.Tap("probe");
+        game.Ads.HasAds = false;
+        game.Tap("ad.skip");
+        game.WatchAd("probe");
+        Assert.Equal(["skipped", "after"], probe.Hooks);
+        probe.SetForcedDisabled(false);
+        Assert.False(game.CanTap("probe"));
 
-        protected override void OnRewardedSkipped() => Hooks.Add("skipped");
+        game.Ads.HasAds = true;
+        game.Until(() => game.CanTap("probe"), 10);
 
-        protected override void OnRewardedFailed() => Hooks.Add("failed");
+        game.Tap("probe");
+        probe.SetForcedDisabled(true);
+        game.Tap("ad.skip");
+        Assert.False(game.CanTap("probe"));
+    }
 
-        protected override void OnRewardedCallback() => Hooks.Add("after");
+    [Fact]
+    public void ButtonsComeOnInAReloadedSceneThoughNoNewVideoLoads()
+    {
+        using var game = new GameDriver();
+        var button = new AdButton("probe");
+        game.Engine.Scenes.Load(new("reloaded", [.. StonemileApp.GameScene.Stages, scene => scene.Add(new ProbeRwButton(button))]));
+        game.Wait(0.2);
+
+        Assert.True(button.Interactable);
     }
 }

@@ -2,12 +2,60 @@ namespace Stonemile.Game.Tests;
 
 public class InterstitialTests
 {
+    const string ShortDelays = """
+        {"inter_first_display_delay_first_session": 20, "inter_first_display_delay_each_session": 10,
+         "inter_display_interval": 30, "inter_delay_after_rw_watch": 15}
+        """;
+
     [Fact]
-    public void ALongWaitSitsThroughTheInterstitials()
+    public void TheFirstComesLaterOnTheFirstRunAndBringsTheBannerForGood()
     {
-        using var game = new GameDriver(saves => saves.With(TXAdInitSingleton.AllTimeFirstSessionSaveKey, true));
-        game.Wait(905);
+        using var game = Start();
+        Assert.False(game.IsShown("ad.banner"));
+        Assert.InRange(SecondsToNext(game), 18, 21);
+        Assert.InRange(SecondsToNext(game), 29, 32);
+        Assert.Equal(["shown", "clicked", "dismissed", "shown", "clicked", "dismissed"], game.Events("interstitial").Select(sent => sent["result"]));
+
+        game.Restart();
         Assert.True(game.IsShown("ad.banner"));
-        Assert.False(game.Engine.Time.IsPaused);
+        Assert.InRange(SecondsToNext(game), 8, 11);
+    }
+
+    [Fact]
+    public void AVideoResetsEveryCountdownButTheFirstAndAGuideHoldsIt()
+    {
+        using var game = Start();
+        ProbeRwButton.AddTo(game);
+        game.WatchAd("probe");
+        Assert.InRange(SecondsToNext(game), 18, 21);
+
+        game.WatchAd("probe");
+        game.Get<TXAdInitSingleton>().isForcedStopTimer = true;
+        game.Wait(40);
+        game.Get<TXAdInitSingleton>().isForcedStopTimer = false;
+        Assert.InRange(SecondsToNext(game), 14, 17);
+    }
+
+    [Fact]
+    public void ThePilotSitsThroughThemWithoutLosingPlayTime()
+    {
+        using var game = new GameDriver(new RunOptions { RemoteConfig = ShortDelays });
+        var clock = game.Get<RealTimeManager>().currentTime;
+        game.Wait(90);
+
+        Assert.Equal(3, game.Events("interstitial").Count(sent => sent["result"] == "dismissed"));
+        Assert.Equal(clock.AddSeconds(90), game.Get<RealTimeManager>().currentTime);
+    }
+
+    static GameDriver Start() => new(new RunOptions { RemoteConfig = ShortDelays }) { ClosesInterstitials = false };
+
+    static double SecondsToNext(GameDriver game)
+    {
+        var start = game.SecondsPlayed;
+        game.Until(() => game.IsShown("ad.skip"));
+        var seconds = game.SecondsPlayed - start;
+        game.Tap("ad.picture");
+        game.TapWhenReady("ad.done");
+        return seconds;
     }
 }

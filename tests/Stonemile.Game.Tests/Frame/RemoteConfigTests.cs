@@ -1,0 +1,36 @@
+namespace Stonemile.Game.Tests;
+
+public class RemoteConfigTests
+{
+    [Fact]
+    public void TheFileInTheDataFolderGivesNumbersBoolsTextsAndRecords()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            RemoteConfig = """
+                {"rate_us_delay": " 12 ", "quest_type": 1.5, "gold_offer_multiplier": "8,5", "settings_button_enabled": 0,
+                 "shop_gear_always_open": false, "ShopBountyAndBoosterShowConfig": {"shop": 2}, "kestavin_minimum_time_to_load_gamescene": 4}
+                """,
+        });
+        var (values, clock) = (game.Get<RemoteValues>(), game.Get<RealTimeManager>());
+
+        Assert.Equal((12, 0, 85f), (values.rate_us_delay, values.quest_type, values.gold_offer_multiplier));
+        Assert.Equal((true, false), (values.settings_button_enabled, values.shop_gear_always_open));
+        Assert.Equal((2, 0), (clock.questIndexForShop, clock.questIndexForBounty));
+        Assert.InRange(game.SecondsPlayed, 5, 6);
+    }
+
+    [Theory]
+    [InlineData("{}", false)]
+    [InlineData("""{"rate_us_delay": 12""", true)]
+    [InlineData("[12]", true)]
+    public void AValueThatLeavesTheFileOrABrokenFileGivesTheDefaultAtTheNextStart(string text, bool isReported)
+    {
+        using var game = new GameDriver(new RunOptions { RemoteConfig = """{"rate_us_delay": 12}""" });
+        File.WriteAllText(Path.Combine(game.DataFolder, "remote-config.json"), text);
+        game.Restart();
+
+        Assert.Equal(300, game.Get<RemoteValues>().rate_us_delay);
+        Assert.Equal(isReported, game.LogText().Contains("remote-config.json is not"));
+    }
+}
