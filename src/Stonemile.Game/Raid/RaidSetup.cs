@@ -8,6 +8,7 @@ static class RaidSetup
         scene.Add(new RaidBossTicketManager());
         scene.Add(new RaidWorkerData());
         scene.Add(new RaidWorkersManager());
+        scene.Add(new RaidWorkerExpManager());
         scene.Add(new RaidWorkerDoubleExpManager());
     }
 }

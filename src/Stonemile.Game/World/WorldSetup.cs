@@ -11,11 +11,12 @@ static class WorldSetup
         DistantViewManager.Add(scene);
         scene.Add(new MinionsManager());
         scene.Add(new HeroQuestManager());
-        scene.Add(new MovePointTransitionManager());
+        MovePointTransitionManager.Add(scene);
         scene.Add(new RockCurseManager());
         scene.Add(new MapSpawnManager());
         scene.Add(new MapUseManager());
-        scene.Add(new RockDestroyManager());
-        scene.Add(new BossManager());
+        IcebergSetup.Add(scene);
+        BossSetup.Add(scene);
+        TravelSetup.Add(scene);
     }
 }

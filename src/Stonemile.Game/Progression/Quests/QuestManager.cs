@@ -18,6 +18,7 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel) : Componen
     [Peer] SoundManager soundManager = null!;
 
     public int normalQuestIndex { get; private set; }
+    public int mainQuestIndex => 0;
     public int questTypeIndex => remoteValues.quest_type;
 
     public IReadOnlyList<QuestProperty> GetNormalQuests() => questTypeIndex == 1 ? QuestContent.normalQuestsType2 : QuestContent.normalQuests;

@@ -3,5 +3,12 @@ namespace Stonemile.Game.Progression;
 // TODO(progression)
 public sealed class MeterConditionUnlockManager : Component
 {
-    public void LoadUnlocks() { }
+    [Peer] Bridge iceBridge = null!;
+
+    public void LoadUnlocks()
+    {
+        iceBridge.LoadUnlocked();
+        if (iceBridge.IsUnlocked())
+            iceBridge.UnlockWithAnimation();
+    }
 }

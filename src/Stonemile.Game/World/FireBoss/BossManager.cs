@@ -1,11 +1,90 @@
 namespace Stonemile.Game.World;
 
-// TODO(world)
-public sealed class BossManager : Component
+/// <summary>The fire island's rotation of bosses. There is always a current one, and nothing of it is saved.</summary>
+public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) : Component, IContactTarget
 {
-    public float gearPlayerBossDamage;
+    const float AttackReach = 2, DropScatter = 1.5f;
+    const int BigBossPieces = 10;
 
-    public bool CanAttackToBoss() => false;
+    [Peer] IReadOnlyList<BossBase> bosses = null!;
+    [Peer] Player player = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] RuneStats runeStats = null!;
+    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
+    [Peer] CurrencyMaxCapInfoManager currencyMaxCapInfoManager = null!;
 
-    public void OnHitBoss(float dmg, bool isFromPlayerOrMinions) { }
+    /// <summary>Percentage points, written by the gear.</summary>
+    public float gearPlayerBossDamage, gearBossPieceDoubleDropChance;
+
+    public int bossKillCount { get; private set; }
+    public float maxHealth { get; private set; }
+    public float currentHealth { get; private set; }
+    public BossBase currentBoss => bosses[bossKillCount % bosses.Count];
+    public List<BossDropPiece> spawnedBossPieces => pool.Spawned;
+
+    /// <summary>The fight spot.</summary>
+    public Node bossTargetPoint => arena;
+
+    public Node archerHitPoint => arena.archerHitPoint;
+    public Node swordHitPoint => arena.swordHitPoint;
+
+    PlayerState IContactTarget.Activity => PlayerState.Attack;
+    Node IContactTarget.Body => arena;
+    bool IContactTarget.AcceptsPlayer => CanPlayerAttackBoss();
+
+    public bool CanAttackToBoss() => bosses.Count > 0;
+
+    public bool CanPlayerAttackBoss() => player.Node.Position.DistanceTo(arena.playerHitPoint.Position) < AttackReach;
+
+    public Vector3 GetArcherHitPoint() => archerHitPoint.Position + new Vector3(Random.Range(-1f, 1f), Random.Range(0f, 1f), 0);
+
+    public Vector3 GetSwordHitPoint() => swordHitPoint.Position + new Vector3(Random.Range(-1f, 1f), 0, 0);
+
+    public Particles GetHeroShootPoint(MinionType shooter) => arena.heroTargets[shooter];
+
+    public void OnHitBoss(float dmg, bool isFromPlayerOrMinions)
+    {
+        currentHealth -= isFromPlayerOrMinions ? dmg : (runeStats.GetRuneStat(RuneBonusType.FireWorkersPower) + 100) / 100 * dmg;
+        if (currentHealth <= 0)
+            OnBossDie();
+        else
+            currentBoss.PlayAnim(CosmeticRandom.Range(0, 2) == 1 ? BossAnimType.TakeHit2 : BossAnimType.TakeHit1);
+        arena.ShowHealth(currentHealth, maxHealth);
+    }
+
+    protected override void OnFirstFrame()
+    {
+        foreach (var boss in bosses)
+            boss.Node.Position = arena.bossInsideCavePoint.Position;
+        currentBoss.StandAt(arena.Position);
+        FillHealth();
+        arena.ShowHealth(currentHealth, maxHealth);
+    }
+
+    void FillHealth()
+    {
+        var config = remoteValues.GetFireIslandBossHealthConfig();
+        currentHealth = maxHealth = currentBoss.bossType == BossType.Big ? config.bigBossHealth : config.normalBossHealth;
+    }
+
+    void OnBossDie()
+    {
+        var chance = gearBossPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.BossPieceDoubleDrop)
+            + runeStats.GetRuneStat(RuneBonusType.BossPieceDoubleDrop);
+        for (var left = (currentBoss.bossType == BossType.Big ? BigBossPieces : 1) * (chance > Random.Range(0, 100) ? 2 : 1); left > 0; left--)
+            SpawnBossPiece();
+
+        arena.deathBurst.Play();
+        currentBoss.DieAndReturnTo(arena.bossInsideCavePoint.Position);
+        bossKillCount++;
+        FillHealth();
+        currentBoss.RunTo(arena.Position);
+    }
+
+    void SpawnBossPiece()
+    {
+        currencyMaxCapInfoManager.SetBossPieceInfoButtonActive(pool.IsFull);
+        pool.Spawn(arena.Position)?.JumpTo(Random.Pick(arena.bossPieceDropPoints).Position
+            + new Vector3(Random.Range(-DropScatter, DropScatter), 0, Random.Range(-DropScatter, DropScatter)));
+    }
 }

@@ -10,4 +10,6 @@ public sealed class MinionsManager : Component
     public int GetHeroLevel(MinionType type) => 0;
 
     public float GetPusherMinionPower() => 2.5e-6f;
+
+    public void GatherHeroes() { }
 }

@@ -27,6 +27,7 @@ static class LandscapeSetup
     {
         var landscape = scene.Provide(new Landscape(scene));
         landscape.AddIsland(WorldMap.MainIsland, IslandStyle.Meadow, Mediterranean);
+        OuterIslands.Add(landscape);
         foreach (var street in Streets)
             landscape.AddPath(Palette.Path, [.. street.Select(point => new Vector3(point.X, 0, point.Z))]);
         foreach (var (x, z, scale) in Reefs)

@@ -35,7 +35,7 @@ public sealed class PlayerHitAnimEventSender(Animator animator, bool isPusherMin
                 break;
             case var _ when !isPusherMinion:
                 rockDestroyManager.OnHit(PlayerIcebergDamage, true);
-                rockDestroyManager.RetireHitHint();
+                rockDestroyManager.ShowHitFromHereInformation();
                 break;
         }
     }

@@ -22,6 +22,7 @@ static class PlayerSetup
         var body = node.Attach(new Walker(PlayerContent.Radius));
         node.Attach(new Player(body, figure, camera));
         node.Attach(new PlayerMovement(joystick, body, figure.Animator));
+        node.Attach(new PlayerFootPrintManager(scene.Root, figure.Animator));
         node.Attach(new PlayerHitAnimEventSender(figure.Animator));
     }
 }

@@ -1,0 +1,112 @@
+namespace Stonemile.Art;
+
+/// <summary>The four heroes, each with a colour and a silhouette of his own, their shots, and the cage that holds them.</summary>
+public static class HeroArt
+{
+    public const string ShootEvent = "OnShoot", AttackEndEvent = "OnAnimEnd";
+    const float Size = 1.15f;
+
+    public static readonly Mesh Trident = MeshKit.Build(kit => kit.Rod(Paint.Gold, new(0, 0, -0.6f), new(0, 0, 1.25f), 0.045f)
+        .Rod(Paint.Gold, new(0, 0, 1.2f), new(0, 0, 1.75f), 0.08f, 4, 0).BothSides(side => side
+            .Rod(Paint.Gold, new(0, 0, 1.05f), new(0.26f, 0, 1.18f), 0.05f, 4).Rod(Paint.Gold, new(0.26f, 0, 1.15f), new(0.28f, 0, 1.6f), 0.07f, 4, 0)));
+
+    /// <summary>4 units across and 4.4 high.</summary>
+    public static readonly Mesh Cage = MeshKit.Build(kit =>
+    {
+        kit.Cylinder(Palette.Stone, 1.9f, 0.16f, 12);
+        kit.Turned(18).Around(10, (bar, _) => bar.Rod(Paint.Tinted, new(0, 0, 1.6f), new(0, 3.2f, 1.6f), 0.065f, 4)
+            .Rod(Paint.Tinted, new(0, 3.2f, 1.6f), new(0, 4.2f, 0), 0.065f, 4));
+        kit.At(0, 0.3f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 2.9f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 1.1f, 0).Ball(Paint.Gold, 0.26f, 6);
+        kit.At(0, 0.6f, -1.7f).Box(Paint.Gold, 0.55f, 0.5f, 0.2f, 0.05f).At(0, 0.28f, 0).Turned(pitch: 90).Torus(Palette.Silver, 0.18f, 0.05f, 8);
+    });
+
+    static readonly Mesh HandCannon = MeshKit.Build(kit => kit.Smooth().At(0, 0.12f, -0.35f).Turned(pitch: 90)
+        .Lathe(Paint.Shiny(Palette.Iron), 8, (0, 0), (0.23f, 0.1f), (0.17f, 0.95f))
+        .Lathe(Paint.Gold, 8, (0.17f, 0.9f), (0.28f, 1.15f), (0.18f, 1.15f)).At(0, 1.1f, 0).Disc(Palette.Ink, 0.2f, 8));
+
+    static readonly Mesh HuntersHat = MeshKit.Build(kit => kit.At(0, 0.24f, -0.04f).Turned(pitch: -18).Scaled(1, 1, 1.2f)
+        .Lathe(Palette.DeepLeaf, 6, (0, 0), (0.62f, 0), (0.44f, 0.14f), (0, 0.6f))
+        .At(0.36f, 0.1f, 0).Turned(roll: -25, pitch: -25).Scaled(1, 1, 0.4f).Lathe(Palette.Red, 4, (0, 0), (0.16f, 0.5f), (0, 0.85f)));
+
+    static readonly Mesh SeaCrown = MeshKit.Build(kit => kit.At(0, 0.3f, -0.04f).Turned(pitch: -12).Cylinder(Paint.Gold, 0.4f, 0.16f, 10)
+        .Around(6, (tip, _) => tip.At(0, 0.1f, 0.34f).Cone(Paint.Gold, 0.12f, 0.42f, 4)));
+
+    static readonly Mesh FlameHair = MeshKit.Build(kit => kit.At(0, 0.25f, -0.08f).Cone(FireArt.Ember, 0.3f, 0.95f, 5)
+        .Around(6, (tongue, i) => tongue.At(0, -0.05f, 0.24f).Turned(pitch: 18).Cone(FireArt.Lava, 0.2f, 0.55f + 0.15f * (i % 2), 4)));
+
+    static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
+        .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
+
+    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.85f).Smooth().Ball(Palette.Blue, 0.62f, 10)
+        .Around(5, (land, i) => land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.5f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.32f, i, detail: 0))
+        .Turned(roll: 25).Torus(Paint.Gold, 0.68f, 0.05f, 12));
+
+    static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
+
+    static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -45, z: 14).Turn(Bone.HandR, x: -30);
+    static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
+    static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.HandR, x: 70).Turn(Bone.Torso, x: -14, y: 25);
+
+    static readonly AnimationSet Gunner = Shooter(Aiming, Aiming.Turn(Bone.Torso, x: -20).Shift(Bone.Body, z: -0.25f));
+    static readonly AnimationSet Caster = Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 20, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 40));
+
+    static readonly AnimationSet Strongman = new AnimationSet(Clips.Run)
+        .While("push", Clips.Push).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("idle", Clips.Idle);
+
+    public static Figure Orion()
+    {
+        var figure = new Figure(Palette.Green, Gunner, variant: 0).Scaled(Size);
+        figure.Wear(HuntersHat);
+        figure.WearCape(Palette.DeepLeaf);
+        figure.Hold(HandCannon);
+        return figure;
+    }
+
+    public static Figure Neptune()
+    {
+        var figure = new Figure(Palette.Teal, Caster, variant: 0).Scaled(Size);
+        figure.Hair.Tint = figure.Wear(Outfits.Beard, Color.Hex(0xD6F2FF)).Tint;
+        figure.Wear(SeaCrown);
+        figure.WearCape(Palette.Blue);
+        figure.Hold(Trident);
+        return figure;
+    }
+
+    public static Figure Prometheus()
+    {
+        var figure = new Figure(Palette.Orange, Caster, variant: 1).Scaled(Size);
+        figure.Hair.Tint = Palette.Red;
+        figure.Wear(FlameHair);
+        figure.WearCape(Color.Hex(0x6B2440));
+        figure.Hold(Torch);
+        return figure;
+    }
+
+    public static Figure Atlas()
+    {
+        var figure = new Figure(Palette.Purple, Strongman, variant: 2) { LocalScale = new Vector3(1.15f, 1.05f, 1.1f) * Size };
+        figure.Hair.Tint = figure.Wear(Outfits.Beard, Palette.Hairs[1]).Tint;
+        figure.Wear(Outfits.Headband, Palette.Gold);
+        figure.Torso.Add(new Model(Globe));
+        figure.Hold(Gauntlet);
+        figure.LeftHand.Add(new Model(Gauntlet));
+        return figure;
+    }
+
+    /// <summary>A shot of grade 0, 1 or 2: a ball, a larger one with a ring, and one with a halo of spikes as well.</summary>
+    public static Node Shot(Color color, int grade) => new Model(Shots[grade]) { Tint = color }.Moving(Motions.Spin(Vector3.One, 500));
+
+    static readonly Mesh[] Shots = [.. Enumerable.Range(0, 3).Select(grade => MeshKit.Build(kit =>
+    {
+        kit.Smooth().Ball(Paint.Tinted with { Glow = 0.7f }, 0.24f + 0.07f * grade, 7);
+        if (grade > 0)
+            kit.Torus(Paint.Glowing(Color.White), 0.46f, 0.04f);
+        if (grade > 1)
+            kit.Turned(roll: 90).Around(6, (spike, _) => spike.Rod(FireArt.Ember, default, new(0, 0, 0.72f), 0.16f, 4, 0));
+    }, Surface.Effect))];
+
+    static AnimationSet Shooter(Pose before, Pose after) => new AnimationSet(Clip.Loop(2, Armed, Armed.Shift(Bone.Torso, y: -0.04f)))
+        .While("run", Clips.Run)
+        .On("attack", Clip.Once(0.9f, (0, Armed), (0.35f, before), (0.5f, after), (1, Armed)).Event(0.42f, ShootEvent).Event(0.98f, AttackEndEvent),
+            speed: "attackSpeed");
+}

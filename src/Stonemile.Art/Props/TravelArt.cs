@@ -1,0 +1,43 @@
+namespace Stonemile.Art;
+
+/// <summary>The bridge and the teleporters.</summary>
+public static class TravelArt
+{
+    public const float BridgeWidth = 4.4f, SpanLength = 2;
+
+    /// <summary>One span of the bridge, along z about its origin.</summary>
+    public static readonly Mesh Span = MeshKit.Build(kit =>
+    {
+        for (var i = 0; i < 4; i++)
+            kit.At(0, -0.1f, -0.75f + 0.5f * i).Turned(i % 2 * 2 - 1).Block(Palette.Wood.Shade(1 - 0.05f * (i % 3)), BridgeWidth, 0.18f, 0.46f);
+        kit.BothSides(side => side.At(BridgeWidth / 2, -2, 0).Cylinder(Palette.DarkWood, 0.19f, 3.1f, 6)
+            .Rod(Palette.Cream, new(0, 2.9f, 0), new(0, 2.65f, 1), 0.06f, 4).Rod(Palette.Cream, new(0, 2.9f, 0), new(0, 2.65f, -1), 0.06f, 4));
+    });
+
+    public static readonly Mesh Barrier = MeshKit.Build(kit =>
+    {
+        kit.BothSides(side => side.At(2, 0, 0).Block(Palette.DarkWood, 0.28f, 1.4f, 0.28f));
+        for (var i = 0; i < 7; i++)
+            kit.At(0.62f * (i - 3), 0.75f, -0.15f).Block(i % 2 == 0 ? Palette.Red : Palette.Cream, 0.62f, 0.45f, 0.1f);
+    });
+
+    /// <summary>A round floor with a ring gate at its north side. Its lights take a tint.</summary>
+    public static readonly Mesh Gate = MeshKit.Build(kit =>
+    {
+        kit.Lathe(Palette.Marble, 16, (2.3f, 0), (2.2f, 0.12f), (0, 0.12f));
+        kit.At(0, 0.14f, 0).Ring(Light, 1.55f, 1.85f).Around(8, (rune, _) => rune.At(0, 0, 1.05f).Disc(Light, 0.22f, 4)).Disc(Light, 0.5f, 8);
+        var ring = kit.At(0, 2.2f, 2.3f).Turned(pitch: -80);
+        ring.Rough(0.04f).Torus(Palette.Marble, 1.9f, 0.36f, 14).Around(7, (stud, _) => stud.At(0, 0.3f, 1.9f).Rock(Paint.Gold, 0.22f, detail: 0));
+        ring.Disc(Light, 1.7f, 14);
+        kit.BothSides(side => side.At(1.7f, 0, 2.2f).Block(Palette.Marble, 1.1f, 1, 1.1f, 0.1f));
+    });
+
+    static readonly Mesh Swirl = MeshKit.Build(kit => kit.Around(5, (arm, _) =>
+        arm.Face(Paint.Glowing(Color.White), new(0, 0, 0.1f), new(-0.3f, 0, 0.85f), new(0.35f, 0, 1.45f), new(-0.05f, 0, 0.8f))), Surface.Effect);
+
+    static Paint Light => Paint.Tinted with { Glow = 0.85f };
+
+    public static Node Teleporter(Color color) => new Model(Gate) { Tint = color }.With(
+        new Node().At(0, 2.21f, 2.24f).Turned(0, pitch: -80).With(new Model(Swirl).Moving(Motions.Spin(Vector3.UnitY, 120))),
+        Effects.Aura(color.Lighten(0.4f), 1.6f));
+}

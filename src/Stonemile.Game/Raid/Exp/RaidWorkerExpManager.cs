@@ -1,0 +1,7 @@
+namespace Stonemile.Game.Raid;
+
+// TODO(raid)
+public sealed class RaidWorkerExpManager : Component
+{
+    public void OpenOfflineEarningPanel() { }
+}

@@ -1,0 +1,32 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The fight spot, with the points around it. It is solid itself, so that a boss running in shoves nobody.</summary>
+public sealed class BossArena : Node
+{
+    public readonly Node playerHitPoint, archerHitPoint, swordHitPoint, bossInsideCavePoint;
+    public readonly IReadOnlyList<Node> bossPieceDropPoints;
+    public readonly HeroTargets heroTargets;
+    public readonly Particles deathBurst = Effects.Celebration(Palette.Lava).Scaled(1.8f);
+
+    readonly CustomSliderFill bossHealthBar = new CustomSliderFill(Palette.Red, height: 46, textName: "boss.health").Sized(width: 320);
+    int shownHealth = -1;
+
+    public BossArena() : base("boss arena")
+    {
+        this.With(new Model(FireArt.Arena), deathBurst, Sign(bossHealthBar, height: 7.6f));
+        Attach(new Solid(Shape.Circle(1.7f, top: 6), moves: true) { StopsThrownBodies = true });
+        playerHitPoint = this.AddPoint(0, 0, -2.1f).With(new Place("boss"));
+        archerHitPoint = this.AddPoint(0, 2, -0.5f);
+        swordHitPoint = this.AddPoint(1.7f, 0, -1.9f);
+        bossInsideCavePoint = this.AddPoint(WorldMap.BossCave - WorldMap.FireBoss + new Vector3(0, 0, 1.5f));
+        bossPieceDropPoints = [this.AddPoint(-2, 0, -5), this.AddPoint(0, 0, -5.5f), this.AddPoint(2, 0, -5)];
+        heroTargets = new(this, new(-0.5f, 2, -0.9f), new(0.5f, 2.2f, -0.9f), new(0, 3, -0.9f));
+    }
+
+    public void ShowHealth(float current, float max)
+    {
+        bossHealthBar.SetSliderValue(current / max, false, 0);
+        if ((int)MathF.Ceiling(current) != shownHealth)
+            bossHealthBar.Label.Text = (shownHealth = (int)MathF.Ceiling(current)).ToString();
+    }
+}

@@ -1,0 +1,28 @@
+namespace Stonemile.Game.World;
+
+static class BossSetup
+{
+    const int PieceCapacity = 20;
+
+    static readonly (BossType Type, Func<Figure> Create)[] Rotation =
+        [(BossType.Normal, BossArt.Imp), (BossType.Normal, BossArt.Cyclops), (BossType.Normal, BossArt.Golem), (BossType.Big, BossArt.Minotaur)];
+
+    public static void Add(Scene scene)
+    {
+        var landscape = scene.Find<Landscape>();
+        landscape.Clear(WorldMap.FireBoss, 10.5f);
+        landscape.AddProp(FireArt.Cave, WorldMap.BossCave, 7.5f, Shape.Circle(5.8f)).Add(Effects.Flames(4).At(0, 8.3f, 1.5f));
+        landscape.AddPath(Palette.Basalt, WorldMap.FireBoss + Vector3.UnitZ * 7, WorldMap.BossCave);
+
+        // The fight's yaw points away from the camera, so each model is turned about within its body.
+        foreach (var (type, create) in Rotation)
+        {
+            var figure = create().Turned(180 + 20);
+            scene.Root.Add(new Node("boss").With(figure)).Attach(new BossBase(type, figure.Animator));
+        }
+
+        var pool = new PiecePool<BossDropPiece>(scene, PieceCapacity, () =>
+            new Model(FireArt.Horn).Moving(Motions.Sway(Vector3.UnitY, 20, scene.Engine.CosmeticRandom.Range(1.8f, 4))));
+        scene.Add(new BossManager(scene.Root.Add(new BossArena().At(WorldMap.FireBoss)), pool));
+    }
+}

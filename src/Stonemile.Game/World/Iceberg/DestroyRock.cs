@@ -1,0 +1,74 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The iceberg's body, with the spots at which others stand and aim. Those on its surface shrink with it.</summary>
+public sealed class DestroyRock : Component, IContactTarget
+{
+    public const string Tag = "DestroyRock";
+    const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f;
+
+    [Peer] Player player = null!;
+
+    public readonly IceRockDestroyVisual rockMesh = new();
+    public readonly Node playerHitPoint, pusherMinionHitPoint, headWorkerHitPoint, wizardWorkerHitPoint, iceBomberHitPoint, iceHammerHitPoint;
+    public readonly Node headWorkerPreparePoint, wizardWorkerPreparePoint, iceBomberPreparePoint;
+
+    readonly HeroTargets heroTargets;
+
+    /// <param name="site">The place of the iceberg, which does not shrink.</param>
+    public DestroyRock(Node site)
+    {
+        var body = site.Add(new Node("iceberg").Tagged(Tag).With(rockMesh));
+        body.Attach(new Solid(Shape.Circle(Radius, top: 8), moves: true) { StopsThrownBodies = true });
+        playerHitPoint = body.AddPoint(0, 0, -4).With(new Place("iceberg"));
+        pusherMinionHitPoint = body.AddPoint(2.6f, 0, -3.9f);
+        headWorkerHitPoint = body.AddPoint(3.6f, 0, -1.2f);
+        iceHammerHitPoint = body.AddPoint(-1.6f, 0, -3.7f);
+        wizardWorkerHitPoint = body.AddPoint(-1.9f, 3, -1.2f);
+        iceBomberHitPoint = body.AddPoint(1.4f, 4, 0);
+        heroTargets = new(body, new(-1.4f, 2.4f, -2.6f), new(0, 3.4f, -2.2f), new(1.4f, 2.4f, -2.6f));
+        headWorkerPreparePoint = site.AddPoint(9.5f, 0, -3.5f);
+        wizardWorkerPreparePoint = site.AddPoint(-10, 0, -2.5f);
+        iceBomberPreparePoint = site.AddPoint(10, 0, 3.5f);
+        body.Attach(this);
+    }
+
+    PlayerState IContactTarget.Activity => PlayerState.Hit;
+    Node IContactTarget.Body => Node;
+    bool IContactTarget.AcceptsPlayer => CanPlayerHitRock();
+
+    public bool CanPlayerHitRock() => playerHitPoint.Position.DistanceTo(player.Node.Position) < HitReach;
+
+    public Particles GetBulletHitObject(MinionType shooter) => heroTargets[shooter];
+
+    public Vector3 GetHitPosForPusherMinion() => Scatter(pusherMinionHitPoint);
+
+    public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, 2.5f);
+
+    public Vector3 GetHitPosForHeadWorker() => headWorkerHitPoint.Position;
+
+    public Vector3 GetPreparePosForWizardWorker() => Disc(wizardWorkerPreparePoint, 4);
+
+    public Vector3 GetHitPointForIceWizard() =>
+        wizardWorkerHitPoint.Position + Node.Right * Random.Range(-1f, 1f) + Node.Up * Random.Range(-0.5f, 1.5f);
+
+    public Vector3 GetPreparePosForIceBomber() => Disc(iceBomberPreparePoint, 4);
+
+    public Vector3 GetHitPointForIceBomber() => Scatter(iceBomberHitPoint);
+
+    public Vector3 GetHitPosForIceHammerWorker() => iceHammerHitPoint.Position + Node.Right * Random.Range(-2f, 2f);
+
+    public void PlayRockHitAnim()
+    {
+        rockMesh.KillTweens();
+        var (z, swell, x) = (CosmeticRandom.Range(0.25f, 0.55f), CosmeticRandom.Range(1.01f, 1.03f), CosmeticRandom.Range(-0.3f, 0.3f));
+        Tweens.Sequence(rockMesh)
+            .Append(rockMesh.MoveLocalTo(new(x, 0, z), ShakeStep)).Join(rockMesh.ScaleTo(swell, ShakeStep))
+            .Append(rockMesh.MoveLocalTo(new(x, 0, 0.3f * z), ShakeStep))
+            .Append(rockMesh.MoveLocalTo(new(0, 0, 0.7f * z), ShakeStep)).Join(rockMesh.ScaleTo(1, ShakeStep))
+            .Append(rockMesh.MoveLocalTo(Vector3.Zero, ShakeStep));
+    }
+
+    Vector3 Scatter(Node point) => point.Position + Node.Right * Random.Range(-1f, 1f) + Node.Forward * Random.Range(-1f, 1f);
+
+    Vector3 Disc(Node point, float radius) => point.Position + Random.InsideUnitSphere().Flat() * radius;
+}

@@ -1,0 +1,22 @@
+namespace Stonemile.Game.World;
+
+static class IcebergSetup
+{
+    public static void Add(Scene scene)
+    {
+        var landscape = scene.Find<Landscape>();
+        var site = scene.Root.Add(new Node("iceberg site").At(WorldMap.Iceberg).With(new Model(IceArt.Drift)));
+        var destroyRock = new DestroyRock(site);
+        landscape.Clear(destroyRock.wizardWorkerPreparePoint.Position, WorldMap.Iceberg, 5);
+        landscape.Clear(destroyRock.headWorkerPreparePoint.Position, destroyRock.iceBomberPreparePoint.Position, 4.5f);
+        landscape.Clear(RockDestroyManager.rockPieceTargetPoint, WorldMap.Iceberg, 6.5f);
+
+        var hint = destroyRock.playerHitPoint.Add(new Node().Hidden()
+            .With(PadArt.Pointer().At(0, 0.6f, 0), Sign(Pill(Outlined("Hit from here!", 34).Named("iceberg.hint"))).At(0, 0, -2.2f)));
+        var bar = scene.Find<Hud>().TopCentre.Add(new IcebergBar());
+        var rewardText = Outlined(size: 64).Named("iceberg.reward").Anchored(Anchor.TopLeft).Pivoted(0.5f, -0.2f).Hidden();
+        scene.Root.Add(new Canvas(Layers.Hud + 1).With(rewardText));
+        scene.Add(new IcebergRewardShow(bar, rewardText));
+        scene.Add(new RockDestroyManager(destroyRock, bar, hint, new(scene, IcebergContent.PieceCapacity, () => new Model(IceArt.Cube))));
+    }
+}

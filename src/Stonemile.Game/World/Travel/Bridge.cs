@@ -1,0 +1,73 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The way to the ice island: barred until the rock has come far enough, then built span by span, and open for good.</summary>
+public sealed class Bridge : Component
+{
+    public const int meterNeed = 300;
+    public const string FirstUnlockSaveKey = "BridgeFirstUnlockSaveKey";
+    const float FadeSeconds = 0.3f;
+
+    [Peer] RockMoveManager rockMoveManager = null!;
+
+    readonly List<Node> bridgeInsideParts = [];
+    readonly Node barrier;
+    readonly Widget bridgeMiniPanel;
+    bool isFirstUnlock;
+
+    public Bridge(Scene scene)
+    {
+        var (start, length) = (WorldMap.BridgeStart, WorldMap.BridgeStart.DistanceTo(WorldMap.BridgeEnd));
+        var half = TravelArt.BridgeWidth / 2 - PlayerContent.Radius;
+        scene.Physics.Ground.Add(Polygon.Rectangle(start.X - half, start.Z - 1, start.X + half, start.Z + length + 1));
+
+        var root = scene.Root.Add(new Node("bridge").At(start));
+        for (var z = TravelArt.SpanLength / 2; z <= length; z += TravelArt.SpanLength)
+            bridgeInsideParts.Add(root.Add(new Model(TravelArt.Span).At(0, 0, z).Hidden()));
+        barrier = root.Add(new Model(TravelArt.Barrier).With(new Solid(Shape.Box(TravelArt.BridgeWidth + 4, 0.8f))));
+        bridgeMiniPanel = Card(Row(12, Icon(Icons.Lock), Heading($"{meterNeed} Meters Required", 34).Named("bridge.need"))).Hidden();
+        root.Add(Sign(bridgeMiniPanel, height: 2.4f));
+
+        var zone = root.AddPoint(0, 0, -2).With(new Place("bridge")).Attach(new Zone(Shape.Circle(3)));
+        zone.Entered += ShowBridgePanel;
+        zone.Exited += () => bridgeMiniPanel.FadeOut(FadeSeconds);
+        root.Attach(this);
+    }
+
+    public void LoadUnlocked() => isFirstUnlock = Saves.Load(FirstUnlockSaveKey, false);
+
+    public bool IsUnlocked() => isFirstUnlock || rockMoveManager.GetTotalCompletedMeters() >= meterNeed;
+
+    public void UnlockWithAnimation()
+    {
+        if (isFirstUnlock)
+            ForceUnlock();
+        else
+            Run(Build());
+        Saves.Save(FirstUnlockSaveKey, isFirstUnlock = true);
+    }
+
+    public void ForceUnlock()
+    {
+        bridgeInsideParts.SetActive(true);
+        barrier.Hide();
+    }
+
+    void ShowBridgePanel()
+    {
+        if (!IsUnlocked())
+            bridgeMiniPanel.FadeIn(FadeSeconds);
+    }
+
+    IEnumerable<Wait> Build()
+    {
+        yield return Wait.Seconds(0.5f);
+
+        foreach (var part in bridgeInsideParts)
+        {
+            part.Scaled(0).Show();
+            part.ScaleTo(1, 0.2f);
+            yield return Wait.Seconds(0.15f);
+        }
+        ForceUnlock();
+    }
+}

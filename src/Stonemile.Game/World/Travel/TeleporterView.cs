@@ -1,0 +1,34 @@
+namespace Stonemile.Game.World;
+
+/// <summary>A teleporter's gate, its travel panel, and the notice that the gear is too weak.</summary>
+public sealed class TeleporterView : Node
+{
+    public readonly Zone zone;
+    public readonly Dock teleportCanvas;
+    public readonly Button teleportButton, raidButton = Button("teleport.raid", "Travel", ButtonStyle.Special);
+    public readonly Label fireIslandGearScoreText = Heading(size: 34).Named("teleport.gearNeed");
+    public readonly Widget needGearScoreCanvas, raidIslandTeleportBlockImage;
+
+    public TeleporterView(TeleporterType type, Color color) : base($"teleporter.{type}")
+    {
+        zone = Attach(new Zone(Shape.Circle(1.4f)));
+        Attach(new Place(Name));
+        needGearScoreCanvas = Card(Row(16, Icon(Icons.Lock, 80), fireIslandGearScoreText)).Hidden();
+        this.With(TravelArt.Teleporter(color), Sign(needGearScoreCanvas).At(0, 3.4f, 2));
+        this.AddPoint(0, 0, 2.4f).Attach(new Solid(Shape.Box(4.4f, 0.9f)));
+
+        raidIslandTeleportBlockImage = Stack(Icon(Icons.Lock, 110)).Backed(Skins.Rounded(Skins.Dim, 26)).Covering().Blocking();
+        teleportButton = Button(type == TeleporterType.MainIsland ? "teleport.fire" : "teleport.home", "Travel", ButtonStyle.Open);
+        Widget[] destinations = type == TeleporterType.MainIsland
+            ?
+            [
+                Destination(Icons.Volcano, "Fire Island", "Fight monsters for boss pieces.", teleportButton),
+                Destination(Icons.Temple, "Raid Island", "Raise an army against the gods.", raidButton).With(raidIslandTeleportBlockImage),
+            ]
+            : [Destination(Icons.HomeIsland, "Main Island", "Back to the rock.", teleportButton)];
+        teleportCanvas = new(new Panel("teleport", "Teleporter", Dock.PanelWidth, Column(14, destinations), canClose: false, Palette.Purple));
+    }
+
+    static Widget Destination(Sprite icon, string name, string about, Button button) =>
+        Well(Row(20, Icon(icon, 130), Column(4, Heading(name).LeftAligned(), Caption(about).LeftAligned()).Grow(), button.Sized(width: 220)));
+}
