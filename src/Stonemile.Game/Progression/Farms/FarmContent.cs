@@ -3,7 +3,8 @@ namespace Stonemile.Game.Progression;
 public enum IdleFarmType { Wood, Fish, Stone, Prestige }
 
 /// <param name="CostKey">Its entry in the remote prices.</param>
-public sealed record FarmKind(IdleFarmType Type, CurrencyType Currency, string CostKey, int CapacityPerLevel = 20, float IncomeFactor = 1)
+public sealed record FarmKind(IdleFarmType Type, CurrencyType Currency, string CostKey, Func<Node> Building,
+    int CapacityPerLevel = 20, float IncomeFactor = 1)
 {
     public Sprite Icon => EconomyManager.GetCurrencyIcon(Currency);
 }
@@ -15,10 +16,10 @@ public static class FarmContent
     /// <summary>In the order in which they open.</summary>
     public static readonly IReadOnlyList<FarmKind> Kinds =
     [
-        new(IdleFarmType.Wood, CurrencyType.Wood, "wood"),
-        new(IdleFarmType.Fish, CurrencyType.Fish, "fish"),
-        new(IdleFarmType.Stone, CurrencyType.Rock, "stone"),
-        new(IdleFarmType.Prestige, CurrencyType.PrestigePoint, "prestige", CapacityPerLevel: 10, IncomeFactor: 0.5f),
+        new(IdleFarmType.Wood, CurrencyType.Wood, "wood", FarmArt.Wood),
+        new(IdleFarmType.Fish, CurrencyType.Fish, "fish", FarmArt.Fish),
+        new(IdleFarmType.Stone, CurrencyType.Rock, "stone", FarmArt.Stone),
+        new(IdleFarmType.Prestige, CurrencyType.PrestigePoint, "prestige", FarmArt.Prestige, CapacityPerLevel: 10, IncomeFactor: 0.5f),
     ];
 
     public static FarmKind Of(IdleFarmType type) => Kinds[(int)type];

@@ -7,9 +7,23 @@ public sealed class RwBoost : Component
 
     public float SpeedBonus() => 1;
 
+    public float SpeedBonusForCannons() => 1;
+
+    public float SpeedBonusForWindWheel() => 1;
+
     public float PlayerSpeedBonus() => 1;
 
     public float MoneyBonus() => 1;
 
     public float BoosterBonus() => 1;
+
+    public bool isBoostersPanelOpen => false;
+
+    public bool CanBoostAny() => false;
+
+    public void SetBoosterIconActive() { }
+
+    public void ResetWatchCounts() { }
+
+    public void UpdateDaiyTimerText(string timeText) { }
 }

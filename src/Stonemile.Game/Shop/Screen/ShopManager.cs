@@ -20,4 +20,5 @@ public sealed class ShopManager : Component
     public void NotEnoughGemAlert() { }
 
     public void UpdateShopUI(bool scrollsToTop) { }
+    public bool IsReadyForNotifBadge() => false;
 }

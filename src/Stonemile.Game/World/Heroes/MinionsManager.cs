@@ -12,4 +12,8 @@ public sealed class MinionsManager : Component
     public float GetPusherMinionPower() => 2.5e-6f;
 
     public void GatherHeroes() { }
+
+    public bool IsHeroUnlocked(MinionType type) => false;
+
+    public void UnlockHero(MinionType type) { }
 }
