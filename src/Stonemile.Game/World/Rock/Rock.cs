@@ -23,4 +23,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f);
 
     public Vector3 GetHitPosForHeadWorker() => view.headWorkerHitPoint.Position;
+
+    public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
+
+    /// <summary>A little ahead of the player, on the side that is nearer to the middle of the road.</summary>
+    public Vector3 GetHitPosForPusherMinion()
+    {
+        var side = Node.ToLocal(player.Node.Position).Z > 0 ? -1 : 1;
+        return player.Node.Position - Node.Right * 0.4f + Node.Forward * 1.5f * side;
+    }
 }
