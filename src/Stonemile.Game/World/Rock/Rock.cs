@@ -26,10 +26,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 
-    /// <summary>A little ahead of the player, on the side that is nearer to the middle of the road.</summary>
+    /// <summary>Beside the player, on the side that is nearer to the middle of the road.</summary>
     public Vector3 GetHitPosForPusherMinion()
     {
-        var side = Node.ToLocal(player.Node.Position).Z > 0 ? -1 : 1;
-        return player.Node.Position - Node.Right * 0.4f + Node.Forward * 1.5f * side;
+        var beside = player.Node.Position - Vector3.UnitX * 0.4f;
+        return beside + Node.Forward * (Node.ToLocal(beside).Z > 0 ? -1.5f : 1.5f);
     }
 }
