@@ -5,7 +5,7 @@ public class BlackMarketTests
     [Fact]
     public void AStallIsUpgradedAndEvolvedAndThenTheTraderComes()
     {
-        using var game = new GameDriver(saves => saves.IslandLevel(99).Stall(BlackMarketType.Player, 0, 10, 9)
+        using var game = new GameDriver(saves => saves.With(IslandLevelManager.SaveKey, 99).Stall(BlackMarketType.Player, 0, 10, 9)
             .Balance(CurrencyType.Gold, 1700).Balance(CurrencyType.PrestigePoint, 50));
         game.GoTo("stall.Player");
         Assert.False(game.CanTap("stall.evolve") || game.CanTap("stall.upgrade1") || game.HasPlace("trader"));
@@ -24,7 +24,7 @@ public class BlackMarketTests
     [Fact]
     public void WithARuneAnUpgradeStillReadsAsAGain()
     {
-        using var game = new GameDriver(saves => saves.IslandLevel(99).Stall(BlackMarketType.PusherWorker, 0, 5, 0)
+        using var game = new GameDriver(saves => saves.With(IslandLevelManager.SaveKey, 99).Stall(BlackMarketType.PusherWorker, 0, 5, 0)
             .EquippedRunes(Seeds.Rune(GearRareness.Common, RuneBonusType.AllBlackMarketStats, 25)));
         game.GoTo("stall.PusherWorker");
         Assert.Equal("Extend the duration of pushing from 2.5 to <color=#FFFF51>3", game.Text("stall.upgrade1.explanation"));

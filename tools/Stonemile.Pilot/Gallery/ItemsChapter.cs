@@ -46,6 +46,6 @@ sealed class ItemsChapter : IGalleryChapter
         .EquippedRunes([.. Enumerable.Range(0, 7).Select(i => Seeds.Rune((GearRareness)(i % 4)))])
         .RuneBag([.. Enumerable.Range(1, 16).Select(i => Seeds.Rune((GearRareness)(i * i % 5), (RuneBonusType)i))]);
 
-    static void Market(SaveStore saves) => saves.IslandLevel(99).With(BlackMarketManager.PanelClosedSaveKey, true)
+    static void Market(SaveStore saves) => saves.With(IslandLevelManager.SaveKey, 99).With(BlackMarketManager.PanelClosedSaveKey, true)
         .Balance(CurrencyType.Gold, 5000).Balance(CurrencyType.Gem, 420).Stall(BlackMarketType.Player, 1, 20, 14);
 }
