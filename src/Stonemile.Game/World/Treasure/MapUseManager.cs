@@ -5,7 +5,7 @@ public sealed class MapUseManager : Component
 {
     public void CheckMapUseFinger() { }
 
-    public void CheckGearButton() { }
+    public void CheckGearButton() => Scene.Find<GearPanelUpdator>().gearButton.SetActive(Scene.Find<GearData>().HasAnyGear());
 
     public void ShowDigParticle() { }
 }
