@@ -5,6 +5,8 @@ public abstract class CircleManager(WorkerKind kind, CircleView view) : WorkerMa
 {
     bool isAttackStarted;
 
+    protected CircleView View => view;
+
     /// <summary>Sleepers do not count, though their slots are taken.</summary>
     protected int WorkingCount => workers.Count(worker => worker.isActiveAndWorking);
 

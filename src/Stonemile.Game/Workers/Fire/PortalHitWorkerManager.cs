@@ -28,11 +28,11 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
             yield return Wait.Seconds(0.45f);
 
             SetBeams(true);
-            view.holder.TurnBy(Vector3.UnitY * 720, ChargeSeconds);
+            View.holder.TurnBy(Vector3.UnitY * 720, ChargeSeconds);
             middleParticle.ScaleTo(2.2f, ChargeSeconds);
             yield return Wait.Seconds(ChargeSeconds);
 
-            view.focus.MoveLocalTo(PortalInOffset, 1);
+            View.focus.MoveLocalTo(PortalInOffset, 1);
             portalIn.ScaleTo(1, 1);
             yield return Wait.Seconds(0.6f);
 
@@ -66,6 +66,6 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
         middleParticle.Scaled(0);
         portalIn.ScaleTo(0, 0.6f, Ease.InOutBack);
         portalOut.ScaleTo(0, 0.6f, Ease.InOutBack);
-        view.focus.MoveLocalTo(CircleView.FocusRest, 0.2f);
+        View.focus.MoveLocalTo(CircleView.FocusRest, 0.2f);
     }
 }

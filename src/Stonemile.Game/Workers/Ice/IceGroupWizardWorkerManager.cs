@@ -17,13 +17,13 @@ public sealed class IceGroupWizardWorkerManager(WorkerKind kind, CircleView view
 
     protected override IEnumerable<Wait> AttackLoop()
     {
-        view.holder.TurnBy(Vector3.UnitY * 360, SpinSeconds, Ease.Linear).Loop();
+        View.holder.TurnBy(Vector3.UnitY * 360, SpinSeconds, Ease.Linear).Loop();
         while (true)
         {
             while (WorkingCount == 0)
                 yield return Wait.Seconds(1);
 
-            view.focus.Add(orb).At(Vector3.Zero).Scaled(0).Show();
+            View.focus.Add(orb).At(Vector3.Zero).Scaled(0).Show();
             orb.ScaleTo(OrbScalePerWizard * WorkingCount, ChargeSeconds);
             yield return Wait.Seconds(SecondsBeforeBeams);
 
@@ -31,7 +31,7 @@ public sealed class IceGroupWizardWorkerManager(WorkerKind kind, CircleView view
             yield return Wait.Seconds(ChargeSeconds);
 
             var target = rock.Node.ToWorld(OrbTarget);
-            orb.SetParent(view.magic);
+            orb.SetParent(View.magic);
             orb.MoveTo(target, ThrowSeconds, Ease.InExpo);
             yield return Wait.Seconds(ThrowSeconds);
 
