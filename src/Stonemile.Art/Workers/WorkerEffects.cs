@@ -26,6 +26,10 @@ public static class WorkerEffects
     public static Particles Splash() =>
         new(new(Effects.Puff, Color.White) { Count = 9, Speed = 4.5f, Spread = 25, Gravity = 12, Size = 0.2f }, Effects.Shockwave(Color.White, 1.2f));
 
+    /// <summary>What rises from a booster as it plays. It starts hidden.</summary>
+    public static Particles Tune(Mesh mesh, Color color) => new Particles(
+        new ParticleStyle(mesh, color) { Rate = 4, Life = 1.4f, Speed = 2, Spread = 55, Gravity = -0.5f, Size = 0.34f, Tumbles = false }).At(0, 1.6f, 0.4f).Hidden();
+
     /// <summary>A glowing ball in a haze, about one unit across.</summary>
     public static Node Orb(Color color) => new Node().With(
         new Model(Effects.Glow) { Tint = color.Lighten(0.5f) }.Scaled(0.36f),

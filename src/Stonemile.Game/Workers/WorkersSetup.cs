@@ -10,8 +10,14 @@ static class WorkersSetup
         EvolveShowActions.Add(scene);
         EnergySetup.Add(scene);
         PusherSetup.Add(scene);
+        CannonSetup.Add(scene);
+        WindWheelSetup.Add(scene);
+        RopeSetup.Add(scene);
+        PullerSetup.Add(scene);
+        HeadSetup.Add(scene);
+        CrossbowSetup.Add(scene);
         StationSetup.Add(scene);
-        scene.Add(new BoosterWorkersManager());
+        BoosterSetup.Add(scene);
         scene.Add(new GoldCollectorManager());
         scene.Add(new IceCollectorManager());
         scene.Add(new FireCollectorManager());

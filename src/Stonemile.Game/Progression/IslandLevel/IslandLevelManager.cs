@@ -19,5 +19,7 @@ public sealed class IslandLevelManager : Component
 
     public void SynchronizeIslandLevelShowStatus() { }
 
+    public void CheckBoosterWorkers() { }
+
     public void UpdateIslandLevelText() { }
 }

@@ -7,6 +7,10 @@ public sealed class RwBoost : Component
 
     public float SpeedBonus() => 1;
 
+    public float SpeedBonusForCannons() => 1;
+
+    public float SpeedBonusForWindWheel() => 1;
+
     public float PlayerSpeedBonus() => 1;
 
     public float MoneyBonus() => 1;

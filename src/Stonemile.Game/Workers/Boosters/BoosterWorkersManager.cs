@@ -1,7 +1,68 @@
 namespace Stonemile.Game.Workers;
 
-// TODO(workers)
-public sealed class BoosterWorkersManager : Component
+/// <summary>The bards and the fans that island levels bring, and whom they go to cheer on.</summary>
+public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers, IReadOnlyList<BardWorker> fanWorkers) : Component, ISleepsWithWorkers
 {
-    public void ApplyBoosterRadiusAndPower() { }
+    const float BasePower = 1.2f, BaseRadius = 2.5f, GainPerStallPower = 0.05f;
+
+    [Peer] WorkersManager workersManager = null!;
+    [Peer] BlackMarketManager blackMarketManager = null!;
+    [Peer] IslandLevelManager islandLevelManager = null!;
+    [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
+    [Peer] RealTimeManager realTimeManager = null!;
+
+    /// <summary>Shows so many of each; it hides none.</summary>
+    public void ApplyHiringBoosters(int bardCount, int fanCount)
+    {
+        if (workerTimeWallManager.isTimeWallActive || !realTimeManager.isTimeLoaded)
+            return;
+
+        foreach (var booster in bardWorkers.Take(bardCount).Concat(fanWorkers.Take(fanCount)))
+            booster.Node.Show();
+    }
+
+    public void ApplyBoosterRadiusAndPower()
+    {
+        foreach (var booster in bardWorkers.Concat(fanWorkers))
+            booster.SetBoostRadiusAndPower(BaseRadius + StallGain(1), BasePower + StallGain(0));
+    }
+
+    /// <summary>Every main-island kind that has a worker is equally likely; none if there is no such kind.</summary>
+    public WorkerBase? GetRandomWorkerForBoost()
+    {
+        var kinds = workersManager.workerManagers.Where(kind => kind.workerIslandType == WorkerIslandType.Normal && kind.IsAnyWorkerActive()).ToList();
+        return kinds.Count > 0 ? Random.Pick(kinds).GetRandomActiveWorker() : null;
+    }
+
+    void ISleepsWithWorkers.FallAsleep()
+    {
+        foreach (var booster in bardWorkers.Concat(fanWorkers))
+            booster.Node.Hide();
+    }
+
+    void ISleepsWithWorkers.WakeUp() => islandLevelManager.CheckBoosterWorkers();
+
+    float StallGain(int upgradeIndex) => GainPerStallPower * blackMarketManager.GetBlackMarketPower(BlackMarketType.BoosterWorker, upgradeIndex);
+}
+
+static class BoosterSetup
+{
+    const int CountOfEach = 4;
+
+    /// <summary>In the street, in view of the island-level square.</summary>
+    static readonly Vector3 Home = WorldMap.IslandLevelZone + new Vector3(-5, 0, -3.5f);
+
+    public static void Add(Scene scene)
+    {
+        scene.Add(new BoosterWorkersManager(Create(isFan: false), Create(isFan: true)));
+
+        BardWorker[] Create(bool isFan) => [.. Enumerable.Range(0, CountOfEach).Select(i =>
+        {
+            var figure = new Figure(isFan ? Palette.Teal : Palette.Pink, WorkerClips.Booster, i + (isFan ? 1 : 3));
+            figure.Wear(isFan ? Outfits.Laurel : Headgear.HunterCap[2], Palette.Purple);
+            _ = isFan ? figure.Hold(RoadCrewArt.Fan) : figure.Torso.Add(new Model(RoadCrewArt.Lute));
+            scene.Root.Add(figure.At(Home - Vector3.UnitX * (2.6f * i + (isFan ? 1.3f : 0))).Turned(180).Hidden());
+            return figure.Attach(new BardWorker(figure, isFan));
+        })];
+    }
 }

@@ -1,9 +1,9 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>A worker that walks about under a state machine. It starts near its area's spawn point, always in its idle state.</summary>
+/// <summary>A worker that runs to a spot, does its kind's work there, and starts over. It sets out from near its spawn point.</summary>
 public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyList<Mesh>? helmets = null) : WorkerBase(figure, helmets)
 {
-    const float SpawnScatter = 1.5f, FaceSeconds = 0.25f;
+    const float SpawnScatter = 1.5f;
 
     readonly StraightWalk walk = new();
     StateMachine? stateMachine;
@@ -11,14 +11,18 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     /// <summary>Set once the body has sat out the short wait of its first idle in this scene.</summary>
     public bool isFirstDelaySet;
 
-    public Animator anim => Figure.Animator;
     public bool isReachedTarget => walk.isReachedTarget;
+
+    /// <summary>None while it does not work.</summary>
+    public IState? State => stateMachine?.state;
+
+    protected internal virtual bool HasFirstDelay => false;
 
     protected virtual float WalkSpeed => StraightWalk.Speed * rwBoost.SpeedBonus();
 
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
 
-    public void Face(Vector3 point) => Node.TurnToFace(point, FaceSeconds);
+    public void Face(Vector3 point, float seconds = 0.25f) => Node.TurnToFace(point, seconds);
 
     public override void SetWorkingState(bool value)
     {
@@ -30,18 +34,49 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
         stateMachine = null;
         walk.Stop();
         anim.Reset();
+        Node.KillTweens();
         if (!value)
             return;
 
-        Node.Position = spawnPoint.Position + Random.InsideUnitSphere().Flat() * SpawnScatter;
-        (stateMachine = CreateStateMachine()).Start();
+        Node.Position = Random.Near(spawnPoint.Position, SpawnScatter);
+        (stateMachine = new(new WorkerIdleState(this))).Start();
     }
 
-    protected abstract StateMachine CreateStateMachine();
+    /// <summary>Where this round's work is done.</summary>
+    protected internal abstract Vector3 PickWorkSpot();
+
+    /// <summary>The first state of the work, once the spot is reached; none to wait there.</summary>
+    protected internal abstract IState? Work();
 
     protected override void OnStep()
     {
         stateMachine?.Update();
         walk.Step(Node, WalkSpeed, Time.Delta);
     }
+}
+
+sealed class WorkerIdleState(WalkingWorker worker) : UnitState<WalkingWorker>(worker)
+{
+    const float FirstDelay = 0.45f;
+
+    float timer;
+
+    public override IState? Update()
+    {
+        Unit.isFirstDelaySet |= !Unit.HasFirstDelay || (timer += Delta) >= FirstDelay;
+        return Unit.isFirstDelaySet ? new WorkerRunState(Unit) : null;
+    }
+}
+
+sealed class WorkerRunState(WalkingWorker worker) : UnitState<WalkingWorker>(worker)
+{
+    public override void Start()
+    {
+        Unit.anim.SetBool("run", true);
+        Unit.SetTarget(Unit.PickWorkSpot());
+    }
+
+    public override IState? Update() => Unit.isReachedTarget ? Unit.Work() : null;
+
+    public override void Exit() => Unit.anim.SetBool("run", false);
 }

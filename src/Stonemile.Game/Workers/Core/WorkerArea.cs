@@ -12,13 +12,16 @@ public sealed class WorkerArea : Node
 
     readonly WorkerKind kind;
 
+    /// <summary>An area with an ordinary house.</summary>
+    public WorkerArea(Scene scene, WorkerKind kind, Mesh house) : this(scene, kind, new Model(house).With(new Solid(Shape.Box(5, 3.6f)))) { }
+
     /// <summary>Adds the area to a scene, at its site on the map.</summary>
     /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid.</param>
     public WorkerArea(Scene scene, WorkerKind kind, Node building) : base($"area.{kind.workerType}")
     {
         this.kind = kind;
         scene.Root.Add(this.At(WorldMap.WorkerPads[(int)kind.workerType]));
-        scene.Find<Landscape>().Clear(Position, Position + BuildingOffset, 3.2f);
+        scene.Find<Landscape>().Clear(Position, Position + BuildingOffset + building.LocalPosition, 3.4f);
 
         pad = Add(new PadView($"pad.{kind.workerType}", kind.Icon));
         lockedObjects = Add(new Model(PadArt.Plot).At(BuildingOffset));
@@ -30,9 +33,22 @@ public sealed class WorkerArea : Node
         Add(unlockEffect);
     }
 
+    /// <summary>A round platform to build on: it is set back so as to leave the pad free, and is solid wherever the area moves.</summary>
+    public static Model Platform(Mesh mesh, float radius) =>
+        new Model(mesh).At(0, 0, radius + PadArt.Radius + 0.6f - BuildingOffset.Z).With(new Solid(Shape.Circle(radius), moves: true));
+
     /// <summary>Makes the kind's six bodies, hidden, given the index of each.</summary>
-    public IReadOnlyList<T> AddBodies<T>(Func<int, T> create) where T : WorkerBase => [.. Enumerable.Range(0, WorkerData.SlotCount).Select(create).Select(body =>
-        Scene.Root.Add(new Node(kind.workerType.ToString()).Hidden().With(body.Figure).With(new Presence(WorkerBase.Layer, 0.4f))).Attach(body))];
+    /// <param name="stand">What they stand on, if they do not walk about.</param>
+    public IReadOnlyList<T> AddBodies<T>(Func<int, T> create, Node? stand = null) where T : WorkerBase
+    {
+        T[] bodies = [.. Enumerable.Range(0, WorkerData.SlotCount).Select(create)];
+        foreach (var body in bodies)
+        {
+            body.workerType = kind.workerType;
+            (stand ?? Scene.Root).Add(body.Model.Hidden().With(new Presence(WorkerBase.Layer, 0.4f)).With(body));
+        }
+        return bodies;
+    }
 
     /// <summary>Puts the kind's manager in the scene, and has the pad sell the area and open its panel.</summary>
     public T Open<T>(T manager) where T : WorkerManagerBase

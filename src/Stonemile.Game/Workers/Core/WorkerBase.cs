@@ -9,6 +9,8 @@ public abstract class WorkerBase : Component
     const float BoostSeconds = 1, EvolvedScale = 1.25f;
 
     [Peer] protected RwBoost rwBoost = null!;
+    [Peer] protected UpgradePriceManager upgradePriceManager = null!;
+    [Peer] protected BlackMarketManager blackMarketManager = null!;
 
     readonly Model helmet, evolvedObject;
     readonly Node boostedObject, speedBonusParticle;
@@ -19,21 +21,29 @@ public abstract class WorkerBase : Component
     protected WorkerBase(Figure figure, IReadOnlyList<Mesh>? helmets = null)
     {
         (Figure, Helmets) = (figure, helmets ?? Outfits.Ranks);
+        Model = new Node("worker").With(figure);
         helmet = figure.Wear(Helmets[0]);
         evolvedObject = figure.WearCape(Palette.Gold).Hidden();
         boostedObject = figure.Add(Effects.Aura(Palette.Pink).Hidden());
         speedBonusParticle = figure.Add(Effects.Aura(Palette.Yellow, 0.4f).Hidden());
     }
 
-    /// <summary>The model, a child of the body's node.</summary>
-    public Figure Figure { get; }
+    /// <summary>The body's node: the figure, and whatever goes about with it.</summary>
+    public Node Model { get; }
 
+    public Figure Figure { get; }
+    public Animator anim => Figure.Animator;
+
+    public WorkerType workerType { get; internal set; }
     public int workerLevel { get; private set; }
     public int workerEvolveIndex { get; private set; }
     public bool isActiveAndWorking { get; protected set; }
     public bool isBoosted => bardBoostPower is not null || fanBoostPower is not null;
 
     IReadOnlyList<Mesh> Helmets { get; }
+
+    /// <summary>What the body adds to the work: it doubles with each level, and an evolved one has a figure of its own.</summary>
+    public float Strength(float levelZero, float evolved = 0) => workerEvolveIndex > 0 ? evolved : (1 << workerLevel) * levelZero;
 
     public virtual void SetWorkingState(bool value) => isActiveAndWorking = value;
 
@@ -66,6 +76,9 @@ public abstract class WorkerBase : Component
     public float GetBoostPower() => isBoosted ? (bardBoostPower ?? 1) * (fanBoostPower ?? 1) * rwBoost.BoosterBonus() : 0;
 
     public void SetSpeedBonusVisuals(bool isActive) => speedBonusParticle.SetActive(isActive);
+
+    /// <summary>The value of the kind's first upgrade for 0, else that of its second.</summary>
+    protected float UpgradeValue(int upgradeType) => upgradePriceManager.GetUpgradeValue(workerType, upgradeType);
 
     protected virtual void ChangeEvolvedMat() => Dress(Palette.Evolved, Helmets[^1]);
 

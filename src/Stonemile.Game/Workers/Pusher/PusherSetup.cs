@@ -10,7 +10,7 @@ static class PusherSetup
 
     public static void Add(Scene scene)
     {
-        var area = new WorkerArea(scene, Kind, new Model(PusherArt.Gymnasium).With(new Solid(Shape.Box(5, 3.6f))));
+        var area = new WorkerArea(scene, Kind, PusherArt.Gymnasium);
         var bodies = area.AddBodies(i => new PusherWorker(new(Palette.Blue, PusherArt.Animations, variant: i), area.spawnPoint));
         area.Open(new PusherWorkerManager(Kind, area, bodies));
     }

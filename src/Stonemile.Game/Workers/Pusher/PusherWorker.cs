@@ -5,7 +5,6 @@ public sealed class PusherWorker : WalkingWorker
 {
     [Peer] public Rock rock = null!;
     [Peer] public PusherWorkerManager headWorkerManager = null!;
-    [Peer] UpgradePriceManager upgradePriceManager = null!;
 
     public readonly Node water, waterInside;
     public bool isPushing;
@@ -16,8 +15,10 @@ public sealed class PusherWorker : WalkingWorker
         waterInside = water.Add(new Model(PusherArt.Water));
     }
 
-    public float PushTime => upgradePriceManager.GetUpgradeValue(WorkerType.Pusher, 0);
-    public float DrinkTime => upgradePriceManager.GetUpgradeValue(WorkerType.Pusher, 1);
+    public float PushTime => UpgradeValue(0);
+    public float DrinkTime => UpgradeValue(1);
+
+    protected internal override bool HasFirstDelay => true;
 
     /// <summary>Boosts speed up only the clip, not the drink.</summary>
     public float DrinkWaterAnimSpeed()
@@ -26,5 +27,7 @@ public sealed class PusherWorker : WalkingWorker
         return isBoosted ? speed + GetBoostPower() : speed * rwBoost.SpeedBonus();
     }
 
-    protected override StateMachine CreateStateMachine() => new PusherWorkerStateMachine(this);
+    protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForPusherWorker();
+
+    protected internal override IState Work() => new PusherWorkerHitState(this);
 }

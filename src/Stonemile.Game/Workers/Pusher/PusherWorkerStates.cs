@@ -1,34 +1,6 @@
 namespace Stonemile.Game.Workers;
 
-sealed class PusherWorkerStateMachine(PusherWorker worker) : StateMachine(new PusherWorkerIdleState(worker));
-
-abstract class PusherWorkerBaseState(PusherWorker worker) : UnitState<PusherWorker>(worker);
-
-sealed class PusherWorkerIdleState(PusherWorker worker) : PusherWorkerBaseState(worker)
-{
-    const float FirstDelay = 0.45f;
-
-    float timer;
-
-    public override IState? Update()
-    {
-        Unit.isFirstDelaySet |= (timer += Delta) >= FirstDelay;
-        return Unit.isFirstDelaySet ? new PusherWorkerRunState(Unit) : null;
-    }
-}
-
-sealed class PusherWorkerRunState(PusherWorker worker) : PusherWorkerBaseState(worker)
-{
-    public override void Start()
-    {
-        Unit.anim.SetBool("run", true);
-        Unit.SetTarget(Unit.rock.GetHitPosForPusherWorker());
-    }
-
-    public override IState? Update() => Unit.isReachedTarget ? new PusherWorkerHitState(Unit) : null;
-}
-
-sealed class PusherWorkerHitState(PusherWorker worker) : PusherWorkerBaseState(worker)
+sealed class PusherWorkerHitState(PusherWorker worker) : UnitState<PusherWorker>(worker)
 {
     float timeLeft;
 
@@ -36,7 +8,6 @@ sealed class PusherWorkerHitState(PusherWorker worker) : PusherWorkerBaseState(w
     {
         timeLeft = Unit.PushTime;
         Unit.Face(Unit.rock.Node.Position);
-        Unit.anim.SetBool("run", false);
         SetPushing(true);
     }
 
@@ -48,11 +19,11 @@ sealed class PusherWorkerHitState(PusherWorker worker) : PusherWorkerBaseState(w
     {
         Unit.isPushing = isPushing;
         Unit.anim.SetBool("push", isPushing);
-        Unit.headWorkerManager.OnAnyWorkerStatueChanged();
+        Unit.headWorkerManager.OnWorkerStatueChanged();
     }
 }
 
-sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : PusherWorkerBaseState(worker)
+sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : UnitState<PusherWorker>(worker)
 {
     float drinkTime, timer;
 
@@ -72,7 +43,7 @@ sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : PusherWorkerB
 
         timer += Delta;
         Unit.waterInside.LocalScale = new(1, Geometry.Clamp01(1 - timer / drinkTime), 1);
-        return timer >= drinkTime ? new PusherWorkerRunState(Unit) : null;
+        return timer >= drinkTime ? new WorkerRunState(Unit) : null;
     }
 
     public override void Exit() => Unit.water.Hide();

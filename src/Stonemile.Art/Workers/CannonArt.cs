@@ -1,0 +1,42 @@
+namespace Stonemile.Art;
+
+/// <summary>Cannons, which point along +z, and the bastions that they stand on.</summary>
+public static class CannonArt
+{
+    public const float BastionRadius = 3.5f, BastionHeight = 0.6f;
+
+    /// <summary>Where the barrel rests on its carriage, and its muzzle from there.</summary>
+    public static readonly Vector3 Trunnion = new(0, 0.78f, 0), Muzzle = new(0, 0.25f, 1.25f);
+
+    /// <summary>By rank, each heavier than the last. Its bands take a tint.</summary>
+    public static readonly IReadOnlyList<Mesh> Barrels = Headgear.Ranked((kit, metal, rank) => kit
+        .Turned(pitch: 78).Scaled(1 + 0.07f * rank, 1, 1 + 0.07f * rank).Smooth()
+        .Lathe(metal, 8, (0, -0.72f), (0.3f, -0.55f), (0.37f, -0.25f), (0.26f, 0.95f), (0.35f, 1.02f), (0.35f, 1.2f), (0.22f, 1.2f))
+        .Lathe(Paint.Tinted, 8, (0.39f, -0.2f), (0.37f, 0.05f)).Lathe(Paint.Tinted, 8, (0.32f, 0.6f), (0.31f, 0.76f))
+        .At(0, 1.19f, 0).Disc(Palette.Ink, 0.24f, 8));
+
+    public static readonly Mesh Carriage = MeshKit.Build(kit => kit.At(0, 0.25f, -0.1f).Block(Palette.DarkWood, 0.7f, 0.36f, 1.2f)
+        .BothSides(side => side.At(0.38f, 0.2f, 0.15f).Turned(roll: -90).Cylinder(Palette.Wood, 0.45f, 0.15f, 9).Cylinder(Palette.Iron, 0.13f, 0.22f, 5)));
+
+    /// <summary>It takes a tint.</summary>
+    public static readonly Mesh Ball = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Shine = 0.6f }, 0.3f, 7));
+
+    public static readonly Mesh Bastion = MeshKit.Build(kit => AddBastion(kit, Palette.Stone.Lighten(0.35f), Palette.Roof, Palette.Ink));
+    public static readonly Mesh IceBastion = MeshKit.Build(kit => AddBastion(kit, Palette.Ice, Palette.Blue, Palette.Snow));
+
+    public static readonly Sprite Icon = IconOf("cannon", Palette.Red, rank: 0), IceIcon = IconOf("ice cannon", Palette.Blue, rank: 2);
+
+    static Sprite IconOf(string name, Color bands, int rank) => Portrait.Of("worker " + name,
+        () => new Model(Carriage).With(new Model(Barrels[rank]) { Tint = bands }.At(Trunnion)), yaw: 115);
+
+    static void AddBastion(MeshKit kit, Color stone, Color flag, Color shot)
+    {
+        kit.Rough().Cylinder(stone.Shade(0.9f), BastionRadius + 0.2f, BastionHeight - 0.02f, 16, BastionRadius);
+        kit.At(0, BastionHeight, 0).Disc(Palette.Wood.Lighten(0.2f), BastionRadius - 0.4f).Around(14, (merlon, _) =>
+            merlon.At(0, -0.02f, BastionRadius - 0.22f).Rough().Block(stone, 0.85f, 0.36f, 0.42f, 0.05f));
+
+        var mast = kit.At(-2.9f, 0, 2.9f).Cylinder(stone, 0.45f, 0.7f, 6).Cylinder(Palette.DarkWood, 0.09f, 4, 5).At(0, 4, 0).Ball(Paint.Gold, 0.16f, 6);
+        mast.Prism(flag, 0.06f, (0, -0.15f), (1.6f, -0.6f), (0, -1.05f));
+        kit.At(3.1f, 0.26f, -2.9f).Smooth().Around(3, (ball, _) => ball.At(0, 0, 0.33f).Ball(shot, 0.29f, 6)).At(0, 0.44f, 0).Ball(shot, 0.29f, 6);
+    }
+}

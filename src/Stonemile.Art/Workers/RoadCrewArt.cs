@@ -1,0 +1,82 @@
+namespace Stonemile.Art;
+
+/// <summary>The houses and the gear of the rope workers, the pullers, the berserkers and the boosters.</summary>
+public static class RoadCrewArt
+{
+    public static readonly Color Hemp = Color.Hex(0xC98B45);
+
+    /// <summary>How far ahead of the rock's middle the pole's handles are.</summary>
+    public const float HandleReach = 2.2f;
+
+    /// <summary>Worn over the shoulder.</summary>
+    public static readonly Mesh Coil = MeshKit.Build(kit =>
+        kit.Smooth().At(0, 0.3f, 0).Turned(roll: 38).Torus(Hemp, 0.46f, 0.08f).At(0, 0.13f, 0).Torus(Hemp.Shade(0.88f), 0.44f, 0.08f));
+
+    /// <summary>An axle through the rock along z, with a handle on either side toward -x.</summary>
+    public static readonly Mesh Pole = MeshKit.Build(kit =>
+    {
+        kit.Rod(Palette.DarkWood, new(0, 2.4f, -3.3f), new(0, 2.4f, 3.3f), 0.24f, 6);
+        kit.Turned(90).BothSides(side => side
+            .Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7)
+            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(3.2f, 1.05f, -HandleReach), 0.13f)
+            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(4.4f, 1.05f, -HandleReach), 0.1f)
+            .Rod(Palette.DarkWood, new(2.1f, 1.05f, -HandleReach), new(5.4f, 1.05f, -HandleReach), 0.14f, 6));
+    });
+
+    public static readonly Mesh Ropewalk = MeshKit.Build(kit =>
+    {
+        AddShed(kit.At(-0.7f, 0, 0), Palette.Teal);
+        var spool = kit.At(2.2f, 0, -0.6f).Cylinder(Palette.DarkWood, 0.95f, 0.18f, 10);
+        for (var i = 0; i < 5; i++)
+            spool.At(0, 0.3f + 0.24f * i, 0).Smooth().Torus(Hemp.Shade(i % 2 == 0 ? 1.1f : 0.95f), 0.58f, 0.15f);
+        spool.At(0, 1.4f, 0).Cylinder(Palette.Wood, 0.85f, 0.16f, 10).Cylinder(Palette.DarkWood, 0.15f, 0.5f, 5);
+        kit.At(-2.7f, 0.12f, -2).Smooth().Torus(Hemp, 0.5f, 0.12f).At(0, 0.2f, 0).Torus(Hemp.Shade(1.1f), 0.42f, 0.12f);
+    });
+
+    public static readonly Mesh PoleYard = MeshKit.Build(kit =>
+    {
+        AddShed(kit.At(0.7f, 0, 0), Palette.Purple);
+        kit.Rod(Palette.DarkWood, new(-3, 1.7f, 0.4f), new(-1, 1.7f, 0.4f), 0.1f).At(-2.9f, 0, 0.4f).Block(Palette.DarkWood, 0.2f, 1.8f, 0.2f);
+        for (var i = 0; i < 4; i++)
+            kit.Rod(Palette.Wood.Shade(1 - 0.05f * i), new(-2.6f + 0.38f * i, 0, -1.3f), new(-2.6f + 0.38f * i, 3, 1.3f), 0.13f);
+        Greek.AddCrate(kit.At(2.9f, 0, -1.6f).Turned(20).Scaled(0.8f));
+    });
+
+    public static readonly Mesh MeadHall = MeshKit.Build(kit =>
+    {
+        kit.Rough().Block(Palette.Stone.Lighten(0.2f), 4.2f, 2, 3, 0.1f).At(0, 0, -1.5f).Block(Palette.DarkWood, 1.2f, 1.6f, 0.14f);
+        Greek.AddRoof(kit.At(0, 2, 0), 5, 3.6f, Palette.Red);
+        kit.BothSides(side =>
+        {
+            side.Rod(Palette.Cream, new(0.1f, 3.1f, -1.7f), new(0.9f, 3.4f, -1.8f), 0.26f, 5, 0.2f)
+                .Rod(Palette.Cream, new(0.8f, 3.3f, -1.8f), new(1.1f, 4.4f, -1.9f), 0.2f, 5, 0.02f);
+            side.At(1.4f, 1.1f, -1.5f).Turned(pitch: -90).Cylinder(Palette.Red, 0.48f, 0.1f, 9).Dome(Paint.Gold, 0.2f, 6);
+        });
+        kit.At(3, 0.5f, -1.4f).Rock(Palette.Stone, 0.7f, 2, detail: 0);
+    });
+
+    /// <summary>Held across the chest.</summary>
+    public static readonly Mesh Lute = MeshKit.Build(kit =>
+    {
+        var lute = kit.At(0.1f, 0.2f, 0.42f).Turned(roll: 62);
+        lute.Smooth().Scaled(1, 1.25f, 0.45f).Ball(Palette.Wood, 0.36f).At(0, 0, 0.28f).Ball(Palette.Ink, 0.12f, 6);
+        lute.Block(Palette.DarkWood, 0.13f, 1, 0.1f).At(0, 1, 0).Block(Paint.Gold, 0.22f, 0.22f, 0.1f);
+    });
+
+    public static readonly Mesh Fan = MeshKit.Build(kit =>
+    {
+        var top = kit.Rod(Paint.Gold, new(0, 0, -0.2f), new(0, 0, 1.2f), 0.05f, 4).At(0, 0, 1.1f);
+        for (var i = -2; i <= 2; i++)
+            top.Turned(26 * i, 90).Scaled(1, 1, 0.25f).Lathe(i % 2 == 0 ? Palette.Teal : Palette.Cream, 4, (0.03f, 0), (0.24f, 0.7f), (0, 1));
+    });
+
+    public static readonly Mesh Note = MeshKit.Build(kit => kit.Ball(Paint.Tinted with { Glow = 0.8f }, 0.5f, 5)
+        .At(0.4f, 0, 0).Block(Paint.Tinted, 0.2f, 1.6f, 0.2f).At(0.3f, 1.3f, 0).Block(Paint.Tinted, 0.7f, 0.3f, 0.2f), Surface.Effect);
+
+    static void AddShed(MeshKit kit, Color roof)
+    {
+        kit.Block(Palette.Marble, 3.2f, 2.2f, 3, 0.08f).At(-0.5f, 0, -1.5f).Block(Palette.DarkWood, 1.2f, 1.7f, 0.14f);
+        kit.At(0.85f, 1.35f, -1.5f).Box(roof, 0.65f, 0.65f, 0.12f);
+        Greek.AddRoof(kit.At(0, 2.2f, 0), 3.9f, 3.6f, roof);
+    }
+}

@@ -1,0 +1,89 @@
+namespace Stonemile.Art;
+
+/// <summary>How the worker kinds move. A get-up or an attack lasts as long as its clip, so these lengths are game balance.</summary>
+public static class WorkerClips
+{
+    public const string GetUpEvent = "OnGetUp", AttackAppliedEvent = "OnAttackApplied", AttackEndEvent = "OnAttackEnd";
+
+    /// <summary>Floats that scale the clips.</summary>
+    public const string WorkSpeed = "workSpeed", AttackSpeed = "attackSpeed";
+
+    const float GetUpSeconds = 1.2f, PullerGetUpSeconds = 3, AttackSeconds = 1.6f, Release = 0.6f;
+
+    static readonly string[] UntilRun = ["run"];
+
+    static readonly Pose Standing = Clips.Standing;
+    static readonly Pose Astride = Standing.Turn(Bone.LegL, x: -28).Turn(Bone.LegR, x: 22);
+    static readonly Pose Sitting = Standing.Shift(Bone.Body, y: -0.36f, z: -0.3f).Turn(Bone.LegL, x: -85, z: -12).Turn(Bone.LegR, x: -85, z: 12);
+    static readonly Pose Dazed = Sitting.Turn(Bone.ArmR, x: -150, z: -10);
+    static readonly Pose ArmsOut = Astride.Turn(Bone.ArmL, x: -85, z: 14).Turn(Bone.ArmR, x: -85, z: -14);
+    static readonly Pose Hauling = ArmsOut.Turn(Bone.Body, x: -24).Turn(Bone.Head, x: 6).Turn(Bone.LegL, x: -18);
+    static readonly Pose Bull = Standing.Turn(Bone.Torso, x: 48).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 40, z: -25).Turn(Bone.ArmR, x: 40, z: 25);
+    static readonly Pose Flying = Bull.Turn(Bone.Body, x: 40).Shift(Bone.Body, y: 0.7f, z: -1.1f).Turn(Bone.LegL, x: 30).Turn(Bone.LegR, x: 40);
+    static readonly Pose WoundUp = Astride.Turn(Bone.ArmR, x: -175).Turn(Bone.ArmL, x: -70).Turn(Bone.Torso, x: -16, y: 28);
+    static readonly Pose Overhead = Astride.Turn(Bone.ArmR, x: -178, z: -12).Turn(Bone.ArmL, x: -178, z: 12).Turn(Bone.Torso, x: -18);
+    static readonly Pose Struck = Astride.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 55).Turn(Bone.ArmL, x: 20).Turn(Bone.Torso, x: 28, y: -16);
+    static readonly Pose Aiming = Astride.Turn(Bone.ArmL, x: -100, z: 10).Turn(Bone.HandL, x: 88).Turn(Bone.ArmR, x: -95, z: -30);
+    static readonly Pose Drawn = Aiming.Turn(Bone.Torso, x: -12).Turn(Bone.ArmR, x: -95, y: 75).Turn(Bone.Head, z: -10);
+    static readonly Pose StaffUp = Astride.Turn(Bone.ArmR, x: -150).Turn(Bone.HandR, x: 125).Turn(Bone.ArmL, z: -80).Turn(Bone.Torso, x: -14);
+    static readonly Pose StaffOut = Astride.Turn(Bone.ArmR, x: -90).Turn(Bone.HandR, x: 125).Turn(Bone.ArmL, x: 35).Turn(Bone.Torso, x: 16);
+    static readonly Pose Invoking = Astride.Turn(Bone.ArmL, x: -125, z: -18).Turn(Bone.ArmR, x: -125, z: 18).Turn(Bone.Head, x: -24);
+    static readonly Pose Strumming = Standing.Turn(Bone.ArmL, x: -75, z: -35).Turn(Bone.ArmR, x: -55, z: -35);
+    static readonly Pose Fanning = Astride.Turn(Bone.ArmR, x: -95).Turn(Bone.ArmL, x: -80, z: 35);
+
+    static readonly Clip Fall = Clip.Once(0.55f,
+        (0, Hauling), (0.45f, Clips.Lying.Turn(Bone.Body, x: -60).Shift(Bone.Body, y: 0.9f)), (0.8f, Clips.Lying),
+        (0.9f, Clips.Lying.Shift(Bone.Body, y: 0.45f)), (1, Clips.Lying));
+
+    static readonly Clip GetUp = Clip.Once(GetUpSeconds,
+        (0, Clips.Lying), (0.25f, Sitting), (0.42f, Dazed.Turn(Bone.Head, z: 16)), (0.6f, Dazed.Turn(Bone.Head, z: -16)), (0.8f, Bull),
+        (1, Standing)).Event(1, GetUpEvent);
+
+    static readonly Clip Haul = Clip.Loop(0.8f, Hauling, Hauling.Turn(Bone.Body, x: -38).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
+
+    static readonly AnimationSet Running = new AnimationSet(Clips.Idle).While("run", Clips.Run);
+    static readonly AnimationSet Falling = Running.OnUntil("fall", Fall, UntilRun);
+
+    public static readonly AnimationSet Rope = Falling.On("getUp", GetUp).While("pull", Haul).On("throwRope", Clip.Once(1.5f,
+        (0, Standing), (0.15f, WoundUp.Turn(Bone.ArmR, z: 150)), (0.28f, WoundUp), (0.41f, WoundUp.Turn(Bone.ArmR, z: 150)), (0.55f, WoundUp),
+        (0.7f, Struck), (1, Hauling)));
+
+    public static readonly AnimationSet Puller = Falling.On("getUp", GetUp.Lasting(PullerGetUpSeconds)).While("pull", Haul);
+
+    public static readonly AnimationSet Headbutt = Charge(
+        Clip.Loop(0.3f, Bull.Turn(Bone.LegL, x: -45).Turn(Bone.LegR, x: 45), Bull.Turn(Bone.LegL, x: 45).Turn(Bone.LegR, x: -45)),
+        Clip.Once(0.22f, (0, Bull), (0.5f, Flying), (1, Flying)));
+
+    public static readonly AnimationSet Strike = Charge(
+        Clip.Loop(0.5f, WoundUp, WoundUp.Turn(Bone.Torso, x: -24, y: 38).Shift(Bone.Body, y: -0.06f)),
+        Clip.Once(0.4f, (0, WoundUp), (0.55f, Overhead.Shift(Bone.Body, y: 0.7f)), (0.92f, Struck), (1, Struck)));
+
+    public static readonly AnimationSet Spell = Attack(StaffUp, StaffOut);
+    public static readonly AnimationSet Throw = Attack(WoundUp, Struck);
+    public static readonly AnimationSet Shoot = Attack(Drawn, Aiming.Turn(Bone.ArmR, x: -40, z: 70));
+    public static readonly AnimationSet Slam = Attack(Overhead.Shift(Bone.Body, y: 0.9f), Struck.Turn(Bone.Torso, x: 44).Turn(Bone.ArmR, x: -75));
+
+    /// <summary>For those who turn a capstan.</summary>
+    public static readonly AnimationSet Crank = new(Clips.Push.Lasting(1.3f), WorkSpeed);
+
+    public static readonly AnimationSet Gunner = new AnimationSet(Clips.Idle).On("fire", Clip.Once(0.7f, (0, Standing),
+        (0.2f, Standing.Turn(Bone.ArmL, z: -160).Turn(Bone.ArmR, z: 160).Turn(Bone.Torso, x: -14).Shift(Bone.Body, y: 0.2f)), (1, Standing)));
+
+    public static readonly AnimationSet Channel = new AnimationSet(Clips.Idle)
+        .While("beam", Clip.Loop(0.9f, Invoking, Invoking.Shift(Bone.Body, y: 0.16f).Turn(Bone.Torso, x: -8)));
+
+    public static readonly AnimationSet Booster = new AnimationSet(Clips.Idle)
+        .While("play", Clip.Loop(0.45f, Strumming.Turn(Bone.Head, z: 10), Strumming.Turn(Bone.ArmR, x: -30, z: -30).Shift(Bone.Body, y: 0.14f)))
+        .While("fan", Clip.Loop(0.8f, Fanning.Turn(Bone.Torso, x: -8), Fanning.Turn(Bone.HandR, x: 55).Turn(Bone.Torso, x: 14)))
+        .While("run", Clips.Walk);
+
+    public static readonly AnimationSet Collector = Running.On("collect", rounds: 4, clip: Clip.Loop(0.5f,
+        Bull.Turn(Bone.ArmL, x: -85).Turn(Bone.ArmR, x: -10), Bull.Turn(Bone.ArmL, x: -10).Turn(Bone.ArmR, x: -85)));
+
+    static AnimationSet Charge(Clip prepare, Clip hit) =>
+        Falling.On("getUp", GetUp).OnUntil("prepare", prepare, UntilRun).OnUntil("hit", hit, UntilRun);
+
+    static AnimationSet Attack(Pose windUp, Pose release) => Running.On("attack", Clip.Once(AttackSeconds,
+            (0, Standing), (0.3f, windUp), (Release - 0.1f, windUp), (Release, release), (0.8f, release), (1, Standing))
+        .Event(Release, AttackAppliedEvent).Event(1, AttackEndEvent), AttackSpeed);
+}

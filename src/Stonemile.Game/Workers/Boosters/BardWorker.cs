@@ -1,0 +1,88 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>A booster, bard or fan. It walks up to a worker and plays, which boosts every worker in its ring, and then picks another.</summary>
+public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
+{
+    const float BoostTime = 12, PulseSeconds = 0.8f, FaceSeconds = 0.23f, BardDistance = 1, FanDistance = 1.5f;
+
+    [Peer] BoosterWorkersManager boostersWorkerManager = null!;
+    [Peer] RwBoost rwBoost = null!;
+
+    readonly StraightWalk walk = new();
+    readonly List<Node> bodiesInRange = [];
+    readonly Model boostArea = figure.Add(new Model(Effects.Ring).Moving(Motions.Pulse(0.04f, PulseSeconds)).Hidden());
+    readonly Node tune = figure.Add(WorkerEffects.Tune(isFanBooster ? Effects.Spark : RoadCrewArt.Note, figure.Torso.Tint));
+    StateMachine? stateMachine;
+    float boostRange, boostPower;
+
+    public void SetBoostRadiusAndPower(float radius, float power)
+    {
+        (boostRange, boostPower) = (radius, power);
+        boostArea.Scaled(radius);
+    }
+
+    protected override void OnEnable() => (stateMachine = new(new GoToAWorkerState(this))).Start();
+
+    protected override void OnDisable() => stateMachine?.ExitCurrentState();
+
+    protected override void OnStep()
+    {
+        stateMachine?.Update();
+        walk.Step(Node, StraightWalk.Speed, Time.Delta);
+    }
+
+    void SetOutForAWorker()
+    {
+        figure.Animator.SetBool("run", true);
+        if (boostersWorkerManager.GetRandomWorkerForBoost()?.Node.Position.Flat() is not { } worker)
+            return;
+
+        walk.SetTarget(Random.Near(worker, isFanBooster ? FanDistance : BardDistance));
+        Node.TurnToFace(worker, FaceSeconds);
+    }
+
+    void SetPlaying(bool isPlaying)
+    {
+        figure.Animator.SetBool(isFanBooster ? "fan" : "play", isPlaying);
+        boostArea.Tint = (rwBoost.BoosterBonus() > 1 ? Palette.Gold : figure.Torso.Tint).WithAlpha(0.6f);
+        boostArea.SetActive(isPlaying);
+        tune.SetActive(isPlaying);
+    }
+
+    void Pulse()
+    {
+        Scene.Physics.Overlap(Node.Position, boostRange, WorkerBase.Layer, bodiesInRange);
+        foreach (var body in bodiesInRange)
+            body.Get<WorkerBase>()?.SetBoost(!isFanBooster, boostPower);
+    }
+
+    sealed class GoToAWorkerState(BardWorker booster) : UnitState<BardWorker>(booster)
+    {
+        public override void Start() => Unit.SetOutForAWorker();
+
+        public override IState? Update() => Unit.walk.isReachedTarget ? new WaitState(Unit) : null;
+    }
+
+    sealed class WaitState(BardWorker booster) : UnitState<BardWorker>(booster)
+    {
+        float timer, nextPulse = PulseSeconds;
+
+        public override void Start()
+        {
+            Unit.boostersWorkerManager.ApplyBoosterRadiusAndPower();
+            Unit.SetPlaying(true);
+        }
+
+        public override IState? Update()
+        {
+            if ((timer += Delta) >= nextPulse)
+            {
+                nextPulse += PulseSeconds;
+                Unit.Pulse();
+            }
+            return timer >= BoostTime ? new GoToAWorkerState(Unit) : null;
+        }
+
+        public override void Exit() => Unit.SetPlaying(false);
+    }
+}

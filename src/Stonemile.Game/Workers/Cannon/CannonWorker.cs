@@ -1,0 +1,88 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>A cannon and its gunner. It has no states: it fires volleys for as long as it works.</summary>
+public sealed class CannonWorker : WorkerBase
+{
+    const float DoubleShotGap = 0.2f, FallbackInterval = 0.5f;
+    const int BallCount = 6;
+
+    readonly Model barrel = new Model(CannonArt.Barrels[0]).At(CannonArt.Trunnion);
+    readonly Particles cannonShootParticle;
+    readonly Color shotColor, chips;
+    Ring<CannonBall> cannonBalls = null!;
+    Routine? shootCannonRoutine;
+
+    /// <param name="chips">The colour of what flies from the target.</param>
+    public CannonWorker(Figure gunner, IReadOnlyList<Mesh> hats, Color shotColor, Color chips) : base(gunner.At(0, 0, -1.15f).Scaled(0.85f), hats)
+    {
+        (this.shotColor, this.chips) = (shotColor, chips);
+        Model.With(new Model(CannonArt.Carriage), barrel);
+        cannonShootParticle = Model.Add(WorkerEffects.Muzzle(Palette.Yellow).At(CannonArt.Trunnion + CannonArt.Muzzle));
+    }
+
+    internal CannonBattery Battery { get; set; } = null!;
+
+    /// <summary>Every call that says to work starts the volleys afresh, after a short delay of the cannon's own.</summary>
+    public override void SetWorkingState(bool value)
+    {
+        base.SetWorkingState(value);
+        shootCannonRoutine?.Stop();
+        if (value)
+            shootCannonRoutine = Run(ShootCannon());
+    }
+
+    public override void ChangeLevel(int level)
+    {
+        base.ChangeLevel(level);
+        (barrel.Mesh, barrel.Tint) = (CannonArt.Barrels[level], Figure.Torso.Tint);
+    }
+
+    /// <summary>Seconds between two volleys.</summary>
+    public float GetCannonFireRate()
+    {
+        var interval = UpgradeValue(1) / ((1 + 0.025f * StallPower(1)) * rwBoost.SpeedBonusForCannons());
+        return (interval == 0 ? FallbackInterval : interval) / (isBoosted ? GetBoostPower() : 1);
+    }
+
+    public bool IsDoubleShoot() => UpgradeValue(0) + StallPower(0) > Random.Range(0, 100);
+
+    protected override void ChangeEvolvedMat()
+    {
+        base.ChangeEvolvedMat();
+        (barrel.Mesh, barrel.Tint) = (CannonArt.Barrels[^1], Palette.Gold);
+    }
+
+    protected override void OnCreate() => cannonBalls = new(BallCount, () => CannonBall.Create(this, shotColor, chips));
+
+    float StallPower(int upgradeIndex) => Battery.Stall is { } stall ? blackMarketManager.GetBlackMarketPower(stall, upgradeIndex) : 0;
+
+    IEnumerable<Wait> ShootCannon()
+    {
+        yield return Wait.RealSeconds(Battery.PickStartDelay());
+        while (true)
+        {
+            var (interval, isDouble) = (GetCannonFireRate(), IsDoubleShoot());
+            for (var shots = isDouble ? 2 : 1; shots > 0; shots--)
+            {
+                Shoot();
+                if (isDouble)
+                    yield return Wait.Seconds(DoubleShotGap);
+            }
+            yield return Wait.Seconds(interval);
+        }
+    }
+
+    void Shoot()
+    {
+        var muzzle = cannonShootParticle.Position;
+        cannonBalls.Next().Shoot(muzzle, (Battery.PickAimPoint() - muzzle) * 2 * Random.Range(0.9f, 1.2f));
+        cannonShootParticle.Play();
+        anim.SetTrigger("fire");
+        barrel.KillTweens();
+        Tweens.Sequence()
+            .Append(Squash(0.9f, 0.15f, Ease.OutSine)).Append(Squash(0, 0.08f, Ease.InSine))
+            .Append(Squash(0.3f, 0.15f, Ease.OutSine)).Append(Squash(0, 0.08f, Ease.InSine));
+    }
+
+    Tween Squash(float weight, float seconds, Ease ease) => barrel.ScaleTo(Vector3.One + new Vector3(0.35f, 0.35f, -0.4f) * weight, seconds, ease);
+}

@@ -1,0 +1,56 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>A berserker: it charges the rock head first.</summary>
+public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(figure, spawnPoint, Headgear.Horns, Palette.Stone)
+{
+    const float LevelZeroHit = 2.25e-5f, EvolvedHit = 9e-5f;
+    const BlackMarketType Stall = BlackMarketType.HeadWorker;
+
+    [Peer] Rock rock = null!;
+    [Peer] HeadWorkerManager headWorkerManager = null!;
+
+    protected override bool Dashes => true;
+    protected override Vector3 HitPos => rock.GetHitPosForHeadWorker();
+
+    public override float GetPrepareTime() => UpgradeValue(0) + ExtraEffort(Stall);
+
+    /// <summary>A booster takes the place of the speed boost.</summary>
+    public override float GetFallToGetUpTime() =>
+        UpgradeValue(1) / (isBoosted ? 1 + 0.1f * blackMarketManager.GetBlackMarketPower(Stall, 1) + GetBoostPower() : RecoveryFactor(Stall));
+
+    protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForPusherWorker();
+
+    protected override void OnHit() => headWorkerManager.OnWorkerHitRock(Strength(LevelZeroHit, EvolvedHit) * WindUpFactor());
+}
+
+public sealed class HeadWorkerManager(WorkerKind kind, WorkerArea area, IReadOnlyList<HeadWorker> crew) : WorkerManagerBase(kind, area, crew)
+{
+    [Peer] RockMoveManager rockMoveManager = null!;
+
+    public void OnWorkerHitRock(float ratio) =>
+        rockMoveManager.AddRatioToRock(ratio * Bonus(ShopUpgradeType.BerserkerPower, RuneBonusType.BerserkerWorkerPower));
+}
+
+static class HeadSetup
+{
+    static readonly WorkerKind Kind = new(WorkerType.Head, "Berserkers", WorkerPortrait.Of("berserker", Headgear.Horns, Palette.Red),
+        new("Long Charge", Icons.WindUp), new("Thick Skull", Icons.Recovery))
+    {
+        evolvePointsNeed = 70,
+        evolveWorkerBuyPrices = [60, 90, 120, 150, 180],
+        meterCondition = 250,
+    };
+
+    public static void Add(Scene scene)
+    {
+        var area = new WorkerArea(scene, Kind, RoadCrewArt.MeadHall);
+        area.Open(new HeadWorkerManager(Kind, area, area.AddBodies(i => new HeadWorker(Bearded(i), area.spawnPoint))));
+    }
+
+    static Figure Bearded(int variant)
+    {
+        var figure = new Figure(Palette.Blue, WorkerClips.Headbutt, variant);
+        figure.Wear(Outfits.Beard, figure.Hair.Tint);
+        return figure;
+    }
+}

@@ -1,0 +1,53 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>Shoots a roped bolt into the rock and winds it in. It pulls just as well once the turn has taken the bolt away.</summary>
+public sealed class CrossbowWorkerManager(WorkerKind kind, MachineView view, Node arrow) : RockMachine(kind, view)
+{
+    const float SecondsBeforeShot = 1, FlightSeconds = 0.5f;
+
+    /// <summary>The bolt, with its rope.</summary>
+    public Node arrowObject => arrow;
+
+    protected override (float, float) WorkerPower => (0.0042f, 0.0168f);
+    protected override RuneBonusType Rune => RuneBonusType.CrossbowWorkerPower;
+    protected override float CapstanSpeed => 100;
+
+    protected override float PowerBonus =>
+        shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.CrossbowPower) + 2 * (UpgradeValue(0) + UpgradeValue(1));
+
+    public override void OnAreaUnlocked()
+    {
+        base.OnAreaUnlocked();
+        Run(ShootArrow());
+    }
+
+    IEnumerable<Wait> ShootArrow()
+    {
+        yield return Wait.RealSeconds(SecondsBeforeShot);
+        arrow.SetParent(null);
+        arrow.MoveTo(rock.View.crossBowArrowPoint.Position, FlightSeconds, Ease.InOutSine);
+        yield return Wait.Seconds(FlightSeconds);
+        arrow.KillTweens(complete: true);
+        arrow.SetParent(rock.Node);
+        arrow.SetActive(rockMoveManager.turnIndex == 0);
+    }
+}
+
+static class CrossbowSetup
+{
+    static readonly WorkerKind Kind = new(WorkerType.Crossbow, "Crossbow", MachineArt.CrossbowIcon,
+        new("Quality", Icons.Craftsmanship), new("Power", Icons.Might))
+    {
+        evolvePointsNeed = 75,
+        evolveWorkerBuyPrices = [80, 120, 160, 200, 240],
+        meterCondition = 400,
+    };
+
+    public static void Add(Scene scene)
+    {
+        var view = new MachineView(scene, Kind, MachineArt.Crossbow, Headgear.KettleHat);
+        var arrow = view.head.Add(new Model(MachineArt.Bolt).At(MachineArt.ArrowRest + Vector3.UnitZ * 2));
+        arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = view.head.AddPoint(MachineArt.ArrowRest), EndNode = arrow.AddPoint(0, 0, -2.3f) });
+        view.area.Open(new CrossbowWorkerManager(Kind, view, arrow));
+    }
+}

@@ -1,0 +1,106 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>A machine that six workers drive at a capstan. Their joint power is stored, and moves the rock without a pause.</summary>
+public abstract class RockMachine(WorkerKind kind, MachineView view) : WorkerManagerBase(kind, view.area, view.crew), IPushesRock
+{
+    const float RefreshSeconds = 8, PushPerPower = 0.005f;
+
+    [Peer] protected Rock rock = null!;
+    [Peer] protected RwBoost rwBoost = null!;
+    [Peer] protected RockMoveManager rockMoveManager = null!;
+
+    Routine? aimRoutine;
+
+    /// <summary>0 behind the time wall.</summary>
+    public float Power { get; private set; }
+
+    protected abstract (float LevelZero, float Evolved) WorkerPower { get; }
+
+    /// <summary>Percentage points from the shop, the upgrades and the like.</summary>
+    protected abstract float PowerBonus { get; }
+
+    protected abstract RuneBonusType Rune { get; }
+
+    /// <summary>Degrees a second for each unit of power.</summary>
+    protected abstract float CapstanSpeed { get; }
+
+    public float GetTotalActiveWorkerPushRatio() => Power * PushPerPower * rwBoost.SpeedBonusForWindWheel() * (runeStats.GetRuneStat(Rune) + 100) / 100;
+
+    public override void UpdateEvolves()
+    {
+        base.UpdateEvolves();
+        SetPower();
+        foreach (var worker in workers)
+            worker.anim.SetFloat(WorkerClips.WorkSpeed, 1 + 0.25f * Power);
+    }
+
+    public override void OnUpgrade1or2Upgraded() => SetPower();
+
+    public override void OnWorkerStatueChanged() => rockMoveManager.UpdatePushRatioPerSecond();
+
+    public override void OnAreaUnlocked() => StartRotatingTowardsRock();
+
+    public void StartRotatingTowardsRock()
+    {
+        aimRoutine?.Stop();
+        aimRoutine = Run(KeepFresh());
+    }
+
+    public void RotateTowardsRock() => view.head.LookAt(rock.Node.Position.WithY(view.head.Position.Y));
+
+    public virtual void SetPower()
+    {
+        var sum = 0f;
+        foreach (var slot in Slots)
+            sum += !slot.isActive ? 0 : evolveIndex > 0 ? WorkerPower.Evolved : (1 << slot.level) * WorkerPower.LevelZero;
+        Power = workerTimeWallManager.isTimeWallActive ? 0 : sum * (PowerBonus + 100) / 100;
+        OnWorkerStatueChanged();
+    }
+
+    protected override void OnStep() => Spin(view.capstan, -CapstanSpeed);
+
+    /// <summary>Turns a part about its own up axis for one step.</summary>
+    protected void Spin(Node part, float degreesPerPower)
+    {
+        if (Power > 0)
+            part.LocalRotation = Quaternion.Normalize(part.LocalRotation * Geometry.Euler(0, degreesPerPower * Power * Time.Delta * rwBoost.SpeedBonus(), 0));
+    }
+
+    // Bonuses that are bought elsewhere reach the machine this way.
+    IEnumerable<Wait> KeepFresh()
+    {
+        while (true)
+        {
+            RotateTowardsRock();
+            yield return Wait.Seconds(RefreshSeconds);
+            SetPower();
+        }
+    }
+}
+
+/// <summary>One of those who turn a capstan. It has no states: its machine does the work.</summary>
+public sealed class CapstanWorker(Figure figure, IReadOnlyList<Mesh> hats) : WorkerBase(figure, hats);
+
+/// <summary>A machine's area: a floor, a capstan with a worker behind each bar, and a head that is aimed.</summary>
+public sealed class MachineView
+{
+    const float WalkRadius = 2.2f, DegreesBehindBar = 17;
+
+    public readonly WorkerArea area;
+    public readonly Node capstan, head;
+    public readonly IReadOnlyList<CapstanWorker> crew;
+
+    public MachineView(Scene scene, WorkerKind kind, Mesh headMesh, IReadOnlyList<Mesh> hats)
+    {
+        var floor = WorkerArea.Platform(MachineArt.Floor, MachineArt.FloorRadius);
+        area = new(scene, kind, floor);
+        capstan = floor.Add(new Model(MachineArt.Capstan).At(0, MachineArt.FloorHeight, 0));
+        head = floor.Add(new Model(headMesh).At(0, MachineArt.HeadHeight, 0));
+        crew = area.AddBodies(i => new CapstanWorker(new(Palette.Blue, WorkerClips.Crank, i), hats), capstan);
+        for (var i = 0; i < crew.Count; i++)
+        {
+            var heading = 180 + 360f * i / crew.Count + DegreesBehindBar;
+            crew[i].Node.At(Geometry.Heading(heading) * WalkRadius).Turned(heading - 90);
+        }
+    }
+}

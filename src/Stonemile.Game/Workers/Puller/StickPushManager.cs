@@ -1,0 +1,45 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>The pullers, and the pole on the rock that they pull, which is there for as long as any of them is.</summary>
+public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick)
+    : PushingWorkerManager<StickPushWorker>(kind, area, crew)
+{
+    const float LevelZeroPull = 2.2e-5f, EvolvedPull = 8.8e-5f;
+
+    /// <summary>Percentage points, written by the gear.</summary>
+    public float gearPullerWorkerPower;
+
+    protected override float PushBonus => Bonus(ShopUpgradeType.PullerPower, RuneBonusType.PullerWorkerPower, gearPullerWorkerPower);
+    protected override bool Compounds => true;
+
+    public override void UpdateWorkers()
+    {
+        base.UpdateWorkers();
+        rockStick.SetActive(IsAnyWorkerActive());
+    }
+
+    protected override float PushOf(StickPushWorker worker) => worker.isPulling ? worker.Strength(LevelZeroPull, EvolvedPull) : 0;
+}
+
+static class PullerSetup
+{
+    static readonly WorkerKind Kind = new(WorkerType.StickPush, "Pullers", WorkerPortrait.Of("puller", Headgear.FloppyCap, Palette.Purple),
+        new("Firm Grip", Icons.PullTime), new("Quick Recovery", Icons.Recovery))
+    {
+        evolvePointsNeed = 65,
+        evolveWorkerBuyPrices = [50, 75, 100, 125, 150],
+        meterCondition = 160,
+    };
+
+    /// <summary>How far to the side of the rock each slot's handle is.</summary>
+    static readonly float[] Handles = [-2.7f, 2.7f, -3.8f, 3.8f, -4.9f, 4.9f];
+
+    public static void Add(Scene scene)
+    {
+        var area = new WorkerArea(scene, Kind, RoadCrewArt.PoleYard);
+        var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
+        var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
+            pole.AddPoint(-RoadCrewArt.HandleReach - 0.2f, 0, Handles[i])));
+        area.Open(new StickPushManager(Kind, area, crew, pole));
+    }
+}

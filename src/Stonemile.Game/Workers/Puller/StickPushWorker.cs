@@ -1,0 +1,44 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>Hauls at a handle of its own on the rock's pole until it falls over.</summary>
+public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPushPoint) : FallingWorker(figure, spawnPoint, Headgear.FloppyCap)
+{
+    const BlackMarketType Stall = BlackMarketType.StickPusherWorker;
+
+    [Peer] StickPushManager stickPusherManager = null!;
+
+    public bool isPulling { get; private set; }
+
+    protected internal override bool HasFirstDelay => true;
+
+    protected override float WalkSpeed => StraightWalk.Speed;
+
+    public float GetPullTime() => UpgradeValue(0) + ExtraEffort(Stall) + GetBoostPower();
+
+    public override float GetFallToGetUpTime() => UpgradeValue(1) / RecoveryFactor(Stall);
+
+    protected internal override Vector3 PickWorkSpot() => stickPushPoint.Position;
+
+    protected internal override IState Work()
+    {
+        Face(Node.Position + stickPushPoint.Right);
+        return new PullState(this);
+    }
+
+    void SetPulling(bool value)
+    {
+        anim.SetBool("pull", isPulling = value);
+        stickPusherManager.OnWorkerStatueChanged();
+    }
+
+    sealed class PullState(StickPushWorker worker) : UnitState<StickPushWorker>(worker)
+    {
+        float timeLeft = worker.GetPullTime();
+
+        public override void Start() => Unit.SetPulling(true);
+
+        public override IState? Update() => (timeLeft -= Delta) <= 0 ? new FallState(Unit) : null;
+
+        public override void Exit() => Unit.SetPulling(false);
+    }
+}
