@@ -29,7 +29,10 @@ static class DeveloperSetup
     static void AddKeypad(HackPanelView view, HackPanel panel)
     {
         foreach (var type in Enum.GetValues<CurrencyType>().Where(type => type != CurrencyType.Map))
-            view.balances.Add(IconButton($"dev.set{type}", EconomyManager.GetCurrencyIcon(type), size: 96)).Clicked += () => panel.OpenKeypad(type);
+        {
+            var button = view.balances.Add(IconButton($"dev.set{type}", EconomyManager.GetCurrencyIcon(type), size: 96));
+            button.Clicked += () => panel.OpenKeypad(type);
+        }
 
         view.keys.With(
         [

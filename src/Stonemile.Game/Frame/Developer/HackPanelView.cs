@@ -5,7 +5,8 @@ public sealed class HackPanelView
 {
     public readonly Canvas hackCanvas = new Canvas(Layers.Developer).Hidden();
     public readonly Label hackPanelTotalPlaytimeText = Outlined(size: 32).Named("dev.clock");
-    public readonly Grid balances = new(10, new(96, 100), gap: 8), commands = new(3, new(336, 88), gap: 12), keys = new(3, new(170, 110), gap: 14);
+    public readonly Grid balances = new(10, new(96, 100), gap: 8), commands = new(3, new(336, 88), gap: 12);
+    public readonly Grid keys = new(3, new(170, 110), gap: 14);
     public readonly Image skipRewardedImage = Icon(Icons.Video, 52).Named("dev.skipAds.state");
     public readonly Image currencyIcon = Icon(null, 72);
     public readonly TextField currencyInputField = new("dev.amount") { TextSize = 52, Tint = Palette.Ink, MostLetters = 11 };
