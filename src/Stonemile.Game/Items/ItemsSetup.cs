@@ -9,6 +9,7 @@ static class ItemsSetup
         scene.Add(new RunesData());
         scene.Add(new RuneUIManager());
         scene.Add(new CrownManager());
+        scene.Add(new BlackMarketOfferManager());
         scene.Add(new BlackMarketManager());
         scene.Add(new GearIdentity());
         scene.Add(new GearData());

@@ -6,16 +6,15 @@ static class ProgressionSetup
     {
         scene.Add(new PanelOpenerManager(new(scene.Root)));
         QuestSetup.Add(scene);
-        scene.Add(new PrestigeManager());
-        scene.Add(new PrestigeTimeManager());
-        scene.Add(new AfterPrestigeSceneActions());
-        scene.Add(new IslandLevelManager());
-        scene.Add(new MainQuestArea());
+        PrestigeSetup.Add(scene);
+        IslandLevelSetup.Add(scene);
+        FarmSetup.Add(scene);
+        scene.Add(new TotalPowerCalculator());
         scene.Add(new PanelOpenerMeterConditionManager());
         scene.Add(new PanelOpenerIcebergConditionManager());
         scene.Add(new MeterConditionUnlockManager());
-        scene.Add(new BountyManager());
-        scene.Add(new WelcomeBackBonus());
+        BountySetup.Add(scene);
+        WelcomeBackBonus.Add(scene);
         scene.Add(new NotificationBadgeManager());
         scene.Add(new GrassRoadOnboarding());
         scene.Add(new IceIslandOnboarding());

@@ -8,6 +8,7 @@ static class ShopSetup
         scene.Add(new ShopManager());
         scene.Add(new OnlyGemShopManager());
         scene.Add(new ShopUpgradesManager());
+        scene.Add(new OnlySkipItShopManager());
         scene.Add(new SkipItManager());
         scene.Add(new RwBoost());
         scene.Add(new OfferPopupManager());

@@ -27,6 +27,6 @@ public sealed class HudShortcuts
         boostOpenButton.SetActive(boost);
     }
 
-    static Button PlusSign(string name) =>
+    public static Button PlusSign(string name) =>
         new Button(name).Sized(56, 56).Backed(Skins.Framed(Palette.Green, 18)).With(Icon(Icons.Plus, 42)).Hidden();
 }

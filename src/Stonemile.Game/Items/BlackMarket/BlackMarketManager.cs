@@ -12,4 +12,6 @@ public sealed class BlackMarketManager : Component
     public int GetBlackMarketTotalUpgradeLevel(BlackMarketType type) => 0;
 
     public int GetAllBlackMarketUpgradesCount() => 0;
+
+    public IReadOnlyList<Component> blackMarkets => [];
 }

@@ -16,4 +16,8 @@ public sealed class CrownManager : Component
     public void CheckCrownsButtonActive() { }
 
     public int GetCrownPower(CrownType type) => 0;
+
+    public bool IsCrownsActive() => false;
+
+    public bool CanBuyRuneOrUpgradeAnvil() => false;
 }

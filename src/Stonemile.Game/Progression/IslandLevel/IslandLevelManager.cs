@@ -1,25 +1,117 @@
 namespace Stonemile.Game.Progression;
 
-// TODO(progression)
-public sealed class IslandLevelManager : Component
+/// <summary>The game's long counter, bought with wood, fish and stone at the town hall.</summary>
+public sealed partial class IslandLevelManager(IslandLevelView view) : Pad(view.pad)
 {
-    public int islandLevel => 0;
+    public const string SaveKey = "islandLevelSaveKey";
+    const float FadeSeconds = 0.3f;
+    const int HackPanelLevel = 119;
 
-    public float moveSpeedBonus => 0;
+    [Peer] IReadOnlyList<IslandWorkerManager> stations = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] OnlySkipItShopManager onlySkipItShopManager = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
 
-    public float allWorkerPowerBonus => 0;
+    /// <summary>Counted from 0, and shown plus one.</summary>
+    public int islandLevel { get; private set; }
 
-    public float allIceWorkerPowerBonus => 0;
+    bool CanLevelUp => islandLevel < IslandLevelContent.TopLevel && CanPayCurrencyNeed();
 
-    public void LoadIslandLevel() { }
+    public void LoadIslandLevel() => islandLevel = Math.Max(Saves.Load(SaveKey, 0), 0);
 
-    public void LoadIslandLevelShowData() { }
+    public void SaveIslandLevel() => Saves.Save(SaveKey, islandLevel);
 
-    public void CheckAllIslandLevelRewards() { }
+    public void UpdateIslandLevelText() => view.islandLevelText.Text = $"Level {islandLevel + 1}";
 
-    public void SynchronizeIslandLevelShowStatus() { }
+    public CurrencyTypeAndCosts GetCurrentLevelUpCost() => CostOf(islandLevel, IslandLevelContent.PriceAfterTable);
 
-    public void CheckBoosterWorkers() { }
+    /// <summary>For sizing offers: past the end of the table it is far below what a level really costs.</summary>
+    public CurrencyTypeAndCosts GetSpecificLevelUpCost(int level) => CostOf(level, IslandLevelContent.OfferPriceAfterTable);
 
-    public void UpdateIslandLevelText() { }
+    public bool CanPayCurrencyNeed() => GetCurrentLevelUpCost().currencyTypeAndCosts.All(CanPay);
+
+    public void LevelUpIslandButtonClick()
+    {
+        if (isShowingIslandLevelReward || !CanLevelUp)
+            return;
+
+        foreach (var (currency, cost) in GetCurrentLevelUpCost().currencyTypeAndCosts)
+            economyManager.ModifyCurrencyValue(currency, -cost);
+        eventSender.SendLevelCompleted(islandLevel);
+        eventSender.SendLevelStarted(++islandLevel);
+        OnLevelRaised();
+        eventSender.SendIslandLevelUp();
+        view.CelebrateLevelUp();
+
+        if (islandLevel == IslandLevelContent.IceIslandLevel)
+            eventSender.SendIslandUnlocked(IslandUnlockType.ice_island);
+        if (islandLevel == remoteValues.skipit_activation_island_level)
+            onlySkipItShopManager.FirstOfferActivationStart();
+        soundManager.PlaySound(SoundType.IslandLevelUp);
+    }
+
+    public void LevelUpIslandForHackPanel()
+    {
+        if (isShowingIslandLevelReward)
+            return;
+
+        islandLevel++;
+        OnLevelRaised();
+    }
+
+    public void IslandLevel120ForHackPanel()
+    {
+        islandLevel = HackPanelLevel;
+        CheckAllIslandLevelRewards();
+        CheckBoosterWorkers();
+        SynchronizeIslandLevelShowStatus();
+        OnLevelRaised();
+    }
+
+    public void OpenPanel()
+    {
+        UpdateIslandLevelPanel();
+        view.islandLevelPanel.FadeIn(FadeSeconds);
+        view.ScrollToReward(shownCount);
+    }
+
+    public void ClosePanel()
+    {
+        if (view.islandLevelPanel.ActiveSelf)
+            view.islandLevelPanel.FadeOut(FadeSeconds);
+    }
+
+    public void UpdateIslandLevelPanel()
+    {
+        view.ShowLevel(islandLevel, shownCount);
+        foreach (var station in stations)
+            view.ShowStation(station.islandWorkerType, station.buyIndex);
+        view.ShowPrices([.. GetCurrentLevelUpCost().currencyTypeAndCosts.Select(price => (price, CanPay(price)))]);
+        view.levelUpIslandButton.Interactable = CanLevelUp;
+    }
+
+    protected override void OnPlayerRests() => OpenPanel();
+
+    protected override void OnPlayerLeaves() => ClosePanel();
+
+    void OnLevelRaised()
+    {
+        SaveIslandLevel();
+        CheckIslandLevelActions();
+        UpdateIslandLevelPanel();
+        UpdateIslandLevelText();
+    }
+
+    bool CanPay(CurrencyTypeAndCost price) => economyManager.CanPay(price.currencyType, price.cost);
+
+    CurrencyTypeAndCosts CostOf(int level, int afterTable)
+    {
+        var record = remoteValues.GetIslandLevelUpCosts().levelUpCosts.ElementAtOrDefault(level)
+            ?? new() { wood = afterTable, fish = afterTable, stone = afterTable };
+        CurrencyTypeAndCost[] prices =
+            [new(CurrencyType.Wood, record.wood), new(CurrencyType.Fish, record.fish), new(CurrencyType.Rock, record.stone)];
+        return new([.. prices.Where(price => price.cost > 0)]);
+    }
 }

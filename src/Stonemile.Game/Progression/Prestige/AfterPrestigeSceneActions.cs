@@ -1,7 +1,52 @@
 namespace Stonemile.Game.Progression;
 
-// TODO(progression)
-public sealed class AfterPrestigeSceneActions : Component
+/// <summary>After a prestige the player drops out of a ball of light. A landing that is cut short plays again at the next start.</summary>
+public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landParticle) : Component
 {
-    public void SetAfterPrestigeActions() { }
+    public const string afterPrestigeSceneSaveKey = "afterPrestigeSceneSaveKey";
+    static readonly Vector3 DropFrom = new(0, 4.5f, 0);
+
+    [Peer] Player player = null!;
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] Hud hud = null!;
+    [Peer] AfterPrestigeOnboarding afterPrestigeOnboarding = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    public void SetAfterPrestigeActions()
+    {
+        if (Saves.Load(afterPrestigeSceneSaveKey, false))
+            Run(Actions());
+    }
+
+    IEnumerable<Wait> Actions()
+    {
+        var mesh = player.playerMesh.At(DropFrom).Hidden();
+        playerMovement.SetHardStop(true);
+
+        // Faded and not hidden, which would end the animations that run in it.
+        hud.Alpha = 0;
+        jumpParticle.At(player.Node.Position + DropFrom + Vector3.UnitY).Scaled(0.2f).Show();
+        jumpParticle.ScaleTo(6, 2, Ease.InExpo);
+        yield return Wait.Seconds(2);
+
+        jumpParticle.ScaleTo(0, 1, Ease.OutExpo);
+        yield return Wait.Seconds(0.2f);
+
+        mesh.Show();
+        mesh.MoveLocalTo(Vector3.Zero, 0.45f, Ease.InCubic);
+        yield return Wait.Seconds(0.15f);
+
+        mesh.Animator.SetTrigger("prestigeJump");
+        yield return Wait.Seconds(0.4f);
+
+        jumpParticle.Hide();
+        landParticle.PlayAt(player.Node.Position);
+        soundManager.PlaySound(SoundType.EvolveButtonClick);
+        Saves.Save(afterPrestigeSceneSaveKey, false);
+        yield return Wait.Seconds(2);
+
+        playerMovement.SetHardStop(false);
+        hud.FadeTo(1, 0.3f);
+        afterPrestigeOnboarding.StartOnboarding();
+    }
 }

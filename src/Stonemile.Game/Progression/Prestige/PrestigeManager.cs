@@ -1,15 +1,154 @@
 namespace Stonemile.Game.Progression;
 
-// TODO(progression)
-public sealed class PrestigeManager : Component
+/// <summary>The twelve permanent upgrades, and the points that a prestige pays.</summary>
+public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
 {
-    public int totalPrestigeCount => 0;
+    public const string TotalCountSaveKey = "totalPrestigeCountSaveKey", biggestPrestigeSaveKey = "biggestPrestigeSaveKey";
+    public const string AreaCameraSaveKey = "PrestigeAreaCameraShowSaveKey", OnboardingAppliedSaveKey = "PrestigeOnboardingAppliedSaveKey";
+    const float AreaShowSeconds = 3;
 
-    public void LoadPrestigeLevels() { }
+    [Peer] RockMoveManager rockMoveManager = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] IslandLevelManager islandLevelManager = null!;
+    [Peer] GoldCollectorManager goldCollectorManager = null!;
+    [Peer] BountyManager bountyManager = null!;
+    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
+    [Peer] RuneStats runeStats = null!;
+    [Peer] GearData gearData = null!;
+    [Peer] PrestigeReset prestigeReset = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
 
-    public void LoadTotalPrestigeCount() { }
+    /// <summary>By <see cref="PrestigeType"/>.</summary>
+    public readonly IReadOnlyList<PrestigeProperty> prestigeProperties = [.. PrestigeContent.Upgrades.Select(each => new PrestigeProperty(each))];
 
-    public void OnPrestigeMaxCapacityAlert() { }
+    /// <summary>Percentage points, written by the gear.</summary>
+    public float gearPrestigeEarnMultiplier;
 
-    public float GetPrestigeValueForUse(PrestigeType type) => new[] { 10, 10, 1, 1, 5, 1, 1, 1, 1, 0, 5, 0 }[(int)type];
+    public int totalPrestigeCount { get; private set; }
+
+    public int biggestPrestigePointsClaimed { get; private set; }
+
+    public bool isPrestigeOnboardingApplied { get; private set; }
+
+    public bool IsRockFarEnough => rockMoveManager.GetTotalCompleteRatio() >= PrestigeContent.LeastRockRatio;
+
+    public void LoadPrestigeLevels()
+    {
+        foreach (var property in prestigeProperties)
+        {
+            property.prestigeSaveData = Saves.Load(PrestigeProperty.SaveKeyOf(property.prestigeType), default(PrestigeSaveData));
+            property.upgradeCosts = CostsIn(remoteValues.GetPrestigeUpgradesCosts(), property.prestigeType)
+                ?? CostsIn(PrestigeUpgradesCosts.BuiltIn(), property.prestigeType)!;
+        }
+
+        if (remoteValues.GetPrestigeGoldPerCollectConfig().values is [_, ..] incomes)
+            prestigeProperties[(int)PrestigeType.Income].prestigeValues = [.. incomes.Select(income => (float)income)];
+    }
+
+    public void LoadTotalPrestigeCount()
+    {
+        totalPrestigeCount = Saves.Load(TotalCountSaveKey, 0);
+        biggestPrestigePointsClaimed = Saves.Load(biggestPrestigeSaveKey, 0);
+        isPrestigeOnboardingApplied = Saves.Load(OnboardingAppliedSaveKey, false);
+    }
+
+    public float GetPrestigeValueForUse(PrestigeType type) => prestigeProperties[(int)type].Value;
+
+    public int GetPrestigePointEarnWhenPrestige()
+    {
+        var meters = rockMoveManager.GetTotalCompleteRatio() * RoadContent.LegMeters;
+        var points = GetPrestigeValueForUse(PrestigeType.PrestigePointIncome) * MathF.Pow(meters, PrestigeContent.PointsExponent);
+        var bonus = gearPrestigeEarnMultiplier + 100 + bountyManager.GetBountyPrestigeIncomeBonus()
+            + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PrestigeIncome) + runeStats.GetRuneStat(RuneBonusType.PrestigeIncome);
+        return (int)(points * bonus / 100);
+    }
+
+    public void SetPrestigePropertiesGearDiscounts(float discount)
+    {
+        foreach (var property in prestigeProperties)
+            property.gearPrestigeDiscount = discount;
+    }
+
+    public bool IsIslandLevelRequireProvided(PrestigeProperty property) => islandLevelManager.islandLevel >= property.CurrentIslandLevelNeed();
+
+    public bool CanPay(PrestigeProperty property) => economyManager.CanPay(CurrencyType.PrestigePoint, property.CurrentUpgradeCost());
+
+    public bool CanUpgrade(PrestigeProperty property) => !property.IsAtMaximum && IsIslandLevelRequireProvided(property) && CanPay(property);
+
+    public void UpgradePrestige(PrestigeType type)
+    {
+        var property = prestigeProperties[(int)type];
+        if (!CanUpgrade(property))
+            return;
+
+        economyManager.ModifyCurrencyValue(CurrencyType.PrestigePoint, -property.CurrentUpgradeCost());
+        Saves.Save(PrestigeProperty.SaveKeyOf(type), property.prestigeSaveData = new(1, property.Level + 1));
+        goldCollectorManager.SetGoldCollectors();
+        eventSender.SendPrestigeItemUpgrade(type.ToString(), property.Level);
+        soundManager.PlaySound(SoundType.PrestigeUpgradeButtonClick);
+    }
+
+    /// <summary>The confirmation: pays the points and starts the reset. It tests neither the wall nor the metres.</summary>
+    public void PrestigeButtonClick()
+    {
+        if (rockMoveManager.isPrestigeApplying)
+            return;
+
+        // The disk keeps the game as it is now until the whole prestige is done.
+        Engine.SaveNow();
+        Saves.HoldUntilSceneChange();
+
+        var points = GetPrestigePointEarnWhenPrestige();
+        economyManager.ModifyCurrencyValue(CurrencyType.PrestigePoint, points);
+        if (points > biggestPrestigePointsClaimed)
+            Saves.Save(biggestPrestigeSaveKey, biggestPrestigePointsClaimed = points);
+        eventSender.SendPrestigeApply();
+        prestigeReset.Start(points);
+    }
+
+    public void CountPrestige() => Saves.Save(TotalCountSaveKey, ++totalPrestigeCount);
+
+    public bool IsPrestigeOnboardingAlreadyApplied() => isPrestigeOnboardingApplied || totalPrestigeCount > 1;
+
+    public void SavePrestigeOnboardingApplied() => Saves.Save(OnboardingAppliedSaveKey, isPrestigeOnboardingApplied = true);
+
+    /// <summary>A purchase ran into a cap. The first time, the camera shows where caps are raised.</summary>
+    public void OnPrestigeMaxCapacityAlert()
+    {
+        if (Saves.Load(AreaCameraSaveKey, false))
+            return;
+
+        Saves.Save(AreaCameraSaveKey, true);
+        ShowCamera.Glance(prestigeAreaCamera, playerMovement, AreaShowSeconds);
+    }
+
+    // A dig spot does not outlast a quit, so a player who has spent the first map on nothing gets another.
+    protected override void OnFirstFrame()
+    {
+        if (totalPrestigeCount == 0 && rockMoveManager.GetTotalCompletedMeters() > PrestigeContent.FirstMapMeters && !gearData.HasAnyGear()
+            && economyManager.GetCurrencyCount(CurrencyType.Map) == 0)
+        {
+            economyManager.ModifyCurrencyValue(CurrencyType.Map, 1);
+        }
+    }
+
+    static List<int>? CostsIn(PrestigeUpgradesCosts record, PrestigeType type) =>
+        record.upgradeCostDatas.Find(entry => entry?.upgradeName == type.ToString())?.costs;
+}
+
+/// <summary>The plus sign by the prestige points, which shows where they are spent.</summary>
+sealed class PrestigePlusIconClickManager(Node prestigeBuildingShowCamera) : Component
+{
+    const float ShowSeconds = 2;
+
+    [Peer] PlayerMovement playerMovement = null!;
+
+    public void ClickPlusSign()
+    {
+        if (!playerMovement.hardStop)
+            ShowCamera.Glance(prestigeBuildingShowCamera, playerMovement, ShowSeconds);
+    }
 }

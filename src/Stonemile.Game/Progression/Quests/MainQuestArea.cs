@@ -1,7 +1,74 @@
 namespace Stonemile.Game.Progression;
 
-// TODO(progression)
-public sealed class MainQuestArea : Component
+/// <summary>The pyramid on which Atlas is caged. It shows a key for each main quest done in the current set of eight.</summary>
+public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 {
-    public void UpdateKeyImages() { }
+    const float FadeSeconds = 0.3f;
+    static readonly Color NotActiveKeyColor = Palette.Ink.WithAlpha(0.35f);
+
+    [Peer] QuestManager questManager = null!;
+
+    public Node mainQuestAreaCam => camera;
+
+    int KeyCount => questManager.mainQuestIndex - (IsAtlasFree ? QuestContent.KeysPerSet : 0);
+
+    bool IsAtlasFree => questManager.mainQuestIndex >= QuestContent.KeysPerSet;
+
+    public static void Add(Scene scene)
+    {
+        var view = scene.Root.Add(new PyramidView().Hidden());
+        scene.Root.Add(view.keysCanvas);
+        scene.Find<Landscape>().Clear(WorldMap.PyramidZone, 3);
+        scene.Find<Landscape>().Clear(PyramidView.Site, 6.4f);
+        view.Attach(new MainQuestArea(view, ShowCamera.Add(scene, PyramidView.Site.WithY(1))));
+    }
+
+    public void UpdateKeyImages()
+    {
+        for (var i = 0; i < QuestContent.KeysPerSet; i++)
+        {
+            view.keyImages[i].Tint = i < KeyCount ? Color.White : NotActiveKeyColor;
+            view.keyObjects[i].SetActive(i < KeyCount);
+        }
+
+        view.pyramidMesh.Tint = IsAtlasFree ? Palette.Gold.Lighten(0.15f) : Palette.Sand.Shade(0.96f);
+        view.atlasHeroCage.SetActive(!IsAtlasFree);
+        view.caption.Text = IsAtlasFree ? "Main quests earn the keys of Olympus." : "Earn eight keys in main quests to free Atlas.";
+    }
+
+    public void CelebrateKey() =>
+        Tweens.After(1, () => view.sparks.PlayAt((view.keyObjects.ElementAtOrDefault(KeyCount - 1) ?? view.atlasHeroCage).Position));
+
+    protected override void OnCreate()
+    {
+        view.zone.Entered += () => view.keysCanvas.FadeIn(FadeSeconds);
+        view.zone.Exited += () => view.keysCanvas.FadeOut(FadeSeconds);
+    }
+}
+
+public sealed class PyramidView : Node
+{
+    public static readonly Vector3 Site = WorldMap.PyramidZone + new Vector3(-1, 0, 7.4f);
+    static readonly Mesh Forecourt = Paving.Plaza(2.6f, Palette.Marble, Palette.Sand);
+
+    public readonly Model pyramidMesh = new(LandmarkArt.Pyramid);
+    public readonly Image[] keyImages = [.. Enumerable.Range(0, QuestContent.KeysPerSet).Select(_ => Icon(Icons.Key, 96))];
+    public readonly Node[] keyObjects = [.. Enumerable.Range(0, QuestContent.KeysPerSet).Select(Key)];
+    public readonly Particles sparks = Effects.Celebration(Palette.Gold);
+    public readonly Label caption = Text().Named("pyramid.text");
+    public readonly Zone zone = new(Shape.Circle(2.6f));
+    public readonly Node atlasHeroCage;
+    public readonly Canvas keysCanvas;
+
+    public PyramidView() : base("pyramid")
+    {
+        var atlas = new Figure(Palette.Bronze, Clips.Idling).Turned(180).Scaled(1.3f);
+        atlasHeroCage = new Model(LandmarkArt.PyramidCage).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
+        pyramidMesh.With(new Solid(Shape.Box(LandmarkArt.PyramidBase, LandmarkArt.PyramidBase + 0.8f))).With([atlasHeroCage, .. keyObjects]);
+        this.At(Site).With(pyramidMesh, sparks, new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
+        keysCanvas = new Canvas(Layers.Docked).Hidden().With(Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 210));
+    }
+
+    static Node Key(int index) => new Model(LandmarkArt.GreatKey).At(LandmarkArt.KeySpot(index / 2) * new Vector3(index % 2 == 0 ? -1 : 1, 1, 1))
+        .Moving(Motions.Spin(Vector3.UnitY, 70).And(Motions.Bob(0.08f, 2, index / 8f)));
 }

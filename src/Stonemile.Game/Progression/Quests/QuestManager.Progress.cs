@@ -61,7 +61,7 @@ public sealed partial class QuestManager
         _ => (int)quest.Need,
     };
 
-    int HiredAt(IslandWorkerType type) => stations.FirstOrDefault(station => station.islandWorkerType == type)?.buyIndex ?? 0;
+    public int HiredAt(IslandWorkerType type) => stations.FirstOrDefault(station => station.islandWorkerType == type)?.buyIndex ?? 0;
 
     /// <summary>Fills a panel's bar. Levels are shown plus one.</summary>
     void ShowProgress(QuestPanel panel, QuestProperty quest, bool isLevel, bool hasBarText)

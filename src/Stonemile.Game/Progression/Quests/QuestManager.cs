@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Progression;
 
 /// <summary>The normal quest chain, which paces the first hours and starts again after every prestige.</summary>
-public sealed partial class QuestManager(QuestPanel normalQuestPanel) : Component
+public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel mainQuestPanel) : Component
 {
     public const string NormalQuestIndexSaveKey = "CurrentNormalQuestIndexSaveKey";
 
@@ -18,7 +18,7 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel) : Componen
     [Peer] SoundManager soundManager = null!;
 
     public int normalQuestIndex { get; private set; }
-    public int mainQuestIndex => 0;
+
     public int questTypeIndex => remoteValues.quest_type;
 
     public IReadOnlyList<QuestProperty> GetNormalQuests() => questTypeIndex == 1 ? QuestContent.normalQuestsType2 : QuestContent.normalQuests;
@@ -29,13 +29,15 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel) : Componen
     public void LoadQuestData()
     {
         normalQuestIndex = Math.Max(Saves.Load(NormalQuestIndexSaveKey, 0), 0);
-        // TODO(progression): the main chain.
+        LoadMainQuestData();
         UpdateNormalQuestPanel();
+        UpdateMainQuestPanel();
     }
 
     public void SetAutomaticQuestUpdators()
     {
         Every(0.75f, UpdateNormalQuestPanel);
+        Every(2.12f, UpdateMainQuestPanel);
         Every(0.15f, questCompass.UpdateQuestDistancePanel);
     }
 

@@ -4,9 +4,15 @@ static class QuestSetup
 {
     public static void Add(Scene scene)
     {
-        var panel = scene.Find<Hud>().LeftSide.AddFirst(new QuestPanel("quest", Icons.Star, Palette.Green));
-        panel.claimButton.Clicked += scene.Add(new QuestManager(panel)).ClaimNormalQuestRewardActions;
+        var side = scene.Find<Hud>().LeftSide;
+        var mainPanel = side.AddFirst(new QuestPanel("mainQuest", Icons.Key, Palette.Purple).Hidden());
+        var panel = side.AddFirst(new QuestPanel("quest", Icons.Star, Palette.Green));
+        var manager = scene.Add(new QuestManager(panel, mainPanel));
+        panel.claimButton.Clicked += manager.ClaimNormalQuestRewardActions;
+        mainPanel.claimButton.Clicked += manager.ClaimMainQuestRewardActions;
         scene.Add(new QuestCompass(panel, scene.Root.Add(new Node().With(PadArt.Pointer()).Hidden())));
         TutorialManager.Add(scene);
+        MainQuestArea.Add(scene);
+        PusherHeroGiver.Add(scene);
     }
 }

@@ -11,4 +11,6 @@ public sealed class MeterConditionUnlockManager : Component
         if (iceBridge.IsUnlocked())
             iceBridge.UnlockWithAnimation();
     }
+
+    public bool isAnyMeterConditionOnboardingShowing => false;
 }

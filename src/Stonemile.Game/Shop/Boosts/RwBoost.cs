@@ -16,4 +16,14 @@ public sealed class RwBoost : Component
     public float MoneyBonus() => 1;
 
     public float BoosterBonus() => 1;
+
+    public bool isBoostersPanelOpen => false;
+
+    public bool CanBoostAny() => false;
+
+    public void SetBoosterIconActive() { }
+
+    public void ResetWatchCounts() { }
+
+    public void UpdateDaiyTimerText(string timeText) { }
 }

@@ -4,4 +4,6 @@ namespace Stonemile.Game.Shop;
 public sealed class OfferCycleManager : Component
 {
     public void StartOfferCycle() { }
+
+    public void StopOfferCycle() { }
 }

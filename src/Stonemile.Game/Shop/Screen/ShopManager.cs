@@ -18,4 +18,6 @@ public sealed class ShopManager : Component
     public void StartCheckingEnergyDailyTimer() { }
 
     public void NotEnoughGemAlert() { }
+
+    public bool IsReadyForNotifBadge() => false;
 }

@@ -1,0 +1,87 @@
+namespace Stonemile.Game.Progression;
+
+/// <summary>The boxes of an opening, and the button that claims them.</summary>
+public sealed class BountyRewardView
+{
+    public readonly BountyRewardUIHolder[] bountyRewardUIHolders = [.. Enumerable.Range(0, BountyContent.GemBoxes).Select(_ => new BountyRewardUIHolder())];
+    public readonly RaisedButton totalRewardsButton;
+    public readonly Modal rewardPanel;
+    readonly Label totalRewardsText = Outlined(size: 48).Named("bountyReward.total");
+
+    public BountyRewardView()
+    {
+        totalRewardsButton = new RaisedButton("bountyReward.claim", ButtonStyle.Buy).Sized(width: 900)
+            .With(Row(24, Outlined("Claim", 48), totalRewardsText));
+
+        // Each box has a cell of its own, so that the panel keeps its size while they pop in.
+        var grid = new Grid(columns: 5, new(250, 260), gap: 14).With(bountyRewardUIHolders.Select(box => Stack(box)));
+        var content = Column(24, grid, Stack(totalRewardsButton).Sized(height: 124));
+        rewardPanel = new(new Panel("bountyReward", "Rewards", 1380, content, canClose: false, Palette.Orange), Layers.OverModal);
+    }
+
+    /// <summary>Shows the panel, with its boxes and its button still hidden.</summary>
+    public void Fill(IReadOnlyList<BountyBox> boxes, string total)
+    {
+        foreach (var (index, holder) in bountyRewardUIHolders.Index())
+        {
+            holder.Hide();
+            holder.Parent!.SetActive(index < boxes.Count);
+            if (index < boxes.Count)
+                holder.SetRewardUIHolder(boxes[index]);
+        }
+
+        totalRewardsText.Text = total;
+        totalRewardsButton.Hide();
+        rewardPanel.Show();
+    }
+}
+
+public sealed class BountyRewardUIHolder : Column
+{
+    readonly Label rarenessText = Outlined(size: 32), rewardText = Outlined(size: 40).Named("bountyReward.amount");
+    readonly Image rarenessImage = Icon(null, 124), currencyImage = Icon(null, 52);
+
+    public BountyRewardUIHolder() : base(gap: 2) => this.With(rarenessText, rarenessImage, Row(6, rewardText, currencyImage));
+
+    public void SetRewardUIHolder(BountyBox box)
+    {
+        var color = BountyContent.TierColors[(int)box.Tier];
+        (Background, rarenessImage.Sprite, rarenessText.Text) = (Skins.Framed(color.Lighten(0.45f)), Icons.GiftBox(color), box.Tier.ToString());
+        (rewardText.Text, currencyImage.Sprite) = (box.Amount.ToString(), EconomyManager.GetCurrencyIcon(box.Currency));
+    }
+}
+
+/// <summary>The table of the odds, a level at a time.</summary>
+public sealed class BountyProbabilityUIManager
+{
+    public readonly Modal probabilityPanel;
+    readonly Button leftLevelButton = Arrow("bountyOdds.left", roll: -90), rightLevelButton = Arrow("bountyOdds.right", roll: 90);
+    readonly Label[] probabilityTexts = [.. BountyContent.Odds.Select(odds => Heading(size: 36).Named($"bountyOdds.{odds.gearRareness}"))];
+    readonly Label levelText = Heading(size: 44).Named("bountyOdds.level");
+    int currencyAreaLevel;
+
+    public BountyProbabilityUIManager()
+    {
+        var rows = probabilityTexts.Select((text, tier) => Well(
+            Row(18, Icon(Icons.GiftBox(BountyContent.TierColors[tier]), 72), Heading($"{(GearRareness)tier}", 36).LeftAligned().Grow(), text)));
+        var header = Stack(leftLevelButton.Anchored(Anchor.Left), levelText, rightLevelButton.Anchored(Anchor.Right)).Sized(height: 100);
+        var panel = new Panel("bountyOdds", "Odds", 820, Column(10, [header, .. rows, Caption("The chance that a box is of this tier or better.")]));
+        probabilityPanel = new(panel, Layers.OverModal);
+        panel.CloseButton.Clicked += probabilityPanel.Hide;
+        leftLevelButton.Clicked += () => OpenProbabilityPanel(currencyAreaLevel - 1);
+        rightLevelButton.Clicked += () => OpenProbabilityPanel(currencyAreaLevel + 1);
+    }
+
+    public void OpenProbabilityPanel(int level)
+    {
+        (currencyAreaLevel, levelText.Text) = (level, $"Level {level + 1}");
+        leftLevelButton.SetActive(level > 0);
+        rightLevelButton.SetActive(level < BountyContent.Odds[0].probabilities.Count - 1);
+        foreach (var (text, odds) in probabilityTexts.Zip(BountyContent.Odds))
+            text.Text = $"{odds.GetProbability(level):F4}%";
+        probabilityPanel.Show();
+    }
+
+    static RaisedButton Arrow(string name, float roll) =>
+        new RaisedButton(name, ButtonStyle.Open).Sized(96, 96).Padded(8, 8, 8, 18).With(Icon(Icons.Chevron, 56).Turned(0, roll: roll));
+}

@@ -1,0 +1,128 @@
+namespace Stonemile.Game.Progression;
+
+public sealed class PrestigeView
+{
+    public readonly PadView pad = new PadView("prestige", Icons.PrestigePoint).At(WorldMap.PrestigeZone);
+    public readonly PrestigeUIHolder[] prestigeUIHolders = [.. PrestigeContent.Upgrades.Select(_ => new PrestigeUIHolder())];
+    public readonly PrestigeInspectView inspect = new();
+    public readonly PrestigeWallView wall = new();
+    public readonly Label totalPrestigeCountText = Text(size: 30).Named("prestige.count").LeftAligned();
+    public readonly Label prestigePointsText = Outlined(size: 36).Named("prestige.points");
+    public readonly Label prestigePointEarnText = Outlined(size: 50).Named("prestige.payout");
+    public readonly Label areYouSurePointsText = Outlined(size: 84), prestigeApplyingText = Outlined(size: 96);
+    public readonly Button prestigeButton = Button("prestige.start", "Prestige", ButtonStyle.Special);
+    public readonly Button meterNeedButton = Button("prestige.meterNeed", "Push the rock 30m", icon: Icons.Lock);
+    public readonly Button areYouSureButton = Button("prestige.confirm", "Prestige", ButtonStyle.Special), areYouSureCloseButton;
+    public readonly Canvas prestigePanel, areYouSurePanel, prestigeApplyingFade;
+
+    public PrestigeView()
+    {
+        meterNeedButton.Interactable = false;
+        var gate = Stack(prestigeButton, meterNeedButton, wall.prestigeTimeButton).Sized(width: 540);
+        prestigePanel = new Dock(new Panel("prestige", "Prestige", Dock.PanelWidth + 60, Column(12,
+            Row(12, totalPrestigeCountText.Grow(), Pill(prestigePointsText)),
+            new ScrollView(Column(10, prestigeUIHolders).Padded(0, 0, 20, 0)).Grow(),
+            Row(16, Pill(prestigePointEarnText).Sized(height: RaisedButton.StandardHeight).Grow(), gate),
+            wall.nextPrestigeTimeInformationText,
+            wall.skipButtonsParent).Sized(height: 1060), canClose: false, Palette.Purple));
+
+        var question = new Panel("prestigeQuestion", "Are you sure?", 1040, Column(20,
+            areYouSurePointsText,
+            Line(Icons.Boulder, "The rock, your gold, the quests and the main island's workers start over."),
+            Line(Icons.Check, "You keep island levels, black markets, farms, gear, heroes, evolved workers and all other currencies."),
+            areYouSureButton), color: Palette.Purple);
+        (areYouSurePanel, areYouSureCloseButton) = (new Modal(question), question.CloseButton);
+
+        var rays = Icon(Skins.Rays, 900).Tinted(Palette.Purple.Lighten(0.3f)).With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate));
+        prestigeApplyingFade = new Canvas(Layers.Fade).Hidden().With(new Sheet(Color.Hex(0x3B2A80)).Blocking(), Column(10,
+            Stack(rays, Icon(Icons.PrestigePoint, 380)), prestigeApplyingText, Outlined("A new journey begins...", 56)));
+    }
+
+    static Widget Line(Sprite icon, string text) => Well(Row(20, Icon(icon, 88), Text(text).LeftAligned().Grow()));
+}
+
+/// <summary>A row of the prestige panel. Rows change places, so its buttons are named after what it shows: prestige.TYPE.</summary>
+public sealed class PrestigeUIHolder : Widget
+{
+    public readonly Button imageButton = new Button("").Backed(Skins.Framed(Palette.Purple.Lighten(0.55f))).Sized(140, 146);
+    public readonly TextButton upgradeButton = Button("", "").Sized(width: 210).Padded(10, 10, 10, 20);
+    readonly Image prestigeIcon = Icon(null, 108);
+    readonly Label nameText = Heading(size: 34).LeftAligned(), levelText = Outlined(size: 26), valuesText = Heading(size: 28);
+    readonly Label descriptionText = Caption(size: 26).LeftAligned(), levelNeedText = Text(size: 26).Tinted(Palette.Red).LeftAligned();
+
+    public PrestigeUIHolder()
+    {
+        imageButton.With(prestigeIcon.Anchored(Anchor.Top).Spaced(top: 8), levelText.Aligned(y: Align.End).Spaced(bottom: 6));
+        Add(Well(Row(18, imageButton, Column(2, Row(8, nameText.Grow(), valuesText), descriptionText, levelNeedText).Grow(), upgradeButton)));
+    }
+
+    public PrestigeType prestigeType { get; private set; }
+
+    public void SetPrestigeUIHolder(PrestigeProperty property, bool isOpen, string levelNeed, bool interactable)
+    {
+        var (upgrade, cost) = (property.Upgrade, PriceText.Of(property.CurrentUpgradeCost(), CurrencyType.PrestigePoint));
+        prestigeType = property.prestigeType;
+        (upgradeButton.Name, imageButton.Name) = ($"prestige.{prestigeType}", $"prestige.{prestigeType}.icon");
+        upgradeButton.Label.Name = upgradeButton.Name + ".text";
+        (nameText.Text, levelText.Text, upgradeButton.Label.Text, descriptionText.Text, prestigeIcon.Sprite) = isOpen
+            ? (upgrade.prestigeName, $"Level {property.Level + 1}", property.IsAtMaximum ? "Max" : cost, property.Explanation, upgrade.prestigeIcon)
+            : ("???", "", "???", "???", Icons.Question);
+        valuesText.Text = isOpen ? $"{property.Value.Text()} > <color=green>{property.NextValue.Text()}" : "";
+        levelNeedText.Text = levelNeed;
+        levelNeedText.SetActive(levelNeed != "");
+        (upgradeButton.Interactable, imageButton.Interactable) = (interactable, isOpen);
+    }
+}
+
+/// <summary>The panel of one upgrade, on which it is bought.</summary>
+public sealed class PrestigeInspectView
+{
+    public readonly Button upgradeButton = Button("prestigeInspect.upgrade", "Upgrade");
+    public readonly Modal inspectPanelParent;
+    public readonly Panel panel;
+    readonly Image prestigeIcon = Icon(null, 220);
+    readonly Widget upgradeArrow = Icon(Icons.ArrowUp, 80).Floating(Anchor.Right, -40, -8).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
+    readonly Label prestigeExplanationText = Text(size: 36), levelText = Heading().Named("prestigeInspect.level");
+    readonly Label costText = Outlined(size: 46).Named("prestigeInspect.cost"), islandLevelNeedText = Text().Tinted(Palette.Red);
+
+    public PrestigeInspectView()
+    {
+        panel = new("prestigeInspect", "", 860, Column(16,
+            prestigeIcon, levelText, prestigeExplanationText, islandLevelNeedText, Pill(costText).Padded(40, 12).Aligned(Align.Center),
+            Stack(upgradeButton, upgradeArrow)), color: Palette.Purple);
+        inspectPanelParent = new(panel);
+        panel.CloseButton.Clicked += inspectPanelParent.Hide;
+    }
+
+    public void Show(PrestigeProperty property, string cost, string levelNeed, bool canUpgrade)
+    {
+        (panel.Title.Text, prestigeIcon.Sprite) = (property.Upgrade.prestigeName, property.Upgrade.prestigeIcon);
+        (prestigeExplanationText.Text, costText.Text, islandLevelNeedText.Text) = (property.Explanation, cost, levelNeed);
+        levelText.Text = property.IsBought ? $"Level {property.Level}" : "";
+        levelText.SetActive(property.IsBought);
+        islandLevelNeedText.SetActive(levelNeed != "");
+        upgradeArrow.SetActive(upgradeButton.Interactable = canUpgrade);
+        inspectPanelParent.Show();
+    }
+}
+
+/// <summary>The countdown that covers the prestige button, and the two ways past it.</summary>
+public sealed class PrestigeWallView
+{
+    /// <summary>The only gate of the wall, so it starts shown, before the time is known.</summary>
+    public readonly TextButton prestigeTimeButton = Button("prestige.wall", "00:00:00", icon: Icons.Clock);
+
+    public readonly TextButton skipWithGemButton = Button("prestige.skipWithGems", "", icon: Icons.Gem);
+    public readonly AdButton skipWithAdButton = new("prestige.skipWithAd", textSize: 36);
+    public readonly Label nextPrestigeTimeInformationText = Caption(), rwSkipDailyLimitText = Text(size: 26).Named("prestige.adsLeft");
+    public readonly Label rwSkipTimerText = Caption(size: 26), nextSkipAllTimeText = Caption(size: 26).Named("prestige.gemCooldown");
+    public readonly Widget skipButtonsParent;
+
+    public PrestigeWallView()
+    {
+        prestigeTimeButton.Interactable = false;
+        skipButtonsParent = Well(Row(20,
+            Column(2, skipWithGemButton, Text("Skip the whole wait", 26), nextSkipAllTimeText).Aligned(y: Align.Start).Grow(),
+            Column(2, skipWithAdButton, rwSkipDailyLimitText, rwSkipTimerText).Grow())).Hidden();
+    }
+}
