@@ -45,6 +45,27 @@ public class DeveloperPanelTests
         Assert.Empty(game.Events("rewarded_ad_tapped"));
     }
 
+    [Fact]
+    public void TheShortCutsMoveTheRockTheIslandAndTheQuestsAndPrestige()
+    {
+        using var game = Open();
+        Tap(game, "moveRock");
+        Assert.Equal(8, Meters(game));
+        Tap(game, "islandLevel");
+        Assert.Equal(1, game.Get<IslandLevelManager>().islandLevel);
+        Tap(game, "islandLevel120", "mainQuest");
+        Assert.Equal((119, 1), (game.Get<IslandLevelManager>().islandLevel, game.Get<QuestManager>().mainQuestIndex));
+
+        Tap(game, "prestige");
+        game.Until(() => !game.IsInGameScene);
+        game.UntilLoaded();
+        Assert.Equal((1, 0), (game.Get<PrestigeManager>().totalPrestigeCount, Meters(game)));
+
+        Tap(game, "open", "jumpRock");
+        game.Wait(1);
+        Assert.InRange(Meters(game), 300, 640);
+    }
+
     [Theory]
     [InlineData(0.2)]
     [InlineData(2)]

@@ -14,8 +14,10 @@ static class DeveloperSetup
         view.commands.With(
             Command("islandLevel", "Island level +1", panel.IslandLevelUpButtonClick),
             Command("islandLevel120", "Island level 120", panel.IslandLevel120ButtonClick),
+            Command("mainQuest", "Claim main quest", panel.ClaimMainQuestButtonClick),
             Command("item", "Add gear", panel.AddItemButton),
             Command("legendaryItem", "Add legendary", panel.AddLegendaryItemButton),
+            Command("raidExp", "Add raid exp", panel.RaidWorkerExpButton),
             Command("moveRock", "Nudge the rock", panel.MoveRockButton),
             Command("jumpRock", "Rock to 80 %", panel.Set300Meters),
             Command("prestige", "Prestige", panel.PrestigeButton),
