@@ -20,5 +20,10 @@ public sealed class ShopManager : Component
     public void NotEnoughGemAlert() { }
 
     public void UpdateShopUI(bool scrollsToTop) { }
+
+    public UIOpener shopUIOpener { get; } = new(new Widget());
+
+    public void ShopTabClick(int index) { }
+
     public bool IsReadyForNotifBadge() => false;
 }
