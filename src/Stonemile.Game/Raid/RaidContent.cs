@@ -31,7 +31,7 @@ public static class RaidContent
         ? new(PrestigePoint, PriceFactors[(int)type] * (15 << hired))
         : new(BossMark, PriceFactors[(int)type] * 10 * (hired - 2));
 
-    public static CurrencyTypeAndCost LevelUpCost(RaidWorkerType type, int level) => new(Gold, PriceFactors[(int)type] * 50 * (level + 1));
+    public static CurrencyTypeAndCost LevelUpCost(RaidWorkerType type, int level) => new(CurrencyType.Gold, PriceFactors[(int)type] * 50 * (level + 1));
 
     public static CurrencyTypeAndCost UpgradePrice(RaidWorkerType type, int upgradeIndex, int upgradeLevel) =>
         new(BossMark, PriceFactors[(int)type] * (upgradeIndex + 2) * (upgradeLevel + 1) * 2);

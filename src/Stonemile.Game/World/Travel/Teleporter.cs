@@ -7,7 +7,7 @@ public enum TeleporterType { MainIsland, FireIsland, RaidIsland }
 public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget teleportCanvasFade) : Component
 {
     public const string onceEnteredSaveKey = "teleportOnceEnteredSaveKey", onceEnteredRaidIslandSaveKey = "teleportOnceEnteredRaidIslandSaveKey";
-    const int LastMainQuestBeforeRaid = 7;
+    public const int LastMainQuestBeforeRaid = 7;
     const float PanelSeconds = 0.25f, ScreenSeconds = 0.5f;
 
     [Peer] Player player = null!;
