@@ -62,7 +62,7 @@ public sealed class PyramidView : Node
 
     public PyramidView() : base("pyramid")
     {
-        var atlas = new Figure(Palette.Bronze, Clips.Idling).Turned(180).Scaled(1.3f);
+        var atlas = HeroArt.Atlas().Turned(180);
         atlasHeroCage = new Model(LandmarkArt.PyramidCage).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
         pyramidMesh.With(new Solid(Shape.Box(LandmarkArt.PyramidBase, LandmarkArt.PyramidBase + 0.8f))).With([atlasHeroCage, .. keyObjects]);
         this.At(Site).With(pyramidMesh, sparks, new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
