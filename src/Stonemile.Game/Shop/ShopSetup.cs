@@ -9,6 +9,8 @@ static class ShopSetup
         scene.Add(new OnlyGemShopManager());
         scene.Add(new ShopUpgradesManager());
         scene.Add(new OnlySkipItShopManager());
+        scene.Add(new IceAndFireIslandOfferManager());
+        scene.Add(new ShopOpener());
         scene.Add(new SkipItManager());
         scene.Add(new RwBoost());
         scene.Add(new OfferPopupManager());

@@ -20,4 +20,8 @@ public sealed class ShopManager : Component
     public void NotEnoughGemAlert() { }
 
     public bool IsReadyForNotifBadge() => false;
+
+    public void ShopTabClick(int tab) { }
+
+    public void ScrollToZeusArea() { }
 }
