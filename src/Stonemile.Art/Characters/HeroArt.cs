@@ -50,8 +50,8 @@ public static class HeroArt
     static readonly AnimationSet Gunner = Shooter(Aiming, Aiming.Turn(Bone.Torso, x: -20).Shift(Bone.Body, z: -0.25f));
     static readonly AnimationSet Caster = Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 20, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 40));
 
-    static readonly AnimationSet Strongman = new AnimationSet(Clips.Run)
-        .While("push", Clips.Push).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("idle", Clips.Idle);
+    static readonly AnimationSet Strongman = new AnimationSet(Clips.Idle)
+        .While("push", Clips.Push).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("run", Clips.Run);
 
     public static Figure Orion()
     {

@@ -9,10 +9,10 @@ static class WorldSetup
         RockSetup.Add(scene);
         GoldSetup.Add(scene);
         DistantViewManager.Add(scene);
-        scene.Add(new MinionsManager());
-        scene.Add(new HeroQuestManager());
+        HeroSetup.Add(scene);
+        HeroQuestSetup.Add(scene);
         MovePointTransitionManager.Add(scene);
-        scene.Add(new RockCurseManager());
+        CurseSetup.Add(scene);
         scene.Add(new MapSpawnManager());
         scene.Add(new MapUseManager());
         IcebergSetup.Add(scene);

@@ -107,4 +107,6 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
         soundManager.PlaySound(SoundType.PanelOpen);
         Run(reveal.Type(entry.Icon, entry.meterUnlockExplanation, secondsBeforeTap: 1));
     }
+
+    public bool isAnyMeterConditionOnboardingShowing => false;
 }

@@ -1,9 +1,99 @@
 namespace Stonemile.Game.World;
 
-// TODO(world)
-public sealed class RockCurseManager : Component
+/// <summary>Holds the rock at each curse until the curse's quest is claimed. Lifted curses stay lifted through a prestige.</summary>
+public sealed class RockCurseManager(List<RockCurseMeterProperty> curses, RockCursePanel rockCursePanel) : Component
 {
-    public bool isAnyCurseEnabled => false;
+    public const string UpdateAppliedSaveKey = "CurseProgressionUpdateApplied_v25";
 
-    public void LoadCurseData() { }
+    /// <summary>The saved ratio is rounded, and may put a held rock a hair short of its curse.</summary>
+    const float MeterTolerance = 0.001f;
+
+    [Peer] RockMoveManager rockMoveManager = null!;
+    [Peer] RockCurseShow show = null!;
+    [Peer] QuestManager questManager = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    public List<RockCurseMeterProperty> rockCurseMeterProperties => curses;
+    public RockCurseMeterProperty? currentRockCurseMeterProperty { get; private set; }
+    public bool isAnyCurseEnabled { get; private set; }
+    public bool isShowingAnyCurse => show.isShowingAnyCurse;
+
+    public void LoadCurseData()
+    {
+        curses.ForEach(curse => curse.Load());
+        if (!Saves.Load(UpdateAppliedSaveKey, false))
+            LiftCursesAlreadyPassed();
+        Every(0.5f, CheckCurse);
+    }
+
+    public RockCurseMeterProperty? CheckCursePropertyByMeter()
+    {
+        var reached = rockMoveManager.GetTotalCompletedMeters() + MeterTolerance;
+        return currentRockCurseMeterProperty = NextCurse() is { } next && next.curseMeter <= reached ? next : null;
+    }
+
+    public void ClaimCurseQuestButtonClick()
+    {
+        if (currentRockCurseMeterProperty is not { isQuestComplete: false } curse)
+            return;
+
+        curse.SaveQuestComplete();
+        rockCursePanel.Hide();
+        show.ShowRockCurseRemoveCamera(curse);
+        soundManager.PlaySound(SoundType.QuestClaim);
+        rockMoveManager.UpdateRoadTypeText();
+        eventSender.SendCurseRemoved(EventName(curse));
+        UpdateSigns();
+    }
+
+    /// <summary>Once only, for a game that was saved before there were curses.</summary>
+    void LiftCursesAlreadyPassed()
+    {
+        foreach (var curse in curses.Where(curse => curse.curseMeter < rockMoveManager.GetTotalCompletedMeters()))
+        {
+            curse.SaveQuestComplete();
+            curse.SaveFirstTimeCheck();
+        }
+        Saves.Save(UpdateAppliedSaveKey, true);
+    }
+
+    void CheckCurse()
+    {
+        var curse = CheckCursePropertyByMeter();
+        UpdateSigns();
+        isAnyCurseEnabled = curse is not null;
+        if (curse is null)
+        {
+            rockCursePanel.Hide();
+            return;
+        }
+
+        if (!curse.isFirstTimeCheckCompleted)
+        {
+            curse.SaveFirstTimeCheck();
+            show.ShowRockCurseCamera(curse);
+            eventSender.SendCurseShown(EventName(curse));
+        }
+        else if (!show.IsPresenting)
+        {
+            curse.curseObject.Show();
+        }
+
+        var quest = curse.Curse.questProperty;
+        var (count, need) = (questManager.GetQuestCollectCount(quest), questManager.GetQuestMaxCollectCount(quest));
+        rockCursePanel.ShowQuest(questManager.GetQuestExplanation(quest), count, need, canClaim: count >= need && !show.IsPresenting);
+        rockMoveManager.SetRockToDesiredMeterForCurse(curse.curseMeter);
+    }
+
+    RockCurseMeterProperty? NextCurse() => curses.Find(static curse => !curse.isQuestComplete);
+
+    void UpdateSigns()
+    {
+        var next = NextCurse();
+        foreach (var curse in curses)
+            curse.curseSignImage.SetActive(curse == next);
+    }
+
+    string EventName(RockCurseMeterProperty curse) => $"{curse.Curse.rockRoadType}{curses.IndexOf(curse)}";
 }

@@ -10,7 +10,6 @@ public sealed record Hero(MinionType minionType, string Name, Func<Figure> Creat
     public required string HowToUnlock { get; init; }
 
     public Sprite Bust { get; } = Portrait.Of($"bust of {Name}", CreateFigure, pitch: 4, topShare: 0.72f);
-    public Sprite Showcase { get; } = Portrait.Of($"figure of {Name}", CreateFigure, yaw: 150, pitch: 6);
 }
 
 public static class HeroContent

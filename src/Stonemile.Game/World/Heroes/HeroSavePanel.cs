@@ -1,7 +1,44 @@
 namespace Stonemile.Game.World;
 
-// TODO(world)
-public abstract class HeroSavePanel : Component
+/// <summary>The pad before a cage, which takes the hero's ransom.</summary>
+public sealed class HeroSavePanel(PadView view, MinionType savingHeroType, CurrencyType currency, HeroCage cage)
+    : PayPad(view, currency, UnlockSaveKeyOf(savingHeroType), $"{savingHeroType}HeroCagePriceSaveKey")
 {
-    public void LoadUnlocked() { }
+    static readonly (int Amount, int FromCounter)[] RansomSteps = [(50, 17), (16, 13), (8, 10), (5, 7)];
+
+    [Peer] MinionsManager minionsManager = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] EventSender eventSender = null!;
+
+    public MinionType Hero => savingHeroType;
+
+    protected override (int Amount, int FromCounter)[] Steps => RansomSteps;
+    protected override bool WaitsForRest => false;
+
+    public static string UnlockSaveKeyOf(MinionType hero) => $"{hero}HeroCageUnlockSaveKey";
+
+    public void LoadUnlocked()
+    {
+        if (LoadUnlockedFlag())
+            Unlock();
+        else
+            LoadPrice(savingHeroType == MinionType.Water ? remoteValues.ice_hero_unlock_price : remoteValues.fire_hero_unlock_price);
+    }
+
+    protected override void OnPaidOff()
+    {
+        cage.Burst();
+        Unlock();
+        minionsManager.UnlockHero(savingHeroType);
+        minionsManager.LoadHeroData(withPosition: true);
+        eventSender.SendHeroUnlock(savingHeroType);
+        soundManager.PlaySound(SoundType.PanelOpen);
+    }
+
+    void Unlock()
+    {
+        isUnlocked = true;
+        cage.Hide();
+        View.Hide();
+    }
 }

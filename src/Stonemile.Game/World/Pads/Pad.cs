@@ -12,6 +12,9 @@ public abstract class Pad(PadView view) : Component
     /// <summary>While false, a resting player is ignored, and is noticed as soon as it turns true.</summary>
     protected virtual bool IsReady => true;
 
+    /// <summary>False makes the pad act as soon as the player is on it, even in passing.</summary>
+    protected virtual bool WaitsForRest => true;
+
     protected abstract void OnPlayerRests();
 
     protected abstract void OnPlayerLeaves();
@@ -30,7 +33,7 @@ public abstract class Pad(PadView view) : Component
 
     void OnStay()
     {
-        if (isPlayerEnteredOnce || !IsReady || !playerMovement.IsState(PlayerState.Idle))
+        if (isPlayerEnteredOnce || !IsReady || (WaitsForRest && !playerMovement.IsState(PlayerState.Idle)))
             return;
 
         isPlayerEnteredOnce = true;

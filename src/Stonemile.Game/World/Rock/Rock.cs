@@ -23,4 +23,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f);
 
     public Vector3 GetHitPosForHeadWorker() => view.headWorkerHitPoint.Position;
+
+    public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
+
+    /// <summary>Beside the player, on the side that is nearer to the middle of the road.</summary>
+    public Vector3 GetHitPosForPusherMinion()
+    {
+        var beside = player.Node.Position - Vector3.UnitX * 0.4f;
+        return beside + Node.Forward * (Node.ToLocal(beside).Z > 0 ? -1.5f : 1.5f);
+    }
 }

@@ -10,6 +10,8 @@ public sealed class RockView : Node
     public readonly Node playerPushPoint, headWorkerHitPoint, headWorkerPreparePoint, ropeWorkerPullPoint, ropeWorkerRopeStickPoint, crossBowArrowPoint;
     public readonly Node goldSpawnPoint, goldDestinationPoint;
 
+    public readonly HeroTargets heroTargets;
+
     public RockView() : base("rock")
     {
         this.With(ballMesh, rockSmallRockThrowParticle);
@@ -20,6 +22,7 @@ public sealed class RockView : Node
         ropeWorkerPullPoint = this.AddPoint(-7.5f, 0, 0);
         ropeWorkerRopeStickPoint = this.AddPoint(-2.2f, 1.8f, 0);
         crossBowArrowPoint = this.AddPoint(-1, 3.6f, 1.2f);
+        heroTargets = new(this, new(2, 2.6f, -1.3f), new(2, 2.6f, 1.3f), new(2, 3.8f, 0));
         goldSpawnPoint = this.AddPoint(0.6f, 3.6f, 0);
         goldDestinationPoint = this.AddPoint(4.4f, 0, 0);
         this.AddPoint(5.7f, 0, 0).With(new Place("gold"));

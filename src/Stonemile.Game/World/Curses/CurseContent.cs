@@ -1,0 +1,35 @@
+namespace Stonemile.Game.World;
+
+/// <summary>One curse: where it holds the rock, and the quest that lifts it.</summary>
+public sealed record Curse(int curseMeter, QuestProperty questProperty, string rockCurseShowTextString)
+{
+    public RockRoadType rockRoadType => RoadRules.TypeAt(curseMeter);
+    public string curseQuestSaveKey => $"Curse{curseMeter}QuestSaveKey";
+    public string curseQuestFirstTimeCheckKey => $"Curse{curseMeter}FirstTimeCheckKey";
+}
+
+public static class CurseContent
+{
+    public const string curseAfterRemoveString = "The curse is broken! The road is open again.";
+
+    /// <summary>In road order. A held rock pays no gold, so no quest here may cost any.</summary>
+    public static readonly IReadOnlyList<Curse> Curses =
+    [
+        new(160, QuestProperty.HeroLevelUp(MinionType.Cannon, 1), "Hades has cursed the road! Only a stronger Orion can break the spell."),
+        new(250, QuestProperty.IslandLevelUp(10), "A curse takes root in the grass. A thriving island will wither it."),
+        new(400, QuestProperty.IcebergIndex(1), "A curse has frozen the rock fast. Its heart lies inside the iceberg."),
+        new(620, QuestProperty.IcebergIndex(3), "A burning curse bars the way. Break more ice to put it out."),
+        new(740, QuestProperty.HeroLevelUp(MinionType.Water, 3), "A curse of black glass! Only Neptune in his full might can wash it away."),
+        new(980, QuestProperty.HeroLevelUp(MinionType.Fire, 3), "A greedy curse clings to the gold. Let Prometheus burn it off."),
+        new(1130, QuestProperty.HeroLevelUp(MinionType.Pusher, 4), "The last curse is as heavy as the sky. Atlas alone can lift it."),
+    ];
+
+    public static Color ColorOf(RockRoadType roadType) => roadType switch
+    {
+        RockRoadType.Grass => Color.Hex(0x7DFF6B),
+        RockRoadType.Ice => Color.Hex(0x6FE3FF),
+        RockRoadType.LavaRock => Palette.Lava,
+        RockRoadType.Golden => Palette.Yellow,
+        _ => Color.Hex(0xC86BFF),
+    };
+}

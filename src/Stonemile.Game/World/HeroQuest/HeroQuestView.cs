@@ -1,0 +1,53 @@
+namespace Stonemile.Game.World;
+
+public sealed class HeroQuestView
+{
+    public readonly Dock requestCanvas;
+    public readonly Label requestText = Text(size: 36).Named("heroQuest.text").LeftAligned();
+    public readonly CustomSliderFill heroPointsFillImage = new(Palette.Gold, height: 56, textName: "heroQuest.points");
+    public readonly Button acceptButton = Button("heroQuest.accept", "Give 1", icon: Icons.PrestigePoint);
+    public readonly Button rejectButton = Button("heroQuest.reject", "Not now", ButtonStyle.Danger);
+    public readonly Widget buttons;
+
+    public HeroQuestView(Sprite portrait)
+    {
+        buttons = Row(20, rejectButton.Grow(), acceptButton.Grow());
+        var content = Column(20, Well(Row(20, Icon(portrait, 150), requestText.Grow())), heroPointsFillImage, buttons);
+        requestCanvas = new(new Panel("heroQuest", "A Request", Dock.PanelWidth, content, canClose: false));
+    }
+
+    public void PulsePoints()
+    {
+        var text = heroPointsFillImage.Label;
+        text.ScaleThrough((1.15f, 0.12f), (1, 0.5f));
+        text.TintTo(new(0, 1, 0), 0.12f).Then(() => text.TintTo(Color.White, 0.5f));
+    }
+}
+
+static class HeroQuestSetup
+{
+    static readonly Sprite Pilgrim = Portrait.OfFigure("pilgrim", Palette.Earth, Dress);
+
+    public static void Add(Scene scene)
+    {
+        var figure = new Figure(Palette.Earth, new(Clips.Wave)).At(0, 0, 1.4f).Turned(180).Scaled(1.15f);
+        Dress(figure);
+        scene.Find<Landscape>().Clear(WorldMap.HeroQuestGiver, 2.2f);
+        var giver = scene.Root.Add(new Node("pilgrim").At(WorldMap.HeroQuestGiver).Hidden()
+            .With(figure, Sign(Icon(Icons.Alert), height: 5)).With(new Place("heroQuest")));
+
+        var view = new HeroQuestView(Pilgrim);
+        scene.Root.Add(view.requestCanvas);
+        var (manager, zone) = (scene.Add(new HeroQuestManager(view, giver)), giver.Attach(new Zone(Shape.Circle(1.8f))));
+        zone.Entered += manager.OpenQuestPanel;
+        zone.Exited += manager.CloseQuestPanel;
+        view.acceptButton.Clicked += manager.AcceptButtonClick;
+        view.rejectButton.Clicked += manager.RejectButtonClick;
+    }
+
+    static void Dress(Figure figure)
+    {
+        figure.Wear(Outfits.StrawHat, Palette.Teal);
+        figure.Wear(Outfits.Beard, Palette.Silver);
+    }
+}

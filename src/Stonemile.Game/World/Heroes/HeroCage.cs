@@ -1,0 +1,19 @@
+namespace Stonemile.Game.World;
+
+/// <summary>A cage with a likeness of its hero inside, on a floor that stays when the cage is hidden.</summary>
+public sealed class HeroCage : Node
+{
+    static readonly Mesh Floor = Paving.Plaza(2.7f, Palette.Silver, Palette.Stone);
+
+    readonly Particles burst;
+
+    /// <summary>Adds the cage to a scene.</summary>
+    public HeroCage(Scene scene, MinionType hero, Vector3 at) : base($"{hero} cage")
+    {
+        burst = scene.Find<Landscape>().AddProp(Floor, at, 3).Add(Effects.Poof(2));
+        var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Moving(Motions.Sway(Vector3.UnitY, 25, 4));
+        scene.Root.Add(this.At(at).With(new Model(HeroArt.Cage) { Tint = Palette.Iron }, prisoner).With(new Solid(Shape.Circle(1.7f))));
+    }
+
+    public void Burst() => burst.Play();
+}

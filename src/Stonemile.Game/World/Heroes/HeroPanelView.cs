@@ -1,0 +1,55 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The hero screen: the name over the showcase on the left, and the tabs and the next level on the right.</summary>
+public sealed class HeroPanelView
+{
+    public readonly RaisedButton heroesButton = Hud.CornerButton("hud.heroes", HeroContent.Heroes[0].Bust, "Heroes").Hidden();
+    public readonly Widget canUpgradeAnyAlert = AlertBadge().Named("heroes.alert"), notLockedObjectsParent, lockedHeroBg;
+    public readonly Canvas heroesUIParentObject = new Canvas(Layers.Modal).Hidden();
+    public readonly IReadOnlyList<RaisedButton> heroTabs;
+    public readonly Button closeButton;
+    public readonly Label heroNameText = Outlined(size: 84).Named("heroes.name"), heroExplanationText = Text(size: 38).Named("heroes.about");
+    public readonly Label heroLevelUpCostText = Outlined(size: 48).Named("heroes.cost");
+    public readonly TextButton heroLevelUpButton = Button("heroes.levelUp", "");
+    public readonly LevelCard current = new("heroes.current", Palette.Blue), next = new("heroes.next", Palette.Green);
+    public readonly CustomSliderFill expBarFill = new(Palette.Gold, height: 36);
+
+    public HeroPanelView()
+    {
+        heroesButton.Add(canUpgradeAnyAlert);
+        heroTabs = [.. HeroContent.Heroes.Select(hero => IconButton($"heroes.tab.{hero.minionType}", hero.Bust, hero.Name, size: 240))];
+        notLockedObjectsParent = Column(22,
+            Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: 90), next.Grow()),
+            expBarFill,
+            Row(24, Pill(heroLevelUpCostText).Sized(440, 96), heroLevelUpButton.Grow()));
+        lockedHeroBg = Well(Icon(Icons.Lock, 240));
+        var panel = new Panel("heroes", "Heroes", 1160, Column(24,
+            Row(22, heroTabs).Padded(0, 16), heroExplanationText.Sized(height: 100), Stack(notLockedObjectsParent, lockedHeroBg).Sized(height: 520)));
+        closeButton = panel.CloseButton;
+        heroesUIParentObject.Add(Row(40, Stack(heroNameText.Anchored(Anchor.Top).Spaced(top: 90)).Aligned(y: Align.Fill).Grow(), panel)
+            .Padded(60, 20, 90, 20).Blocking());
+    }
+
+    public void SelectTab(int selectedIndex)
+    {
+        foreach (var (index, tab) in heroTabs.Index())
+        {
+            (tab.Style, tab.Alpha) = index == selectedIndex ? (ButtonStyle.Special, 1) : (ButtonStyle.Open, 0.75f);
+            tab.KillTweens();
+            tab.ScaleTo(index == selectedIndex ? 1.1f : 0.9f, 0.2f);
+        }
+    }
+
+    /// <summary>What a hero is worth at one level.</summary>
+    public sealed class LevelCard : Widget
+    {
+        readonly Label levelText = Outlined(size: 56), powerText = Heading(size: 38), roadDifficultyText = Text(size: 32);
+
+        public LevelCard(string name, Color color) => Add(Well(Column(12,
+            levelText.Named(name + ".level").Backed(Skins.Framed(color, 44)).Sized(130, 96),
+            powerText.Named(name + ".power"),
+            roadDifficultyText.Named(name + ".road")).Padded(0, 14)));
+
+        public void Show(int level, string power, string road) => (levelText.Text, powerText.Text, roadDifficultyText.Text) = ($"{level}", power, road);
+    }
+}

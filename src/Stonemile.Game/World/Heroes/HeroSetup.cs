@@ -1,0 +1,43 @@
+namespace Stonemile.Game.World;
+
+static class HeroSetup
+{
+    static readonly Vector3 CageFromPad = new(0, 0, 4.4f);
+
+    public static void Add(Scene scene)
+    {
+        scene.Add(new MinionsManager());
+        foreach (var hero in HeroContent.Heroes)
+            CreateBody(hero).AddTo(scene);
+        AddPanel(scene);
+        AddRansomPad(scene, MinionType.Water, CurrencyType.IceBlock, WorldMap.WaterHeroCage);
+        AddRansomPad(scene, MinionType.Fire, CurrencyType.BossPiece, WorldMap.FireHeroCage);
+    }
+
+    static MinionBase CreateBody(Hero hero) => hero.minionType switch
+    {
+        MinionType.Pusher => new PusherMinion(hero),
+        MinionType.Cannon => new CannonMinion(hero),
+        _ => new ShooterMinion(hero),
+    };
+
+    static void AddPanel(Scene scene)
+    {
+        var view = new HeroPanelView();
+        scene.Find<Hud>().BottomRight.Add(view.heroesButton);
+        scene.Root.Add(view.heroesUIParentObject);
+        var panel = scene.Add(new HeroPanel(view, new(scene)));
+        view.heroesButton.Clicked += panel.HeroesButtonClick;
+        view.closeButton.Clicked += panel.CloseHeroesUI;
+        view.heroLevelUpButton.Clicked += panel.LevelUpButtonClick;
+        foreach (var (index, tab) in view.heroTabs.Index())
+            tab.Clicked += () => panel.HeroTabClick(index);
+    }
+
+    static void AddRansomPad(Scene scene, MinionType hero, CurrencyType currency, Vector3 site)
+    {
+        scene.Find<Landscape>().Clear(site, 3);
+        var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust).At(site));
+        pad.Attach(new HeroSavePanel(pad, hero, currency, new(scene, hero, site + CageFromPad)));
+    }
+}

@@ -1,0 +1,83 @@
+namespace Stonemile.Game.World;
+
+/// <summary>A hero's body. It follows the player, and joins in when he pushes, hits or attacks.</summary>
+public abstract class MinionBase(Hero hero) : Component
+{
+    const float FollowSpeed = 3.5f, NearEnough = 0.5f, FarBehind = 3.5f, SecondsBetweenSearches = 0.1f, TurnSeconds = 0.2f;
+
+    [Peer] protected Player player = null!;
+    [Peer] protected PlayerMovement playerMovement = null!;
+    [Peer] protected Rock rock = null!;
+    [Peer] protected DestroyRock destroyRock = null!;
+    [Peer] protected BossManager bossManager = null!;
+
+    public int minionLevel;
+
+    readonly Agent agent = new(FollowSpeed);
+    StateMachine? stateMachine;
+    double nextSearch;
+
+    public MinionType minionType => hero.minionType;
+    public Figure Figure { get; } = hero.CreateFigure();
+    public Animator animator => Figure.Animator;
+    public Vector3 playerFollowPoint => player.Node.ToWorld(hero.Place);
+    public PlayerState PlayerActivity => playerMovement.playerState;
+    public bool IsPlayerWorking => PlayerActivity is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
+
+    /// <summary>False while he must finish what he is doing.</summary>
+    public virtual bool CanLeave => true;
+
+    protected abstract float WorkSpeed { get; }
+
+    protected Vector3 TargetPosition => PlayerActivity switch
+    {
+        PlayerState.Hit => destroyRock.Node.Position,
+        PlayerState.Attack => bossManager.bossTargetPoint.Position,
+        _ => rock.Node.Position,
+    };
+
+    /// <summary>Puts the body in a scene, hidden.</summary>
+    public virtual void AddTo(Scene scene) => scene.Root.Add(new Node(hero.Name).Hidden().With(Figure).With(agent).With(this));
+
+    /// <summary>The state in which he joins the player's present work.</summary>
+    public abstract IState CreateWorkState();
+
+    public void MoveToPlayer() => agent.Warp(Scene.Physics.Ground.Nearest(playerFollowPoint.XZ()).OnGround());
+
+    public bool ShouldFollow() => !player.IsPlayerOnIsland(WorkerIslandType.Raid) && !IsAt(playerFollowPoint, NearEnough);
+
+    /// <summary>A point in a wall or over the sea counts as reached when he is as near to it as he can get.</summary>
+    public bool IsAt(Vector3 point, float within) => Node.Position.DistanceTo(point) < within
+        || (agent.IsPathPartial && agent.RemainingDistance == 0 && agent.Destination.DistanceTo(point) < within);
+
+    public void Follow() => WalkTo(Node.Position.DistanceTo(player.Node.Position) > FarBehind ? player.Node.Position : playerFollowPoint);
+
+    public void WalkTo(Vector3 point)
+    {
+        if (Time.Now < nextSearch)
+            return;
+
+        nextSearch = Time.Now + SecondsBetweenSearches;
+        agent.SetDestination(point);
+    }
+
+    public void StartWalking(bool toWork)
+    {
+        (agent.IsStopped, agent.Speed, nextSearch) = (false, toWork ? WorkSpeed : FollowSpeed, 0);
+        animator.SetBool("run", true);
+    }
+
+    public void StopWalking()
+    {
+        agent.IsStopped = true;
+        animator.SetBool("run", false);
+    }
+
+    public void RotateTowardsPlayer() => RotateTowardsPoint(player.Node.Position);
+
+    protected void RotateTowardsPoint(Vector3 point) => Node.TurnToFace(point, TurnSeconds);
+
+    protected override void OnFirstFrame() => (stateMachine = new MinionStateMachine(this)).Start();
+
+    protected override void OnStep() => stateMachine?.Update();
+}
