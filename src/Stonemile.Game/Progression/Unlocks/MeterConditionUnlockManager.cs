@@ -61,6 +61,7 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
         if (!minionsManager.IsHeroUnlocked(MinionType.Cannon))
         {
             minionsManager.UnlockHero(MinionType.Cannon);
+            Scene.FindAll<MinionBase>().First(hero => hero.minionType == MinionType.Cannon).Node.Position = cannonMinionCage.Position;
             minionsManager.LoadHeroData(withPosition: false);
             eventSender.SendHeroUnlock(MinionType.Cannon);
         }
@@ -107,6 +108,4 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
         soundManager.PlaySound(SoundType.PanelOpen);
         Run(reveal.Type(entry.Icon, entry.meterUnlockExplanation, secondsBeforeTap: 1));
     }
-
-    public bool isAnyMeterConditionOnboardingShowing => false;
 }
