@@ -53,7 +53,7 @@ public class IslandLevelTests
         using var game = new GameDriver(saves => saves.Meters(490).GuidesUnseen());
         foreach (var word in new[] { "teleporter", "Orion" })
         {
-            game.Until(() => game.CanTap("meterReveal.continue") || (game.TryTap("curseShow.continue") && false));
+            game.Until(() => game.CanTap("meterReveal.continue"));
             Assert.Contains(word, game.Text("meterReveal.text"));
             game.Tap("meterReveal.continue");
         }

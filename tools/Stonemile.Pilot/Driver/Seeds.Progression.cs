@@ -35,7 +35,7 @@ public static partial class Seeds
         var meters = (saves.Load(RockMoveManager.TurnIndexSaveKey, 0) + saves.Load(RockMoveManager.CompleteRatioSaveKey, 0.0)) * RoadContent.LegMeters;
         var guides = ProgressionSetup.CreateGuides().Where(guide => guide switch
         {
-            AfterPrestigeOnboarding => saves.Has(PrestigeManager.TotalCountSaveKey) || meters >= PrestigeContent.LeastRockRatio * RoadContent.LegMeters,
+            AfterPrestigeOnboarding => saves.Has(PrestigeManager.TotalCountSaveKey) || meters >= PrestigeContent.LeastMeters,
             RaidIslandEnterOnboarding or CrownOnboarding => saves.Load(QuestManager.MainQuestIndexSaveKey, 0) >= QuestContent.KeysPerSet,
             _ => true,
         });

@@ -14,10 +14,7 @@ public sealed record PrestigeUpgrade(PrestigeType prestigeType, string prestigeN
 
 public static class PrestigeContent
 {
-    /// <summary>30 metres, as a share of one leg.</summary>
-    public const float LeastRockRatio = 0.0375f;
-
-    public const float PointsExponent = 1.2f, FirstMapMeters = 35;
+    public const float LeastMeters = 30, PointsExponent = 1.2f, FirstMapMeters = 35;
 
     /// <summary>In the order of <see cref="PrestigeType"/>.</summary>
     public static readonly IReadOnlyList<PrestigeUpgrade> Upgrades =

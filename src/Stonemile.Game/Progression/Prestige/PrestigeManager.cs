@@ -33,7 +33,7 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
 
     public bool isPrestigeOnboardingApplied { get; private set; }
 
-    public bool IsRockFarEnough => rockMoveManager.GetTotalCompleteRatio() >= PrestigeContent.LeastRockRatio;
+    public bool IsRockFarEnough => rockMoveManager.GetTotalCompletedMeters() >= PrestigeContent.LeastMeters;
 
     public void LoadPrestigeLevels()
     {
@@ -59,7 +59,7 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
 
     public int GetPrestigePointEarnWhenPrestige()
     {
-        var meters = rockMoveManager.GetTotalCompleteRatio() * RoadContent.LegMeters;
+        var meters = rockMoveManager.GetTotalCompletedMeters();
         var points = GetPrestigeValueForUse(PrestigeType.PrestigePointIncome) * MathF.Pow(meters, PrestigeContent.PointsExponent);
         var bonus = gearPrestigeEarnMultiplier + 100 + bountyManager.GetBountyPrestigeIncomeBonus()
             + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PrestigeIncome) + runeStats.GetRuneStat(RuneBonusType.PrestigeIncome);

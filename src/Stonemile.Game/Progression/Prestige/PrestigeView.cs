@@ -11,7 +11,7 @@ public sealed class PrestigeView
     public readonly Label prestigePointEarnText = Outlined(size: 50).Named("prestige.payout");
     public readonly Label areYouSurePointsText = Outlined(size: 84), prestigeApplyingText = Outlined(size: 96);
     public readonly Button prestigeButton = Button("prestige.start", "Prestige", ButtonStyle.Special);
-    public readonly Button meterNeedButton = Button("prestige.meterNeed", "Push the rock 30m", icon: Icons.Lock);
+    public readonly Button meterNeedButton = Button("prestige.meterNeed", $"Push the rock {PrestigeContent.LeastMeters:0}m", icon: Icons.Lock);
     public readonly Button areYouSureButton = Button("prestige.confirm", "Prestige", ButtonStyle.Special), areYouSureCloseButton;
     public readonly Canvas prestigePanel, areYouSurePanel, prestigeApplyingFade;
 

@@ -66,7 +66,11 @@ public sealed class PyramidView : Node
         atlasHeroCage = new Model(LandmarkArt.PyramidCage).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
         pyramidMesh.With(new Solid(Shape.Box(LandmarkArt.PyramidBase, LandmarkArt.PyramidBase + 0.8f))).With([atlasHeroCage, .. keyObjects]);
         this.At(Site).With(pyramidMesh, sparks, new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
-        keysCanvas = new Canvas(Layers.Docked).Hidden().With(Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 210));
+        var card = Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 60);
+
+        // It lies over the stick's resting place, and must not keep the player from walking on.
+        card.BlocksPointer = false;
+        keysCanvas = new Canvas(Layers.Docked).Hidden().With(card);
     }
 
     static Node Key(int index) => new Model(LandmarkArt.GreatKey).At(LandmarkArt.KeySpot(index / 2) * new Vector3(index % 2 == 0 ? -1 : 1, 1, 1))
