@@ -61,6 +61,22 @@ public static class LandmarkArt
         }
     });
 
+    /// <summary>What is there before the pyramid. All of it fits inside the lowest tier.</summary>
+    public static readonly Mesh PyramidFoundation = MeshKit.Build(kit =>
+    {
+        kit.Block(Palette.Sand, PyramidBase - 0.2f, 0.1f, PyramidBase - 0.2f);
+        kit.Around(4, (side, turn) =>
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                var height = 0.3f + 0.5f * RandomSource.Hash(turn, i);
+                side.At(1.45f * i - 3.9f, 0, 4).Block(Palette.Earth.Lighten(0.5f * height), 1.3f, height, 1.1f, 0.08f);
+            }
+
+            side.At(0.4f * turn, 0, 1.5f).Turned(17 * turn + 20).Block(Palette.Marble, 1.3f, 0.65f, 0.9f, 0.08f);
+        });
+    });
+
     public static readonly Mesh GreatKey = MeshKit.Build(kit =>
     {
         kit.Rod(Paint.Gold, default, new(0, 0.85f, 0), 0.08f).At(0, 1.08f, 0).Turned(pitch: 90).Smooth().Torus(Paint.Gold, 0.25f, 0.09f);

@@ -113,7 +113,7 @@ public class PrestigeTests
         Assert.True(game.CanTap("prestige.start"));
 
         game.Get<PrestigeTimeManager>().PrestigeApplied();
-        game.Wait(1.1);
+        game.Wait(2.2);
         Assert.False(game.CanTap("prestige.skipWithGems"));
         Assert.StartsWith("Resets in 23:59:", game.Text("prestige.gemCooldown"));
     }

@@ -5,6 +5,7 @@ sealed class ProgressionChapter : IGalleryChapter
     public IEnumerable<Shot> Shots =>
     [
         new("progression-street", saves => saves.IslandLevel(16), game => game.TryWalkTo(() => WorldMap.PrestigeZone + new Vector3(6, 0, 3))),
+        new("progression-street-at-first", _ => { }, game => game.TryWalkTo(() => WorldMap.PyramidZone + new Vector3(8, 0, 5))),
         new("progression-island-level", saves => saves.IslandLevel(45).Balance(CurrencyType.Wood, 400).Station(IslandWorkerType.Wood, 1),
             game => game.GoTo("islandLevel")),
         new("progression-island-reward", saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100), game =>
@@ -20,7 +21,7 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-prestige-inspect", Veteran, game => Visit(game, "prestige", "prestige.PlayerPushPower")),
         new("progression-prestige-question", saves => saves.Meters(34), game => Visit(game, "prestige", "prestige.start")),
         new("progression-prestige-fade", saves => saves.Meters(34), game => Visit(game, "prestige", "prestige.start", "prestige.confirm")),
-        new("progression-landing", Landed, game => game.Wait(2.05)),
+        new("progression-landing", Landed, game => game.Wait(1.5)),
         new("progression-welcome-back", saves => saves.Prestiges(2).Away(TimeSpan.FromHours(5)), game => game.Wait(0.5)),
         new("progression-farms", Farmer, game => game.TryWalkTo(() => WorldMap.Farms[1] + new Vector3(-5.5f, 0, 1))),
         new("progression-farm-panel", Farmer, game => game.GoTo("farm.Prestige")),
@@ -35,10 +36,13 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-orion-caged", _ => { }, game => game.TryWalkTo(() => WorldMap.OrionCage + new Vector3(3, 0, 2))),
         new("progression-reveal", saves => saves.Meters(310).With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
             game => game.Until(() => game.CanTap("meterReveal.continue"))),
-        new("progression-pad-condition", _ => { }, game =>
+        new("progression-pad-condition", _ => { }, game => game.GoTo("gold")) { RemoteConfig = """{ "worker_unlock_meter_condition": true }""" },
+        new("progression-guide-crown", saves => saves.MainQuest(8).Unseen<CrownOnboarding>(), game =>
         {
-            game.PutOn(WorkerIslandType.Ice);
-            game.TryWalkTo(() => WorldMap.WorkerPads[(int)WorkerType.IceGroupWizard] + new Vector3(3, 0, 0));
+            game.Get<CrownOnboarding>().StartOnboarding();
+            Press(game, "guide.next", "guide.next", "runeReveal.claim");
+            game.Until(() => game.CanTap("guide.target"));
+            game.Wait(0.5);
         }),
         new("progression-guide-place", saves => Landed(saves.Unseen<AfterPrestigeOnboarding>()), game =>
         {

@@ -48,7 +48,7 @@ public sealed class BountyCurrencyAreaHolder : Widget
     public readonly RaisedButton openWithGemButton, oddsButton;
     public readonly AdButton openWithRwButton;
     public readonly Label gemButtonClickCountText = Outlined(size: 30), resetInTimerText = Caption(size: 26).Sized(width: ButtonWidth).Hidden();
-    public readonly Label blockedText = Outlined(size: 40), emptyText = Caption("Push the rock further to fill these", 26).Hidden();
+    public readonly Label blockedText = Outlined(size: 40), emptyText = Caption("Push the rock further", 26).Hidden();
     public readonly Widget blockedObject;
     readonly Label levelText = Outlined(size: 34), gemCostText = Outlined(size: 40);
     readonly CustomSliderFill progressSlider;
@@ -61,7 +61,7 @@ public sealed class BountyCurrencyAreaHolder : Widget
         openWithRwButton = new AdButton(Name + ".ad").Sized(ButtonWidth, RaisedButton.StandardHeight);
         openWithGemButton = new RaisedButton(Name + ".gems", ButtonStyle.Buy).Sized(ButtonWidth, RaisedButton.StandardHeight)
             .With(Row(10, Icon(Icons.Gem, 56), gemCostText.Named(Name + ".cost"), gemButtonClickCountText.Named(Name + ".left").Spaced(left: 10)));
-        blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Rounded(Palette.SoftInk.WithAlpha(0.96f), 26))
+        blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Rounded(Palette.SoftInk, 26))
             .Covering().Spaced(left: 170).Blocking().Hidden();
 
         var about = Column(8, Row(16, Heading(area.Title), levelText.Named(Name + ".level"), Spacer(), emptyText), progressSlider);

@@ -60,25 +60,3 @@ public sealed class FarmUpgradeRow : Widget
         button.Label.Text = level < cap ? PriceText.Of(cost, CurrencyType.Gold) : "Max";
     }
 }
-
-static class FarmSetup
-{
-    public static void Add(Scene scene)
-    {
-        foreach (var kind in FarmContent.Kinds)
-        {
-            var view = new FarmView(kind);
-            var farm = scene.Root.Add(view.pad).Attach(new IdleFarmBase(kind, view));
-            scene.Find<Landscape>().Clear(view.pad.Position, view.pad.Position + WorkerArea.BuildingOffset, 3.4f);
-            view.collectButton.Clicked += farm.CollectButtonClick;
-            view.income.button.Clicked += farm.UpgradeSpeedButtonClick;
-            view.capacity.button.Clicked += farm.UpgradeCapacityButtonClick;
-            view.evolveButton.Clicked += farm.EvolveButtonClick;
-            if (kind.Type == IdleFarmType.Prestige)
-            {
-                view.doubleButton.Show();
-                farm.collectDoublePrestigeRwButton = scene.Add(new CollectDoublePrestigeRwButton(view.doubleButton, farm));
-            }
-        }
-    }
-}

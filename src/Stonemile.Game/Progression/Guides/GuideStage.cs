@@ -10,7 +10,7 @@ public sealed record GuideStep(string Text, string? WidgetName = null, Vector3? 
 /// <summary>The dark overlay with its hole and its card. One guide has it at a time, and the others wait their turn.</summary>
 public sealed class GuideStage : Component
 {
-    const float WidgetReach = 18, SpotReach = 340, FadeSeconds = 0.25f;
+    const float WidgetReach = 18, SpotReach = 380, FadeSeconds = 0.25f;
     static readonly Color Dim = Color.Black.WithAlpha(0.81f);
 
     [Peer] SoundManager soundManager = null!;
@@ -46,7 +46,7 @@ public sealed class GuideStage : Component
     public void Show(GuideStep step)
     {
         (IsAnswered, text.Text, wantedWidget) = (false, step.Text, step.WidgetName);
-        (fadeImage.Target, fadeImage.Reach) = step.Spot is { } spot ? (camera.At(spot), SpotReach) : (null, WidgetReach);
+        (fadeImage.Target, fadeImage.Reach) = step.Spot is { } spot ? (camera.At(spot + Vector3.UnitY * 1.5f), SpotReach) : (null, WidgetReach);
         camera.SetActive(step.Spot is not null);
         card.Anchored(step is { Spot: null, WidgetName: null } ? Anchor.Center : Anchor.Bottom).Spaced(top: 60, bottom: 60);
         hotspot.Hide();
@@ -74,7 +74,7 @@ public sealed class GuideStage : Component
             return;
 
         hotspot.Sized(box.Size.X, box.Size.Y).At(box.Min.X, box.Min.Y);
-        card.Anchored(box.Centre.Y > Engine.Screen.Size.Y / 2 ? Anchor.Top : Anchor.Bottom);
+        card.Anchored((box.Min.Y / Engine.Screen.Size.Y) switch { > 0.65f => Anchor.Center, > 0.35f => Anchor.Top, _ => Anchor.Bottom });
     }
 
     void OkayButtonClick()

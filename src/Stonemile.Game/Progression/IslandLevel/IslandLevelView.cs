@@ -123,14 +123,3 @@ sealed class IslandLevelBonusUIHolder : Row
             levelFillImage.LocalScale = new(1, 0, 1);
     }
 }
-
-static class IslandLevelSetup
-{
-    public static void Add(Scene scene)
-    {
-        var view = new IslandLevelView(scene);
-        var manager = scene.Add(new IslandLevelManager(view));
-        view.levelUpIslandButton.Clicked += manager.LevelUpIslandButtonClick;
-        view.islandLevelRewardUI.tapToContinuePanel.Clicked += manager.TapToContinueFromRewardButtonClick;
-    }
-}
