@@ -4,4 +4,8 @@ namespace Stonemile.Game.Shop;
 public sealed class IceAndFireIslandOfferManager : Component
 {
     public void ShowFullScreenOffer(OfferPopupType type) { }
+
+    public bool IsIceIslandPackBougtht() => false;
+
+    public bool IsFireIslandPackBougtht() => false;
 }
