@@ -71,7 +71,8 @@ public class BountyTests
         Assert.Equal(boxes.Select(box => box.Tier).Order(), boxes.Select(box => box.Tier));
         Assert.All(boxes, box =>
         {
-            var (share, (least, most)) = (8400 / boxes.Count(other => other.Currency == box.Currency), BountyContent.BoxFactors[(int)box.Tier]);
+            var (share, (least, most)) =
+                (8400 / boxes.Count(other => other.Currency == box.Currency), BountyContent.BoxFactors[(int)box.Tier]);
             Assert.InRange(box.Amount, share * least - 1, share * most);
         });
     }
@@ -81,5 +82,6 @@ public class BountyTests
     [InlineData(6.9f, 0, GearRareness.Rare)]
     [InlineData(6.9f, 9, GearRareness.Legendary)]
     [InlineData(100, 0, GearRareness.Common)]
-    public void ADrawTakesTheRarestTierThatItIsBelow(float draw, int level, GearRareness tier) => Assert.Equal(tier, BountyDraw.TierOf(draw, level));
+    public void ADrawTakesTheRarestTierThatItIsBelow(float draw, int level, GearRareness tier) =>
+        Assert.Equal(tier, BountyDraw.TierOf(draw, level));
 }

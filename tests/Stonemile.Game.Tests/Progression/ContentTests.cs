@@ -53,7 +53,8 @@ public class ContentTests
         Assert.Equal([20, 40], Needs(IslandLevelRewardType.IslandWorkerManager));
         Assert.Equal((12, 4), (Needs(IslandLevelRewardType.BlackMarket).Count, Needs(IslandLevelRewardType.IdleFarm).Count));
         Assert.InRange(Assert.Single(Needs(IslandLevelRewardType.MainQuestGiver)), 1, QuestContent.mainQuests[0].islandLevelRequire);
-        Assert.Contains(IslandLevelContent.Rewards, reward => reward is { levelNeed: IslandLevelContent.IslandPackGuideLevel, cameraShowPoint: not null });
+        Assert.Contains(IslandLevelContent.Rewards, reward =>
+            reward is { levelNeed: IslandLevelContent.IslandPackGuideLevel, cameraShowPoint: not null });
 
         Assert.Equal(Enum.GetValues<PrestigeType>(), PrestigeContent.Upgrades.Select(upgrade => upgrade.prestigeType));
         foreach (var (upgrade, prices) in PrestigeContent.Upgrades.Zip(PrestigeUpgradesCosts.BuiltIn().upgradeCostDatas))
@@ -85,7 +86,8 @@ public class ContentTests
         var stations = 1 + Needs(IslandLevelRewardType.IslandWorkerManager).Count(need => need <= level);
         var isOpen = quest.questType switch
         {
-            QuestType.CurrencyCollect => quest.currencyNeedType == CurrencyType.Gold || (quest.currencyNeedType == CurrencyType.IceBlock && hasIce),
+            QuestType.CurrencyCollect =>
+                quest.currencyNeedType == CurrencyType.Gold || (quest.currencyNeedType == CurrencyType.IceBlock && hasIce),
             QuestType.IslandLevelUp => quest.Need < 100,
             QuestType.BlackMarketLevelUp or QuestType.UpgradeBlackMarket => stalls.Contains(quest.blackMarketType) && quest.Need <= 20,
             QuestType.TotalBlackMarketUpgrades => quest.Need <= 20 * stalls.Count,

@@ -41,7 +41,8 @@ public class GuideTests
     [Fact]
     public void TwoGuidesTakeTurnsAndAFreeOpeningIsNotCounted()
     {
-        using var game = new GameDriver(saves => saves.Quest(12).IslandLevel(3).Unseen<BountyGoldOnboarding>().Unseen<IceIslandOnboarding>());
+        using var game =
+            new GameDriver(saves => saves.Quest(12).IslandLevel(3).Unseen<BountyGoldOnboarding>().Unseen<IceIslandOnboarding>());
         game.TapWhenReady("quest.claim");
         game.Get<IceIslandOnboarding>().StartOnboarding();
         game.TapWhenReady("guide.target");

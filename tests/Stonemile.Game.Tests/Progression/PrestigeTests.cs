@@ -30,7 +30,8 @@ public class PrestigeTests
         game.Until(() => !game.Player.hardStop, 6);
 
         Assert.InRange(points, 59, 63);
-        int[] balances = [.. new[] { CurrencyType.PrestigePoint, CurrencyType.Gold, CurrencyType.Gem, CurrencyType.IceBlock }.Select(game.Balance)];
+        int[] balances =
+            [.. new[] { CurrencyType.PrestigePoint, CurrencyType.Gold, CurrencyType.Gem, CurrencyType.IceBlock }.Select(game.Balance)];
         Assert.Equal([points, 750, 7, 3], balances);
         var (workers, quests, pushers) = (game.Get<WorkerData>(), game.Get<QuestManager>(), game.Get<PusherWorkerManager>());
         Assert.Equal((0, 1), (workers.GetActiveWorkerCount(WorkerType.Pusher), workers.GetActiveWorkerCount(WorkerType.Cannon)));

@@ -14,12 +14,14 @@ public static partial class Seeds
     public static SaveStore PrestigeLevel(this SaveStore saves, PrestigeType type, int level) =>
         saves.With(PrestigeProperty.SaveKeyOf(type), new PrestigeSaveData(1, level));
 
-    public static SaveStore Away(this SaveStore saves, TimeSpan time) => saves.With(TimeDeltaManager.lastQuitTimeSaveKey, RunOptions.DefaultTime - time);
+    public static SaveStore Away(this SaveStore saves, TimeSpan time) =>
+        saves.With(TimeDeltaManager.lastQuitTimeSaveKey, RunOptions.DefaultTime - time);
 
     public static SaveStore Unlocked(this SaveStore saves, MeterUnlockProperty unlock) => saves.With(unlock.unlockSaveKey, true);
 
     /// <summary>Keeps one guide to come, in spite of <see cref="GuidesSeen"/>.</summary>
-    public static SaveStore Unseen<TGuide>(this SaveStore saves) where TGuide : OnboardingBase, new() => saves.With(new TGuide().SaveKey, false);
+    public static SaveStore Unseen<TGuide>(this SaveStore saves) where TGuide : OnboardingBase, new() =>
+        saves.With(new TGuide().SaveKey, false);
 
     /// <summary>Keeps every guide and reveal to come, as in a real game, in spite of <see cref="GuidesSeen"/>.</summary>
     public static SaveStore GuidesUnseen(this SaveStore saves) => ProgressionSetup.CreateGuides().Select(guide => guide.SaveKey)
@@ -32,7 +34,8 @@ public static partial class Seeds
     /// </summary>
     public static SaveStore GuidesSeen(this SaveStore saves)
     {
-        var meters = (saves.Load(RockMoveManager.TurnIndexSaveKey, 0) + saves.Load(RockMoveManager.CompleteRatioSaveKey, 0.0)) * RoadContent.LegMeters;
+        var legs = saves.Load(RockMoveManager.TurnIndexSaveKey, 0) + saves.Load(RockMoveManager.CompleteRatioSaveKey, 0.0);
+        var meters = (float)(legs * RoadContent.LegMeters);
         var guides = ProgressionSetup.CreateGuides().Where(guide => guide switch
         {
             AfterPrestigeOnboarding => saves.Has(PrestigeManager.TotalCountSaveKey) || meters >= PrestigeContent.LeastMeters,

@@ -4,7 +4,8 @@ sealed class ProgressionChapter : IGalleryChapter
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("progression-street", saves => saves.IslandLevel(16), game => game.TryWalkTo(() => WorldMap.PrestigeZone + new Vector3(6, 0, 3))),
+        new("progression-street", saves => saves.IslandLevel(16), game =>
+            game.TryWalkTo(() => WorldMap.PrestigeZone + new Vector3(6, 0, 3))),
         new("progression-street-at-first", _ => { }, game => game.TryWalkTo(() => WorldMap.PyramidZone + new Vector3(8, 0, 5))),
         new("progression-island-level", saves => saves.IslandLevel(45).Balance(CurrencyType.Wood, 400).Station(IslandWorkerType.Wood, 1),
             game => game.GoTo("islandLevel")),
@@ -36,7 +37,10 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-orion-caged", _ => { }, game => game.TryWalkTo(() => WorldMap.OrionCage + new Vector3(3, 0, 2))),
         new("progression-reveal", saves => saves.Meters(310).With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
             game => game.Until(() => game.CanTap("meterReveal.continue"))),
-        new("progression-pad-condition", _ => { }, game => game.GoTo("gold")) { RemoteConfig = """{ "worker_unlock_meter_condition": true }""" },
+        new("progression-pad-condition", _ => { }, game => game.GoTo("gold"))
+        {
+            RemoteConfig = """{ "worker_unlock_meter_condition": true }""",
+        },
         new("progression-guide-crown", saves => saves.MainQuest(8).Unseen<CrownOnboarding>(), game =>
         {
             game.Get<CrownOnboarding>().StartOnboarding();
@@ -56,13 +60,15 @@ sealed class ProgressionChapter : IGalleryChapter
 
     static void Landed(SaveStore saves) => saves.Prestiges(1).With(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true);
 
-    static void Veteran(SaveStore saves) => saves.IslandLevel(4).Balance(CurrencyType.PrestigePoint, 45).PrestigeLevel(PrestigeType.PlayerPushPower, 2);
+    static void Veteran(SaveStore saves) =>
+        saves.IslandLevel(4).Balance(CurrencyType.PrestigePoint, 45).PrestigeLevel(PrestigeType.PlayerPushPower, 2);
 
     static void Farmer(SaveStore saves)
     {
         saves.IslandLevel(50).Balance(CurrencyType.Gold, 300);
         foreach (var type in Enum.GetValues<IdleFarmType>())
-            saves.With(IdleFarmBase.SaveKeyOf(type), new IdleFarmUpgradeData { speedLevel = 4, lastCollectTime = RunOptions.DefaultTime.AddHours(-2) });
+            saves.With(IdleFarmBase.SaveKeyOf(type),
+                new IdleFarmUpgradeData { speedLevel = 4, lastCollectTime = RunOptions.DefaultTime.AddHours(-2) });
     }
 
     static void Hunter(SaveStore saves) => saves.Quest(13).IslandLevel(40).Balance(CurrencyType.Gem, 200)

@@ -3,7 +3,8 @@ namespace Stonemile.Pilot;
 /// <summary>Taps through guides, reveals and rewards.</summary>
 sealed class ReadWhatIsShown : IErrand
 {
-    static readonly string[] Buttons = ["guide.next", "islandReward.continue", "meterReveal.continue", "welcomeBack.claim", "bountyReward.claim"];
+    static readonly string[] Buttons =
+        ["guide.next", "islandReward.continue", "meterReveal.continue", "welcomeBack.claim", "bountyReward.claim"];
 
     // Before whatever would close the panel that a guide has just opened.
     public int Priority => -1;
@@ -13,7 +14,8 @@ sealed class ReadWhatIsShown : IErrand
         if (game.Get<GuideStage>().Owner is { } guide)
             timeline.Note($"guide: {guide.GetType().Name}");
         return Buttons.Any(button => game.TryTap(button)) || game.TryTap("bounty.close") || game.IsShown("bountyReward")
-            || game.Get<IslandLevelManager>().isShowingIslandLevelReward || game.Get<MeterConditionUnlockManager>().isAnyMeterConditionOnboardingShowing;
+            || game.Get<IslandLevelManager>().isShowingIslandLevelReward
+            || game.Get<MeterConditionUnlockManager>().isAnyMeterConditionOnboardingShowing;
     }
 }
 
@@ -88,7 +90,8 @@ sealed class Prestige() : MainIslandErrand(priority: 15, secondsBetween: 30)
 
     protected override void Do(GameDriver game, Timeline timeline)
     {
-        var (number, points) = (game.Get<PrestigeManager>().totalPrestigeCount + 1, game.Get<PrestigeManager>().GetPrestigePointEarnWhenPrestige());
+        var (number, points) =
+            (game.Get<PrestigeManager>().totalPrestigeCount + 1, game.Get<PrestigeManager>().GetPrestigePointEarnWhenPrestige());
         if (!TryOpen(game, "prestige", "prestige.start") || !game.TryTap("prestige.start") || !game.TryTap("prestige.confirm"))
             return;
 
@@ -120,7 +123,8 @@ sealed class BuyPrestigeUpgrades() : MainIslandErrand(priority: 30, secondsBetwe
     }
 
     static PrestigeProperty? Wanted(GameDriver game) => game.Get<PrestigeManager>().prestigeProperties
-        .Where(game.Get<PrestigeManager>().CanUpgrade).Where(upgrade => upgrade.CurrentUpgradeCost() + Reserve <= game.Balance(CurrencyType.PrestigePoint))
+        .Where(game.Get<PrestigeManager>().CanUpgrade)
+        .Where(upgrade => upgrade.CurrentUpgradeCost() + Reserve <= game.Balance(CurrencyType.PrestigePoint))
         .MinBy(upgrade => upgrade.CurrentUpgradeCost() * (1 + upgrade.Upgrade.priority));
 }
 

@@ -46,7 +46,8 @@ public sealed class GuideStage : Component
     public void Show(GuideStep step)
     {
         (IsAnswered, text.Text, wantedWidget) = (false, step.Text, step.WidgetName);
-        (fadeImage.Target, fadeImage.Reach) = step.Spot is { } spot ? (camera.At(spot + Vector3.UnitY * 1.5f), SpotReach) : (null, WidgetReach);
+        (fadeImage.Target, fadeImage.Reach) =
+            step.Spot is { } spot ? (camera.At(spot + Vector3.UnitY * 1.5f), SpotReach) : (null, WidgetReach);
         camera.SetActive(step.Spot is not null);
         card.Anchored(step is { Spot: null, WidgetName: null } ? Anchor.Center : Anchor.Bottom).Spaced(top: 60, bottom: 60);
         hotspot.Hide();

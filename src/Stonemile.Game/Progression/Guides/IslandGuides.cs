@@ -18,7 +18,8 @@ public sealed class GrassRoadOnboarding() : OnboardingBase("isGrassRoadOnboardin
 }
 
 /// <summary>A tour of an island, after which its pack is offered.</summary>
-public abstract class IslandTour(string saveKey, OfferPopupType pack, params GuideStep[] sights) : OnboardingBase(saveKey, holdsPlayer: true)
+public abstract class IslandTour(string saveKey, OfferPopupType pack, params GuideStep[] sights)
+    : OnboardingBase(saveKey, holdsPlayer: true)
 {
     [Peer] IceAndFireIslandOfferManager iceAndFireIslandOfferManager = null!;
 

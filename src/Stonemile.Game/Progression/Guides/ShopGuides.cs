@@ -17,7 +17,8 @@ public sealed class RwBoostOnboarding() : OnboardingBase("isRwBoostOnboardingCom
         Give(RwBoostType.DoubleGold);
 
         yield return new(
-            $"This upgrade increases<color=#00FF26> the speed of you and your workers </color> for {minutes} minutes.", "boost.DoubleGameSpeed");
+            $"This upgrade increases<color=#00FF26> the speed of you and your workers </color> for {minutes} minutes.",
+                "boost.DoubleGameSpeed");
     }
 
     protected override void FinalAction()

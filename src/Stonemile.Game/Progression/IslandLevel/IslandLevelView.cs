@@ -43,7 +43,8 @@ public sealed class IslandLevelView
     {
         (levelText.Text, upgradeButtonText.Text) = ($"Island Level {islandLevel + 1}", $"Upgrade to\n Level {islandLevel + 2}");
         for (var i = 0; i < rows.Length; i++)
-            rows[i].SetIslandLevelBonusUIHolder(i < shownCount, i == shownCount - 1 ? FillTowardNext(i, islandLevel) : i < shownCount ? 1 : 0);
+            rows[i].SetIslandLevelBonusUIHolder(i < shownCount,
+                i == shownCount - 1 ? FillTowardNext(i, islandLevel) : i < shownCount ? 1 : 0);
     }
 
     public void ShowStation(IslandWorkerType type, int workers)

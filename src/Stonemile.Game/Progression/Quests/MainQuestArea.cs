@@ -66,7 +66,8 @@ public sealed class PyramidView : Node
         var atlas = HeroArt.Atlas().Turned(180);
         atlasHeroCage = new Model(LandmarkArt.PyramidCage).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
         pyramidMesh.With([atlasHeroCage, .. keyObjects]);
-        this.At(Site).With(pyramidMesh, sparks, new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
+        this.At(Site).With(pyramidMesh, sparks,
+            new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
         var card = Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 60);
 
         // It lies over the stick's resting place, and must not keep the player from walking on.
@@ -74,6 +75,7 @@ public sealed class PyramidView : Node
         keysCanvas = new Canvas(Layers.Docked).Hidden().With(card);
     }
 
-    static Node Key(int index) => new Model(LandmarkArt.GreatKey).At(LandmarkArt.KeySpot(index / 2) * new Vector3(index % 2 == 0 ? -1 : 1, 1, 1))
+    static Node Key(int index) =>
+        new Model(LandmarkArt.GreatKey).At(LandmarkArt.KeySpot(index / 2) * new Vector3(index % 2 == 0 ? -1 : 1, 1, 1))
         .Scaled(1.3f).Moving(Motions.Spin(Vector3.UnitY, 70).And(Motions.Bob(0.08f, 2, index / 8f)));
 }

@@ -28,7 +28,8 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
 
         var reveal = scene.Root.Add(new RevealView("meterReveal"));
         var poof = scene.Root.Add(Effects.Poof(1.6f).At(WorldMap.OrionCage));
-        reveal.tapToContinuePanel.Clicked += scene.Add(new MeterConditionUnlockManager(reveal, ShowCamera.Add(scene), cage, poof)).TapToContinue;
+        var manager = scene.Add(new MeterConditionUnlockManager(reveal, ShowCamera.Add(scene), cage, poof));
+        reveal.tapToContinuePanel.Clicked += manager.TapToContinue;
     }
 
     public void LoadUnlocks()

@@ -9,7 +9,8 @@ public static class MeterUnlockContent
         (WorldMap.BridgeStart + WorldMap.BridgeEnd) / 2, Icons.IceBlock,
         "A bridge to the ice island has been built in the north! Cross it to find Neptune, who can get your rock over the ice.");
 
-    public static readonly MeterUnlockProperty MainTeleporter = new(480, "TeleporterMeterUnlockSaveKey", WorldMap.MainTeleporter, Icons.Volcano,
+    public static readonly MeterUnlockProperty MainTeleporter =
+        new(480, "TeleporterMeterUnlockSaveKey", WorldMap.MainTeleporter, Icons.Volcano,
         "A teleporter has appeared! With strong enough gear it takes you to the fire island, where Prometheus waits.");
 
     public static readonly MeterUnlockProperty CannonHero = new(80, "CannonHeroMeterUnlockSaveKey", WorldMap.OrionCage,
