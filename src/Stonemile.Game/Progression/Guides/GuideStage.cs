@@ -40,9 +40,6 @@ public sealed class GuideStage : Component
 
     public bool IsAnswered { get; private set; }
 
-    /// <summary>What the hole is on; none until the step's widget is on the screen.</summary>
-    public Node? Target => fadeImage.Target;
-
     public void Show(GuideStep step)
     {
         (IsAnswered, text.Text, wantedWidget) = (false, step.Text, step.WidgetName);
