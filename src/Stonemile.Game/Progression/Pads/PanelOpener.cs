@@ -20,7 +20,8 @@ public sealed class PanelOpener(WorkerManagerBase manager)
     public bool isIcebergConditionOnboardingCompleted { get; private set; }
 
     protected override bool IsReady =>
-        isUnlocked || ((!IsMeterCondition() || isMeterConditionOnboardingCompleted) && (!IsIcebergCondition() || isIcebergConditionOnboardingCompleted));
+        isUnlocked || ((!IsMeterCondition() || isMeterConditionOnboardingCompleted)
+            && (!IsIcebergCondition() || isIcebergConditionOnboardingCompleted));
 
     string MeterConditionKey => $"meterCondition_{workerType}_{UnlockSaveKey}";
     string IcebergConditionKey => $"icebergCondition_{workerType}_{UnlockSaveKey}";

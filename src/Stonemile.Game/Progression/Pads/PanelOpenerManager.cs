@@ -36,7 +36,8 @@ public sealed class PanelOpenerManager(WorkerPanelView view) : Component
 
     public void UpdateEvolvePanel(WorkerType workerType)
     {
-        var points = workerData.GetTotalHiredWorkerCount(workerType) + workerData.GetMergeCount(workerType) + workersManager.GetTotalUpgradeCountByWorkerType(workerType);
+        var points = workerData.GetTotalHiredWorkerCount(workerType) + workerData.GetMergeCount(workerType)
+            + workersManager.GetTotalUpgradeCountByWorkerType(workerType);
         var need = workersManager.GetWorkerManager(workerType)!.Kind.evolvePointsNeed;
         view.evolveBarFill.Label.Text = $"{points}/{need}";
         view.evolveBarFill.SetSliderValue((float)points / need, false);

@@ -26,4 +26,8 @@ public sealed class ShopManager : Component
     public void ShopTabClick(int index) { }
 
     public bool IsReadyForNotifBadge() => false;
+
+    public void ShopTabClick(int tab) { }
+
+    public void ScrollToZeusArea() { }
 }
