@@ -32,7 +32,7 @@ public static class WorkerEffects
 
     /// <summary>Bolts that fly some five units up the node's axis: one a second for each unit of emission.</summary>
     public static Particles Barrage(Color color) => new(
-        new ParticleStyle(Effects.Spark, color) { Rate = 1, Life = 0.4f, Speed = 16, Spread = 5, Radius = 0.9f, Gravity = 0, Size = 0.6f, EndSize = 0.8f, Tumbles = false })
+        new ParticleStyle(Effects.Spark, color) { Rate = 1, Life = 0.4f, Speed = 16, Spread = 5, Radius = 0.9f, Gravity = 0, Size = 0.4f, EndSize = 0.8f, Tumbles = false })
     { Emission = 0 };
 
     /// <summary>A glowing ball in a haze, about one unit across.</summary>

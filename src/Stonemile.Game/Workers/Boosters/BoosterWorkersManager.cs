@@ -47,7 +47,7 @@ public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers,
 
 static class BoosterSetup
 {
-    const int CountOfEach = 4;
+    const int CountOfEach = 3;
 
     /// <summary>In the street, in view of the island-level square.</summary>
     static readonly Vector3 Home = WorldMap.IslandLevelZone + new Vector3(-5, 0, -3.5f);

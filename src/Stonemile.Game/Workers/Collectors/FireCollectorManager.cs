@@ -6,8 +6,8 @@ public sealed class FireCollectorManager(CollectorHut hut) : HiredCollectorManag
         new(WorkerIslandType.Fire, CurrencyType.BossPiece, "boss pieces", WorldMap.FireCollectorHut, WorldMap.FireBoss - Vector3.UnitZ * 5.5f)
         {
             Hut = FireCrewArt.CollectorHut,
-            LoadColor = Palette.Cream,
-            CreateFigure = () => CollectorArt.Create(Palette.Orange, Headgear.Bandana[1], variant: 2),
+            LoadColor = Palette.Red,
+            CreateFigure = () => CollectorArt.Create(Palette.Red, Headgear.Bandana[2], variant: 1),
         };
 
     [Peer] BossManager bossManager = null!;

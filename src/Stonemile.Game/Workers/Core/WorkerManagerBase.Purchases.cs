@@ -23,6 +23,10 @@ public abstract partial class WorkerManagerBase
 
     public float? MergePrice => Price(UpgradePrices, upgradeSaveData.mergeWorkerLevel, discount: 0);
 
+    /// <summary>Hires, merges and upgrades together.</summary>
+    public int EvolvePoints => workerData.GetTotalHiredWorkerCount(workerType) + workerData.GetMergeCount(workerType)
+        + workersManager.GetTotalUpgradeCountByWorkerType(workerType);
+
     IReadOnlyList<int> UpgradePrices => upgradePriceManager.GetWorkerUpgradePrices(workerIslandType, workerType);
 
     public float? UpgradePrice(int upgradeIndex) => Price(UpgradePrices, upgradeSaveData.UpgradeLevel(upgradeIndex), upgradePriceManager.gearWorkerUpgradeDiscount);
