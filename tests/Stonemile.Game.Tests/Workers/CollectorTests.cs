@@ -8,7 +8,7 @@ public class CollectorTests
     [InlineData(Normal)]
     [InlineData(Ice)]
     [InlineData(Fire)]
-    [InlineData(Raid)]
+    [InlineData(WorkerIslandType.Raid)]
     public void OneGoldCollectorGoesForTheNinthNuggetAndFindsThePlayer(WorkerIslandType playerIsland)
     {
         using var game = new GameDriver(saves => saves.OpenBridge().PrestigeLevel(PrestigeType.GoldCollector, 2));
@@ -85,7 +85,7 @@ public class CollectorTests
         var post = collector.Node.Position;
         game.Until(() => game.Balance(currency) > 0);
         Assert.Equal(amount, game.Balance(currency));
-        if (game.Island != Raid)
+        if (game.Island != WorkerIslandType.Raid)
             Assert.InRange(collector.Node.Position.DistanceTo(game.Player.Node.Position), 0, 3);
         game.Until(() => collector.Node.Position.DistanceTo(post) < 5);
     }
