@@ -13,7 +13,7 @@ public class CollectorTests
     {
         using var game = new GameDriver(saves => saves.OpenBridge().PrestigeLevel(PrestigeType.GoldCollector, 2));
         var (spawner, collectors) = (game.Get<GoldSpawnManager>(), game.Get<GoldCollectorManager>().goldCollectors);
-        game.PutOn(playerIsland);
+        StandOn(game, playerIsland);
         spawner.SpawnGold();
         spawner.SpawnGold();
         game.Wait(10);
@@ -36,7 +36,7 @@ public class CollectorTests
     {
         using var game = new GameDriver(saves => saves.OpenBridge());
         var manager = Hire(game, home);
-        game.PutOn(playerIsland);
+        StandOn(game, playerIsland);
         DropTwoPieces(game, home);
         AssertDelivers(game, manager.collector, home == Ice ? CurrencyType.IceBlock : CurrencyType.BossPiece, 10);
     }
@@ -67,6 +67,14 @@ public class CollectorTests
         game.Until(() => game.CanTap("collector.hire"));
         game.WatchAd("collector.hire");
         return home == Ice ? game.Get<IceCollectorManager>() : game.Get<FireCollectorManager>();
+    }
+
+    /// <summary>Some way from where travellers arrive, so that a collector has to come looking.</summary>
+    static void StandOn(GameDriver game, WorkerIslandType island)
+    {
+        game.PutOn(island);
+        var spot = game.Player.Node.Position + new Vector3(0, 0, 7);
+        game.TryWalkTo(() => spot, timeout: 5);
     }
 
     static void DropTwoPieces(GameDriver game, WorkerIslandType island)

@@ -30,6 +30,7 @@ public class StationTests
         game.GoTo("station.Wood");
         game.Wait(2);
         game.Restart();
+        game.GoTo("station.Wood");
         Assert.Equal((0, "63<sprite=0>"), (game.Balance(CurrencyType.Gold), game.Text("station.Wood.price")));
     }
 

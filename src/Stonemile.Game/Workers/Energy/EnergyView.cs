@@ -23,7 +23,8 @@ public sealed class EnergyView
         var loading = Outlined(size: 32).Named("energy.loading");
         workerServerLoadingPanel = Pill(loading.With(new TrailingDots(loading, "Loading", 0.6f))).Sized(height: 76);
         infoPanel = Card(Column(10, Heading("Worker Energy"),
-            Text("Workers use up a point of energy as they work, and sleep when none is left. Points come back over time, also while you are away.", 28),
+            Text("Workers use up a point of energy as they work, and sleep when none is left. "
+                + "Points come back over time, also while you are away.", 28),
             Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0).Hidden();
         workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(340, 118).Hidden();
     }
