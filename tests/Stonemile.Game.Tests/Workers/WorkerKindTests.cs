@@ -106,7 +106,8 @@ public class WorkerKindTests
         {
             var before = walkers.ConvertAll(walker => walker.State);
             game.Wait(60);
-            Assert.Empty(walkers.Where((walker, i) => walker.State == before[i]).Select(walker => $"{walker.workerType} in {walker.State}"));
+            Assert.Empty(walkers.Where((walker, i) => walker.State == before[i])
+                .Select(walker => $"{walker.workerType} in {walker.State}"));
         }
         Assert.Equal(11 * WorkerData.SlotCount, walkers.Count);
     }

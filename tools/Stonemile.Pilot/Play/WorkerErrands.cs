@@ -17,7 +17,8 @@ sealed class StaffStations : IErrand
         var quests = game.Get<QuestManager>();
         var isAsked = quests.GetCurrentNormalQuest()?.questType == QuestType.HireIslandWorkers;
         var budget = game.Balance(CurrencyType.Gold) / (isAsked || game.Get<IslandLevelManager>().islandLevel > 0 ? 1 : 3);
-        return game.Island == WorkerIslandType.Normal && game.Scene.FindAll<IslandWorkerManager>().Any(station => TryStaff(game, timeline, station, budget));
+        return game.Island == WorkerIslandType.Normal && game.Scene.FindAll<IslandWorkerManager>()
+            .Any(station => TryStaff(game, timeline, station, budget));
     }
 
     static bool TryStaff(GameDriver game, Timeline timeline, IslandWorkerManager station, int budget)
@@ -38,7 +39,9 @@ sealed class StaffStations : IErrand
     }
 }
 
-/// <summary>Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can.</summary>
+/// <summary>
+/// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can.
+/// </summary>
 sealed class GrowCrews : IErrand
 {
     const double SecondsBetweenRounds = 45;
@@ -80,7 +83,8 @@ sealed class GrowCrews : IErrand
             ("upgrade1", kind.IsAnyWorkerActive() && kind.CanUpgradeAnyForPrestige(0) && kind.CanUpgrade(0), kind.UpgradePrice(0)),
             ("upgrade2", kind.IsAnyWorkerActive() && kind.CanUpgradeAnyForPrestige(1) && kind.CanUpgrade(1), kind.UpgradePrice(1)),
         ];
-        return rows.Where(row => row.IsAllowed && 2 * row.Price <= game.Balance(kind.Currency)).Select(row => new Offer(kind, row.Row, row.Price!.Value));
+        return rows.Where(row => row.IsAllowed && 2 * row.Price <= game.Balance(kind.Currency))
+            .Select(row => new Offer(kind, row.Row, row.Price!.Value));
     }
 
     sealed record Offer(WorkerManagerBase Kind, string Row, float Price);

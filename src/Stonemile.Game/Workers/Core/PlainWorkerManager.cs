@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>The manager of a kind whose bodies deal their own blows, and which has no rule beyond those of every kind.</summary>
-public sealed class PlainWorkerManager(WorkerKind kind, WorkerArea area, IReadOnlyList<WorkerBase> crew) : WorkerManagerBase(kind, area, crew)
+public sealed class PlainWorkerManager(WorkerKind kind, WorkerArea area, IReadOnlyList<WorkerBase> crew)
+    : WorkerManagerBase(kind, area, crew)
 {
     const float SpawnDistance = 4.5f;
 
