@@ -8,14 +8,14 @@ public sealed class PlayerHitAnimEventSender(Animator animator, bool isPusherMin
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
     [Peer] BossManager bossManager = null!;
-    [Peer] MapUseManager mapUseManager = null!;
+    [Peer] TreasureDig treasureDig = null!;
     [Peer] RaidBossFightManager raidBossFightManager = null!;
     [Peer] GearManager gearManager = null!;
 
     protected override void OnCreate()
     {
         animator.On(PlayerArt.HitEvent, OnHitApplied);
-        animator.On(PlayerArt.DigEvent, mapUseManager.ShowDigParticle);
+        animator.On(PlayerArt.DigEvent, treasureDig.ActivateDigParticle);
     }
 
     void OnHitApplied()
