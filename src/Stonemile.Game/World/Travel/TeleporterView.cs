@@ -17,7 +17,7 @@ public sealed class TeleporterView : Node
         this.With(TravelArt.Teleporter(color), Sign(needGearScoreCanvas).At(0, 3.4f, 2));
         this.AddPoint(0, 0, 2.4f).Attach(new Solid(Shape.Box(4.4f, 0.9f)));
 
-        raidIslandTeleportBlockImage = Stack(Icon(Icons.Lock, 110)).Backed(Skins.Rounded(Skins.Dim, 26)).Covering().Blocking();
+        raidIslandTeleportBlockImage = Stack(Icon(Icons.Lock, 110).Anchored(Anchor.Right).Spaced(right: 75)).Backed(Skins.Rounded(Skins.Dim, 26)).Covering().Blocking();
         teleportButton = Button(type == TeleporterType.MainIsland ? "teleport.fire" : "teleport.home", "Travel", ButtonStyle.Open);
         Widget[] destinations = type == TeleporterType.MainIsland
             ?
