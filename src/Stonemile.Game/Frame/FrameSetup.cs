@@ -10,7 +10,7 @@ static class FrameSetup
         scene.Add(new EventSender());
         scene.Add(new RealTimeManager());
         scene.Add(new TimeDeltaManager());
-        scene.Add(new HackPanel());
+        DeveloperSetup.Add(scene);
         CurrencySetup.Add(scene);
         SettingsSetup.Add(scene);
         scene.Root.Add(new Canvas(Layers.Fade).With(new Sheet(LoadingView.Sky)).With(new StartScreenFade()));

@@ -9,6 +9,7 @@ static class RaidSetup
         scene.Add(new RaidWorkerData());
         scene.Add(new RaidWorkersManager());
         scene.Add(new RaidWorkerExpManager());
+        scene.Add(new RaidWorkerUpgradeUIManager());
         scene.Add(new RaidWorkerDoubleExpManager());
     }
 }

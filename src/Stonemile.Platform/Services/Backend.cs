@@ -5,7 +5,8 @@ public interface IBackend : IHttp;
 
 public sealed class HttpBackend(IHttp http, string address) : IBackend
 {
-    public void Send(HttpCall call, Action<HttpAnswer> onAnswer) => http.Send(call with { Url = address.TrimEnd('/') + call.Url }, onAnswer);
+    public void Send(HttpCall call, Action<HttpAnswer> onAnswer) =>
+        http.Send(call with { Url = address.TrimEnd('/') + call.Url }, onAnswer);
 }
 
 public static class BackendPaths

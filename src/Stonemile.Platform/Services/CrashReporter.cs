@@ -10,7 +10,7 @@ public interface ICrashReporter
     void ReportException(string message);
 }
 
-/// <summary>Stands in for the crash reporter by writing to the log: each key as it is set, and the last breadcrumbs with a report.</summary>
+/// <summary>Stands in for the crash reporter by logging each key as it is set, and the last breadcrumbs with a report.</summary>
 public sealed class LoggedCrashReporter(Log log) : ICrashReporter
 {
     const int BreadcrumbsKept = 20;

@@ -43,8 +43,8 @@ public sealed class Joystick : Widget
         if (centre is not { } at)
             return;
 
-        painter.Draw(ring, new Rect(at, default).Grown(Reach + KnobRadius / 2), transform, Color.White);
-        painter.Draw(knob, new Rect(at + new Vector2(dragged.X, -dragged.Y) * Reach, default).Grown(KnobRadius), transform, Color.White);
+        painter.Draw(ring, new Rect(at, default).Grown(Reach + KnobRadius / 2), transform, Tint);
+        painter.Draw(knob, new Rect(at + new Vector2(dragged.X, -dragged.Y) * Reach, default).Grown(KnobRadius), transform, Tint);
     }
 
     protected internal override void OnPress(Vector2 pointer) => (centre, dragged) = (pointer, default);

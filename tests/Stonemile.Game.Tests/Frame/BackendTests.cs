@@ -15,7 +15,8 @@ public sealed class BackendTests : IDisposable
     public void EveryRequestIsSignedAndEventsCarryTheUserAndTheirValuesInOrder()
     {
         using var game = Start();
-        game.Get<Kestavin>().Event("probe", 3, new Params().Set("z", "é").Set("a", "2").Set("n", 7).Set("c", "3").Set("d", "4").Set("e", "5"));
+        game.Get<Kestavin>().Event("probe", 3,
+            new Params().Set("z", "é").Set("a", "2").Set("n", 7).Set("c", "3").Set("d", "4").Set("e", "5"));
         game.Wait(0.1);
 
         Assert.All(server.Requests, request =>
@@ -26,7 +27,8 @@ public sealed class BackendTests : IDisposable
         });
         Assert.Equal(32 + 4, server.To("/v3/open").Single().Record.AsObject().Count);
         string[] members =
-            ["level", "level_id", "key_string1", "value_string1", "key_string2", "key_string4", "key_int1", "value_int1", "user_id", "user_tag"];
+            ["level", "level_id", "key_string1", "value_string1", "key_string2", "key_string4", "key_int1",
+             "value_int1", "user_id", "user_tag"];
         var probe = Sent("probe").Single().Record;
         Assert.Equal("3 island_level_1 z é a d n 7 u-1 B", string.Join(' ', members.Select(member => probe[member])));
         Assert.DoesNotContain(Secret, game.LogText());
@@ -145,14 +147,16 @@ public sealed class BackendTests : IDisposable
         server.On("/v3/iap/verify", new Reply(status, body));
         using var game = Start(patience: status < 0 ? 1 : 20);
         bool? verified = null;
-        var request = new IapVerifyRequest.Builder(game.Get<KestavinCore>()).ProductId("no_ads").Price(4).LocalPrice(5).LocalCurrency("EUR").Build();
+        var request = new IapVerifyRequest.Builder(game.Get<KestavinCore>())
+            .ProductId("no_ads").Price(4).LocalPrice(5).LocalCurrency("EUR").Build();
         game.Get<Kestavin>().VerifyPurchase(request, answer => verified = answer);
         game.Wait(61);
         game.KillAndRestart();
 
         var (ltv, sent) = (game.Get<LtvManager>(), server.To("/v3/iap/verify").Single().Record);
         Assert.Equal((expected, revenue, revenue, revenue > 0), (verified, ltv.LifeTimeRevenue, ltv.IapLifetimeRevenue, ltv.IsBuyer));
-        Assert.Equal("no_ads 4 USD 5 EUR", $"{sent["product_id"]} {sent["price"]} {sent["currency"]} {sent["local_price"]} {sent["local_currency"]}");
+        Assert.Equal("no_ads 4 USD 5 EUR",
+            $"{sent["product_id"]} {sent["price"]} {sent["currency"]} {sent["local_price"]} {sent["local_currency"]}");
         Assert.Equal(milestone, game.LogText().Split('\n').SingleOrDefault(line => line.Contains("Attribution: event"))?.Split(' ')[^1]);
     }
 
@@ -161,7 +165,8 @@ public sealed class BackendTests : IDisposable
     {
         server.On("/v3/open", """
             {"bid_floor_enabled": true, "bid_floor_rewarded_enabled": true, "batching_enabled": true, "dynamic_events_enabled": true,
-             "token_rules": [{"token": "two_videos", "at_least": {"totalRewardedCount": 2}}, {"token": "never", "at_least": {"unknown": 0}}]}
+             "token_rules": [{"token": "two_videos", "at_least": {"totalRewardedCount": 2}},
+                             {"token": "never", "at_least": {"unknown": 0}}]}
             """);
         using var game = Start();
         Assert.Equal(["rewarded_high", "rewarded_mid", "rewarded_normal"], Sent("ad_placement_rewarded_ad_loaded")
@@ -174,13 +179,15 @@ public sealed class BackendTests : IDisposable
         Assert.Contains("Attribution: event two_videos", game.LogText());
 
         game.Restart();
-        Assert.Equal(["/v3/session", "/v3/monitoring"], server.To("/v3/batch").Single().Record.AsArray().Select(item => (string?)item!["path"]));
+        Assert.Equal(["/v3/session", "/v3/monitoring"],
+            server.To("/v3/batch").Single().Record.AsArray().Select(item => (string?)item!["path"]));
     }
 
     static string Open((string Key, string Value) pair) => JsonSerializer.Serialize(new
     {
         user_id = "u-1", hash = "h-1",
-        remote_config_json = JsonSerializer.Serialize(new { tag = "B", data = new { keys = new[] { pair.Key }, values = new[] { pair.Value } } }),
+        remote_config_json = JsonSerializer.Serialize(
+            new { tag = "B", data = new { keys = new[] { pair.Key }, values = new[] { pair.Value } } }),
     });
 
     GameDriver Start(string? address = null, double patience = 20) => new(new RunOptions

@@ -14,7 +14,8 @@ public class InterstitialTests
         Assert.False(game.IsShown("ad.banner"));
         Assert.InRange(SecondsToNext(game), 18, 21);
         Assert.InRange(SecondsToNext(game), 29, 32);
-        Assert.Equal(["shown", "clicked", "dismissed", "shown", "clicked", "dismissed"], game.Events("interstitial").Select(sent => sent["result"]));
+        Assert.Equal(["shown", "clicked", "dismissed", "shown", "clicked", "dismissed"],
+            game.Events("interstitial").Select(sent => sent["result"]));
 
         game.Restart();
         Assert.True(game.IsShown("ad.banner"));

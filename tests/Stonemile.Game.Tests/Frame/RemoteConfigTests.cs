@@ -9,7 +9,8 @@ public class RemoteConfigTests
         {
             RemoteConfig = """
                 {"rate_us_delay": " 12 ", "quest_type": 1.5, "gold_offer_multiplier": "8,5", "settings_button_enabled": 0,
-                 "shop_gear_always_open": false, "ShopBountyAndBoosterShowConfig": {"shop": 2}, "kestavin_minimum_time_to_load_gamescene": 4}
+                 "shop_gear_always_open": false, "ShopBountyAndBoosterShowConfig": {"shop": 2},
+                 "kestavin_minimum_time_to_load_gamescene": 4}
                 """,
         });
         var (values, clock) = (game.Get<RemoteValues>(), game.Get<RealTimeManager>());

@@ -4,7 +4,8 @@ namespace Stonemile.Game.Tests;
 
 public sealed class LeaderboardTests : SocialStory
 {
-    const string UserPath = Api + "/leaderboard/get_user", BoardPath = Api + "/leaderboard/get_board_ext", ScorePath = Api + "/leaderboard/5/score";
+    const string UserPath = Api + "/leaderboard/get_user", BoardPath = Api + "/leaderboard/get_board_ext";
+    const string ScorePath = Api + "/leaderboard/5/score";
 
     const string Board = """
         {"global": {"records": [{"social_id": "a", "score": 30}, {"social_id": "b", "score": 20}, {"social_id": "me", "score": 10}]}}

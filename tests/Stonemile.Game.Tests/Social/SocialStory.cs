@@ -55,7 +55,8 @@ public abstract class SocialStory : IDisposable
     protected void Expect(params string[] expected)
     {
         Game.Wait(0.25);
-        Assert.Equal(expected, Heard, (want, got) => want == got || (want.EndsWith('*') && got.StartsWith(want[..^1], StringComparison.Ordinal)));
+        Assert.Equal(expected, Heard,
+            (want, got) => want == got || (want.EndsWith('*') && got.StartsWith(want[..^1], StringComparison.Ordinal)));
         Heard.Clear();
     }
 
@@ -68,7 +69,7 @@ public abstract class SocialStory : IDisposable
         Client.Init(new(environment));
     }
 
-    /// <summary>Checks the last request to a path: its signature, its headers, and that it has the common members and just these others.</summary>
+    /// <summary>Checks the last request to a path: its signature, its headers, the common members, and just these others.</summary>
     protected void AssertSent(string path, string ownMembers = "{}", bool hasRequestId = true, string userId = "local")
     {
         var request = Server.To(path)[^1];

@@ -21,7 +21,8 @@ public sealed class TeamAndHonorTests : SocialStory
         teams.DemoteMember("a", "demote", Named, Error);
         teams.BanMember("a", "ban", Named, Error);
         teams.KickMember("a", "kick", Named, Error);
-        teams.CreateTeam(new CreateTeamRequest.Builder(Client.Core).TeamName("Rollers").MaxMemberCount(9).IsPrivate(true).Build(), Named, Error);
+        teams.CreateTeam(new CreateTeamRequest.Builder(Client.Core).TeamName("Rollers").MaxMemberCount(9).IsPrivate(true).Build(),
+            Named, Error);
         var update = new UpdateTeamRequest.Builder(Client.Core).TeamName("Rollers").MaxMemberCount(9).IsPrivate(true).TeamId("a");
         teams.UpdateTeam(update.Build(), Named, Error);
 

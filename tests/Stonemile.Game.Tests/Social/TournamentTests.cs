@@ -19,7 +19,8 @@ public sealed class TournamentTests : SocialStory
 
     /// <summary>The scores of each bulk request.</summary>
     IEnumerable<string> Bulks =>
-        Server.To(At + "scores").Select(request => string.Join('+', request.Body["player_scores"]!.AsArray().Select(score => score!["score"])));
+        Server.To(At + "scores")
+            .Select(request => string.Join('+', request.Body["player_scores"]!.AsArray().Select(score => score!["score"])));
 
     [Fact]
     public void ATournamentIsJoinedScoredAndItsResultClaimed()
@@ -170,7 +171,8 @@ public sealed class TournamentTests : SocialStory
 
     static string All(int schedule = 3, int state = 1, int secondsLeft = 1000) => $$"""
         {"server_time": 5000,
-         "tournaments": [{"id": 12, "schedule_id": {{schedule}}, "start_date": 5100, "end_date": {{5000 + secondsLeft}}, "state": {{state}}}]}
+         "tournaments": [{"id": 12, "schedule_id": {{schedule}}, "start_date": 5100,
+                          "end_date": {{5000 + secondsLeft}}, "state": {{state}}}]}
         """;
 
     static string Board(int own) => $$"""{"board_players": [{"social_id": "me", "score": {{own}}}, {"social_id": "b", "score": 7}]}""";

@@ -23,7 +23,7 @@ public sealed record SentEvent(EventData Record)
 
 public sealed partial class GameDriver
 {
-    /// <summary>The events sent over all starts, oldest first: all, or those of one name. It takes a step, to let the last ones out.</summary>
+    /// <summary>The events sent over all starts, oldest first: all, or those of one name. It takes a step to let the last out.</summary>
     public IReadOnlyList<SentEvent> Events(string? name = null)
     {
         Step();

@@ -34,7 +34,8 @@ sealed class AdReporter : Component
     }
 
     public void ReadinessChecked(AdUnit unit, bool isReady) =>
-        kestavin.AdEventV2("interstitial_readiness_checked", Json.Write(new { ad_unit = unit.Id, ready = isReady, cycle_id = interstitialCycle }));
+        kestavin.AdEventV2("interstitial_readiness_checked",
+            Json.Write(new { ad_unit = unit.Id, ready = isReady, cycle_id = interstitialCycle }));
 
     public void Report(AdReport report, bool wasRewarded)
     {

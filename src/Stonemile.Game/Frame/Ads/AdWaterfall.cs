@@ -1,6 +1,6 @@
 namespace Stonemile.Game.Frame;
 
-/// <summary>Keeps the units of one kind of ad loaded: a single one, or with bid floors a high, a mid and a normal one, in that order.</summary>
+/// <summary>Keeps the units of one kind of ad loaded: a single one, or with bid floors high, mid and normal, in that order.</summary>
 sealed class AdWaterfall(IAdMediation mediation, TweenRunner tweens, IReadOnlyList<float> retryPeriods, params AdUnit[] units)
 {
     readonly HashSet<AdUnit> loaded = [], loading = [];

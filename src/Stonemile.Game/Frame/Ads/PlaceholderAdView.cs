@@ -22,7 +22,8 @@ sealed class PlaceholderAdView
         var content = Column(26, picture, progress, status, Row(0, skipButton, closeButton));
         card = kept.Root.Add(new Modal(new Panel("ad", "Placeholder ad", 1200, content, canClose: false, Palette.Orange), Layers.System));
 
-        var strip = Row(14, Icon(Icons.Video, 52), Outlined("Placeholder banner", 32)).Named("ad.banner").Backed(Skins.Framed(Palette.Teal, 18));
+        var strip = Row(14, Icon(Icons.Video, 52), Outlined("Placeholder banner", 32))
+            .Named("ad.banner").Backed(Skins.Framed(Palette.Teal, 18));
         // Under the HUD, so that it can never cover a control.
         banner = kept.Root.Add(new Canvas(Layers.Hud - 1).Hidden());
         banner.Add(strip.Sized(BannerSize.X, BannerSize.Y).Anchored(Anchor.Bottom).Spaced(bottom: 6));

@@ -1,6 +1,6 @@
 namespace Stonemile.Game.Frame;
 
-/// <summary>Stands in for the mediation service, offline: its ads are placeholder cards that stop game time, and they earn nothing.</summary>
+/// <summary>Stands in for the mediation service: its ads are placeholder cards that stop game time and earn nothing.</summary>
 public sealed class PlaceholderMediation : Component, IAdMediation
 {
     public const int RewardedSeconds = 5, InterstitialSeconds = 3;

@@ -3,6 +3,9 @@ namespace Stonemile.Game.Frame;
 /// <summary>The wrapper around the mediation service: it keeps ads loaded, shows them, and tells the game how they ended.</summary>
 public sealed partial class TXAdvertisementManager(IAdMediation mediation) : Component
 {
+    const string NotInitialized =
+        "TXAdvertisementManager is not initialized properly! Please make sure that you subscribed to the SDK-initialised event";
+
     [Peer] AdReporter reporter = null!;
 
     AdWaterfall rewarded = null!, interstitial = null!, banner = null!;
@@ -18,7 +21,7 @@ public sealed partial class TXAdvertisementManager(IAdMediation mediation) : Com
     public bool isRewardedVideoAvailable()
     {
         if (!isMediationInitialized)
-            Log.Error("TXAdvertisementManager is not initialized properly! Please make sure that you subscribed to the SDK-initialised event");
+            Log.Error(NotInitialized);
         return isMediationInitialized && mediation.IsReady(rewarded.FirstLoaded);
     }
 

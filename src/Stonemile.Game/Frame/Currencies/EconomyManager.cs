@@ -45,6 +45,14 @@ public sealed partial class EconomyManager(CurrencyView view) : Component
         UpdateCurrencyUIParents();
     }
 
+    /// <summary>Replaces a balance. It reaches the store with that currency's next save.</summary>
+    public void SetCurrencyForHackPanel(CurrencyType type, int amount)
+    {
+        balances[(int)type] = amount;
+        UpdateCurrencyText(type);
+        UpdateCurrencyUIParents();
+    }
+
     public void SaveCurrency(CurrencyType type)
     {
         if (IsKnown(type))

@@ -7,11 +7,17 @@ public sealed class Hud : Canvas
 
     public Hud() : base(Layers.Hud, "hud")
     {
-        Add(Column(16,
+        Top = Column(16,
             Row(24, Balances, TopCentre.Grow(), TopRight).Sized(height: 128),
-            Row(18, LeftSide.Sized(width: QuestWidth), BesideLeft, Spacer(), RightSide).Aligned(y: Align.Fill).Grow(),
-            Row(24, BottomLeft, Spacer(), BottomRight)).Padded(28, 22));
+            Row(18, LeftSide.Sized(width: QuestWidth), BesideLeft, Spacer(), RightSide).Aligned(y: Align.Fill).Grow());
+        Bottom = Row(24, BottomLeft, Spacer(), BottomRight);
+        Add(new Column(16) { Justify = Align.End }.With(Top.Grow(), Bottom).Padded(28, 22));
     }
+
+    /// <summary>Everything but the bottom corners.</summary>
+    public Widget Top { get; }
+
+    public Widget Bottom { get; }
 
     /// <summary>Top left: the fixed currencies.</summary>
     public Row Balances { get; } = new(14);

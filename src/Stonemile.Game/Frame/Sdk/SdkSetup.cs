@@ -14,7 +14,7 @@ static class SdkSetup
         kept.Provide(new RemoteConfig(engine.Log));
         kept.Add(new KestavinCore(backend));
         kept.Add(new SendQueue());
-        kept.Add(new Kestavin(new SdkAlert(kept)));
+        kept.Add(new Kestavin(kept.Provide(new SdkAlert(kept))));
         kept.Add(new LtvManager());
         kept.Add(new TarvexEventUtils());
         kept.Add(new AdReporter());

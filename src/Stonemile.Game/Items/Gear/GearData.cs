@@ -14,4 +14,6 @@ public sealed class GearData : Component
     public int GetAnyGearHighestLevel() => 0;
 
     public bool HasAnyGear() => false;
+
+    public void AddRandomItem(GearRareness gearRareness = GearRareness.Common) { }
 }

@@ -1,6 +1,6 @@
 namespace Stonemile.Game.Shop;
 
-/// <summary>The orange button that plays an ad: a video or a token icon, then its text if it has one. An <see cref="RwButtonBase"/> drives it.</summary>
+/// <summary>The orange button of an <see cref="RwButtonBase"/>: a video or a token icon, then its text if it has one.</summary>
 public sealed class AdButton : RaisedButton
 {
     /// <param name="name">Its label is NAME.text.</param>

@@ -8,7 +8,8 @@ public abstract class Profile
 
     public void FillBaseData(Profile source)
     {
-        (player_name, country, social_id, profile_picture) = (source.player_name, source.country, source.social_id, source.profile_picture ?? "");
+        (player_name, country, social_id) = (source.player_name, source.country, source.social_id);
+        profile_picture = source.profile_picture ?? "";
         (status, badge, server_id) = (source.status, source.badge, source.server_id);
     }
 }

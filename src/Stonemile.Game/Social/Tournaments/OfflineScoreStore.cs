@@ -8,7 +8,8 @@ sealed class OfflineScoreStore(SocialDataStore store, KestavinLog log)
 {
     const string OfflineScoresKeyPrefix = "OfflineScores_Tournament_", OfflineScoresKeyIndex = "OfflineScores_KeyIndex";
 
-    public List<OfflineScore> GetOfflineScores(TournamentAndScheduleId ids) => store.Load<RecordList<OfflineScore>>(GetStorageKey(ids)) ?? [];
+    public List<OfflineScore> GetOfflineScores(TournamentAndScheduleId ids) =>
+        store.Load<RecordList<OfflineScore>>(GetStorageKey(ids)) ?? [];
 
     public void SaveOfflineScore(TournamentAndScheduleId ids, OfflineScore score) =>
         store.Save(GetStorageKey(ids), GetOfflineScores(ids).Append(score));

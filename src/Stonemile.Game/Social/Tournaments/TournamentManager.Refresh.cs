@@ -9,7 +9,7 @@ public sealed partial class TournamentManager
         while (true)
         {
             FetchTournamentData(isInitialFetch: false, onComplete: null);
-            var isOneEndingSoon = tournaments.Any(tournament => tournament.EndTime - serverTime is >= 1 and var left && left <= checkInterval);
+            var isOneEndingSoon = tournaments.Any(each => each.EndTime > serverTime && each.EndTime - serverTime <= checkInterval);
             yield return Wait.RealSeconds(isOneEndingSoon ? endingSoonInterval : checkInterval);
         }
     }

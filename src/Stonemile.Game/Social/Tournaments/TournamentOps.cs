@@ -17,7 +17,8 @@ sealed class TournamentOps(Social social) : GenericResponseOps(social)
     public void GetBoard(TournamentAndScheduleId ids, Action<TournamentBoardResponse?> onResponse, Action<string> onError) =>
         MakeRequest(Endpoints.TournamentGetBoardEp, new TournamentRequest(ids), onResponse, onError);
 
-    public void JoinTournament(TournamentAndScheduleId ids, int segmentId, Action<TournamentBoardResponse?> onResponse, Action<string>? onError) =>
+    public void JoinTournament(TournamentAndScheduleId ids, int segmentId,
+        Action<TournamentBoardResponse?> onResponse, Action<string>? onError) =>
         MakeRequest(Endpoints.TournamentJoinEp, new TournamentJoinRequest(ids, segmentId), onResponse, onError);
 
     public void ClaimTournament(TournamentAndScheduleId ids, Action onResponse, Action<string>? onError) =>

@@ -4,7 +4,7 @@ namespace Stonemile.Game.KestavinSocial;
 
 public enum TournamentState { Pending, Running, Completed }
 
-/// <summary>One run of a tournament. A recurring one keeps its id and gets a new schedule id for each run. Times are Unix seconds.</summary>
+/// <summary>One run of a tournament. A recurring one gets a new schedule id for each run. Times are Unix seconds.</summary>
 public sealed record TournamentData
 {
     [JsonPropertyName("id")] public int tournamentID { get; init; }

@@ -16,7 +16,8 @@ sealed partial class TournamentRepository(Social social, TournamentOps ops)
             onResponse(isFresh ? answer : new() { tournaments = answer.tournaments, server_time = UnixSeconds }));
 
     public void GetMyTournaments(Action<List<TournamentAndScheduleId>> onResponse) =>
-        Read<MyTournamentsResponse>(ops.GetMyTournaments, MyTournamentsResponseDataStoreKey, (answer, _) => onResponse(answer.myTournamentIds));
+        Read<MyTournamentsResponse>(ops.GetMyTournaments, MyTournamentsResponseDataStoreKey,
+            (answer, _) => onResponse(answer.myTournamentIds));
 
     public void GetMyTournamentResults(Action<List<TournamentData>> onResponse) =>
         Read<MyTournamentResultsResponse>(ops.GetMyTournamentResults, MyTournamentResultsDataStoreKey,
@@ -38,7 +39,8 @@ sealed partial class TournamentRepository(Social social, TournamentOps ops)
     public void ClaimTournament(TournamentAndScheduleId ids, Action onResponse, Action<string>? onError) =>
         ops.ClaimTournament(ids, onResponse, onError);
 
-    static string PrepareBoardPrefKey(TournamentAndScheduleId ids) => $"{TournamentBoardResponseStoreKey}-{ids.tournament_id}-{ids.schedule_id}";
+    static string PrepareBoardPrefKey(TournamentAndScheduleId ids) =>
+        $"{TournamentBoardResponseStoreKey}-{ids.tournament_id}-{ids.schedule_id}";
 
     void ReadBoard(TournamentAndScheduleId ids, Action<TournamentBoardResponse, bool> onBoard) =>
         Read((onResponse, onError) => ops.GetBoard(ids, onResponse, onError), PrepareBoardPrefKey(ids), onBoard);

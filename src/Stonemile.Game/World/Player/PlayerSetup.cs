@@ -14,7 +14,7 @@ static class PlayerSetup
 {
     public static void Add(Scene scene)
     {
-        var joystick = scene.Root.Add(new Canvas(Layers.Joystick)).Add(new Joystick(Skins.StickRing, Skins.Knob));
+        var joystick = scene.Root.Add(new Canvas(Layers.Joystick)).Add(scene.Provide(new Joystick(Skins.StickRing, Skins.Knob)));
         var figure = PlayerArt.Create();
         var node = scene.Root.Add(new Node("player").At(WorldMap.PlayerStart).Turned(-140).With(figure));
         var camera = scene.Add(new Camera(PlayerContent.GameCamera) { Follow = node });

@@ -58,6 +58,8 @@ public sealed partial class RockMoveManager
             completeRatio = Math.Min(1, completeRatio + addRatio);
     }
 
+    public void SetRatioFromHackPanel(double ratio) => completeRatio = ratio;
+
     float PlayerPushRatio()
     {
         var percent = shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PlayerPushPower) + (gearPlayerPushPower + 100)

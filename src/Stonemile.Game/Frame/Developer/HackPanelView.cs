@@ -1,0 +1,52 @@
+namespace Stonemile.Game.Frame;
+
+/// <summary>The frames of the developer panel. Its setup fills the three grids with buttons.</summary>
+public sealed class HackPanelView
+{
+    public readonly Canvas hackCanvas = new Canvas(Layers.Developer).Hidden();
+    public readonly Label hackPanelTotalPlaytimeText = Outlined(size: 32).Named("dev.clock");
+    public readonly Grid balances = new(10, new(96, 100), gap: 8), commands = new(3, new(336, 88), gap: 12);
+    public readonly Grid keys = new(3, new(170, 110), gap: 14);
+    public readonly Image skipRewardedImage = Icon(Icons.Video, 52).Named("dev.skipAds.state");
+    public readonly Image currencyIcon = Icon(null, 72);
+    public readonly TextField currencyInputField = new("dev.amount") { TextSize = 52, Tint = Palette.Ink, MostLetters = 11 };
+    public readonly Modal currencyEnterArea;
+
+    readonly Label logsText = Caption(size: 24).LeftAligned().Named("dev.log");
+    readonly ScrollView logs;
+
+    public HackPanelView(Panel creativePanel)
+    {
+        logs = new ScrollView(logsText).Sized(height: 270);
+        var hackPanel = new Panel("dev.tools", "Developer", 1100, Column(18, balances, commands, Well(logs)), color: Palette.Purple);
+        var bar = Row(12, Opener("open", "Tools", hackPanel), Opener("openCreative", "Camera", creativePanel),
+            Pill(hackPanelTotalPlaytimeText).Sized(210, 72));
+        hackCanvas.With(
+            bar.Anchored(Anchor.Bottom).Spaced(bottom: 96),
+            hackPanel.Anchored(Anchor.Right).Spaced(right: 30, top: 30, bottom: 190),
+            creativePanel.Anchored(Anchor.Left).Spaced(left: 30));
+
+        var amount = Well(Row(12, currencyIcon, currencyInputField.Sized(height: 80).Grow()));
+        var keypad = new Panel("dev.keypad", "Set balance", 620, Column(20, amount, keys), color: Palette.Purple);
+        currencyEnterArea = new(keypad, Layers.Developer + 1);
+        keypad.CloseButton.Clicked += currencyEnterArea.Hide;
+    }
+
+    /// <summary>A button named dev.NAME.</summary>
+    public static TextButton Command(string name, string text, Action onClick, ButtonStyle style = ButtonStyle.Open)
+    {
+        var button = Button("dev." + name, text, style).Sized(height: 88);
+        button.Label.TextSize = 32;
+        button.Clicked += onClick;
+        return button;
+    }
+
+    /// <summary>Shows the log, scrolled to its end.</summary>
+    public void ShowLog(string text) => (logsText.Text, logs.Offset) = (text, float.MaxValue);
+
+    static TextButton Opener(string name, string text, Panel panel)
+    {
+        panel.Hidden().CloseButton.Clicked += panel.Hide;
+        return Command(name, text, () => panel.SetActive(!panel.ActiveSelf), ButtonStyle.Special).Sized(width: 200);
+    }
+}
