@@ -46,16 +46,12 @@ public sealed class GameplayManager : Component
 
     void LoadFlagsAndRunes()
     {
-        The<RuneStats>().InitDictionary();
         ForEach<OnboardingBase>(guide => guide.LoadCompleted());
         The<SkipItManager>().LoadSkipItCount();
         The<ShopManager>().LoadNoAdsAndStarterPackData();
-        The<RunesIdentity>().InitializeRuneBonusRanges();
         The<CrownManager>().LoadOwnedCrownCount();
         The<CrownManager>().LoadAnvilLevel();
         The<RunesData>().LoadRunes();
-        The<RuneUIManager>().LoadOnCrownRunes();
-        The<CrownManager>().UpdateCrownPowers();
         The<CrownManager>().LoadRuneShard();
         The<RuneStats>().UpdateRuneStats();
     }

@@ -19,5 +19,6 @@ public sealed class ShopManager : Component
 
     public void NotEnoughGemAlert() { }
 
+    public void UpdateShopUI(bool scrollsToTop) { }
     public bool IsReadyForNotifBadge() => false;
 }
