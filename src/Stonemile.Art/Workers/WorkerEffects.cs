@@ -30,6 +30,11 @@ public static class WorkerEffects
     public static Particles Tune(Mesh mesh, Color color) => new Particles(
         new ParticleStyle(mesh, color) { Rate = 4, Life = 1.4f, Speed = 2, Spread = 55, Gravity = -0.5f, Size = 0.34f, Tumbles = false }).At(0, 1.6f, 0.4f).Hidden();
 
+    /// <summary>Bolts that fly some five units up the node's axis: one a second for each unit of emission.</summary>
+    public static Particles Barrage(Color color) => new(
+        new ParticleStyle(Effects.Spark, color) { Rate = 1, Life = 0.4f, Speed = 16, Spread = 5, Radius = 0.9f, Gravity = 0, Size = 0.6f, EndSize = 0.8f, Tumbles = false })
+    { Emission = 0 };
+
     /// <summary>A glowing ball in a haze, about one unit across.</summary>
     public static Node Orb(Color color) => new Node().With(
         new Model(Effects.Glow) { Tint = color.Lighten(0.5f) }.Scaled(0.36f),

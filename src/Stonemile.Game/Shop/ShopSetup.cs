@@ -12,6 +12,7 @@ static class ShopSetup
         scene.Add(new SkipItManager());
         scene.Add(new RwBoost());
         scene.Add(new OfferPopupManager());
+        scene.Add(new IceAndFireIslandOfferManager());
         scene.Add(new OfferCycleManager());
         scene.Add(new RaidIslandOfferManager());
         scene.Add(new OnFloorOfferManager());

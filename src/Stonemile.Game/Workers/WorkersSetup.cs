@@ -16,10 +16,12 @@ static class WorkersSetup
         PullerSetup.Add(scene);
         HeadSetup.Add(scene);
         CrossbowSetup.Add(scene);
+        IceWorkersSetup.Add(scene);
+        FireWorkersSetup.Add(scene);
         StationSetup.Add(scene);
         BoosterSetup.Add(scene);
-        scene.Add(new GoldCollectorManager());
-        scene.Add(new IceCollectorManager());
-        scene.Add(new FireCollectorManager());
+        GoldCollectorManager.Add(scene);
+        IceCollectorManager.Add(scene);
+        FireCollectorManager.Add(scene);
     }
 }

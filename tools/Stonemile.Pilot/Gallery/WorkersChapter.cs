@@ -2,11 +2,20 @@ namespace Stonemile.Pilot;
 
 sealed class WorkersChapter : IGalleryChapter
 {
-    static readonly WorkerType[] MainKinds = [.. WorkerTypes.All.Where(type => type.Island() == WorkerIslandType.Normal)];
+    static readonly WorkerType[] MainKinds = KindsOf(WorkerIslandType.Normal);
 
     public IEnumerable<Shot> Shots =>
     [
-        .. MainKinds.Select(type => new Shot($"workers-{type}".ToLowerInvariant(), saves => Crew(saves, type), game => Visit(game, $"pad.{type}"))),
+        .. WorkerTypes.All.Select(type => new Shot($"workers-kind-{type}".ToLowerInvariant(), saves => Crew(saves, type),
+            game => Visit(game, type.Island(), $"pad.{type}"))),
+        new("workers-at-the-iceberg", saves => Crew(saves, KindsOf(WorkerIslandType.Ice)).Iceberg(9),
+            game => Watch(game, WorkerIslandType.Ice, WorldMap.Iceberg + new Vector3(-3, 0, -5.5f))),
+        new("workers-at-the-boss", saves => Crew(saves, KindsOf(WorkerIslandType.Fire)),
+            game => Watch(game, WorkerIslandType.Fire, WorldMap.FireBoss + new Vector3(-6, 0, -2))),
+        new("workers-after-the-turn", saves => Crew(saves, MainKinds).Meters(1010),
+            game => Watch(game, WorkerIslandType.Normal, WorldMap.SitesAfterTurn[1] + new Vector3(6, 0, -7))),
+        new("workers-collector-ice", _ => { }, game => Visit(game, WorkerIslandType.Ice, "collector.Ice")),
+        new("workers-collector-fire", _ => { }, game => Visit(game, WorkerIslandType.Fire, "collector.Fire")),
         new("workers-at-the-rock", saves => Crew(saves, MainKinds), WatchTheRock),
         new("workers-evolved", saves => MainKinds.Aggregate(Crew(saves, MainKinds), (s, type) => s.Evolved(type)), WatchTheRock),
         .. Enum.GetValues<IslandWorkerType>().Select(type => new Shot($"workers-station-{type}".ToLowerInvariant(), saves => saves.Station(type, 3), game =>
@@ -27,10 +36,20 @@ sealed class WorkersChapter : IGalleryChapter
     static SaveStore Crew(SaveStore saves, params WorkerType[] kinds) =>
         kinds.Aggregate(saves.Meters(190).Balance(CurrencyType.Gold, 2400), (s, type) => s.Workers(type, 0, 1, 2, 3, 0, 1));
 
-    static void Visit(GameDriver game, string place)
+    static WorkerType[] KindsOf(WorkerIslandType island) => [.. WorkerTypes.All.Where(type => type.Island() == island)];
+
+    static void Visit(GameDriver game, WorkerIslandType island, string place)
     {
+        game.PutOn(island);
         game.GoTo(place);
         game.Wait(1);
+    }
+
+    static void Watch(GameDriver game, WorkerIslandType island, Vector3 from)
+    {
+        game.PutOn(island);
+        game.TryWalkTo(() => from);
+        game.Wait(26);
     }
 
     static void WatchTheRock(GameDriver game)

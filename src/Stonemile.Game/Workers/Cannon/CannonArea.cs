@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>The main island's cannons. Each ball that hits moves the rock at once.</summary>
-public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBattery(kind, view)
+public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBattery(kind, view), IFollowsTurn
 {
     const float LevelZeroHit = 3.75e-6f, EvolvedHit = 1.125e-5f;
 
@@ -16,6 +16,8 @@ public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBatter
 
     public override void OnCannonHitRock(CannonWorker cannonWorker) => rockMoveManager.AddRatioToRock(
         cannonWorker.Strength(LevelZeroHit, EvolvedHit) * Bonus(ShopUpgradeType.CannonPower, RuneBonusType.CannonWorkerPower, gearCannonWorkerPower));
+
+    void IFollowsTurn.OnRockTurned() => TurnCannonsToRock();
 
     protected internal override Vector3 PickAimPoint() => rock.Node.Position + Vector3.UnitY * Random.Range(1f, 3f);
 
@@ -35,6 +37,7 @@ static class CannonSetup
     public static void Add(Scene scene)
     {
         var view = new BatteryView(scene, Kind, CannonArt.Bastion, Headgear.Tricorn, Palette.Ink.Lighten(0.1f), Palette.Stone);
+        view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[0]);
         view.area.Open(new CannonArea(Kind, view));
     }
 }

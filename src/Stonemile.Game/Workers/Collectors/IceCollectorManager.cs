@@ -1,7 +1,26 @@
 namespace Stonemile.Game.Workers;
 
-// TODO(workers)
-public sealed class IceCollectorManager : Component
+public sealed class IceCollectorManager(CollectorHut hut) : HiredCollectorManager(hut)
 {
-    public void LoadIceCollectorData() { }
+    static readonly CollectorKind Kind =
+        new(WorkerIslandType.Ice, CurrencyType.IceBlock, "ice blocks", WorldMap.IceCollectorHut, RockDestroyManager.rockPieceTargetPoint)
+        {
+            Hut = IceCrewArt.CollectorHut,
+            LoadColor = Palette.Ice,
+            CreateFigure = () => CollectorArt.Create(Palette.Teal, Headgear.FurHat[2]),
+        };
+
+    [Peer] RockDestroyManager rockDestroyManager = null!;
+
+    protected override bool IsPackBought => iceAndFireIslandOfferManager.IsIceIslandPackBougtht();
+    protected override IReadOnlyList<DroppedPiece> Pieces => rockDestroyManager.spawnedRockPieces;
+    protected override float PieceValue => (int)prestigeManager.GetPrestigeValueForUse(PrestigeType.IceBlockIncome);
+
+    public static void Add(Scene scene) => new IceCollectorManager(new(scene, Kind)).AddTo(scene);
+
+    public void LoadIceCollectorData() => LoadCollectorData();
+
+    protected override void FlyIconFrom(Vector3 point) => economyManager.IceBlockCollectToUI(point);
+
+    protected override void HideCapacityMark() => currencyMaxCapInfoManager.SetIceInfoButtonActive(false);
 }

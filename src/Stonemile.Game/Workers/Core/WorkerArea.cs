@@ -50,6 +50,13 @@ public sealed class WorkerArea : Node
         return bodies;
     }
 
+    /// <summary>Has the whole area, pad and all, move to a site beside the second leg when the road turns.</summary>
+    public void MoveAtTurnTo(Vector3 site)
+    {
+        Scene.Find<Landscape>().Clear(site, site + BuildingOffset + unlockedObjects.Children[0].LocalPosition, 3.8f);
+        Scene.Find<MovePointTransitionManager>().objectsAndNewPoints.Add(new(this, site));
+    }
+
     /// <summary>Puts the kind's manager in the scene, and has the pad sell the area and open its panel.</summary>
     public T Open<T>(T manager) where T : WorkerManagerBase
     {

@@ -21,6 +21,12 @@ public sealed class CrossbowWorkerManager(WorkerKind kind, MachineView view, Nod
         Run(ShootArrow());
     }
 
+    public override void OnRockTurned()
+    {
+        base.OnRockTurned();
+        arrow.Hide();
+    }
+
     IEnumerable<Wait> ShootArrow()
     {
         yield return Wait.RealSeconds(SecondsBeforeShot);
@@ -48,6 +54,7 @@ static class CrossbowSetup
         var view = new MachineView(scene, Kind, MachineArt.Crossbow, Headgear.KettleHat);
         var arrow = view.head.Add(new Model(MachineArt.Bolt).At(MachineArt.ArrowRest + Vector3.UnitZ * 2));
         arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = view.head.AddPoint(MachineArt.ArrowRest), EndNode = arrow.AddPoint(0, 0, -2.3f) });
+        view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[2]);
         view.area.Open(new CrossbowWorkerManager(Kind, view, arrow));
     }
 }

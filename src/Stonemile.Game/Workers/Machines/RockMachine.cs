@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>A machine that six workers drive at a capstan. Their joint power is stored, and moves the rock without a pause.</summary>
-public abstract class RockMachine(WorkerKind kind, MachineView view) : WorkerManagerBase(kind, view.area, view.crew), IPushesRock
+public abstract class RockMachine(WorkerKind kind, MachineView view)
+    : WorkerManagerBase(kind, view.area, view.crew), IPushesRock, IFollowsTurn
 {
     const float RefreshSeconds = 8, PushPerPower = 0.005f;
 
@@ -39,6 +40,8 @@ public abstract class RockMachine(WorkerKind kind, MachineView view) : WorkerMan
     public override void OnWorkerStatueChanged() => rockMoveManager.UpdatePushRatioPerSecond();
 
     public override void OnAreaUnlocked() => StartRotatingTowardsRock();
+
+    public virtual void OnRockTurned() => RotateTowardsRock();
 
     public void StartRotatingTowardsRock()
     {

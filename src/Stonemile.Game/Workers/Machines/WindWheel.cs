@@ -43,6 +43,7 @@ static class WindWheelSetup
     {
         var view = new MachineView(scene, Kind, MachineArt.WheelHead, Headgear.WingedCap);
         var blades = view.head.Add(new Model(MachineArt.Blades).At(MachineArt.BladesHub).Turned(0, pitch: 90));
+        view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[1]);
         view.area.Open(new WindWheel(Kind, view, blades, view.head.Add(MachineArt.Wind().At(MachineArt.BladesHub))));
     }
 }

@@ -1,0 +1,113 @@
+namespace Stonemile.Game.Workers;
+
+public sealed partial class Collector
+{
+    const float StrollSpeed = 5, RunSpeed = 8, Reach = 2, CloseReach = 0.5f;
+
+    sealed class IdleState(Collector collector) : UnitState<Collector>(collector)
+    {
+        const float TurnSeconds = 0.5f;
+
+        bool isWaitingIdle;
+
+        bool IsAbroad => Unit.collectorOnIsland != Unit.beat.Home;
+
+        public override void Start() => Unit.RunTo(IsAbroad ? Unit.TeleporterPoint : Unit.beat.Post.Position, StrollSpeed * Unit.manager.SpeedFactor);
+
+        public override IState? Update()
+        {
+            if (IsAbroad)
+            {
+                if (Unit.agent.RemainingDistance > Reach)
+                    return null;
+
+                Unit.Hop();
+                return new IdleState(Unit);
+            }
+            if (Unit.manager.ShouldCollectorGoToCollectArea())
+                return new CollectState(Unit);
+
+            if (!isWaitingIdle && Unit.agent.RemainingDistance <= CloseReach)
+            {
+                isWaitingIdle = true;
+                Unit.figure.Animator.SetBool("run", false);
+                Unit.Node.TurnTo(Unit.beat.Post.Rotation, TurnSeconds);
+            }
+            return null;
+        }
+    }
+
+    sealed class CollectState(Collector collector) : UnitState<Collector>(collector)
+    {
+        const float GatherSeconds = 2;
+
+        float timer;
+
+        public override void Start()
+        {
+            Unit.isCollecting = true;
+            Unit.RunTo(Unit.beat.CollectPoint.Position, RunSpeed);
+        }
+
+        public override IState? Update()
+        {
+            if (Unit.manager.SpawnedCount == 0)
+                return new IdleState(Unit);
+            if (Unit.agent.RemainingDistance > CloseReach)
+                return null;
+
+            if (timer == 0)
+                Unit.figure.Animator.SetTrigger("collect");
+            if ((timer += Delta) < GatherSeconds)
+                return null;
+
+            Unit.carryingCount = Unit.manager.Gather(Unit.Node);
+            return new GoToPlayerState(Unit);
+        }
+
+        public override void Exit() => Unit.isCollecting = false;
+    }
+
+    sealed class GoToPlayerState(Collector collector) : UnitState<Collector>(collector)
+    {
+        const float RetargetSeconds = 0.2f;
+
+        float setTargetInterval;
+        bool isGoingToTeleporter;
+
+        public override void Start()
+        {
+            isGoingToTeleporter = Unit.PlayerSide != Unit.collectorOnIsland;
+            Unit.RunTo(Destination(), RunSpeed * Unit.manager.SpeedFactor);
+        }
+
+        public override IState? Update()
+        {
+            if (Unit.agent.RemainingDistance >= Reach)
+            {
+                if (!isGoingToTeleporter && (setTargetInterval += Delta) >= RetargetSeconds)
+                    FollowPlayer();
+                return null;
+            }
+            if (isGoingToTeleporter)
+            {
+                Unit.Hop();
+                return new GoToPlayerState(Unit);
+            }
+
+            Unit.manager.GiveToPlayer(Unit);
+            return new IdleState(Unit);
+        }
+
+        Vector3 Destination() =>
+            isGoingToTeleporter || Unit.player.IsPlayerOnIsland(WorkerIslandType.Raid) ? Unit.TeleporterPoint : Unit.player.Node.Position;
+
+        // Finding a way is dear, so the old one is kept while it still leads to the player.
+        void FollowPlayer()
+        {
+            setTargetInterval = 0;
+            if (Unit.agent.Destination.DistanceTo(Destination()) > CloseReach + Unit.agent.RemainingDistance / 10)
+                Start();
+        }
+    }
+}

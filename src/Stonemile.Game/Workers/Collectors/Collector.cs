@@ -1,0 +1,77 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>Where a collector lives and works.</summary>
+/// <param name="Post">Where it waits, and the way it faces there.</param>
+public sealed record CollectorBeat(WorkerIslandType Home, Node Post, Node CollectPoint);
+
+/// <summary>Waits at its post, gathers what lies about, and runs it to the player, through the teleporters if need be.</summary>
+public sealed partial class Collector : Component
+{
+    [Peer] Player player = null!;
+
+    readonly CollectorManager manager;
+    readonly CollectorBeat beat;
+    readonly Figure figure;
+    readonly Agent agent;
+    readonly Model load;
+    readonly Particles poof;
+    StateMachine stateMachine = null!;
+
+    /// <summary>Adds a hidden collector to the manager's scene.</summary>
+    public Collector(CollectorManager manager, CollectorBeat beat, Figure figure, Color loadColor)
+    {
+        (this.manager, this.beat, this.figure) = (manager, beat, figure);
+        load = figure.Torso.Add(new Model(CollectorArt.Load) { Tint = loadColor }.Hidden());
+        poof = figure.Add(Effects.Poof(0.5f));
+        agent = figure.Attach(new Agent(speed: 0));
+        beat.Post.Scene.Root.Add(figure.At(beat.Post.Position).Turned(beat.Post.Yaw).Hidden().With(this));
+    }
+
+    /// <summary>It is on its way to the pieces, or gathering them.</summary>
+    public bool isCollecting { get; private set; }
+
+    public int carryingCount { get; set => load.SetActive((field = value) > 0); }
+
+    public WorkerIslandType collectorOnIsland { get; private set; }
+
+    /// <summary>
+    /// The island to get to for the player. Only the fire island's collector tells the main island from the ice island; the others
+    /// cross the bridge on foot. None follows to the raid island: it hands over at the nearest teleporter.
+    /// </summary>
+    WorkerIslandType PlayerSide => player.playerOnIsland switch
+    {
+        WorkerIslandType.Raid => collectorOnIsland,
+        WorkerIslandType.Fire => WorkerIslandType.Fire,
+        var island => beat.Home == WorkerIslandType.Fire ? island : beat.Home,
+    };
+
+    Vector3 TeleporterPoint =>
+        collectorOnIsland == WorkerIslandType.Ice ? WorldMap.BridgeEnd + Vector3.UnitZ * 4 : Teleporter.ArrivalPointOn(collectorOnIsland);
+
+    /// <summary>Each showing starts afresh at the post: a collector that was dismissed abroad must not head for a spot over the sea.</summary>
+    protected override void OnEnable()
+    {
+        collectorOnIsland = beat.Home;
+        agent.Warp(beat.Post.Position);
+        (stateMachine = new(new IdleState(this))).Start();
+    }
+
+    protected override void OnDisable() => stateMachine.ExitCurrentState();
+
+    protected override void OnStep() => stateMachine.Update();
+
+    void RunTo(Vector3 destination, float speed)
+    {
+        agent.Speed = speed;
+        agent.SetDestination(destination);
+        figure.Animator.SetBool("run", true);
+    }
+
+    /// <summary>Every hop starts or ends on the home island.</summary>
+    void Hop()
+    {
+        collectorOnIsland = collectorOnIsland == beat.Home ? PlayerSide : beat.Home;
+        agent.Warp(TeleporterPoint);
+        poof.Play();
+    }
+}

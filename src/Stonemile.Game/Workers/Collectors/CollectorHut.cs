@@ -1,0 +1,36 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>The values that we chose for the collector of the ice or the fire island.</summary>
+/// <param name="Loot">What it gathers, as its panel words it.</param>
+public sealed record CollectorKind(WorkerIslandType Home, CurrencyType Currency, string Loot, Vector3 HutSite, Vector3 CollectPoint)
+{
+    public required Mesh Hut { get; init; }
+    public required Color LoadColor { get; init; }
+    public required Func<Figure> CreateFigure { get; init; }
+}
+
+/// <summary>A collector's hut: its pad, the figure that waits there to be hired, and the hire panel.</summary>
+public sealed class CollectorHut
+{
+    public readonly PadView pad;
+    public readonly Node dummy;
+    public readonly AdButton hireButton = new AdButton("collector.hire", textSize: 36).Sized(380, 140).Aligned(Align.Center);
+    public readonly Dock hirePanel;
+
+    public CollectorHut(Scene scene, CollectorKind kind)
+    {
+        Kind = kind;
+        var (landscape, portrait) = (scene.Find<Landscape>(), Portrait.Of($"{kind.Home} collector", kind.CreateFigure, yaw: 140));
+        landscape.Clear(kind.HutSite, 3.4f);
+        landscape.AddProp(kind.Hut, kind.HutSite + WorkerArea.BuildingOffset, 3, Shape.Box(4.6f, 3.2f));
+        pad = scene.Root.Add(new PadView($"collector.{kind.Home}", portrait).At(kind.HutSite));
+        dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + new Vector3(2.8f, 0, 1)).Turned(200));
+        dummy.Add(Sign(Pill(Row(8, Icon(Icons.Video, 48), Outlined("Hire me!", 32))), height: 3));
+
+        var offer = Text($"Gathers the {kind.Loot} and brings them to you, wherever you are.").LeftAligned();
+        hirePanel = scene.Root.Add(new Dock(new Panel("collector", $"{kind.Home} Collector", 820,
+            Column(20, Well(Row(20, Icon(portrait, 190), offer.Grow(), Icon(EconomyManager.GetCurrencyIcon(kind.Currency), 90))), hireButton), canClose: false)));
+    }
+
+    public CollectorKind Kind { get; }
+}

@@ -1,0 +1,76 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>One who attacks the boss from afar. Its damage follows the second upgrade, and neither the level nor the first.</summary>
+public abstract class FireThrower(Figure figure, Node spawnPoint, IReadOnlyList<Mesh> hats, Node projectile, Particles impact)
+    : ThrowingWorker(figure, spawnPoint, hats, projectile, impact)
+{
+    const float Damage = 3, Rest = 4;
+
+    [Peer] protected BossManager bossManager = null!;
+
+    protected override Vector3 TargetPos => bossManager.currentBoss.Node.Position;
+    protected override float RestSeconds => Rest / rwBoost.SpeedBonus();
+
+    protected void Hit(Vector3 at)
+    {
+        Land(at);
+        bossManager.OnHitBoss((UpgradeValue(1) + 100) / 100 * Damage, isFromPlayerOrMinions: false);
+    }
+}
+
+public sealed class ArcherWorker : FireThrower
+{
+    const float FlightSeconds = 0.75f;
+
+    /// <summary>The middle of the shooting line.</summary>
+    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(-4, 0, -8.5f);
+
+    public ArcherWorker(Figure figure, Node spawnPoint)
+        : base(figure, spawnPoint, Headgear.HunterCap, new Model(FireCrewArt.Arrow), WorkerEffects.Impact(Palette.Yellow, size: 0.7f)) =>
+        figure.LeftHand.Add(new Model(FireCrewArt.Bow));
+
+    public override void ChangeLevel(int level)
+    {
+        base.ChangeLevel(level);
+        ((Model)Projectile).Tint = Figure.Torso.Tint;
+    }
+
+    protected internal override Vector3 PickWorkSpot() => PreparePoint + new Vector3(Random.Range(-6f, 6f), 0, Random.Range(-1f, 1f));
+
+    protected override IEnumerable<Wait> LetFly()
+    {
+        var target = bossManager.GetArcherHitPoint();
+        Launch().LookAt(target);
+        Projectile.JumpTo(target, CosmeticRandom.Range(1, 2.5f), FlightSeconds, Ease.OutCubic);
+        yield return Wait.Seconds(FlightSeconds);
+        Hit(target);
+    }
+}
+
+/// <summary>Strikes the ground, and sends a line of eruptions at the boss.</summary>
+public sealed class GroundHitWorker : FireThrower
+{
+    const float AreaRadius = 4, WaveSpeed = 20, HitLead = 0.35f, ShortestWait = 0.1f, LingerSeconds = 0.3f;
+
+    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(9.5f, 0, -1);
+
+    public GroundHitWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Headgear.LavaCrown,
+        new Line(FireCrewArt.Eruption, 0.9f, Color.White) { MarkSpacing = 0.8f }, WorkerEffects.Impact(Palette.Lava, size: 1.6f)) => figure.Hold(Tools.Maul);
+
+    protected internal override Vector3 PickWorkSpot() => Random.Near(PreparePoint, AreaRadius);
+
+    protected override IEnumerable<Wait> LetFly()
+    {
+        var (wave, from, to) = ((Line)Launch(), Node.Position + Node.Forward, TargetPos);
+        var travel = Node.Position.DistanceTo(to) / WaveSpeed;
+        var untilHit = travel > HitLead ? travel - HitLead : ShortestWait;
+        wave.Start = wave.End = from;
+        Tweens.Value(0, 1, untilHit, share => wave.End = Vector3.Lerp(from, to, share), Ease.Linear, wave);
+        yield return Wait.Seconds(untilHit);
+
+        Hit(to + Vector3.UnitY);
+        wave.Show();
+        wave.End = to;
+        Tweens.Value(0, 1, LingerSeconds, share => wave.Start = Vector3.Lerp(from, to, share), Ease.InQuad, wave).Then(wave.Hide);
+    }
+}

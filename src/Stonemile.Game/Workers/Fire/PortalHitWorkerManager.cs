@@ -1,0 +1,71 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>The portal hitters charge a portal together, which then opens over the boss and pelts it: one hit for each hire.</summary>
+public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : CircleManager(kind, view)
+{
+    const float Damage = 3, HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
+
+    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(-4.2f, 5.2f, 1.5f);
+
+    [Peer] BossManager bossManager = null!;
+
+    readonly Node middleParticle = view.focus.Add(WorkerEffects.Orb(Palette.Pink).Scaled(0));
+    readonly Node portalIn = view.holder.Add(FireCrewArt.Portal().At(PortalInOffset).Scaled(0));
+    readonly Node portalOut = view.magic.Add(FireCrewArt.Portal().Scaled(0));
+    readonly Particles attackParticle = WorkerEffects.Barrage(Palette.Pink);
+
+    public int CalculateTotalBulletCount() => (int)WorkingStrength;
+
+    /// <summary>It follows the mean level, so a level counts twice: in the number of hits and in each one's power.</summary>
+    public float CalculatePerHitPower() => WorkingStrength * UpgradeFactor / WorkingCount * Damage;
+
+    protected override IEnumerable<Wait> AttackLoop()
+    {
+        PlaceExitOverBoss();
+        while (true)
+        {
+            ClosePortal();
+            yield return Wait.Seconds(0.45f);
+
+            SetBeams(true);
+            View.holder.TurnBy(Vector3.UnitY * 720, ChargeSeconds);
+            middleParticle.ScaleTo(2.2f, ChargeSeconds);
+            yield return Wait.Seconds(ChargeSeconds);
+
+            View.focus.MoveLocalTo(PortalInOffset, 1);
+            portalIn.ScaleTo(1, 1);
+            yield return Wait.Seconds(0.6f);
+
+            portalOut.ScaleTo(1, 0.5f);
+            yield return Wait.Seconds(1);
+
+            SetBeams(false);
+            middleParticle.ScaleTo(0.1f, HitSeconds);
+            var count = CalculateTotalBulletCount();
+            attackParticle.Emission = ParticlesPerHit * count;
+            for (; count > 0; count--)
+            {
+                if (WorkingCount > 0)
+                    bossManager.OnHitBoss(CalculatePerHitPower(), isFromPlayerOrMinions: false);
+                yield return Wait.Seconds(HitSeconds);
+            }
+        }
+    }
+
+    void PlaceExitOverBoss()
+    {
+        portalOut.Position = bossManager.bossTargetPoint.Position + PortalOutOffset;
+        portalOut.Rotation = Geometry.LookRotation(bossManager.archerHitPoint.Position - portalOut.Position) * Geometry.Euler(90, 0, 0);
+        portalOut.Add(attackParticle);
+    }
+
+    void ClosePortal()
+    {
+        attackParticle.Emission = 0;
+        middleParticle.KillTweens();
+        middleParticle.Scaled(0);
+        portalIn.ScaleTo(0, 0.6f, Ease.InOutBack);
+        portalOut.ScaleTo(0, 0.6f, Ease.InOutBack);
+        View.focus.MoveLocalTo(CircleView.FocusRest, 0.2f);
+    }
+}

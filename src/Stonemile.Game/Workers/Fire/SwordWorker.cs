@@ -1,0 +1,30 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>Runs up to the boss and strikes. Its level shows in its sword, and changes nothing of its damage.</summary>
+public sealed class SwordWorker : ChargingWorker
+{
+    const float Damage = 3;
+
+    [Peer] BossManager bossManager = null!;
+
+    readonly Model sword;
+
+    public SwordWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Outfits.Ranks, Palette.Yellow)
+    {
+        sword = figure.Hold(Tools.Swords[0]);
+        figure.LeftHand.Add(new Model(FireCrewArt.Shield));
+    }
+
+    protected override bool Dashes => false;
+    protected override Vector3 HitPos => bossManager.currentBoss.Node.Position;
+
+    public override void ChangeLevel(int level)
+    {
+        base.ChangeLevel(level);
+        sword.Mesh = Tools.Swords[level];
+    }
+
+    protected internal override Vector3 PickWorkSpot() => bossManager.GetSwordHitPoint();
+
+    protected override void OnHit() => bossManager.OnHitBoss(Damage, isFromPlayerOrMinions: false);
+}

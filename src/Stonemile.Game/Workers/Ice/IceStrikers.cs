@@ -1,0 +1,36 @@
+namespace Stonemile.Game.Workers;
+
+/// <summary>The ice island's berserker: it charges the iceberg head first.</summary>
+public sealed class IceHeadWorker : ChargingWorker
+{
+    const float Damage = 1;
+
+    [Peer] DestroyRock rock = null!;
+    [Peer] RockDestroyManager rockDestroyManager = null!;
+
+    public IceHeadWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Headgear.Horns, Palette.Ice) => figure.Wear(Outfits.Beard, Palette.Snow);
+
+    protected override bool Dashes => true;
+    protected override Vector3 HitPos => rock.GetHitPosForHeadWorker();
+
+    protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForHeadWorker();
+
+    protected override void OnHit() => rockDestroyManager.OnHit(Strength(Damage) * WindUpFactor(), isFromPlayer: false);
+}
+
+public sealed class IceHammerWorker : ChargingWorker
+{
+    const float Damage = 2;
+
+    [Peer] DestroyRock rock = null!;
+    [Peer] RockDestroyManager rockDestroyManager = null!;
+
+    public IceHammerWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Headgear.FurHelmet, Palette.Ice) => figure.Hold(Tools.Hammer, Palette.Iron);
+
+    protected override bool Dashes => false;
+    protected override Vector3 HitPos => rock.Node.Position;
+
+    protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForIceHammerWorker();
+
+    protected override void OnHit() => rockDestroyManager.OnHit(Strength(Damage) * WindUpFactor(), isFromPlayer: false);
+}
