@@ -43,7 +43,7 @@ public static class HeroArt
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 
-    static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -45, z: 14).Turn(Bone.HandR, x: -30);
+    static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -30, y: 65, z: 20).Turn(Bone.HandR, x: -42);
     static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
     static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.HandR, x: 70).Turn(Bone.Torso, x: -14, y: 25);
 

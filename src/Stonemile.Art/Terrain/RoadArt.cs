@@ -52,8 +52,7 @@ public static class RoadArt
     public static void Sparkle(MeshKit kit, Paint paint) =>
         kit.Around(4, (ray, _) => ray.Face(paint, new(-0.08f, 0, 0), new(0, 0, 0.42f), new(0.08f, 0, 0)));
 
-    public static void Tuft(MeshKit kit, Paint paint) =>
-        kit.Around(4, (blade, _) => blade.At(0, 0, 0.08f).Turned(pitch: 25).Lathe(paint, 3, (0.08f, 0), (0, 0.45f)));
+    public static void Clover(MeshKit kit, Paint paint) => kit.Around(3, (leaf, _) => leaf.At(0, 0, 0.21f).Disc(paint, 0.18f, 6));
 
     static Mesh Crystals(Paint paint) => MeshKit.Build(kit => IceArt.AddCrystals(kit, paint));
 

@@ -19,7 +19,7 @@ public sealed class HeroPanelView
         heroesButton.Add(canUpgradeAnyAlert);
         heroTabs = [.. HeroContent.Heroes.Select(hero => IconButton($"heroes.tab.{hero.minionType}", hero.Bust, hero.Name, size: 240))];
         notLockedObjectsParent = Column(22,
-            Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: 90), next.Grow()),
+            Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: -90), next.Grow()),
             expBarFill,
             Row(24, Pill(heroLevelUpCostText).Sized(440, 96), heroLevelUpButton.Grow()));
         lockedHeroBg = Well(Icon(Icons.Lock, 240));
@@ -34,7 +34,7 @@ public sealed class HeroPanelView
     {
         foreach (var (index, tab) in heroTabs.Index())
         {
-            (tab.Style, tab.Alpha) = index == selectedIndex ? (ButtonStyle.Special, 1) : (ButtonStyle.Open, 0.75f);
+            tab.Style = index == selectedIndex ? ButtonStyle.Special : ButtonStyle.Open;
             tab.KillTweens();
             tab.ScaleTo(index == selectedIndex ? 1.1f : 0.9f, 0.2f);
         }

@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>An islet far from everything, on which the hero screen presents one hero at a time.</summary>
 public sealed class HeroShowcase
 {
-    const float Size = 2, Facing = 165, EntrySeconds = 0.5f;
+    const float Size = 2, Facing = 185, EntrySeconds = 0.5f;
     static readonly Vector3 Site = new(-195, 0, -110);
 
     readonly IReadOnlyList<Node> heroObjects;

@@ -15,7 +15,7 @@ public static class RoadContent
     public static readonly IReadOnlyList<RoadTypeAndObjects> Stretches =
     [
         new(RockRoadType.Sand, Palette.Sand, Color.Hex(0xF2CF8A), RoadArt.Ripple, [RoadArt.Shells]),
-        new(RockRoadType.Grass, Color.Hex(0x6DC043), Color.Hex(0xB9EE6A), RoadArt.Tuft, [Nature.Bush, Nature.FloweringBush, RoadArt.Mushrooms]),
+        new(RockRoadType.Grass, Color.Hex(0x6DC043), Color.Hex(0xB9EE6A), RoadArt.Clover, [Nature.Bush, Nature.FloweringBush, RoadArt.Mushrooms]),
         new(RockRoadType.Ice, Color.Hex(0xB4E6FC), Color.White, RoadArt.Crack, [IceArt.Crystals, IceArt.SnowyRocks, IceArt.Crystals]),
         new(RockRoadType.LavaRock, Color.Hex(0x8A5246), FireArt.Lava, RoadArt.Crack, [RoadArt.Magma, FireArt.Vent, FireArt.Crystals]),
         new(RockRoadType.Obsidian, Color.Hex(0x3F3659), Paint.Shiny(Color.Hex(0x6A5A9C)), RoadArt.Facet, [RoadArt.Glass, FireArt.Pillars]),

@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>An arrow at the player's feet: toward the oldest map on the road, or else toward the oldest mark.</summary>
 public sealed class PlayerArrowManager(Model arrowParent) : Component
 {
-    static readonly Color mapArrowColor = Palette.Yellow, digPointArrowColor = Palette.Red;
+    static readonly Color mapArrowColor = Palette.Blue, digPointArrowColor = Palette.Red;
 
     [Peer] MapSpawnManager mapSpawnManager = null!;
     [Peer] MapUseManager mapUseManager = null!;
