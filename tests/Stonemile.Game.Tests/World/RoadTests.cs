@@ -75,6 +75,15 @@ public class RoadTests
         Assert.Single(game.Events("curse_removed"));
     }
 
+    [Fact]
+    public void ASensiblePlayerBreaksTheIcebergThatACurseAsksFor()
+    {
+        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200));
+        var player = new SensiblePlayer(game, TextWriter.Null);
+        player.Play(TimeSpan.FromMinutes(20), until: () => game.Get<RockMoveManager>().GetTotalCompletedMeters() > 400.1f);
+        Assert.Contains("curse at 400 m lifted", player.Timeline.Firsts.Keys);
+    }
+
     public static TheoryData<int> Curses => [.. Enumerable.Range(0, CurseContent.Curses.Count)];
 
     [Theory]

@@ -1,19 +1,35 @@
 namespace Stonemile.Pilot;
 
-/// <summary>Taps through the curse shows and the treasure's notices, and lifts a curse whose quest is done.</summary>
+/// <summary>Taps through the curse shows and the treasure's notices.</summary>
 sealed class AnswerWorldShows : IErrand
 {
     public int Priority => 0;
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {
-        if (game.TryTap("treasure.claim"))
-            timeline.Note("first treasure");
-        else if (game.Get<RockCurseManager>().currentRockCurseMeterProperty is { } curse && game.TryTap("curse.claim"))
-            timeline.Note($"curse at {curse.curseMeter} m lifted");
-        else
+        if (!game.TryTap("treasure.claim"))
             return game.TryTap("curseShow.continue") || game.TryTap("treasure.go") || game.TryTap("heroes.close");
+
+        timeline.Note("first treasure");
         return true;
+    }
+}
+
+sealed class LiftCurse : IErrand
+{
+    public int Priority => 10;
+
+    public bool TryRun(GameDriver game, Timeline timeline)
+    {
+        if (game.Get<RockCurseManager>().currentRockCurseMeterProperty is not { isQuestComplete: false } curse)
+            return false;
+
+        timeline.Note($"held by the curse at {curse.curseMeter} m");
+        if (!game.Get<QuestManager>().IsQuestClaimable(curse.Curse.questProperty) || !game.TryTravelTo(WorkerIslandType.Normal))
+            return false;
+        if (game.TryGoTo("rock") && game.TryTap("curse.claim"))
+            timeline.Note($"curse at {curse.curseMeter} m lifted");
+        return curse.isQuestComplete;
     }
 }
 
@@ -88,6 +104,7 @@ sealed class IslandWork : IErrand
         timeline.Note($"iceberg {game.Get<RockDestroyManager>().icebergIndex + 1}");
         FreeHero(game, timeline, island == WorkerIslandType.Ice ? MinionType.Water : MinionType.Fire);
         (shifts, nextShift) = (shifts + 1, game.SecondsPlayed + SecondsBetweenShifts);
+        game.TryTravelTo(WorkerIslandType.Normal);
         return true;
     }
 

@@ -31,7 +31,7 @@ public sealed class HeroShowcase
     public void SetOpen(bool isOpen)
     {
         camera.SetActive(isOpen);
-        hud.Alpha = isOpen ? 0 : 1;
+        hud.SetOutOfSight(isOpen);
         heroObjects.SetActive(false);
     }
 

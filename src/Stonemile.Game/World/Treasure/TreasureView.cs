@@ -17,7 +17,7 @@ public sealed class TreasureView : Canvas
     public TreasureView(Hud hud) : base(Layers.Modal)
     {
         this.hud = hud;
-        useMapButton = new Button("map.use").Sized(92, 50).Backed(Skins.Framed(Palette.Green, 18)).With(Outlined("Use", 28));
+        useMapButton = new Button("map.use").Sized(74, 50).Backed(Skins.Framed(Palette.Green, 18)).With(Outlined("Use", 26));
         claimDigPointCanvas = Card(Row(30, Icon(Icons.Map, 130), Text("X marks the spot! Follow the arrow and dig up the treasure.", 38).Grow(),
             claimDigPointButton.Sized(width: 300))).Sized(width: 1300).Anchored(Anchor.Bottom).Spaced(bottom: 110).Hidden();
 
@@ -39,7 +39,7 @@ public sealed class TreasureView : Canvas
     public void SetShowing(bool isShowing)
     {
         SetActive(isShowing);
-        hud.Alpha = isShowing ? 0 : 1;
+        hud.SetOutOfSight(isShowing);
     }
 
     public void ShowItem(GearItem item)
