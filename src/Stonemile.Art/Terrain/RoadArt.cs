@@ -25,7 +25,8 @@ public static class RoadArt
         .Lathe(Paint.Glowing(Color.Hex(0xDFFBFF), 0.45f), 7, (0, 0), (0.85f, 0.85f), (0.5f, 1.25f), (0, 1.25f)));
 
     public static readonly Mesh GoldBars = Bars(Paint.Gold), PlatinumBars = Bars(Paint.Shiny(Color.White));
-    public static readonly Mesh PlatinumSpikes = Crystals(Paint.Shiny(Palette.Silver)), Wraiths = Crystals(Paint.Glowing(Palette.Purple, 0.7f));
+    public static readonly Mesh PlatinumSpikes = Crystals(Paint.Shiny(Palette.Silver)),
+        Wraiths = Crystals(Paint.Glowing(Palette.Purple, 0.7f));
 
     public static readonly Mesh Blaze = MeshKit.Build(kit => kit.Lathe(FireArt.Ember, 5, (0.2f, 0), (0.45f, 0.5f), (0, 1.7f))
         .Around(4, (tongue, _) => tongue.At(0, 0, 0.35f).Turned(pitch: 14).Lathe(FireArt.Lava, 4, (0.15f, 0), (0.32f, 0.35f), (0, 1.1f))));
@@ -59,6 +60,7 @@ public static class RoadArt
     static Mesh Bars(Paint metal) => MeshKit.Build(kit => kit.BothSides(side => side.At(0.33f, 0, 0).Block(metal, 0.6f, 0.4f, 1.3f, 0.1f))
         .At(0, 0.4f, 0).Turned(70).Block(metal, 0.6f, 0.4f, 1.3f, 0.1f));
 
-    static void AddMushroom(MeshKit kit) => kit.Cylinder(Palette.Cream, 0.2f, 0.6f, 6).At(0, 0.55f, 0).Scaled(1, 0.7f, 1).Dome(Palette.Red, 0.6f)
+    static void AddMushroom(MeshKit kit) =>
+        kit.Cylinder(Palette.Cream, 0.2f, 0.6f, 6).At(0, 0.55f, 0).Scaled(1, 0.7f, 1).Dome(Palette.Red, 0.6f)
         .Around(4, (spot, _) => spot.Turned(pitch: 42).At(0, 0.6f, 0).Disc(Color.White, 0.12f, 5));
 }

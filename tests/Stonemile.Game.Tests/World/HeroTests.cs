@@ -27,7 +27,8 @@ public class HeroTests
     [Fact]
     public void ThreeLevelsMakeAStretchEasy()
     {
-        using var game = new GameDriver(saves => saves.Meters(320).MapsDropped().Hero(MinionType.Water).Balance(CurrencyType.IceBlock, 700));
+        using var game = new GameDriver(saves =>
+            saves.Meters(320).MapsDropped().Hero(MinionType.Water).Balance(CurrencyType.IceBlock, 700));
         Assert.Equal(RoadDifficulty.Extreme, game.Get<RockMoveManager>().currentRoadDifficulty);
         game.Tap("hud.heroes");
         game.Tap("heroes.tab.Fire");

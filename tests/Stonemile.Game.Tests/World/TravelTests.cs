@@ -71,7 +71,8 @@ public class TravelTests
         foreach (var island in new[] { WorkerIslandType.Ice, WorkerIslandType.Fire, WorkerIslandType.Raid, WorkerIslandType.Normal })
         {
             Assert.True(game.TryTravelTo(island), $"{island}");
-            game.Until(() => game.Scene.FindAll<MinionBase>().All(hero => hero.Node.Position.DistanceTo(game.Player.Node.Position) < 4), 30);
+            var heroes = game.Scene.FindAll<MinionBase>();
+            game.Until(() => heroes.All(hero => hero.Node.Position.DistanceTo(game.Player.Node.Position) < 4), 30);
         }
     }
 

@@ -22,8 +22,10 @@ public static partial class Seeds
         Enum.GetValues<MinionType>().Aggregate(saves, (each, hero) => each.Hero(hero, level));
 
     /// <summary>The rock just short of a curse, with those before it lifted.</summary>
-    public static SaveStore BeforeCurse(this SaveStore saves, int index) => saves.Meters(CurseContent.Curses[index].curseMeter - 0.05f).MapsDropped();
+    public static SaveStore BeforeCurse(this SaveStore saves, int index) =>
+        saves.Meters(CurseContent.Curses[index].curseMeter - 0.05f).MapsDropped();
 
     /// <summary>Every map of the road has come out already, so that none lies in the way.</summary>
-    public static SaveStore MapsDropped(this SaveStore saves) => saves.With(RockMoveManager.mapSpawnBoolsSaveKey, Enumerable.Repeat(true, 100).ToList());
+    public static SaveStore MapsDropped(this SaveStore saves) =>
+        saves.With(RockMoveManager.mapSpawnBoolsSaveKey, Enumerable.Repeat(true, 100).ToList());
 }

@@ -17,7 +17,8 @@ sealed class HeroesChapter : IGalleryChapter
             game.Tap("hud.heroes");
             game.Tap($"heroes.tab.{hero.minionType}", thenWait: 0.8);
         })),
-        new("hero-cage-ice", saves => saves.Quest(6).Balance(CurrencyType.IceBlock, 4000), game => Visit(game, WorkerIslandType.Ice, "cage.Water")),
+        new("hero-cage-ice", saves => saves.Quest(6).Balance(CurrencyType.IceBlock, 4000), game =>
+            Visit(game, WorkerIslandType.Ice, "cage.Water")),
         new("hero-cage-fire", saves => saves.Quest(6), game => Visit(game, WorkerIslandType.Fire, "cage.Fire")),
         new("hero-quest", saves => saves.Quest(6).With(IslandLevelManager.SaveKey, 13).Balance(CurrencyType.PrestigePoint, 3), game =>
         {
@@ -27,7 +28,8 @@ sealed class HeroesChapter : IGalleryChapter
         }),
     ];
 
-    static void ThreeHeroes(SaveStore saves) => saves.Hero(MinionType.Cannon, level: 1).Hero(MinionType.Water).Hero(MinionType.Pusher, level: 3)
+    static void ThreeHeroes(SaveStore saves) =>
+        saves.Hero(MinionType.Cannon, level: 1).Hero(MinionType.Water).Hero(MinionType.Pusher, level: 3)
         .Balance(CurrencyType.PrestigePoint, 24).Balance(CurrencyType.IceBlock, 40);
 
     static void Work(GameDriver game, string target, WorkerIslandType island = WorkerIslandType.Normal)

@@ -5,7 +5,8 @@ sealed class IslandsChapter : IGalleryChapter
     public IEnumerable<Shot> Shots =>
     [
         new("world-bridge-shut", PastTheHints, game => game.GoTo("bridge")),
-        new("world-bridge-open", saves => saves.Quest(6).OpenBridge(), game => game.TryWalkTo(() => WorldMap.BridgeEnd - Vector3.UnitZ * 10)),
+        new("world-bridge-open", saves => saves.Quest(6).OpenBridge(), game =>
+            game.TryWalkTo(() => WorldMap.BridgeEnd - Vector3.UnitZ * 10)),
         new("world-ice-arrival", PastTheHints, game =>
         {
             game.PutOn(WorkerIslandType.Ice);

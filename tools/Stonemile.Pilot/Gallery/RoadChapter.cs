@@ -11,7 +11,8 @@ sealed class RoadChapter : IGalleryChapter
         new("road-curse-show", saves => saves.Quest(6).BeforeCurse(2), MeetCurse),
         new("road-curse-held", saves => saves.Quest(6).BeforeCurse(3).Iceberg(1), BeHeld),
         new("road-curse-claim", saves => saves.Quest(6).BeforeCurse(0).Hero(MinionType.Cannon, level: 1), BeHeld),
-        new("treasure-map", saves => saves.Quest(6).Meters(36).Balance(CurrencyType.Map, 1), game => game.Tap("currencies.open", thenWait: 1)),
+        new("treasure-map", saves => saves.Quest(6).Meters(36).Balance(CurrencyType.Map, 1), game =>
+            game.Tap("currencies.open", thenWait: 1)),
         new("treasure-mark", saves => saves.Quest(6).Balance(CurrencyType.Map, 1), game =>
         {
             game.Tap("currencies.open");

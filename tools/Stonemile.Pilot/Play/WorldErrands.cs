@@ -73,7 +73,8 @@ sealed class LevelHeroes : IErrand
     }
 
     static int AskedLevel(GameDriver game, MinionType hero) => IslandWork.OpenQuests(game)
-        .Where(quest => quest.questType == QuestType.HeroLevelUp && quest.minionTypeToLevel == hero).Select(quest => (int)quest.Need).DefaultIfEmpty().Max();
+        .Where(quest => quest.questType == QuestType.HeroLevelUp && quest.minionTypeToLevel == hero).Select(quest => (int)quest.Need)
+        .DefaultIfEmpty().Max();
 }
 
 /// <summary>Works a shift on the ice or the fire island: at once if a curse asks for it, else in turn with the rock.</summary>
@@ -87,7 +88,8 @@ sealed class IslandWork : IErrand
     public int Priority => 90;
 
     public static IEnumerable<QuestProperty> OpenQuests(GameDriver game) =>
-        new[] { game.Get<RockCurseManager>().currentRockCurseMeterProperty?.Curse.questProperty, game.Get<QuestManager>().GetCurrentNormalQuest() }
+        new[] { game.Get<RockCurseManager>().currentRockCurseMeterProperty?.Curse.questProperty,
+            game.Get<QuestManager>().GetCurrentNormalQuest() }
             .OfType<QuestProperty>();
 
     public bool TryRun(GameDriver game, Timeline timeline)
@@ -114,12 +116,14 @@ sealed class IslandWork : IErrand
         if (!game.TryGoTo(isIce ? "iceberg" : "boss") || game.TryUntil(() => game.Player.hardStop, ShiftSeconds))
             return false;
 
-        IReadOnlyList<DroppedPiece> pieces = isIce ? game.Get<RockDestroyManager>().spawnedRockPieces : game.Get<BossManager>().spawnedBossPieces;
+        IReadOnlyList<DroppedPiece> pieces = isIce
+            ? game.Get<RockDestroyManager>().spawnedRockPieces : game.Get<BossManager>().spawnedBossPieces;
         for (var trips = 0; trips < 40 && Nearest() is { } piece; trips++)
             game.TryWalkTo(() => piece.isActivated ? piece.Node.Position : game.Player.Node.Position, timeout: 10);
         return true;
 
-        DroppedPiece? Nearest() => pieces.Where(piece => piece.isActivated).MinBy(piece => piece.Node.Position.DistanceTo(game.Player.Node.Position));
+        DroppedPiece? Nearest() =>
+            pieces.Where(piece => piece.isActivated).MinBy(piece => piece.Node.Position.DistanceTo(game.Player.Node.Position));
     }
 
     static void FreeHero(GameDriver game, Timeline timeline, MinionType hero)
@@ -138,5 +142,6 @@ sealed class GoHome : IErrand
 {
     public int Priority => 95;
 
-    public bool TryRun(GameDriver game, Timeline timeline) => game.Island != WorkerIslandType.Normal && game.TryTravelTo(WorkerIslandType.Normal);
+    public bool TryRun(GameDriver game, Timeline timeline) =>
+        game.Island != WorkerIslandType.Normal && game.TryTravelTo(WorkerIslandType.Normal);
 }

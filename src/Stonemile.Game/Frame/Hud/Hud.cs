@@ -47,7 +47,9 @@ public sealed class Hud : Canvas
     public static RaisedButton CornerButton(string name, Sprite icon, string caption, ButtonStyle style = ButtonStyle.Open) =>
         IconButton(name, icon, caption, style, size: 164).Aligned(y: Align.End);
 
-    /// <summary>Fades the HUD and the docked panels away for a show, or back. Hiding them would end the routines that run on them.</summary>
+    /// <summary>
+    /// Fades the HUD and the docked panels away for a show, or back. Hiding them would end the routines that run on them.
+    /// </summary>
     public void SetOutOfSight(bool isOutOfSight)
     {
         foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))

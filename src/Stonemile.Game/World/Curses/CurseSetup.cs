@@ -9,7 +9,8 @@ static class CurseSetup
 
         var panel = new RockCursePanel();
         scene.Find<Rock>().Node.Add(new WorldCanvas(order: 1).With(panel).At(0, 5.6f, 0));
-        var manager = scene.Add(new RockCurseManager([.. CurseContent.Curses.Select(curse => new RockCurseMeterProperty(scene, curse))], panel));
+        var curses = CurseContent.Curses.Select(curse => new RockCurseMeterProperty(scene, curse)).ToList();
+        var manager = scene.Add(new RockCurseManager(curses, panel));
         panel.claimQuestButton.Clicked += manager.ClaimCurseQuestButtonClick;
     }
 }

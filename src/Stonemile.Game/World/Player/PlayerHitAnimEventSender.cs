@@ -23,8 +23,9 @@ public sealed class PlayerHitAnimEventSender(Animator animator, bool isPusherMin
         switch (playerMovement.playerState)
         {
             case PlayerState.Attack:
+                var damage = isPusherMinion ? HeroBossDamage : (bossManager.gearPlayerBossDamage + 100) / 100 * PlayerBossDamage;
                 if (bossManager.CanAttackToBoss())
-                    bossManager.OnHitBoss(isPusherMinion ? HeroBossDamage : (bossManager.gearPlayerBossDamage + 100) / 100 * PlayerBossDamage, true);
+                    bossManager.OnHitBoss(damage, true);
                 break;
             case PlayerState.Hit when isPusherMinion:
                 rockDestroyManager.OnHit(HeroIcebergDamage, true);

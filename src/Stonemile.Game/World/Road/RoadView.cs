@@ -46,13 +46,15 @@ public sealed class RoadView : Node
         var cells = Math.Max(1, (int)(length / 1.9f));
         for (var i = 0; i < cells * 4; i++)
         {
-            var (x0, x1, z0, z1) = (-length * (i / 4) / cells, -length * (i / 4 + 1) / cells, Half * (i % 4 / 2f - 1), Half * (i % 4 / 2f - 0.5f));
+            var (x0, x1, z0, z1) = (-length * (i / 4) / cells, -length * (i / 4 + 1) / cells, Half * (i % 4 / 2f - 1),
+                Half * (i % 4 / 2f - 0.5f));
             floor.Face(color, new(x0, 0, z0), new(x1, 0, z0), new(x1, 0, z1)).Face(color, new(x0, 0, z0), new(x1, 0, z1), new(x0, 0, z1));
             var x = float.Lerp(x0, x1, RandomSource.Hash(i, 1));
             var kerb = floor.At(x, 0, (i % 2 * 2 - 1) * (Half - 0.3f * RandomSource.Hash(i, 2))).Turned(40 * i).Scaled(1.4f);
             Nature.Pebble(kerb, stretch.rockRoadType == RockRoadType.Sand ? Palette.Marble : stretch.Accent);
             var across = float.Lerp(z0, z1, RandomSource.Hash(i, 3)) * 0.82f;
-            stretch.Mark(floor.At(x, 0.012f + 0.004f * (i % 4), across).Turned(stretch.rockRoadType == RockRoadType.Sand ? 10 : 70 * i), stretch.Accent);
+            stretch.Mark(floor.At(x, 0.012f + 0.004f * (i % 4), across).Turned(stretch.rockRoadType == RockRoadType.Sand ? 10 : 70 * i),
+                stretch.Accent);
         }
     }
 
@@ -75,7 +77,8 @@ public sealed class RoadView : Node
         for (var meter = from + MetersBetweenDecorations; meter < to && stretch.Decorations.Count > 0; meter += MetersBetweenDecorations)
         {
             var at = RoadContent.SpotAt(meter).Position + Geometry.Heading(yaw) * random.Range(-Half + 0.8f, Half - 0.8f);
-            roadObjects.Add((meter, Add(new Model(random.Pick(stretch.Decorations)).At(at).Turned(random.Range(0f, 360f)).Scaled(random.Range(0.55f, 0.8f)))));
+            roadObjects.Add((meter,
+                Add(new Model(random.Pick(stretch.Decorations)).At(at).Turned(random.Range(0f, 360f)).Scaled(random.Range(0.55f, 0.8f)))));
         }
     }
 }
