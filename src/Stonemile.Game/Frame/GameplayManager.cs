@@ -119,6 +119,7 @@ public sealed class GameplayManager : Component
         The<GearManager>().SetGearPowerData();
         The<PlayerGearVisualManager>().SetStartGlovesAndBootsColors();
         The<HeroQuestManager>().LoadHeroPoints();
+        The<MapUseManager>().LoadDigPoints();
         The<MapUseManager>().CheckMapUseFinger();
         The<MapUseManager>().CheckGearButton();
         The<CrownManager>().CheckCrownsButtonActive();
