@@ -23,8 +23,6 @@ public sealed class ShopManager : Component
 
     public UIOpener shopUIOpener { get; } = new(new Widget());
 
-    public void ShopTabClick(int index) { }
-
     public bool IsReadyForNotifBadge() => false;
 
     public void ShopTabClick(int tab) { }
