@@ -3,5 +3,7 @@ namespace Stonemile.Game.Shop;
 // TODO(shop)
 public sealed class RaidIslandOfferManager : Component
 {
+    public bool IsRaidIslandPackBougtht() => false;
+
     public void ShowFullScreenOffer() { }
 }

@@ -10,7 +10,7 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
 {
     public const string onceEnteredSaveKey = "teleportOnceEnteredSaveKey",
         onceEnteredRaidIslandSaveKey = "teleportOnceEnteredRaidIslandSaveKey";
-    const int LastMainQuestBeforeRaid = 7;
+    public const int LastMainQuestBeforeRaid = 7;
     const float PanelSeconds = 0.25f, ScreenSeconds = 0.5f;
 
     [Peer] Player player = null!;
