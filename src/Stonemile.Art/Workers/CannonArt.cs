@@ -16,7 +16,8 @@ public static class CannonArt
         .At(0, 1.19f, 0).Disc(Palette.Ink, 0.24f, 8));
 
     public static readonly Mesh Carriage = MeshKit.Build(kit => kit.At(0, 0.25f, -0.1f).Block(Palette.DarkWood, 0.7f, 0.36f, 1.2f)
-        .BothSides(side => side.At(0.38f, 0.2f, 0.15f).Turned(roll: -90).Cylinder(Palette.Wood, 0.45f, 0.15f, 9).Cylinder(Palette.Iron, 0.13f, 0.22f, 5)));
+        .BothSides(side => side.At(0.38f, 0.2f, 0.15f).Turned(roll: -90).Cylinder(Palette.Wood, 0.45f, 0.15f, 9)
+            .Cylinder(Palette.Iron, 0.13f, 0.22f, 5)));
 
     /// <summary>It takes a tint.</summary>
     public static readonly Mesh Ball = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Shine = 0.6f }, 0.3f, 7));
@@ -35,8 +36,10 @@ public static class CannonArt
         kit.At(0, BastionHeight, 0).Disc(Palette.Wood.Lighten(0.2f), BastionRadius - 0.4f).Around(14, (merlon, _) =>
             merlon.At(0, -0.02f, BastionRadius - 0.22f).Rough().Block(stone, 0.85f, 0.36f, 0.42f, 0.05f));
 
-        var mast = kit.At(-2.9f, 0, 2.9f).Cylinder(stone, 0.45f, 0.7f, 6).Cylinder(Palette.DarkWood, 0.09f, 4, 5).At(0, 4, 0).Ball(Paint.Gold, 0.16f, 6);
+        var mast = kit.At(-2.9f, 0, 2.9f).Cylinder(stone, 0.45f, 0.7f, 6).Cylinder(Palette.DarkWood, 0.09f, 4, 5).At(0, 4, 0)
+            .Ball(Paint.Gold, 0.16f, 6);
         mast.Prism(flag, 0.06f, (0, -0.15f), (1.6f, -0.6f), (0, -1.05f));
-        kit.At(3.1f, 0.26f, -2.9f).Smooth().Around(3, (ball, _) => ball.At(0, 0, 0.33f).Ball(shot, 0.29f, 6)).At(0, 0.44f, 0).Ball(shot, 0.29f, 6);
+        kit.At(3.1f, 0.26f, -2.9f).Smooth().Around(3, (ball, _) => ball.At(0, 0, 0.33f).Ball(shot, 0.29f, 6)).At(0, 0.44f, 0)
+            .Ball(shot, 0.29f, 6);
     }
 }

@@ -8,12 +8,14 @@ public static class FireCrewArt
 
     /// <summary>Held upright in the left hand.</summary>
     public static readonly Mesh Bow = MeshKit.Build(kit => kit.At(0, 0.1f, 0.12f).Turned(roll: 90).BothSides(side => side
-        .Rod(Palette.Wood, default, new(0.45f, 0, -0.05f), 0.07f, 4).Rod(Palette.Wood, new(0.42f, 0, -0.04f), new(0.85f, 0, -0.38f), 0.065f, 4, 0.03f)
+        .Rod(Palette.Wood, default, new(0.45f, 0, -0.05f), 0.07f, 4)
+        .Rod(Palette.Wood, new(0.42f, 0, -0.04f), new(0.85f, 0, -0.38f), 0.065f, 4, 0.03f)
         .Rod(Palette.Cream, new(0.85f, 0, -0.38f), new(0, 0, -0.38f), 0.02f, 3)));
 
     /// <summary>It points along +z; its head and its feathers take a tint.</summary>
     public static readonly Mesh Arrow = MeshKit.Build(kit => kit.Rod(Palette.Cream, new(0, 0, -1.1f), default, 0.045f, 4)
-        .Rod(Paint.Tinted with { Glow = 0.7f }, default, new(0, 0, 0.4f), 0.16f, 4, 0.01f).At(0, 0, -1).Box(Paint.Tinted, 0.34f, 0.04f, 0.3f));
+        .Rod(Paint.Tinted with { Glow = 0.7f }, default, new(0, 0, 0.4f), 0.16f, 4, 0.01f).At(0, 0, -1)
+        .Box(Paint.Tinted, 0.34f, 0.04f, 0.3f));
 
     public static readonly Mesh Shield = MeshKit.Build(kit =>
         kit.At(-0.14f, 0.1f, 0.08f).Turned(25, roll: 90).Cylinder(Palette.Red, 0.42f, 0.08f, 9).Dome(Paint.Gold, 0.19f, 6));
@@ -36,7 +38,8 @@ public static class FireCrewArt
     {
         AddKeep(kit, 4.6f, 2.3f, Palette.Red);
         kit.BothSides(side => side.At(-0.6f, 2.2f, -1.7f).Turned(roll: -35).Block(Palette.DarkWood, 0.14f, 0.4f, 0.12f)
-            .At(0, 0.4f, 0).Block(Paint.Gold, 0.7f, 0.14f, 0.16f).Scaled(1, 1, 0.4f).Lathe(Paint.Shiny(Palette.Silver), 4, (0.2f, 0), (0.24f, 1.4f), (0, 1.9f)));
+            .At(0, 0.4f, 0).Block(Paint.Gold, 0.7f, 0.14f, 0.16f).Scaled(1, 1, 0.4f)
+            .Lathe(Paint.Shiny(Palette.Silver), 4, (0.2f, 0), (0.24f, 1.4f), (0, 1.9f)));
     });
 
     public static readonly Mesh Forge = MeshKit.Build(kit =>
@@ -59,7 +62,8 @@ public static class FireCrewArt
     /// <summary>A whirl that faces along y.</summary>
     public static Node Portal() => new Node().With(new Model(Whirl).Moving(Motions.Spin(Vector3.UnitY, 200)));
 
-    static readonly Mesh Whirl = MeshKit.Build(kit => kit.Torus(Arcane, 1.45f, 0.16f, 14).Cylinder(Paint.Glowing(Color.Hex(0x3A1670)), 1.4f, 0.04f, 14)
+    static readonly Mesh Whirl = MeshKit.Build(kit => kit.Torus(Arcane, 1.45f, 0.16f, 14)
+        .Cylinder(Paint.Glowing(Color.Hex(0x3A1670)), 1.4f, 0.04f, 14)
         .Around(5, (arm, _) => arm.Rod(Paint.Glowing(Palette.Purple), default, new(0.7f, 0, 0.35f), 0.06f, 4, 0.13f)
             .Rod(Paint.Glowing(Palette.Purple), new(0.7f, 0, 0.35f), new(0.75f, 0, 1.2f), 0.13f, 4)), Surface.Effect);
 
@@ -69,7 +73,8 @@ public static class FireCrewArt
             .At(0, 0.3f, 0).Turned(45).Cone(colors, 1.5f, 1.2f, 4);
         kit.At(0, 0, -1.5f).Block(Palette.Ink, 1, 1.5f, 0.14f).BothSides(side =>
         {
-            side.At(width / 2 - 0.45f, height - 0.2f, 0).Prism(colors, 0.14f, (-0.26f, 0), (0.26f, 0), (0.26f, -0.9f), (0, -1.2f), (-0.26f, -0.9f));
+            side.At(width / 2 - 0.45f, height - 0.2f, 0).Prism(colors, 0.14f, (-0.26f, 0), (0.26f, 0), (0.26f, -0.9f), (0, -1.2f),
+                (-0.26f, -0.9f));
             for (var i = 0; i < 3; i++)
                 side.At(width / 2 - 0.12f, height + 0.3f, 0.15f + 1.35f * i).Block(Masonry, 0.55f, 0.45f, 0.6f, 0.05f);
         });

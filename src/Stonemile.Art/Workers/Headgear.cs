@@ -21,7 +21,8 @@ public static class Headgear
         .BothSides(side => side.Rod(Paint.Tinted, new(0, 0.05f, -0.5f), new(0.26f, -0.2f, -0.85f), 0.05f, 4, 0.12f)), trim, rank));
 
     public static readonly IReadOnlyList<Mesh> WingedCap = Ranked((kit, trim, rank) => Cap(kit, Paint.Tinted, trim).BothSides(side =>
-        side.At(0.44f, 0.16f, 0).Scaled(0.8f + 0.14f * rank).Prism(Color.White, 0.08f, (0, -0.1f), (0.34f, 0.08f), (0.5f, 0.6f), (0, 0.24f))));
+        side.At(0.44f, 0.16f, 0).Scaled(0.8f + 0.14f * rank).Prism(Color.White, 0.08f, (0, -0.1f), (0.34f, 0.08f), (0.5f, 0.6f),
+            (0, 0.24f))));
 
     public static readonly IReadOnlyList<Mesh> Horns = Ranked((kit, trim, rank) => Outfits.Helmet(kit, trim).BothSides(side =>
         side.At(0.42f, 0.24f, 0).Scaled(0.9f + 0.15f * rank).Rod(Palette.Cream, default, new(0.34f, 0.08f, 0.06f), 0.15f, 5, 0.12f)
@@ -31,15 +32,19 @@ public static class Headgear
         .Lathe(trim, 10, (0.4f, 0), (0.76f, -0.08f), (0.5f, 0.1f)).At(0, 0.46f, 0).Cone(Paint.Tinted, 0.13f, 0.2f + 0.1f * rank, 5));
 
     public static readonly IReadOnlyList<Mesh> FloppyCap = Ranked((kit, trim, rank) => Cap(kit, Paint.Tinted, trim)
-        .Rod(Paint.Tinted, new(0, 0.3f, -0.08f), new(0, 0.76f, 0.14f), 0.36f, 7, 0.13f).At(0, 0.76f, 0.24f).Ball(trim, 0.14f + 0.025f * rank, 6));
+        .Rod(Paint.Tinted, new(0, 0.3f, -0.08f), new(0, 0.76f, 0.14f), 0.36f, 7, 0.13f).At(0, 0.76f, 0.24f)
+        .Ball(trim, 0.14f + 0.025f * rank, 6));
 
     public static readonly IReadOnlyList<Mesh> FurHat = Ranked((kit, trim, rank) =>
         Fur(Cap(kit, Paint.Tinted, trim)).At(0, 0.58f, 0).Ball(trim, 0.15f + 0.03f * rank, 6));
 
-    public static readonly IReadOnlyList<Mesh> FurHelmet = Ranked((kit, trim, rank) => Plumes(Fur(Cap(kit, trim, trim)), Paint.Tinted, rank + 1));
+    public static readonly IReadOnlyList<Mesh> FurHelmet = Ranked((kit, trim, rank) =>
+        Plumes(Fur(Cap(kit, trim, trim)), Paint.Tinted, rank + 1));
 
-    public static readonly IReadOnlyList<Mesh> Goggles = Ranked((kit, trim, rank) => Plumes(Cap(kit, Paint.Tinted, Palette.DarkWood), trim, rank)
-        .BothSides(side => side.At(0.19f, 0.16f, 0.4f).Turned(14, 72).Cylinder(trim, 0.19f, 0.16f, 7).Cylinder(Palette.Ice, 0.13f, 0.18f, 7)));
+    public static readonly IReadOnlyList<Mesh> Goggles = Ranked((kit, trim, rank) =>
+        Plumes(Cap(kit, Paint.Tinted, Palette.DarkWood), trim, rank)
+        .BothSides(side => side.At(0.19f, 0.16f, 0.4f).Turned(14, 72).Cylinder(trim, 0.19f, 0.16f, 7)
+            .Cylinder(Palette.Ice, 0.13f, 0.18f, 7)));
 
     public static readonly IReadOnlyList<Mesh> WizardHat = Ranked((kit, trim, rank) => Seat(kit)
         .Lathe(Paint.Tinted, 10, (0, 0.06f), (0.78f, 0), (0.44f, 0.16f), (0.2f, 0.66f), (0, 1 + 0.1f * rank))
@@ -51,7 +56,8 @@ public static class Headgear
     public static readonly IReadOnlyList<Mesh> LavaCrown = Ranked((kit, trim, rank) =>
         Spikes(Outfits.Helmet(kit, trim), Paint.Glowing(Palette.Lava), 0.45f + 0.1f * rank));
 
-    public static readonly IReadOnlyList<Mesh> HunterCap = Ranked((kit, trim, rank) => Plumes(Cap(kit, Paint.Tinted, trim), Palette.Yellow, rank + 1)
+    public static readonly IReadOnlyList<Mesh> HunterCap = Ranked((kit, trim, rank) =>
+        Plumes(Cap(kit, Paint.Tinted, trim), Palette.Yellow, rank + 1)
         .Rod(Paint.Tinted, new(0, 0.2f, 0.1f), new(0, 0.02f, 0.9f), 0.3f, 4, 0.02f));
 
     public static readonly IReadOnlyList<Mesh> Halo = Ranked((kit, trim, rank) => Cap(kit, Paint.Tinted, trim)
@@ -63,14 +69,17 @@ public static class Headgear
 
     static MeshKit Seat(MeshKit kit) => kit.Smooth().At(0, 0.12f, -0.04f).Turned(pitch: -20);
 
-    static MeshKit Cap(MeshKit kit, Paint crown, Paint band) => Seat(kit).Dome(crown, 0.53f, 10).Lathe(band, 10, (0.56f, -0.04f), (0.54f, 0.1f));
+    static MeshKit Cap(MeshKit kit, Paint crown, Paint band) =>
+        Seat(kit).Dome(crown, 0.53f, 10).Lathe(band, 10, (0.56f, -0.04f), (0.54f, 0.1f));
 
-    static MeshKit Fur(MeshKit seat) => seat.Torus(Palette.Snow, 0.52f, 0.14f).BothSides(side => side.At(0.5f, -0.26f, 0).Ball(Palette.Snow, 0.17f, 5));
+    static MeshKit Fur(MeshKit seat) =>
+        seat.Torus(Palette.Snow, 0.52f, 0.14f).BothSides(side => side.At(0.5f, -0.26f, 0).Ball(Palette.Snow, 0.17f, 5));
 
     static MeshKit Plumes(MeshKit seat, Paint paint, int count)
     {
         for (var i = 0; i < count; i++)
-            seat.At(0, 0.36f, -0.1f).Turned(pitch: -16, roll: 26 * (i - (count - 1) / 2f)).Lathe(paint, 4, (0.02f, 0), (0.11f, 0.42f), (0, 0.68f));
+            seat.At(0, 0.36f, -0.1f).Turned(pitch: -16, roll: 26 * (i - (count - 1) / 2f))
+                .Lathe(paint, 4, (0.02f, 0), (0.11f, 0.42f), (0, 0.68f));
         return seat;
     }
 

@@ -8,7 +8,8 @@ public static class IceCrewArt
     static readonly Paint Crystal = Paint.Glowing(Palette.Ice, 0.45f);
 
     /// <summary>Held upright.</summary>
-    public static readonly Mesh Staff = MeshKit.Build(kit => kit.At(0.08f, 0, 0.14f).Rod(Palette.DarkWood, new(0, -0.45f, 0), new(0.14f, 1.3f, 0.2f), 0.06f, 4)
+    public static readonly Mesh Staff = MeshKit.Build(kit => kit.At(0.08f, 0, 0.14f)
+        .Rod(Palette.DarkWood, new(0, -0.45f, 0), new(0.14f, 1.3f, 0.2f), 0.06f, 4)
         .At(0.14f, 1.25f, 0.2f).Lathe(Paint.Glowing(Palette.Ice), 4, (0, 0), (0.24f, 0.3f), (0, 0.7f)));
 
     public static readonly Mesh Bomb = MeshKit.Build(kit => AddBomb(kit));
@@ -17,7 +18,8 @@ public static class IceCrewArt
     {
         kit.Rough().Cylinder(Color.Hex(0xB7C4EA), 1.75f, 3, 9, 1.45f).At(0, 0, -1.6f).Block(Palette.Ink, 0.95f, 1.6f, 0.4f);
         kit.At(0, 2.3f, -1.45f).Box(Paint.Glowing(Palette.Yellow), 0.5f, 0.6f, 0.25f);
-        kit.At(0, 3, 0).Lathe(Palette.Purple, 9, (0, 0), (2.1f, 0), (0.9f, 1.1f), (0, 2.8f)).Lathe(Palette.Snow, 9, (0.72f, 1.5f), (0, 2.9f))
+        kit.At(0, 3, 0).Lathe(Palette.Purple, 9, (0, 0), (2.1f, 0), (0.9f, 1.1f), (0, 2.8f))
+            .Lathe(Palette.Snow, 9, (0.72f, 1.5f), (0, 2.9f))
             .At(0, 3, 0).Rock(Paint.Gold, 0.28f, detail: 0);
         kit.BothSides(side => IceArt.AddCrystals(side.At(2.3f, 0, -0.6f).Scaled(0.9f), Crystal));
     });
@@ -73,6 +75,7 @@ public static class IceCrewArt
         kit.At(0, 0, -1.5f).Block(door, 1, 1.6f, 0.16f).At(width / 3, 1.2f, 0).Box(Paint.Glowing(Palette.Yellow, 0.7f), 0.5f, 0.5f, 0.1f);
         Greek.AddRoof(kit.At(0, 2, 0), width + 0.8f, 3.6f, door);
         var (half, rise) = (width * 0.36f, (width + 0.8f) * 0.22f + 2.2f);
-        kit.BothSides(side => side.Prism(Palette.Snow, 3.7f, (0, rise), (half, rise - half * 0.44f), (half, rise - half * 0.44f + 0.16f), (0, rise + 0.25f)));
+        kit.BothSides(side => side.Prism(Palette.Snow, 3.7f, (0, rise), (half, rise - half * 0.44f), (half, rise - half * 0.44f + 0.16f),
+            (0, rise + 0.25f)));
     }
 }

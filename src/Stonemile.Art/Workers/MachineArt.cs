@@ -11,11 +11,13 @@ public static class MachineArt
     {
         kit.Cylinder(Palette.Marble, FloorRadius + 0.1f, FloorHeight - 0.02f, 18, FloorRadius);
         kit.At(0, FloorHeight, 0).Ring(Palette.Earth.Lighten(0.3f), 1.3f, FloorRadius - 0.35f, 18)
-            .Rough(0.03f).Lathe(Palette.Marble, 8, (0.62f, 0), (0.4f, HeadHeight - 0.6f), (0.65f, HeadHeight - 0.3f), (0, HeadHeight - 0.2f));
+            .Rough(0.03f).Lathe(Palette.Marble, 8, (0.62f, 0), (0.4f, HeadHeight - 0.6f), (0.65f, HeadHeight - 0.3f),
+                (0, HeadHeight - 0.2f));
     });
 
     public static readonly Mesh Capstan = MeshKit.Build(kit => kit.At(0, 0.85f, 0).Cylinder(Palette.DarkWood, 0.9f, 0.6f, 6).At(0, 0.35f, 0)
-        .Around(6, (bar, _) => bar.Rod(Palette.Wood, default, new(0, 0, 2.8f), 0.11f).At(0, 0, 2.8f).Ball(Paint.Shiny(Palette.Bronze), 0.17f, 5)));
+        .Around(6, (bar, _) => bar.Rod(Palette.Wood, default, new(0, 0, 2.8f), 0.11f).At(0, 0, 2.8f)
+            .Ball(Paint.Shiny(Palette.Bronze), 0.17f, 5)));
 
     public static readonly Mesh WheelHead = MeshKit.Build(kit =>
     {
@@ -31,7 +33,8 @@ public static class MachineArt
 
     public static readonly Mesh Crossbow = MeshKit.Build(kit =>
     {
-        kit.Block(Palette.DarkWood, 0.7f, 0.55f, 4.4f, 0.08f).At(0, 0.3f, -2.1f).Rod(Palette.Cream, new(-0.6f, 0, 0), new(0.6f, 0, 0), 0.4f, 7);
+        kit.Block(Palette.DarkWood, 0.7f, 0.55f, 4.4f, 0.08f).At(0, 0.3f, -2.1f)
+            .Rod(Palette.Cream, new(-0.6f, 0, 0), new(0.6f, 0, 0), 0.4f, 7);
         kit.At(0, 0.4f, 0).BothSides(side => side
             .Rod(Palette.Red, new(0, 0, 1.8f), new(1.5f, 0, 1.5f), 0.24f, 5, 0.2f)
             .Rod(Palette.Red, new(1.4f, 0, 1.55f), new(2.7f, 0, 0.5f), 0.2f, 5, 0.1f)
@@ -42,7 +45,8 @@ public static class MachineArt
     /// <summary>Its tip is at the origin.</summary>
     public static readonly Mesh Bolt = MeshKit.Build(kit =>
     {
-        kit.Rod(Palette.Wood, new(0, 0, -2.4f), default, 0.11f).Rod(Paint.Shiny(Palette.Silver), new(0, 0, -0.2f), new(0, 0, 0.6f), 0.3f, 4, 0.01f);
+        kit.Rod(Palette.Wood, new(0, 0, -2.4f), default, 0.11f)
+            .Rod(Paint.Shiny(Palette.Silver), new(0, 0, -0.2f), new(0, 0, 0.6f), 0.3f, 4, 0.01f);
         kit.At(0, 0, -2.4f).Turned(pitch: 90).Around(3, (fin, _) => fin.Prism(Palette.Red, 0.05f, (0, 0.1f), (0.45f, -0.1f), (0, 0.9f)));
     });
 
@@ -51,7 +55,8 @@ public static class MachineArt
 
     /// <summary>One particle a second of each of its two kinds, to be scaled by the wheel's power.</summary>
     public static Particles Wind() => new Particles(
-        new(Effects.Spark, Color.White) { Rate = 1, Life = 1.1f, Speed = 11, Spread = 7, Radius = 1.6f, Gravity = 2, Size = 0.42f, Tumbles = false },
+        new(Effects.Spark, Color.White) { Rate = 1, Life = 1.1f, Speed = 11, Spread = 7, Radius = 1.6f, Gravity = 2, Size = 0.42f,
+            Tumbles = false },
         new(Effects.Chunk, Palette.Leaf) { Rate = 1, Life = 1.3f, Speed = 8, Spread = 12, Radius = 1.6f, Gravity = 2, Size = 0.14f })
     { Emission = 0 }.Turned(0, pitch: 100);
 }

@@ -3,7 +3,8 @@ namespace Stonemile.Art;
 /// <summary>The pusher's clips, water bottle and house.</summary>
 public static class PusherArt
 {
-    public static readonly Sprite Portrait = Art.Portrait.OfFigure("pusher", Palette.Blue, figure => figure.Wear(Outfits.Headband, Palette.Red));
+    public static readonly Sprite Portrait = Art.Portrait.OfFigure("pusher", Palette.Blue,
+        figure => figure.Wear(Outfits.Headband, Palette.Red));
 
     /// <summary>A small temple of strength, with training stones and water jars beside it.</summary>
     public static readonly Mesh Gymnasium = MeshKit.Build(kit =>
@@ -22,10 +23,12 @@ public static class PusherArt
     /// <summary>The water in the bottle; its height shows what is left.</summary>
     public static readonly Mesh Water = MeshKit.Build(kit => kit.Smooth().Cylinder(Paint.Glowing(Palette.Water, 0.4f), 0.18f, 0.43f, 6));
 
-    static readonly Pose Drinking = Clips.Standing.Turn(Bone.Torso, x: -12).Turn(Bone.Head, x: -30).Turn(Bone.ArmR, x: -125, z: -8).Turn(Bone.ArmL, x: 20, z: -35);
+    static readonly Pose Drinking = Clips.Standing.Turn(Bone.Torso, x: -12).Turn(Bone.Head, x: -30).Turn(Bone.ArmR, x: -125, z: -8)
+        .Turn(Bone.ArmL, x: 20, z: -35);
 
     public static readonly AnimationSet Animations = new AnimationSet(Clips.Idle)
         .While("run", Clips.Run)
         .While("push", Clips.Push)
-        .OnUntil("drink", Clip.Loop(0.6f, Drinking, Drinking.Turn(Bone.Head, x: -40).Turn(Bone.Torso, x: -17)), ["run", "push"], speed: "drinkSpeed");
+        .OnUntil("drink", Clip.Loop(0.6f, Drinking, Drinking.Turn(Bone.Head, x: -40).Turn(Bone.Torso, x: -17)), ["run", "push"],
+            speed: "drinkSpeed");
 }

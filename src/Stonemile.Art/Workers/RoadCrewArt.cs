@@ -36,7 +36,8 @@ public static class RoadCrewArt
     public static readonly Mesh PoleYard = MeshKit.Build(kit =>
     {
         AddShed(kit.At(0.7f, 0, 0), Palette.Purple);
-        kit.Rod(Palette.DarkWood, new(-3, 1.7f, 0.4f), new(-1, 1.7f, 0.4f), 0.1f).At(-2.9f, 0, 0.4f).Block(Palette.DarkWood, 0.2f, 1.8f, 0.2f);
+        kit.Rod(Palette.DarkWood, new(-3, 1.7f, 0.4f), new(-1, 1.7f, 0.4f), 0.1f).At(-2.9f, 0, 0.4f)
+            .Block(Palette.DarkWood, 0.2f, 1.8f, 0.2f);
         for (var i = 0; i < 4; i++)
             kit.Rod(Palette.Wood.Shade(1 - 0.05f * i), new(-2.6f + 0.38f * i, 0, -1.3f), new(-2.6f + 0.38f * i, 3, 1.3f), 0.13f);
         Greek.AddCrate(kit.At(2.9f, 0, -1.6f).Turned(20).Scaled(0.8f));
@@ -67,7 +68,8 @@ public static class RoadCrewArt
     {
         var top = kit.Rod(Paint.Gold, new(0, 0, -0.2f), new(0, 0, 1.2f), 0.05f, 4).At(0, 0, 1.1f);
         for (var i = -2; i <= 2; i++)
-            top.Turned(26 * i, 90).Scaled(1, 1, 0.25f).Lathe(i % 2 == 0 ? Palette.Teal : Palette.Cream, 4, (0.03f, 0), (0.24f, 0.7f), (0, 1));
+            top.Turned(26 * i, 90).Scaled(1, 1, 0.25f).Lathe(i % 2 == 0 ? Palette.Teal : Palette.Cream, 4, (0.03f, 0), (0.24f, 0.7f),
+                (0, 1));
     });
 
     public static readonly Mesh Note = MeshKit.Build(kit => kit.Ball(Paint.Tinted with { Glow = 0.8f }, 0.5f, 5)

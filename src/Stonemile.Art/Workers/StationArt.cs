@@ -29,7 +29,8 @@ public static class StationArt
     {
         kit.Cylinder(Bark, 0.42f, 1.7f, 6, 0.3f);
         for (var tier = 0; tier < 3; tier++)
-            kit.At(0, 1.5f + 0.95f * tier, 0).Turned(25 * tier).Rough().Cone(Palette.DeepLeaf.Lighten(0.08f * tier), 1.5f - 0.35f * tier, 1.7f, 7);
+            kit.At(0, 1.5f + 0.95f * tier, 0).Turned(25 * tier).Rough()
+                .Cone(Palette.DeepLeaf.Lighten(0.08f * tier), 1.5f - 0.35f * tier, 1.7f, 7);
     });
 
     public static readonly Mesh Stump = MeshKit.Build(kit =>
@@ -73,8 +74,10 @@ public static class StationArt
     {
         kit.At(-0.5f, 0, 0).Rough().Block(Granite, 3.2f, 2.1f, 2.8f, 0.1f).At(0, 0, -1.4f).Block(Palette.Ink, 1.1f, 1.6f, 0.1f);
         Greek.AddRoof(kit.At(-0.5f, 2.1f, 0), 3.8f, 3.4f, Palette.Iron);
-        kit.Rod(Bark, new(1.9f, 0, -0.4f), new(1.9f, 3.6f, -0.4f), 0.15f).Rod(Palette.Wood, new(1.5f, 3.1f, 0), new(3.2f, 3.8f, -1.4f), 0.12f);
-        kit.Rod(Palette.Cream, new(3.1f, 3.7f, -1.3f), new(3.1f, 2, -1.3f), 0.04f, 3).At(3.1f, 1.7f, -1.3f).Box(Granite, 0.9f, 0.6f, 0.7f, 0.08f);
+        kit.Rod(Bark, new(1.9f, 0, -0.4f), new(1.9f, 3.6f, -0.4f), 0.15f)
+            .Rod(Palette.Wood, new(1.5f, 3.1f, 0), new(3.2f, 3.8f, -1.4f), 0.12f);
+        kit.Rod(Palette.Cream, new(3.1f, 3.7f, -1.3f), new(3.1f, 2, -1.3f), 0.04f, 3).At(3.1f, 1.7f, -1.3f)
+            .Box(Granite, 0.9f, 0.6f, 0.7f, 0.08f);
     });
 
     static readonly Pose Raised = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.ArmL, x: -150, z: 20).Turn(Bone.Torso, x: -16, y: 20);
@@ -105,7 +108,8 @@ public static class StationArt
     static void AddFish(MeshKit kit)
     {
         kit.Smooth().Scaled(1.9f, 1, 0.6f).Ball(Paint.Shiny(Scales), 0.22f, 6);
-        kit.Prism(Palette.Blue, 0.06f, (-0.3f, 0), (-0.66f, 0.24f), (-0.66f, -0.24f)).At(0.24f, 0.05f, 0).Box(Palette.Ink, 0.06f, 0.06f, 0.24f);
+        kit.Prism(Palette.Blue, 0.06f, (-0.3f, 0), (-0.66f, 0.24f), (-0.66f, -0.24f)).At(0.24f, 0.05f, 0)
+            .Box(Palette.Ink, 0.06f, 0.06f, 0.24f);
     }
 
     /// <summary>Three, two and one, side by side along z.</summary>

@@ -20,7 +20,8 @@ public static class Tools
 
     /// <summary>A club with a head of cooling lava.</summary>
     public static readonly Mesh Maul = MeshKit.Build(kit => Haft(kit, 1.25f).Rock(Palette.Basalt.Lighten(0.15f), 0.44f, detail: 0)
-        .Turned(pitch: 90).Around(5, (spike, _) => spike.At(0, 0, 0.3f).Turned(pitch: 90).Cone(Paint.Glowing(Palette.Lava), 0.17f, 0.38f, 4)));
+        .Turned(pitch: 90).Around(5, (spike, _) => spike.At(0, 0, 0.3f).Turned(pitch: 90)
+            .Cone(Paint.Glowing(Palette.Lava), 0.17f, 0.38f, 4)));
 
     /// <summary>By level: longer, and of a finer metal.</summary>
     public static readonly IReadOnlyList<Mesh> Swords =

@@ -14,18 +14,23 @@ public static class WorkerClips
 
     static readonly Pose Standing = Clips.Standing;
     static readonly Pose Astride = Standing.Turn(Bone.LegL, x: -28).Turn(Bone.LegR, x: 22);
-    static readonly Pose Sitting = Standing.Shift(Bone.Body, y: -0.36f, z: -0.3f).Turn(Bone.LegL, x: -85, z: -12).Turn(Bone.LegR, x: -85, z: 12);
+    static readonly Pose Sitting = Standing.Shift(Bone.Body, y: -0.36f, z: -0.3f).Turn(Bone.LegL, x: -85, z: -12)
+        .Turn(Bone.LegR, x: -85, z: 12);
     static readonly Pose Dazed = Sitting.Turn(Bone.ArmR, x: -150, z: -10);
     static readonly Pose ArmsOut = Astride.Turn(Bone.ArmL, x: -85, z: 14).Turn(Bone.ArmR, x: -85, z: -14);
     static readonly Pose Hauling = ArmsOut.Turn(Bone.Body, x: -24).Turn(Bone.Head, x: 6).Turn(Bone.LegL, x: -18);
-    static readonly Pose Bull = Standing.Turn(Bone.Torso, x: 48).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 40, z: -25).Turn(Bone.ArmR, x: 40, z: 25);
-    static readonly Pose Flying = Bull.Turn(Bone.Body, x: 40).Shift(Bone.Body, y: 0.7f, z: -1.1f).Turn(Bone.LegL, x: 30).Turn(Bone.LegR, x: 40);
+    static readonly Pose Bull = Standing.Turn(Bone.Torso, x: 48).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 40, z: -25)
+        .Turn(Bone.ArmR, x: 40, z: 25);
+    static readonly Pose Flying = Bull.Turn(Bone.Body, x: 40).Shift(Bone.Body, y: 0.7f, z: -1.1f).Turn(Bone.LegL, x: 30)
+        .Turn(Bone.LegR, x: 40);
     static readonly Pose WoundUp = Astride.Turn(Bone.ArmR, x: -175).Turn(Bone.ArmL, x: -70).Turn(Bone.Torso, x: -16, y: 28);
     static readonly Pose Overhead = Astride.Turn(Bone.ArmR, x: -178, z: -12).Turn(Bone.ArmL, x: -178, z: 12).Turn(Bone.Torso, x: -18);
-    static readonly Pose Struck = Astride.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 55).Turn(Bone.ArmL, x: 20).Turn(Bone.Torso, x: 28, y: -16);
+    static readonly Pose Struck = Astride.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 55).Turn(Bone.ArmL, x: 20)
+        .Turn(Bone.Torso, x: 28, y: -16);
     static readonly Pose Aiming = Astride.Turn(Bone.ArmL, x: -100, z: 10).Turn(Bone.HandL, x: 88).Turn(Bone.ArmR, x: -95, z: -30);
     static readonly Pose Drawn = Aiming.Turn(Bone.Torso, x: -12).Turn(Bone.ArmR, x: -95, y: 75).Turn(Bone.Head, z: -10);
-    static readonly Pose StaffUp = Astride.Turn(Bone.ArmR, x: -150).Turn(Bone.HandR, x: 125).Turn(Bone.ArmL, z: -80).Turn(Bone.Torso, x: -14);
+    static readonly Pose StaffUp = Astride.Turn(Bone.ArmR, x: -150).Turn(Bone.HandR, x: 125).Turn(Bone.ArmL, z: -80)
+        .Turn(Bone.Torso, x: -14);
     static readonly Pose StaffOut = Astride.Turn(Bone.ArmR, x: -90).Turn(Bone.HandR, x: 125).Turn(Bone.ArmL, x: 35).Turn(Bone.Torso, x: 16);
     static readonly Pose Invoking = Astride.Turn(Bone.ArmL, x: -125, z: -18).Turn(Bone.ArmR, x: -125, z: 18).Turn(Bone.Head, x: -24);
     static readonly Pose Strumming = Standing.Turn(Bone.ArmL, x: -75, z: -35).Turn(Bone.ArmR, x: -55, z: -35);
@@ -45,7 +50,8 @@ public static class WorkerClips
     static readonly AnimationSet Falling = Running.OnUntil("fall", Fall, UntilRun);
 
     public static readonly AnimationSet Rope = Falling.On("getUp", GetUp).While("pull", Haul).On("throwRope", Clip.Once(1.5f,
-        (0, Standing), (0.15f, WoundUp.Turn(Bone.ArmR, z: 150)), (0.28f, WoundUp), (0.41f, WoundUp.Turn(Bone.ArmR, z: 150)), (0.55f, WoundUp),
+        (0, Standing), (0.15f, WoundUp.Turn(Bone.ArmR, z: 150)), (0.28f, WoundUp), (0.41f, WoundUp.Turn(Bone.ArmR, z: 150)),
+        (0.55f, WoundUp),
         (0.7f, Struck), (1, Hauling)));
 
     public static readonly AnimationSet Puller = Falling.On("getUp", GetUp.Lasting(PullerGetUpSeconds)).While("pull", Haul);
@@ -61,19 +67,22 @@ public static class WorkerClips
     public static readonly AnimationSet Spell = Attack(StaffUp, StaffOut);
     public static readonly AnimationSet Throw = Attack(WoundUp, Struck);
     public static readonly AnimationSet Shoot = Attack(Drawn, Aiming.Turn(Bone.ArmR, x: -40, z: 70));
-    public static readonly AnimationSet Slam = Attack(Overhead.Shift(Bone.Body, y: 0.9f), Struck.Turn(Bone.Torso, x: 44).Turn(Bone.ArmR, x: -75));
+    public static readonly AnimationSet Slam =
+        Attack(Overhead.Shift(Bone.Body, y: 0.9f), Struck.Turn(Bone.Torso, x: 44).Turn(Bone.ArmR, x: -75));
 
     /// <summary>For those who turn a capstan.</summary>
     public static readonly AnimationSet Crank = new(Clips.Push.Lasting(1.3f), WorkSpeed);
 
     public static readonly AnimationSet Gunner = new AnimationSet(Clips.Idle).On("fire", Clip.Once(0.7f, (0, Standing),
-        (0.2f, Standing.Turn(Bone.ArmL, z: -160).Turn(Bone.ArmR, z: 160).Turn(Bone.Torso, x: -14).Shift(Bone.Body, y: 0.2f)), (1, Standing)));
+        (0.2f, Standing.Turn(Bone.ArmL, z: -160).Turn(Bone.ArmR, z: 160).Turn(Bone.Torso, x: -14).Shift(Bone.Body, y: 0.2f)),
+        (1, Standing)));
 
     public static readonly AnimationSet Channel = new AnimationSet(Clips.Idle)
         .While("beam", Clip.Loop(0.9f, Invoking, Invoking.Shift(Bone.Body, y: 0.16f).Turn(Bone.Torso, x: -8)));
 
     public static readonly AnimationSet Booster = new AnimationSet(Clips.Idle)
-        .While("play", Clip.Loop(0.45f, Strumming.Turn(Bone.Head, z: 10), Strumming.Turn(Bone.ArmR, x: -30, z: -30).Shift(Bone.Body, y: 0.14f)))
+        .While("play", Clip.Loop(0.45f, Strumming.Turn(Bone.Head, z: 10), Strumming.Turn(Bone.ArmR, x: -30, z: -30)
+            .Shift(Bone.Body, y: 0.14f)))
         .While("fan", Clip.Loop(0.8f, Fanning.Turn(Bone.Torso, x: -8), Fanning.Turn(Bone.HandR, x: 55).Turn(Bone.Torso, x: 14)))
         .While("run", Clips.Walk);
 

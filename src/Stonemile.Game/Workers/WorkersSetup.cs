@@ -6,7 +6,8 @@ static class WorkersSetup
     {
         scene.Add(new WorkerData());
         scene.Add(new UpgradePriceManager());
-        scene.Add(new WorkersManager(new(3, () => scene.Root.Add(Effects.Celebration(Palette.Yellow))), new(3, () => scene.Root.Add(Effects.Celebration(Palette.Pink)))));
+        scene.Add(new WorkersManager(new(3, () => scene.Root.Add(Effects.Celebration(Palette.Yellow))),
+            new(3, () => scene.Root.Add(Effects.Celebration(Palette.Pink)))));
         EvolveShowActions.Add(scene);
         EnergySetup.Add(scene);
         PusherSetup.Add(scene);

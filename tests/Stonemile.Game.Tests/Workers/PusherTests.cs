@@ -56,7 +56,8 @@ public class PusherTests
     [Fact]
     public void AtThePrestigeCapAHireOnlyExplainsWhy()
     {
-        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100).Workers(WorkerType.Pusher, 3).With("PusherTotalHireCount", 10));
+        using var game =
+            new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100).Workers(WorkerType.Pusher, 3).With("PusherTotalHireCount", 10));
         game.GoTo("pad.Pusher");
         game.Tap("worker.hire");
 
@@ -67,7 +68,8 @@ public class PusherTests
     [Fact]
     public void ADoubleClickEvolvesOnceAndTheFirstEvolvedWorkerIsFree()
     {
-        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 3, 3, 3).With("PusherNormalUpgrade1Level", 24).Balance(CurrencyType.PrestigePoint, 12));
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 3, 3, 3).With("PusherNormalUpgrade1Level", 24)
+            .Balance(CurrencyType.PrestigePoint, 12));
         game.GoTo("pad.Pusher");
         var spot = game.Buttons.Single(button => button.Name == "worker.evolve").ScreenRect.Centre;
         game.Click(spot);

@@ -6,5 +6,9 @@ public static partial class Seeds
     public static SaveStore Station(this SaveStore saves, IslandWorkerType type, int workers) =>
         saves.With(IslandWorkerPanelOpener.UnlockSaveKeyOf(type), true).With(IslandWorkerManager.BuySaveKeyOf(type), workers);
 
+    /// <summary>The kind's pad no longer waits for its iceberg.</summary>
+    public static SaveStore Revealed(this SaveStore saves, WorkerType type) =>
+        saves.With($"icebergCondition_{type}_{PanelOpener.UnlockSaveKeyOf(type)}", true);
+
     public static SaveStore Evolved(this SaveStore saves, WorkerType type) => saves.With($"{type}EvolveIndex_SaveKey", 1);
 }

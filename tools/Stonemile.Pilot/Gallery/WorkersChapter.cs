@@ -18,14 +18,16 @@ sealed class WorkersChapter : IGalleryChapter
         new("workers-collector-fire", _ => { }, game => Visit(game, WorkerIslandType.Fire, "collector.Fire")),
         new("workers-at-the-rock", saves => Crew(saves, MainKinds), WatchTheRock),
         new("workers-evolved", saves => MainKinds.Aggregate(Crew(saves, MainKinds), (s, type) => s.Evolved(type)), WatchTheRock),
-        .. Enum.GetValues<IslandWorkerType>().Select(type => new Shot($"workers-station-{type}".ToLowerInvariant(), saves => saves.Station(type, 3), game =>
+        .. Enum.GetValues<IslandWorkerType>().Select(type => new Shot($"workers-station-{type}".ToLowerInvariant(),
+            saves => saves.IslandLevel(40).Station(type, 3),
+            game => Watch(game, WorkerIslandType.Normal, WorldMap.Stations[(int)type] + new Vector3(3, 0, -2)))),
+        new("workers-boosters-and-collectors", saves => Crew(saves, WorkerType.Pusher, WorkerType.Head).Meters(20).IslandLevel(24)
+            .PrestigeLevel(PrestigeType.GoldCollector, 2), game =>
         {
-            var station = game.Scene.FindAll<IslandWorkerManager>().Single(manager => manager.islandWorkerType == type).View;
-            station.pad.Show();
-            game.GoTo(station.pad.Name);
-            game.TryWalkTo(() => station.pad.Position + new Vector3(3, 0, -2));
-            game.Wait(type == IslandWorkerType.Fish ? 6 : 2);
-        })),
+            Watch(game, WorkerIslandType.Normal, new(-4, 0, 5));
+            game.Until(() => game.Scene.FindAll<WorkerBase>().Any(worker => worker.isBoosted));
+            game.Until(() => game.Get<GoldCollectorManager>().goldCollectors.Exists(collector => collector.carryingCount > 0));
+        }),
         new("workers-station-panel", saves => saves.Station(IslandWorkerType.Wood, 1).Balance(CurrencyType.Gold, 900), game =>
         {
             game.GoTo("station.Wood");
@@ -34,7 +36,7 @@ sealed class WorkersChapter : IGalleryChapter
     ];
 
     static SaveStore Crew(SaveStore saves, params WorkerType[] kinds) =>
-        kinds.Aggregate(saves.Meters(190).Balance(CurrencyType.Gold, 2400), (s, type) => s.Workers(type, 0, 1, 2, 3, 0, 1));
+        kinds.Aggregate(saves.Quest(6).Meters(190).Balance(CurrencyType.Gold, 2400), (s, type) => s.Workers(type, 0, 1, 2, 3, 0, 1));
 
     static WorkerType[] KindsOf(WorkerIslandType island) => [.. WorkerTypes.All.Where(type => type.Island() == island)];
 
@@ -54,7 +56,6 @@ sealed class WorkersChapter : IGalleryChapter
 
     static void WatchTheRock(GameDriver game)
     {
-        game.Get<BoosterWorkersManager>().ApplyHiringBoosters(1, 1);
         game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
         game.Wait(30);
         game.Until(() => game.Scene.FindAll<RopeWorker>().Count(worker => worker.isRopeThrowed) >= 2);

@@ -61,6 +61,14 @@ sealed class WorkOnWorkerQuest : IErrand
 
 static class WorkerShopping
 {
+    /// <summary>Stays on a pad until it is paid, and until its panel may open.</summary>
+    public static bool TryPayOff(GameDriver game, PayPad pad)
+    {
+        var isPaid = game.TryUntil(() => pad.isUnlocked, 15);
+        game.Wait(0.7);
+        return isPaid;
+    }
+
     /// <summary>Pays for the kind's area if it is locked, else taps a row of its panel. False when the money is not there.</summary>
     public static bool TryBuy(GameDriver game, Timeline timeline, WorkerManagerBase manager, string row, float? price)
     {
@@ -70,11 +78,7 @@ static class WorkerShopping
             return false;
 
         if (!pad.isUnlocked)
-        {
-            var isPaid = game.TryUntil(() => pad.isUnlocked, 15);
-            game.Wait(0.7);
-            return isPaid;
-        }
+            return TryPayOff(game, pad);
 
         timeline.Note($"{manager.workerType} area open");
         if (!game.CanTap("worker." + row))

@@ -19,9 +19,11 @@ public sealed class PanelOpener(WorkerManagerBase manager)
     public bool isMeterConditionOnboardingCompleted { get; private set; }
     public bool isIcebergConditionOnboardingCompleted { get; private set; }
 
-    protected override bool IsReady =>
-        isUnlocked || ((!IsMeterCondition() || isMeterConditionOnboardingCompleted)
-            && (!IsIcebergCondition() || isIcebergConditionOnboardingCompleted));
+    /// <summary>False while the pad still waits for its metres or its iceberg.</summary>
+    public bool IsOnSale =>
+        (!IsMeterCondition() || isMeterConditionOnboardingCompleted) && (!IsIcebergCondition() || isIcebergConditionOnboardingCompleted);
+
+    protected override bool IsReady => isUnlocked || IsOnSale;
 
     string MeterConditionKey => $"meterCondition_{workerType}_{UnlockSaveKey}";
     string IcebergConditionKey => $"icebergCondition_{workerType}_{UnlockSaveKey}";

@@ -9,7 +9,6 @@ public enum MaxCapacityType { Hire, Upgrade }
 /// <summary>The worker panel that all pads share, in its three layouts, and the notice of a prestige cap.</summary>
 public sealed class PanelOpenerManager(WorkerPanelView view) : Component
 {
-    [Peer] WorkerData workerData = null!;
     [Peer] WorkersManager workersManager = null!;
     [Peer] PrestigeManager prestigeManager = null!;
 
@@ -36,9 +35,8 @@ public sealed class PanelOpenerManager(WorkerPanelView view) : Component
 
     public void UpdateEvolvePanel(WorkerType workerType)
     {
-        var points = workerData.GetTotalHiredWorkerCount(workerType) + workerData.GetMergeCount(workerType)
-            + workersManager.GetTotalUpgradeCountByWorkerType(workerType);
-        var need = workersManager.GetWorkerManager(workerType)!.Kind.evolvePointsNeed;
+        var manager = workersManager.GetWorkerManager(workerType)!;
+        var (points, need) = (manager.EvolvePoints, manager.Kind.evolvePointsNeed);
         view.evolveBarFill.Label.Text = $"{points}/{need}";
         view.evolveBarFill.SetSliderValue((float)points / need, false);
         view.evolveButton.Interactable = points >= need;

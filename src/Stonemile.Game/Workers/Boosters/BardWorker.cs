@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>A booster, bard or fan. It walks up to a worker and plays, which boosts every worker in its ring, and then picks another.</summary>
+/// <summary>
+/// A booster, bard or fan. It walks up to a worker and plays, which boosts every worker in its ring, and then picks another.
+/// </summary>
 public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
 {
     const float BoostTime = 12, PulseSeconds = 0.8f, FaceSeconds = 0.23f, BardDistance = 1, FanDistance = 1.5f;

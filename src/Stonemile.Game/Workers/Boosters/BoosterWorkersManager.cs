@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>The bards and the fans that island levels bring, and whom they go to cheer on.</summary>
-public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers, IReadOnlyList<BardWorker> fanWorkers) : Component, ISleepsWithWorkers
+public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers, IReadOnlyList<BardWorker> fanWorkers)
+    : Component, ISleepsWithWorkers
 {
     const float BasePower = 1.2f, BaseRadius = 2.5f, GainPerStallPower = 0.05f;
 
@@ -30,7 +31,8 @@ public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers,
     /// <summary>Every main-island kind that has a worker is equally likely; none if there is no such kind.</summary>
     public WorkerBase? GetRandomWorkerForBoost()
     {
-        var kinds = workersManager.workerManagers.Where(kind => kind.workerIslandType == WorkerIslandType.Normal && kind.IsAnyWorkerActive()).ToList();
+        var kinds = workersManager.workerManagers.Where(kind => kind.workerIslandType == WorkerIslandType.Normal
+            && kind.IsAnyWorkerActive()).ToList();
         return kinds.Count > 0 ? Random.Pick(kinds).GetRandomActiveWorker() : null;
     }
 
@@ -42,12 +44,13 @@ public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers,
 
     void ISleepsWithWorkers.WakeUp() => islandLevelManager.CheckBoosterWorkers();
 
-    float StallGain(int upgradeIndex) => GainPerStallPower * blackMarketManager.GetBlackMarketPower(BlackMarketType.BoosterWorker, upgradeIndex);
+    float StallGain(int upgradeIndex) =>
+        GainPerStallPower * blackMarketManager.GetBlackMarketPower(BlackMarketType.BoosterWorker, upgradeIndex);
 }
 
 static class BoosterSetup
 {
-    const int CountOfEach = 4;
+    const int CountOfEach = 3;
 
     /// <summary>In the street, in view of the island-level square.</summary>
     static readonly Vector3 Home = WorldMap.IslandLevelZone + new Vector3(-5, 0, -3.5f);

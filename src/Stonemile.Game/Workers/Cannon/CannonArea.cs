@@ -15,7 +15,8 @@ public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBatter
     protected internal override BlackMarketType? Stall => BlackMarketType.CannonWorker;
 
     public override void OnCannonHitRock(CannonWorker cannonWorker) => rockMoveManager.AddRatioToRock(
-        cannonWorker.Strength(LevelZeroHit, EvolvedHit) * Bonus(ShopUpgradeType.CannonPower, RuneBonusType.CannonWorkerPower, gearCannonWorkerPower));
+        cannonWorker.Strength(LevelZeroHit, EvolvedHit) * Bonus(ShopUpgradeType.CannonPower, RuneBonusType.CannonWorkerPower,
+            gearCannonWorkerPower));
 
     void IFollowsTurn.OnRockTurned() => TurnCannonsToRock();
 

@@ -43,7 +43,8 @@ public abstract class CannonBattery : WorkerManagerBase
 /// <summary>A battery's area: a bastion with two staggered rows of cannons on it.</summary>
 public sealed class BatteryView
 {
-    static readonly Vector3[] Posts = [new(0, 0, 1.9f), new(-1.7f, 0, 1.2f), new(1.7f, 0, 1.2f), new(0, 0, -1), new(-1.7f, 0, -1.1f), new(1.7f, 0, -1.1f)];
+    static readonly Vector3[] Posts =
+        [new(0, 0, 1.9f), new(-1.7f, 0, 1.2f), new(1.7f, 0, 1.2f), new(0, 0, -1), new(-1.7f, 0, -1.1f), new(1.7f, 0, -1.1f)];
 
     public readonly WorkerArea area;
     public readonly Node turntable;

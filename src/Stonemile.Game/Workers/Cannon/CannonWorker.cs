@@ -13,7 +13,8 @@ public sealed class CannonWorker : WorkerBase
     Routine? shootCannonRoutine;
 
     /// <param name="chips">The colour of what flies from the target.</param>
-    public CannonWorker(Figure gunner, IReadOnlyList<Mesh> hats, Color shotColor, Color chips) : base(gunner.At(0, 0, -1.15f).Scaled(0.85f), hats)
+    public CannonWorker(Figure gunner, IReadOnlyList<Mesh> hats, Color shotColor, Color chips)
+        : base(gunner.At(0, 0, -1.15f).Scaled(0.85f), hats)
     {
         (this.shotColor, this.chips) = (shotColor, chips);
         Model.With(new Model(CannonArt.Carriage), barrel);
@@ -84,5 +85,6 @@ public sealed class CannonWorker : WorkerBase
             .Append(Squash(0.3f, 0.15f, Ease.OutSine)).Append(Squash(0, 0.08f, Ease.InSine));
     }
 
-    Tween Squash(float weight, float seconds, Ease ease) => barrel.ScaleTo(Vector3.One + new Vector3(0.35f, 0.35f, -0.4f) * weight, seconds, ease);
+    Tween Squash(float weight, float seconds, Ease ease) =>
+        barrel.ScaleTo(Vector3.One + new Vector3(0.35f, 0.35f, -0.4f) * weight, seconds, ease);
 }

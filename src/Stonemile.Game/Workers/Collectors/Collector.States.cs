@@ -12,7 +12,8 @@ public sealed partial class Collector
 
         bool IsAbroad => Unit.collectorOnIsland != Unit.beat.Home;
 
-        public override void Start() => Unit.RunTo(IsAbroad ? Unit.TeleporterPoint : Unit.beat.Post.Position, StrollSpeed * Unit.manager.SpeedFactor);
+        public override void Start() =>
+            Unit.RunTo(IsAbroad ? Unit.TeleporterPoint : Unit.beat.Post.Position, StrollSpeed * Unit.manager.SpeedFactor);
 
         public override IState? Update()
         {

@@ -48,7 +48,9 @@ public sealed partial class Collector : Component
     Vector3 TeleporterPoint =>
         collectorOnIsland == WorkerIslandType.Ice ? WorldMap.BridgeEnd + Vector3.UnitZ * 4 : Teleporter.ArrivalPointOn(collectorOnIsland);
 
-    /// <summary>Each showing starts afresh at the post: a collector that was dismissed abroad must not head for a spot over the sea.</summary>
+    /// <summary>
+    /// Each showing starts afresh at the post: a collector that was dismissed abroad must not head for a spot over the sea.
+    /// </summary>
     protected override void OnEnable()
     {
         collectorOnIsland = beat.Home;

@@ -28,8 +28,9 @@ public sealed class CollectorHut
         dummy.Add(Sign(Pill(Row(8, Icon(Icons.Video, 48), Outlined("Hire me!", 32))), height: 3));
 
         var offer = Text($"Gathers the {kind.Loot} and brings them to you, wherever you are.").LeftAligned();
-        hirePanel = scene.Root.Add(new Dock(new Panel("collector", $"{kind.Home} Collector", 820,
-            Column(20, Well(Row(20, Icon(portrait, 190), offer.Grow(), Icon(EconomyManager.GetCurrencyIcon(kind.Currency), 90))), hireButton), canClose: false)));
+        var line = Well(Row(20, Icon(portrait, 190), offer.Grow(), Icon(EconomyManager.GetCurrencyIcon(kind.Currency), 90)));
+        hirePanel = scene.Root.Add(
+            new Dock(new Panel("collector", $"{kind.Home} Collector", 820, Column(20, line, hireButton), canClose: false)));
     }
 
     public CollectorKind Kind { get; }

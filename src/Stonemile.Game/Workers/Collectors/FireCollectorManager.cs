@@ -3,11 +3,12 @@ namespace Stonemile.Game.Workers;
 public sealed class FireCollectorManager(CollectorHut hut) : HiredCollectorManager(hut)
 {
     static readonly CollectorKind Kind =
-        new(WorkerIslandType.Fire, CurrencyType.BossPiece, "boss pieces", WorldMap.FireCollectorHut, WorldMap.FireBoss - Vector3.UnitZ * 5.5f)
+        new(WorkerIslandType.Fire, CurrencyType.BossPiece, "boss pieces", WorldMap.FireCollectorHut,
+            WorldMap.FireBoss - Vector3.UnitZ * 5.5f)
         {
             Hut = FireCrewArt.CollectorHut,
-            LoadColor = Palette.Cream,
-            CreateFigure = () => CollectorArt.Create(Palette.Orange, Headgear.Bandana[1], variant: 2),
+            LoadColor = Palette.Red,
+            CreateFigure = () => CollectorArt.Create(Palette.Red, Headgear.Bandana[2], variant: 1),
         };
 
     [Peer] BossManager bossManager = null!;

@@ -39,7 +39,8 @@ public sealed class GoldCollectorManager() : CollectorManager(CurrencyType.Gold)
             goldCollectors[i].Node.SetActive(i < count);
     }
 
-    public override bool ShouldCollectorGoToCollectArea() => SpawnedCount > NuggetsLeftLying && !goldCollectors.Exists(static other => other.isCollecting);
+    public override bool ShouldCollectorGoToCollectArea() =>
+        SpawnedCount > NuggetsLeftLying && !goldCollectors.Exists(static other => other.isCollecting);
 
     public override int Gather(Node collector)
     {

@@ -11,6 +11,7 @@ public abstract class HiredCollectorManager(CollectorHut hut) : CollectorManager
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
+    HireCollectorRwButton hireRwButton = null!;
     DateTime hireEndTime;
 
     public Collector collector { get; private set; } = null!;
@@ -29,9 +30,10 @@ public abstract class HiredCollectorManager(CollectorHut hut) : CollectorManager
     public void AddTo(Scene scene)
     {
         scene.Add(this);
-        scene.Add(new HireCollectorRwButton(hut.hireButton, $"hire_{EventType}_collector", this));
+        hireRwButton = scene.Add(new HireCollectorRwButton(hut.hireButton, $"hire_{EventType}_collector", this));
         hut.pad.Attach(new CollectorHutPad(hut.pad, this));
-        collector = new(this, new(hut.Kind.Home, hut.dummy, scene.Root.AddPoint(hut.Kind.CollectPoint)), hut.Kind.CreateFigure(), hut.Kind.LoadColor);
+        var beat = new CollectorBeat(hut.Kind.Home, hut.dummy, scene.Root.AddPoint(hut.Kind.CollectPoint));
+        collector = new(this, beat, hut.Kind.CreateFigure(), hut.Kind.LoadColor);
     }
 
     public override bool ShouldCollectorGoToCollectArea() => SpawnedCount > 1;
@@ -68,7 +70,7 @@ public abstract class HiredCollectorManager(CollectorHut hut) : CollectorManager
             return;
 
         hut.hireButton.Text = $"Hire for \n <color=#16FF07>{remoteValues.ice_and_fire_collector_hire_duration / 60} min";
-        Scene.FindAll<HireCollectorRwButton>().First(driver => driver.button == hut.hireButton).SetForcedDisabled(false);
+        hireRwButton.SetForcedDisabled(false);
         hut.hirePanel.FadeIn(FadeSeconds);
     }
 

@@ -12,7 +12,8 @@ public sealed class EvolveShowActions(Widget evolveShowPanel, Image portrait, La
         var (portrait, kindName, claim) = (Icon(null, 300), Heading(size: 52), Button("evolveShow.claim", "Claim").Sized(width: 380));
         var rays = Icon(Skins.Rays, 480).Tinted(Palette.Gold).With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate));
         var panel = new Panel("evolveShow", "Evolved!", 860,
-            Column(14, Stack(rays, portrait), kindName, Text("Stronger than ever, and yours to keep through every prestige."), claim), canClose: false, Palette.Purple);
+            Column(14, Stack(rays, portrait), kindName, Text("Stronger than ever, and yours to keep through every prestige."), claim),
+                canClose: false, Palette.Purple);
 
         var camera = scene.Add(new Camera(PlayerContent.GameCamera with { Pitch = 38, Distance = 32, Offset = Vector3.UnitY }));
         camera.Node.Hide();

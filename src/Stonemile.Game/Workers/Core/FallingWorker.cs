@@ -16,7 +16,8 @@ public abstract class FallingWorker : WalkingWorker
     public abstract float GetFallToGetUpTime();
 
     /// <summary>How much the second upgrade of a black-market stall and the speed boost shorten the lying.</summary>
-    protected float RecoveryFactor(BlackMarketType stall) => (1 + 0.025f * blackMarketManager.GetBlackMarketPower(stall, 1)) * rwBoost.SpeedBonus();
+    protected float RecoveryFactor(BlackMarketType stall) =>
+        (1 + 0.025f * blackMarketManager.GetBlackMarketPower(stall, 1)) * rwBoost.SpeedBonus();
 
     /// <summary>The seconds that the first upgrade of a black-market stall adds to the effort.</summary>
     protected float ExtraEffort(BlackMarketType stall) => 0.1f * blackMarketManager.GetBlackMarketPower(stall, 0);

@@ -36,15 +36,18 @@ public sealed class UpgradePriceManager : Component
         return upgradeType == 0 ? first : second;
     }
 
-    public IReadOnlyList<int> GetWorkerBuyPrices(WorkerIslandType island, WorkerType workerType) => remoteValues.GetWorkerBuyCosts(island, workerType);
+    public IReadOnlyList<int> GetWorkerBuyPrices(WorkerIslandType island, WorkerType workerType) =>
+        remoteValues.GetWorkerBuyCosts(island, workerType);
 
     /// <summary>One list prices the merges and both upgrades.</summary>
     public IReadOnlyList<int> GetWorkerUpgradePrices(WorkerIslandType island, WorkerType workerType) =>
         remoteValues.GetWorkerUpgradeAndMergeCosts(island, workerType);
 
-    public int GetUpgradeLevel(WorkerType workerType, int upgradeType) => workersManager.GetWorkerManager(workerType)?.upgradeSaveData.UpgradeLevel(upgradeType) ?? 0;
+    public int GetUpgradeLevel(WorkerType workerType, int upgradeType) =>
+        workersManager.GetWorkerManager(workerType)?.upgradeSaveData.UpgradeLevel(upgradeType) ?? 0;
 
-    public float GetUpgradeValue(WorkerType workerType, int upgradeType) => GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType));
+    public float GetUpgradeValue(WorkerType workerType, int upgradeType) =>
+        GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType));
 
     public string GetUpgradeExplanation(WorkerType workerType, int upgradeType)
     {

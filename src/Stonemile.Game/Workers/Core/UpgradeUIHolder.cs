@@ -12,13 +12,15 @@ public sealed class UpgradeUIHolder : Widget
     public UpgradeUIHolder(string name)
     {
         upgradeButton = Button(name, "", icon: Icons.Gold).Sized(width: 232).Padded(10, 10, 10, 20);
-        var picture = Stack(upgradeIcon.Anchored(Anchor.Top).Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 6))
+        var picture = Stack(upgradeIcon.Anchored(Anchor.Top).Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End)
+            .Spaced(bottom: 6))
             .Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(140, 146);
         Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
     }
 
     /// <param name="level">Counted from 0, and shown plus one.</param>
-    public void UpdateUI(int level, int price, string explanation, bool canPay, bool canBuyMoreWorker, CurrencyType currency, string header, Sprite icon)
+    public void UpdateUI(int level, int price, string explanation, bool canPay, bool canBuyMoreWorker, CurrencyType currency,
+        string header, Sprite icon)
     {
         SetUpgradeButtonMax(level, explanation, header, icon);
         upgradeButton.Label.Text = canBuyMoreWorker ? price.ToString() : "Max 6/6";

@@ -45,8 +45,8 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     /// <summary>Where this round's work is done.</summary>
     protected internal abstract Vector3 PickWorkSpot();
 
-    /// <summary>The first state of the work, once the spot is reached; none to wait there.</summary>
-    protected internal abstract IState? Work();
+    /// <summary>The first state of the work, once the spot is reached.</summary>
+    protected internal abstract IState Work();
 
     protected override void OnStep()
     {

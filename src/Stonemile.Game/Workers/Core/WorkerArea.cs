@@ -13,7 +13,8 @@ public sealed class WorkerArea : Node
     readonly WorkerKind kind;
 
     /// <summary>An area with an ordinary house.</summary>
-    public WorkerArea(Scene scene, WorkerKind kind, Mesh house) : this(scene, kind, new Model(house).With(new Solid(Shape.Box(5, 3.6f)))) { }
+    public WorkerArea(Scene scene, WorkerKind kind, Mesh house)
+        : this(scene, kind, new Model(house).With(new Solid(Shape.Box(5, 3.6f)))) { }
 
     /// <summary>Adds the area to a scene, at its site on the map.</summary>
     /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid.</param>

@@ -25,7 +25,8 @@ public sealed class WorkerData : Component
     [Peer] EventSender eventSender = null!;
 
     readonly List<WData>[] slots = [.. WorkerTypes.All.Select(_ => Padded([]))];
-    readonly List<WorkerTypeAndMergeCountData> workerTypeAndMergeCountDatas = [.. WorkerTypes.All.Select(type => new WorkerTypeAndMergeCountData { workerType = type })];
+    readonly List<WorkerTypeAndMergeCountData> workerTypeAndMergeCountDatas =
+        [.. WorkerTypes.All.Select(type => new WorkerTypeAndMergeCountData { workerType = type })];
 
     public static string SaveKeyOf(WorkerType workerType) => $"{workerType}WorkerData";
 
@@ -39,7 +40,8 @@ public sealed class WorkerData : Component
 
     public void LoadWorkerAndMergeData()
     {
-        foreach (var saved in Saves.Load(MergeCountsSaveKey, workerTypeAndMergeCountDatas).Where(saved => saved is not null && Enum.IsDefined(saved.workerType)))
+        foreach (var saved in Saves.Load(MergeCountsSaveKey, workerTypeAndMergeCountDatas)
+            .Where(saved => saved is not null && Enum.IsDefined(saved.workerType)))
             workerTypeAndMergeCountDatas[(int)saved.workerType].mergeCount = saved.mergeCount;
     }
 

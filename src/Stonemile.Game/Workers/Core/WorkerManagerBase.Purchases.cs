@@ -11,21 +11,28 @@ public abstract partial class WorkerManagerBase
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
-    public CurrencyType Currency => evolveIndex > 0 ? CurrencyType.PrestigePoint : UpgradePriceManager.GetCurrencyType(workerIslandType, workerType);
+    public CurrencyType Currency =>
+        evolveIndex > 0 ? CurrencyType.PrestigePoint : UpgradePriceManager.GetCurrencyType(workerIslandType, workerType);
 
     /// <summary>None past the end of the price list, as for the other prices.</summary>
     public float? HirePrice => (evolveIndex, upgradeSaveData.buyWorkerLevel) switch
     {
-        (0, var level) => Price(upgradePriceManager.GetWorkerBuyPrices(workerIslandType, workerType), level, upgradePriceManager.gearWorkerBuyDiscount),
+        (0, var level) => Price(upgradePriceManager.GetWorkerBuyPrices(workerIslandType, workerType), level,
+            upgradePriceManager.gearWorkerBuyDiscount),
         (_, 0) => 0,
         (_, var level) => kind.evolveWorkerBuyPrices[Math.Min(level, kind.evolveWorkerBuyPrices.Count) - 1],
     };
 
     public float? MergePrice => Price(UpgradePrices, upgradeSaveData.mergeWorkerLevel, discount: 0);
 
+    /// <summary>Hires, merges and upgrades together.</summary>
+    public int EvolvePoints => workerData.GetTotalHiredWorkerCount(workerType) + workerData.GetMergeCount(workerType)
+        + workersManager.GetTotalUpgradeCountByWorkerType(workerType);
+
     IReadOnlyList<int> UpgradePrices => upgradePriceManager.GetWorkerUpgradePrices(workerIslandType, workerType);
 
-    public float? UpgradePrice(int upgradeIndex) => Price(UpgradePrices, upgradeSaveData.UpgradeLevel(upgradeIndex), upgradePriceManager.gearWorkerUpgradeDiscount);
+    public float? UpgradePrice(int upgradeIndex) =>
+        Price(UpgradePrices, upgradeSaveData.UpgradeLevel(upgradeIndex), upgradePriceManager.gearWorkerUpgradeDiscount);
 
     public bool CanHireAnyWorkerForPrestige() => evolveIndex > 0
         ? upgradeSaveData.buyWorkerLevel < WorkerData.SlotCount
@@ -88,7 +95,8 @@ public abstract partial class WorkerManagerBase
         eventSender.SendWorkerEvolve(workerType);
     }
 
-    float? Price(IReadOnlyList<int> list, int level, float discount) => level < list.Count ? priceMultiplier * list[level] * ((100 - discount) / 100) : null;
+    float? Price(IReadOnlyList<int> list, int level, float discount) =>
+        level < list.Count ? priceMultiplier * list[level] * ((100 - discount) / 100) : null;
 
     bool CanPay(float? price) => price is { } amount && economyManager.CanPay(Currency, amount);
 

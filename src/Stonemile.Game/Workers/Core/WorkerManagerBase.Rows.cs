@@ -4,13 +4,15 @@ namespace Stonemile.Game.Workers;
 public abstract partial class WorkerManagerBase
 {
     public PanelOpenerType GetPanelOpenerType() =>
-        workerIslandType != WorkerIslandType.Normal ? PanelOpenerType.NotEvolve : evolveIndex > 0 ? PanelOpenerType.AfterEvolve : PanelOpenerType.CanEvolve;
+        workerIslandType != WorkerIslandType.Normal ? PanelOpenerType.NotEvolve : evolveIndex > 0 ? PanelOpenerType.AfterEvolve
+            : PanelOpenerType.CanEvolve;
 
     public void UpdateUpgradeUIHolders()
     {
         var layout = GetPanelOpenerType();
         panelOpenerManager.SetHeader(kind.panelHeader);
-        Fill(UIHolderType.Buy, BuyWorkerButtonClick, new("Hire Workers", kind.Icon), evolveIndex > 0 ? "Hire a new evolved worker" : "Hire a new worker",
+        Fill(UIHolderType.Buy, BuyWorkerButtonClick, new("Hire Workers", kind.Icon), evolveIndex > 0 ? "Hire a new evolved worker"
+            : "Hire a new worker",
             upgradeSaveData.buyWorkerLevel, HirePrice, CanBuyWorker(), IsEmptyRoomForWorker());
         if (layout == PanelOpenerType.AfterEvolve)
             return;
@@ -27,7 +29,8 @@ public abstract partial class WorkerManagerBase
         Fill(UIHolderType.Upgrade2, UpgradeType2ButtonClick, kind.Upgrade2, upgradePriceManager.GetUpgradeExplanation(workerType, 1),
             upgradeSaveData.normalUpgrade2Level, UpgradePrice(1), CanUpgrade(1));
 
-        void Fill(UIHolderType type, Action click, UpgradeLook look, string explanation, int level, float? price, bool canPay, bool hasRoom = true)
+        void Fill(UIHolderType type, Action click, UpgradeLook look, string explanation, int level, float? price, bool canPay,
+            bool hasRoom = true)
         {
             var row = panelOpenerManager.GetUpgradeUIHolder(layout, type);
             row.upgradeButton.Bind(click);

@@ -44,7 +44,8 @@ public abstract partial class WorkerManagerBase(WorkerKind kind, WorkerArea area
 
     public void ClearUpgradeData()
     {
-        upgradeSaveData.buyWorkerLevel = upgradeSaveData.mergeWorkerLevel = upgradeSaveData.normalUpgrade1Level = upgradeSaveData.normalUpgrade2Level = 0;
+        upgradeSaveData.buyWorkerLevel =
+            upgradeSaveData.mergeWorkerLevel = upgradeSaveData.normalUpgrade1Level = upgradeSaveData.normalUpgrade2Level = 0;
         upgradeSaveData.SaveAll(Saves);
     }
 
@@ -54,7 +55,8 @@ public abstract partial class WorkerManagerBase(WorkerKind kind, WorkerArea area
 
     public bool IsAnyMergable() => workerData.GetMergableWorkers(workerType).Count > 0;
 
-    public WorkerBase? GetRandomActiveWorker() => bodies.Where((_, i) => Slots[i].isActive).ToList() is { Count: > 0 } active ? Random.Pick(active) : null;
+    public WorkerBase? GetRandomActiveWorker() =>
+        bodies.Where((_, i) => Slots[i].isActive).ToList() is { Count: > 0 } active ? Random.Pick(active) : null;
 
     public void SetSleepCanvasActive(bool isActive) => area.workerSleepCanvas.SetActive(isActive);
 

@@ -18,5 +18,6 @@ public static class WorkerTypes
     public static readonly IReadOnlyList<WorkerType> All = Enum.GetValues<WorkerType>();
 
     public static WorkerIslandType Island(this WorkerType type) =>
-        type <= WorkerType.StickPush ? WorkerIslandType.Normal : type <= WorkerType.IceBomber ? WorkerIslandType.Ice : WorkerIslandType.Fire;
+        type <= WorkerType.StickPush ? WorkerIslandType.Normal : type <= WorkerType.IceBomber ? WorkerIslandType.Ice
+            : WorkerIslandType.Fire;
 }

@@ -7,15 +7,18 @@ public sealed class EnergyView
     public readonly Button infoButton = new("energy.info");
     public readonly Label maxEnergyCapacityOnInfoPanelText = Heading().Named("energy.cap");
 
-    readonly Label currentEnergyCountText = Outlined(size: 42).Named("energy.count"), noEnergyText = Outlined("No energy", 30).Named("energy.none").Hidden();
-    readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time"), nextEnergyTimeText = Outlined(size: 26).Named("energy.next");
+    readonly Label currentEnergyCountText = Outlined(size: 42).Named("energy.count"), noEnergyText = Outlined("No energy", 30)
+        .Named("energy.none").Hidden();
+    readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time"), nextEnergyTimeText = Outlined(size: 26)
+        .Named("energy.next");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     readonly Widget minusOneText = Outlined("-1", 54).Tinted(Palette.Red).Floating(Anchor.Left, -64).Hidden();
     readonly Widget energyPanel, workerServerLoadingPanel;
 
     public EnergyView(Button plusSign)
     {
-        var line = Row(6, currentEnergyCountText, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign).Backed(Skins.Pill).Padded(56, 0, 12, 0).Spaced(left: 30);
+        var line = Row(6, currentEnergyCountText, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign).Backed(Skins.Pill)
+            .Padded(56, 0, 12, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(92, 92).Floating(Anchor.Left);
         var next = Row(8, nextEnergyTimeText, Icon(Icons.Info, 36)).Sized(height: 38);
         energyPanel = infoButton.With(Column(4, Stack(line, bolt, minusOneText).Sized(height: 76), next)).Hidden();
@@ -23,8 +26,10 @@ public sealed class EnergyView
         var loading = Outlined(size: 32).Named("energy.loading");
         workerServerLoadingPanel = Pill(loading.With(new TrailingDots(loading, "Loading", 0.6f))).Sized(height: 76);
         infoPanel = Card(Column(10, Heading("Worker Energy"),
-            Text("Workers use up a point of energy as they work, and sleep when none is left. Points come back over time, also while you are away.", 28),
-            Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0).Hidden();
+            Text("Workers use up a point of energy as they work, and sleep when none is left. "
+                + "Points come back over time, also while you are away.", 28),
+            Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0)
+                .Hidden();
         workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(340, 118).Hidden();
     }
 
@@ -46,7 +51,8 @@ public sealed class EnergyView
         (currentEnergyTimeText.Text, energyFillImage.FillAmount) = ($"{seconds / 60:D2}:{seconds % 60:D2}", (float)seconds / fullSeconds);
 
     /// <param name="seconds">None when no more points will come.</param>
-    public void ShowNextPoint(int? seconds) => nextEnergyTimeText.Text = seconds is { } s ? $"{s / 3600:D2}:{s / 60 % 60:D2}:{s % 60:D2}" : "Full";
+    public void ShowNextPoint(int? seconds) =>
+        nextEnergyTimeText.Text = seconds is { } s ? $"{s / 3600:D2}:{s / 60 % 60:D2}:{s % 60:D2}" : "Full";
 
     public void MinusOneTextAnim()
     {

@@ -14,7 +14,8 @@ public sealed class TempWorkerManager(Ring<Lazy<TempWorker>> tempWorkers) : Comp
         }
     }
 
-    public void CreateTempWorker(WorkerBase worker, Vector3 target) => tempWorkers.Next().Value.WalkHome(worker.Node.Position, target, worker.Figure.Torso.Tint);
+    public void CreateTempWorker(WorkerBase worker, Vector3 target) =>
+        tempWorkers.Next().Value.WalkHome(worker.Node.Position, target, worker.Figure.Torso.Tint);
 
     public void DisableAllTempWorkers()
     {

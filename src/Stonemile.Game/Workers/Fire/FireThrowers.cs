@@ -55,7 +55,8 @@ public sealed class GroundHitWorker : FireThrower
     public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(9.5f, 0, -1);
 
     public GroundHitWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Headgear.LavaCrown,
-        new Line(FireCrewArt.Eruption, 0.9f, Color.White) { MarkSpacing = 0.8f }, WorkerEffects.Impact(Palette.Lava, size: 1.6f)) => figure.Hold(Tools.Maul);
+        new Line(FireCrewArt.Eruption, 0.9f, Color.White) { MarkSpacing = 0.8f }, WorkerEffects.Impact(Palette.Lava, size: 1.6f)) =>
+            figure.Hold(Tools.Maul);
 
     protected internal override Vector3 PickWorkSpot() => Random.Near(PreparePoint, AreaRadius);
 

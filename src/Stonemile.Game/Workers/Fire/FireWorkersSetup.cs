@@ -25,7 +25,8 @@ static class FireWorkersSetup
     {
         PlainWorkerManager.Add(scene, Archer, FireCrewArt.Range, WorkerClips.Shoot, (figure, spawn) => new ArcherWorker(figure, spawn));
         PlainWorkerManager.Add(scene, Sword, FireCrewArt.Barracks, WorkerClips.Strike, (figure, spawn) => new SwordWorker(figure, spawn));
-        PlainWorkerManager.Add(scene, GroundHit, FireCrewArt.Forge, WorkerClips.Slam, (figure, spawn) => new GroundHitWorker(figure, spawn));
+        PlainWorkerManager.Add(scene, GroundHit, FireCrewArt.Forge, WorkerClips.Slam, (figure, spawn) =>
+            new GroundHitWorker(figure, spawn));
 
         var circle = new CircleView(scene, Portal, FireCrewArt.Circle, Headgear.Halo, Palette.Pink.Lighten(0.3f));
         circle.area.Open(new PortalHitWorkerManager(Portal, circle));

@@ -5,7 +5,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
 {
     const float Damage = 3, HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
 
-    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(-4.2f, 5.2f, 1.5f);
+    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(-3.8f, 3.6f, 3.4f);
 
     [Peer] BossManager bossManager = null!;
 

@@ -16,14 +16,16 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
 
     /// <summary>A booster takes the place of the speed boost.</summary>
     public override float GetFallToGetUpTime() =>
-        UpgradeValue(1) / (isBoosted ? 1 + 0.1f * blackMarketManager.GetBlackMarketPower(Stall, 1) + GetBoostPower() : RecoveryFactor(Stall));
+        UpgradeValue(1) / (isBoosted ? 1 + 0.1f * blackMarketManager.GetBlackMarketPower(Stall, 1) + GetBoostPower()
+            : RecoveryFactor(Stall));
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForPusherWorker();
 
     protected override void OnHit() => headWorkerManager.OnWorkerHitRock(Strength(LevelZeroHit, EvolvedHit) * WindUpFactor());
 }
 
-public sealed class HeadWorkerManager(WorkerKind kind, WorkerArea area, IReadOnlyList<HeadWorker> crew) : WorkerManagerBase(kind, area, crew)
+public sealed class HeadWorkerManager(WorkerKind kind, WorkerArea area, IReadOnlyList<HeadWorker> crew)
+    : WorkerManagerBase(kind, area, crew)
 {
     [Peer] RockMoveManager rockMoveManager = null!;
 

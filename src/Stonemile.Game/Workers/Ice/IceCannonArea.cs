@@ -10,9 +10,11 @@ public sealed class IceCannonArea(WorkerKind kind, BatteryView view) : CannonBat
 
     protected internal override Node Target => rock.Node;
 
-    public override void OnCannonHitRock(CannonWorker cannonWorker) => rockDestroyManager.OnHit(cannonWorker.Strength(Damage), isFromPlayer: false);
+    public override void OnCannonHitRock(CannonWorker cannonWorker) =>
+        rockDestroyManager.OnHit(cannonWorker.Strength(Damage), isFromPlayer: false);
 
-    protected internal override Vector3 PickAimPoint() => rock.Node.Position + Vector3.UnitY * Random.Range(3f, 7f) * rock.Node.LocalScale.Y;
+    protected internal override Vector3 PickAimPoint() =>
+        rock.Node.Position + Vector3.UnitY * Random.Range(3f, 7f) * rock.Node.LocalScale.Y;
 
     protected internal override float PickStartDelay() => Random.Range(0, 0.4f);
 }

@@ -3,7 +3,8 @@ namespace Stonemile.Game.Workers;
 /// <summary>The council: its wizards charge one orb together, and throw it at the iceberg.</summary>
 public sealed class IceGroupWizardWorkerManager(WorkerKind kind, CircleView view) : CircleManager(kind, view)
 {
-    const float DamagePerHire = 2, OrbScalePerWizard = 0.36f, SpinSeconds = 3, SecondsBeforeBeams = 0.5f, ChargeSeconds = 5, ThrowSeconds = 1;
+    const float DamagePerHire = 2, OrbScalePerWizard = 0.36f, SpinSeconds = 3, SecondsBeforeBeams = 0.5f, ChargeSeconds = 5,
+        ThrowSeconds = 1;
 
     static readonly Vector3 OrbTarget = new(-1.6f, 3.5f, 0);
 

@@ -8,7 +8,8 @@ public sealed class IceHeadWorker : ChargingWorker
     [Peer] DestroyRock rock = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
 
-    public IceHeadWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Headgear.Horns, Palette.Ice) => figure.Wear(Outfits.Beard, Palette.Snow);
+    public IceHeadWorker(Figure figure, Node spawnPoint)
+        : base(figure, spawnPoint, Headgear.Horns, Palette.Ice) => figure.Wear(Outfits.Beard, Palette.Snow);
 
     protected override bool Dashes => true;
     protected override Vector3 HitPos => rock.GetHitPosForHeadWorker();
@@ -25,7 +26,8 @@ public sealed class IceHammerWorker : ChargingWorker
     [Peer] DestroyRock rock = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
 
-    public IceHammerWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Headgear.FurHelmet, Palette.Ice) => figure.Hold(Tools.Hammer, Palette.Iron);
+    public IceHammerWorker(Figure figure, Node spawnPoint)
+        : base(figure, spawnPoint, Headgear.FurHelmet, Palette.Ice) => figure.Hold(Tools.Hammer, Palette.Iron);
 
     protected override bool Dashes => false;
     protected override Vector3 HitPos => rock.Node.Position;

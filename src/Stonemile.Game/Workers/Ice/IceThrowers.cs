@@ -25,7 +25,8 @@ public sealed class IceWizardWorker : IceThrower
     const float Damage = 1;
 
     public IceWizardWorker(Figure figure, Node spawnPoint)
-        : base(figure, spawnPoint, Headgear.WizardHat, WorkerEffects.Orb(Palette.Purple), WorkerEffects.Impact(Palette.Purple)) => figure.Hold(IceCrewArt.Staff);
+        : base(figure, spawnPoint, Headgear.WizardHat, WorkerEffects.Orb(Palette.Purple), WorkerEffects.Impact(Palette.Purple)) =>
+            figure.Hold(IceCrewArt.Staff);
 
     protected override float AttackSpeed => base.AttackSpeed * rwBoost.SpeedBonus();
 

@@ -33,7 +33,8 @@ static class IceWorkersSetup
     public static void Add(Scene scene)
     {
         PlainWorkerManager.Add(scene, Wizard, IceCrewArt.Tower, WorkerClips.Spell, (figure, spawn) => new IceWizardWorker(figure, spawn));
-        PlainWorkerManager.Add(scene, Berserker, IceCrewArt.Longhouse, WorkerClips.Headbutt, (figure, spawn) => new IceHeadWorker(figure, spawn));
+        PlainWorkerManager.Add(scene, Berserker, IceCrewArt.Longhouse, WorkerClips.Headbutt, (figure, spawn) =>
+            new IceHeadWorker(figure, spawn));
         PlainWorkerManager.Add(scene, Hammer, IceCrewArt.Smithy, WorkerClips.Strike, (figure, spawn) => new IceHammerWorker(figure, spawn));
         PlainWorkerManager.Add(scene, Bomber, IceCrewArt.PowderStore, WorkerClips.Throw, (figure, spawn) => new IceBomber(figure, spawn));
 

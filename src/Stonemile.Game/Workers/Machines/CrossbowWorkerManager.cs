@@ -53,7 +53,8 @@ static class CrossbowSetup
     {
         var view = new MachineView(scene, Kind, MachineArt.Crossbow, Headgear.KettleHat);
         var arrow = view.head.Add(new Model(MachineArt.Bolt).At(MachineArt.ArrowRest + Vector3.UnitZ * 2));
-        arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = view.head.AddPoint(MachineArt.ArrowRest), EndNode = arrow.AddPoint(0, 0, -2.3f) });
+        var (winch, tail) = (view.head.AddPoint(MachineArt.ArrowRest), arrow.AddPoint(0, 0, -2.3f));
+        arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = winch, EndNode = tail });
         view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[2]);
         view.area.Open(new CrossbowWorkerManager(Kind, view, arrow));
     }

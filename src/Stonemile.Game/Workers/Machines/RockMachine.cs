@@ -25,7 +25,8 @@ public abstract class RockMachine(WorkerKind kind, MachineView view)
     /// <summary>Degrees a second for each unit of power.</summary>
     protected abstract float CapstanSpeed { get; }
 
-    public float GetTotalActiveWorkerPushRatio() => Power * PushPerPower * rwBoost.SpeedBonusForWindWheel() * (runeStats.GetRuneStat(Rune) + 100) / 100;
+    public float GetTotalActiveWorkerPushRatio() =>
+        Power * PushPerPower * rwBoost.SpeedBonusForWindWheel() * (runeStats.GetRuneStat(Rune) + 100) / 100;
 
     public override void UpdateEvolves()
     {
@@ -66,7 +67,8 @@ public abstract class RockMachine(WorkerKind kind, MachineView view)
     protected void Spin(Node part, float degreesPerPower)
     {
         if (Power > 0)
-            part.LocalRotation = Quaternion.Normalize(part.LocalRotation * Geometry.Euler(0, degreesPerPower * Power * Time.Delta * rwBoost.SpeedBonus(), 0));
+            part.LocalRotation = Quaternion.Normalize(part.LocalRotation * Geometry.Euler(0,
+                degreesPerPower * Power * Time.Delta * rwBoost.SpeedBonus(), 0));
     }
 
     // Bonuses that are bought elsewhere reach the machine this way.

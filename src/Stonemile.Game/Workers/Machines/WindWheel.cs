@@ -12,7 +12,8 @@ public sealed class WindWheel(WorkerKind kind, MachineView view, Node blades, Pa
     protected override float CapstanSpeed => 2000;
 
     protected override float PowerBonus =>
-        shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.WindPower) + UpgradeValue(0) + UpgradeValue(1) + StallPoints(0) + StallPoints(1);
+        shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.WindPower) + UpgradeValue(0) + UpgradeValue(1) + StallPoints(0)
+            + StallPoints(1);
 
     public override void SetPower()
     {
@@ -26,7 +27,8 @@ public sealed class WindWheel(WorkerKind kind, MachineView view, Node blades, Pa
         Spin(blades, BladeSpeed);
     }
 
-    float StallPoints(int upgradeIndex) => PointsPerStallPower * blackMarketManager.GetBlackMarketPower(BlackMarketType.WindWorker, upgradeIndex);
+    float StallPoints(int upgradeIndex) =>
+        PointsPerStallPower * blackMarketManager.GetBlackMarketPower(BlackMarketType.WindWorker, upgradeIndex);
 }
 
 static class WindWheelSetup

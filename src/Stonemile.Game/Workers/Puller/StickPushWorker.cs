@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>Hauls at a handle of its own on the rock's pole until it falls over.</summary>
-public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPushPoint) : FallingWorker(figure, spawnPoint, Headgear.FloppyCap)
+public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPushPoint)
+    : FallingWorker(figure, spawnPoint, Headgear.FloppyCap)
 {
     const BlackMarketType Stall = BlackMarketType.StickPusherWorker;
 

@@ -2,7 +2,8 @@ namespace Stonemile.Game.Workers;
 
 static class PusherSetup
 {
-    static readonly WorkerKind Kind = new(WorkerType.Pusher, "Pushers", PusherArt.Portrait, new("Stamina", Icons.PushTime), new("Quick Sip", Icons.Water))
+    static readonly WorkerKind Kind = new(WorkerType.Pusher, "Pushers", PusherArt.Portrait, new("Stamina", Icons.PushTime),
+        new("Quick Sip", Icons.Water))
     {
         evolvePointsNeed = 45,
         evolveWorkerBuyPrices = [10, 20, 30, 40, 50],

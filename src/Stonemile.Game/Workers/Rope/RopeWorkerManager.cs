@@ -27,6 +27,7 @@ static class RopeSetup
     public static void Add(Scene scene)
     {
         var area = new WorkerArea(scene, Kind, RoadCrewArt.Ropewalk);
-        area.Open(new RopeWorkerManager(Kind, area, area.AddBodies(i => new RopeWorker(new(Palette.Blue, WorkerClips.Rope, i), area.spawnPoint))));
+        area.Open(new RopeWorkerManager(Kind, area, area.AddBodies(i => new RopeWorker(new(Palette.Blue, WorkerClips.Rope, i),
+            area.spawnPoint))));
     }
 }

@@ -3,7 +3,7 @@ namespace Stonemile.Game.Workers;
 /// <summary>A tree or a stone, the pieces that fly from it, and the spots from which it is worked.</summary>
 public sealed record WorkSite(Node Target, Particles Chips, IReadOnlyList<Vector3> HitPoints);
 
-/// <summary>A woodcutter or a stonecutter: two blows at a random site make a load.</summary>
+/// <summary>A woodcutter or a miner: two blows at a random site make a load.</summary>
 /// <param name="scatter">How far from the exact spot it may stand.</param>
 public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IReadOnlyList<WorkSite> sites, float scatter)
     : IslandWorker(manager, figure)

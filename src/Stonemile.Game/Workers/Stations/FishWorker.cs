@@ -6,7 +6,8 @@ public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vecto
 {
     const float CastSeconds = 2, ReelSeconds = 3.5f, HookScatter = 2, FaceSeconds = 0.2f;
 
-    readonly Line hookLine = figure.Add(new Line(Effects.Cord, 0.05f, Color.White) { StartNode = figure.AddPoint(0.2f, 2.1f, 2.2f) }.Hidden());
+    readonly Line hookLine =
+        figure.Add(new Line(Effects.Cord, 0.05f, Color.White) { StartNode = figure.AddPoint(0.2f, 2.1f, 2.2f) }.Hidden());
     readonly Particles splash = manager.View.pad.Add(WorkerEffects.Splash());
 
     protected override Vector3 PickWorkSpot() => fishPoint;

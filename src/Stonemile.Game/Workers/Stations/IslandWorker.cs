@@ -52,7 +52,8 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     {
         thrownLoad.Position = carriedLoad.Position;
         thrownLoad.Show();
-        thrownLoad.JumpTo(manager.View.pile.Position + Vector3.UnitY, ThrowHeight, ThrowSeconds).Then(thrownLoad.Hide).Then(manager.OnLoadAdded);
+        thrownLoad.JumpTo(manager.View.pile.Position + Vector3.UnitY, ThrowHeight, ThrowSeconds).Then(thrownLoad.Hide)
+            .Then(manager.OnLoadAdded);
     }
 
     sealed class GoToWorkState(IslandWorker worker) : UnitState<IslandWorker>(worker)

@@ -72,7 +72,8 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
 
     /// <summary>It speeds up the clips, and so the work that hangs on them, but never the walk.</summary>
     public float GetSpeedFactor() => (100 + blackMarketManager.GetBlackMarketPower(Kind.Stall, 0) + GearSpeedBonus
-        + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IslandWorkersSpeed) + runeStats.GetRuneStat(Kind.SpeedRune)) / 100;
+        + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IslandWorkersSpeed)
+            + runeStats.GetRuneStat(Kind.SpeedRune)) / 100;
 
     public bool IsDoubleIncome()
     {

@@ -21,7 +21,7 @@ public sealed record StationKind(IslandWorkerType workerType, string Title, stri
 /// <summary>Distances and times are set so that a load takes nine seconds: twenty a minute for each worker.</summary>
 public static class StationContent
 {
-    /// <summary>From the drop area to where a woodcutter or a stonecutter stands.</summary>
+    /// <summary>From the drop area to where a woodcutter or a miner stands.</summary>
     public const float WorkDistance = 6;
 
     /// <summary>From the drop area to a fisher's spot.</summary>
@@ -44,7 +44,7 @@ public static class StationContent
         DropOffset = new(6.6f, 0, 1.5f),
     };
 
-    public static readonly StationKind Stone = new(IslandWorkerType.Stone, "Stone Station", "Stonecutter", 800, [400, 900, 1600])
+    public static readonly StationKind Stone = new(IslandWorkerType.Stone, "Stone Station", "Miner", 800, [400, 900, 1600])
     {
         Currency = CurrencyType.Rock, Cap = PrestigeType.StoneWorkerMaxHire, Stall = BlackMarketType.StoneWorker,
         SpeedRune = RuneBonusType.StoneWorkerSpeed, DoubleDropRune = RuneBonusType.StoneDoubleDropChance,

@@ -43,12 +43,14 @@ static class StationSetup
     static WorkSite[] AddSites(Scene scene, StationView view, Mesh mesh, Color chips, float radius)
     {
         var (landscape, drop) = (scene.Find<Landscape>(), view.dropArea.Position);
-        scene.Root.Add(new Model(Paving.Patch) { Tint = Color.Lerp(chips, Palette.Sand, 0.55f) }.At(drop + new Vector3(2, 0, 0.8f)).Scaled(5));
+        scene.Root.Add(new Model(Paving.Patch) { Tint = Color.Lerp(chips, Palette.Sand, 0.55f) }.At(drop + new Vector3(2, 0, 0.8f))
+            .Scaled(5));
         return [.. SiteHeadings.Select(heading =>
         {
             var at = drop + Geometry.Heading(heading) * (StationContent.WorkDistance + radius + 0.8f);
             landscape.Clear(drop, at, 1.4f);
-            return new WorkSite(landscape.AddProp(mesh, at, 1, Shape.Circle(radius), yaw: heading - 90), scene.Root.Add(Effects.Debris(chips)),
+            return new WorkSite(landscape.AddProp(mesh, at, 1, Shape.Circle(radius), yaw: heading - 90),
+                scene.Root.Add(Effects.Debris(chips)),
                 [Spot(heading - SpotSpread), Spot(heading + SpotSpread)]);
         })];
 

@@ -1,0 +1,119 @@
+namespace Stonemile.Pilot;
+
+sealed class ClaimEvolveShow : IErrand
+{
+    public int Priority => 0;
+
+    public bool TryRun(GameDriver game, Timeline timeline) => game.TryTap("evolveShow.claim", thenWait: 3);
+}
+
+/// <summary>Opens every station that is on offer and hires all that the caps allow: island levels wait for their goods.</summary>
+sealed class StaffStations : IErrand
+{
+    public int Priority => 22;
+
+    public bool TryRun(GameDriver game, Timeline timeline)
+    {
+        var quests = game.Get<QuestManager>();
+        var isAsked = quests.GetCurrentNormalQuest()?.questType == QuestType.HireIslandWorkers;
+        var budget = game.Balance(CurrencyType.Gold) / (isAsked || game.Get<IslandLevelManager>().islandLevel > 0 ? 1 : 3);
+        return game.Island == WorkerIslandType.Normal && game.Scene.FindAll<IslandWorkerManager>()
+            .Any(station => TryStaff(game, timeline, station, budget));
+    }
+
+    static bool TryStaff(GameDriver game, Timeline timeline, IslandWorkerManager station, int budget)
+    {
+        var pad = station.View.pad.Get<IslandWorkerPanelOpener>()!;
+        var cost = pad.isUnlocked ? station.HirePrice : pad.currentPrice;
+        if (!pad.Node.IsShown || !station.CanBuyMoreWorkerForPrestige() || !(cost <= budget) || !game.TryGoTo(pad.View.Name))
+            return false;
+        if (!pad.isUnlocked)
+            return WorkerShopping.TryPayOff(game, pad);
+
+        if (!game.CanTap("station.hire"))
+            game.StepOffAndOn(pad.View.Name);
+        if (!game.TryTap("station.hire"))
+            return false;
+        timeline.Note($"{station.islandWorkerType} worker {station.buyIndex}");
+        return true;
+    }
+}
+
+/// <summary>
+/// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can.
+/// </summary>
+sealed class GrowCrews : IErrand
+{
+    const double SecondsBetweenRounds = 45;
+    const int MostPurchasesInARound = 12;
+
+    double nextRound;
+    WorkerIslandType lastIsland;
+
+    public int Priority => 32;
+
+    public bool TryRun(GameDriver game, Timeline timeline)
+    {
+        if (game.SecondsPlayed < nextRound && game.Island == lastIsland)
+            return false;
+
+        var kinds = game.Get<WorkersManager>().workerManagers.Where(kind => kind.workerIslandType == game.Island).ToList();
+        var bought = 0;
+        while (bought < MostPurchasesInARound && kinds.SelectMany(kind => Offers(game, kind)).MinBy(offer => offer.Price) is { } cheapest
+            && WorkerShopping.TryBuy(game, timeline, cheapest.Kind, cheapest.Row, cheapest.Price))
+        {
+            bought++;
+        }
+        (nextRound, lastIsland) = (game.SecondsPlayed + SecondsBetweenRounds, game.Island);
+        return bought > 0;
+    }
+
+    /// <summary>What costs at most half of the balance, so that the quests are not starved.</summary>
+    static IEnumerable<Offer> Offers(GameDriver game, WorkerManagerBase kind)
+    {
+        var pad = kind.Area.pad.Get<PanelOpener>()!;
+        if (!pad.isUnlocked)
+            return pad.IsOnSale && 2 * pad.currentPrice <= game.Balance(pad.currencyNeed) ? [new(kind, "hire", pad.currentPrice)] : [];
+
+        (string Row, bool IsAllowed, float? Price)[] rows =
+        [
+            ("evolve", kind.GetPanelOpenerType() == PanelOpenerType.CanEvolve && kind.EvolvePoints >= kind.Kind.evolvePointsNeed, 0),
+            ("hire", kind.CanHireAnyWorkerForPrestige() && kind.CanBuyWorker(), kind.HirePrice),
+            ("merge", kind.CanMergeWorker() && !kind.IsEmptyRoomForWorker(), kind.MergePrice),
+            ("upgrade1", kind.IsAnyWorkerActive() && kind.CanUpgradeAnyForPrestige(0) && kind.CanUpgrade(0), kind.UpgradePrice(0)),
+            ("upgrade2", kind.IsAnyWorkerActive() && kind.CanUpgradeAnyForPrestige(1) && kind.CanUpgrade(1), kind.UpgradePrice(1)),
+        ];
+        return rows.Where(row => row.IsAllowed && 2 * row.Price <= game.Balance(kind.Currency))
+            .Select(row => new Offer(kind, row.Row, row.Price!.Value));
+    }
+
+    sealed record Offer(WorkerManagerBase Kind, string Row, float Price);
+}
+
+/// <summary>Hires the collector of the island that the player is on, once there are workers whose pieces it can gather.</summary>
+sealed class HireCollector : IErrand
+{
+    const double SecondsBetweenTries = 120;
+
+    double nextTry;
+
+    public int Priority => 33;
+
+    public bool TryRun(GameDriver game, Timeline timeline)
+    {
+        var data = game.Get<WorkerData>();
+        var isWanted = game.Island switch
+        {
+            WorkerIslandType.Ice => !game.Get<IceCollectorManager>().isCollectorActive && data.GetTotalIceIslandWorkerCount() > 0,
+            WorkerIslandType.Fire => !game.Get<FireCollectorManager>().isCollectorActive && data.GetTotalFireIslandWorkerCount() > 0,
+            _ => false,
+        };
+        if (!isWanted || game.SecondsPlayed < nextTry)
+            return false;
+
+        nextTry = game.SecondsPlayed + SecondsBetweenTries;
+        if (game.TryGoTo($"collector.{game.Island}") && game.TryWatchAd("collector.hire"))
+            timeline.Note($"{game.Island} collector hired");
+        return true;
+    }
+}
