@@ -15,6 +15,7 @@ static class ShopSetup
         scene.Add(new RwBoost());
         scene.Add(new OfferPopupManager());
         scene.Add(new OfferCycleManager());
+        scene.Add(new RaidIslandOfferManager());
         scene.Add(new OnFloorOfferManager());
     }
 }

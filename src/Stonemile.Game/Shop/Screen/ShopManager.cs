@@ -19,6 +19,10 @@ public sealed class ShopManager : Component
 
     public void NotEnoughGemAlert() { }
 
+    public void UpdateShopUI(bool scrollsToTop) { }
+
+    public UIOpener shopUIOpener { get; } = new(new Widget());
+
     public bool IsReadyForNotifBadge() => false;
 
     public void ShopTabClick(int tab) { }
