@@ -17,7 +17,7 @@ public sealed class BossFightView
         .With(new Camera(new(Pitch: 27, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 3.6f, 0))));
 
     /// <summary>Looks further north than the usual one, so that the boss's head stays below the health bar.</summary>
-    public readonly Camera fightCamera = new(PlayerSetup.GameCamera with { Pitch = 44, Offset = new(0, 0, 3) }) { BlendSeconds = 0.1f };
+    public readonly Camera fightCamera = new(PlayerContent.GameCamera with { Pitch = 44, Offset = new(0, 0, 3) }) { BlendSeconds = 0.1f };
     public readonly Ring<RaidBossDamageText> damageTextPool = new(40, () => new());
 
     public BossFightView()
