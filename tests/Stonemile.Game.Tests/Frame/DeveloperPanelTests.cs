@@ -46,9 +46,12 @@ public class DeveloperPanelTests
     }
 
     [Fact]
-    public void TheShortCutsMoveTheRockTheIslandAndTheQuestsAndPrestige()
+    public void TheShortCutsMoveTheGameOn()
     {
         using var game = Open();
+        Tap(game, "item", "legendaryItem");
+        Assert.Equal([GearRareness.Common, GearRareness.Legendary],
+            game.Get<GearData>().playerHasGearItems.Select(item => item.gearRareness).Order());
         Tap(game, "moveRock");
         Assert.Equal(8, Meters(game));
         Tap(game, "islandLevel");
