@@ -78,7 +78,7 @@ public class RoadTests
     [Fact]
     public void ASensiblePlayerBreaksTheIcebergThatACurseAsksFor()
     {
-        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200));
+        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200).Prestiges(2, hoursAgo: 0));
         var player = new SensiblePlayer(game, TextWriter.Null);
         player.Play(TimeSpan.FromMinutes(20), until: () => game.Get<RockMoveManager>().GetTotalCompletedMeters() > 400.1f);
         Assert.Contains("curse at 400 m lifted", player.Timeline.Firsts.Keys);
