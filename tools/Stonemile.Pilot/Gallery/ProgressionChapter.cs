@@ -16,7 +16,7 @@ sealed class ProgressionChapter : IGalleryChapter
             game.Until(() => game.CanTap("islandReward.continue"));
         }),
         new("progression-pyramid", saves => saves.IslandLevel(30).MainQuest(5), game => game.GoTo("pyramid")),
-        new("progression-pyramid-golden", saves => saves.IslandLevel(50).MainQuest(11), game => game.GoTo("pyramid")),
+        new("progression-pyramid-second-set", saves => saves.IslandLevel(50).MainQuest(11), game => game.GoTo("pyramid")),
         new("progression-prestige", saves => Veteran(saves.Meters(12)), game => game.GoTo("prestige")),
         new("progression-prestige-wall", saves => Veteran(saves.Prestiges(3, hoursAgo: 2)), game => game.GoTo("prestige")),
         new("progression-prestige-inspect", Veteran, game => Visit(game, "prestige", "prestige.PlayerPushPower")),
