@@ -6,7 +6,8 @@ public static class BossArt
     static readonly Color Hide = Color.Hex(0x8A4B33), Slag = Color.Hex(0x4F4658);
 
     static readonly Pose Looming = Clips.Standing.Turn(Bone.Torso, x: 6).Turn(Bone.Head, x: -24)
-        .Turn(Bone.ArmL, x: -15, z: -32).Turn(Bone.ArmR, x: -40, z: 30).Turn(Bone.HandR, x: -30).Turn(Bone.LegL, z: -8).Turn(Bone.LegR, z: 8);
+        .Turn(Bone.ArmL, x: -15, z: -32).Turn(Bone.ArmR, x: -40, z: 30).Turn(Bone.HandR, x: -30).Turn(Bone.LegL, z: -8)
+        .Turn(Bone.LegR, z: 8);
 
     static readonly AnimationSet Animations = new AnimationSet(Clips.Run)
         .While("die", Clip.Once(0.6f, (0, Looming), (0.4f, Flinch(0).Shift(Bone.Body, y: 0.3f)), (1, Clips.Lying)))
@@ -52,7 +53,8 @@ public static class BossArt
         side.Turned(18).Prism(Color.Hex(0x7B2440), 0.05f, (0.1f, 0), (0.8f, 0.7f), (1.3f, 0.1f), (0.8f, -0.25f))));
 
     static readonly Mesh Pauldrons = MeshKit.Build(kit =>
-        kit.BothSides(side => side.At(0.46f, 0.55f, 0).Rock(Paint.Tinted, 0.26f, 1, detail: 0).Turned(roll: -30).Cone(Palette.Cream, 0.1f, 0.5f, 5)));
+        kit.BothSides(side =>
+            side.At(0.46f, 0.55f, 0).Rock(Paint.Tinted, 0.26f, 1, detail: 0).Turned(roll: -30).Cone(Palette.Cream, 0.1f, 0.5f, 5)));
 
     static readonly Mesh Club = MeshKit.Build(kit => kit.Rod(Palette.DarkWood, new(0, 0, -0.2f), new(0, 0, 1.1f), 0.07f, 7, 0.24f)
         .At(0, 0, 0.85f).Turned(pitch: 90).Around(5, (spike, _) => spike.Rod(Palette.Silver, default, new(0, 0, 0.38f), 0.1f, 4, 0)));

@@ -8,7 +8,8 @@ public static class HeroArt
 
     public static readonly Mesh Trident = MeshKit.Build(kit => kit.Rod(Paint.Gold, new(0, 0, -0.6f), new(0, 0, 1.25f), 0.045f)
         .Rod(Paint.Gold, new(0, 0, 1.2f), new(0, 0, 1.75f), 0.08f, 4, 0).BothSides(side => side
-            .Rod(Paint.Gold, new(0, 0, 1.05f), new(0.26f, 0, 1.18f), 0.05f, 4).Rod(Paint.Gold, new(0.26f, 0, 1.15f), new(0.28f, 0, 1.6f), 0.07f, 4, 0)));
+            .Rod(Paint.Gold, new(0, 0, 1.05f), new(0.26f, 0, 1.18f), 0.05f, 4)
+            .Rod(Paint.Gold, new(0.26f, 0, 1.15f), new(0.28f, 0, 1.6f), 0.07f, 4, 0)));
 
     /// <summary>4 units across and 4.4 high.</summary>
     public static readonly Mesh Cage = MeshKit.Build(kit =>
@@ -16,8 +17,10 @@ public static class HeroArt
         kit.Cylinder(Palette.Stone, 1.9f, 0.16f, 12);
         kit.Turned(18).Around(10, (bar, _) => bar.Rod(Paint.Tinted, new(0, 0, 1.6f), new(0, 3.2f, 1.6f), 0.065f, 4)
             .Rod(Paint.Tinted, new(0, 3.2f, 1.6f), new(0, 4.2f, 0), 0.065f, 4));
-        kit.At(0, 0.3f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 2.9f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 1.1f, 0).Ball(Paint.Gold, 0.26f, 6);
-        kit.At(0, 0.6f, -1.7f).Box(Paint.Gold, 0.55f, 0.5f, 0.2f, 0.05f).At(0, 0.28f, 0).Turned(pitch: 90).Torus(Palette.Silver, 0.18f, 0.05f, 8);
+        kit.At(0, 0.3f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 2.9f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 1.1f, 0)
+            .Ball(Paint.Gold, 0.26f, 6);
+        kit.At(0, 0.6f, -1.7f).Box(Paint.Gold, 0.55f, 0.5f, 0.2f, 0.05f).At(0, 0.28f, 0).Turned(pitch: 90)
+            .Torus(Palette.Silver, 0.18f, 0.05f, 8);
     });
 
     static readonly Mesh HandCannon = MeshKit.Build(kit => kit.Smooth().At(0, 0.12f, -0.35f).Turned(pitch: 90)
@@ -38,17 +41,19 @@ public static class HeroArt
         .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
 
     static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.85f).Smooth().Ball(Palette.Blue, 0.62f, 10)
-        .Around(5, (land, i) => land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.5f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.32f, i, detail: 0))
+        .Around(5, (land, i) =>
+            land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.5f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.32f, i, detail: 0))
         .Turned(roll: 25).Torus(Paint.Gold, 0.68f, 0.05f, 12));
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 
-    static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -45, z: 14).Turn(Bone.HandR, x: -30);
+    static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -30, y: 65, z: 20).Turn(Bone.HandR, x: -42);
     static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
     static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.HandR, x: 70).Turn(Bone.Torso, x: -14, y: 25);
 
     static readonly AnimationSet Gunner = Shooter(Aiming, Aiming.Turn(Bone.Torso, x: -20).Shift(Bone.Body, z: -0.25f));
-    static readonly AnimationSet Caster = Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 20, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 40));
+    static readonly AnimationSet Caster =
+        Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 20, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 40));
 
     static readonly AnimationSet Strongman = new AnimationSet(Clips.Idle)
         .While("push", Clips.Push).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("run", Clips.Run);
@@ -107,6 +112,7 @@ public static class HeroArt
 
     static AnimationSet Shooter(Pose before, Pose after) => new AnimationSet(Clip.Loop(2, Armed, Armed.Shift(Bone.Torso, y: -0.04f)))
         .While("run", Clips.Run)
-        .On("attack", Clip.Once(0.9f, (0, Armed), (0.35f, before), (0.5f, after), (1, Armed)).Event(0.42f, ShootEvent).Event(0.98f, AttackEndEvent),
+        .On("attack", Clip.Once(0.9f, (0, Armed), (0.35f, before), (0.5f, after), (1, Armed)).Event(0.42f, ShootEvent)
+        .Event(0.98f, AttackEndEvent),
             speed: "attackSpeed");
 }

@@ -16,7 +16,8 @@ public static class CurseArt
     {
         kit.At(0, 0.14f, 0).Disc(Gloom, 2.4f, 14).At(0, 0.02f, 0).Ring(Light, 2.2f, 2.4f, 14);
         kit.Rough().Lathe(Gloom, 6, (1.1f, 0), (0.75f, 0.6f), (0.5f, 2.6f)).At(0, 1.3f, 0).Torus(Light, 0.7f, 0.1f, 6);
-        kit.Around(6, (thorn, i) => IceArt.AddCrystals(thorn.Turned(30).At(0, 0, 1.85f).Scaled(0.6f + 0.25f * (i % 2)), Light with { Glow = 0.4f }));
+        kit.Around(6, (thorn, i) =>
+            IceArt.AddCrystals(thorn.Turned(30).At(0, 0, 1.85f).Scaled(0.6f + 0.25f * (i % 2)), Light with { Glow = 0.4f }));
         AddSkull(kit.At(0, 3.3f, 0).Scaled(1.15f), Light);
         kit.At(0, 3.9f, 0).BothSides(side => side.Rod(Gloom, new(0.7f, 0, 0), new(1.6f, 0.5f, 0), 0.3f, 5, 0.2f)
             .Rod(Gloom, new(1.5f, 0.4f, 0), new(1.5f, 1.6f, 0), 0.22f, 5, 0));

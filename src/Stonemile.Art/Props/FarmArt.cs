@@ -9,7 +9,8 @@ public static class FarmArt
     {
         AddShed(kit, Palette.Wood, Palette.DeepLeaf);
         LandmarkArt.AddLogs(kit.At(1.6f, 0, 1).Scaled(0.9f));
-        kit.At(WorkSpot).Cylinder(Palette.DarkWood, 0.55f, 0.55f).At(0, 0.56f, 0).Disc(Palette.Sand, 0.46f, 8).Cylinder(Palette.Wood, 0.2f, 0.35f, 6);
+        kit.At(WorkSpot).Cylinder(Palette.DarkWood, 0.55f, 0.55f).At(0, 0.56f, 0).Disc(Palette.Sand, 0.46f, 8)
+            .Cylinder(Palette.Wood, 0.2f, 0.35f, 6);
     });
 
     static readonly Mesh Fishery = MeshKit.Build(kit =>

@@ -68,7 +68,8 @@ public static class FireArt
     {
         var red = Paint.Glowing(Color.Hex(0xFF5A36), 0.45f);
         kit.Smooth().Rod(Palette.Cream, new(-0.55f, 0.35f, 0), new(-0.35f, 0.36f, 0), 0.34f, 7)
-            .Rod(red, new(-0.38f, 0.36f, 0), new(0.2f, 0.48f, 0), 0.3f, 7, 0.23f).Rod(red, new(0.12f, 0.42f, 0), new(0.6f, 1.2f, 0), 0.23f, 7, 0);
+            .Rod(red, new(-0.38f, 0.36f, 0), new(0.2f, 0.48f, 0), 0.3f, 7, 0.23f)
+            .Rod(red, new(0.12f, 0.42f, 0), new(0.6f, 1.2f, 0), 0.23f, 7, 0);
     });
 
     public static void AshDetail(MeshKit kit, RandomSource random)

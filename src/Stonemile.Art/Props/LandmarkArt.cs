@@ -17,7 +17,8 @@ public static class LandmarkArt
         kit.BothSides(side =>
         {
             Greek.AddColumn(side.At(1.25f, 0.3f, -1.8f).Scaled(0.7f, 1, 0.7f), 2.3f);
-            side.At(2.5f, 1.6f, -1.1f).Box(Palette.Teal, 0.7f, 0.8f, 0.12f).At(0, -0.55f, -0.14f).Box(Palette.Leaf, 0.9f, 0.22f, 0.3f, 0.06f);
+            side.At(2.5f, 1.6f, -1.1f).Box(Palette.Teal, 0.7f, 0.8f, 0.12f).At(0, -0.55f, -0.14f)
+                .Box(Palette.Leaf, 0.9f, 0.22f, 0.3f, 0.06f);
         });
 
         var belfry = kit.At(0, 3, 0.5f).Block(Palette.Marble, 1.5f, 1.1f, 1.5f).At(0, 1.1f, 0);
@@ -41,7 +42,8 @@ public static class LandmarkArt
         kit.At(0, 3.4f, 0).Cylinder(Palette.Marble, 2.75f, 0.45f, 16).Lathe(Paint.Gold, 16, (2.8f, 0.14f), (2.8f, 0.3f))
             .At(0, 0.45f, 0).Smooth().Scaled(1, 0.62f, 1).Dome(Color.Hex(0x8C68F2), 2.4f, 16);
         kit.At(0, 0, -3.5f).Block(Palette.Purple, 1.5f, 0.05f, 1.4f);
-        kit.BothSides(side => side.At(2.7f, 0, -3).Lathe(Paint.Gold, 8, (0.3f, 0), (0.12f, 0.3f), (0.12f, 0.9f), (0.45f, 1.2f), (0, 1.15f)));
+        kit.BothSides(side =>
+            side.At(2.7f, 0, -3).Lathe(Paint.Gold, 8, (0.3f, 0), (0.12f, 0.3f), (0.12f, 0.9f), (0.45f, 1.2f), (0, 1.15f)));
     });
 
     public static readonly Mesh GreatCrown = MeshKit.Build(kit => kit.Cylinder(Paint.Gold, 0.75f, 0.4f, 10).Around(5, (point, _) =>
@@ -61,6 +63,22 @@ public static class LandmarkArt
         }
     });
 
+    /// <summary>What is there before the pyramid. All of it fits inside the lowest tier.</summary>
+    public static readonly Mesh PyramidFoundation = MeshKit.Build(kit =>
+    {
+        kit.Block(Palette.Sand, PyramidBase - 0.2f, 0.1f, PyramidBase - 0.2f);
+        kit.Around(4, (side, turn) =>
+        {
+            for (var i = 0; i < 6; i++)
+            {
+                var height = 0.3f + 0.5f * RandomSource.Hash(turn, i);
+                side.At(1.45f * i - 3.9f, 0, 4).Block(Palette.Earth.Lighten(0.5f * height), 1.3f, height, 1.1f, 0.08f);
+            }
+
+            side.At(0.4f * turn, 0, 1.5f).Turned(17 * turn + 20).Block(Palette.Marble, 1.3f, 0.65f, 0.9f, 0.08f);
+        });
+    });
+
     public static readonly Mesh GreatKey = MeshKit.Build(kit =>
     {
         kit.Rod(Paint.Gold, default, new(0, 0.85f, 0), 0.08f).At(0, 1.08f, 0).Turned(pitch: 90).Smooth().Torus(Paint.Gold, 0.25f, 0.09f);
@@ -69,7 +87,8 @@ public static class LandmarkArt
 
     public static readonly Mesh PyramidCage = MeshKit.Build(kit => kit.Cylinder(Palette.Iron, 1.5f, 0.15f, 12)
         .At(0, 3, 0).Smooth().Torus(Paint.Gold, 1.4f, 0.1f, 12).At(0, -3, 0).Around(10, (bar, _) =>
-            bar.Rod(Palette.Iron, new(0.44f, 0, 1.33f), new(0.44f, 3, 1.33f), 0.06f).Rod(Palette.Iron, new(0.44f, 3, 1.33f), new(0, 3.7f, 0), 0.06f)));
+            bar.Rod(Palette.Iron, new(0.44f, 0, 1.33f), new(0.44f, 3, 1.33f), 0.06f)
+                .Rod(Palette.Iron, new(0.44f, 3, 1.33f), new(0, 3.7f, 0), 0.06f)));
 
     /// <summary>The right-hand one of the two places for a key on a tier of the pyramid.</summary>
     public static Vector3 KeySpot(int tier) =>

@@ -9,9 +9,11 @@ public static class TravelArt
     public static readonly Mesh Span = MeshKit.Build(kit =>
     {
         for (var i = 0; i < 4; i++)
-            kit.At(0, -0.1f, -0.75f + 0.5f * i).Turned(i % 2 * 2 - 1).Block(Palette.Wood.Shade(1 - 0.05f * (i % 3)), BridgeWidth, 0.18f, 0.46f);
+            kit.At(0, -0.1f, -0.75f + 0.5f * i).Turned(i % 2 * 2 - 1)
+                .Block(Palette.Wood.Shade(1 - 0.05f * (i % 3)), BridgeWidth, 0.18f, 0.46f);
         kit.BothSides(side => side.At(BridgeWidth / 2, -2, 0).Cylinder(Palette.DarkWood, 0.19f, 3.1f, 6)
-            .Rod(Palette.Cream, new(0, 2.9f, 0), new(0, 2.65f, 1), 0.06f, 4).Rod(Palette.Cream, new(0, 2.9f, 0), new(0, 2.65f, -1), 0.06f, 4));
+            .Rod(Palette.Cream, new(0, 2.9f, 0), new(0, 2.65f, 1), 0.06f, 4)
+            .Rod(Palette.Cream, new(0, 2.9f, 0), new(0, 2.65f, -1), 0.06f, 4));
     });
 
     public static readonly Mesh Barrier = MeshKit.Build(kit =>
@@ -25,15 +27,18 @@ public static class TravelArt
     public static readonly Mesh Gate = MeshKit.Build(kit =>
     {
         kit.Lathe(Palette.Marble, 16, (2.3f, 0), (2.2f, 0.12f), (0, 0.12f));
-        kit.At(0, 0.14f, 0).Ring(Light, 1.55f, 1.85f).Around(8, (rune, _) => rune.At(0, 0, 1.05f).Disc(Light, 0.22f, 4)).Disc(Light, 0.5f, 8);
+        kit.At(0, 0.14f, 0).Ring(Light, 1.55f, 1.85f).Around(8, (rune, _) => rune.At(0, 0, 1.05f).Disc(Light, 0.22f, 4))
+            .Disc(Light, 0.5f, 8);
         var ring = kit.At(0, 2.2f, 2.3f).Turned(pitch: -80);
-        ring.Rough(0.04f).Torus(Palette.Marble, 1.9f, 0.36f, 14).Around(7, (stud, _) => stud.At(0, 0.3f, 1.9f).Rock(Paint.Gold, 0.22f, detail: 0));
+        ring.Rough(0.04f).Torus(Palette.Marble, 1.9f, 0.36f, 14)
+            .Around(7, (stud, _) => stud.At(0, 0.3f, 1.9f).Rock(Paint.Gold, 0.22f, detail: 0));
         ring.Disc(Light, 1.7f, 14);
         kit.BothSides(side => side.At(1.7f, 0, 2.2f).Block(Palette.Marble, 1.1f, 1, 1.1f, 0.1f));
     });
 
     static readonly Mesh Swirl = MeshKit.Build(kit => kit.Around(5, (arm, _) =>
-        arm.Face(Paint.Glowing(Color.White), new(0, 0, 0.1f), new(-0.3f, 0, 0.85f), new(0.35f, 0, 1.45f), new(-0.05f, 0, 0.8f))), Surface.Effect);
+        arm.Face(Paint.Glowing(Color.White), new(0, 0, 0.1f), new(-0.3f, 0, 0.85f), new(0.35f, 0, 1.45f), new(-0.05f, 0, 0.8f))),
+            Surface.Effect);
 
     static Paint Light => Paint.Tinted with { Glow = 0.85f };
 

@@ -25,7 +25,8 @@ public static class TreasureArt
         .Around(9, (clod, i) => clod.At(0, 0, 1.15f).Scaled(1.3f, 0.7f, 1).Rock(Palette.Earth, 0.34f, i, detail: 0)));
 
     public static readonly Mesh Shovel = MeshKit.Build(kit => kit.Rod(Palette.Wood, new(0, 0, -0.3f), new(0, 0, 0.8f), 0.05f)
-        .At(0, 0, 0.75f).Turned(pitch: 90).Prism(Paint.Shiny(Palette.Silver), 0.05f, (-0.2f, 0), (0.2f, 0), (0.2f, 0.3f), (0, 0.5f), (-0.2f, 0.3f)));
+        .At(0, 0, 0.75f).Turned(pitch: 90)
+        .Prism(Paint.Shiny(Palette.Silver), 0.05f, (-0.2f, 0), (0.2f, 0), (0.2f, 0.3f), (0, 0.5f), (-0.2f, 0.3f)));
 
     public static readonly Mesh Chest = MeshKit.Build(kit =>
     {

@@ -27,9 +27,9 @@ public sealed class Panel : Widget
 /// <summary>Something centred over a dimmed world, which blocks the pointer and the movement keys. It starts hidden.</summary>
 public sealed class Modal : Canvas
 {
-    public Modal(Widget content, int order = Layers.Modal) : base(order)
+    public Modal(Widget content, int order = Layers.Modal, Color? dim = null) : base(order)
     {
-        Add(new Sheet(Skins.Dim).Blocking());
+        Add(new Sheet(dim ?? Skins.Dim).Blocking());
         content.ScalesToFit = true;
         Add(content.Anchored(Anchor.Center).Spaced(30, 30, 30, 30));
         Hide();

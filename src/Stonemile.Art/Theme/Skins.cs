@@ -7,6 +7,9 @@ public static class Skins
 {
     public static readonly Color Dim = Color.Hex(0x14255C).WithAlpha(0.55f);
 
+    /// <summary>Behind a show that has no card of its own.</summary>
+    public static readonly Color DeepDim = Color.Hex(0x141C45).WithAlpha(0.92f);
+
     public static readonly Sprite Card = NinePatch("card", 56, (pen, size) => pen
         .Flat(Box(2, 10, size - 4, size - 10, 40), Palette.Ink.WithAlpha(0.3f))
         .Flat(Box(0, 0, size, size - 8, 40), Palette.Ink)

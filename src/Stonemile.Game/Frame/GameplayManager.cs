@@ -46,16 +46,12 @@ public sealed class GameplayManager : Component
 
     void LoadFlagsAndRunes()
     {
-        The<RuneStats>().InitDictionary();
         ForEach<OnboardingBase>(guide => guide.LoadCompleted());
         The<SkipItManager>().LoadSkipItCount();
         The<ShopManager>().LoadNoAdsAndStarterPackData();
-        The<RunesIdentity>().InitializeRuneBonusRanges();
         The<CrownManager>().LoadOwnedCrownCount();
         The<CrownManager>().LoadAnvilLevel();
         The<RunesData>().LoadRunes();
-        The<RuneUIManager>().LoadOnCrownRunes();
-        The<CrownManager>().UpdateCrownPowers();
         The<CrownManager>().LoadRuneShard();
         The<RuneStats>().UpdateRuneStats();
     }
@@ -123,6 +119,7 @@ public sealed class GameplayManager : Component
         The<GearManager>().SetGearPowerData();
         The<PlayerGearVisualManager>().SetStartGlovesAndBootsColors();
         The<HeroQuestManager>().LoadHeroPoints();
+        The<MapUseManager>().LoadDigPoints();
         The<MapUseManager>().CheckMapUseFinger();
         The<MapUseManager>().CheckGearButton();
         The<CrownManager>().CheckCrownsButtonActive();

@@ -2,14 +2,127 @@ namespace Stonemile.Game.Raid;
 
 static class RaidSetup
 {
+    static readonly Vector3 BehindPad = new(0, 0, 3.8f), DrillMaster = new(110, 0, 10.5f);
+    static readonly Flora Laurels = new([new(Nature.FloweringBush, 1), new(Nature.Bush, 1), new(Nature.Cypress, 4.3f, Trunk: 0.5f)], [new(Nature.Bush, 1)], Nature.MeadowDetail);
+
     public static void Add(Scene scene)
     {
-        scene.Add(new RaidBossFightManager());
-        scene.Add(new RaidBossTicketManager());
         scene.Add(new RaidWorkerData());
         scene.Add(new RaidWorkersManager());
-        scene.Add(new RaidWorkerExpManager());
-        scene.Add(new RaidWorkerUpgradeUIManager());
-        scene.Add(new RaidWorkerDoubleExpManager());
+        scene.Add(new RaidWorkerUpgradeProperties());
+        scene.Add(new RaidEffects());
+        AddCamps(scene, scene.Find<Landscape>());
+        AddSoldierPanel(scene);
+        AddExp(scene);
+        AddTicketMaster(scene, scene.Find<Landscape>());
+        AddArena(scene.Find<Landscape>());
+        AddFight(scene);
+    }
+
+    static void AddCamps(Scene scene, Landscape landscape)
+    {
+        var areas = RaidContent.Kinds.Select(type => scene.Root.Add(new RaidTrainArea(type, WorldMap.RaidStations[(int)type]))).ToList();
+        scene.Add(new RaidSwordWorkerManager(areas[0]));
+        scene.Add(new RaidArcherWorkerManager(areas[1]));
+        scene.Add(new RaidShooterWorkerManager(areas[2]));
+        scene.Add(new RaidIceWizardWorkerManager(areas[3]));
+        scene.Add(new RaidFireWizardWorkerManager(areas[4]));
+
+        var square = WorldMap.TrainingGround - Vector3.UnitZ * 2;
+        landscape.AddProp(Paving.Plaza(5, Palette.Path, Palette.Marble), square, 5.5f);
+        landscape.AddProp(RaidArt.Monument, square, 2, Shape.Circle(2));
+        landscape.AddPath(Palette.Path, WorldMap.RaidMerchant, WorldMap.RaidTeleporter + Vector3.UnitZ * 4, WorldMap.TicketMaster);
+        foreach (var area in areas)
+            AddCamp(scene, landscape, area);
+    }
+
+    static void AddCamp(Scene scene, Landscape landscape, RaidTrainArea area)
+    {
+        var (type, kind) = (area.workerType, (int)area.workerType);
+        var (site, dummy) = (WorldMap.RaidStations[kind], area.dummy.Node.Position);
+        landscape.Clear(site, site + BehindPad, 3.2f);
+        landscape.Clear(site, dummy, 3.2f);
+        foreach (var (at, size) in new[] { (area.workersStartPoint, 3.2f), (dummy, 3), (site + BehindPad, 3.3f) })
+            landscape.AddProp(Paving.Patch, at, 0, yaw: at.X * 50).Scaled(size).Tint = Palette.Path;
+
+        var campsite = new Model(RaidArt.Campsite) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
+        var tent = new Model(RaidArt.Tent) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
+        var crownNeedText = Sign(Pill(Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed"))), 4).Hidden();
+        var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
+            .With(campsite, tent, crownNeedText, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f)))));
+        pad.Attach(new RaidPanelOpener(type, pad, campsite, tent, crownNeedText));
+    }
+
+    static void AddSoldierPanel(Scene scene)
+    {
+        var view = new SoldierPanelView();
+        var panel = scene.Add(new RaidWorkerUpgradeUIManager(view));
+        scene.Root.Add(view.fadeGroup);
+        scene.Add(new RaidWorkerExpAddRwButton(view.addExpWithRwButton));
+        view.hireWorkerButton.Clicked += panel.HireWorkerButtonClick;
+        view.levelUpWorkerButton.Clicked += panel.LevelUpWorkerButtonClick;
+        view.addExpWithGemButton.Clicked += panel.AddExpWithGemButtonClick;
+        foreach (var (i, row) in view.raidWorkerUpgradeUIHolders.Index())
+            row.upgradeButton.Clicked += () => panel.UpgradeButtonClick(i);
+    }
+
+    static void AddExp(Scene scene)
+    {
+        var (away, drill) = (new OfflineExpView(), new DrillMasterView());
+        away.claimButton.Clicked += scene.Add(new RaidWorkerExpManager(away)).OfflineEarningClaimButtonClick;
+
+        var pad = new PadView("drillMaster", Icons.Exp).At(DrillMaster).With(drill.waiting.At(-2.6f, 0, 0.6f).Turned(165), Sign(drill.hireMeText).At(-2.6f, 3.8f, 0.6f));
+        scene.Root.With(away.offlineEarningPanel, drill.hirePanel, pad);
+        scene.Find<Landscape>().Clear(DrillMaster, 4);
+        scene.Add(new RaidWorkerDoubleExpManager(pad, drill));
+        scene.Add(new HireRaidWorkerDoubleExpRwButton(drill.hireButton));
+    }
+
+    static void AddTicketMaster(Scene scene, Landscape landscape)
+    {
+        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.6f, 0, 0.8f).Turned(200));
+        master.Wear(Outfits.Ranks[4]);
+        master.WearCape(Palette.Evolved);
+        landscape.Clear(ArenaMap.playerExitPoint, WorldMap.TicketMaster, 3.5f);
+        landscape.AddProp(RaidArt.Gate, WorldMap.TicketMaster + BehindPad, 3.4f, Shape.Box(5.6f, 2.2f));
+        scene.Add(new RaidBossTicketManager());
+
+        var pad = new PadView("ticketMaster", Icons.Tickets[0]).At(WorldMap.TicketMaster).With(master);
+        var npc = pad.Attach(new RaidTicketNPC(pad, view));
+        scene.Root.With(pad, view.bossEnterFadeGroup);
+        foreach (var entry in view.entries)
+        {
+            entry.enterButton.Clicked += () => npc.BossEnterButtonClick(entry.Boss);
+            entry.addTicketButton.Clicked += npc.AddTicketButtonClick;
+        }
+    }
+
+    static void AddArena(Landscape landscape)
+    {
+        landscape.AddIsland(WorldMap.RaidArena, IslandStyle.Olympian, Laurels);
+        landscape.AddProp(RaidArt.ArenaFloor, ArenaMap.Centre, RaidArt.ArenaRadius + 1);
+        for (var i = -5; i <= 5; i++)
+        {
+            var at = ArenaMap.Centre + Geometry.Heading(20 * i) * (RaidArt.ArenaRadius + 0.2f);
+            landscape.AddProp(RaidArt.Seats, at, 3, Shape.Box(5.2f, 1), yaw: 20 * i).Tint = i % 2 == 0 ? Palette.Red : Palette.Blue;
+        }
+        foreach (var side in new[] { -1, 1 })
+            landscape.AddProp(FireArt.Brazier, ArenaMap.Boss + new Vector3(7.5f * side, 0, 4), 0, Shape.Circle(0.5f)).Add(Effects.Flames(1.4f).At(0, 1.5f, 0));
+    }
+
+    static void AddFight(Scene scene)
+    {
+        AddBoss(RaidBossType.Poseidon, RaidContent.PoseidonHealth, GodArt.Poseidon(), SkillArt.Wave, SkillArt.Splash);
+        AddBoss(RaidBossType.Zeus, RaidContent.ZeusHealth, GodArt.Zeus(), SkillArt.Thunder, SkillArt.Slam);
+
+        var view = new BossFightView();
+        var fight = scene.Add(new RaidBossFightManager(view));
+        scene.Root.With(view.Roots);
+        view.victory.claimButton.Clicked += fight.ClaimSuccessButtonClick;
+        view.fail.claimButton.Clicked += fight.ClaimFailedButtonClick;
+
+        void AddBoss(RaidBossType type, float health, Figure figure, Missile attack, Burst impact) => scene.Root.Add(new Node().At(ArenaMap.Boss).Hidden()
+            .With(figure.Scaled(RaidBoss.Size).Turned(180), new Node().At(0, 0, -RaidBoss.Radius - 0.8f).With(new Place("raidBoss")))
+            .With(new Solid(Shape.Circle(RaidBoss.Radius))).With(new RaidBoss(type, health, figure, attack, impact)));
     }
 }

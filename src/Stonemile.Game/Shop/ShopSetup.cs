@@ -9,11 +9,13 @@ static class ShopSetup
         scene.Add(new OnlyGemShopManager());
         scene.Add(new ShopUpgradesManager());
         scene.Add(new OnlySkipItShopManager());
+        scene.Add(new IceAndFireIslandOfferManager());
+        scene.Add(new ShopOpener());
         scene.Add(new SkipItManager());
         scene.Add(new RwBoost());
         scene.Add(new OfferPopupManager());
-        scene.Add(new IceAndFireIslandOfferManager());
         scene.Add(new OfferCycleManager());
+        scene.Add(new RaidIslandOfferManager());
         scene.Add(new OnFloorOfferManager());
     }
 }

@@ -13,8 +13,7 @@ static class WorldSetup
         HeroQuestSetup.Add(scene);
         MovePointTransitionManager.Add(scene);
         CurseSetup.Add(scene);
-        scene.Add(new MapSpawnManager());
-        scene.Add(new MapUseManager());
+        TreasureSetup.Add(scene);
         IcebergSetup.Add(scene);
         BossSetup.Add(scene);
         TravelSetup.Add(scene);

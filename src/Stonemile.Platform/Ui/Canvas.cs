@@ -12,14 +12,14 @@ public class Canvas(int order, string name = "") : Widget(name)
 
 /// <summary>
 /// Widgets pinned to a spot of the world: hang it under a node. It always faces the viewer, stands on its bottom edge, and
-/// grows and shrinks with the camera's zoom. It lies below every screen canvas of order 1 and up.
+/// grows and shrinks with the camera's zoom. A higher order lifts it over other signs.
 /// </summary>
 public sealed class WorldCanvas : Canvas
 {
     /// <summary>The half height of the view, in world units, at which a canvas has its natural size.</summary>
     const float NaturalHalfHeight = 11.7f;
 
-    public WorldCanvas(string name = "") : base(0, name) => Pivot = new(0.5f, 1);
+    public WorldCanvas(string name = "", int order = 0) : base(order, name) => Pivot = new(0.5f, 1);
 
     /// <summary>Whether the spot it is pinned to is in the picture.</summary>
     public bool IsInView => new Rect(default, Scene.Engine.Screen.Size).Contains(Scene.Engine.Screen.FromWorld(Position));

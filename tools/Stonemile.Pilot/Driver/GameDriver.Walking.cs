@@ -40,24 +40,27 @@ public sealed partial class GameDriver
     {
         var (scene, player, corners) = (Scene, Player, new List<Vector2>());
         var (end, nextSearch, lastMoved, lastSpot) = (SecondsPlayed + timeout, 0.0, SecondsPlayed, player.Node.Position);
+        var reach = Arrived;
         PullAway();
         while (Scene == scene && SecondsPlayed < Math.Min(end, lastMoved + 4))
         {
             var (at, goal) = (player.Node.Position, point());
             var distance = (goal - at).Flat().Length();
-            if (target is null ? distance < Arrived : IsWorking && distance < 2.5f)
+            if (target is null ? distance < reach : IsWorking && distance < 2.5f)
                 return Rest(true);
             if (IsWorking)
                 PullAway();
 
             if (SecondsPlayed >= nextSearch)
                 (_, nextSearch) = (scene.Physics.Paths.Find(at, goal, corners), SecondsPlayed + SecondsBetweenSearches);
-            while (corners.Count > 0 && Vector2.Distance(corners[0], at.XZ()) < 2 * Arrived)
+            while (corners.Count > 0 && Vector2.Distance(corners[0], at.XZ()) < 2 * reach)
                 corners.RemoveAt(0);
             var toward = target is not null && distance < 1 ? target.Position : corners.Count > 0 ? corners[0].OnGround() : goal;
             Screen.MovementKeys = (toward - at).Flat().Normalized().XZ();
             Step();
 
+            // A very fast character would otherwise step to and fro across the goal for ever.
+            reach = Math.Clamp(at.DistanceTo(player.Node.Position), Arrived, 1);
             if (at.DistanceTo(lastSpot) > 0.5f)
                 (lastSpot, lastMoved) = (at, SecondsPlayed);
         }

@@ -15,7 +15,7 @@ public sealed record RunOptions
     public DateTime Now { get; init; } = DefaultTime;
     public Vector2 Pixels { get; init; } = new(1280, 720);
 
-    /// <summary>Writes the saved game to start from.</summary>
+    /// <summary>Writes the saved game to start from. Its guides count as seen, unless it asks for them: see <see cref="Seeds.GuidesSeen"/>.</summary>
     public Action<SaveStore>? Save { get; init; }
 
     /// <summary>The text of remote-config.json.</summary>
@@ -48,6 +48,7 @@ public sealed partial class GameDriver : IDisposable
         {
             using var saves = new SaveStore(Path.Combine(DataFolder, "save.db"), new());
             options.Save(saves);
+            saves.GuidesSeen();
             saves.Commit();
         }
         Start(options.Now);

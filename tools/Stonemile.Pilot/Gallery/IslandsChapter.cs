@@ -2,18 +2,17 @@ namespace Stonemile.Pilot;
 
 sealed class IslandsChapter : IGalleryChapter
 {
-    const string NoGearNeeded = """{ "fire_island_gear_power_need": 0 }""";
-
     public IEnumerable<Shot> Shots =>
     [
-        new("world-bridge-shut", _ => { }, game => game.GoTo("bridge")),
-        new("world-bridge-open", saves => saves.OpenBridge(), game => game.TryWalkTo(() => WorldMap.BridgeEnd - Vector3.UnitZ * 10)),
-        new("world-ice-arrival", _ => { }, game =>
+        new("world-bridge-shut", PastTheHints, game => game.GoTo("bridge")),
+        new("world-bridge-open", saves => saves.Quest(6).OpenBridge(), game =>
+            game.TryWalkTo(() => WorldMap.BridgeEnd - Vector3.UnitZ * 10)),
+        new("world-ice-arrival", PastTheHints, game =>
         {
             game.PutOn(WorkerIslandType.Ice);
             game.TryWalkTo(() => WorldMap.Iceberg - Vector3.UnitZ * 10);
         }),
-        new("world-iceberg", saves => saves.Iceberg(0, damage: 320), game =>
+        new("world-iceberg", saves => saves.Quest(6).Iceberg(0, damage: 320), game =>
         {
             game.PutOn(WorkerIslandType.Ice);
             game.GoTo("iceberg");
@@ -21,22 +20,24 @@ sealed class IslandsChapter : IGalleryChapter
             game.Wait(0.4);
         }),
         new("world-teleporter-gear", Far, game => game.GoTo("teleporter.MainIsland")),
-        new("world-teleporter-panel", Far, game => game.GoTo("teleporter.MainIsland")) { RemoteConfig = NoGearNeeded },
-        new("world-fire-arrival", _ => { }, game =>
+        new("world-teleporter-panel", saves => Far(saves.FullGear(GearRareness.Epic)), game => game.GoTo("teleporter.MainIsland")),
+        new("world-fire-arrival", PastTheHints, game =>
         {
             game.PutOn(WorkerIslandType.Fire);
             game.GoTo("teleporter.FireIsland");
         }),
-        new("world-boss", _ => { }, game => FightUntil(game, kills: 1)),
-        new("world-boss-big", _ => { }, game => FightUntil(game, kills: 3)),
-        new("world-boss-cave", _ => { }, game =>
+        new("world-boss", PastTheHints, game => FightUntil(game, kills: 1)),
+        new("world-boss-big", PastTheHints, game => FightUntil(game, kills: 3)),
+        new("world-boss-cave", PastTheHints, game =>
         {
             game.PutOn(WorkerIslandType.Fire);
             game.TryWalkTo(() => WorldMap.BossCave - new Vector3(3, 0, 8));
         }),
     ];
 
-    static void Far(SaveStore saves) => saves.Meters(520);
+    static void PastTheHints(SaveStore saves) => saves.Quest(6);
+
+    static void Far(SaveStore saves) => saves.Quest(6).Meters(520);
 
     static void FightUntil(GameDriver game, int kills)
     {

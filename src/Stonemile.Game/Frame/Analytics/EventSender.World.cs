@@ -11,7 +11,8 @@ public sealed partial class EventSender
         var balances = $"{count(CurrencyType.Gold)} Gold, {count(CurrencyType.PrestigePoint)} Prestige, {count(CurrencyType.Wood)} Wood, "
             + $"{count(CurrencyType.Fish)} Fish, {count(CurrencyType.Rock)} Rock";
         Send("ten_meter_passed",
-            ("current_currency", balances), ("total_prestige_count", prestigeManager.totalPrestigeCount), ("total_meters_passed", rockMoveManager.GetTotalCompletedMeters()));
+            ("current_currency", balances), ("total_prestige_count", prestigeManager.totalPrestigeCount),
+                ("total_meters_passed", rockMoveManager.GetTotalCompletedMeters()));
     }
 
     public void SendTeleportUse(string source) => Send("teleport_use", ("source", source));

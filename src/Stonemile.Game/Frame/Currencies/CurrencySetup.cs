@@ -8,6 +8,7 @@ static class CurrencySetup
         var economy = scene.Add(new EconomyManager(view));
         view.openEtcCurrenciesButton.Clicked += economy.OpenEtcCurrenciesPanelButtonClick;
         view.closeEtcCurrenciesButton.Clicked += economy.CloseEtcCurrenciesPanelButtonClick;
+        scene.Add(new DelayedPayments());
         AddCapacityInfo(scene, view);
     }
 

@@ -46,4 +46,13 @@ public sealed class Hud : Canvas
     /// <summary>A captioned button for one of the bottom corners.</summary>
     public static RaisedButton CornerButton(string name, Sprite icon, string caption, ButtonStyle style = ButtonStyle.Open) =>
         IconButton(name, icon, caption, style, size: 164).Aligned(y: Align.End);
+
+    /// <summary>
+    /// Fades the HUD and the docked panels away for a show, or back. Hiding them would end the routines that run on them.
+    /// </summary>
+    public void SetOutOfSight(bool isOutOfSight)
+    {
+        foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))
+            canvas.Alpha = isOutOfSight ? 0 : 1;
+    }
 }

@@ -1,19 +1,106 @@
 namespace Stonemile.Game.Items;
 
-// TODO(items)
+/// <summary>The gear that the player owns: the bag, at most one equipped piece of each kind, and the levels of the six slots.</summary>
 public sealed class GearData : Component
 {
-    public void LoadGearLevels() { }
+    public const string hasGearItemsSaveKey = "gearItemsSaveKey", usingGearItemsSaveKey = "usingGearItemsSaveKey";
 
-    public void LoadPlayerHasGearItems() { }
+    const string TotalItemGetCountSaveKey = "TotalItemGetCountSaveKey";
 
-    public void LoadPlayerUsingGearItems() { }
+    public static readonly IReadOnlyList<GearType> Types = Enum.GetValues<GearType>();
 
-    public void LoadTotalItemCount() { }
+    readonly int[] gearLevels = new int[Types.Count];
+    int totalItemGetCount;
 
-    public int GetAnyGearHighestLevel() => 0;
+    public List<GearItem> playerHasGearItems { get; private set; } = [];
+    public List<GearItem> playerUsingGearItems { get; private set; } = [];
 
-    public bool HasAnyGear() => false;
+    public static string GetGearLevelSaveKey(GearType gearType) => gearType + "LevelSaveKey";
 
-    public void AddRandomItem(GearRareness gearRareness = GearRareness.Common) { }
+    public void LoadGearLevels()
+    {
+        foreach (var type in Types)
+            gearLevels[(int)type] = Math.Max(Saves.Load(GetGearLevelSaveKey(type), 0), 0);
+    }
+
+    public void LoadPlayerHasGearItems() => playerHasGearItems = LoadItems(hasGearItemsSaveKey);
+
+    public void LoadPlayerUsingGearItems() => playerUsingGearItems = LoadItems(usingGearItemsSaveKey);
+
+    public void LoadTotalItemCount() => totalItemGetCount = Math.Max(Saves.Load(TotalItemGetCountSaveKey, 0), 0);
+
+    public bool HasAnyGear() => playerHasGearItems.Count + playerUsingGearItems.Count > 0;
+
+    public int GetItemLevel(GearType gearType) => gearLevels[(int)gearType];
+
+    public int GetAnyGearHighestLevel() => gearLevels.Max();
+
+    public GearItem? GetUsingGearItem(GearType gearType)
+    {
+        foreach (var item in playerUsingGearItems)
+        {
+            if (item.gearType == gearType)
+                return item;
+        }
+        return null;
+    }
+
+    public bool IsItemEquipped(GearItem item) => playerUsingGearItems.Contains(item);
+
+    public void IncreaseGearLevel(GearType gearType) => Saves.Save(GetGearLevelSaveKey(gearType), ++gearLevels[(int)gearType]);
+
+    public GearItem AddRandomItem(GearRareness gearRareness = GearRareness.Common)
+    {
+        var type = totalItemGetCount < GearContent.gearGetTypes.Count ? GearContent.gearGetTypes[totalItemGetCount] : Random.Pick(Types);
+        var item = new GearItem { gearType = type, gearRareness = gearRareness, isNew = true };
+        playerHasGearItems.Add(item);
+        SaveItems();
+        Saves.Save(TotalItemGetCountSaveKey, ++totalItemGetCount);
+        return item;
+    }
+
+    public void SortBag() => playerHasGearItems = [.. playerHasGearItems.OrderByDescending(item => item.gearRareness).ThenBy(item => item.gearType)];
+
+    /// <summary>Puts on a piece from the bag; what was in its slot goes into the bag.</summary>
+    public void Equip(GearItem item)
+    {
+        playerHasGearItems.Remove(item);
+        if (GetUsingGearItem(item.gearType) is { } previous)
+        {
+            playerUsingGearItems.Remove(previous);
+            playerHasGearItems.Add(previous);
+        }
+        playerUsingGearItems.Add(item);
+        SaveItems();
+    }
+
+    /// <summary>The first group that can merge: the lowest rarity, then the lowest kind, and bag pieces before equipped ones.</summary>
+    public List<GearItem>? GetAvailableMergableItems() => playerHasGearItems.Concat(playerUsingGearItems)
+        .Where(item => item.gearRareness < GearRareness.Ancient)
+        .GroupBy(item => (item.gearRareness, item.gearType)).OrderBy(group => group.Key)
+        .FirstOrDefault(group => group.Count() >= GearContent.MergeNeed)?.Take(GearContent.MergeNeed).ToList();
+
+    /// <summary>The result goes into the bag, even when an equipped piece went into it.</summary>
+    public GearItem MergeItems(List<GearItem> gearItems)
+    {
+        var merged = new GearItem { gearType = gearItems[0].gearType, gearRareness = gearItems[0].gearRareness + 1, isNew = true };
+        playerHasGearItems.Add(merged);
+        foreach (var item in gearItems)
+        {
+            item.isNew = false;
+            if (!playerHasGearItems.Remove(item))
+                playerUsingGearItems.Remove(item);
+        }
+        SaveItems();
+        return merged;
+    }
+
+    List<GearItem> LoadItems(string key) =>
+        Saves.Load(key, new List<GearItem>()).FindAll(item => item is not null && Enum.IsDefined(item.gearType) && Enum.IsDefined(item.gearRareness));
+
+    void SaveItems()
+    {
+        Saves.Save(hasGearItemsSaveKey, playerHasGearItems);
+        Saves.Save(usingGearItemsSaveKey, playerUsingGearItems);
+    }
 }

@@ -1,11 +1,21 @@
 namespace Stonemile.Game.Items;
 
-// TODO(items)
+/// <summary>The summed bonuses of the equipped runes, in percentage points.</summary>
 public sealed class RuneStats : Component
 {
-    public void InitDictionary() { }
+    [Peer] RunesData runesData = null!;
 
-    public void UpdateRuneStats() { }
+    readonly float[] activeStats = new float[Enum.GetValues<RuneBonusType>().Length];
 
-    public float GetRuneStat(RuneBonusType type) => 0;
+    public float GetRuneStat(RuneBonusType type) => activeStats[(int)type];
+
+    public void UpdateRuneStats()
+    {
+        Array.Clear(activeStats);
+        foreach (var rune in runesData.equippedRunes)
+        {
+            activeStats[(int)rune.bonus1Type] += rune.bonus1Value;
+            activeStats[(int)rune.bonus2Type] += rune.bonus2Value;
+        }
+    }
 }

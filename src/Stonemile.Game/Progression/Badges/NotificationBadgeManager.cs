@@ -17,7 +17,8 @@ public sealed class NotificationBadgeManager : Component
     [Peer] CrownManager crownManager = null!;
     [Peer] RemoteValues remoteValues = null!;
 
-    readonly NotifProeprty[] notifProperties = [.. Entries.Select((entry, i) => new NotifProeprty((NotifButtonType)i, entry.Button, entry.Seconds))];
+    readonly NotifProeprty[] notifProperties =
+        [.. Entries.Select((entry, i) => new NotifProeprty((NotifButtonType)i, entry.Button, entry.Seconds))];
 
     NotificationBadgeConfig Config => remoteValues.GetNotificationBadgeConfig();
 

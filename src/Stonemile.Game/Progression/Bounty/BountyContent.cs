@@ -8,7 +8,8 @@ public sealed record BountyTierAndProbabilities(GearRareness gearRareness, IRead
     public float GetProbability(int currencyAreaLevel) => probabilities.ElementAtOrDefault(currencyAreaLevel);
 }
 
-public sealed record BountyArea(BountyType Type, string Title, Sprite Icon, string LockedText, params IReadOnlyList<CurrencyType> Currencies);
+public sealed record BountyArea(BountyType Type, string Title, Sprite Icon, string LockedText,
+    params IReadOnlyList<CurrencyType> Currencies);
 
 public static class BountyContent
 {

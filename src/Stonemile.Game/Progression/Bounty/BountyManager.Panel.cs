@@ -15,7 +15,8 @@ public sealed partial class BountyManager
             var (gemsLeft, adsLeft, pays) = (GemOpeningsLeft(type), AdOpeningsLeft(type), PaysAnything(type));
             row.ShowLevel(GetLevelAndPoints(upgradePoints[(int)type]));
             row.ShowGemCost(GemCost.ToString(), economyManager.CanPay(CurrencyType.Gem, GemCost));
-            (row.gemButtonClickCountText.Text, row.openWithGemButton.Interactable) = ($"{gemsLeft}/{Config.gemLimit}", pays && gemsLeft > 0);
+            (row.gemButtonClickCountText.Text, row.openWithGemButton.Interactable) =
+                ($"{gemsLeft}/{Config.gemLimit}", pays && gemsLeft > 0);
             row.openWithRwButton.Text = $"({adsLeft}/{Config.rwLimit})";
             rwButton.SetForcedDisabled(!pays || adsLeft == 0);
             row.SetResetInTimerPos(isGemNoLimit: gemsLeft == 0, isRwNoLimit: adsLeft == 0);
@@ -30,7 +31,8 @@ public sealed partial class BountyManager
         view.currentGemCountText.Text = PriceText.Of(economyManager.GetCurrencyCount(CurrencyType.Gem), CurrencyType.Gem);
     }
 
-    public void SetSelectedBountyGemCostTextToFree(BountyType type) => view.bountyCurrencyAreaHolders[(int)type].ShowGemCost("Free", canPay: true);
+    public void SetSelectedBountyGemCostTextToFree(BountyType type) =>
+        view.bountyCurrencyAreaHolders[(int)type].ShowGemCost("Free", canPay: true);
 
     IEnumerable<Wait> AnimateRewardUI(List<BountyBox> boxes, List<CurrencyTypeAndCost> sums)
     {
@@ -53,7 +55,8 @@ public sealed partial class BountyManager
 
 public sealed class BountyOpener(Widget canvasObject) : UIOpener(canvasObject);
 
-sealed class BountyGetRwButton(BountyCurrencyAreaHolder row) : RwButtonBase(row.openWithRwButton, $"bounty_{row.bountyType}", RwButtonType.Bounty)
+sealed class BountyGetRwButton(BountyCurrencyAreaHolder row)
+    : RwButtonBase(row.openWithRwButton, $"bounty_{row.bountyType}", RwButtonType.Bounty)
 {
     [Peer] BountyManager bountyManager = null!;
 

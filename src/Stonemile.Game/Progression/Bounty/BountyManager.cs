@@ -56,7 +56,8 @@ public sealed partial class BountyManager(BountyView view) : Component
 
     public void StartCheckingDailyTimer()
     {
-        Saves.Save(LastCheckedDaySaveKey, lastCheckedDate = Saves.Load(LastCheckedDaySaveKey, realTimeManager.GetCalculatedDateTime().Date));
+        lastCheckedDate = Saves.Load(LastCheckedDaySaveKey, realTimeManager.GetCalculatedDateTime().Date);
+        Saves.Save(LastCheckedDaySaveKey, lastCheckedDate);
         Every(1, CheckPeriod);
     }
 
@@ -116,7 +117,8 @@ public sealed partial class BountyManager(BountyView view) : Component
     bool IsOpen(BountyType type) => type switch
     {
         BountyType.Gold =>
-            questManager.normalQuestIndex >= remoteValues.GetShopBountyAndBoosterShowConfig().bounty || prestigeManager.totalPrestigeCount > 0,
+            questManager.normalQuestIndex >= remoteValues.GetShopBountyAndBoosterShowConfig().bounty
+                || prestigeManager.totalPrestigeCount > 0,
         BountyType.PrestigePoints => prestigeManager.IsPrestigeOnboardingAlreadyApplied(),
         BountyType.IslandCurrencies => islandLevelManager.islandLevel >= BountyContent.IslandCurrenciesFromLevel,
         BountyType.Ice => islandLevelManager.islandLevel >= BountyContent.IceFromLevel,
@@ -139,7 +141,8 @@ public sealed partial class BountyManager(BountyView view) : Component
         GrantPendingReward();
         var count = isWithGem ? BountyContent.GemBoxes : BountyContent.AdBoxes;
         var boxes = BountyDraw.Boxes(Random, GetTotalReward(type, isWithGem), count, GetLevelByBountyType(type));
-        var sums = boxes.GroupBy(box => box.Currency, (currency, same) => new CurrencyTypeAndCost(currency, same.Sum(box => box.Amount))).ToList();
+        var sums = boxes.GroupBy(box => box.Currency, (currency, same) => new CurrencyTypeAndCost(currency, same.Sum(box => box.Amount)))
+            .ToList();
 
         // Saved with what was paid for it: if the game ends before the claim, the next start grants it.
         Saves.Save(PendingRewardSaveKey, sums);

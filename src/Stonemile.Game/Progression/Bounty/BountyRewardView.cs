@@ -3,7 +3,8 @@ namespace Stonemile.Game.Progression;
 /// <summary>The boxes of an opening, and the button that claims them.</summary>
 public sealed class BountyRewardView
 {
-    public readonly BountyRewardUIHolder[] bountyRewardUIHolders = [.. Enumerable.Range(0, BountyContent.GemBoxes).Select(_ => new BountyRewardUIHolder())];
+    public readonly BountyRewardUIHolder[] bountyRewardUIHolders =
+        [.. Enumerable.Range(0, BountyContent.GemBoxes).Select(_ => new BountyRewardUIHolder())];
     public readonly RaisedButton totalRewardsButton;
     public readonly Modal rewardPanel;
     readonly Label totalRewardsText = Outlined(size: 48).Named("bountyReward.total");
@@ -46,7 +47,8 @@ public sealed class BountyRewardUIHolder : Column
     public void SetRewardUIHolder(BountyBox box)
     {
         var color = BountyContent.TierColors[(int)box.Tier];
-        (Background, rarenessImage.Sprite, rarenessText.Text) = (Skins.Framed(color.Lighten(0.45f)), Icons.GiftBox(color), box.Tier.ToString());
+        (Background, rarenessImage.Sprite, rarenessText.Text) =
+            (Skins.Framed(color.Lighten(0.45f)), Icons.GiftBox(color), box.Tier.ToString());
         (rewardText.Text, currencyImage.Sprite) = (box.Amount.ToString(), EconomyManager.GetCurrencyIcon(box.Currency));
     }
 }
@@ -63,9 +65,11 @@ public sealed class BountyProbabilityUIManager
     public BountyProbabilityUIManager()
     {
         var rows = probabilityTexts.Select((text, tier) => Well(
-            Row(18, Icon(Icons.GiftBox(BountyContent.TierColors[tier]), 72), Heading($"{(GearRareness)tier}", 36).LeftAligned().Grow(), text)));
+            Row(18, Icon(Icons.GiftBox(BountyContent.TierColors[tier]), 72), Heading($"{(GearRareness)tier}", 36).LeftAligned().Grow(),
+                text)));
         var header = Stack(leftLevelButton.Anchored(Anchor.Left), levelText, rightLevelButton.Anchored(Anchor.Right)).Sized(height: 100);
-        var panel = new Panel("bountyOdds", "Odds", 820, Column(10, [header, .. rows, Caption("The chance that a box is of this tier or better.")]));
+        var panel = new Panel("bountyOdds", "Odds", 820,
+            Column(10, [header, .. rows, Caption("The chance that a box is of this tier or better.")]));
         probabilityPanel = new(panel, Layers.OverModal);
         panel.CloseButton.Clicked += probabilityPanel.Hide;
         leftLevelButton.Clicked += () => OpenProbabilityPanel(currencyAreaLevel - 1);

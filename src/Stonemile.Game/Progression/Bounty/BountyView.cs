@@ -2,12 +2,14 @@ namespace Stonemile.Game.Progression;
 
 public sealed class BountyView
 {
-    public readonly BountyCurrencyAreaHolder[] bountyCurrencyAreaHolders = [.. BountyContent.Areas.Select(area => new BountyCurrencyAreaHolder(area))];
+    public readonly BountyCurrencyAreaHolder[] bountyCurrencyAreaHolders =
+        [.. BountyContent.Areas.Select(area => new BountyCurrencyAreaHolder(area))];
     public readonly BountyRewardView reward = new();
     public readonly BountyProbabilityUIManager odds = new();
     public readonly CustomSliderFill totalProgressSlider = new(Palette.Orange, height: 56, textName: "bounty.total");
     public readonly Widget totalProgressCheckIcon = Icon(Icons.Check, 60).Floating(Anchor.BottomRight, 20, 6).Hidden();
-    public readonly Button totalProgressButton = IconButton("bounty.bonuses", Icons.GiftBox(Palette.Red), style: ButtonStyle.Special, size: 104);
+    public readonly Button totalProgressButton =
+        IconButton("bounty.bonuses", Icons.GiftBox(Palette.Red), style: ButtonStyle.Special, size: 104);
     public readonly Label currentGemCountText = Outlined(size: 38).Named("bounty.gems");
     public readonly Button closeButton, totalProgressCloseButton;
     public readonly Modal canvas, totalProgressRewardPanel;
@@ -47,8 +49,9 @@ public sealed class BountyCurrencyAreaHolder : Widget
     public readonly BountyType bountyType;
     public readonly RaisedButton openWithGemButton, oddsButton;
     public readonly AdButton openWithRwButton;
-    public readonly Label gemButtonClickCountText = Outlined(size: 30), resetInTimerText = Caption(size: 26).Sized(width: ButtonWidth).Hidden();
-    public readonly Label blockedText = Outlined(size: 40), emptyText = Caption("Push the rock further to fill these", 26).Hidden();
+    public readonly Label gemButtonClickCountText = Outlined(size: 30);
+    public readonly Label resetInTimerText = Caption(size: 26).Sized(width: ButtonWidth).Hidden();
+    public readonly Label blockedText = Outlined(size: 40), emptyText = Caption("Push the rock further", 26).Hidden();
     public readonly Widget blockedObject;
     readonly Label levelText = Outlined(size: 34), gemCostText = Outlined(size: 40);
     readonly CustomSliderFill progressSlider;
@@ -60,8 +63,9 @@ public sealed class BountyCurrencyAreaHolder : Widget
         oddsButton = IconButton(Name + ".odds", Icons.Info, size: 88);
         openWithRwButton = new AdButton(Name + ".ad").Sized(ButtonWidth, RaisedButton.StandardHeight);
         openWithGemButton = new RaisedButton(Name + ".gems", ButtonStyle.Buy).Sized(ButtonWidth, RaisedButton.StandardHeight)
-            .With(Row(10, Icon(Icons.Gem, 56), gemCostText.Named(Name + ".cost"), gemButtonClickCountText.Named(Name + ".left").Spaced(left: 10)));
-        blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Rounded(Palette.SoftInk.WithAlpha(0.96f), 26))
+            .With(Row(10, Icon(Icons.Gem, 56), gemCostText.Named(Name + ".cost"),
+                gemButtonClickCountText.Named(Name + ".left").Spaced(left: 10)));
+        blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Rounded(Palette.SoftInk, 26))
             .Covering().Spaced(left: 170).Blocking().Hidden();
 
         var about = Column(8, Row(16, Heading(area.Title), levelText.Named(Name + ".level"), Spacer(), emptyText), progressSlider);

@@ -21,7 +21,8 @@ public sealed class FarmView
         this.kind = kind;
         (income, capacity) = (new("farm.income", "Income", Icons.Raised(kind.Icon)), new("farm.capacity", "Capacity", Icons.Barrel));
         canvasObject = new(new Panel("farm", $"{kind.Type} Farm", Dock.PanelWidth, Column(14,
-            Well(Column(14, Row(18, Icon(kind.Icon, 110), capacityProgressFill.Grow()), Row(16, collectButton.Grow(), doubleButton.Grow()))),
+            Well(Column(14, Row(18, Icon(kind.Icon, 110), capacityProgressFill.Grow()),
+                Row(16, collectButton.Grow(), doubleButton.Grow()))),
             income, capacity,
             Row(20, evolveProgressBar.Grow(), evolveButton).Padded(20, 4)), canClose: false, Palette.Green));
 
@@ -50,7 +51,8 @@ public sealed class FarmUpgradeRow : Widget
     {
         button = Button(name, "").Sized(width: 220).Padded(10, 10, 10, 20);
         var texts = Column(4,
-            Row(8, Heading(header, 36).LeftAligned().Grow(), levelText.Named(name + ".level")), explanationText.Named(name + ".explanation"));
+            Row(8, Heading(header, 36).LeftAligned().Grow(), levelText.Named(name + ".level")),
+                explanationText.Named(name + ".explanation"));
         Add(Well(Row(20, Icon(icon, 110), texts.Grow(), button)));
     }
 
@@ -58,27 +60,5 @@ public sealed class FarmUpgradeRow : Widget
     {
         (explanationText.Text, levelText.Text, button.Interactable) = (explanation, $"Level: {level}/{cap}", canBuy);
         button.Label.Text = level < cap ? PriceText.Of(cost, CurrencyType.Gold) : "Max";
-    }
-}
-
-static class FarmSetup
-{
-    public static void Add(Scene scene)
-    {
-        foreach (var kind in FarmContent.Kinds)
-        {
-            var view = new FarmView(kind);
-            var farm = scene.Root.Add(view.pad).Attach(new IdleFarmBase(kind, view));
-            scene.Find<Landscape>().Clear(view.pad.Position, view.pad.Position + WorkerArea.BuildingOffset, 3.4f);
-            view.collectButton.Clicked += farm.CollectButtonClick;
-            view.income.button.Clicked += farm.UpgradeSpeedButtonClick;
-            view.capacity.button.Clicked += farm.UpgradeCapacityButtonClick;
-            view.evolveButton.Clicked += farm.EvolveButtonClick;
-            if (kind.Type == IdleFarmType.Prestige)
-            {
-                view.doubleButton.Show();
-                farm.collectDoublePrestigeRwButton = scene.Add(new CollectDoublePrestigeRwButton(view.doubleButton, farm));
-            }
-        }
     }
 }

@@ -1,11 +1,78 @@
 namespace Stonemile.Game.Progression;
 
-// TODO(progression)
-public abstract class OnboardingBase : Component
+/// <summary>A guided sequence, shown once in a saved game. One that is cut short starts over the next time that it is called for.</summary>
+public abstract class OnboardingBase(string isCompletedSaveKey, string? eventName = null, bool holdsPlayer = false) : Component
 {
-    public bool isCompleted => false;
+    [Peer] GuideStage stage = null!;
+    [Peer] SettingsManager settingsManager = null!;
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] TXAdInitSingleton ads = null!;
+    [Peer] EventSender eventSender = null!;
 
-    public void LoadCompleted() { }
+    public string SaveKey => isCompletedSaveKey;
 
-    public void StartOnboarding() { }
+    public bool isCompleted { get; protected set; }
+
+    public bool isStarted { get; private set; }
+
+    public virtual void LoadCompleted() => isCompleted = Saves.Load(isCompletedSaveKey, false);
+
+    public void SaveCompleted() => Saves.Save(isCompletedSaveKey, isCompleted = true);
+
+    public void StartOnboarding()
+    {
+        if (isCompleted || isStarted)
+            return;
+
+        isStarted = true;
+        Run(Play());
+    }
+
+    /// <summary>The steps. What stands between two of them is done for the player when the first is answered.</summary>
+    protected abstract IEnumerable<GuideStep> Script();
+
+    /// <summary>The last step's action. It comes after everything has been put back, so it may start another guide.</summary>
+    protected virtual void FinalAction() { }
+
+    IEnumerable<Wait> Play()
+    {
+        while (!TryTakeStage())
+            yield return Wait.Step;
+
+        foreach (var step in Script())
+        {
+            if (step.Until is { } isDone)
+            {
+                stage.Clear();
+                yield return Wait.Until(() => isDone() && TryTakeStage());
+            }
+            else
+            {
+                stage.Show(step);
+                yield return Wait.Until(() => stage.IsAnswered);
+            }
+        }
+
+        stage.Clear();
+        SaveCompleted();
+        ads.isForcedStopTimer = false;
+        if (holdsPlayer)
+            playerMovement.SetHardStop(false);
+        FinalAction();
+        if (eventName is not null)
+            eventSender.SendOnboardingCompleted(eventName);
+    }
+
+    bool TryTakeStage()
+    {
+        if (stage.Owner is not null)
+            return false;
+
+        stage.Owner = this;
+        settingsManager.SettingsPanelClose();
+        ads.isForcedStopTimer = true;
+        if (holdsPlayer)
+            playerMovement.SetHardStop(true);
+        return true;
+    }
 }

@@ -69,7 +69,8 @@ public static class IslandLevelContent
     static IslandLevelUIProperty Shown(IslandLevelUIProperty reward, Vector3 site, string text) =>
         reward with { cameraShowPoint = site + BehindPad, rewardExplanation = text };
 
-    static IslandLevelUIProperty Booster(int need, string kind) => new(need, IslandLevelRewardType.BoosterWorker, $"+1 {kind}", Icons.Music);
+    static IslandLevelUIProperty Booster(int need, string kind) =>
+        new(need, IslandLevelRewardType.BoosterWorker, $"+1 {kind}", Icons.Music);
 
     static IslandLevelUIProperty Speed(int need) =>
         new(need, IslandLevelRewardType.MoveSpeed, $"+{BonusPerReward}% Move Speed", Icons.WingedSandal);

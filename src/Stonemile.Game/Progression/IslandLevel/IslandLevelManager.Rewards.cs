@@ -75,7 +75,8 @@ public sealed partial class IslandLevelManager
             CheckAllIslandLevelRewards();
     }
 
-    int Reached(IslandLevelRewardType type) => Rewards.Count(reward => reward.levelNeed <= islandLevel && reward.islandLevelRewardType == type);
+    int Reached(IslandLevelRewardType type) =>
+        Rewards.Count(reward => reward.levelNeed <= islandLevel && reward.islandLevelRewardType == type);
 
     int BonusOf(IslandLevelRewardType type) => IslandLevelContent.BonusPerReward * Reached(type);
 

@@ -7,7 +7,8 @@ public enum IslandLevelRewardType
 }
 
 /// <summary>One reward of the island level. Its need counts from 0 and is shown plus one.</summary>
-public sealed record IslandLevelUIProperty(int levelNeed, IslandLevelRewardType islandLevelRewardType, string explanationString, Sprite Icon)
+public sealed record IslandLevelUIProperty(int levelNeed, IslandLevelRewardType islandLevelRewardType, string explanationString,
+    Sprite Icon)
 {
     /// <summary>What the camera shows as the reward is introduced; none for a reward with nothing to see.</summary>
     public Vector3? cameraShowPoint { get; init; }

@@ -43,7 +43,8 @@ public sealed class IslandLevelView
     {
         (levelText.Text, upgradeButtonText.Text) = ($"Island Level {islandLevel + 1}", $"Upgrade to\n Level {islandLevel + 2}");
         for (var i = 0; i < rows.Length; i++)
-            rows[i].SetIslandLevelBonusUIHolder(i < shownCount, i == shownCount - 1 ? FillTowardNext(i, islandLevel) : i < shownCount ? 1 : 0);
+            rows[i].SetIslandLevelBonusUIHolder(i < shownCount,
+                i == shownCount - 1 ? FillTowardNext(i, islandLevel) : i < shownCount ? 1 : 0);
     }
 
     public void ShowStation(IslandWorkerType type, int workers)
@@ -121,16 +122,5 @@ sealed class IslandLevelBonusUIHolder : Row
             levelFillImage.ScaleTo(new Vector3(1, fill, 1), 0.2f);
         else
             levelFillImage.LocalScale = new(1, 0, 1);
-    }
-}
-
-static class IslandLevelSetup
-{
-    public static void Add(Scene scene)
-    {
-        var view = new IslandLevelView(scene);
-        var manager = scene.Add(new IslandLevelManager(view));
-        view.levelUpIslandButton.Clicked += manager.LevelUpIslandButtonClick;
-        view.islandLevelRewardUI.tapToContinuePanel.Clicked += manager.TapToContinueFromRewardButtonClick;
     }
 }

@@ -18,7 +18,8 @@ public sealed class WorkerPanelView
         frames[PanelOpenerType.CanEvolve].Rows[0].upgradeButton.Add(oneTimeHireTutFinger);
 
         maxCapacityPanel = Card(Row(20, Icon(Icons.PrestigePoint, 110), maxCapacityText.Grow())).Sized(width: 820).Hidden();
-        root.Add(new Canvas(Layers.Docked).With(maxCapacityPanel.Anchored(Anchor.BottomRight).Spaced(right: Dock.PanelWidth + 60, bottom: 220)));
+        root.Add(new Canvas(Layers.Docked)
+            .With(maxCapacityPanel.Anchored(Anchor.BottomRight).Spaced(right: Dock.PanelWidth + 60, bottom: 220)));
 
         void AddFrame(PanelOpenerType type, int rowCount, params Widget[] footer)
         {

@@ -14,10 +14,7 @@ public sealed record PrestigeUpgrade(PrestigeType prestigeType, string prestigeN
 
 public static class PrestigeContent
 {
-    /// <summary>30 metres, as a share of one leg.</summary>
-    public const float LeastRockRatio = 0.0375f;
-
-    public const float PointsExponent = 1.2f, FirstMapMeters = 35;
+    public const float LeastMeters = 30, PointsExponent = 1.2f, FirstMapMeters = 35;
 
     /// <summary>In the order of <see cref="PrestigeType"/>.</summary>
     public static readonly IReadOnlyList<PrestigeUpgrade> Upgrades =
@@ -29,11 +26,13 @@ public static class PrestigeContent
         new(PrestigeType.MaxUpgradeWorker, "Better Training", Icons.Raised(Icons.Worker), 3,
             "Increase the upgrade level limit for workers to <color=green>{0}")
         {
-            BuiltIn = 10, prestigeValues = [12, 14, 16, 18, 19, 20, 21, 22, 23, 24], islandLevelNeeds = [0, 0, 5, 10, 15, 22, 30, 40, 50, 60],
+            BuiltIn = 10, prestigeValues = [12, 14, 16, 18, 19, 20, 21, 22, 23, 24],
+            islandLevelNeeds = [0, 0, 5, 10, 15, 22, 30, 40, 50, 60],
         },
         new(PrestigeType.PlayerPushPower, "Push Power", Icons.Raised(Icons.Boulder), 0, "Increase player push power to <color=green>{0}")
         {
-            BuiltIn = 1, prestigeValues = [1.25f, 1.5f, 1.75f, 2, 2.3f, 2.6f, 3, 3.5f, 4], islandLevelNeeds = [0, 0, 3, 6, 10, 14, 19, 25, 32],
+            BuiltIn = 1, prestigeValues = [1.25f, 1.5f, 1.75f, 2, 2.3f, 2.6f, 3, 3.5f, 4],
+            islandLevelNeeds = [0, 0, 3, 6, 10, 14, 19, 25, 32],
         },
         new(PrestigeType.PlayerGoldCollectRadius, "Gold Magnet", Icons.Magnet, 4, "Increase player gold collect radius to <color=green>{0}")
         {
@@ -68,7 +67,8 @@ public static class PrestigeContent
         {
             BuiltIn = 0, prestigeValues = [750, 5000], islandLevelNeeds = [4, 18],
         },
-        new(PrestigeType.IceBlockIncome, "Ice Income", Icons.Raised(Icons.IceBlock), 10, "Increase income from each ice block to <color=green>{0}")
+        new(PrestigeType.IceBlockIncome, "Ice Income", Icons.Raised(Icons.IceBlock), 10,
+            "Increase income from each ice block to <color=green>{0}")
         {
             BuiltIn = 5, prestigeValues = [7, 10], islandLevelNeeds = [24, 35],
         },

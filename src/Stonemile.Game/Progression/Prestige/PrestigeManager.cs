@@ -22,7 +22,8 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
     [Peer] SoundManager soundManager = null!;
 
     /// <summary>By <see cref="PrestigeType"/>.</summary>
-    public readonly IReadOnlyList<PrestigeProperty> prestigeProperties = [.. PrestigeContent.Upgrades.Select(each => new PrestigeProperty(each))];
+    public readonly IReadOnlyList<PrestigeProperty> prestigeProperties =
+        [.. PrestigeContent.Upgrades.Select(each => new PrestigeProperty(each))];
 
     /// <summary>Percentage points, written by the gear.</summary>
     public float gearPrestigeEarnMultiplier;
@@ -33,7 +34,7 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
 
     public bool isPrestigeOnboardingApplied { get; private set; }
 
-    public bool IsRockFarEnough => rockMoveManager.GetTotalCompleteRatio() >= PrestigeContent.LeastRockRatio;
+    public bool IsRockFarEnough => rockMoveManager.GetTotalCompletedMeters() >= PrestigeContent.LeastMeters;
 
     public void LoadPrestigeLevels()
     {
@@ -59,10 +60,11 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
 
     public int GetPrestigePointEarnWhenPrestige()
     {
-        var meters = rockMoveManager.GetTotalCompleteRatio() * RoadContent.LegMeters;
+        var meters = rockMoveManager.GetTotalCompletedMeters();
         var points = GetPrestigeValueForUse(PrestigeType.PrestigePointIncome) * MathF.Pow(meters, PrestigeContent.PointsExponent);
         var bonus = gearPrestigeEarnMultiplier + 100 + bountyManager.GetBountyPrestigeIncomeBonus()
-            + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PrestigeIncome) + runeStats.GetRuneStat(RuneBonusType.PrestigeIncome);
+            + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PrestigeIncome)
+            + runeStats.GetRuneStat(RuneBonusType.PrestigeIncome);
         return (int)(points * bonus / 100);
     }
 
@@ -72,11 +74,13 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
             property.gearPrestigeDiscount = discount;
     }
 
-    public bool IsIslandLevelRequireProvided(PrestigeProperty property) => islandLevelManager.islandLevel >= property.CurrentIslandLevelNeed();
+    public bool IsIslandLevelRequireProvided(PrestigeProperty property) =>
+        islandLevelManager.islandLevel >= property.CurrentIslandLevelNeed();
 
     public bool CanPay(PrestigeProperty property) => economyManager.CanPay(CurrencyType.PrestigePoint, property.CurrentUpgradeCost());
 
-    public bool CanUpgrade(PrestigeProperty property) => !property.IsAtMaximum && IsIslandLevelRequireProvided(property) && CanPay(property);
+    public bool CanUpgrade(PrestigeProperty property) =>
+        !property.IsAtMaximum && IsIslandLevelRequireProvided(property) && CanPay(property);
 
     public void UpgradePrestige(PrestigeType type)
     {

@@ -25,7 +25,8 @@ public sealed class PrestigePanel(PrestigeView view) : Pad(view.pad)
         }
 
         view.totalPrestigeCountText.Text = $"Prestiges Completed: {prestigeManager.totalPrestigeCount}";
-        view.prestigePointsText.Text = PriceText.Of(economyManager.GetCurrencyCount(CurrencyType.PrestigePoint), CurrencyType.PrestigePoint);
+        view.prestigePointsText.Text =
+            PriceText.Of(economyManager.GetCurrencyCount(CurrencyType.PrestigePoint), CurrencyType.PrestigePoint);
         UpdatePayout();
         prestigeTimeManager.UpdateSkipButtons();
     }

@@ -53,7 +53,8 @@ public sealed class PrestigeReset : Component
     {
         yield return workerData.ResetWorkerData;
         yield return questManager.ResetNormalQuests;
-        foreach (var manager in workerManagers.Where(manager => manager is { workerIslandType: WorkerIslandType.Normal, evolveIndex: <= 0 }))
+        foreach (var manager in workerManagers.Where(manager =>
+            manager is { workerIslandType: WorkerIslandType.Normal, evolveIndex: <= 0 }))
         {
             yield return () =>
             {

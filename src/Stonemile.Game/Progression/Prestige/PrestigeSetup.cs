@@ -27,7 +27,8 @@ static class PrestigeSetup
             void Inspect() => panel.InspectPrestigeButtonClick(row.prestigeType);
         }
 
-        var plus = scene.Find<EconomyManager>().View[CurrencyType.PrestigePoint].currencyUIParent.Line.Add(HudShortcuts.PlusSign("hud.addPrestige"));
+        var counter = scene.Find<EconomyManager>().View[CurrencyType.PrestigePoint].currencyUIParent;
+        var plus = counter.Line.Add(HudShortcuts.PlusSign("hud.addPrestige"));
         plus.Clicked += scene.Add(new PrestigePlusIconClickManager(camera)).ClickPlusSign;
         plus.Show();
 

@@ -66,7 +66,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
         view.prestigeTimeButton.SetActive(IsWallUp);
         view.skipButtonsParent.SetActive(IsWallUp && isTimeDataLoaded);
-        if (!view.prestigeTimeButton.IsShown)
+        if (!IsWallUp)
             return;
 
         view.prestigeTimeButton.Label.Text = TimeText.Of(Remaining);

@@ -11,7 +11,8 @@ public sealed class PrestigeView
     public readonly Label prestigePointEarnText = Outlined(size: 50).Named("prestige.payout");
     public readonly Label areYouSurePointsText = Outlined(size: 84), prestigeApplyingText = Outlined(size: 96);
     public readonly Button prestigeButton = Button("prestige.start", "Prestige", ButtonStyle.Special);
-    public readonly Button meterNeedButton = Button("prestige.meterNeed", "Push the rock 30m", icon: Icons.Lock);
+    public readonly Button meterNeedButton =
+        Button("prestige.meterNeed", $"Push the rock {PrestigeContent.LeastMeters:0}m", icon: Icons.Lock);
     public readonly Button areYouSureButton = Button("prestige.confirm", "Prestige", ButtonStyle.Special), areYouSureCloseButton;
     public readonly Canvas prestigePanel, areYouSurePanel, prestigeApplyingFade;
 
@@ -53,19 +54,21 @@ public sealed class PrestigeUIHolder : Widget
     public PrestigeUIHolder()
     {
         imageButton.With(prestigeIcon.Anchored(Anchor.Top).Spaced(top: 8), levelText.Aligned(y: Align.End).Spaced(bottom: 6));
-        Add(Well(Row(18, imageButton, Column(2, Row(8, nameText.Grow(), valuesText), descriptionText, levelNeedText).Grow(), upgradeButton)));
+        Add(Well(Row(18, imageButton, Column(2, Row(8, nameText.Grow(), valuesText), descriptionText, levelNeedText).Grow(),
+            upgradeButton)));
     }
 
     public PrestigeType prestigeType { get; private set; }
 
     public void SetPrestigeUIHolder(PrestigeProperty property, bool isOpen, string levelNeed, bool interactable)
     {
-        var (upgrade, cost) = (property.Upgrade, PriceText.Of(property.CurrentUpgradeCost(), CurrencyType.PrestigePoint));
+        var upgrade = property.Upgrade;
+        var cost = property.IsAtMaximum ? "Max" : PriceText.Of(property.CurrentUpgradeCost(), CurrencyType.PrestigePoint);
         prestigeType = property.prestigeType;
         (upgradeButton.Name, imageButton.Name) = ($"prestige.{prestigeType}", $"prestige.{prestigeType}.icon");
         upgradeButton.Label.Name = upgradeButton.Name + ".text";
         (nameText.Text, levelText.Text, upgradeButton.Label.Text, descriptionText.Text, prestigeIcon.Sprite) = isOpen
-            ? (upgrade.prestigeName, $"Level {property.Level + 1}", property.IsAtMaximum ? "Max" : cost, property.Explanation, upgrade.prestigeIcon)
+            ? (upgrade.prestigeName, $"Level {property.Level + 1}", cost, property.Explanation, upgrade.prestigeIcon)
             : ("???", "", "???", "???", Icons.Question);
         valuesText.Text = isOpen ? $"{property.Value.Text()} > <color=green>{property.NextValue.Text()}" : "";
         levelNeedText.Text = levelNeed;
@@ -81,7 +84,8 @@ public sealed class PrestigeInspectView
     public readonly Modal inspectPanelParent;
     public readonly Panel panel;
     readonly Image prestigeIcon = Icon(null, 220);
-    readonly Widget upgradeArrow = Icon(Icons.ArrowUp, 80).Floating(Anchor.Right, -40, -8).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
+    readonly Widget upgradeArrow =
+        Icon(Icons.ArrowUp, 80).Floating(Anchor.Right, -40, -8).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
     readonly Label prestigeExplanationText = Text(size: 36), levelText = Heading().Named("prestigeInspect.level");
     readonly Label costText = Outlined(size: 46).Named("prestigeInspect.cost"), islandLevelNeedText = Text().Tinted(Palette.Red);
 

@@ -19,7 +19,7 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
         var view = scene.Root.Add(new PyramidView().Hidden());
         scene.Root.Add(view.keysCanvas);
         scene.Find<Landscape>().Clear(WorldMap.PyramidZone, 3);
-        scene.Find<Landscape>().Clear(PyramidView.Site, 6.4f);
+        scene.Find<Landscape>().AddProp(LandmarkArt.PyramidFoundation, PyramidView.Site, 6.4f, PyramidView.Footprint);
         view.Attach(new MainQuestArea(view, ShowCamera.Add(scene, PyramidView.Site.WithY(1))));
     }
 
@@ -31,7 +31,7 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
             view.keyObjects[i].SetActive(i < KeyCount);
         }
 
-        view.pyramidMesh.Tint = IsAtlasFree ? Palette.Gold.Lighten(0.15f) : Palette.Sand.Shade(0.96f);
+        view.pyramidMesh.Tint = IsAtlasFree ? Palette.Blue.Lighten(0.3f) : Palette.Earth.Lighten(0.25f);
         view.atlasHeroCage.SetActive(!IsAtlasFree);
         view.caption.Text = IsAtlasFree ? "Main quests earn the keys of Olympus." : "Earn eight keys in main quests to free Atlas.";
     }
@@ -49,6 +49,7 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 public sealed class PyramidView : Node
 {
     public static readonly Vector3 Site = WorldMap.PyramidZone + new Vector3(-1, 0, 7.4f);
+    public static readonly Shape Footprint = Shape.Box(LandmarkArt.PyramidBase, LandmarkArt.PyramidBase + 0.8f);
     static readonly Mesh Forecourt = Paving.Plaza(2.6f, Palette.Marble, Palette.Sand);
 
     public readonly Model pyramidMesh = new(LandmarkArt.Pyramid);
@@ -62,13 +63,19 @@ public sealed class PyramidView : Node
 
     public PyramidView() : base("pyramid")
     {
-        var atlas = new Figure(Palette.Bronze, Clips.Idling).Turned(180).Scaled(1.3f);
+        var atlas = HeroArt.Atlas().Turned(180);
         atlasHeroCage = new Model(LandmarkArt.PyramidCage).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
-        pyramidMesh.With(new Solid(Shape.Box(LandmarkArt.PyramidBase, LandmarkArt.PyramidBase + 0.8f))).With([atlasHeroCage, .. keyObjects]);
-        this.At(Site).With(pyramidMesh, sparks, new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
-        keysCanvas = new Canvas(Layers.Docked).Hidden().With(Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 210));
+        pyramidMesh.With([atlasHeroCage, .. keyObjects]);
+        this.At(Site).With(pyramidMesh, sparks,
+            new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
+        var card = Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 60);
+
+        // It lies over the stick's resting place, and must not keep the player from walking on.
+        card.BlocksPointer = false;
+        keysCanvas = new Canvas(Layers.Docked).Hidden().With(card);
     }
 
-    static Node Key(int index) => new Model(LandmarkArt.GreatKey).At(LandmarkArt.KeySpot(index / 2) * new Vector3(index % 2 == 0 ? -1 : 1, 1, 1))
-        .Moving(Motions.Spin(Vector3.UnitY, 70).And(Motions.Bob(0.08f, 2, index / 8f)));
+    static Node Key(int index) =>
+        new Model(LandmarkArt.GreatKey).At(LandmarkArt.KeySpot(index / 2) * new Vector3(index % 2 == 0 ? -1 : 1, 1, 1))
+        .Scaled(1.3f).Moving(Motions.Spin(Vector3.UnitY, 70).And(Motions.Bob(0.08f, 2, index / 8f)));
 }

@@ -29,7 +29,8 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
         var isAway = target is not null && !panel.claimButton.ActiveSelf && way.Length() >= RangeOf(quest!);
         panel.distanceObjectsParent.SetActive(isAway);
         questObjectWhenActive.SetActive(isAway && quest!.HasQuestObject);
-        var wantsLine = isAway && (quest!.isFirstPlayerBlackMarketQuest || (questManager.questTypeIndex == 1 && questManager.normalQuestIndex <= LastQuestWithGuideLine));
+        var wantsLine = isAway && (quest!.isFirstPlayerBlackMarketQuest
+            || (questManager.questTypeIndex == 1 && questManager.normalQuestIndex <= LastQuestWithGuideLine));
         tutorialManager.SetTutorialArrow(wantsLine, target);
         if (!isAway)
             return;
@@ -43,7 +44,8 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
     protected override void OnStep()
     {
         if (panel.distanceObjectsParent.ActiveSelf)
-            panel.normalQuestDistanceArrow.LocalRotation = Geometry.Slerp(panel.normalQuestDistanceArrow.LocalRotation, targetArrowRot, Time.Delta * ArrowTurnRate);
+            panel.normalQuestDistanceArrow.LocalRotation =
+                Geometry.Slerp(panel.normalQuestDistanceArrow.LocalRotation, targetArrowRot, Time.Delta * ArrowTurnRate);
     }
 
     Node? FindPlace(string? name) => places.FirstOrDefault(place => place.Name == name)?.Node;

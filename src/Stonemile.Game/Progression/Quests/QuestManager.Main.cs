@@ -49,7 +49,8 @@ public sealed partial class QuestManager
         if (!IsQuestClaimable(quest))
         {
             var isLevel = quest.questType is QuestType.IslandLevelUp or QuestType.BlackMarketLevelUp or QuestType.HeroLevelUp;
-            ShowProgress(mainQuestPanel, quest, isLevel, hasBarText: quest.questType is not (QuestType.GearLevelUp or QuestType.IcebergIndex));
+            ShowProgress(mainQuestPanel, quest, isLevel,
+                hasBarText: quest.questType is not (QuestType.GearLevelUp or QuestType.IcebergIndex));
         }
         else if (isAtlasShouldBeGivenOnFirstSession && mainQuestIndex == AtlasQuestIndex)
         {

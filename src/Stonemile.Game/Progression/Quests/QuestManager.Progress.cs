@@ -26,13 +26,15 @@ public sealed partial class QuestManager
     };
 
     /// <summary>The generated text, even where the quest has one of its own.</summary>
-    public string GetQuestExplanation(QuestProperty quest) => QuestTexts.Explain(quest, GetQuestMaxCollectCount(quest), gearData.HasAnyGear());
+    public string GetQuestExplanation(QuestProperty quest) =>
+        QuestTexts.Explain(quest, GetQuestMaxCollectCount(quest), gearData.HasAnyGear());
 
     public float GetQuestCollectCountForDistance() => rockMoveManager.GetTotalCompletedMeters();
 
     public int GetQuestCollectCount(QuestProperty quest) => quest.questType switch
     {
-        QuestType.CurrencyCollect when quest.currencyNeedType is CurrencyType.Gold or CurrencyType.IceBlock => economyManager.GetCurrencyCount(quest.currencyNeedType),
+        QuestType.CurrencyCollect when quest.currencyNeedType is CurrencyType.Gold or CurrencyType.IceBlock =>
+            economyManager.GetCurrencyCount(quest.currencyNeedType),
         QuestType.IslandLevelUp => islandLevelManager.islandLevel,
         QuestType.BlackMarketLevelUp => blackMarketManager.GetBlackMarketLevel(quest.blackMarketType),
         QuestType.MainRockDistance => (int)GetQuestCollectCountForDistance(),
@@ -68,7 +70,9 @@ public sealed partial class QuestManager
     {
         var isDistance = quest.questType == QuestType.MainRockDistance;
         var shift = isLevel ? 1 : 0;
-        var (count, need) = isDistance ? (GetQuestCollectCountForDistance(), quest.Need) : (GetQuestCollectCount(quest) + shift, GetQuestMaxCollectCount(quest) + shift);
+        var (count, need) = isDistance
+            ? (GetQuestCollectCountForDistance(), quest.Need)
+            : (GetQuestCollectCount(quest) + shift, GetQuestMaxCollectCount(quest) + shift);
         var barText = !hasBarText ? "" : isDistance ? $"{count:0.##}m/{need:0.##}m" : $"{count.Text()}/{need.Text()}";
         panel.SetQuestPanel(quest.questExplanation ?? GetQuestExplanation(quest), barText, count / need);
     }

@@ -21,7 +21,8 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
 
     public int questTypeIndex => remoteValues.quest_type;
 
-    public IReadOnlyList<QuestProperty> GetNormalQuests() => questTypeIndex == 1 ? QuestContent.normalQuestsType2 : QuestContent.normalQuests;
+    public IReadOnlyList<QuestProperty> GetNormalQuests() =>
+        questTypeIndex == 1 ? QuestContent.normalQuestsType2 : QuestContent.normalQuests;
 
     /// <summary>None once the chain is finished.</summary>
     public QuestProperty? GetCurrentNormalQuest() => GetNormalQuests().ElementAtOrDefault(normalQuestIndex);
@@ -66,7 +67,8 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
         }
 
         var (reward, isFirstRun) = (GetQuestReward(normalQuestIndex), prestigeManager.totalPrestigeCount == 0);
-        normalQuestPanel.SetClaimable(reward.cost, EconomyManager.GetCurrencyIcon(reward.currencyType), quest.questExplanation ?? GetQuestExplanation(quest));
+        normalQuestPanel.SetClaimable(reward.cost, EconomyManager.GetCurrencyIcon(reward.currencyType),
+            quest.questExplanation ?? GetQuestExplanation(quest));
         normalQuestPanel.claimQuestFinger.SetActive(isFirstRun && normalQuestIndex == 0);
         if (!isFirstRun || normalQuestIndex > LastQuestWithAnimatedClaim)
             normalQuestPanel.StopClaimAnimation();

@@ -8,7 +8,8 @@ public sealed class QuestPanel : Widget
     public readonly Widget claimQuestFinger = Finger(), distanceObjectsParent, normalQuestDistanceArrow = Icon(Icons.Compass, 48);
     public readonly Label normalQuestDistanceText = Heading(size: 28);
 
-    readonly Label questExplanation = Text(size: 34).LeftAligned(), claimButtonExplanation = Outlined(size: 30).Wrapping(), questRewardText = Outlined(size: 44);
+    readonly Label questExplanation = Text(size: 34).LeftAligned(), claimButtonExplanation = Outlined(size: 30).Wrapping();
+    readonly Label questRewardText = Outlined(size: 44);
     readonly CustomSliderFill questBarFill;
     readonly UIAnimator claimButtonAnimator = new() { isShineEnable = true };
 

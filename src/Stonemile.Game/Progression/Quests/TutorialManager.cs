@@ -10,9 +10,11 @@ public sealed class TutorialManager(Line guideLine) : Component
 
     public static void Add(Scene scene)
     {
-        var line = new Line(Effects.Chevron, 0.9f, Color.White) { MarkSpacing = 1.3f, MarkSpeed = 2.5f, StartNode = scene.Find<Player>().Node };
+        var line = new Line(Effects.Chevron, 0.9f, Color.White) { MarkSpacing = 1.3f, MarkSpeed = 2.5f };
+        line.StartNode = scene.Find<Player>().Node;
         var manager = scene.Add(new TutorialManager(scene.Root.Add(line.Hidden())));
-        scene.Root.Add(new Canvas(Layers.Hud).With(Column(12, manager.dontNeedToHoldJoystickText, manager.pushingText).Anchored(Anchor.Bottom).Spaced(bottom: 200)));
+        scene.Root.Add(new Canvas(Layers.Hud)
+            .With(Column(12, manager.dontNeedToHoldJoystickText, manager.pushingText).Anchored(Anchor.Bottom).Spaced(bottom: 200)));
     }
 
     /// <summary>The line is for the first run only.</summary>

@@ -13,7 +13,8 @@ public sealed class RevealView : Canvas
     /// <param name="name">Its text is NAME.text, and the tap NAME.continue.</param>
     public RevealView(string name) : base(Layers.OverModal, name)
     {
-        card = Add(Card(Row(30, picture, text.Named(name + ".text").Grow())).Sized(width: 1400).Anchored(Anchor.Bottom).Spaced(bottom: 150));
+        card = Add(Card(Row(30, picture, text.Named(name + ".text").Grow())).Sized(width: 1400).Anchored(Anchor.Bottom)
+            .Spaced(bottom: 150));
         var prompt = Outlined("Tap to continue", 46).Anchored(Anchor.Bottom).Spaced(bottom: 60).With(new UIAnimator());
         tapToContinuePanel = Add(new Button(name + ".continue") { Reacts = false }.With(prompt));
         Hide();

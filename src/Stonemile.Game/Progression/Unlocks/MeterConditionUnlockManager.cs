@@ -1,16 +1,112 @@
 namespace Stonemile.Game.Progression;
 
-// TODO(progression)
-public sealed class MeterConditionUnlockManager : Component
+/// <summary>Opens the bridge, shows the teleporter and frees Orion as the rock passes their marks. No prestige locks them again.</summary>
+public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, Node cannonMinionCage, Particles cagePoof) : Component
 {
+    const float PollSeconds = 2, SecondsUntilOrionIsFree = 2;
+
+    [Peer] IReadOnlyList<Teleporter> teleporters = null!;
+    [Peer] RockMoveManager rockMoveManager = null!;
     [Peer] Bridge iceBridge = null!;
+    [Peer] MinionsManager minionsManager = null!;
+    [Peer] RockCurseManager rockCurseManager = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    readonly List<MeterUnlockProperty> locked = [];
+
+    public bool isAnyMeterConditionOnboardingShowing { get; private set; }
+
+    Node MainTeleporter => teleporters.First(teleporter => teleporter.teleporterType == TeleporterType.MainIsland).Node;
+
+    public static void Add(Scene scene)
+    {
+        var orion = HeroArt.Orion().Turned(180);
+        var cage = scene.Root.Add(new Model(HeroArt.Cage).At(WorldMap.OrionCage).With(orion).With(new Solid(Shape.Circle(1.5f))));
+        cage.Add(Sign(Pill(Row(8, Icon(Icons.Lock, 48), Outlined($"{MeterUnlockContent.CannonHero.meterNeed}m")))).At(0, -0.6f, -2));
+        scene.Find<Landscape>().Clear(WorldMap.OrionCage, 2.6f);
+
+        var reveal = scene.Root.Add(new RevealView("meterReveal"));
+        var poof = scene.Root.Add(Effects.Poof(1.6f).At(WorldMap.OrionCage));
+        var manager = scene.Add(new MeterConditionUnlockManager(reveal, ShowCamera.Add(scene), cage, poof));
+        reveal.tapToContinuePanel.Clicked += manager.TapToContinue;
+    }
 
     public void LoadUnlocks()
     {
         iceBridge.LoadUnlocked();
-        if (iceBridge.IsUnlocked())
+        if (Load(MeterUnlockContent.IceBridge, isOpenAnyway: iceBridge.IsUnlocked()))
             iceBridge.UnlockWithAnimation();
+
+        MainTeleporter.SetActive(Load(MeterUnlockContent.MainTeleporter));
+
+        if (Load(MeterUnlockContent.CannonHero, isOpenAnyway: minionsManager.IsHeroUnlocked(MinionType.Cannon)))
+        {
+            cannonMinionCage.Hide();
+            minionsManager.UnlockHero(MinionType.Cannon);
+            minionsManager.LoadHeroData(withPosition: true);
+        }
+
+        Every(PollSeconds, CheckMeters);
     }
 
-    public bool isAnyMeterConditionOnboardingShowing => false;
+    public void TapToContinue()
+    {
+        reveal.Hide();
+        camera.Hide();
+        isAnyMeterConditionOnboardingShowing = false;
+    }
+
+    public void ShowOrion() => Tweens.After(SecondsUntilOrionIsFree, () =>
+    {
+        if (!minionsManager.IsHeroUnlocked(MinionType.Cannon))
+        {
+            minionsManager.UnlockHero(MinionType.Cannon);
+            Scene.FindAll<MinionBase>().First(hero => hero.minionType == MinionType.Cannon).Node.Position = cannonMinionCage.Position;
+            minionsManager.LoadHeroData(withPosition: false);
+            eventSender.SendHeroUnlock(MinionType.Cannon);
+        }
+
+        cannonMinionCage.Hide();
+        cagePoof.Play();
+    });
+
+    bool Load(MeterUnlockProperty entry, bool isOpenAnyway = false)
+    {
+        var isUnlocked = isOpenAnyway || Saves.Load(entry.unlockSaveKey, false);
+        if (isUnlocked)
+            Saves.Save(entry.unlockSaveKey, true);
+        else
+            locked.Add(entry);
+        return isUnlocked;
+    }
+
+    void CheckMeters()
+    {
+        while (locked.Find(entry => entry.meterNeed <= rockMoveManager.GetTotalCompletedMeters()) is { } entry)
+        {
+            locked.Remove(entry);
+            Saves.Save(entry.unlockSaveKey, true);
+            if (entry == MeterUnlockContent.IceBridge)
+                iceBridge.UnlockWithAnimation();
+            else if (entry == MeterUnlockContent.MainTeleporter)
+                MainTeleporter.Show();
+            else
+                ShowOrion();
+            Run(Reveal(entry));
+        }
+    }
+
+    IEnumerable<Wait> Reveal(MeterUnlockProperty entry)
+    {
+        while (rockCurseManager.isShowingAnyCurse || isAnyMeterConditionOnboardingShowing)
+            yield return Wait.Step;
+
+        isAnyMeterConditionOnboardingShowing = true;
+        camera.At(entry.Site).Show();
+        yield return Wait.Seconds(1);
+
+        soundManager.PlaySound(SoundType.PanelOpen);
+        Run(reveal.Type(entry.Icon, entry.meterUnlockExplanation, secondsBeforeTap: 1));
+    }
 }

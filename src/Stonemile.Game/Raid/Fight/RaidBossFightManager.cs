@@ -1,9 +1,144 @@
 namespace Stonemile.Game.Raid;
 
-// TODO(raid)
-public sealed class RaidBossFightManager : Component
+/// <summary>One fight at a time: the intro, the hits and the timer, the result and the way back.</summary>
+public sealed partial class RaidBossFightManager(BossFightView view) : Component, IContactTarget
 {
-    public void OnHitBoss(float damage, bool isCritic) { }
+    [Peer] IReadOnlyList<RaidBoss> raidBosses = null!;
+    [Peer] RaidWorkersManager raidWorkersManager = null!;
+    [Peer] RaidFireWizardWorkerManager fireWizardWorkerManager = null!;
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] CrownManager crownManager = null!;
+    [Peer] RuneStats runeStats = null!;
+    [Peer] TXAdInitSingleton interstitials = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
 
-    public void HideAttackHint() { }
+    Routine? fightTimer, attackLoop;
+
+    /// <summary>Every hit that counts, with its final damage and whether it is shown as critical.</summary>
+    public event Action<float, bool>? BossHit;
+
+    /// <summary>From the entry to the end of the claim.</summary>
+    public bool IsUnderWay { get; private set; }
+
+    /// <summary>From the end of the intro until the boss or the time is gone.</summary>
+    public bool isBossFightActive { get; private set; }
+
+    public bool isBossDead { get; private set; }
+    public float currentBossHealth { get; private set; }
+    public RaidBoss currentRaidBoss { get; private set; } = null!;
+    public RaidBossType currentRaidBossType => currentRaidBoss.bossType;
+
+    PlayerState IContactTarget.Activity => PlayerState.AttackRaidBoss;
+    Node? IContactTarget.Body => isBossFightActive ? currentRaidBoss.Node : null;
+    bool IContactTarget.AcceptsPlayer => isBossFightActive;
+
+    float maxBossHealth => currentRaidBoss.maxHealth;
+    float MarkPercent => runeStats.GetRuneStat(RuneBonusType.BossMarkIncome) + 100;
+    string FightCountKey => currentRaidBossType + "TotalFightCountKey";
+
+    public void StartBossFight(RaidBossType type)
+    {
+        IsUnderWay = true;
+        raidWorkersManager.StopWorkersStateMachines();
+        SetBossForFight(type);
+        Run(Intro());
+        interstitials.isForcedStopTimer = true;
+        Report("enter_fight", 100);
+    }
+
+    /// <summary>What lands after the fight has ended changes nothing.</summary>
+    public void OnHitBoss(float damage, bool isCritic)
+    {
+        if (!isBossFightActive)
+            return;
+
+        if (fireWizardWorkerManager.fireDamageBuffMultiplier is > 0 and var buff)
+            damage = damage * (buff + 100) / 100;
+        damage = damage * (runeStats.GetRuneStat(RuneBonusType.AllRaidSoldiersDamage) + 100) / 100;
+        currentBossHealth = Math.Max(currentBossHealth - damage, 0);
+        UpdateHealthBar();
+        BossHit?.Invoke(damage, isCritic);
+        if (currentBossHealth <= 0)
+        {
+            Run(Victory());
+            return;
+        }
+
+        currentRaidBoss.TakeDamageAnim();
+        var spot = currentRaidBoss.shootHitPoint + Vector3.UnitY + 1.5f * CosmeticRandom.InsideUnitSphere();
+        view.damageTextPool.Next().SetDamageText("-" + damage.Text(), isCritic, spot);
+    }
+
+    public void HideAttackHint() => view.attackFromHereObject.Hide();
+
+    void SetBossForFight(RaidBossType type)
+    {
+        foreach (var boss in raidBosses)
+            boss.Node.Hide();
+        currentRaidBoss = raidBosses.First(boss => boss.bossType == type);
+        currentRaidBoss.Node.Show();
+        currentRaidBoss.crownObject.SetActive(crownManager.ownedCrownCount < RaidRewards.CrownCountAfter(type));
+        currentRaidBoss.anim.SetBool("idle", true);
+        Saves.Save(FightCountKey, Saves.Load(FightCountKey, 0) + 1);
+
+        (currentBossHealth, isBossDead) = (maxBossHealth, false);
+        UpdateHealthBar();
+        (view.bossStartNameText.Text, view.portrait.Sprite) = (type.ToString(), GodArt.Portraits[(int)type]);
+        foreach (var (i, text) in view.runeCoreEarnTexts.Index())
+            text.Text = $"x{RaidRewards.GetRuneCoreEarningPercentage(type, i)}";
+    }
+
+    void UpdateHealthBar()
+    {
+        view.bossHealthSlider.SetSliderValue(currentBossHealth / maxBossHealth, false);
+        view.bossHealthSlider.Label.Text = $"{currentBossHealth.Text()}/{maxBossHealth.Text()}";
+    }
+
+    void BeginFight()
+    {
+        isBossFightActive = true;
+        view.inFightCanvasArea.Show();
+        view.attackFromHereObject.Show();
+        raidWorkersManager.StartWorkersStateMachines();
+        playerMovement.SetHardStop(false);
+        currentRaidBoss.anim.SetBool("idle", false);
+        (attackLoop, fightTimer) = (Run(Attack()), Run(CountDown()));
+    }
+
+    void EndFight()
+    {
+        isBossFightActive = false;
+        fightTimer?.Stop();
+        attackLoop?.Stop();
+        raidWorkersManager.StopWorkersStateMachines();
+        playerMovement.SetHardStop(true);
+        HideAttackHint();
+    }
+
+    IEnumerable<Wait> Attack()
+    {
+        while (true)
+        {
+            yield return Wait.Seconds(CosmeticRandom.Range(2f, 7f));
+            currentRaidBoss.anim.SetTrigger("attack1");
+        }
+    }
+
+    IEnumerable<Wait> CountDown()
+    {
+        var timer = view.bossTimerText;
+        for (var remaining = RaidContent.bossFightTime; remaining > 0;)
+        {
+            timer.Text = $"{remaining}s";
+            yield return Wait.Seconds(1);
+            if (--remaining <= 5)
+                Tweens.Sequence().Append(timer.TintTo(Palette.Red, 0.12f)).Join(timer.ScaleTo(1.2f, 0.12f)).Append(timer.TintTo(Color.White, 0.42f)).Join(timer.ScaleTo(1, 0.42f));
+        }
+        timer.Text = "0s";
+        Defeat();
+    }
+
+    void Report(string action, float healthPercentage) => eventSender.SendRaidBossFight(currentRaidBossType, action, Saves.Load(FightCountKey, 0), healthPercentage);
 }

@@ -1,5 +1,7 @@
 namespace Stonemile.Game.Shop;
 
+public enum RwBoostType { DoubleGold, DoubleGameSpeed, DoubleBoosterPower }
+
 // TODO(shop)
 public sealed class RwBoost : Component
 {
@@ -26,4 +28,14 @@ public sealed class RwBoost : Component
     public void ResetWatchCounts() { }
 
     public void UpdateDaiyTimerText(string timeText) { }
+
+    public bool isPanelAnimating;
+
+    public void BoostersOpenButtonClick() { }
+
+    public void OnBoosterOnboardingActivate(RwBoostType type) { }
+
+    public void SetOnboardingVisualsForButton(bool isActive) { }
+
+    public void SetOnboardingVisualsForButton(int index, bool isActive) { }
 }

@@ -19,5 +19,13 @@ public sealed class ShopManager : Component
 
     public void NotEnoughGemAlert() { }
 
+    public void UpdateShopUI(bool scrollsToTop) { }
+
+    public UIOpener shopUIOpener { get; } = new(new Widget());
+
     public bool IsReadyForNotifBadge() => false;
+
+    public void ShopTabClick(int tab) { }
+
+    public void ScrollToZeusArea() { }
 }

@@ -18,6 +18,8 @@ public sealed class UpgradeUIHolder : Widget
         Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
     }
 
+    public Label LevelText => levelText;
+
     /// <param name="level">Counted from 0, and shown plus one.</param>
     public void UpdateUI(int level, int price, string explanation, bool canPay, bool canBuyMoreWorker, CurrencyType currency,
         string header, Sprite icon)

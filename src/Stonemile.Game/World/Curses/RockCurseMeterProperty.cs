@@ -23,8 +23,11 @@ public sealed class RockCurseMeterProperty
     public bool isQuestComplete { get; private set; }
     public bool isFirstTimeCheckCompleted { get; private set; }
 
-    public void Load() =>
-        (isQuestComplete, isFirstTimeCheckCompleted) = (saves.Load(Curse.curseQuestSaveKey, false), saves.Load(Curse.curseQuestFirstTimeCheckKey, false));
+    public void Load()
+    {
+        isQuestComplete = saves.Load(Curse.curseQuestSaveKey, false);
+        isFirstTimeCheckCompleted = saves.Load(Curse.curseQuestFirstTimeCheckKey, false);
+    }
 
     public void SaveQuestComplete() => saves.Save(Curse.curseQuestSaveKey, isQuestComplete = true);
 

@@ -5,7 +5,8 @@ public sealed class RockCursePanel : Widget
 {
     public readonly RaisedButton claimQuestButton = new RaisedButton("curse.claim", ButtonStyle.Buy).Padded(30, 16, 30, 28).Hidden();
 
-    readonly Label rockCurseQuestExplanationText = Text(size: 30).Named("curse.quest"), claimQuestButtonText = Outlined(size: 28).Wrapping();
+    readonly Label rockCurseQuestExplanationText = Text(size: 30).Named("curse.quest"),
+        claimQuestButtonText = Outlined(size: 28).Wrapping();
     readonly CustomSliderFill rockCurseQuestSlider = new(Palette.Purple, height: 44, textName: "curse.bar");
     readonly Widget rockCurseHeaderPanel;
 

@@ -71,7 +71,8 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     {
         var chance = gearBossPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.BossPieceDoubleDrop)
             + runeStats.GetRuneStat(RuneBonusType.BossPieceDoubleDrop);
-        for (var left = (currentBoss.bossType == BossType.Big ? BigBossPieces : 1) * (chance > Random.Range(0, 100) ? 2 : 1); left > 0; left--)
+        var pieces = currentBoss.bossType == BossType.Big ? BigBossPieces : 1;
+        for (var left = chance > Random.Range(0, 100) ? 2 * pieces : pieces; left > 0; left--)
             SpawnBossPiece();
 
         arena.deathBurst.Play();

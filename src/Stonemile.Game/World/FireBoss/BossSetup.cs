@@ -5,7 +5,8 @@ static class BossSetup
     const int PieceCapacity = 20;
 
     static readonly (BossType Type, Func<Figure> Create)[] Rotation =
-        [(BossType.Normal, BossArt.Imp), (BossType.Normal, BossArt.Cyclops), (BossType.Normal, BossArt.Golem), (BossType.Big, BossArt.Minotaur)];
+        [(BossType.Normal, BossArt.Imp), (BossType.Normal, BossArt.Cyclops), (BossType.Normal, BossArt.Golem),
+            (BossType.Big, BossArt.Minotaur)];
 
     public static void Add(Scene scene)
     {

@@ -11,7 +11,8 @@ public sealed class HeroCage : Node
     public HeroCage(Scene scene, MinionType hero, Vector3 at) : base($"{hero} cage")
     {
         burst = scene.Find<Landscape>().AddProp(Floor, at, 3).Add(Effects.Poof(2));
-        var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Moving(Motions.Sway(Vector3.UnitY, 25, 4));
+        var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Scaled(1.3f)
+            .Moving(Motions.Sway(Vector3.UnitY, 25, 4));
         scene.Root.Add(this.At(at).With(new Model(HeroArt.Cage) { Tint = Palette.Iron }, prisoner).With(new Solid(Shape.Circle(1.7f))));
     }
 

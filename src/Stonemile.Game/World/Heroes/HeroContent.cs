@@ -3,7 +3,8 @@ namespace Stonemile.Game.World;
 /// <summary>What we chose for one hero.</summary>
 /// <param name="Place">His own spot, in the player's space.</param>
 /// <param name="Prices">By his current level; the last one repeats.</param>
-public sealed record Hero(MinionType minionType, string Name, Func<Figure> CreateFigure, Color Color, Vector3 Place, CurrencyTypeAndCosts Prices)
+public sealed record Hero(MinionType minionType, string Name, Func<Figure> CreateFigure, Color Color, Vector3 Place,
+    CurrencyTypeAndCosts Prices)
 {
     public required RockRoadType Road { get; init; }
     public required string RoadName { get; init; }
@@ -17,19 +18,23 @@ public static class HeroContent
     /// <summary>In the order in which they are unlocked, which is that of the panel's tabs.</summary>
     public static readonly IReadOnlyList<Hero> Heroes =
     [
-        new(MinionType.Cannon, "Orion", HeroArt.Orion, Color.Hex(0x8BE83F), new(-2.3f, 0, -1.3f), Prices(CurrencyType.PrestigePoint, 6, 7, 8, 25))
+        new(MinionType.Cannon, "Orion", HeroArt.Orion, Color.Hex(0x8BE83F), new(-2.7f, 0, -1.4f),
+            Prices(CurrencyType.PrestigePoint, 6, 7, 8, 25))
         {
             Road = RockRoadType.Grass, RoadName = "Grass", HowToUnlock = "Unlock this hero by upgrading Island Level.",
         },
-        new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(2.3f, 0, -1.3f), Prices(CurrencyType.IceBlock, 100, 200, 325, 600))
+        new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(2, 0, -2.6f),
+            Prices(CurrencyType.IceBlock, 100, 200, 325, 600))
         {
             Road = RockRoadType.Ice, RoadName = "Ice", HowToUnlock = "Unlock this hero on Ice Island.",
         },
-        new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.95f, 0, -2.7f), Prices(CurrencyType.BossPiece, 125, 225, 325, 600))
+        new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.2f),
+            Prices(CurrencyType.BossPiece, 125, 225, 325, 600))
         {
             Road = RockRoadType.LavaRock, RoadName = "Lava", HowToUnlock = "Unlock this hero on Fire Island.",
         },
-        new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(0.95f, 0, -2.7f), Prices(CurrencyType.PrestigePoint, 60, 70, 80, 150))
+        new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(2.7f, 0, -0.4f),
+            Prices(CurrencyType.PrestigePoint, 60, 70, 80, 150))
         {
             Road = RockRoadType.Obsidian, RoadName = "Obsidian", HowToUnlock = "Unlock this hero by completing \nthe Pyramid Key quests.",
         },

@@ -61,11 +61,14 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
     void UpdateHeroUI()
     {
         var (hero, type) = (Selected, Selected.minionType);
-        var (isUnlocked, canPay, level) = (minionsManager.IsHeroUnlocked(type), minionsManager.CanPayLevelUp(type), minionsManager.GetHeroLevel(type));
+        var (isUnlocked, canPay) = (minionsManager.IsHeroUnlocked(type), minionsManager.CanPayLevelUp(type));
+        var level = minionsManager.GetHeroLevel(type);
         view.notLockedObjectsParent.SetActive(isUnlocked);
         view.lockedHeroBg.SetActive(!isUnlocked);
         view.heroNameText.Text = isUnlocked ? hero.Name : $"{hero.Name} - <color=#A9A9A9>Locked";
-        view.heroExplanationText.Text = isUnlocked ? $"Increases the main rock's speed on {hero.RoadName.ToLowerInvariant()} road." : hero.HowToUnlock;
+        view.heroExplanationText.Text = isUnlocked
+            ? $"Increases the main rock's speed on {hero.RoadName.ToLowerInvariant()} road."
+            : hero.HowToUnlock;
 
         var (currency, cost) = minionsManager.GetHeroLevelUpCost(type);
         var balance = $"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>";

@@ -8,7 +8,8 @@ public sealed class HeroPanelView
     public readonly Canvas heroesUIParentObject = new Canvas(Layers.Modal).Hidden();
     public readonly IReadOnlyList<RaisedButton> heroTabs;
     public readonly Button closeButton;
-    public readonly Label heroNameText = Outlined(size: 84).Named("heroes.name"), heroExplanationText = Text(size: 38).Named("heroes.about");
+    public readonly Label heroNameText = Outlined(size: 84).Named("heroes.name"),
+        heroExplanationText = Text(size: 38).Named("heroes.about");
     public readonly Label heroLevelUpCostText = Outlined(size: 48).Named("heroes.cost");
     public readonly TextButton heroLevelUpButton = Button("heroes.levelUp", "");
     public readonly LevelCard current = new("heroes.current", Palette.Blue), next = new("heroes.next", Palette.Green);
@@ -19,12 +20,13 @@ public sealed class HeroPanelView
         heroesButton.Add(canUpgradeAnyAlert);
         heroTabs = [.. HeroContent.Heroes.Select(hero => IconButton($"heroes.tab.{hero.minionType}", hero.Bust, hero.Name, size: 240))];
         notLockedObjectsParent = Column(22,
-            Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: 90), next.Grow()),
+            Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: -90), next.Grow()),
             expBarFill,
             Row(24, Pill(heroLevelUpCostText).Sized(440, 96), heroLevelUpButton.Grow()));
         lockedHeroBg = Well(Icon(Icons.Lock, 240));
         var panel = new Panel("heroes", "Heroes", 1160, Column(24,
-            Row(22, heroTabs).Padded(0, 16), heroExplanationText.Sized(height: 100), Stack(notLockedObjectsParent, lockedHeroBg).Sized(height: 520)));
+            Row(22, heroTabs).Padded(0, 16), heroExplanationText.Sized(height: 100),
+                Stack(notLockedObjectsParent, lockedHeroBg).Sized(height: 520)));
         closeButton = panel.CloseButton;
         heroesUIParentObject.Add(Row(40, Stack(heroNameText.Anchored(Anchor.Top).Spaced(top: 90)).Aligned(y: Align.Fill).Grow(), panel)
             .Padded(60, 20, 90, 20).Blocking());
@@ -34,7 +36,7 @@ public sealed class HeroPanelView
     {
         foreach (var (index, tab) in heroTabs.Index())
         {
-            (tab.Style, tab.Alpha) = index == selectedIndex ? (ButtonStyle.Special, 1) : (ButtonStyle.Open, 0.75f);
+            tab.Style = index == selectedIndex ? ButtonStyle.Special : ButtonStyle.Open;
             tab.KillTweens();
             tab.ScaleTo(index == selectedIndex ? 1.1f : 0.9f, 0.2f);
         }
@@ -50,6 +52,7 @@ public sealed class HeroPanelView
             powerText.Named(name + ".power"),
             roadDifficultyText.Named(name + ".road")).Padded(0, 14)));
 
-        public void Show(int level, string power, string road) => (levelText.Text, powerText.Text, roadDifficultyText.Text) = ($"{level}", power, road);
+        public void Show(int level, string power, string road) =>
+            (levelText.Text, powerText.Text, roadDifficultyText.Text) = ($"{level}", power, road);
     }
 }

@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>An islet far from everything, on which the hero screen presents one hero at a time.</summary>
 public sealed class HeroShowcase
 {
-    const float Size = 2, Facing = 165, EntrySeconds = 0.5f;
+    const float Size = 2, Facing = 185, EntrySeconds = 0.5f;
     static readonly Vector3 Site = new(-195, 0, -110);
 
     readonly IReadOnlyList<Node> heroObjects;
@@ -15,15 +15,18 @@ public sealed class HeroShowcase
     {
         var landscape = scene.Find<Landscape>();
         Growth[] growth = [new(Nature.Bush, 1), new(Nature.FloweringBush, 1), new(Nature.Cypress, 4.3f)];
-        landscape.AddIsland(Polygon.Ellipse(Site.XZ(), 12, 11), IslandStyle.Olympian, new(growth, growth, Nature.MeadowDetail), isWalkable: false);
+        landscape.AddIsland(Polygon.Ellipse(Site.XZ(), 12, 11), IslandStyle.Olympian, new(growth, growth, Nature.MeadowDetail),
+            isWalkable: false);
         landscape.AddProp(Paving.Plaza(3, Palette.Marble, Palette.Gold), Site, 3.4f);
         landscape.Clear(Site, Site + new Vector3(2, 0, -12), 5);
         foreach (var side in new[] { -1, 1 })
             landscape.AddProp(Greek.Column, Site + new Vector3(3.4f * side, 0, 3), 1).Scaled(1.4f);
 
-        heroObjects = [.. HeroContent.Heroes.Select(hero => new Node().Hidden().With(hero.CreateFigure().Moving(Motions.Sway(Vector3.UnitY, 14, 6))))];
+        heroObjects = [.. HeroContent.Heroes.Select(hero =>
+            new Node().Hidden().With(hero.CreateFigure().Moving(Motions.Sway(Vector3.UnitY, 14, 6))))];
         bars = new Model(HeroArt.Cage) { Tint = Palette.Iron, LocalScale = new(1.45f, 1.55f, 1.45f) };
-        camera = new Node().Hidden().With(new Camera(new(Pitch: 16, Yaw: 0, Distance: 30, FieldOfView: 27, Offset: new(4.3f, 3, 0))) { BlendSeconds = 0 });
+        camera = new Node().Hidden()
+            .With(new Camera(new(Pitch: 16, Yaw: 0, Distance: 30, FieldOfView: 27, Offset: new(4.3f, 3, 0))) { BlendSeconds = 0 });
         scene.Root.Add(new Node("hero showcase").At(Site).With(heroObjects).With(bars, camera, celebration.Scaled(1.6f)));
         hud = scene.Find<Hud>();
     }
@@ -31,7 +34,7 @@ public sealed class HeroShowcase
     public void SetOpen(bool isOpen)
     {
         camera.SetActive(isOpen);
-        hud.Alpha = isOpen ? 0 : 1;
+        hud.SetOutOfSight(isOpen);
         heroObjects.SetActive(false);
     }
 

@@ -16,5 +16,6 @@ public sealed class HeroTargets(Node body, Vector3 cannon, Vector3 water, Vector
     };
 
     static Particles Burst(Node body, Vector3 at, MinionType shooter) => body.Add(new Particles(
-        new ParticleStyle(Effects.Glow, HeroContent.Of(shooter).Color) { Count = 9, Life = 0.4f, Speed = 5, Spread = 180, Size = 0.26f }).At(at));
+        new ParticleStyle(Effects.Glow, HeroContent.Of(shooter).Color) { Count = 9, Life = 0.4f, Speed = 5, Spread = 180, Size = 0.26f })
+            .At(at));
 }

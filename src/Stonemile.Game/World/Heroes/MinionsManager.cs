@@ -79,8 +79,12 @@ public sealed class MinionsManager : Component
     public void LoadHeroData(bool withPosition)
     {
         foreach (var levels in heroUpgradeLevelProperties)
-            (levels.upgrade1Level, levels.upgrade2Level) = (Saves.Load(levels.GetHeroLevelSaveKey(0), 0), Saves.Load(levels.GetHeroLevelSaveKey(1), 0));
-        unlocked.UnionWith(Saves.Load(heroUnlockSaveKey, UnlockList([])).Where(entry => entry?.isUnlocked == true).Select(entry => entry.minionType));
+        {
+            levels.upgrade1Level = Saves.Load(levels.GetHeroLevelSaveKey(0), 0);
+            levels.upgrade2Level = Saves.Load(levels.GetHeroLevelSaveKey(1), 0);
+        }
+        unlocked.UnionWith(Saves.Load(heroUnlockSaveKey, UnlockList([])).Where(entry => entry?.isUnlocked == true)
+            .Select(entry => entry.minionType));
         foreach (var minion in minions)
         {
             minion.minionLevel = GetHeroLevel(minion.minionType);

@@ -9,7 +9,8 @@ public sealed class DestroyRock : Component, IContactTarget
     [Peer] Player player = null!;
 
     public readonly IceRockDestroyVisual rockMesh = new();
-    public readonly Node playerHitPoint, pusherMinionHitPoint, headWorkerHitPoint, wizardWorkerHitPoint, iceBomberHitPoint, iceHammerHitPoint;
+    public readonly Node playerHitPoint, pusherMinionHitPoint, headWorkerHitPoint, wizardWorkerHitPoint, iceBomberHitPoint,
+        iceHammerHitPoint;
     public readonly Node headWorkerPreparePoint, wizardWorkerPreparePoint, iceBomberPreparePoint;
 
     readonly HeroTargets heroTargets;

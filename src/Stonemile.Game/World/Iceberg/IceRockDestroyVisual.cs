@@ -1,6 +1,8 @@
 namespace Stonemile.Game.World;
 
-/// <summary>The spires that the iceberg is made of. They drift apart within each hundredth of its health, and snap back as it breaks.</summary>
+/// <summary>
+/// The spires that the iceberg is made of. They drift apart within each hundredth of its health, and snap back as it breaks.
+/// </summary>
 public sealed class IceRockDestroyVisual : Node
 {
     const float maxDisplacement = 0.5f, moveDuration = 0.1f, maxRandomRotationPerHit = 5;

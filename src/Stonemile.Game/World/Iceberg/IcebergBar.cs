@@ -18,7 +18,8 @@ public sealed class IcebergBar : Widget
         // The bar empties toward the left, so the first layer's chest is the rightmost.
         chests = [.. Enumerable.Range(1, IcebergContent.Layers).Select(layer =>
             Icon(Icons.LayerChest, 68).Floating(Anchor.BottomLeft, (BarWidth - 60) * (1 - (float)layer / IcebergContent.Layers) - 4, 4))];
-        this.Sized(BarWidth, 112).With(destroyRockHealthFill.Aligned(y: Align.Start), icebergIndexText.Floating(Anchor.BottomRight, 12, -10))
+        this.Sized(BarWidth, 112)
+            .With(destroyRockHealthFill.Aligned(y: Align.Start), icebergIndexText.Floating(Anchor.BottomRight, 40, -10))
             .With(chests).Hide();
     }
 

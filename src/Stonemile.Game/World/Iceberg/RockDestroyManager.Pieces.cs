@@ -16,7 +16,8 @@ public sealed partial class RockDestroyManager
 
     public List<RockDestroyPiece> spawnedRockPieces => pool.Spawned;
 
-    public bool IsDoubleDrop() => gearRockPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IcePieceDoubleDrop)
+    public bool IsDoubleDrop() =>
+        gearRockPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IcePieceDoubleDrop)
         + runeStats.GetRuneStat(RuneBonusType.IcePieceDoubleDrop) > Random.Range(0, 100);
 
     /// <summary>Each hit counts in whole points, drops once at most, and carries nothing over.</summary>

@@ -1,7 +1,8 @@
 namespace Stonemile.Game.World;
 
 /// <summary>The chain of icebergs: every hit on the ice island ends here.</summary>
-public sealed partial class RockDestroyManager(DestroyRock destroyRock, IcebergBar bar, Node hitFromHereInformation, PiecePool<RockDestroyPiece> pool)
+public sealed partial class RockDestroyManager(DestroyRock destroyRock, IcebergBar bar, Node hitFromHereInformation,
+    PiecePool<RockDestroyPiece> pool)
     : Component
 {
     public const string IcebergIndexSaveKey = "IcebergIndexSaveKey", TotalDamageSaveKey = "IcebergTotalDamageSaveKey";

@@ -8,7 +8,8 @@ static class OuterIslands
     static readonly Growth Pillars = new(FireArt.Pillars, 2, Trunk: 0.9f), Burnt = new(FireArt.BurntTree, 3.4f, Trunk: 0.3f);
     static readonly Growth Vent = new(FireArt.Vent, 0.8f, Trunk: 0.7f), Garnets = new(FireArt.Crystals, 1.4f, Trunk: 0.4f);
     static readonly Growth Cypress = new(Nature.Cypress, 4.3f, Trunk: 0.5f), Olive = new(Nature.Olive, 3.4f, Trunk: 0.35f);
-    static readonly Growth Blossom = new(Nature.FloweringBush, 1), Bush = new(Nature.Bush, 1), Column = new(Greek.Column, 3.6f, Trunk: 0.45f);
+    static readonly Growth Blossom = new(Nature.FloweringBush, 1), Bush = new(Nature.Bush, 1),
+        Column = new(Greek.Column, 3.6f, Trunk: 0.45f);
 
     static readonly Flora Arctic = new([Pine, Pine, Pine, SnowyRocks, Icicles], [Pine, Pine, Icicles, SnowyRocks], IceArt.SnowDetail);
     static readonly Flora Scorched = new([Pillars, Pillars, Burnt, Garnets], [Burnt, Burnt, Vent, Garnets, Pillars], FireArt.AshDetail);

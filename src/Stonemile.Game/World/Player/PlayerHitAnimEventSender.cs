@@ -8,14 +8,14 @@ public sealed class PlayerHitAnimEventSender(Animator animator, bool isPusherMin
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
     [Peer] BossManager bossManager = null!;
-    [Peer] MapUseManager mapUseManager = null!;
+    [Peer] TreasureDig treasureDig = null!;
     [Peer] RaidBossFightManager raidBossFightManager = null!;
     [Peer] GearManager gearManager = null!;
 
     protected override void OnCreate()
     {
         animator.On(PlayerArt.HitEvent, OnHitApplied);
-        animator.On(PlayerArt.DigEvent, mapUseManager.ShowDigParticle);
+        animator.On(PlayerArt.DigEvent, treasureDig.ActivateDigParticle);
     }
 
     void OnHitApplied()
@@ -23,8 +23,9 @@ public sealed class PlayerHitAnimEventSender(Animator animator, bool isPusherMin
         switch (playerMovement.playerState)
         {
             case PlayerState.Attack:
+                var damage = isPusherMinion ? HeroBossDamage : (bossManager.gearPlayerBossDamage + 100) / 100 * PlayerBossDamage;
                 if (bossManager.CanAttackToBoss())
-                    bossManager.OnHitBoss(isPusherMinion ? HeroBossDamage : (bossManager.gearPlayerBossDamage + 100) / 100 * PlayerBossDamage, true);
+                    bossManager.OnHitBoss(damage, true);
                 break;
             case PlayerState.Hit when isPusherMinion:
                 rockDestroyManager.OnHit(HeroIcebergDamage, true);

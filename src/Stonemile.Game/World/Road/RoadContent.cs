@@ -1,7 +1,9 @@
 namespace Stonemile.Game.World;
 
 /// <summary>How one stretch of the road looks: its ground, and what lies in the rock's way until it is rolled over.</summary>
-public sealed record RoadTypeAndObjects(RockRoadType rockRoadType, Color Ground, IReadOnlyList<Mesh> Decorations);
+/// <param name="Mark">Draws one mark of the ground's pattern in the accent, which is also the paint of the kerb.</param>
+public sealed record RoadTypeAndObjects(
+    RockRoadType rockRoadType, Color Ground, Paint Accent, Action<MeshKit, Paint> Mark, IReadOnlyList<Mesh> Decorations);
 
 public static class RoadContent
 {
@@ -10,19 +12,20 @@ public static class RoadContent
     public static readonly IReadOnlyList<RockMovePointProperty> Legs =
         [new(WorldMap.RoadStart, WorldMap.RoadCorner, LegMeters), new(WorldMap.RoadCorner, WorldMap.RoadEnd, LegMeters)];
 
-    // TODO(world): ground and props of their own for every stretch.
     public static readonly IReadOnlyList<RoadTypeAndObjects> Stretches =
     [
-        new(RockRoadType.Sand, Palette.Sand, []),
-        new(RockRoadType.Grass, Color.Hex(0xC4E86E), [Nature.Bush, Nature.FloweringBush]),
-        new(RockRoadType.Ice, Palette.Ice, [Nature.Boulders]),
-        new(RockRoadType.LavaRock, Palette.Roof, [Nature.Boulders]),
-        new(RockRoadType.Obsidian, Palette.Basalt, [Nature.Boulders]),
-        new(RockRoadType.Golden, Palette.Gold, [Nature.GoldVein]),
-        new(RockRoadType.Platinum, Palette.Silver, [Nature.Boulders]),
-        new(RockRoadType.Diamond, Palette.Water, [Nature.Boulders]),
-        new(RockRoadType.Flame, Palette.Lava, []),
-        new(RockRoadType.Shadow, Palette.Ink, []),
+        new(RockRoadType.Sand, Palette.Sand, Color.Hex(0xF2CF8A), RoadArt.Ripple, [RoadArt.Shells]),
+        new(RockRoadType.Grass, Color.Hex(0x6DC043), Color.Hex(0xB9EE6A), RoadArt.Clover,
+            [Nature.Bush, Nature.FloweringBush, RoadArt.Mushrooms]),
+        new(RockRoadType.Ice, Color.Hex(0xB4E6FC), Color.White, RoadArt.Crack, [IceArt.Crystals, IceArt.SnowyRocks, IceArt.Crystals]),
+        new(RockRoadType.LavaRock, Color.Hex(0x8A5246), FireArt.Lava, RoadArt.Crack, [RoadArt.Magma, FireArt.Vent, FireArt.Crystals]),
+        new(RockRoadType.Obsidian, Color.Hex(0x3F3659), Paint.Shiny(Color.Hex(0x6A5A9C)), RoadArt.Facet, [RoadArt.Glass, FireArt.Pillars]),
+        new(RockRoadType.Golden, Color.Hex(0xF5B52E), Paint.Shiny(Palette.Yellow), RoadArt.Facet, [Nature.GoldVein, RoadArt.GoldBars]),
+        new(RockRoadType.Platinum, Color.Hex(0xB9C4D8), Paint.Shiny(Palette.Silver), RoadArt.Facet,
+            [RoadArt.PlatinumBars, RoadArt.PlatinumSpikes]),
+        new(RockRoadType.Diamond, Color.Hex(0x5FD8EC), Paint.Glowing(Color.White), RoadArt.Sparkle, [RoadArt.Diamonds]),
+        new(RockRoadType.Flame, Color.Hex(0xD9402A), FireArt.Ember, RoadArt.Crack, [RoadArt.Blaze]),
+        new(RockRoadType.Shadow, Color.Hex(0x211B38), Paint.Glowing(Palette.Purple, 0.6f), RoadArt.Sparkle, [RoadArt.Wraiths]),
     ];
 
     /// <summary>The middle of the road at a metre, and the rotation that the rock has there.</summary>

@@ -18,7 +18,8 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
 
     public Vector3 GetPreparePosForPusherWorker() =>
-        (Node.Position + Node.Right * Random.Range(4f, 7f) + Node.Forward * Random.Range(-3.2f, 3.2f)).WithY(view.headWorkerPreparePoint.Position.Y);
+        (Node.Position + Node.Right * Random.Range(4f, 7f) + Node.Forward * Random.Range(-3.2f, 3.2f))
+            .WithY(view.headWorkerPreparePoint.Position.Y);
 
     public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f);
 

@@ -7,7 +7,8 @@ public sealed class RockView : Node
 
     public readonly Model ballMesh = new Model(RockArt.Ball).At(0, BallRadius - 0.1f, 0).Scaled(BallRadius);
     public readonly Particles rockSmallRockThrowParticle = new Particles(RockArt.Chips, RockArt.Dust) { Emission = 0 }.At(0.8f, 0.1f, 0);
-    public readonly Node playerPushPoint, headWorkerHitPoint, headWorkerPreparePoint, ropeWorkerPullPoint, ropeWorkerRopeStickPoint, crossBowArrowPoint;
+    public readonly Node playerPushPoint, headWorkerHitPoint, headWorkerPreparePoint, ropeWorkerPullPoint, ropeWorkerRopeStickPoint,
+        crossBowArrowPoint;
     public readonly Node goldSpawnPoint, goldDestinationPoint;
 
     public readonly HeroTargets heroTargets;

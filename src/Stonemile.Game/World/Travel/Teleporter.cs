@@ -3,11 +3,14 @@ namespace Stonemile.Game.World;
 /// <summary>The island on which a teleporter stands.</summary>
 public enum TeleporterType { MainIsland, FireIsland, RaidIsland }
 
-/// <summary>Carries the player and the heroes between the main island and the fire and raid islands. Hiding its node hides the gate.</summary>
+/// <summary>
+/// Carries the player and the heroes between the main island and the fire and raid islands. Hiding its node hides the gate.
+/// </summary>
 public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget teleportCanvasFade) : Component
 {
-    public const string onceEnteredSaveKey = "teleportOnceEnteredSaveKey", onceEnteredRaidIslandSaveKey = "teleportOnceEnteredRaidIslandSaveKey";
-    const int LastMainQuestBeforeRaid = 7;
+    public const string onceEnteredSaveKey = "teleportOnceEnteredSaveKey",
+        onceEnteredRaidIslandSaveKey = "teleportOnceEnteredRaidIslandSaveKey";
+    public const int LastMainQuestBeforeRaid = 7;
     const float PanelSeconds = 0.25f, ScreenSeconds = 0.5f;
 
     [Peer] Player player = null!;

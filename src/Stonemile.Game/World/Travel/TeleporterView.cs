@@ -17,7 +17,8 @@ public sealed class TeleporterView : Node
         this.With(TravelArt.Teleporter(color), Sign(needGearScoreCanvas).At(0, 3.4f, 2));
         this.AddPoint(0, 0, 2.4f).Attach(new Solid(Shape.Box(4.4f, 0.9f)));
 
-        raidIslandTeleportBlockImage = Stack(Icon(Icons.Lock, 110)).Backed(Skins.Rounded(Skins.Dim, 26)).Covering().Blocking();
+        raidIslandTeleportBlockImage = Stack(Icon(Icons.Lock, 110).Anchored(Anchor.Right).Spaced(right: 75))
+            .Backed(Skins.Rounded(Skins.Dim, 26)).Covering().Blocking();
         teleportButton = Button(type == TeleporterType.MainIsland ? "teleport.fire" : "teleport.home", "Travel", ButtonStyle.Open);
         Widget[] destinations = type == TeleporterType.MainIsland
             ?
@@ -26,9 +27,11 @@ public sealed class TeleporterView : Node
                 Destination(Icons.Temple, "Raid Island", "Raise an army against the gods.", raidButton).With(raidIslandTeleportBlockImage),
             ]
             : [Destination(Icons.HomeIsland, "Main Island", "Back to the rock.", teleportButton)];
-        teleportCanvas = new(new Panel("teleport", "Teleporter", Dock.PanelWidth, Column(14, destinations), canClose: false, Palette.Purple));
+        teleportCanvas = new(new Panel("teleport", "Teleporter", Dock.PanelWidth, Column(14, destinations), canClose: false,
+            Palette.Purple));
     }
 
     static Widget Destination(Sprite icon, string name, string about, Button button) =>
-        Well(Row(20, Icon(icon, 130), Column(4, Heading(name).LeftAligned(), Caption(about).LeftAligned()).Grow(), button.Sized(width: 220)));
+        Well(Row(20, Icon(icon, 130), Column(4, Heading(name).LeftAligned(), Caption(about).LeftAligned()).Grow(),
+            button.Sized(width: 220)));
 }

@@ -1,11 +1,91 @@
 namespace Stonemile.Game.World;
 
-// TODO(world)
-public sealed class MapUseManager : Component
+/// <summary>Turns maps into marks on the ground. Walking onto a mark starts the <see cref="TreasureDig"/>.</summary>
+public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPointPool, Node digPointCamera) : Component
 {
-    public void CheckMapUseFinger() { }
+    public const string digPointSaveKey = "DigPointSaveKey";
+    const float LeastDistanceFromPlayer = 5, SecondsBeforeNotice = 1.5f;
 
-    public void CheckGearButton() { }
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] GearData gearData = null!;
+    [Peer] GearPanelUpdator gearPanelUpdator = null!;
+    [Peer] TreasureDig treasureDig = null!;
+    [Peer] SoundManager soundManager = null!;
 
-    public void ShowDigParticle() { }
+    /// <summary>The marks that wait to be dug, oldest first.</summary>
+    public readonly List<Node> activeDigPoints = [];
+
+    int notCollectedDigPointCount;
+    bool isMapUseFingerRetired;
+
+    /// <summary>Marks the ground again for the maps that were used and not dug up.</summary>
+    public void LoadDigPoints()
+    {
+        notCollectedDigPointCount = Math.Clamp(Saves.Load(digPointSaveKey, 0), 0, dipPointPool.Count);
+        activeDigPoints.AddRange(dipPointPool.Take(notCollectedDigPointCount));
+        activeDigPoints.ForEach(Place);
+    }
+
+    public void CheckGearButton() => gearPanelUpdator.gearButton.SetActive(gearData.HasAnyGear());
+
+    public void CheckMapUseFinger()
+    {
+        isMapUseFingerRetired |= gearData.HasAnyGear() || notCollectedDigPointCount > 0;
+        view.mapUseFinger.SetActive(!isMapUseFingerRetired);
+    }
+
+    public void UseMapButtonClick()
+    {
+        if (!economyManager.CanPay(CurrencyType.Map, 1) || dipPointPool.FirstOrDefault(point => !point.ActiveSelf) is not { } free)
+            return;
+
+        economyManager.ModifyCurrencyValue(CurrencyType.Map, -1);
+        Saves.Save(digPointSaveKey, ++notCollectedDigPointCount);
+        Run(ShowNewDigPoint(free));
+        soundManager.PlaySound(SoundType.MapUseButtonClick);
+    }
+
+    public void ClaimDigPointButtonClick()
+    {
+        playerMovement.SetHardStop(false);
+        view.SetShowing(false);
+        digPointCamera.Hide();
+        view.claimDigPointCanvas.Hide();
+        soundManager.PlaySound(SoundType.NormalButtonClick);
+    }
+
+    public void OnDigPointEntered(Node point)
+    {
+        // Marks may overlap: the next one waits until the player is free again.
+        if (playerMovement.hardStop || view.IsShowing)
+            return;
+
+        point.Hide();
+        activeDigPoints.Remove(point);
+
+        // The mark stays in the save until its chest opens, so that leaving in mid-dig loses nothing.
+        treasureDig.Begin(onItemGiven: () => Saves.Save(digPointSaveKey, --notCollectedDigPointCount));
+    }
+
+    IEnumerable<Wait> ShowNewDigPoint(Node point)
+    {
+        playerMovement.SetHardStop(true);
+        view.SetShowing(true);
+        Place(point);
+        digPointCamera.At(point.Position).Show();
+        CheckMapUseFinger();
+        yield return Wait.Seconds(SecondsBeforeNotice);
+
+        view.claimDigPointCanvas.FadeIn(0.2f);
+        activeDigPoints.Add(point);
+    }
+
+    void Place(Node point)
+    {
+        var (places, player) = (TreasureContent.digPointSpawnPoints, playerMovement.Node.Position);
+        var farEnough = places.Where(place => place.DistanceTo(player) >= LeastDistanceFromPlayer).ToList();
+        var chosen = farEnough.Count > 0 ? Random.Pick(farEnough) : places.MaxBy(place => place.DistanceTo(player));
+        point.At(chosen + Random.InsideUnitSphere().Flat()).Show();
+    }
 }

@@ -29,7 +29,8 @@ public sealed class MovePointTransitionManager(Node turnCamera, Node newTargetPo
         FinishTurn();
     }
 
-    static Node AddCamera(Scene scene, Vector3 focus, Framing framing) => scene.Root.Add(new Node().At(focus).Hidden().With(new Camera(framing)));
+    static Node AddCamera(Scene scene, Vector3 focus, Framing framing) =>
+        scene.Root.Add(new Node().At(focus).Hidden().With(new Camera(framing)));
 
     IEnumerable<Wait> TurnShow()
     {

@@ -1,0 +1,66 @@
+namespace Stonemile.Art;
+
+/// <summary>What lies on the road: flat marks that belong to its ground, and props that the rock rolls over.</summary>
+public static class RoadArt
+{
+    public static readonly Mesh Shells = MeshKit.Build(kit =>
+    {
+        kit.At(0, 0.1f, 0).Around(5, (arm, _) => arm.Rod(Color.Hex(0xFF8A5C), default, new(0, -0.03f, 0.6f), 0.17f, 4, 0.03f));
+        kit.At(1, 0.03f, 0.5f).Scaled(1, 0.6f, 0.85f).Rough(0.1f).Dome(Color.Hex(0xFFE3EC), 0.4f, 7);
+    });
+
+    public static readonly Mesh Mushrooms = MeshKit.Build(kit =>
+    {
+        AddMushroom(kit);
+        AddMushroom(kit.At(0.7f, 0, -0.3f).Scaled(0.6f));
+    });
+
+    public static readonly Mesh Magma = MeshKit.Build(kit =>
+    {
+        kit.At(0, 0.4f, 0).Rock(FireArt.Lava, 0.7f, 1, detail: 0).Turned(35, 30).Rock(Color.Hex(0x4A3438), 0.76f, 2, detail: 0);
+    });
+
+    public static readonly Mesh Glass = Crystals(Paint.Shiny(Color.Hex(0x5B3F96)));
+    public static readonly Mesh Diamonds = MeshKit.Build(kit => kit.At(0, 0.1f, 0).Turned(roll: 22).Rough(0.12f)
+        .Lathe(Paint.Glowing(Color.Hex(0xDFFBFF), 0.45f), 7, (0, 0), (0.85f, 0.85f), (0.5f, 1.25f), (0, 1.25f)));
+
+    public static readonly Mesh GoldBars = Bars(Paint.Gold), PlatinumBars = Bars(Paint.Shiny(Color.White));
+    public static readonly Mesh PlatinumSpikes = Crystals(Paint.Shiny(Palette.Silver)),
+        Wraiths = Crystals(Paint.Glowing(Palette.Purple, 0.7f));
+
+    public static readonly Mesh Blaze = MeshKit.Build(kit => kit.Lathe(FireArt.Ember, 5, (0.2f, 0), (0.45f, 0.5f), (0, 1.7f))
+        .Around(4, (tongue, _) => tongue.At(0, 0, 0.35f).Turned(pitch: 14).Lathe(FireArt.Lava, 4, (0.15f, 0), (0.32f, 0.35f), (0, 1.1f))));
+
+    /// <summary>Stands where a stretch begins; its banner takes the stretch's colour.</summary>
+    public static readonly Mesh Milestone = MeshKit.Build(kit => kit.Block(Palette.Marble, 0.8f, 0.5f, 0.8f, 0.08f)
+        .Cylinder(Palette.Marble, 0.08f, 2.5f, 5).At(0, 2.55f, 0).Ball(Paint.Gold, 0.15f, 5)
+        .Prism(Paint.Tinted, 0.06f, (0, -0.15f), (-1.2f, -0.55f), (0, -0.95f)));
+
+    /// <summary>The end of the road.</summary>
+    public static readonly Mesh Goal = MeshKit.Build(kit =>
+    {
+        kit.BothSides(side => Greek.AddColumn(side.At(3.4f, 0, 0).Scaled(1.5f), 3.6f));
+        Greek.AddRoof(kit.At(0, 5.4f, 0).Block(Palette.Marble, 8.6f, 0.6f, 1.6f).At(0, 0.6f, 0), 9, 2, Paint.Gold);
+    });
+
+    public static void Ripple(MeshKit kit, Paint paint) => kit.Scaled(0.25f, 1, 1).Disc(paint, 0.6f, 6);
+
+    public static void Crack(MeshKit kit, Paint paint) => kit.Around(3, (arm, i) =>
+        arm.Turned(25 * i).Face(paint, new(-0.09f, 0, 0), new(0.12f, 0, 0.6f + 0.25f * i), new(0.09f, 0, 0)));
+
+    public static void Facet(MeshKit kit, Paint paint) => kit.Rough(0.1f).Scaled(0.7f, 1, 1).Disc(paint, 0.6f, 4);
+
+    public static void Sparkle(MeshKit kit, Paint paint) =>
+        kit.Around(4, (ray, _) => ray.Face(paint, new(-0.08f, 0, 0), new(0, 0, 0.42f), new(0.08f, 0, 0)));
+
+    public static void Clover(MeshKit kit, Paint paint) => kit.Around(3, (leaf, _) => leaf.At(0, 0, 0.21f).Disc(paint, 0.18f, 6));
+
+    static Mesh Crystals(Paint paint) => MeshKit.Build(kit => IceArt.AddCrystals(kit, paint));
+
+    static Mesh Bars(Paint metal) => MeshKit.Build(kit => kit.BothSides(side => side.At(0.33f, 0, 0).Block(metal, 0.6f, 0.4f, 1.3f, 0.1f))
+        .At(0, 0.4f, 0).Turned(70).Block(metal, 0.6f, 0.4f, 1.3f, 0.1f));
+
+    static void AddMushroom(MeshKit kit) =>
+        kit.Cylinder(Palette.Cream, 0.2f, 0.6f, 6).At(0, 0.55f, 0).Scaled(1, 0.7f, 1).Dome(Palette.Red, 0.6f)
+        .Around(4, (spot, _) => spot.Turned(pitch: 42).At(0, 0.6f, 0).Disc(Color.White, 0.12f, 5));
+}

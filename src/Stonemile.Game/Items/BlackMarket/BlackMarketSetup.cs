@@ -1,0 +1,32 @@
+namespace Stonemile.Game.Items;
+
+static class BlackMarketSetup
+{
+    static readonly Vector3 BehindPad = new(0, 0, 3.3f);
+
+    public static void Add(Scene scene)
+    {
+        var (view, traderView) = (new BlackMarketView(), new TraderView());
+        scene.Root.With(view.bMarketCanvas, traderView.canvas);
+        scene.Add(new BlackMarketManager());
+        foreach (var (type, site) in IslandLevelContent.StallOrder.Zip(WorldMap.Stalls))
+        {
+            var kind = BlackMarketContent.Of(type);
+            var pad = AddStand(scene, $"stall.{type}", kind.Icon, site, new(StallArt.Stall) { Tint = kind.Awning });
+            pad.Attach(new BlackMarket(type, pad, view));
+        }
+
+        var cart = AddStand(scene, "trader", Icons.Gem, WorldMap.Trader, new(StallArt.Cart)).With(StallArt.Trader().At(2.4f, 0, 1.4f).Turned(205));
+        traderView.buyButton.Clicked += cart.Attach(new BlackMarketOfferManager(cart, traderView)).BuyButtonClick;
+    }
+
+    /// <summary>A hidden pad with a stand behind it. Its patch of ground, with some crates, is there from the start.</summary>
+    static PadView AddStand(Scene scene, string name, Sprite icon, Vector3 site, Model stand)
+    {
+        var landscape = scene.Find<Landscape>();
+        landscape.Clear(site, site + BehindPad, 2.5f);
+        landscape.AddProp(Paving.Patch, site + BehindPad * 0.7f, 0).Scaled(2.9f).Tint = Palette.Path;
+        landscape.AddProp(Greek.Crates, site + BehindPad + new Vector3(-0.4f, 0, 0.5f), 0).Scaled(0.8f);
+        return scene.Root.Add(new PadView(name, icon).At(site).Hidden().With(stand.At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.4f)))));
+    }
+}

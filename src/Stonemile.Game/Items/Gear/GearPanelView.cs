@@ -1,0 +1,62 @@
+namespace Stonemile.Game.Items;
+
+/// <summary>The gear screen: the six slots around the showroom's figure on the left, and the bag on the right.</summary>
+public sealed class GearPanelView
+{
+    const float SlotSize = 190;
+
+    public readonly RaisedButton gearButton = Hud.CornerButton("hud.gear", Icons.GearBag, "Gear").Hidden();
+    public readonly Widget gearButtonNewText = GearItemUIHolder.NewLabel(), gearButtonAlertIcon = AlertBadge();
+
+    public readonly Canvas gearPanelParent = new Canvas(Layers.Modal).Hidden();
+    public readonly Panel panel;
+    public readonly CellGrid<GearItemUIHolder> bag;
+    public readonly (GearItemUIHolder Cell, Widget UpgradableIcon)[] slots;
+    public readonly Label allGearPowerText = Outlined(size: 64).Named("gear.score");
+    public readonly Button mergeItemsButton = Button("gear.merge", "Merge").Sized(width: 420);
+    public readonly Button disabledMergeButton = new Button("gear.mergeInfo") { Reacts = false }.Covering();
+    public readonly Widget mergeAlertIcon = AlertBadge(), mergeInformationPanel;
+
+    public readonly GearInspectView inspect;
+    public readonly Button gearEquipButton = Button("gearInspect.equip", "Equip").Sized(width: 420);
+    public readonly Button gearUpgradeButton = Button("gearInspect.upgrade", "Upgrade").Sized(width: 420);
+    public readonly Label gearUpgradeCostText = Heading(size: 38).Named("gearInspect.cost");
+
+    public GearPanelView(Widget turntable)
+    {
+        slots = [.. GearData.Types.Select(Slot)];
+        bag = new(columns: 6, cellSize: 150, "Your bag is empty. Gear comes from treasure maps <sprite=6> and from the shop's chests.",
+            index => Clickable(new($"gear.bag.{index}", 150)));
+        mergeInformationPanel = Pill(Outlined($"{GearContent.MergeNeed} pieces of one kind and rarity merge into a rarer one.", 30))
+            .Floating(Anchor.Top, y: -80).Hidden();
+        panel = new("gear", "Gear", 1120, Column(22,
+            bag.Sized(height: 880),
+            Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton), mergeInformationPanel)));
+        inspect = new("gearInspect", Layers.OverModal, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);
+
+        var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12).Anchored(Anchor.Top).Spaced(top: 50);
+        var showroom = Stack(turntable, score, SlotColumn(0).Anchored(Anchor.Left), SlotColumn(3).Anchored(Anchor.Right));
+        gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, 60, 20).Blocking());
+        gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }), gearButtonAlertIcon);
+
+        Column SlotColumn(int first) => Column(40, slots.Skip(first).Take(3).Select(slot => slot.Cell.ParentWidget!));
+    }
+
+    public event Action<GearItemUIHolder>? CellClicked;
+
+    GearItemUIHolder Clickable(GearItemUIHolder cell)
+    {
+        cell.Clicked += () => CellClicked?.Invoke(cell);
+        return cell;
+    }
+
+    // The arrow is a child of the cell, so that it goes with a piece that a merge has taken.
+    (GearItemUIHolder, Widget) Slot(GearType type)
+    {
+        var arrow = Icon(Icons.ArrowUp, 64).Floating(Anchor.TopRight, 16, -12).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
+        var cell = Clickable(new GearItemUIHolder($"gear.slot.{type}", SlotSize).With(arrow));
+        var ghost = Icon(GearIdentity.GetGearIcon(type, GearRareness.Common), SlotSize * 0.6f).Tinted(Palette.Ink.WithAlpha(0.55f));
+        Stack(ghost, cell).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.45f), 26)).Sized(SlotSize, SlotSize);
+        return (cell, arrow);
+    }
+}

@@ -1,0 +1,91 @@
+namespace Stonemile.Game.Items;
+
+/// <summary>One rune up close, to equip, take off or destroy. With every slot full, a tap on a slot swaps it in.</summary>
+public sealed class RuneInspectPanel(CrownView view) : Component
+{
+    [Peer] RunesData runesData = null!;
+    [Peer] CrownManager crownManager = null!;
+    [Peer] RuneUIManager runeUIManager = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    RuneData selectedRuneData = new();
+
+    public bool isNoAvailableSlotBgActive => view.noAvailableSlotBg.ActiveSelf;
+
+    bool IsEquipped => runesData.equippedRunes.Contains(selectedRuneData);
+
+    public void SetRune(RuneData rune)
+    {
+        selectedRuneData = rune;
+        view.inspected.Fill(rune);
+        view.destroyRuneButton.Label.Text = $"Destroy +{rune.Power()}<sprite=11>";
+        view.equipRuneButton.SetActive(!IsEquipped);
+        view.unequipRuneButton.SetActive(IsEquipped);
+        view.noAvailableSlotBg.Hide();
+        view.runeInspectCanvas.Show();
+    }
+
+    public void Hide()
+    {
+        view.runeInspectCanvas.Hide();
+        view.noAvailableSlotBg.Hide();
+    }
+
+    public void CloseRuneInspectPanel()
+    {
+        Hide();
+        soundManager.PlaySound(SoundType.NormalButtonClick);
+    }
+
+    public void EquipRuneButtonClick()
+    {
+        if (crownManager.GetAvailableCrownRuneSlot() is not { } slot)
+        {
+            view.noAvailableSlotBg.PopUp();
+            return;
+        }
+
+        PutInto(slot);
+        eventSender.SendRuneEquipped(selectedRuneData);
+    }
+
+    public void OnRunesSwapped(RuneData replaced)
+    {
+        var slot = replaced.onCrownIndexAndSlotIndex;
+        runesData.Move(replaced, CrownSlot.None);
+        Log.Info($"Selected rune data: ({slot.x}, {slot.y})");
+        PutInto(slot);
+    }
+
+    public void UnequipRuneButtonClick()
+    {
+        runesData.Move(selectedRuneData, CrownSlot.None);
+        runeUIManager.UpdateRuneUIs(arriving: selectedRuneData);
+        crownManager.OnRunesChanged(isUpgrade: false);
+        eventSender.SendRuneUnequipped(selectedRuneData);
+        CloseRuneInspectPanel();
+    }
+
+    public void DestroyRuneButtonClick()
+    {
+        var wasEquipped = IsEquipped;
+        runesData.Destroy(selectedRuneData);
+        runeUIManager.UpdateRuneUIs();
+        crownManager.AddRuneShards(selectedRuneData.Power());
+        if (wasEquipped)
+            crownManager.OnRunesChanged(isUpgrade: false);
+        eventSender.SendRuneDestroyed(selectedRuneData);
+        CloseRuneInspectPanel();
+    }
+
+    void PutInto(CrownSlot slot)
+    {
+        runesData.Move(selectedRuneData, slot);
+        runeUIManager.UpdateRuneUIs();
+        crownManager.SelectTab(slot.x);
+        crownManager.OnRunesChanged(isUpgrade: true);
+        view.runeSlots[slot.y].PopUp(0.2f);
+        CloseRuneInspectPanel();
+    }
+}

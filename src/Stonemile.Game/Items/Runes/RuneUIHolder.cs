@@ -1,0 +1,45 @@
+namespace Stonemile.Game.Items;
+
+/// <summary>The cell of a rune, in the bag or in a crown. It may be empty.</summary>
+public sealed class RuneUIHolder : Button
+{
+    static readonly Sprite Socket = Skins.Framed(Palette.SoftInk);
+
+    readonly Image runeImage = new Image().Padded(14);
+
+    public RuneUIHolder(string name, float size) : base(name) => this.Sized(size, size).Backed(Socket).With(runeImage);
+
+    public RuneData? runeData { get; private set; }
+
+    public void SetRuneData(RuneData? rune)
+    {
+        runeData = rune;
+        Background = rune is null ? Socket : GearIdentity.GetRarenessBgImage(rune.rarety);
+        runeImage.Sprite = rune is null ? null : Icons.Runes[(int)((uint)rune.runeSpriteId % Icons.Runes.Count)];
+    }
+}
+
+/// <summary>A rune with its rarity and its bonuses written out.</summary>
+public sealed class RuneDetails : Column
+{
+    public readonly RuneUIHolder picture;
+    public readonly Label runeRaretyText = Outlined(size: 48), bonus1Text = Bonus(), bonus2Text = Bonus();
+
+    public RuneDetails(string name, float pictureSize) : base(gap: 14)
+    {
+        picture = new(name + ".picture", pictureSize) { Interactable = false };
+        this.With(picture, runeRaretyText.Named(name + ".rarity"), bonus1Text.Named(name + ".bonus1"), bonus2Text.Named(name + ".bonus2"));
+    }
+
+    public void Fill(RuneData rune)
+    {
+        var color = GearIdentity.GetRarenessColor(rune.rarety);
+        picture.SetRuneData(rune);
+        (runeRaretyText.Text, runeRaretyText.Tint) = (rune.rarety.ToString(), color);
+        (bonus1Text.Text, bonus2Text.Text) = (rune.Bonus1Text(), rune.Bonus2Text());
+        bonus1Text.Background = bonus2Text.Background = Skins.Framed(color.Shade(0.6f));
+        bonus2Text.SetActive(bonus2Text.Text != "");
+    }
+
+    static Label Bonus() => Outlined(size: 32).Wrapping().Padded(26, 18);
+}

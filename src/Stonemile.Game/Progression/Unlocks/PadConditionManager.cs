@@ -1,0 +1,98 @@
+namespace Stonemile.Game.Progression;
+
+/// <summary>Keeps a lock on the pads that wait for one kind of progress, and takes each off with a camera show.</summary>
+public abstract class PadConditionManager(Node camera) : Component
+{
+    const float PollSeconds = 2, ShowSeconds = 2;
+
+    [Peer] IReadOnlyList<PanelOpener> panelOpeners = null!;
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    readonly List<(PanelOpener Pad, Node Sign)> locks = [];
+
+    /// <summary>Whether the pad has this condition, and has not had its show yet.</summary>
+    protected abstract bool IsPending(PanelOpener pad);
+
+    protected abstract bool IsMet(WorkerKind kind);
+
+    protected abstract string LabelOf(WorkerKind kind);
+
+    protected abstract void SaveShown(PanelOpener pad);
+
+    protected void AddLocks()
+    {
+        foreach (var pad in panelOpeners.Where(pad => !pad.isUnlocked && IsPending(pad)))
+        {
+            var label = Outlined(LabelOf(pad.workerManager.Kind), 38).Named(pad.View.Name + ".condition");
+            locks.Add((pad, pad.View.Add(Sign(Column(-4, Icon(Icons.Lock, 88), label)).At(0, 0, -PadArt.Radius))));
+            pad.View.BottomCanvas.Hide();
+        }
+    }
+
+    protected IEnumerable<Wait> Poll()
+    {
+        while (locks.Count > 0)
+        {
+            var index = locks.FindIndex(each => IsMet(each.Pad.workerManager.Kind));
+            if (index >= 0)
+            {
+                yield return Wait.For(Run(Show(locks[index].Pad, locks[index].Sign)));
+                locks.RemoveAt(index);
+            }
+
+            yield return Wait.Seconds(PollSeconds);
+        }
+    }
+
+    IEnumerable<Wait> Show(PanelOpener pad, Node sign)
+    {
+        SaveShown(pad);
+        playerMovement.SetHardStop(true);
+        camera.At(pad.View.Position).Show();
+        yield return Wait.Seconds(ShowSeconds);
+
+        pad.View.Add(Effects.Celebration(Palette.Gold)).Play();
+        sign.Hide();
+        pad.View.BottomCanvas.Show();
+        soundManager.PlaySound(SoundType.PanelOpen);
+        yield return Wait.Seconds(ShowSeconds);
+
+        camera.Hide();
+        playerMovement.SetHardStop(false);
+    }
+}
+
+public sealed class PanelOpenerMeterConditionManager(Node camera) : PadConditionManager(camera)
+{
+    [Peer] RockMoveManager rockMoveManager = null!;
+
+    public void CheckMeterConditionCanvasses() => AddLocks();
+
+    public void StartMeterConditionCheck() => Run(Poll());
+
+    protected override bool IsPending(PanelOpener pad) => pad.IsMeterCondition() && !pad.isMeterConditionOnboardingCompleted;
+
+    protected override bool IsMet(WorkerKind kind) => rockMoveManager.GetTotalCompletedMeters() >= kind.meterCondition;
+
+    protected override string LabelOf(WorkerKind kind) => $"{kind.meterCondition}m";
+
+    protected override void SaveShown(PanelOpener pad) => pad.SaveMeterConditionOnboardingCompleted();
+}
+
+public sealed class PanelOpenerIcebergConditionManager(Node camera) : PadConditionManager(camera)
+{
+    [Peer] RockDestroyManager rockDestroyManager = null!;
+
+    public void CheckIcebergConditionCanvasses() => AddLocks();
+
+    public void StartIcebergConditionCheck() => Run(Poll());
+
+    protected override bool IsPending(PanelOpener pad) => pad.IsIcebergCondition() && !pad.isIcebergConditionOnboardingCompleted;
+
+    protected override bool IsMet(WorkerKind kind) => rockDestroyManager.icebergIndex >= kind.icebergIndexNeed;
+
+    protected override string LabelOf(WorkerKind kind) => $"Iceberg {kind.icebergIndexNeed + 1}";
+
+    protected override void SaveShown(PanelOpener pad) => pad.SaveIcebergConditionOnboardingCompleted();
+}

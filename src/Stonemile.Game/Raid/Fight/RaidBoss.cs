@@ -1,0 +1,60 @@
+namespace Stonemile.Game.Raid;
+
+/// <summary>A god in the arena. His attacks are for show: they hurt nobody.</summary>
+public sealed class RaidBoss(RaidBossType type, float health, Figure figure, Missile attackObject, Burst impact) : Component, IRaidTarget
+{
+    public const float Size = 4.3f, Radius = 2.1f;
+    const float FallHeight = 20, FallSeconds = 1.5f;
+
+    [Peer] RaidEffects effects = null!;
+
+    public RaidBossType bossType => type;
+    public float maxHealth => health;
+    public Animator anim => figure.Animator;
+    public Node crownObject { get; } = figure.Wear(GodArt.Crown, Palette.Red);
+    public Vector3 shootHitPoint => Node.Position + new Vector3(0, 3.8f, -1.4f);
+
+    /// <summary>One hit in five makes him flinch, unless he is busy.</summary>
+    public void TakeDamageAnim()
+    {
+        if (CosmeticRandom.Range(0, 10) is < 2 and var which && anim.Playing == "")
+            anim.SetTrigger(which == 0 ? "takeDamage1" : "takeDamage2");
+    }
+
+    protected override void OnCreate() => anim.On(GodArt.AttackEvent, AttackApplied);
+
+    void AttackApplied()
+    {
+        for (var count = CosmeticRandom.Range(2, 5); count > 0; count--)
+        {
+            var spot = CosmeticRandom.Around(ArenaMap.Centre, 6);
+            var falling = effects.Show(attackObject, spot.WithY(FallHeight), spot);
+            effects.EndAfter(falling.MoveTo(spot, FallSeconds, Ease.InSine), falling, () => effects.Play(impact, spot));
+        }
+    }
+}
+
+/// <summary>A number that rises from the boss and fades.</summary>
+public sealed class RaidBossDamageText : Node
+{
+    readonly Label dmgText = Outlined(size: 40);
+    readonly Widget critIcon = Icon(Icons.Star, 40), line;
+
+    public RaidBossDamageText()
+    {
+        line = Row(0, critIcon, dmgText);
+        this.With(Sign(line)).Hide();
+    }
+
+    public void SetDamageText(string dmgString, bool isCrit, Vector3 spawnPos)
+    {
+        var random = Scene.Engine.CosmeticRandom;
+        (dmgText.Text, dmgText.Tint, Position) = (dmgString, isCrit ? Palette.Yellow : Color.White, spawnPos);
+        critIcon.SetActive(isCrit);
+        line.Scaled(isCrit ? random.Range(1.2f, 1.7f) : random.Range(0.8f, 1.15f)).Alpha = 1;
+        Show();
+        this.KillTweens();
+        Scene.Tweens.Sequence(this).Append(this.MoveTo(spawnPos + Vector3.UnitY * 1.5f, 0.5f, Ease.OutCubic))
+            .Append(Scene.Tweens.Value(1, 0, 0.5f, alpha => line.Alpha = alpha, Ease.OutCubic)).Call(Hide);
+    }
+}

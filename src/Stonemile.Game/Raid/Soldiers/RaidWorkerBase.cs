@@ -1,0 +1,143 @@
+namespace Stonemile.Game.Raid;
+
+public enum RaidSkillType { Skill1, Skill2, Skill3, Skill4, Skill5, Skill6, Skill7 }
+
+/// <summary>One skill of one soldier. It is ready at its first chance.</summary>
+/// <param name="gate">The upgrade that must be unlocked.</param>
+/// <param name="trigger">Its animation; none for a skill that is never chosen as an action.</param>
+public sealed class SkillCooldownProperty(RaidSkillType type, int gate, string? trigger, float cooldown)
+{
+    float cooldownTimer;
+
+    public RaidSkillType skillType => type;
+    public string? Trigger => trigger;
+
+    public bool CanUseSkill(RaidWorkerBase wb) => cooldownTimer <= 0 && wb.IsLevelRequired(gate);
+
+    public void UpdateCooldown(float seconds) => cooldownTimer = Math.Max(cooldownTimer - seconds, 0);
+
+    public void ResetCooldown() => cooldownTimer = cooldown;
+}
+
+/// <summary>A soldier. He rests, walks to a stand point and uses his first ready skill or his plain attack, on the boss in a fight and else on his dummy.</summary>
+/// <param name="skills">In the order in which they are preferred.</param>
+public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params SkillCooldownProperty[] skills) : Component
+{
+    protected const float MissileSpeed = 20;
+    const float WalkSpeed = 3, TurnSeconds = 0.22f;
+    const int AttackSpeedIndex = 1;
+
+    [Peer] protected RaidEffects effects = null!;
+    [Peer] RaidBossFightManager bossFightManager = null!;
+    [Peer] RaidWorkerUpgradeProperties upgradeProperties = null!;
+    [Peer] RaidIceWizardWorkerManager iceWizardWorkerManager = null!;
+
+    StateMachine? stateMachine;
+    float cooldownMultiplier = 1;
+
+    public RaidWorkerType workerType => area.workerType;
+    public RaidTrainArea trainArea => area;
+    public Animator animator => figure.Animator;
+    public bool isStateMachineActive => stateMachine is not null;
+    public float speedMultiplier { get; private set; } = 1;
+
+    internal bool isHitAnimEnd { get; set; }
+
+    /// <summary>Asked afresh at every decision.</summary>
+    internal IRaidTarget Target => bossFightManager.isBossFightActive ? bossFightManager.currentRaidBoss : area.dummy;
+
+    protected virtual int SkillCooldownIndex => 8;
+
+    /// <summary>Where missiles leave.</summary>
+    protected Vector3 Muzzle => Node.ToWorld(new(0.2f, 1.2f, 0.9f));
+
+    public float GetUpgradeValue(int upgIndex) => upgradeProperties.GetCurrentUpgradeValue(workerType, upgIndex);
+
+    public bool IsLevelRequired(int upgIndex) => upgradeProperties.IsLevelRequired(workerType, upgIndex);
+
+    public virtual void StartStateMachine()
+    {
+        stateMachine = new(new SoldierIdle(this));
+        stateMachine.Start();
+    }
+
+    /// <summary>The cooldowns stand still until the next start. What is in the air still lands.</summary>
+    public void StopStateMachine()
+    {
+        stateMachine = null;
+        Node.KillTweens();
+        animator.Reset();
+    }
+
+    /// <summary>At every rest: takes up the upgrades and the ice wizards' buff.</summary>
+    internal virtual void UpdateSkillsBeforeFight()
+    {
+        speedMultiplier = (iceWizardWorkerManager.iceSpeedBuffMultiplier + 100) / 100 * ((GetUpgradeValue(AttackSpeedIndex) + 100) / 100);
+        cooldownMultiplier = (GetUpgradeValue(SkillCooldownIndex) + 100) / 100;
+        animator.SetFloat(SoldierArt.Speed, speedMultiplier);
+    }
+
+    internal Tween MoveToStandPoint()
+    {
+        var point = !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
+            : workerType == RaidWorkerType.Sword ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
+        RotateToPos(point);
+        return Node.MoveToAtSpeed(point, WalkSpeed * speedMultiplier);
+    }
+
+    internal void RotateToPos(Vector3 target) => Node.TurnToFace(target, TurnSeconds);
+
+    internal IState ChooseAction()
+    {
+        if (skills.FirstOrDefault(skill => skill.Trigger is not null && skill.CanUseSkill(this)) is not { } ready)
+            return new SoldierAction(this, BeginPlainAttack());
+
+        ready.ResetCooldown();
+        return BeginSkill(ready);
+    }
+
+    /// <summary>Gives the trigger of this plain attack.</summary>
+    protected virtual string BeginPlainAttack() => "hit";
+
+    protected virtual IState BeginSkill(SkillCooldownProperty skill) => new SoldierAction(this, skill.Trigger!);
+
+    protected SkillCooldownProperty GetSkillCooldownProperty(RaidSkillType type) => skills.First(skill => skill.skillType == type);
+
+    /// <summary>Whether a chance upgrade, in percent, comes up.</summary>
+    protected bool Roll(int chanceIndex) => GetUpgradeValue(chanceIndex) > Random.Range(0, 100);
+
+    protected float Critical(float damage, int critDamageIndex) => damage * (2 * GetUpgradeValue(critDamageIndex) + 200) / 100;
+
+    protected void Land(IRaidTarget target, float damage, bool isCritic = false)
+    {
+        if (target is RaidTrainDummy dummy)
+            dummy.OnHitAnim();
+        else
+            bossFightManager.OnHitBoss(damage, isCritic);
+    }
+
+    /// <summary>Sends a missile straight at the present target.</summary>
+    protected void Fire(Missile missile, Vector3 from, Burst? impact, Action<IRaidTarget> landed) =>
+        Launch(effects.Show(missile, from, Target.shootHitPoint), Target, MissileSpeed, impact, landed);
+
+    protected void Launch(Model missile, IRaidTarget target, float speed, Burst? impact, Action<IRaidTarget> landed) => effects.Fly(missile, target.shootHitPoint, speed, () =>
+    {
+        landed(target);
+        if (impact is not null)
+            effects.Play(impact, target.shootHitPoint);
+    });
+
+    protected override void OnCreate() => animator.On(SoldierArt.EndEvent, () => isHitAnimEnd = true);
+
+    protected override void OnFirstFrame() => StartStateMachine();
+
+    protected override void OnStep()
+    {
+        if (stateMachine is null)
+            return;
+
+        stateMachine.Update();
+        foreach (var skill in skills)
+            skill.UpdateCooldown(Time.Delta * cooldownMultiplier);
+    }
+}

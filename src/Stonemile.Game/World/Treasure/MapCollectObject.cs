@@ -1,0 +1,31 @@
+namespace Stonemile.Game.World;
+
+/// <summary>One pooled map: hidden in the pool, jumping out of the rock, lying on the road, or flying to the player.</summary>
+public sealed class MapCollectObject(MapSpawnManager mapSpawnManager, Zone triggerZone) : Component, IPickup
+{
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] MapUseManager mapUseManager = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    public bool isActivated => triggerZone.IsOn;
+
+    public void Activate()
+    {
+        triggerZone.IsOn = true;
+        mapSpawnManager.activeMapCollectObjects.Add(this);
+    }
+
+    public void OnTouchedBy(Player player)
+    {
+        triggerZone.IsOn = false;
+        mapSpawnManager.activeMapCollectObjects.Remove(this);
+        mapUseManager.CheckMapUseFinger();
+        soundManager.PlaySound(SoundType.GoldCollect);
+        Node.MoveTo(player.Node.ToWorld(new(0, 1.5f, 0.7f)), 0.25f).Then(() =>
+        {
+            economyManager.WorldPointToUIIcon(Node.Position, CurrencyType.Map, 1);
+            economyManager.ModifyCurrencyValue(CurrencyType.Map, 1);
+            Node.Hide();
+        });
+    }
+}

@@ -1,0 +1,89 @@
+namespace Stonemile.Game.World;
+
+/// <summary>The dig: the player shovels, a chest rises at his feet, and it gives a piece of gear, or two with an ad.</summary>
+public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShovel) : Component
+{
+    const float DigSeconds = 5;
+
+    [Peer] PlayerMovement playerMovement = null!;
+    [Peer] MapUseManager mapUseManager = null!;
+    [Peer] GearData gearData = null!;
+    [Peer] GearPanelUpdator gearPanelUpdator = null!;
+    [Peer] ItemClaimInspectPanel itemClaimInspectPanel = null!;
+    [Peer] GearClaimAgainRwButton gearClaimAgainRwButton = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    GearItem? lastClaimedGear;
+
+    public void Begin(Action onItemGiven) => Run(Dig(onItemGiven));
+
+    public void ActivateDigParticle() => site.digParticle.Play();
+
+    public void OnClaimedItemClicked()
+    {
+        if (lastClaimedGear is not null)
+            itemClaimInspectPanel.OpenGearItemInspectPanel(lastClaimedGear);
+    }
+
+    public void ClaimAgainNewItemRwButtonClick()
+    {
+        view.claimAgainButton.Hide();
+        GiveItem();
+        gearPanelUpdator.CheckAnyUpgradeableOrMergable();
+        soundManager.PlaySound(SoundType.QuestClaim);
+    }
+
+    public void ClaimNewItemButtonClick()
+    {
+        site.Hide();
+        view.HideReward();
+        view.SetShowing(false);
+        playerMovement.SwitchState(PlayerState.Idle);
+        playerMovement.SetHardStop(false);
+        gearPanelUpdator.gearButtonNewText.Show();
+        gearPanelUpdator.CheckAnyUpgradeableOrMergable();
+        eventSender.SendBasic("claim_new_item_button_click");
+        soundManager.PlaySound(SoundType.QuestClaim);
+    }
+
+    IEnumerable<Wait> Dig(Action onItemGiven)
+    {
+        playerMovement.SetHardStop(true);
+        view.SetShowing(true);
+        playerMovement.Node.TurnTo(Geometry.Euler(0, 180, 0), 0.5f);
+        yield return Wait.Seconds(0.2f);
+
+        playerShovel.Show();
+        playerMovement.SwitchState(PlayerState.Dig);
+        site.OpenBefore(playerMovement.Node.Position, DigSeconds);
+        yield return Wait.Seconds(DigSeconds);
+
+        playerMovement.SetAnimator(PlayerState.Dig, false);
+        yield return Wait.Seconds(0.25f);
+
+        playerShovel.Hide();
+        site.RaiseChest(seconds: 1);
+        yield return Wait.Seconds(1);
+
+        site.OpenLid();
+        GiveItem();
+        onItemGiven();
+        soundManager.PlaySound(SoundType.ChestShown);
+        yield return Wait.Seconds(1.4f);
+
+        view.ShowChoices();
+        gearClaimAgainRwButton.SetButtonInteractable();
+        mapUseManager.CheckGearButton();
+    }
+
+    void GiveItem() => view.ShowItem(lastClaimedGear = gearData.AddRandomItem());
+}
+
+public sealed class GearClaimAgainRwButton(AdButton button)
+    : RwButtonBase(button, "gear_claim_again", category: RewardedAdCategory.Gatcha, source: RewardedAdSource.NormalLevel)
+{
+    [Peer] TreasureDig treasureDig = null!;
+
+    protected override void OnRewardedFinished() => treasureDig.ClaimAgainNewItemRwButtonClick();
+}

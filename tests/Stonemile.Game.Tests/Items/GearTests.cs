@@ -1,0 +1,66 @@
+using static Stonemile.Game.Items.GearRareness;
+
+namespace Stonemile.Game.Tests;
+
+public class GearTests
+{
+    [Fact]
+    public void GearIsEquippedLevelledAndMergedAndCountsOnceThePanelCloses()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 500).GearBag((GearType.Gloves, Common), (GearType.Gloves, Common)));
+        foreach (var button in new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
+            game.Tap(button);
+        Assert.Equal(("480/20<sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
+        game.Tap("gearInspect.close");
+        Assert.Equal("24", game.Text("gear.score"));
+
+        game.Tap("gear.merge");
+        game.TapWhenReady("gearMerge.claim");
+        Assert.Equal(("0", false), (game.Text("gear.score"), game.IsShown("gear.slot.Gloves")));
+
+        game.Tap("gear.bag.0");
+        game.Tap("gearInspect.equip");
+        Assert.Equal(0, game.Get<RockMoveManager>().gearPlayerPushPower);
+        game.Tap("gear.close");
+        Assert.Equal((14, 25), (game.Get<RockMoveManager>().gearPlayerPushPower, game.Get<PusherWorkerManager>().gearPushWorkerPower));
+        Assert.Equal(["gear_type=Gloves gear_rareness=Uncommon"], game.EventTexts("gear_merged"));
+
+        game.Restart();
+        Assert.Equal(44, game.Get<GearManager>().GetAllGearsPower());
+    }
+
+    [Fact]
+    public void EquippingIntoAFullSlotTradesPlacesAndAncientsNeverMerge()
+    {
+        using var game = new GameDriver(saves => saves.Wearing((GearType.Ring, Rare)).GearBag((GearType.Ring, Ancient), (GearType.Ring, Ancient)));
+        foreach (var button in new[] { "hud.gear", "gear.mergeInfo", "gear.bag.1", "gearInspect.equip" })
+            game.Tap(button);
+        game.Restart();
+
+        Assert.Equal(Ancient, Assert.Single(game.Get<GearData>().playerUsingGearItems).gearRareness);
+        Assert.Equal([Ancient, Rare], game.Get<GearData>().playerHasGearItems.Select(item => item.gearRareness));
+    }
+
+    [Theory]
+    [InlineData(Common, 0, 5)]
+    [InlineData(Epic, 4, 36)]
+    [InlineData(Ancient, 4, 36)]
+    public void TiersAddUpToEpicAndNoFurther(GearRareness rarity, int level, float expected)
+    {
+        var power = new GearPowerData();
+        power.Add(new() { gearType = GearType.Necklace, gearRareness = rarity }, level);
+        Assert.Equal(expected, power.allWorkersPower);
+    }
+
+    [Theory]
+    [InlineData(14, CurrencyType.Gold, 2400)]
+    [InlineData(15, CurrencyType.PrestigePoint, 40)]
+    [InlineData(19, CurrencyType.IceBlock, 100)]
+    [InlineData(29, CurrencyType.BossPiece, 50)]
+    [InlineData(45, CurrencyType.PrestigePoint, 150)]
+    public void LevelsArePricedThroughFiveLists(int level, CurrencyType currency, int cost)
+    {
+        using var game = new GameDriver();
+        Assert.Equal(new(currency, cost), game.Get<GearIdentity>().GetGearUpgradeCost(level));
+    }
+}

@@ -1,0 +1,69 @@
+using static Stonemile.Game.Items.GearRareness;
+
+namespace Stonemile.Game.Tests;
+
+public class RuneTests
+{
+    [Fact]
+    public void RunesAreForgedEquippedSwappedAndDestroyedForTheAnvil()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.RuneCore, 15).EquippedRunes(Seeds.Rune(Epic, value: 25.5f), Seeds.Rune(Common, value: 40))
+            .RuneBag(Seeds.Rune(Rare, RuneBonusType.AllIdleIncome)));
+        var stat = game.Get<RuneStats>().GetRuneStat;
+        Assert.Equal(65.5f, stat(RuneBonusType.PlayerPushPower));
+
+        game.Tap("hud.crowns");
+        game.Tap("crown.forge");
+        game.TapWhenReady("runeReveal.claim");
+        Assert.False(game.CanTap("crown.forge"));
+        game.Tap("crown.bag.1");
+        Assert.Equal("Prestige income increases by <color=green>5.5%</color>", game.Text("rune.bonus1"));
+        game.Tap("rune.equip");
+        Assert.Equal("Crown Power: 100", game.Text("crown.power"));
+
+        foreach (var button in new[] { "crown.bag.0", "rune.equip", "crown.slot.1" })
+            game.Tap(button);
+        Assert.Equal((25.5f, 25), (stat(RuneBonusType.PlayerPushPower), stat(RuneBonusType.AllIdleIncome)));
+
+        foreach (var button in new[] { "crown.slot.0", "rune.destroy", "crown.anvil", "crown.slot.2", "rune.unequip" })
+            game.Tap(button);
+        game.Restart();
+        var crowns = game.Get<CrownManager>();
+        Assert.Equal((40, 1, 50), (crowns.GetCrownPower(CrownType.Bronze), crowns.anvilLevel, crowns.runeShard));
+        Assert.Equal(2, game.Get<RunesData>().notEquippedRunes.Count);
+    }
+
+    [Theory]
+    [InlineData(Rare, RoadDifficulty.Impossible)]
+    [InlineData(Epic, RoadDifficulty.Easy)]
+    public void TheGoldenRoadNeedsTwoHundredInTheGoldenCrownItself(GearRareness last, RoadDifficulty expected)
+    {
+        GearRareness[] rarities = [Ancient, Ancient, Ancient, Rare, Rare, Rare, last];
+        using var game = new GameDriver(saves => saves.Crowns(2).EquippedRunes([.. rarities.Select(rarity => Seeds.Rune(rarity))]));
+        Assert.Equal(expected, game.Get<RockMoveManager>().GetRoadDifficulty(RockRoadType.Golden));
+    }
+
+    [Fact]
+    public void TheCrownsAreThereAfterTheRaidTourEvenIfTheirGuideWasCutShort()
+    {
+        using var game = new GameDriver(saves => saves.With("isRaidIslandEnterOnboardingCompleted", true).With("isCrownOnboardingCompleted", false));
+        Assert.True(game.CanTap("hud.crowns"));
+    }
+
+    [Theory]
+    [InlineData(RuneBonusType.PlayerPushPower, Common, 20, 60)]
+    [InlineData(RuneBonusType.AllHeroesPower, Epic, 46, 60)]
+    [InlineData(RuneBonusType.AllBlackMarketStats, Uncommon, 31, 60)]
+    [InlineData(RuneBonusType.PrestigeIncome, Ancient, 43, 50)]
+    [InlineData(RuneBonusType.BossMarkIncome, Ancient, 31, 35)]
+    public void BonusesLieInTheirRanges(RuneBonusType type, GearRareness rarity, float min, float max) =>
+        Assert.Equal((min, max), RunesIdentity.GetRuneBonusRange(type, rarity));
+
+    [Theory]
+    [InlineData(0, 0, Rare)]
+    [InlineData(8, 0.2f, Ancient)]
+    [InlineData(8, 10, Epic)]
+    [InlineData(8, 92, Common)]
+    public void TheDrawTestsThresholdsFromTheRarestDown(int anvilLevel, float draw, GearRareness expected) =>
+        Assert.Equal(expected, RunesIdentity.GetCalculatedRuneRareness(anvilLevel, draw));
+}

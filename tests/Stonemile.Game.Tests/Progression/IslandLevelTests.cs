@@ -1,0 +1,101 @@
+namespace Stonemile.Game.Tests;
+
+public class IslandLevelTests
+{
+    [Fact]
+    public void ALevelIsPaidForAndItsRewardIsShownOnce()
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(39).Balance(CurrencyType.Wood, 600).Balance(CurrencyType.Fish, 300));
+        Assert.False(game.HasPlace("station.Stone"));
+        game.GoTo("islandLevel");
+        game.Tap("islandLevel.upgrade");
+        game.TapWhenReady("islandReward.continue");
+        game.Until(() => !game.Player.hardStop, 3);
+        Assert.Equal("Island Level 41", game.Text("islandLevel.title"));
+        Assert.Equal("60<sprite=5>", game.Text("islandLevel.price2"));
+        Assert.False(game.CanTap("islandLevel.upgrade"));
+
+        game.Restart();
+        game.Wait(3);
+        Assert.False(game.IsShown("islandReward"));
+        Assert.Equal((350, 200), (game.Balance(CurrencyType.Wood), game.Balance(CurrencyType.Fish)));
+        Assert.True(game.HasPlace("station.Stone"));
+        Assert.Equal(9, game.Places.Count(place => place.Name.StartsWith("stall.")));
+        Assert.Equal(2, game.Places.Count(place => place.Name.StartsWith("farm.")));
+        Assert.Equal(10, game.Get<IslandLevelManager>().allWorkerPowerBonus);
+    }
+
+    [Fact]
+    public void TheEighthKeyFreesAtlasAndPointsToTheTeleporter()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.IslandLevel(38).MainQuest(6).Workers(WorkerType.Archer, 0, 0, 0)
+                .Unseen<RaidIslandBeforeEnterOnboarding>(),
+            RemoteConfig = """{ "atlas_quest_gear_need": 0 }""",
+        });
+        game.TapWhenReady("mainQuest.claim");
+        game.Wait(5);
+        Assert.False(game.Get<MinionsManager>().IsHeroUnlocked(MinionType.Pusher));
+
+        game.Tap("mainQuest.claim");
+        game.TapWhenReady("guide.next");
+        Assert.False(game.Player.hardStop);
+        Assert.False(game.IsShown("mainQuest"), "The next quest waits for a higher island level.");
+
+        game.Restart();
+        Assert.True(game.Get<MinionsManager>().IsHeroUnlocked(MinionType.Pusher));
+        Assert.Equal(8, game.Get<QuestManager>().mainQuestIndex);
+    }
+
+    [Fact]
+    public void UnlocksThatFallDueTogetherAreRevealedInTurnAndOutlastTheMetres()
+    {
+        using var game = new GameDriver(saves => saves.Meters(490).GuidesUnseen());
+        foreach (var word in new[] { "teleporter", "Orion" })
+        {
+            game.Until(() => game.CanTap("meterReveal.continue"));
+            Assert.Contains(word, game.Text("meterReveal.text"));
+            game.Tap("meterReveal.continue");
+        }
+
+        game.Get<RockMoveManager>().ResetRock();
+        game.Restart();
+        Assert.True(game.HasPlace("teleporter.MainIsland"));
+        Assert.True(game.Get<Bridge>().IsUnlocked());
+        Assert.True(game.Get<MinionsManager>().IsHeroUnlocked(MinionType.Cannon));
+        Assert.Single(game.Events("hero_unlock"));
+    }
+
+    [Fact]
+    public void APadWithAMetreConditionTakesNothingUntilItHasBeenShown()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.Meters(14).Balance(CurrencyType.Gold, 200),
+            RemoteConfig = """{ "worker_unlock_meter_condition": true }""",
+        });
+        game.GoTo("pad.Cannon");
+        game.Wait(3);
+        Assert.Equal(("15m", 200), (game.Text("pad.Cannon.condition"), game.Balance(CurrencyType.Gold)));
+
+        game.Get<RockMoveManager>().AddRatioToRockFromHackPanel(2 / RoadContent.LegMeters);
+        game.Until(() => game.Player.hardStop, 3);
+        game.Until(() => !game.Player.hardStop, 5);
+        Assert.Null(game.Text("pad.Cannon.condition"));
+        Assert.True(game.Saves.Load(PanelOpener.UnlockSaveKeyOf(WorkerType.Cannon), false));
+    }
+
+    [Theory]
+    [InlineData(0, 400, 36, 0, 300)]
+    [InlineData(20, 464, 41, 41, 900)]
+    [InlineData(100, 720, 121, 121, 3000)]
+    public void OffersGrowWithTheIsland(int level, int gold, int wood, int fish, int packWood)
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(level));
+        var offers = game.Get<TotalPowerCalculator>();
+        Assert.Equal(gold, offers.GetGoldOfferCount(), 1f);
+        Assert.Equal((wood, fish, packWood), (offers.GetWoodOfferCount(), offers.GetFishOfferCount(), offers.GetStarterPackWoodCount()));
+        Assert.Equal((90, 0), (offers.GetStarterPack2PrestigeCount(), offers.GetCurrencyOfferCount(CurrencyType.Gem)));
+    }
+}

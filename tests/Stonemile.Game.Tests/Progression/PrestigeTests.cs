@@ -1,0 +1,169 @@
+namespace Stonemile.Game.Tests;
+
+public class PrestigeTests
+{
+    static void MidRun(SaveStore saves) => saves.Meters(30).Quest(15).IslandLevel(15).MainQuest(1).Iceberg(1, damage: 10)
+        .Workers(WorkerType.Pusher, 1, 0).With("PusherTotalHireCount", 3).With("PusherNormalUpgrade1Level", 4)
+        .Workers(WorkerType.Cannon, 0).Evolved(WorkerType.Cannon).Station(IslandWorkerType.Wood, 1)
+        .PrestigeLevel(PrestigeType.StartGold, 1).Balance(CurrencyType.Gold, 9000).Balance(CurrencyType.Gem, 7);
+
+    static void Confirm(GameDriver game)
+    {
+        game.GoTo("prestige");
+        game.Tap("prestige.start");
+        game.Tap("prestige.confirm");
+    }
+
+    [Fact]
+    public void APrestigeResetsTheMainIslandAndKeepsTheRest()
+    {
+        using var game = new GameDriver(MidRun);
+        var points = 0;
+        game.Stepped += () => points = points == 0 && game.IsInGameScene ? game.Balance(CurrencyType.PrestigePoint) : points;
+        Confirm(game);
+        game.Wait(2);
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.IceBlock, 3);
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 3);
+        game.Until(() => !game.IsInGameScene);
+        game.UntilLoaded();
+        Assert.True(game.Player.hardStop);
+        game.Until(() => !game.Player.hardStop, 6);
+
+        Assert.InRange(points, 59, 63);
+        int[] balances =
+            [.. new[] { CurrencyType.PrestigePoint, CurrencyType.Gold, CurrencyType.Gem, CurrencyType.IceBlock }.Select(game.Balance)];
+        Assert.Equal([points, 750, 7, 3], balances);
+        var (workers, quests, pushers) = (game.Get<WorkerData>(), game.Get<QuestManager>(), game.Get<PusherWorkerManager>());
+        Assert.Equal((0, 1), (workers.GetActiveWorkerCount(WorkerType.Pusher), workers.GetActiveWorkerCount(WorkerType.Cannon)));
+        Assert.Equal((0, 0), (pushers.totalHiredCount, pushers.upgradeSaveData.normalUpgrade1Level));
+        Assert.Equal([WorkerType.Cannon], game.Scene.FindAll<PanelOpener>().Where(pad => pad.isUnlocked).Select(pad => pad.workerType));
+        Assert.Equal((0, 1, 0), (quests.normalQuestIndex, quests.mainQuestIndex, quests.HiredAt(IslandWorkerType.Wood)));
+        Assert.Equal((15, 1), (game.Get<IslandLevelManager>().islandLevel, game.Get<RockDestroyManager>().icebergIndex));
+        Assert.InRange(game.Get<RockMoveManager>().GetTotalCompletedMeters(), 0, 2);
+        Assert.Equal("30", Assert.Single(game.Events("prestige_apply"))["completed_meters"]);
+
+        game.GoTo("prestige");
+        Assert.StartsWith("07:59:", game.Text("prestige.wall.text"));
+        Assert.Equal("Prestiges Completed: 1", game.Text("prestige.count"));
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void APrestigeThatIsCutShortNeverHappened(bool isCrash)
+    {
+        using var game = new GameDriver(MidRun);
+        Confirm(game);
+        game.Until(() => game.Get<PrestigeManager>().totalPrestigeCount == 1);
+        if (isCrash)
+            game.KillAndRestart();
+        else
+            game.Restart();
+
+        Assert.Equal((0, 9000), (game.Balance(CurrencyType.PrestigePoint), game.Balance(CurrencyType.Gold)));
+        Assert.Equal((0, 15), (game.Get<PrestigeManager>().totalPrestigeCount, game.Get<QuestManager>().normalQuestIndex));
+        Assert.Equal(2, game.Get<WorkerData>().GetActiveWorkerCount(WorkerType.Pusher));
+        Assert.True(game.Get<PrestigeManager>().IsRockFarEnough);
+    }
+
+    [Fact]
+    public void UpgradesAreBoughtOnTheirOwnPanelUpToTheIslandLevelThatTheyNeed()
+    {
+        using var game = new GameDriver(saves => saves.Meters(29).Balance(CurrencyType.PrestigePoint, 100));
+        game.Get<PrestigeManager>().SetPrestigePropertiesGearDiscounts(12.5f);
+        game.GoTo("prestige");
+        Assert.False(game.CanTap("prestige.start"));
+        Assert.Equal("???", game.Text("prestige.GoldCollector.text"));
+
+        game.Tap("prestige.PlayerPushPower");
+        game.Tap("prestigeInspect.upgrade");
+        game.Tap("prestigeInspect.upgrade");
+        Assert.False(game.CanTap("prestigeInspect.upgrade"));
+        Assert.True(game.Sees("Level 4 Island Required"));
+
+        game.Restart();
+        Assert.Equal(100 - 8 - 17, game.Balance(CurrencyType.PrestigePoint));
+        Assert.Equal(1.5f, game.Get<PrestigeManager>().GetPrestigeValueForUse(PrestigeType.PlayerPushPower));
+    }
+
+    [Fact]
+    public void AnUnknownUpgradeNameAndAnEmptyIncomeListAreIgnored()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.PrestigeLevel(PrestigeType.Income, 2),
+            RemoteConfig = """
+                { "PrestigeGoldPerCollectConfig": { "values": [] }, "PrestigeUpgradesCosts": { "upgradeCostDatas": [
+                    { "upgradeName": "Nonsense", "costs": [1] }, { "upgradeName": "StartGold", "costs": [2] } ] } }
+                """,
+        });
+        var upgrades = game.Get<PrestigeManager>().prestigeProperties;
+        Assert.Equal(10, upgrades[(int)PrestigeType.MaxHireWorker].CurrentUpgradeCost());
+        Assert.Equal(2, upgrades[(int)PrestigeType.StartGold].CurrentUpgradeCost());
+        Assert.Equal(7, upgrades[(int)PrestigeType.Income].Value);
+    }
+
+    [Fact]
+    public void GemsSkipTheWallOnceADay()
+    {
+        using var game = new GameDriver(saves => saves.Meters(40).Prestiges(2, hoursAgo: 5.99).Balance(CurrencyType.Gem, 1000));
+        game.GoTo("prestige");
+        Assert.False(game.CanTap("prestige.start"));
+        game.Tap("prestige.skipWithGems");
+        Assert.Equal(850, game.Balance(CurrencyType.Gem));
+        Assert.True(game.CanTap("prestige.start"));
+
+        game.Get<PrestigeTimeManager>().PrestigeApplied();
+        game.Wait(2.2);
+        Assert.False(game.CanTap("prestige.skipWithGems"));
+        Assert.StartsWith("Resets in 23:59:", game.Text("prestige.gemCooldown"));
+    }
+
+    [Fact]
+    public void AdsShortenTheWallUpToALimitThatMidnightResets()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.Prestiges(2, hoursAgo: 0),
+            RemoteConfig = """{ "prestige_skip_rw_daily_limit": 1, "PrestigeTimeWallMinutes": 1380 }""",
+        });
+        game.GoTo("prestige");
+        game.WatchAd("prestige.skipWithAd");
+        game.Wait(5);
+        Assert.StartsWith("21:5", game.Text("prestige.wall.text"));
+        Assert.False(game.CanTap("prestige.skipWithAd"));
+
+        game.Restart(TimeSpan.FromHours(15));
+        game.TapWhenReady("welcomeBack.claim");
+        game.GoTo("prestige");
+        Assert.StartsWith("06:5", game.Text("prestige.wall.text"));
+        Assert.Equal("Daily Limit (1/1)", game.Text("prestige.adsLeft"));
+    }
+
+    [Fact]
+    public void AWallThatRunsOutUnderTheOpenPanelTakesItsSkipsAway()
+    {
+        using var game = new GameDriver(saves => saves.Meters(40).Prestiges(2, hoursAgo: 7.99).Balance(CurrencyType.Gem, 10));
+        game.GoTo("prestige");
+        Assert.True(game.CanTap("prestige.skipWithGems"));
+        game.Until(() => game.CanTap("prestige.start"));
+        Assert.False(game.IsShown("prestige.skipWithGems"));
+
+        game.Get<PrestigeTimeManager>().OnSkipWithGemClicked();
+        Assert.Equal(10, game.Balance(CurrencyType.Gem));
+        Assert.True(game.Get<PrestigeTimeManager>().CanSkipAll());
+    }
+
+    [Fact]
+    public void ANewPlayerPrestigesWithinThreeQuartersOfAnHourAndPlaysOn()
+    {
+        using var game = new GameDriver();
+        var player = new SensiblePlayer(game, TextWriter.Null);
+        player.Play(TimeSpan.FromMinutes(45), until: () => game.IsInGameScene && game.Get<PrestigeManager>().totalPrestigeCount > 0);
+        Assert.Equal(1, game.Get<PrestigeManager>().totalPrestigeCount);
+
+        player.Play(TimeSpan.FromMinutes(6), until: () => game.Get<QuestManager>().normalQuestIndex >= 5);
+        Assert.True(game.Get<QuestManager>().normalQuestIndex >= 5);
+        Assert.Contains(game.Get<PrestigeManager>().prestigeProperties, upgrade => upgrade.IsBought);
+    }
+}

@@ -1,0 +1,58 @@
+namespace Stonemile.Game.Tests;
+
+public class TimeAwayTests
+{
+    [Theory]
+    [InlineData(15, 0, 0, 0)]
+    [InlineData(16, 0, 24, 0)]
+    [InlineData(600, 2, 1584, 100)]
+    [InlineData(-600, 2, 0, 0)]
+    public void TheWelcomeBackBonusFollowsTheMinutesAway(int minutes, int prestiges, int gold, int points)
+    {
+        using var game = new GameDriver(saves => saves.Prestiges(prestiges));
+        game.Restart(TimeSpan.FromMinutes(minutes));
+        Assert.Equal(gold > 0, game.Player.hardStop);
+        Assert.Equal(gold > 0, game.TryTap("welcomeBack.claim"));
+        Assert.Equal((gold, points), (game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.PrestigePoint)));
+        Assert.False(game.Player.hardStop);
+    }
+
+    [Theory]
+    [InlineData(3, 30)]
+    [InlineData(100, 40)]
+    [InlineData(-5, 0)]
+    public void AFarmFillsWhileTheGameIsClosedUpToItsCapacity(int hours, int wood)
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(11));
+        game.Restart(TimeSpan.FromHours(hours));
+        game.TryTap("welcomeBack.claim");
+        game.GoTo("farm.Wood");
+        Assert.Equal(wood > 0, game.TryTap("farm.collect"));
+        game.Wait(1);
+        game.KillAndRestart();
+        Assert.Equal(wood, game.Balance(CurrencyType.Wood));
+        Assert.True(game.Scene.FindAll<IdleFarmBase>().First().currentCapacity < 1);
+    }
+
+    [Fact]
+    public void ThePrestigeFarmUpgradesEvolvesAndPaysDoubleEvenWithoutRemotePrices()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.IslandLevel(50).Balance(CurrencyType.Gold, 2000).With(IdleFarmBase.SaveKeyOf(IdleFarmType.Prestige),
+                new IdleFarmUpgradeData { speedLevel = 10, capacityLevel = 9, lastCollectTime = RunOptions.DefaultTime.AddHours(-3) }),
+            RemoteConfig = """{ "IdleFarmCostConfig": { "idleFarmCostDatas": [] } }""",
+        });
+        game.GoTo("farm.Prestige");
+        Assert.False(game.CanTap("farm.income"));
+        game.WatchAd("farm.collectDouble");
+        Assert.False(game.CanTap("farm.evolve"));
+        game.Tap("farm.capacity");
+        game.Tap("farm.evolve");
+
+        Assert.Equal((1200, 2 * 30 - 50), (game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.PrestigePoint)));
+        Assert.Equal("Level: 10/20", game.Text("farm.income.level"));
+        Assert.Equal("Capacity from 140 to <color=#FFFF51>150</color>", game.Text("farm.capacity.explanation"));
+        Assert.Equal("30", Assert.Single(game.Events("idle_farm_collect"))["collect_count"]);
+    }
+}

@@ -1,0 +1,99 @@
+using static Stonemile.Game.Raid.RaidWorkerType;
+using static Stonemile.Game.Tests.RaidFightTests;
+
+namespace Stonemile.Game.Tests;
+
+public class RaidCampTests
+{
+    [Fact]
+    public void ACampIsPaidOffAcrossAQuitAndItsSoldiersAreHiredLevelledAndUpgraded()
+    {
+        using var game = OnIsland(saves => saves.Balance(CurrencyType.PrestigePoint, 130).Balance(CurrencyType.Gold, 100)
+            .Balance(CurrencyType.BossMark, 8).Balance(CurrencyType.Gem, 30));
+        game.GoTo("camp.IceWizard");
+        Assert.Equal((true, 130), (game.IsShown("camp.IceWizard.crownNeed"), game.Balance(CurrencyType.PrestigePoint)));
+        game.GoTo("camp.Sword");
+        game.Restart();
+
+        game.PutOn(WorkerIslandType.Raid);
+        game.GoTo("camp.Sword");
+        game.Wait(2);
+        Assert.Equal((30, false), (game.Balance(CurrencyType.PrestigePoint), game.IsShown("soldiers.hire")));
+        game.GoTo("camp.Sword");
+        Assert.False(game.CanTap("soldiers.levelUp") || game.CanTap("soldiers.upgrade1"));
+        foreach (var button in new[] { "hire", "expGems", "levelUp", "upgrade0" })
+            game.Tap("soldiers." + button);
+        game.WatchAd("soldiers.expAd");
+        Assert.Equal(("1/6", "Level 2", "Exp: 1800/1800", "Daily Limit: (2/3)"),
+            (game.Text("soldiers.count"), game.Text("soldiers.level"), game.Text("soldiers.exp"), game.Text("soldiers.gemLimit")));
+
+        game.Wait(1.1);
+        game.KillAndRestart();
+        var record = game.Get<RaidWorkerData>().GetSaveData(Sword);
+        Assert.Equal((1, 1, 1, true), (game.Scene.FindAll<RaidSwordWorker>().Count(), record.level, record.upgradeLevels[0], record.exp >= 1800));
+        Assert.All([CurrencyType.PrestigePoint, CurrencyType.Gold, CurrencyType.BossMark, CurrencyType.Gem], currency => Assert.Equal(0, game.Balance(currency)));
+    }
+
+    [Fact]
+    public void TheDrillMasterDoublesTheExpForTenMinutesOfRealTime()
+    {
+        using var game = OnIsland(saves => saves.Soldiers(Archer, 1, level: 8));
+        Assert.Equal(100, GainInTenSeconds());
+        game.GoTo("drillMaster");
+        game.WatchAd("drillMaster.hire");
+        game.Restart(away: TimeSpan.FromMinutes(9));
+        Assert.Equal(200, GainInTenSeconds());
+        game.Wait(60);
+        Assert.Equal(100, GainInTenSeconds());
+
+        int GainInTenSeconds()
+        {
+            var record = game.Get<RaidWorkerData>().GetSaveData(Archer);
+            var before = record.exp;
+            game.Wait(10);
+            return record.exp - before;
+        }
+    }
+
+    [Theory]
+    [InlineData(15, 0)]
+    [InlineData(16, 960)]
+    [InlineData(1200, 57_600)]
+    public void TimeAwayIsCreditedOnceARun(int minutes, int exp)
+    {
+        using var game = new GameDriver(saves => saves.Soldiers(Archer, 1, level: 8).Away(TimeSpan.FromMinutes(minutes)));
+        game.Get<RaidWorkerExpManager>().OpenOfflineEarningPanel();
+        game.Get<RaidWorkerExpManager>().OpenOfflineEarningPanel();
+        Assert.Equal((exp, 0), (game.Get<RaidWorkerData>().GetSaveData(Archer).exp, game.Get<RaidWorkerData>().GetSaveData(Sword).exp));
+        Assert.Equal(exp == 0 ? null : $"Archers' earned +{exp} Exp", game.Text("raidAway.Archer"));
+    }
+
+    [Theory]
+    [InlineData(0, 100, 600, false, 3, "")]
+    [InlineData(0, 100, 350, false, 2, "03:49")]
+    [InlineData(1, 100, 54, false, 1, "00:45")]
+    [InlineData(5, 100, 600, false, 5, "")]
+    [InlineData(0, 100, 600, true, 3, "02:09")]
+    public void TicketsComeBackWhileTheGameIsClosed(int count, int minutesToNext, int minutesAway, bool hasBundle, int expected, string timer)
+    {
+        using var game = new GameDriver(saves => saves.PoseidonTickets(count, minutesToNext * 60 - 30).Away(TimeSpan.FromMinutes(minutesAway))
+            .With(RaidBossTicketManager.BundleSaveKey(1), hasBundle));
+        var tickets = game.Get<RaidBossTicketManager>();
+        Assert.Equal((expected, 3), (tickets.GetTicketCount(1), tickets.GetTicketCount(2)));
+        Assert.Matches(timer == "" ? "^$" : $"^Next Free Ticket in: {timer}:..$", tickets.GetRemainingTimeFormatted(1));
+    }
+
+    [Fact]
+    public void TheCountdownAndTheExpSurviveAPrestige()
+    {
+        using var game = new GameDriver(saves => saves.PoseidonTickets(0, 200).Soldiers(Archer, 1, level: 8).Meters(120).Quest(12));
+        game.Wait(100);
+        game.GoTo("prestige");
+        game.Tap("prestige.start");
+        game.Tap("prestige.confirm");
+        game.Until(() => !game.IsInGameScene);
+        game.UntilLoaded();
+        game.Until(() => game.Get<RaidBossTicketManager>().GetTicketCount(1) == 1, timeout: 100);
+        Assert.InRange(game.Get<RaidWorkerData>().GetSaveData(Archer).exp, 1850, 2050);
+    }
+}

@@ -1,0 +1,105 @@
+namespace Stonemile.Game.Tests;
+
+public class HeroTests
+{
+    [Theory]
+    [InlineData(MinionType.Water, WorkerIslandType.Ice, CurrencyType.IceBlock, 12000)]
+    [InlineData(MinionType.Fire, WorkerIslandType.Fire, CurrencyType.BossPiece, 7500)]
+    public void ARansomPaidAcrossAQuitFreesTheHero(MinionType hero, WorkerIslandType island, CurrencyType currency, int price)
+    {
+        using var game = new GameDriver(saves => saves.Balance(currency, price + 3));
+        for (var visit = 0; visit < 2; visit++)
+        {
+            Assert.False(game.Get<MinionsManager>().IsHeroUnlocked(hero));
+            game.PutOn(island);
+            game.GoTo($"cage.{hero}");
+            game.Wait(visit == 0 ? 1.2 : 10);
+            Assert.True(game.Balance(currency) < price);
+            game.Restart();
+        }
+
+        Assert.Equal(3, game.Balance(currency));
+        Assert.False(game.HasPlace($"cage.{hero}"));
+        Assert.Equal(hero, game.Scene.FindAll<MinionBase>().Single(body => body.Node.IsShown).minionType);
+        Assert.Equal([$"hero_name={hero}"], game.EventTexts("hero_unlock"));
+    }
+
+    [Fact]
+    public void ThreeLevelsMakeAStretchEasy()
+    {
+        using var game = new GameDriver(saves =>
+            saves.Meters(320).MapsDropped().Hero(MinionType.Water).Balance(CurrencyType.IceBlock, 700));
+        Assert.Equal(RoadDifficulty.Extreme, game.Get<RockMoveManager>().currentRoadDifficulty);
+        game.Tap("hud.heroes");
+        game.Tap("heroes.tab.Fire");
+        Assert.False(game.IsShown("heroes.levelUp"));
+        game.Tap("heroes.tab.Water");
+        for (var level = 0; level < 3; level++)
+            game.Tap("heroes.levelUp");
+
+        Assert.Equal("<color=red>75</color>/600<sprite=2>", game.Text("heroes.cost"));
+        Assert.False(game.CanTap("heroes.levelUp"));
+        game.Restart();
+        Assert.Equal(RoadDifficulty.Easy, game.Get<RockMoveManager>().currentRoadDifficulty);
+        Assert.Equal(75, game.Balance(CurrencyType.IceBlock));
+    }
+
+    [Theory]
+    [InlineData(0, 0, 1.25e-5f, 2.5e-6f, 1)]
+    [InlineData(2, 2, 2.25e-5f, 6.5e-6f, 2)]
+    [InlineData(101, 100, 5.175e-4f, 2.045e-4f, 51.5f)]
+    public void PowerGrowsWithEveryLevelUpEvenPastTheTopLevel(int levelUps, int level, float shot, float push, float attackSpeed)
+    {
+        using var game = new GameDriver(saves => saves.AllHeroes(levelUps));
+        var roster = game.Get<MinionsManager>();
+        Assert.Equal((level, attackSpeed), (roster.GetHeroLevel(MinionType.Cannon), roster.GetAttackSpeed(MinionType.Fire)));
+        Assert.Equal(shot, roster.GetShotPower(MinionType.Cannon), 1e-9f);
+        Assert.Equal(push, roster.GetPusherMinionPower(), 1e-9f);
+    }
+
+    [Theory]
+    [InlineData(WorkerIslandType.Normal, "rock", 3 * 1.25e-5 + 7.25e-5)]
+    [InlineData(WorkerIslandType.Ice, "iceberg", 3 + (4 + 1) / 0.8)]
+    [InlineData(WorkerIslandType.Fire, "boss", 9 + (9 + 3) / 0.8)]
+    public void AllFourJoinThePlayersWork(WorkerIslandType island, string target, double perSecond)
+    {
+        using var game = new GameDriver(saves => saves.AllHeroes());
+        if (island != WorkerIslandType.Normal)
+            game.PutOn(island);
+        game.GoTo(target);
+        game.Wait(4);
+        var bosses = game.Get<BossManager>();
+        while (bosses.currentBoss.bossType != BossType.Big)
+            bosses.OnHitBoss(1000, isFromPlayerOrMinions: true);
+
+        var before = Done();
+        game.Wait(20);
+        Assert.Equal(perSecond, (Done() - before) / 20, perSecond * 0.03);
+
+        double Done() => island switch
+        {
+            WorkerIslandType.Ice => game.Get<RockDestroyManager>().Damage,
+            WorkerIslandType.Fire => -bosses.currentHealth,
+            _ => game.Get<RockMoveManager>().completeRatio,
+        };
+    }
+
+    [Fact]
+    public void ThePilgrimComesOnlyWhenCalledAndLeavesOnceAnswered()
+    {
+        using var game = new GameDriver(saves => saves.With(IslandLevelManager.SaveKey, 13).Balance(CurrencyType.PrestigePoint, 1));
+        Assert.False(game.HasPlace("heroQuest"));
+        var quest = game.Get<HeroQuestManager>();
+        quest.Run(quest.QuestRoutine().Skip(1));
+        game.GoTo("heroQuest");
+        game.StepOffAndOn("heroQuest");
+        game.Tap("heroQuest.accept");
+        Assert.Equal(("Hero Points: 1/100", 0), (game.Text("heroQuest.points"), game.Balance(CurrencyType.PrestigePoint)));
+        Assert.False(game.CanTap("heroQuest.reject"));
+
+        game.GoTo("rock");
+        Assert.False(game.HasPlace("heroQuest"));
+        Assert.Equal(1, game.Saves.Load(HeroQuestManager.heroPointsSaveKey, 0));
+        Assert.Single(game.Events("hero_quest_accept"));
+    }
+}

@@ -1,0 +1,82 @@
+namespace Stonemile.Game.Tests;
+
+public class IcebergTests
+{
+    [Fact]
+    public void ThePlayerCrossesTheBridgeBreaksAnIcebergAndPicksUpTheIce()
+    {
+        using var game = new GameDriver(saves => saves.OpenBridge().Iceberg(0, damage: 1564));
+        Assert.True(game.TryTravelTo(WorkerIslandType.Ice));
+        Assert.Equal(WorkerIslandType.Ice, game.Island);
+        Assert.Contains(game.Scene.Root.Children, node => node is { Name: "footprint", IsShown: true });
+
+        var icebergs = game.Get<RockDestroyManager>();
+        game.GoTo("iceberg");
+        game.Until(() => icebergs.icebergIndex == 1);
+        game.TryWalkTo(() => WorldMap.Iceberg + new Vector3(6, 0, -4));
+        game.Wait(3);
+        Assert.Equal(300, game.Balance(CurrencyType.IceBlock) - 5 * (3 - icebergs.spawnedRockPieces.Count));
+        while (icebergs.spawnedRockPieces is [var piece, ..])
+        {
+            game.TryWalkTo(() => piece.Node.Position);
+            game.Wait(0.3);
+        }
+
+        Assert.Equal(315, game.Balance(CurrencyType.IceBlock));
+        Assert.Equal(("Iceberg 2", "100%"), (game.Text("iceberg.title"), game.Text("iceberg.health")));
+        Assert.Equal(["iceberg_index=0"], game.EventTexts("iceberg_completed"));
+
+        Assert.True(game.TryTravelTo(WorkerIslandType.Normal));
+        Assert.True(game.IsShown("road.meters") && !game.IsShown("iceberg.health"));
+        game.Restart();
+        Assert.Equal(1, game.Get<RockDestroyManager>().icebergIndex);
+    }
+
+    [Theory]
+    [InlineData(4, 6, 2)]
+    [InlineData(30, 2, 2)]
+    [InlineData(0.9f, 40, 0)]
+    public void HitsCountTowardPiecesInWholePointsAndCarryNothingOver(float damage, int hits, int pieces)
+    {
+        using var game = new GameDriver(_ => { });
+        var icebergs = game.Get<RockDestroyManager>();
+        for (var i = 0; i < hits; i++)
+            icebergs.OnHit(damage, isFromPlayer: true);
+        Assert.Equal(pieces, icebergs.spawnedRockPieces.Count);
+    }
+
+    [Theory]
+    [InlineData(true)]
+    [InlineData(false)]
+    public void AQuitOrAReloadKeepsTheDamageAndPaysTheOpenedChestsOnce(bool quits)
+    {
+        using var game = new GameDriver(_ => { });
+        game.Get<RockDestroyManager>().OnHit(900, isFromPlayer: true);
+        game.Get<RockDestroyManager>().OnHit(7, isFromPlayer: true);
+        if (quits)
+        {
+            game.Restart();
+        }
+        else
+        {
+            game.Engine.Scenes.Load(StonemileApp.LoadingScene);
+            game.Step();
+            game.UntilLoaded();
+        }
+
+        game.Get<RockDestroyManager>().OnHit(1, isFromPlayer: true);
+        game.Wait(3);
+        Assert.Equal(908, game.Get<RockDestroyManager>().Damage);
+        Assert.Equal((100, 5), (game.Balance(CurrencyType.IceBlock), game.Balance(CurrencyType.PrestigePoint)));
+    }
+
+    [Fact]
+    public void TheLastIcebergRepeatsAndSmallHitsStillCountOnAHugeTotal()
+    {
+        using var game = new GameDriver(saves => saves.Iceberg(999, damage: 1e8f));
+        var (icebergs, last) = (game.Get<RockDestroyManager>(), IcebergContent.icebergRewardProperties.Count - 1);
+        icebergs.OnHit(1, isFromPlayer: false);
+        icebergs.OnHit(1, isFromPlayer: false);
+        Assert.Equal((last, 1), (icebergs.icebergIndex, icebergs.Damage));
+    }
+}

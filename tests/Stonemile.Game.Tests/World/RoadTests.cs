@@ -1,0 +1,117 @@
+namespace Stonemile.Game.Tests;
+
+public class RoadTests
+{
+    [Fact]
+    public void TheRockTurnsOnceAndACrashInTheShowReloadsPastTheCorner()
+    {
+        using var game = new GameDriver(saves => saves.Meters(799.9f).MapsDropped().AllHeroes(level: 3));
+        game.GoTo("rock");
+        game.Until(() => game.Get<RockMoveManager>().isTurnIndexChanging);
+        game.Get<RockMoveManager>().AddRatioToRock(0.1f);
+        game.Wait(1.5);
+        Assert.True(game.Player.hardStop);
+
+        game.KillAndRestart();
+        Assert.Equal((800, 90), (game.Get<RockMoveManager>().GetTotalCompletedMeters(), game.Get<Rock>().Node.Yaw.Rounded()));
+        Assert.Empty(game.Events("rock_turned"));
+    }
+
+    [Fact]
+    public void AfterTheTurnThePlayerPushesOnAlongTheSecondLeg()
+    {
+        using var game = new GameDriver(saves => saves.Meters(799.9f).MapsDropped());
+        game.GoTo("rock");
+        game.Until(() => game.Player.hardStop);
+        game.Until(() => !game.Player.hardStop, 8);
+        game.GoTo("rock");
+        game.Until(() => game.Get<RockMoveManager>().GetTotalCompletedMeters() > 800.2f);
+        Assert.Single(game.Events("rock_turned"));
+    }
+
+    [Fact]
+    public void TheRoadEndsAt1600WithoutAnotherTurn()
+    {
+        using var game = new GameDriver(saves => saves.Meters(1599).MapsDropped());
+        game.Get<RockMoveManager>().AddRatioToRockFromHackPanel(0.5f);
+        game.Wait(1);
+        game.Restart();
+        Assert.Equal(1600, game.Get<RockMoveManager>().GetTotalCompletedMeters());
+    }
+
+    [Fact]
+    public void ASlowPushCountsInFullLateInALegAndAPrestigeIgnoresBlows()
+    {
+        using var game = new GameDriver(saves => saves.Meters(780).With(RockMoveManager.mapSpawnBoolsSaveKey, new[] { true }));
+        var rock = game.Get<RockMoveManager>();
+        var before = rock.completeRatio;
+        rock.SetPushRatioPerSecond(1e-6f);
+        game.Wait(3);
+        Assert.Equal(3e-6, rock.completeRatio - before, 1e-7);
+        Assert.Equal(21, game.Get<MapSpawnManager>().activeMapCollectObjects.Count);
+
+        rock.ResetRock();
+        rock.AddRatioToRock(0.1f);
+        Assert.Equal(0, rock.completeRatio);
+    }
+
+    [Fact]
+    public void ACurseHoldsTheRockUntilItsQuestIsClaimed()
+    {
+        using var game = new GameDriver(saves => saves.BeforeCurse(0).Hero(MinionType.Cannon).Balance(CurrencyType.PrestigePoint, 6));
+        game.GoTo("rock");
+        game.TapWhenReady("curseShow.continue");
+        game.GoTo("rock");
+        game.Wait(3);
+        Assert.Equal((160, "0/1"), (game.Get<RockMoveManager>().GetTotalCompletedMeters(), game.Text("curse.bar")));
+        Assert.False(game.CanTap("curse.claim"));
+
+        foreach (var button in new[] { "hud.heroes", "heroes.levelUp", "heroes.close", "curse.claim", "curseShow.continue" })
+            game.TapWhenReady(button);
+        game.Restart();
+        game.GoTo("rock");
+        game.Until(() => game.Get<RockMoveManager>().GetTotalCompletedMeters() > 160.1f);
+        Assert.Equal("Grass0", Assert.Single(game.Events("curse_shown"))["curse_type"]);
+        Assert.Single(game.Events("curse_removed"));
+    }
+
+    [Fact]
+    public void ASensiblePlayerBreaksTheIcebergThatACurseAsksFor()
+    {
+        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200));
+        var player = new SensiblePlayer(game, TextWriter.Null);
+        player.Play(TimeSpan.FromMinutes(20), until: () => game.Get<RockMoveManager>().GetTotalCompletedMeters() > 400.1f);
+        Assert.Contains("curse at 400 m lifted", player.Timeline.Firsts.Keys);
+    }
+
+    public static TheoryData<int> Curses => [.. Enumerable.Range(0, CurseContent.Curses.Count)];
+
+    [Theory]
+    [MemberData(nameof(Curses))]
+    public void ARockPulledBackToACurseIsStillHeldAfterARestart(int index)
+    {
+        using var game = new GameDriver(saves => saves.BeforeCurse(index));
+        game.Get<RockMoveManager>().AddRatioToRockFromHackPanel(0.01f);
+        game.TapWhenReady("curseShow.continue");
+        game.Restart();
+        game.Wait(1);
+        Assert.True(game.Get<RockCurseManager>().isAnyCurseEnabled);
+        Assert.Equal(CurseContent.Curses[index].curseMeter, game.Get<RockMoveManager>().GetTotalCompletedMeters(), 0.001f);
+    }
+
+    [Fact]
+    public void NoCurseCanStrandThePlayer() => Assert.All(CurseContent.Curses, curse =>
+    {
+        Assert.InRange(curse.curseMeter, 31, 1199);
+        Assert.NotInRange(curse.curseMeter, 780, 820);
+        Assert.True(curse.questProperty.Need > 0);
+        Assert.True(curse.questProperty switch
+        {
+            { questType: QuestType.IslandLevelUp } => true,
+            { questType: QuestType.IcebergIndex } quest =>
+                curse.curseMeter > Bridge.meterNeed && quest.Need < IcebergContent.icebergRewardProperties.Count,
+            { questType: QuestType.HeroLevelUp } quest => HeroContent.Of(quest.minionTypeToLevel).Road <= curse.rockRoadType,
+            _ => false,
+        });
+    });
+}

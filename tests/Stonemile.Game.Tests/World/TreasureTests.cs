@@ -1,0 +1,71 @@
+namespace Stonemile.Game.Tests;
+
+public class TreasureTests
+{
+    [Fact]
+    public void AMapFromTheRockLeadsToAChestOfGear()
+    {
+        using var game = new GameDriver(saves => saves.Meters(34.95f));
+        game.GoTo("rock");
+        FollowArrow(game);
+        game.TapWhenReady("map.use");
+        game.TapWhenReady("treasure.go");
+        Assert.False(game.IsShown("hud.gear"));
+        FollowArrow(game);
+        game.Until(() => game.CanTap("treasure.again"));
+        game.WatchAd("treasure.again");
+        Assert.False(game.IsShown("treasure.again"));
+        game.Tap("treasure.claim");
+        Assert.False(game.Player.hardStop);
+        Assert.True(game.CanTap("hud.gear"));
+
+        game.Restart();
+        Assert.Equal((2, 0), (game.Get<GearData>().playerHasGearItems.Count, game.Balance(CurrencyType.Map)));
+        Assert.Empty(game.Get<MapUseManager>().activeDigPoints);
+        Assert.Single(game.Events("claim_new_item_button_click"));
+    }
+
+    [Fact]
+    public void AMarkSurvivesARestartEvenInMidDig()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Map, 1));
+        game.Tap("currencies.open");
+        game.Tap("map.use");
+        game.Restart();
+        FollowArrow(game);
+        Assert.True(game.Player.hardStop);
+        game.Restart();
+        Assert.Single(game.Get<MapUseManager>().activeDigPoints);
+        Assert.False(game.Get<GearData>().HasAnyGear());
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, TreasureContent.DigPoints)]
+    public void WithoutAMapOrAFreeMarkNothingHappens(int maps, int marks)
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Map, maps).With(MapUseManager.digPointSaveKey, marks));
+        game.Get<MapUseManager>().UseMapButtonClick();
+        Assert.Equal((maps, false), (game.Balance(CurrencyType.Map), game.Player.hardStop));
+    }
+
+    [Fact]
+    public void EveryPlaceForAMarkCanBeWalkedToAndTriggersNothingElse()
+    {
+        using var game = new GameDriver(_ => { });
+        Assert.All(TreasureContent.digPointSpawnPoints, place =>
+        {
+            Assert.True(game.Scene.Physics.Paths.Find(WorldMap.PlayerStart, place, []));
+            Assert.DoesNotContain(game.Scene.FindAll<Pad>(), pad => pad.Node.Position.DistanceTo(place) < 3.5f);
+        });
+    }
+
+    static void FollowArrow(GameDriver game)
+    {
+        var arrow = game.Get<PlayerArrowManager>();
+        game.Until(() => arrow.arrowTarget is not null);
+        var target = arrow.arrowTarget!;
+        game.TryWalkTo(() => target.IsShown ? target.Position : game.Player.Node.Position);
+        game.Wait(0.5);
+    }
+}

@@ -1,0 +1,51 @@
+using static Stonemile.Game.Items.GearRareness;
+
+namespace Stonemile.Pilot;
+
+sealed class ItemsChapter : IGalleryChapter
+{
+    public IEnumerable<Shot> Shots =>
+    [
+        new("items-gear", Gear, game => Taps(game, "hud.gear", "gear.slot.Sword", "gearInspect.close")),
+        new("items-gear-inspect", Gear, game => Taps(game, "hud.gear", "gear.slot.Gloves")),
+        new("items-gear-merge", Gear, game =>
+        {
+            Taps(game, "hud.gear", "gear.merge");
+            game.Until(() => game.CanTap("gearMerge.claim"));
+        }),
+        new("items-chest-opening", saves => saves.Balance(CurrencyType.Gem, 900), game =>
+        {
+            game.Get<ShopGearManager>().BigChestTenOpen();
+            game.Wait(5.5);
+        }),
+        new("items-crowns", Runes, game => Taps(game, "hud.crowns", "crown.tab.1")),
+        new("items-crowns-locked", Runes, game => Taps(game, "hud.crowns", "crown.tab.2")),
+        new("items-rune-swap", Runes, game => Taps(game, "hud.crowns", "crown.bag.0", "rune.equip")),
+        new("items-rune-odds", Runes, game => Taps(game, "hud.crowns", "crown.odds")),
+        new("items-rune-forged", Runes, game =>
+        {
+            Taps(game, "hud.crowns", "crown.forge");
+            game.Until(() => game.CanTap("runeReveal.claim"));
+        }),
+        new("items-stall", Market, game => game.GoTo("stall.Player")),
+        new("items-trader", Market, game => game.GoTo("trader")),
+    ];
+
+    static void Taps(GameDriver game, params string[] buttons)
+    {
+        foreach (var button in buttons)
+            game.Tap(button);
+    }
+
+    static void Gear(SaveStore saves) => saves.Balance(CurrencyType.Gold, 900).With("GlovesLevelSaveKey", 4).With("SwordLevelSaveKey", 11)
+        .Wearing((GearType.Gloves, Epic), (GearType.Sword, Legendary), (GearType.Boots, Rare), (GearType.Ring, Uncommon))
+        .GearBag([.. Enumerable.Range(0, 40).Select(i => ((GearType)(i % 6), (GearRareness)(i * i % 7)))]);
+
+    static void Runes(SaveStore saves) => saves.Crowns(2).Balance(CurrencyType.RuneCore, 85).With(CrownManager.RuneShardSaveKey, 310)
+        .With(CrownManager.AnvilLevelSaveKey, 3).With(RunesData.FirstRuneSaveKey, true)
+        .EquippedRunes([.. Enumerable.Range(0, 7).Select(i => Seeds.Rune((GearRareness)(i % 4)))])
+        .RuneBag([.. Enumerable.Range(1, 16).Select(i => Seeds.Rune((GearRareness)(i * i % 5), (RuneBonusType)i))]);
+
+    static void Market(SaveStore saves) => saves.With(IslandLevelManager.SaveKey, 99).With(BlackMarketManager.PanelClosedSaveKey, true)
+        .Balance(CurrencyType.Gold, 5000).Balance(CurrencyType.Gem, 420).Stall(BlackMarketType.Player, 1, 20, 14);
+}

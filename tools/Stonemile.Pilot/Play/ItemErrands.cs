@@ -1,0 +1,104 @@
+namespace Stonemile.Pilot;
+
+/// <summary>Merges what can merge, wears the rarest of each kind, and levels slots with money to spare.</summary>
+sealed class TendGear : IErrand
+{
+    const int SpareFactor = 3;
+
+    public int Priority => 30;
+
+    public bool TryRun(GameDriver game, Timeline timeline)
+    {
+        var gear = game.Get<GearData>();
+        if ((gear.GetAvailableMergableItems() is null && Better() is null && SlotToLevel() is null) || !game.TryTap("hud.gear"))
+            return false;
+
+        while (game.TryTap("gear.merge"))
+        {
+            game.TapWhenReady("gearMerge.claim");
+            timeline.Note("first gear merge");
+        }
+        while (Better() is { } piece && game.TryTap($"gear.bag.{gear.playerHasGearItems.IndexOf(piece)}") && game.TryTap("gearInspect.equip"))
+            timeline.Note($"wears {piece.gearRareness} gear");
+        while (SlotToLevel() is { } worn && game.TryTap($"gear.slot.{worn.gearType}") && game.TryTap("gearInspect.upgrade"))
+            game.TryTap("gearInspect.close");
+        game.TryTap("gear.close");
+        return true;
+
+        GearItem? Better() => gear.playerHasGearItems.Find(item => gear.GetUsingGearItem(item.gearType) is not { } worn || worn.gearRareness < item.gearRareness);
+
+        GearItem? SlotToLevel() => gear.playerUsingGearItems.OrderBy(item => gear.GetItemLevel(item.gearType)).FirstOrDefault(item =>
+        {
+            var level = gear.GetItemLevel(item.gearType);
+            var (currency, cost) = game.Get<GearIdentity>().GetGearUpgradeCost(level);
+            var isAsked = game.Get<QuestManager>().GetCurrentNormalQuest() is { questType: QuestType.GearLevelUp } quest && quest.Need > gear.GetAnyGearHighestLevel();
+            return level < GearManager.maxGearLevel && game.Balance(currency) >= cost * (isAsked ? 1 : SpareFactor);
+        });
+    }
+}
+
+/// <summary>Buys at the stall that the current quest names, or at the cheapest one when it names none.</summary>
+sealed class WorkOnStallQuest : IErrand
+{
+    public int Priority => 20;
+
+    public bool TryRun(GameDriver game, Timeline timeline)
+    {
+        var (quests, market) = (game.Get<QuestManager>(), game.Get<BlackMarketManager>());
+        if (quests.GetCurrentNormalQuest() is not { questType: QuestType.UpgradeBlackMarket or QuestType.BlackMarketLevelUp or QuestType.TotalBlackMarketUpgrades } quest
+            || quests.IsQuestClaimable(quest))
+        {
+            return false;
+        }
+
+        var stalls = market.blackMarkets.Where(stall => stall.Node.IsShown && (quest.PlaceName is null || quest.PlaceName == stall.Node.Name));
+        if (stalls.OrderBy(stall => market.GetBlackMarketTotalUpgradeLevel(stall.blackMarketType)).FirstOrDefault() is not { blackMarketType: var type } chosen)
+            return false;
+
+        var index = market.GetBlackMarketUpgradeLevel(type, 0) <= market.GetBlackMarketUpgradeLevel(type, 1) ? 0 : 1;
+        var button = market.IsEvolveable(type) ? "stall.evolve" : market.IsUpgradable(type, index) ? $"stall.upgrade{index + 1}" : null;
+        if (button is null || !game.TryGoTo(chosen.Node.Name))
+            return false;
+        if (!game.CanTap(button))
+            game.StepOffAndOn(chosen.Node.Name);
+        timeline.Note($"{type} stall");
+        return game.TryTap(button);
+    }
+}
+
+/// <summary>Forges with every core, keeps the strongest runes in the last crowns, and feeds the rest to the anvil.</summary>
+sealed class ForgeRunes : IErrand
+{
+    public int Priority => 30;
+
+    public bool TryRun(GameDriver game, Timeline timeline)
+    {
+        if (game.Balance(CurrencyType.RuneCore) < RuneUIManager.CraftCost || !game.TryTap("hud.crowns"))
+            return false;
+
+        var runes = game.Get<RunesData>();
+        while (game.TryTap("crown.forge"))
+        {
+            game.TapWhenReady("runeReveal.claim");
+            timeline.Note("first rune");
+            while (runes.notEquippedRunes.Count > 0 && game.TryTap("crown.bag.0"))
+                PlaceOrDestroy(game, runes.notEquippedRunes[0]);
+            game.TryTap("crown.anvil");
+        }
+        game.TryTap("crown.close");
+        return true;
+    }
+
+    static void PlaceOrDestroy(GameDriver game, RuneData rune)
+    {
+        var hasRoom = game.Get<CrownManager>().GetAvailableCrownRuneSlot() is not null;
+        var weaker = game.Get<RunesData>().equippedRunes.Where(other => other.rarety < rune.rarety)
+            .OrderByDescending(other => other.onCrownIndexAndSlotIndex.x).ThenBy(other => other.rarety).FirstOrDefault();
+        game.Tap(hasRoom || weaker is not null ? "rune.equip" : "rune.destroy");
+        if (hasRoom || weaker is not { onCrownIndexAndSlotIndex: var (crown, slot) })
+            return;
+
+        game.Tap($"crown.tab.{crown}");
+        game.Tap($"crown.slot.{slot}");
+    }
+}
