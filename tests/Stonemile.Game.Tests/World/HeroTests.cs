@@ -87,7 +87,7 @@ public class HeroTests
     [Fact]
     public void ThePilgrimComesOnlyWhenCalledAndLeavesOnceAnswered()
     {
-        using var game = new GameDriver(saves => saves.With(IslandLevelManager.SaveKey, 13).Balance(CurrencyType.PrestigePoint, 1));
+        using var game = new GameDriver(saves => saves.IslandLevel(13).Balance(CurrencyType.PrestigePoint, 1));
         Assert.False(game.HasPlace("heroQuest"));
         var quest = game.Get<HeroQuestManager>();
         quest.Run(quest.QuestRoutine().Skip(1));

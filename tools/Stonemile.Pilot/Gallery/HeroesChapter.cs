@@ -20,7 +20,7 @@ sealed class HeroesChapter : IGalleryChapter
         new("hero-cage-ice", saves => saves.Quest(6).Balance(CurrencyType.IceBlock, 4000), game =>
             Visit(game, WorkerIslandType.Ice, "cage.Water")),
         new("hero-cage-fire", saves => saves.Quest(6), game => Visit(game, WorkerIslandType.Fire, "cage.Fire")),
-        new("hero-quest", saves => saves.Quest(6).With(IslandLevelManager.SaveKey, 13).Balance(CurrencyType.PrestigePoint, 3), game =>
+        new("hero-quest", saves => saves.Quest(6).IslandLevel(13).Balance(CurrencyType.PrestigePoint, 3), game =>
         {
             var quest = game.Get<HeroQuestManager>();
             quest.Run(quest.QuestRoutine().Skip(1));
