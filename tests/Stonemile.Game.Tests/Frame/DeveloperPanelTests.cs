@@ -46,9 +46,16 @@ public class DeveloperPanelTests
     }
 
     [Fact]
-    public void TheShortCutsMoveTheRockTheIslandAndTheQuestsAndPrestige()
+    public void TheShortCutsMoveTheGameOn()
     {
-        using var game = Open();
+        using var game = Open(saves => saves.Soldiers(RaidWorkerType.Sword, count: 1));
+        var sword = game.Get<RaidWorkerData>().GetSaveData(RaidWorkerType.Sword);
+        var exp = sword.exp;
+        Tap(game, "raidExp");
+        Assert.True(sword.exp > exp);
+        Tap(game, "item", "legendaryItem");
+        Assert.Equal([GearRareness.Common, GearRareness.Legendary],
+            game.Get<GearData>().playerHasGearItems.Select(item => item.gearRareness).Order());
         Tap(game, "moveRock");
         Assert.Equal(8, Meters(game));
         Tap(game, "islandLevel");
