@@ -8,7 +8,7 @@ public static class RaidContent
     public const int SoldiersPerKind = 6, UpgradesPerKind = 10;
     public const int expGainPerSecond = 10, addExpWithGemCost = 30, maxExpBuyLimitWithGem = 3, maxExpBuyLimitWithRw = 3;
     public const int bossFightTime = 60;
-    public const float PoseidonHealth = 140_000, ZeusHealth = 900_000;
+    public const float PoseidonHealth = 140_000, ZeusHealth = 700_000;
 
     /// <summary>The size of a rain, and so a factor of its damage.</summary>
     public const int ArrowRainArrows = 10;

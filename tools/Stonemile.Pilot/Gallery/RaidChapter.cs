@@ -12,8 +12,11 @@ sealed class RaidChapter : IGalleryChapter
             game.Wait(2);
         }),
         OnIsland("raid-soldiers", saves => saves.Soldiers(RaidWorkerType.Sword, 4, level: 2, exp: 4500).Balance(CurrencyType.BossMark, 50), game => game.GoTo("camp.Sword")),
-        OnIsland("raid-away", saves => saves.Army(4, level: 3).Soldiers(RaidWorkerType.Archer, 1).Away(TimeSpan.FromHours(1)),
-            game => game.Get<RaidWorkerExpManager>().OpenOfflineEarningPanel()),
+        OnIsland("raid-away", saves => saves.Army(4, level: 3).Soldiers(RaidWorkerType.Archer, 1).Away(TimeSpan.FromHours(1)), game =>
+        {
+            game.TryTap("welcomeBack.claim", thenWait: 3);
+            game.Get<RaidWorkerExpManager>().OpenOfflineEarningPanel();
+        }),
         OnIsland("raid-tickets", saves => saves.PoseidonTickets(1, 5000), game => game.GoTo("ticketMaster")),
         OnIsland("raid-intro", saves => saves.Army(3, level: 3), game =>
         {

@@ -14,7 +14,10 @@ public sealed class BossFightView
     public readonly Node attackFromHereObject = new Node().At(ArenaMap.Boss + new Vector3(0, 0, -3.2f)).Hidden()
         .With(new Model(Effects.Ring) { Tint = Palette.Green }.Scaled(1.4f).Moving(Motions.Pulse(0.15f, 0.8f)), Sign(Outlined("Attack from here!", 40)).At(0, 0, -2.6f));
     public readonly Node bossShowCamera = new Node().At(ArenaMap.Boss).Hidden()
-        .With(new Camera(new(Pitch: 16, Yaw: 14, Distance: 50, FieldOfView: 27, Offset: new(0, 3.6f, 0))));
+        .With(new Camera(new(Pitch: 27, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 3.6f, 0))));
+
+    /// <summary>Looks further north than the usual one, so that the boss's head stays below the health bar.</summary>
+    public readonly Camera fightCamera = new(PlayerContent.GameCamera with { Pitch = 44, Offset = new(0, 0, 3) }) { BlendSeconds = 0.1f };
     public readonly Ring<RaidBossDamageText> damageTextPool = new(40, () => new());
 
     public BossFightView()
@@ -33,7 +36,8 @@ public sealed class BossFightView
             .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Bottom).Spaced(bottom: 60));
     }
 
-    public IEnumerable<Node> Roots => [inFightCanvasArea, bossStartCanvas, fade, victory.canvas, fail.canvas, attackFromHereObject, bossShowCamera, .. damageTextPool.Items];
+    public IEnumerable<Node> Roots => [inFightCanvasArea, bossStartCanvas, fade, victory.canvas, fail.canvas, attackFromHereObject, bossShowCamera,
+        new Node().Hidden().With(fightCamera), .. damageTextPool.Items];
 
     static Widget Banner(Label text, Color color, float width) => Stack(text).Backed(Skins.Raised(color)).Padded(40, 10, 40, 24).Sized(width: width);
 }

@@ -30,6 +30,8 @@ public sealed partial class RaidBossFightManager
         playerMovement.Node.At(ArenaMap.playerStartPoint).Turned(0);
         Scene.Cameras.Cut();
         raidWorkersManager.SetWorkersToBossFight();
+        view.fightCamera.Follow = playerMovement.Node;
+        view.fightCamera.Node.Show();
         view.bossShowCamera.Show();
         hud.Hide();
         yield return Wait.Seconds(2);
@@ -107,6 +109,7 @@ public sealed partial class RaidBossFightManager
         yield return Wait.Seconds(FadeWait);
 
         playerMovement.Node.At(ArenaMap.playerExitPoint).Turned(180);
+        view.fightCamera.Node.Hide();
         Scene.Cameras.Cut();
         yield return Wait.Seconds(0.5f);
 

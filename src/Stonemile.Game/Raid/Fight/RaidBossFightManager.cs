@@ -67,7 +67,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         }
 
         currentRaidBoss.TakeDamageAnim();
-        var spot = currentRaidBoss.shootHitPoint + Vector3.UnitY + 1.5f * CosmeticRandom.InsideUnitSphere();
+        var spot = ArenaMap.damageTextSpawnPoint + 1.5f * CosmeticRandom.InsideUnitSphere();
         view.damageTextPool.Next().SetDamageText("-" + damage.Text(), isCritic, spot);
     }
 

@@ -60,7 +60,7 @@ public abstract class RaidWorkerManagerBase(RaidTrainArea area, Func<Figure, Rai
     {
         while (workers.Count < raidWorkerData.GetSaveData(workerType).hiredWorkerCount)
         {
-            var figure = SoldierArt.Create((int)workerType, workers.Count).At(area.workersStartPoint);
+            var figure = SoldierArt.Create((int)workerType, workers.Count).Scaled(1.1f).At(area.workersStartPoint);
             workers.Add(figure.Attach(create(figure, area)));
             Scene.Root.Add(figure);
         }

@@ -18,7 +18,7 @@ public sealed class SoldierPanelView
 
     public SoldierPanelView()
     {
-        list = new ScrollView(Column(12, raidWorkerUpgradeUIHolders)).Sized(height: 500);
+        list = new ScrollView(Column(12, raidWorkerUpgradeUIHolders)).Sized(height: 560);
         panel = new("soldiers", "", Dock.PanelWidth + 120, Column(12,
             Row(18, workerIcon, Column(6, Row(10, raidWorkerLevelText, Spacer(), Icon(Icons.Worker, 52), hiredWorkerCountText), expSlider).Grow()),
             Row(16, Half(Column(2, hireWorkerHeaderText, hireWorkerButton)), Half(Column(2, Text("Level Up", 30), levelUpWorkerButton.With(levelUpArrow)))),

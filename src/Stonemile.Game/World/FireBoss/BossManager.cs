@@ -42,6 +42,10 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
 
     public Particles GetHeroShootPoint(MinionType shooter) => arena.heroTargets[shooter];
 
+    public bool IsDoubleDrop() =>
+        gearBossPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.BossPieceDoubleDrop)
+            + runeStats.GetRuneStat(RuneBonusType.BossPieceDoubleDrop) > Random.Range(0, 100);
+
     public void OnHitBoss(float dmg, bool isFromPlayerOrMinions)
     {
         currentHealth -= isFromPlayerOrMinions ? dmg : (runeStats.GetRuneStat(RuneBonusType.FireWorkersPower) + 100) / 100 * dmg;
@@ -69,10 +73,8 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
 
     void OnBossDie()
     {
-        var chance = gearBossPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.BossPieceDoubleDrop)
-            + runeStats.GetRuneStat(RuneBonusType.BossPieceDoubleDrop);
         var pieces = currentBoss.bossType == BossType.Big ? BigBossPieces : 1;
-        for (var left = chance > Random.Range(0, 100) ? 2 * pieces : pieces; left > 0; left--)
+        for (var left = IsDoubleDrop() ? 2 * pieces : pieces; left > 0; left--)
             SpawnBossPiece();
 
         arena.deathBurst.Play();
