@@ -37,7 +37,7 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-orion-caged", _ => { }, game => game.TryWalkTo(() => WorldMap.OrionCage + new Vector3(3, 0, 2))),
         new("progression-reveal", saves => saves.Meters(310).With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
             game => game.Until(() => game.CanTap("meterReveal.continue"))),
-        new("progression-pad-condition", _ => { }, game => game.GoTo("pad.Pusher"))
+        new("progression-pad-condition", _ => { }, game => game.TryWalkTo(() => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1)))
         {
             RemoteConfig = """{ "worker_unlock_meter_condition": true }""",
         },
