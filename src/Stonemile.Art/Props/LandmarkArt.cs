@@ -79,6 +79,8 @@ public static class LandmarkArt
         });
     });
 
+    public static readonly Mesh Capstone = MeshKit.Build(kit => kit.Turned(45).Cone(Paint.Gold, 2.1f, 1.8f, 4));
+
     public static readonly Mesh GreatKey = MeshKit.Build(kit =>
     {
         kit.Rod(Paint.Gold, default, new(0, 0.85f, 0), 0.08f).At(0, 1.08f, 0).Turned(pitch: 90).Smooth().Torus(Paint.Gold, 0.25f, 0.09f);

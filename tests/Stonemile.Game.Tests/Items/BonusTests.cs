@@ -21,6 +21,9 @@ public class BonusTests
         ["welcome back"] = new(_ => { }, game => game.Get<WelcomeBackBonus>().GetCalculatedGold(60)),
         ["start gold"] = new(saves => saves.PrestigeLevel(PrestigeType.StartGold, 2), StartGold),
         ["gold collectors"] = new(_ => { }, game => game.Get<GoldCollectorManager>().SpeedFactor),
+        // No bonus shortens a cast, and the berserkers' stall also lengthens their charge, so neither shows in what they yield.
+        ["fisher clips"] = new(_ => { }, game => game.Get<FishWorkerManager>().GetSpeedFactor()),
+        ["berserker recovery"] = new(_ => { }, game => -game.Scene.FindAll<HeadWorker>().First().GetFallToGetUpTime()),
         ["farm"] = new(_ => { }, game => game.Scene.FindAll<IdleFarmBase>().First().GetIdleFarmEarnPerHour()),
         ["heroes"] = new(_ => { }, game => game.Get<MinionsManager>().GetPusherMinionPower()),
         ["soldiers"] = new(saves => saves.Army(1, level: 0), Fight),
@@ -40,7 +43,7 @@ public class BonusTests
     [InlineData(GearType.Sword, "hit boss,prestige,upgrade price,boss drops")]
     [InlineData(GearType.Necklace, "Wind")]
     [InlineData(GearType.Ring, "prestige,welcome back,prestige price,start gold")]
-    [InlineData(GearType.Boots, "run,Fish,Wood,Wind,gold collectors")]
+    [InlineData(GearType.Boots, "run,fisher clips,Wood,Wind,gold collectors")]
     public void EpicGearRaises(GearType type, string yields) => AssertRaises(yields, saves => saves.Wearing((type, GearRareness.Epic)));
 
     [Theory]
@@ -68,7 +71,7 @@ public class BonusTests
     [InlineData(AllIdleIncome, "farm")]
     [InlineData(AllHeroesPower, "heroes")]
     [InlineData(WoodWorkerSpeed, "Wood")]
-    [InlineData(FishWorkerSpeed, "Fish")]
+    [InlineData(FishWorkerSpeed, "fisher clips")]
     [InlineData(StoneWorkerSpeed, "Rock")]
     [InlineData(AllBlackMarketStats, "stalls")]
     public void ARuneRaises(RuneBonusType type, string yields) =>
@@ -80,7 +83,7 @@ public class BonusTests
     [InlineData(BlackMarketType.StickPusherWorker, "StickPush")]
     [InlineData(BlackMarketType.CannonWorker, "Cannon")]
     [InlineData(BlackMarketType.WindWorker, "Wind")]
-    [InlineData(BlackMarketType.HeadWorker, "Head")]
+    [InlineData(BlackMarketType.HeadWorker, "berserker recovery")]
     [InlineData(BlackMarketType.WoodWorker, "Wood")]
     [InlineData(BlackMarketType.FishWorker, "Fish")]
     [InlineData(BlackMarketType.StoneWorker, "Rock")]

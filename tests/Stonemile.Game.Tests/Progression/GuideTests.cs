@@ -74,6 +74,16 @@ public class GuideTests
     }
 
     [Fact]
+    public void TheCrownGuideFindsEachOfItsButtons()
+    {
+        using var game = new GameDriver(saves => saves.GuidesUnseen());
+        game.Get<CrownOnboarding>().StartOnboarding();
+        foreach (var button in new[] { "guide.target", "guide.target", "runeReveal.claim", "guide.target", "guide.target" })
+            game.TapWhenReady(button, timeout: 10);
+        Assert.True(game.Get<CrownOnboarding>().isCompleted);
+    }
+
+    [Fact]
     public void QuittingInThePrestigeBountyGuideLeavesItsAreaOpen()
     {
         using var game = new GameDriver(saves => saves.Prestiges(1).Unseen<BountyPrestigeOnboarding>());

@@ -86,6 +86,19 @@ public class IslandLevelTests
         Assert.True(game.Saves.Load(PanelOpener.UnlockSaveKeyOf(WorkerType.Cannon), false));
     }
 
+    [Fact]
+    public void AnIcebergOpensItsPadsOneAfterTheOther()
+    {
+        using var game = new GameDriver(saves => saves.Iceberg(2)
+            .With(PanelOpener.IcebergConditionKeyOf(WorkerType.IceGroupWizard), false)
+            .With(PanelOpener.IcebergConditionKeyOf(WorkerType.IceCannon), false));
+        int Waiting() => game.Scene.FindAll<PanelOpener>().Count(pad => !pad.IsOnSale);
+        game.Until(() => game.Player.hardStop, 3);
+        Assert.Equal(3, Waiting());
+        game.Wait(12);
+        Assert.Equal((2, false), (Waiting(), game.Player.hardStop));
+    }
+
     [Theory]
     [InlineData(0, 400, 36, 0, 300)]
     [InlineData(20, 464, 41, 41, 900)]

@@ -3,6 +3,7 @@ namespace Stonemile.Game.Tests;
 public class PrestigeTests
 {
     static void MidRun(SaveStore saves) => saves.Meters(30).Quest(15).IslandLevel(15).MainQuest(1).Iceberg(1, damage: 10)
+        .Revealed(WorkerType.IceGroupWizard)
         .Workers(WorkerType.Pusher, 1, 0).With("PusherTotalHireCount", 3).With("PusherNormalUpgrade1Level", 4)
         .Workers(WorkerType.Cannon, 0).Evolved(WorkerType.Cannon).Station(IslandWorkerType.Wood, 1)
         .PrestigeLevel(PrestigeType.StartGold, 1).Balance(CurrencyType.Gold, 9000).Balance(CurrencyType.Gem, 7);

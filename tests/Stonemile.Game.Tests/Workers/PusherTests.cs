@@ -54,6 +54,33 @@ public class PusherTests
     }
 
     [Fact]
+    public void AMergePastTheEndOfAShortPriceListShowsMax()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            RemoteConfig = """{"MainIslandWorkerEconomy": {"workerBuyCosts": [5, 5, 5, 5], "workerMergeAndUpgradeCosts": [5]}}""",
+            Save = saves => saves.Balance(CurrencyType.Gold, 100).Workers(WorkerType.Pusher, 0, 0, 0, 0),
+        });
+        game.GoTo("pad.Pusher");
+        game.Tap("worker.merge");
+
+        Assert.Equal(("Max", false), (game.Text("worker.merge.text"), game.CanTap("worker.merge")));
+    }
+
+    [Fact]
+    public void APointOfEnergyBoughtJustBeforeACrashKeepsItsWorkTime()
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0).Energy(points: 0, secondsLeft: 0));
+        game.Get<EnergySystem>().AddManualEnergy(1);
+        game.Saves.CommitAndWait();
+        game.KillAndRestart();
+        game.Wait(5);
+
+        Assert.Equal(1, game.Get<EnergySystem>().currentEnergyCount);
+        Assert.True(game.Get<WorkerTimeWallManager>().isWorkersEnabled);
+    }
+
+    [Fact]
     public void AtThePrestigeCapAHireOnlyExplainsWhy()
     {
         using var game =

@@ -78,9 +78,9 @@ public class RoadTests
     [Fact]
     public void ASensiblePlayerBreaksTheIcebergThatACurseAsksFor()
     {
-        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200));
+        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200).Prestiges(1, hoursAgo: 0));
         var player = new SensiblePlayer(game, TextWriter.Null);
-        player.Play(TimeSpan.FromMinutes(20), until: () => game.Get<RockMoveManager>().GetTotalCompletedMeters() > 400.1f);
+        player.Play(TimeSpan.FromMinutes(10), until: () => player.Timeline.Firsts.ContainsKey("curse at 400 m lifted"));
         Assert.Contains("curse at 400 m lifted", player.Timeline.Firsts.Keys);
     }
 

@@ -25,7 +25,7 @@ public class TravelTests
     [InlineData(GearRareness.Epic, 8, true, true)]
     public void TheTeleporterAsksForGearAndTheRaidForTheMainQuests(GearRareness gear, int mainQuest, bool fire, bool raid)
     {
-        using var game = new GameDriver(saves => Traveller(saves).FullGear(gear).With(QuestManager.MainQuestIndexSaveKey, mainQuest));
+        using var game = new GameDriver(saves => Traveller(saves).FullGear(gear).MainQuest(mainQuest));
         game.GoTo("teleporter.MainIsland");
         Assert.Equal((!fire, fire, raid), (game.IsShown("teleport.gearNeed"), game.CanTap("teleport.fire"), game.CanTap("teleport.raid")));
     }
@@ -67,7 +67,7 @@ public class TravelTests
     [Fact]
     public void TheHeroesComeAlongToEveryIsland()
     {
-        using var game = new GameDriver(saves => Traveller(saves).AllHeroes().With(QuestManager.MainQuestIndexSaveKey, 8));
+        using var game = new GameDriver(saves => Traveller(saves).AllHeroes().MainQuest(8));
         foreach (var island in new[] { WorkerIslandType.Ice, WorkerIslandType.Fire, WorkerIslandType.Raid, WorkerIslandType.Normal })
         {
             Assert.True(game.TryTravelTo(island), $"{island}");

@@ -5,6 +5,9 @@ public sealed partial class GameDriver
 {
     const float Arrived = 0.25f, SecondsBetweenSearches = 0.5f;
 
+    /// <summary>Seconds without headway after which a walk is given up. A camera show that ends by itself is sat out.</summary>
+    const float Patience = 4, LongestShow = 8;
+
     public IEnumerable<Place> Places => Scene.FindAll<Place>().Where(place => place.Node.IsShown);
     public PlayerMovement Player => Get<PlayerMovement>();
 
@@ -40,9 +43,9 @@ public sealed partial class GameDriver
     {
         var (scene, player, corners) = (Scene, Player, new List<Vector2>());
         var (end, nextSearch, lastMoved, lastSpot) = (SecondsPlayed + timeout, 0.0, SecondsPlayed, player.Node.Position);
-        var reach = Arrived;
+        var (reach, lastFree) = (Arrived, SecondsPlayed);
         PullAway();
-        while (Scene == scene && SecondsPlayed < Math.Min(end, lastMoved + 4))
+        while (Scene == scene && SecondsPlayed < Math.Min(end, lastMoved + Patience))
         {
             var (at, goal) = (player.Node.Position, point());
             var distance = (goal - at).Flat().Length();
@@ -61,7 +64,8 @@ public sealed partial class GameDriver
 
             // A very fast character would otherwise step to and fro across the goal for ever.
             reach = Math.Clamp(at.DistanceTo(player.Node.Position), Arrived, 1);
-            if (at.DistanceTo(lastSpot) > 0.5f)
+            lastFree = player.hardStop ? lastFree : SecondsPlayed;
+            if (at.DistanceTo(lastSpot) > 0.5f || (player.hardStop && SecondsPlayed < lastFree + LongestShow - Patience))
                 (lastSpot, lastMoved) = (at, SecondsPlayed);
         }
         return Rest(false);

@@ -30,7 +30,7 @@ public static partial class Seeds
 
     /// <summary>
     /// Marks guides and reveals as seen, unless the save says otherwise. Every seeded save gets this last. Where having seen one
-    /// opens something (boosts, crowns, the bridge, the teleporter, Orion), it is marked only if the save is far enough for it.
+    /// opens something (boosts, crowns, the bridge, the teleporter, Orion, a pad), it is marked only if the save is far enough.
     /// </summary>
     public static SaveStore GuidesSeen(this SaveStore saves)
     {
@@ -43,7 +43,10 @@ public static partial class Seeds
             _ => true,
         });
         var reveals = MeterUnlockContent.All.Where(unlock => unlock.meterNeed <= meters).Select(unlock => unlock.unlockSaveKey);
-        return guides.Select(guide => guide.SaveKey).Concat(reveals).Append(PrestigeManager.AreaCameraSaveKey)
+        var pads = IceWorkersSetup.KindsBehindIcebergs
+            .Where(kind => kind.icebergIndexNeed <= saves.Load(RockDestroyManager.IcebergIndexSaveKey, 0))
+            .Select(kind => PanelOpener.IcebergConditionKeyOf(kind.workerType));
+        return guides.Select(guide => guide.SaveKey).Concat(reveals).Concat(pads).Append(PrestigeManager.AreaCameraSaveKey)
             .Aggregate(saves, (store, key) => store.Has(key) ? store : store.With(key, true));
     }
 }

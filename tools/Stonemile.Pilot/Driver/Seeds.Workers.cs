@@ -8,7 +8,7 @@ public static partial class Seeds
 
     /// <summary>The kind's pad no longer waits for its iceberg.</summary>
     public static SaveStore Revealed(this SaveStore saves, WorkerType type) =>
-        saves.With($"icebergCondition_{type}_{PanelOpener.UnlockSaveKeyOf(type)}", true);
+        saves.With(PanelOpener.IcebergConditionKeyOf(type), true);
 
     public static SaveStore Evolved(this SaveStore saves, WorkerType type) => saves.With($"{type}EvolveIndex_SaveKey", 1);
 }

@@ -16,7 +16,7 @@ sealed class ProgressionChapter : IGalleryChapter
             game.Until(() => game.CanTap("islandReward.continue"));
         }),
         new("progression-pyramid", saves => saves.IslandLevel(30).MainQuest(5), game => game.GoTo("pyramid")),
-        new("progression-pyramid-golden", saves => saves.IslandLevel(50).MainQuest(11), game => game.GoTo("pyramid")),
+        new("progression-pyramid-second-set", saves => saves.IslandLevel(50).MainQuest(11), game => game.GoTo("pyramid")),
         new("progression-prestige", saves => Veteran(saves.Meters(12)), game => game.GoTo("prestige")),
         new("progression-prestige-wall", saves => Veteran(saves.Prestiges(3, hoursAgo: 2)), game => game.GoTo("prestige")),
         new("progression-prestige-inspect", Veteran, game => Visit(game, "prestige", "prestige.PlayerPushPower")),
@@ -37,7 +37,7 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-orion-caged", _ => { }, game => game.TryWalkTo(() => WorldMap.OrionCage + new Vector3(3, 0, 2))),
         new("progression-reveal", saves => saves.Meters(310).With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
             game => game.Until(() => game.CanTap("meterReveal.continue"))),
-        new("progression-pad-condition", _ => { }, game => game.GoTo("gold"))
+        new("progression-pad-condition", _ => { }, game => game.TryWalkTo(() => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1)))
         {
             RemoteConfig = """{ "worker_unlock_meter_condition": true }""",
         },

@@ -9,7 +9,7 @@ sealed class RoadChapter : IGalleryChapter
         new("road-turn", saves => saves.Quest(6).Meters(799.9f).MapsDropped(), game => Turn(game, seconds: 3.6)),
         new("road-end", saves => saves.Quest(6).Meters(799.9f).MapsDropped(), game => Turn(game, seconds: 6)),
         new("road-curse-show", saves => saves.Quest(6).BeforeCurse(2), MeetCurse),
-        new("road-curse-held", saves => saves.Quest(6).BeforeCurse(3).Iceberg(1), BeHeld),
+        new("road-curse-held", saves => saves.Quest(6).BeforeCurse(3).Iceberg(1).Revealed(WorkerType.IceGroupWizard), BeHeld),
         new("road-curse-claim", saves => saves.Quest(6).BeforeCurse(0).Hero(MinionType.Cannon, level: 1), BeHeld),
         new("treasure-map", saves => saves.Quest(6).Meters(36).Balance(CurrencyType.Map, 1), game =>
             game.Tap("currencies.open", thenWait: 1)),

@@ -42,19 +42,18 @@ sealed class StaffStations : IErrand
 /// <summary>
 /// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can.
 /// </summary>
-sealed class GrowCrews : IErrand
+abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErrand
 {
     const double SecondsBetweenRounds = 45;
     const int MostPurchasesInARound = 12;
 
     double nextRound;
-    WorkerIslandType lastIsland;
 
-    public int Priority => 32;
+    public int Priority => priority;
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {
-        if (game.SecondsPlayed < nextRound && game.Island == lastIsland)
+        if (game.SecondsPlayed < nextRound || !islands.Contains(game.Island))
             return false;
 
         var kinds = game.Get<WorkersManager>().workerManagers.Where(kind => kind.workerIslandType == game.Island).ToList();
@@ -64,7 +63,7 @@ sealed class GrowCrews : IErrand
         {
             bought++;
         }
-        (nextRound, lastIsland) = (game.SecondsPlayed + SecondsBetweenRounds, game.Island);
+        nextRound = game.SecondsPlayed + SecondsBetweenRounds;
         return bought > 0;
     }
 
@@ -90,6 +89,11 @@ sealed class GrowCrews : IErrand
     sealed record Offer(WorkerManagerBase Kind, string Row, float Price);
 }
 
+sealed class GrowRoadCrews() : GrowCrews(priority: 32, WorkerIslandType.Normal);
+
+/// <summary>Early in the order, so that it is seen to before some other errand leads home.</summary>
+sealed class GrowIslandCrews() : GrowCrews(priority: 12, WorkerIslandType.Ice, WorkerIslandType.Fire);
+
 /// <summary>Hires the collector of the island that the player is on, once there are workers whose pieces it can gather.</summary>
 sealed class HireCollector : IErrand
 {
@@ -97,7 +101,7 @@ sealed class HireCollector : IErrand
 
     double nextTry;
 
-    public int Priority => 33;
+    public int Priority => 13;
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {

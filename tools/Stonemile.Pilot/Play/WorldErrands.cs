@@ -106,6 +106,8 @@ sealed class IslandWork : IErrand
         timeline.Note($"iceberg {game.Get<RockDestroyManager>().icebergIndex + 1}");
         FreeHero(game, timeline, island == WorkerIslandType.Ice ? MinionType.Water : MinionType.Fire);
         (shifts, nextShift) = (shifts + 1, game.SecondsPlayed + SecondsBetweenShifts);
+        new GrowIslandCrews().TryRun(game, timeline);
+        new HireCollector().TryRun(game, timeline);
         game.TryTravelTo(WorkerIslandType.Normal);
         return true;
     }

@@ -26,9 +26,11 @@ public sealed class PanelOpener(WorkerManagerBase manager)
     protected override bool IsReady => isUnlocked || IsOnSale;
 
     string MeterConditionKey => $"meterCondition_{workerType}_{UnlockSaveKey}";
-    string IcebergConditionKey => $"icebergCondition_{workerType}_{UnlockSaveKey}";
+    string IcebergConditionKey => IcebergConditionKeyOf(workerType);
 
     public static string UnlockSaveKeyOf(WorkerType workerType) => $"{workerType}AreaUnlockSaveKey";
+
+    public static string IcebergConditionKeyOf(WorkerType workerType) => $"icebergCondition_{workerType}_{UnlockSaveKeyOf(workerType)}";
 
     public bool IsMeterCondition() => manager.Kind.meterCondition > 0 && remoteValues.worker_unlock_meter_condition;
 

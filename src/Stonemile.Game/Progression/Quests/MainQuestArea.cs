@@ -33,6 +33,7 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 
         view.pyramidMesh.Tint = IsAtlasFree ? Palette.Blue.Lighten(0.3f) : Palette.Earth.Lighten(0.25f);
         view.atlasHeroCage.SetActive(!IsAtlasFree);
+        view.capstone.SetActive(IsAtlasFree);
         view.caption.Text = IsAtlasFree ? "Main quests earn the keys of Olympus." : "Earn eight keys in main quests to free Atlas.";
     }
 
@@ -58,14 +59,15 @@ public sealed class PyramidView : Node
     public readonly Particles sparks = Effects.Celebration(Palette.Gold);
     public readonly Label caption = Text().Named("pyramid.text");
     public readonly Zone zone = new(Shape.Circle(2.6f));
-    public readonly Node atlasHeroCage;
+    public readonly Node atlasHeroCage, capstone;
     public readonly Canvas keysCanvas;
 
     public PyramidView() : base("pyramid")
     {
         var atlas = HeroArt.Atlas().Turned(180);
         atlasHeroCage = new Model(LandmarkArt.PyramidCage).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
-        pyramidMesh.With([atlasHeroCage, .. keyObjects]);
+        capstone = new Model(LandmarkArt.Capstone).At(atlasHeroCage.LocalPosition);
+        pyramidMesh.With([atlasHeroCage, capstone, .. keyObjects]);
         this.At(Site).With(pyramidMesh, sparks,
             new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
         var card = Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 60);

@@ -39,7 +39,7 @@ public static class QuestContent
     /// <summary>The eighth frees Atlas and opens the raid island, so none before it may need either.</summary>
     public static readonly IReadOnlyList<QuestProperty> mainQuests =
     [
-        From(15, TotalBlackMarketUpgrades(12)),
+        From(15, TotalBlackMarketUpgrades(10)),
         From(17, MainRockDistance(150)),
         From(19, HeroLevelUp(MinionType.Cannon, 3)),
         From(22, MainRockDistance(300)),

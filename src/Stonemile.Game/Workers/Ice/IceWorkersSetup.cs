@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>The six kinds that break the iceberg. Each pad is paid in what the kind's hires cost.</summary>
-static class IceWorkersSetup
+public static class IceWorkersSetup
 {
     static readonly UpgradeLook WindUp = new("Wind-Up", Icons.WindUp), Recovery = new("Quick Recovery", Icons.Recovery);
     static readonly UpgradeLook AttackSpeed = new("Attack Speed", Icons.Haste), MagicPower = new("Magic Power", Icons.Magic);
@@ -29,6 +29,8 @@ static class IceWorkersSetup
     static readonly WorkerKind Bomber = new(WorkerType.IceBomber, "Ice Bombers",
         WorkerPortrait.Of("ice bomber", Headgear.Goggles, Palette.Teal), AttackSpeed, new("Power", Icons.Might))
     { currencyNeed = CurrencyType.PrestigePoint, icebergIndexNeed = 4 };
+
+    public static IReadOnlyList<WorkerKind> KindsBehindIcebergs => [Council, Cannon, Hammer, Bomber];
 
     public static void Add(Scene scene)
     {
