@@ -15,9 +15,9 @@ public static partial class Icons
     {
         ReadOnlySpan<(float X, float Y)> spots =
             [(0, 0), (-1, 0.1f), (1, 0.1f), (-0.5f, -0.8f), (0.5f, -0.8f), (0, -1.6f), (-1.5f, 0.9f), (1.5f, 0.9f), (-0.5f, 1), (0.5f, 1)];
-        var size = count == 1 ? 0.66f : count <= 6 ? 0.44f : 0.35f;
+        var size = count == 1 ? 0.66f : count <= 3 ? 0.54f : count <= 6 ? 0.44f : 0.35f;
         var middle = count <= 3 ? 52 : count <= 6 ? 68 : 54;
         foreach (var (x, y) in spots[..count].ToArray().OrderBy(spot => spot.Y))
-            pen.Inset(50 + (count == 2 ? x + 0.5f : x) * size * 60, middle + y * size * 60, size, item, x * 9);
+            pen.Inset(50 + (count == 2 ? x + 0.5f : x) * Math.Min(size * 60, 26), middle + y * size * 60, size, item, x * 9);
     }, $"{count} of {item.Name}");
 }
