@@ -7,7 +7,8 @@ public static partial class Icons
     public static readonly Sprite NoAds = Icon(pen => pen.Inset(50, 50, 0.66f, Video)
         .Bar(Circle(50, 50, 39) + "M23 77L77 23", Palette.Red, 9));
 
-    public static readonly Sprite Gift = Icon(pen => pen.Shape(Box(16, 44, 68, 48, 6), Palette.Red).Shape(Box(10, 30, 80, 20, 6), Palette.Red)
+    public static readonly Sprite Gift = Icon(pen =>
+        pen.Shape(Box(16, 44, 68, 48, 6), Palette.Red).Shape(Box(10, 30, 80, 20, 6), Palette.Red)
         .Shape("M50 30Q18 26 28 12T50 30Q62 -2 72 12T50 30z", Palette.Gold, 4).Shape(Box(42, 30, 16, 62), Palette.Gold, 4));
 
     /// <summary>From one to ten of a thing, piled up: the larger the pack, the larger the heap.</summary>

@@ -96,7 +96,8 @@ public class ShopTests
         Assert.Equal(3, TakeGifts());
 
         int TakeGifts() => new[] { (1, "energy"), (2, "poseidon"), (2, "zeus") }.Count(gift =>
-            game.TryTap($"shop.tab{gift.Item1}", thenWait: 1.5) && game.TryWatchAd($"shop.{gift.Item2}Ad") && game.TryTap("purchase.claim"));
+            game.TryTap($"shop.tab{gift.Item1}", thenWait: 1.5) && game.TryWatchAd($"shop.{gift.Item2}Ad")
+                && game.TryTap("purchase.claim"));
     }
 
     [Theory]
@@ -133,18 +134,21 @@ public class ShopTests
             game.Tap(button);
             game.TapWhenReady("chestOpen.claim");
         }
-        Assert.Equal([16, 3, 1], game.Get<GearData>().playerHasGearItems.CountBy(item => item.gearRareness).OrderBy(n => n.Key).Select(n => n.Value));
+        Assert.Equal([16, 3, 1], game.Get<GearData>().playerHasGearItems.CountBy(item => item.gearRareness).OrderBy(n => n.Key)
+            .Select(n => n.Value));
     }
 
     [Fact]
     public void WithFewUpgradesLeftTheDrawStillEndsAndAShortSaveStillLoads()
     {
-        using var game = Customer(saves => saves.Balance(CurrencyType.Gem, 450).With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 5, 5, 5, 5 }));
+        using var game = Customer(saves =>
+            saves.Balance(CurrencyType.Gem, 450).With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 5, 5, 5, 5 }));
         game.Taps("hud.shop", "shop.tab1", "shop.upgrade1", "shop.upgrade2", "shop.upgrade1");
         Assert.Equal(("Progress: 22/25", 50), (game.Text("shop.upgradeProgress"), game.Balance(CurrencyType.Gem)));
         game.Restart(away: TimeSpan.FromHours(1));
         var upgrades = game.Get<ShopUpgradesManager>();
-        Assert.Equal((25, 4), (upgrades.GetCurrentUpgradeValueByType(ShopUpgradeType.PusherPower), upgrades.GetCurrentUpgradeValueByType(ShopUpgradeType.PrestigeIncome)));
+        Assert.Equal((25, 4), (upgrades.GetCurrentUpgradeValueByType(ShopUpgradeType.PusherPower),
+            upgrades.GetCurrentUpgradeValueByType(ShopUpgradeType.PrestigeIncome)));
     }
 
     [Fact]
@@ -166,7 +170,8 @@ public class ShopTests
 
     static GameDriver Customer(Action<SaveStore>? save = null) => new(Regular + save);
 
-    static Dictionary<string, int> Holdings(GameDriver game) => new(Enum.GetValues<CurrencyType>().ToDictionary(type => $"{type}", game.Balance))
+    static Dictionary<string, int> Holdings(GameDriver game) =>
+        new(Enum.GetValues<CurrencyType>().ToDictionary(type => $"{type}", game.Balance))
     {
         ["Energy"] = game.Get<EnergySystem>().currentEnergyCount,
         ["Poseidon"] = game.Get<RaidBossTicketManager>().GetTicketCount(1),
