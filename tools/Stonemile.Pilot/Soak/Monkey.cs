@@ -21,7 +21,13 @@ public sealed class Monkey
         ("middle, with its guides to come", saves => saves.MiddleGame().GuidesUnseen()), ("late", saves => saves.LateGame()),
     ];
 
-    static readonly TimeSpan[] Absences = [TimeSpan.Zero, TimeSpan.FromMinutes(20), TimeSpan.FromHours(5), TimeSpan.FromDays(2)];
+    /// <summary>The negative ones are a clock that was set back.</summary>
+    static readonly TimeSpan[] Absences =
+    [
+        TimeSpan.Zero, TimeSpan.FromMinutes(20), TimeSpan.FromHours(5), TimeSpan.FromDays(1), TimeSpan.FromDays(365),
+        TimeSpan.FromDays(-1), TimeSpan.FromDays(-365),
+    ];
+
     static readonly CurrencyType[] Currencies = Enum.GetValues<CurrencyType>();
 
     readonly GameDriver game;
