@@ -12,10 +12,8 @@ static class ShopSetup
         scene.Add(new IceAndFireIslandOfferManager());
         scene.Add(new ShopOpener());
         scene.Add(new SkipItManager());
-        scene.Add(new RwBoost());
+        AdOffersSetup.Add(scene);
         scene.Add(new OfferPopupManager());
-        scene.Add(new OfferCycleManager());
         scene.Add(new RaidIslandOfferManager());
-        scene.Add(new OnFloorOfferManager());
     }
 }
