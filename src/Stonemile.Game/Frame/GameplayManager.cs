@@ -48,7 +48,6 @@ public sealed class GameplayManager : Component
     {
         ForEach<OnboardingBase>(guide => guide.LoadCompleted());
         The<SkipItManager>().LoadSkipItCount();
-        The<ShopManager>().LoadNoAdsAndStarterPackData();
         The<CrownManager>().LoadOwnedCrownCount();
         The<CrownManager>().LoadAnvilLevel();
         The<RunesData>().LoadRunes();

@@ -5,12 +5,9 @@ static class ShopSetup
     public static void Add(Scene scene)
     {
         AdsSetup.Add(scene);
-        scene.Add(new ShopManager());
-        scene.Add(new OnlyGemShopManager());
-        scene.Add(new ShopUpgradesManager());
+        ShopScreenSetup.Add(scene);
         scene.Add(new OnlySkipItShopManager());
         scene.Add(new IceAndFireIslandOfferManager());
-        scene.Add(new ShopOpener());
         scene.Add(new SkipItManager());
         AdOffersSetup.Add(scene);
         scene.Add(new OfferPopupManager());

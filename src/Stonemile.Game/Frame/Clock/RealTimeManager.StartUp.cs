@@ -45,9 +45,6 @@ public sealed partial class RealTimeManager
     {
         The<BountyManager>().LoadBountyData();
         The<BountyManager>().StartCheckingDailyTimer();
-        The<ShopManager>().LoadGemPackGemAmounts();
-        The<ShopManager>().LoadGoldPackConfig();
-        The<ShopManager>().LoadStarterPackConfig();
         The<ShopManager>().StartCheckingEnergyDailyTimer();
         The<OfferCycleManager>().StartOfferCycle();
         The<TXAdInitizer>().CheckEverInterShownAndCheckBanner();

@@ -20,4 +20,8 @@ public sealed class RemoteConfigUtility(RemoteConfig remoteConfig, Log log)
     }
 
     public T GetRecordOr<T>(Func<T> builtIn) where T : class => GetRemoteJSONValue<T>(typeof(T).Name) ?? builtIn();
+
+    /// <summary>The same, but a record that the game could not use counts as none.</summary>
+    public T GetRecordOr<T>(Func<T> builtIn, Predicate<T> isUsable) where T : class =>
+        GetRecordOr(builtIn) is var record && isUsable(record) ? record : builtIn();
 }

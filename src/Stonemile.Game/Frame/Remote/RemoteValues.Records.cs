@@ -20,9 +20,11 @@ public sealed partial class RemoteValues
     readonly IslandLevelUpCosts islandLevelUpCosts = remote.GetRecordOr(IslandLevelUpCosts.BuiltIn);
     readonly StarterPackConfig starterPackConfig = remote.GetRecordOr(StarterPackConfig.BuiltIn);
     readonly StarterPack2Config starterPack2Config = remote.GetRecordOr(StarterPack2Config.BuiltIn);
-    readonly GemPackGemAmounts gemPackGemAmounts = remote.GetRecordOr(GemPackGemAmounts.BuiltIn);
-    readonly GoldPackConfig goldPackConfig = remote.GetRecordOr(GoldPackConfig.BuiltIn);
-    readonly DailyFreeGemConfig dailyFreeGemConfig = remote.GetRecordOr(DailyFreeGemConfig.BuiltIn);
+    readonly GemPackGemAmounts gemPackGemAmounts = remote.GetRecordOr(GemPackGemAmounts.BuiltIn, packs => packs.gemAmounts.Count >= 6);
+    readonly GoldPackConfig goldPackConfig = remote.GetRecordOr(GoldPackConfig.BuiltIn,
+        packs => packs.goldAmounts.Count is >= 1 and <= 3 && packs.gemCosts.Count >= packs.goldAmounts.Count);
+    readonly DailyFreeGemConfig dailyFreeGemConfig = remote.GetRecordOr(DailyFreeGemConfig.BuiltIn,
+        ladder => !ladder.isActive || ladder.gemAmounts.Count is >= 1 and <= 5);
     readonly ShopGearConfig shopGearConfig = remote.GetRecordOr(ShopGearConfig.BuiltIn);
     readonly EnergyBundleConfig energyBundleConfig = remote.GetRecordOr(EnergyBundleConfig.BuiltIn);
     readonly RaidBossTicketConfig raidBossTicketConfig = remote.GetRecordOr(RaidBossTicketConfig.BuiltIn);

@@ -33,7 +33,7 @@ static class SdkSetup
 public static class SdkSettings
 {
     public const string BackendAddress = "STONEMILE_BACKEND_URL", GameId = "STONEMILE_GAME_ID", GameSecret = "STONEMILE_GAME_SECRET";
-    public const string MediationKey = "STONEMILE_MEDIATION_KEY";
+    public const string MediationKey = "STONEMILE_MEDIATION_KEY", PurchaseToken = "STONEMILE_PURCHASE_TOKEN";
 
     public static string MilestoneToken(int dollars) => $"STONEMILE_MILESTONE_TOKEN_{dollars}";
 

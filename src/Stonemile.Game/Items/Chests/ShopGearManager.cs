@@ -12,7 +12,6 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
     [Peer] ShopGearSmallChestRwButton shopGearSmallChestRwButton = null!;
     [Peer] ShopManager shopManager = null!;
     [Peer] MapUseManager mapUseManager = null!;
-    [Peer] EconomyManager economyManager = null!;
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
@@ -79,15 +78,8 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
 
     void Buy(bool isBigChest, int itemCount, int price, string detail)
     {
-        if (!economyManager.CanPay(CurrencyType.Gem, price))
-        {
-            shopManager.NotEnoughGemAlert();
-            return;
-        }
-
-        economyManager.ModifyCurrencyValue(CurrencyType.Gem, -price);
-        eventSender.SendGemSpend("shop_gear_chest_open", detail, price);
-        OpenGear(isBigChest, itemCount);
+        if (shopManager.TrySpendGems(price, "shop_gear_chest_open", detail))
+            OpenGear(isBigChest, itemCount);
     }
 
     // Everything is drawn and saved with the payment; the show only reveals it.

@@ -124,7 +124,6 @@ public sealed class TXAdInitizer(Widget bannerWhiteCanvas) : Component
             return;
 
         isBannerCheckStarted = true;
-        shopManager.LoadNoAdsAndStarterPackData();
         Run(ShowBanner());
     }
 

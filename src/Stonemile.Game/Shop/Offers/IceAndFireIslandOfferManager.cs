@@ -8,4 +8,8 @@ public sealed class IceAndFireIslandOfferManager : Component
     public bool IsIceIslandPackBougtht() => false;
 
     public bool IsFireIslandPackBougtht() => false;
+
+    public void IceIslandPackBuySuccess() { }
+
+    public void FireIslandPackBuySuccess() { }
 }

@@ -6,4 +6,6 @@ public sealed class RaidIslandOfferManager : Component
     public bool IsRaidIslandPackBougtht() => false;
 
     public void ShowFullScreenOffer() { }
+
+    public void RaidIslandPackBuySuccess() { }
 }

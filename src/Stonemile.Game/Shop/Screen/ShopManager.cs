@@ -1,31 +1,177 @@
 namespace Stonemile.Game.Shop;
 
-// TODO(shop)
-public sealed class ShopManager : Component
+/// <summary>How the shop was opened. The names are sent as they stand.</summary>
+public enum ShopButtonSource { shop_button, gold_add_button, gem_add_button, energy_add_button, skipit_add_button }
+
+/// <summary>The shop screen: its tabs, its counters, and the cards that depend on what the player owns.</summary>
+public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : Component
 {
-    public Widget purchasingPanel { get; } = new();
+    const int OffersTab = 0, GoodsTab = 1, RaidTab = 2, SkipItsSwitchedOff = 3;
 
-    public bool isNoAdsBought => false;
+    [Peer] ShopOpener opener = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] TotalPowerCalculator totalPowerCalculator = null!;
+    [Peer] DailyFreeGemManager dailyFreeGemManager = null!;
+    [Peer] ShopGearManager shopGearManager = null!;
+    [Peer] ShopGearOnboarding shopGearOnboarding = null!;
+    [Peer] SkipItManager skipItManager = null!;
+    [Peer] CrownManager crownManager = null!;
+    [Peer] IslandLevelManager islandLevelManager = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
 
-    public void LoadNoAdsAndStarterPackData() { }
+    int currentShopTab;
 
-    public void LoadGemPackGemAmounts() { }
+    public UIOpener shopUIOpener => opener;
+    public Widget purchasingPanel => screen.purchasingPanel;
 
-    public void LoadGoldPackConfig() { }
+    int Gems => economyManager.GetCurrencyCount(CurrencyType.Gem);
+    int GoldBalance => economyManager.GetCurrencyCount(CurrencyType.Gold);
 
-    public void LoadStarterPackConfig() { }
+    /// <summary>A "+" sign beside a counter of the HUD.</summary>
+    public void OnScreenAddButtonClick(ShopButtonSource source, ShopAreaTypes area)
+    {
+        opener.OpenButtonClick();
+        eventSender.SendShopOpened(source);
+        ScrollToTarget(area);
+    }
 
-    public void StartCheckingEnergyDailyTimer() { }
+    public void ShopTabClick(int tabIndex)
+    {
+        ShopTabChange(tabIndex, isScrollViewToTop: true);
+        soundManager.PlaySound(SoundType.NormalButtonClick);
+    }
 
-    public void NotEnoughGemAlert() { }
+    public void ScrollToZeusArea() => ScrollTo(RaidTab, view.zeusArea);
 
-    public void UpdateShopUI(bool scrollsToTop) { }
+    public void NotEnoughGemAlert()
+    {
+        ScrollToTarget(ShopAreaTypes.Gem);
+        var (alert, flat) = (view.notEnoughGemPanel, new Vector3(1, 0, 1));
+        alert.KillTweens();
+        alert.LocalScale = flat;
+        alert.Show();
+        Tweens.Sequence(alert).Append(alert.ScaleTo(1, 0.2f, Ease.OutBack)).Pause(1.6f).Append(alert.ScaleTo(flat, 0.25f, Ease.InBack)).Then(alert.Hide);
+    }
 
-    public UIOpener shopUIOpener { get; } = new(new Widget());
+    /// <summary>Spends gems; without enough of them, leads the player to the gem packs instead.</summary>
+    public bool TrySpendGems(int cost, string source, string detail)
+    {
+        if (Gems < cost)
+        {
+            NotEnoughGemAlert();
+            return false;
+        }
 
-    public bool IsReadyForNotifBadge() => false;
+        economyManager.ModifyCurrencyValue(CurrencyType.Gem, -cost);
+        view.gems.Write(Gems);
+        eventSender.SendGemSpend(source, detail, cost);
+        return true;
+    }
 
-    public void ShopTabClick(int tab) { }
+    public void UpdateShopCurrencyTexts()
+    {
+        view.gold.Write(GoldBalance);
+        view.gems.Write(Gems);
+    }
 
-    public void ScrollToZeusArea() { }
+    public void UpdateShopCurrencyTextWithAnimForDailyFreeGem(int totalAdd) => view.gems.Celebrate(Gems, steps: totalAdd);
+
+    public void UpdateShopUI(bool isScrollResetToTop)
+    {
+        UpdateOffers();
+        var sellsSkipIts = remoteValues.skipit_type != SkipItsSwitchedOff && islandLevelManager.islandLevel >= remoteValues.skipit_activation_island_level;
+        view.areas[ShopAreaTypes.SkipIt].SetActive(sellsSkipIts);
+        view.skipIts.Widget.SetActive(sellsSkipIts);
+        view.skipIts.Write(skipItManager.skipitCount);
+        view.skipitInfoText.Text = skipItManager.GetSkipItTypeText();
+        view.areas[ShopAreaTypes.Gear].SetActive(shopGearOnboarding.isCompleted || remoteValues.shop_gear_always_open);
+        view.shopTabs[RaidTab].tabButton.SetActive(crownManager.IsCrownsActive());
+        dailyFreeGemManager.UpdateDailyFreeGemUI();
+        shopGearManager.UpdateShopGearUI();
+        UpdateGoods();
+        UpdateRaidOffers();
+        ShopTabChange(isScrollResetToTop ? OffersTab : currentShopTab, isScrollResetToTop);
+        UpdateShopTabNotifBagdes();
+    }
+
+    public void UpdateShopTabNotifBagdes()
+    {
+        view.shopTabs[OffersTab].tabButtonAlertIcon.SetActive(dailyFreeGemManager.CanGetFreeGem());
+        view.shopTabs[GoodsTab].tabButtonAlertIcon.SetActive(!isDailyEnergyClaimed || dailyFreeGemManager.CanGetFreeGem());
+    }
+
+    public bool IsReadyForNotifBadge() => !isDailyEnergyClaimed || dailyFreeGemManager.CanGetFreeGem()
+        || shopGearManager.smallChestRwWatchCount < remoteValues.GetShopGearConfig().smallChestDailyAdLimit
+        || (Gems > 0 && Gems >= Math.Min(Math.Min(DailyGoods.GemCost, GoldPackCosts[0]), ShopUpgradesManager.GetUpgradeCost(0)));
+
+    static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
+        string.Join("  ", goods.Select(good => EconomyManager.GetCurrencyString($"x{good.cost}", good.currencyType)));
+
+    void ShopTabChange(int tabIndex, bool isScrollViewToTop)
+    {
+        currentShopTab = tabIndex;
+        foreach (var (i, tab) in view.shopTabs.Index())
+        {
+            tab.tabScrollView.SetActive(i == tabIndex);
+            tab.tabButton.Style = i == tabIndex ? ButtonStyle.Special : ButtonStyle.Open;
+        }
+        view.shopTabs[tabIndex].tabButtonAlertIcon.Hide();
+        if (isScrollViewToTop)
+            view.shopTabs[tabIndex].tabScrollView.Offset = 0;
+    }
+
+    void ScrollToTarget(ShopAreaTypes areaType)
+    {
+        ScrollTo(areaType is ShopAreaTypes.Offers or ShopAreaTypes.Gem or ShopAreaTypes.SkipIt ? OffersTab : GoodsTab, view.areas[areaType]);
+        view.areas[areaType].Highlight();
+    }
+
+    void ScrollTo(int tabIndex, ShopArea area)
+    {
+        ShopTabChange(tabIndex, isScrollViewToTop: true);
+        var scrollView = view.shopTabs[tabIndex].tabScrollView;
+        if (area.IsShown)
+            scrollView.Offset = scrollView.OffsetOf(area);
+    }
+
+    void UpdateOffers()
+    {
+        var hasBundle = Owns(IAPButtonType.EnergyBundle);
+        var hasBothPacks = isStarterPackBought && isStarterPack2Bought;
+        view.areas[ShopAreaTypes.Offers].SetActive(!(isNoAdsBought && hasBothPacks && hasBundle));
+        view.noAdsPanel.SetActive(!isNoAdsBought);
+        view.noAdsActivePanel.SetActive(isNoAdsBought && (!isStarterPack2Bought || (hasBothPacks && hasBundle)));
+
+        (starterPackRewards, starterPack2Rewards) = (StarterPackRewardsNow(), StarterPack2RewardsNow());
+        view.starterPackWoNoAdsPanel.Describe(Listed(starterPackRewards)).SetActive(!isStarterPackBought);
+        view.starterPack2Panel.Describe(Listed(starterPack2Rewards)).SetActive(isStarterPackBought && !isStarterPack2Bought);
+        view.energyBundlePanel.Describe(EnergyBundleText()).SetActive(!hasBundle);
+    }
+
+    /// <summary>What the energy bundle gives, a line to each part.</summary>
+    public string EnergyBundleText()
+    {
+        var (bundle, cap) = (remoteValues.GetEnergyBundleConfig(), remoteValues.maxWorkerEnergyCap);
+        var recharge = bundle.energyFillMinutesDecrease switch
+        {
+            0 => "",
+            >= 60 and var minutes => $"\nRecharge -{minutes / 60}h {minutes % 60}m",
+            var minutes => $"\nRecharge -{minutes}m",
+        };
+        return $"+{bundle.energyAdd} Energy\n{CapacityText(cap, bundle.capacityAdd)}{recharge}";
+    }
+
+    static string CapacityText(int cap, int added) => $"Capacity {cap}/{cap} to {cap + added}/{cap + added}";
+
+    void UpdateRaidOffers()
+    {
+        var bundle = remoteValues.GetRaidBossTicketBundleConfig();
+        var capacity = CapacityText(remoteValues.GetRaidBossTicketConfig().ticketMaxCapacity, bundle.ticketCapacityAdd);
+        foreach (var (i, card) in view.bundles.Index())
+            card.Describe($"+{bundle.ticketCount} Tickets\n{capacity}\nRecharge -{bundle.ticketRenewMinutes}m").SetActive(!Owns(IAPButtonType.PoseidonBundle + i));
+        view.zeusBlockImage.SetActive(crownManager.ownedCrownCount < RaidRewards.CrownCountAfter(RaidBossType.Poseidon));
+        view.runePack.Describe("A Rare rune, and " + Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
+    }
 }

@@ -1,7 +1,3 @@
 namespace Stonemile.Game.Shop;
 
-// TODO(shop)
-public sealed class ShopOpener : Component
-{
-    public void OpenButtonClick() { }
-}
+public sealed class ShopOpener(Widget canvasObject) : UIOpener(canvasObject);

@@ -4,4 +4,8 @@ namespace Stonemile.Game.Shop;
 public sealed class OnlySkipItShopManager : Component
 {
     public void FirstOfferActivationStart() { }
+
+    public bool isOnlySkipItShopOpen => false;
+
+    public void OnPurchaseSuccess(int index) { }
 }

@@ -10,4 +10,12 @@ public sealed class SkipItManager : Component
     public void UseSkipIt() { }
 
     public void UpdateSkipItSpecificButton(RwButtonBase button) => button.ChangeAdOrSkipItIcons(CanSkipIt(button.rwButtonType));
+
+    public static readonly IReadOnlyList<int> PackSizes = [10, 25, 50];
+
+    public int skipitCount => 0;
+
+    public string GetSkipItTypeText() => "";
+
+    public void SkipItPurchaseSuccess(int type) { }
 }

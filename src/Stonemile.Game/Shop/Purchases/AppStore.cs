@@ -1,0 +1,111 @@
+namespace Stonemile.Game.Shop;
+
+public sealed record StoreProduct(string Id, decimal LocalPrice, string PriceText, string IsoCurrency, bool IsAvailable, string Receipt = "");
+
+public enum PurchaseFailure { UserCancelled, PaymentDeclined, ExistingPurchasePending, Unknown }
+
+public interface IStoreListener
+{
+    void OnStoreReady();
+
+    void OnStoreUnavailable(string reason);
+
+    /// <summary>The store expects <see cref="IAppStore.Complete"/> once the goods are safely the player's.</summary>
+    void OnStorePurchase(StoreProduct product);
+
+    void OnPurchaseFailed(StoreProduct product, PurchaseFailure reason);
+}
+
+/// <summary>The app store. It answers every request exactly once, on a later step.</summary>
+public interface IAppStore
+{
+    void Start(IReadOnlyList<IAPProduct> products, IStoreListener listener);
+
+    StoreProduct? Find(string productID);
+
+    void Purchase(StoreProduct product);
+
+    void Complete(StoreProduct product);
+
+    /// <summary>May show the rating prompt.</summary>
+    void RequestReview();
+}
+
+/// <summary>Stands in for an app store: it lists US-dollar prices, says plainly that it is a test, and charges nothing.</summary>
+public sealed class TestStore : Component, IAppStore
+{
+    readonly Dictionary<string, StoreProduct> catalogue = [];
+    readonly Label goods = Heading(size: 48).Named("store.goods");
+    readonly Modal dialog;
+    readonly Canvas rating;
+    IStoreListener listener = null!;
+    StoreProduct? asked;
+
+    public TestStore(Scene kept)
+    {
+        var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Danger).Sized(width: 320));
+        dialog = kept.Root.Add(new Modal(new Panel("store", "Test Store", 1000,
+            Column(24, goods, Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false), Layers.System));
+        buy.Clicked += () => Answer(Failure);
+        cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);
+
+        // Small, and below the panels: a question that nobody needs to answer must not stop the game.
+        var stars = Enumerable.Range(1, 5).Select(count => new Button($"rating.{count}").With(Icon(Icons.Star, 100))).ToList();
+        var panel = new Panel("rating", "Enjoying Stonemile?", 760, Row(8, stars));
+        rating = kept.Root.Add(new Canvas(Layers.Docked - 1).With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190)).Hidden());
+        foreach (var button in stars.Append(panel.CloseButton))
+            button.Clicked += rating.Hide;
+    }
+
+    /// <summary>When set, purchases that the player confirms fail with it.</summary>
+    public PurchaseFailure? Failure { get; set; }
+
+    public bool IsAvailable { get; set; } = true;
+    public float AnswerSeconds { get; set; }
+
+    /// <summary>The ids of the purchases that the game has completed.</summary>
+    public List<string> Completed { get; } = [];
+
+    public void Start(IReadOnlyList<IAPProduct> products, IStoreListener listener)
+    {
+        this.listener = listener;
+        foreach (var product in products)
+        {
+            var price = (decimal)product.UsdPrice(KestavinIAPVerifyEventPrices.BuiltIn(), KestavinIAPVerifyEventPrices2.BuiltIn());
+            catalogue[product.productID] = new(product.productID, price, $"${price:F2}", "USD", IsAvailable: true);
+        }
+        Engine.Post(listener.OnStoreReady);
+    }
+
+    public StoreProduct? Find(string productID) => catalogue.GetValueOrDefault(productID) is { } product ? product with { IsAvailable = IsAvailable } : null;
+
+    public void Purchase(StoreProduct product)
+    {
+        if (asked is not null)
+        {
+            Engine.Post(() => listener.OnPurchaseFailed(product, PurchaseFailure.ExistingPurchasePending));
+            return;
+        }
+
+        (asked, goods.Text) = (product, $"{IAPProduct.All.First(listed => listed.productID == product.Id).Title}  {product.PriceText}");
+        dialog.Show();
+    }
+
+    public void Complete(StoreProduct product) => Completed.Add(product.Id);
+
+    public void RequestReview() => rating.Show();
+
+    void Answer(PurchaseFailure? failure)
+    {
+        var product = asked!;
+        asked = null;
+        dialog.Hide();
+        Tweens.AfterRealSeconds(AnswerSeconds, () =>
+        {
+            if (failure is { } reason)
+                listener.OnPurchaseFailed(product, reason);
+            else
+                listener.OnStorePurchase(product with { Receipt = $"test-{CosmeticRandom.NextGuid()}" });
+        });
+    }
+}

@@ -1,0 +1,87 @@
+namespace Stonemile.Game.Shop;
+
+/// <summary>A ladder of gifts for each day: the first step is free, and every further one takes a video.</summary>
+public sealed class DailyFreeGemManager(FreeGemView view) : Component
+{
+    const string freeGemDailyCollectSaveKey = "freeGemDailyCollectSaveKey";
+
+    [Peer] FreeGemClaimRwButton freeGemClaimRwButton = null!;
+    [Peer] ShopManager shopManager = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] EventSender eventSender = null!;
+    [Peer] SoundManager soundManager = null!;
+
+    int dailyCollectedCount => Saves.Load(freeGemDailyCollectSaveKey, 0);
+    DailyFreeGemConfig Config => remoteValues.GetDailyFreeGemConfig();
+
+    public bool CanGetFreeGem() => Config.isActive && dailyCollectedCount < Config.gemAmounts.Count;
+
+    public void OnFreeButtonClicked() => Claim("free_button");
+
+    public void OnRwWatched() => Claim("rewarded_ad_button");
+
+    public void UpdateMaxButtonText(string timeText) => view.maxButtonText.Text = "Resets in: \n" + timeText;
+
+    public void ResetDailyCollectCount()
+    {
+        Saves.Save(freeGemDailyCollectSaveKey, 0);
+        UpdateDailyFreeGemUI();
+    }
+
+    public void UpdateDailyFreeGemUI()
+    {
+        view.SetActive(Config.isActive);
+        foreach (var (step, mark) in view.claimedBgs.Index())
+            mark.SetActive(step < dailyCollectedCount);
+        view.freeButton.SetActive(dailyCollectedCount == 0);
+        view.adButton.SetActive(dailyCollectedCount > 0 && CanGetFreeGem());
+        view.maxButtonText.SetActive(!CanGetFreeGem());
+        freeGemClaimRwButton.SetForcedDisabled(!CanGetFreeGem());
+    }
+
+    void Claim(string source)
+    {
+        if (!CanGetFreeGem())
+            return;
+
+        var amount = Config.gemAmounts[dailyCollectedCount];
+        economyManager.ModifyCurrencyValue(CurrencyType.Gem, amount);
+        Saves.Save(freeGemDailyCollectSaveKey, dailyCollectedCount + 1);
+        UpdateDailyFreeGemUI();
+        shopManager.UpdateShopCurrencyTextWithAnimForDailyFreeGem(amount);
+        shopManager.UpdateShopTabNotifBagdes();
+        eventSender.SendDailyFreeGemClaimed(source);
+        soundManager.PlaySound(SoundType.QuestClaim);
+    }
+}
+
+public sealed class FreeGemClaimRwButton(AdButton button) : RwButtonBase(button, "daily_free_gem")
+{
+    [Peer] DailyFreeGemManager dailyFreeGemManager = null!;
+
+    protected override void OnRewardedFinished() => dailyFreeGemManager.OnRwWatched();
+}
+
+public sealed class FreeGemView : Widget
+{
+    public readonly Button freeButton = Button("shop.freeGems", "Free").With(Badge());
+    public readonly AdButton adButton = new AdButton("shop.freeGemsAd", "Free").With(Badge());
+    public readonly Label maxButtonText = Text().Named("shop.freeGemsReset");
+    public readonly IReadOnlyList<Widget> claimedBgs;
+
+    public FreeGemView(IReadOnlyList<int> amounts)
+    {
+        claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 90)).Backed(Skins.Rounded(Skins.Dim)).Covering())];
+        var steps = amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Outlined(amount.ToString(), 44))
+            .Backed(Skins.Framed(Palette.Cream)).Sized(height: 120).Grow().With(claimedBgs[i]));
+        Add(Well(Row(14, [Text("Daily gifts", 36).Sized(width: 200), .. steps, Stack(freeButton, adButton, maxButtonText).Sized(width: 290)])));
+    }
+
+    static Widget Badge()
+    {
+        var badge = AlertBadge();
+        badge.Show();
+        return badge;
+    }
+}

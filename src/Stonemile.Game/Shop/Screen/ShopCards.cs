@@ -1,0 +1,45 @@
+namespace Stonemile.Game.Shop;
+
+/// <summary>One thing on sale: its name, its picture, what it gives, and its button.</summary>
+public sealed class ShopCard : Widget
+{
+    public ShopCard(string title, Sprite picture, Color color, Widget button, float pictureSize = 170)
+    {
+        (Title, Details, GrowWeight) = (Outlined(title, 38), Text(size: 28).Hidden(), 1);
+        var art = Stack(Icon(Skins.Rays, pictureSize * 1.2f).Tinted(Color.White.WithAlpha(0.7f)), Icon(picture, pictureSize));
+        this.Backed(Skins.Framed(color.Lighten(0.55f))).Padded(16, 12, 16, 16).Aligned(y: Align.Fill)
+            .Add(Column(6, Title, art, Details, Spacer(), button));
+    }
+
+    public Label Title { get; }
+    public Label Details { get; }
+
+    public ShopCard Describe(string text)
+    {
+        Details.Text = text;
+        Details.Show();
+        return this;
+    }
+}
+
+/// <summary>A titled stretch of a tab, which can be scrolled to and lit up.</summary>
+public sealed class ShopArea : Widget
+{
+    readonly Widget light = new Widget().Backed(Skins.Rounded(Palette.Yellow.WithAlpha(0.5f))).Covering().Hidden();
+
+    public ShopArea(string title, params IEnumerable<Widget> content) =>
+        this.With(Column(10, [Heading(title, 42).LeftAligned(), .. content]), light);
+
+    public void Highlight() => light.FadeIn(0.2f).Then(() => light.FadeOut(0.4f));
+}
+
+/// <summary>The six gem packs, as the shop and the gem-only shop both sell them.</summary>
+public static class GemPacks
+{
+    static readonly int[] HeapSizes = [1, 2, 3, 5, 6, 10];
+
+    public static Sprite Picture(int index) => Icons.Heap(Icons.Gem, HeapSizes[index]);
+
+    public static IEnumerable<ShopCard> Cards(IReadOnlyList<int> amounts, ItemTapSource source) => HeapSizes.Select((_, i) =>
+        new ShopCard(amounts[i].ToString(), Picture(i), Palette.Pink, IAPRealButton.Create(IAPButtonType.GemPack1 + i, source)));
+}

@@ -1,0 +1,160 @@
+namespace Stonemile.Game.Shop;
+
+// What is sold for gems or given for videos, and the day after which the limits start again.
+public sealed partial class ShopManager
+{
+    public const string DailyEnergyClaimSaveKey = "DailyEnergyRwClaimSaveKey", EnergyRwWatchCountSaveKey = "EnergyRwWatchCountSaveKey";
+    const string LastCheckedDaySaveKey = "ShopEnergyLastCheckedDaySaveKey";
+
+    [Peer] ShopEnergyRwButton shopEnergyRwButton = null!;
+    [Peer] IReadOnlyList<DailyTicketRwButton> dailyTicketRwButtons = null!;
+    [Peer] EnergySystem energySystem = null!;
+    [Peer] RaidBossTicketManager raidBossTicketManager = null!;
+    [Peer] RaidWorkerExpManager raidWorkerExpManager = null!;
+    [Peer] RaidWorkerUpgradeUIManager raidWorkerUpgradeUIManager = null!;
+    [Peer] BlackMarketOfferManager blackMarketOfferManager = null!;
+    [Peer] RealTimeManager realTimeManager = null!;
+
+    DateTime lastCheckedDate;
+    Routine? dailyLoop;
+
+    public bool isDailyEnergyClaimed => Saves.Load(DailyEnergyClaimSaveKey, false);
+    public int energyRwWatchCount => Saves.Load(EnergyRwWatchCountSaveKey, 0);
+
+    List<int> GoldPackCosts => remoteValues.GetGoldPackConfig().gemCosts;
+
+    public void GoldPackButtonClick(int packIndex)
+    {
+        if (!TrySpendGems(GoldPackCosts[packIndex], "gold_pack", $"gold_pack_{packIndex + 1}"))
+            return;
+
+        Grant([new(CurrencyType.Gold, totalPowerCalculator.GetGoldCountsWithGem()[packIndex])]);
+        view.gold.Celebrate(GoldBalance, raysColor: Palette.Gold);
+    }
+
+    public void OnEnergyBoughtWithGem(int index)
+    {
+        var (count, cost) = OneOrSeveral(index);
+        if (TrySpendGems(cost, "shop_energy_add", $"{count}_energy"))
+            GiveEnergy(count);
+    }
+
+    public void OnTicketBoughtWithGem(RaidBossType boss, int index)
+    {
+        var (count, cost) = OneOrSeveral(index);
+        if (TrySpendGems(cost, "shop_raid_boss_ticket_add", $"{count}_{Lowercase(boss)}"))
+            GiveTickets(boss, count);
+    }
+
+    public void AddEnergyRwWatchCount()
+    {
+        Saves.Save(EnergyRwWatchCountSaveKey, energyRwWatchCount + 1);
+        if (energyRwWatchCount >= remoteValues.rw_need_to_earn_energy)
+        {
+            Saves.Save(DailyEnergyClaimSaveKey, true);
+            GiveEnergy(1);
+            eventSender.SendShopEnergyAdd("rewarded_video");
+        }
+        UpdateShopUI(false);
+    }
+
+    public void OnTicketRwWatched(RaidBossType boss)
+    {
+        Saves.Save(DailyTicketSaveKey(boss), true);
+        GiveTickets(boss, 1);
+        eventSender.SendShopRaidTicketAdd(Lowercase(boss) + "_rewarded_video");
+        UpdateShopUI(false);
+    }
+
+    public void StartCheckingEnergyDailyTimer()
+    {
+        if (dailyLoop is not null)
+            return;
+
+        Saves.Save(LastCheckedDaySaveKey, lastCheckedDate = Saves.Load(LastCheckedDaySaveKey, realTimeManager.currentTime).Date);
+        dailyLoop = Every(1, CheckDay);
+    }
+
+    static (int Count, int Cost) OneOrSeveral(int index) => index == 0 ? (1, DailyGoods.GemCost) : (DailyGoods.Multiple, DailyGoods.MultipleGemCost);
+
+    static string Lowercase(RaidBossType boss) => boss.ToString().ToLowerInvariant();
+
+    static string DailyTicketSaveKey(RaidBossType boss) => $"Daily{boss}TicketRwClaimSaveKey";
+
+    void GiveEnergy(int count)
+    {
+        energySystem.AddManualEnergy(count);
+        screen.ShowSuccess(Icons.Energy, $"+{count}");
+    }
+
+    void GiveTickets(RaidBossType boss, int count)
+    {
+        raidBossTicketManager.AddManuelTicket((int)boss + 1, count);
+        screen.ShowSuccess(Icons.Tickets[(int)boss], $"+{count}");
+    }
+
+    void UpdateGoods()
+    {
+        var amounts = totalPowerCalculator.GetGoldCountsWithGem();
+        foreach (var (i, card) in view.goldPacks.Index())
+        {
+            card.SetActive(i < remoteValues.GetGoldPackConfig().goldAmounts.Count);
+            (card.Title.Text, view.goldPackButtons[i].Label.Text) = (amounts[i].ToString(), GoldPackCosts.ElementAtOrDefault(i).ToString());
+        }
+
+        var need = remoteValues.rw_need_to_earn_energy;
+        shopEnergyRwButton.SetForcedDisabled(isDailyEnergyClaimed);
+        view.energy.ShowDailyLimit(isDailyEnergyClaimed,
+            need == 1 ? $"({Math.Max(1 - energyRwWatchCount, 0)}/1)" : isDailyEnergyClaimed ? "Claimed" : $"{energyRwWatchCount}/{need}");
+        foreach (var button in dailyTicketRwButtons)
+        {
+            var isClaimed = Saves.Load(DailyTicketSaveKey(button.Boss), false);
+            button.SetForcedDisabled(isClaimed);
+            view.tickets[(int)button.Boss].ShowDailyLimit(isClaimed, isClaimed ? "(0/1)" : "(1/1)");
+        }
+    }
+
+    // Any change of date starts a new day, even one backwards.
+    void CheckDay()
+    {
+        var now = realTimeManager.currentTime;
+        if (now.Date != lastCheckedDate)
+            StartDay(now.Date);
+
+        var timeLeft = (now.Date.AddDays(1) - now).ToString(@"hh\:mm\:ss");
+        view.shopTimerText.Text = "Daily limits reset in " + timeLeft;
+        dailyFreeGemManager.UpdateMaxButtonText(timeLeft);
+        shopGearManager.UpdateTimerText(timeLeft);
+        blackMarketOfferManager.UpdateResetsInTimerText(timeLeft);
+        raidWorkerUpgradeUIManager.UpdateExpBuyDailyLimitTexts(timeLeft);
+    }
+
+    void StartDay(DateTime today)
+    {
+        Saves.Save(LastCheckedDaySaveKey, lastCheckedDate = today);
+        Saves.Save(DailyEnergyClaimSaveKey, false);
+        Saves.Save(EnergyRwWatchCountSaveKey, 0);
+        foreach (var button in dailyTicketRwButtons)
+            Saves.Save(DailyTicketSaveKey(button.Boss), false);
+        dailyFreeGemManager.ResetDailyCollectCount();
+        raidWorkerExpManager.ResetDailyExpBuyLimits();
+        shopGearManager.ResetDailyFreeSmallChestRwWatchCount();
+        UpdateShopUI(false);
+    }
+}
+
+public sealed class ShopEnergyRwButton(AdButton button) : RwButtonBase(button, "shop_energy")
+{
+    [Peer] ShopManager shopManager = null!;
+
+    protected override void OnRewardedFinished() => shopManager.AddEnergyRwWatchCount();
+}
+
+public sealed class DailyTicketRwButton(AdButton button, RaidBossType boss) : RwButtonBase(button, $"daily_{boss}_ticket".ToLowerInvariant())
+{
+    [Peer] ShopManager shopManager = null!;
+
+    public RaidBossType Boss => boss;
+
+    protected override void OnRewardedFinished() => shopManager.OnTicketRwWatched(boss);
+}

@@ -1,0 +1,38 @@
+namespace Stonemile.Game.Shop;
+
+public sealed record ShopUpgradeItemCard(Image upgradeIcon, Label upgradeDescriptionText, Label upgradeLevelText, TextButton button);
+
+public sealed record ShopUpgradeStatUIHolder(Label upgradeDescriptionText, Label upgradeLevelText);
+
+public sealed class ShopUpgradesView : Column
+{
+    public readonly IReadOnlyList<ShopUpgradeItemCard> shopUpgradeItemCards = [.. Enumerable.Range(1, ShopUpgradesManager.CardCount)
+        .Select(i => new ShopUpgradeItemCard(Icon(null, 140), Text(size: 30), Outlined(), ShopView.GemButton($"shop.upgrade{i}")))];
+    public readonly IReadOnlyList<ShopUpgradeStatUIHolder> shopStatUpgradeUIHolders =
+        [.. ShopUpgradesManager.shopUpgradeProperties.Select(_ => new ShopUpgradeStatUIHolder(Text(size: 36).LeftAligned(), Heading()))];
+    public readonly IReadOnlyList<CustomSliderFill> progressSliders = [new(Palette.Purple, 56, "shop.upgradeProgress"), new(Palette.Purple, 56)];
+    public readonly Label timerText = Heading(size: 34);
+    public readonly Modal shopUpgradePanel;
+
+    public ShopUpgradesView() : base(gap: 12)
+    {
+        var statsButton = IconButton("shop.upgradeStats", Icons.Info, size: 96);
+        var cards = shopUpgradeItemCards.Select(card =>
+            Column(6, card.upgradeLevelText, card.upgradeIcon, card.upgradeDescriptionText.Sized(height: 80), card.button)
+                .Backed(Skins.Framed(Palette.Purple.Lighten(0.6f))).Padded(16, 12, 16, 16).Grow());
+        this.With(Row(16, statsButton, progressSliders[0].Grow(), Icon(Icons.Clock), timerText.Sized(width: 170)), Row(18, cards));
+
+        var rows = shopStatUpgradeUIHolders.Zip(ShopUpgradesManager.shopUpgradeProperties,
+            (row, upgrade) => Well(Row(16, Icon(upgrade.Icon, 84), row.upgradeDescriptionText.Grow(), row.upgradeLevelText)));
+        var panel = new Panel("upgradeStats", "Your Upgrades", 1100, Column(12, [.. rows, progressSliders[1]]), color: Palette.Purple);
+        shopUpgradePanel = new(panel, Layers.OverModal);
+        statsButton.Clicked += () => ShowStats(true);
+        panel.CloseButton.Clicked += () => ShowStats(false);
+    }
+
+    void ShowStats(bool isShown)
+    {
+        shopUpgradePanel.SetActive(isShown);
+        Scene.Find<SoundManager>().PlaySound(SoundType.NormalButtonClick);
+    }
+}
