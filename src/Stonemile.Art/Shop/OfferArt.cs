@@ -72,8 +72,8 @@ public static class OfferArt
     /// <summary>Sparks that stream out behind a runner; add them to a node that faces the way it goes.</summary>
     public static Particles SpeedSparks(Color color) => new Particles(new ParticleStyle(Effects.Spark, color)
     {
-        Rate = 22, Life = 0.5f, Speed = 3.5f, Spread = 18, Radius = 0.45f, Gravity = 0, Size = 0.24f,
-    }).At(0, 0.6f, -0.2f).Turned(0, pitch: -65);
+        Rate = 24, Life = 0.7f, Speed = 4, Spread = 20, Radius = 0.7f, Gravity = 0, Size = 0.34f,
+    }).At(0, 0.8f, -0.5f).Turned(0, pitch: -75);
 
     static void DressVillager(Figure figure)
     {

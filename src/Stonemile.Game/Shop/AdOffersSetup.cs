@@ -34,7 +34,7 @@ static class AdOffersSetup
         scene.Root.With(view.onFloorOfferFadeGroup, view.goldToken.Node, view.speedToken.Node);
         scene.Find<Hud>().RightSide.AddFirst(view.onFloorSpeedBonusPanel);
         scene.Find<Player>().Node.Add(view.speedBonusObject);
-        scene.Find<Landscape>().Clear(WorldMap.FloorOfferTarget, 2.2f);
+        scene.Find<Landscape>().Clear(WorldMap.FloorOfferTarget, 3.4f);
         scene.Add(new OnFloorGoldOfferClaimRwButton(view.goldCard.ClaimButton));
         scene.Add(new OnFloorSpeedOfferClaimRwButton(view.speedCard.ClaimButton));
 

@@ -84,9 +84,10 @@ public sealed class BoosterRwUI
         buttonRect.Line.Floating(Anchor.TopRight, 4, -4);
         boostRwButton = new(buttonRect, type);
         caption = Outlined(name, 26).Aligned(y: Align.End);
-        timerSlider = new CustomSliderFill(Palette.Green, height: 38, id + ".time").Aligned(y: Align.End).Hidden();
-        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 2, -2);
-        buttonRect.AddFirst(new Image(icon).Spaced(top: 8, bottom: 32));
+        timerSlider = new CustomSliderFill(Palette.Green, height: 44, id + ".time").Aligned(y: Align.End).Hidden();
+        timerSlider.Label.TextSize = Label.SmallestSize;
+        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 8, 2);
+        buttonRect.AddFirst(new Image(icon).Spaced(top: 8, bottom: 38));
         buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 0, -4).Hidden());
     }
 
