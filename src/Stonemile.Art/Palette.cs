@@ -17,8 +17,10 @@ public static class Palette
     public static readonly Color Red = Color.Hex(0xF2544B), Purple = Color.Hex(0xA862EE), Pink = Color.Hex(0xEC5BD8);
     public static readonly Color Yellow = Color.Hex(0xFFE14D), Teal = Color.Hex(0x2CC9B8), Grey = Color.Hex(0xA9B0C0);
 
-    public static readonly IReadOnlyList<Color> Skins = [Color.Hex(0xFFD0A6), Color.Hex(0xF2B583), Color.Hex(0xD9955F), Color.Hex(0xAD6F45)];
-    public static readonly IReadOnlyList<Color> Hairs = [Color.Hex(0x7A4526), Color.Hex(0x3D2F33), Color.Hex(0xC4622D), Color.Hex(0xE9B64A)];
+    public static readonly IReadOnlyList<Color> Skins = [Color.Hex(0xFFD0A6), Color.Hex(0xF2B583), Color.Hex(0xD9955F),
+        Color.Hex(0xAD6F45)];
+    public static readonly IReadOnlyList<Color> Hairs = [Color.Hex(0x7A4526), Color.Hex(0x3D2F33), Color.Hex(0xC4622D),
+        Color.Hex(0xE9B64A)];
 
     /// <summary>The clothes of a worker of level 0 to 3.</summary>
     public static readonly IReadOnlyList<Color> Levels = [Blue, Color.Hex(0xFF7A45), Purple, Color.Hex(0xE8384F)];

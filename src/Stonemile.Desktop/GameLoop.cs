@@ -29,7 +29,8 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit);
         while (!isToldToQuit)
         {
-            var engine = StonemileApp.Start(new(dataFolder) { Seed = Random.Shared.NextInt64(), Settings = Environment.GetEnvironmentVariable, Audio = speaker });
+            var engine = StonemileApp.Start(
+                new(dataFolder) { Seed = Random.Shared.NextInt64(), Settings = Environment.GetEnvironmentVariable, Audio = speaker });
             using (engine)
             {
                 PlayUntilQuitOrSleep(engine);

@@ -104,7 +104,8 @@ public sealed class GameWindow : IDisposable
     void Open(Quality quality, int width, int height)
     {
         Quality = quality;
-        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | (quality == Quality.High ? ConfigFlags.Msaa4xHint : 0));
+        Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | (quality == Quality.High
+            ? ConfigFlags.Msaa4xHint : 0));
         Raylib.InitWindow(width, height, "Stonemile");
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);

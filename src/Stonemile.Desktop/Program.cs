@@ -9,7 +9,8 @@ static class Program
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "Where the save and the log are kept.",
-            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData, Environment.SpecialFolderOption.DoNotVerify), "Stonemile"),
+            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData,
+                Environment.SpecialFolderOption.DoNotVerify), "Stonemile"),
         };
         var quality = new Option<Quality?>("--quality") { Description = "Default: high, or low on a software renderer or when frames stay slow.", HelpName = "low|high" };
 

@@ -72,7 +72,8 @@ sealed class Speaker : IAudioOutput, IDisposable
 
         fixed (float* samples = clip.Samples)
         {
-            var sound = Raylib.LoadSoundFromWave(new() { SampleCount = (uint)clip.Samples.Length, SampleRate = SoundClip.SampleRate, SampleSize = 32, Channels = 1, Data = samples });
+            var sound = Raylib.LoadSoundFromWave(new() { SampleCount = (uint)clip.Samples.Length, SampleRate = SoundClip.SampleRate,
+                SampleSize = 32, Channels = 1, Data = samples });
             return voices[clip] = new(VoicesPerClip, () => Raylib.LoadSoundAlias(sound));
         }
     }

@@ -4,7 +4,8 @@ public class AnimationTests
 {
     static readonly Clip Still = Clip.Loop(1, Pose.Rest);
     static readonly Clip Attack = Clip.Once(1, (0, Pose.Rest), (1, Pose.Rest.Shift("arm", y: 5))).Event(0.5f, "hit").Event(1, "end");
-    static readonly AnimationSet Set = new AnimationSet(Still).While("run", Still).On("attack", Attack, speed: "speed").On("twice", Attack, rounds: 2);
+    static readonly AnimationSet Set = new AnimationSet(Still).While("run", Still).On("attack", Attack, speed: "speed")
+        .On("twice", Attack, rounds: 2);
 
     [Theory]
     [InlineData("attack", 1, "hit 0.5 end 1.0 ")]

@@ -12,7 +12,8 @@ public class PhysicsTests
         zone.Stayed += () => heard += ".";
         zone.Exited += () => heard += ")";
 
-        Action[] happenings = [node.Show, () => node.Scaled(2), () => { }, () => walker.Node.At(50, 0, 0), () => walker.Node.At(2, 0, 0), node.Hide, node.Show];
+        Action[] happenings = [node.Show, () => node.Scaled(2), () => { }, () => walker.Node.At(50, 0, 0), () =>
+            walker.Node.At(2, 0, 0), node.Hide, node.Show];
         foreach (var happening in happenings)
         {
             happening();

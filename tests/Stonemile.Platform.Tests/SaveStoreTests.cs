@@ -18,7 +18,8 @@ public sealed class SaveStoreTests : IDisposable
             database.Open();
             new SqliteCommand("""
                 CREATE TABLE entries(key TEXT PRIMARY KEY, value TEXT);
-                INSERT INTO entries VALUES ('when', '"2026-01-02T05:04:05+02:00"'), ('count', '"many"'), ('bag', '{"Size":9,"extra":1,"items":null}');
+                INSERT INTO entries VALUES ('when', '"2026-01-02T05:04:05+02:00"'), ('count', '"many"'),
+                    ('bag', '{"Size":9,"extra":1,"items":null}');
                 """, database).ExecuteNonQuery();
         }
         var (log, warnings) = (new Log(), 0);

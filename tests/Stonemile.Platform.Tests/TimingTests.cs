@@ -98,7 +98,8 @@ public class TimingTests
     {
         using var stage = new Stage();
         var (node, called) = (stage.AddNode(), 0);
-        stage.Scene.Tweens.Sequence().Append(node.ScaleTo(2, 1, Ease.Linear)).Call(() => called++).Append(node.ScaleTo(3, 1)).Then(() => called++);
+        stage.Scene.Tweens.Sequence().Append(node.ScaleTo(2, 1, Ease.Linear)).Call(() => called++).Append(node.ScaleTo(3, 1))
+            .Then(() => called++);
         stage.Wait(0.5);
         node.KillTweens(complete);
         stage.Wait(3);

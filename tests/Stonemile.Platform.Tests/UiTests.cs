@@ -44,9 +44,11 @@ public class UiTests
     public void AListScrollsByWheelAndByDragAndADragIsNoClick()
     {
         using var stage = new Stage();
-        var (buttons, clicked, screen) = (Enumerable.Range(0, 20).Select(i => new Button($"{i}").Sized(height: 100)).ToList(), new List<string>(), stage.Engine.Screen);
+        var (buttons, clicked, screen) = (Enumerable.Range(0, 20).Select(i => new Button($"{i}").Sized(height: 100)).ToList(),
+            new List<string>(), stage.Engine.Screen);
         buttons.ForEach(button => button.Clicked += () => clicked.Add(button.Name));
-        var list = stage.Scene.Root.Add(new Canvas(1)).Add(new ScrollView(new Column().With(buttons)).Sized(300, 400).Anchored(Anchor.TopLeft));
+        var list = stage.Scene.Root.Add(new Canvas(1))
+            .Add(new ScrollView(new Column().With(buttons)).Sized(300, 400).Anchored(Anchor.TopLeft));
 
         stage.Click(new(50, 450));
         screen.MovePointer(new(50, 350));
@@ -102,7 +104,8 @@ public class UiTests
     public void ACutoutBlocksAllButItsHoleAndAFieldTakesTheKeys()
     {
         using var stage = new Stage();
-        var (field, slider) = (new TextField("field").Sized(400, 80), new Slider("slider", 0, 10, Blank, Blank).Sized(400, 80).Anchored(Anchor.TopLeft));
+        var (field, slider) = (new TextField("field").Sized(400, 80), new Slider("slider", 0, 10, Blank, Blank).Sized(400, 80)
+            .Anchored(Anchor.TopLeft));
         var cutout = new Cutout(Color.Black, Blank) { Target = field, PassesPointer = true };
         stage.Scene.Root.Add(new Canvas(1).With(field, slider, cutout));
         stage.Click(slider.ScreenRect.Centre);
@@ -117,5 +120,6 @@ public class UiTests
     }
 
     [Fact]
-    public void NumbersPrintWithSevenDigitsAndRoundHalfToEven() => Assert.Equal(("178", 2, 4), (178.00002f.Text(), 2.5f.Rounded(), 3.5f.Rounded()));
+    public void NumbersPrintWithSevenDigitsAndRoundHalfToEven() =>
+        Assert.Equal(("178", 2, 4), (178.00002f.Text(), 2.5f.Rounded(), 3.5f.Rounded()));
 }

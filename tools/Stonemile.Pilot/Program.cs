@@ -6,18 +6,21 @@ namespace Stonemile.Pilot;
 
 static class Program
 {
-    static readonly Option<string?> DataFolder = new("--data-dir") { Description = "The saved game to play. Default: a new one that is thrown away." };
+    static readonly Option<string?> DataFolder =
+        new("--data-dir") { Description = "The saved game to play. Default: a new one that is thrown away." };
     static readonly Option<long> Seed = new("--seed") { DefaultValueFactory = _ => 1 };
     static readonly Option<string?> Now = new("--now") { Description = "The device's time at the start, in ISO 8601." };
     static readonly Option<Quality> QualityOption = new("--quality") { HelpName = "low|high" };
 
     static int Main(string[] arguments) =>
-        new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.") { RunCommand(), PlayCommand(), GalleryCommand() }
+        new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.") { RunCommand(), PlayCommand(),
+            GalleryCommand() }
             .Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
     {
-        var (script, withWindow) = (new Argument<string>("SCRIPT") { Description = "A file, or - for standard input." }, new Option<bool>("--window"));
+        var (script, withWindow) = (new Argument<string>("SCRIPT") { Description = "A file, or - for standard input." },
+            new Option<bool>("--window"));
         return Verb(new("run", "Plays a script.") { script, DataFolder, Seed, Now, withWindow, QualityOption }, parsed =>
         {
             using var window = parsed.GetValue(withWindow) ? new GameWindow(parsed.GetValue(QualityOption)) : null;
@@ -39,7 +42,8 @@ static class Program
 
     static Command GalleryCommand()
     {
-        var (folder, only) = (new Argument<string>("DIR"), new Option<string>("--only") { Description = "Only the pictures whose names start with this." });
+        var (folder, only) = (new Argument<string>("DIR"),
+            new Option<string>("--only") { Description = "Only the pictures whose names start with this." });
         return Verb(new("gallery", "Takes a picture of every screen and place.") { folder, only, QualityOption }, parsed =>
         {
             using var window = new GameWindow(parsed.GetValue(QualityOption));

@@ -18,7 +18,8 @@ public sealed class Script(GameDriver game, TextWriter output, GameWindow? windo
             }
             catch (Exception exception)
             {
-                throw new PilotException($"line {number} ({line}): {(exception is PilotException or FormatException ? exception.Message : exception)}");
+                throw new PilotException(
+                    $"line {number} ({line}): {(exception is PilotException or FormatException ? exception.Message : exception)}");
             }
         }
     }

@@ -5,14 +5,17 @@ public static class Clips
 {
     public static readonly Pose Standing = Pose.Rest.Turn(Bone.ArmL, z: -12).Turn(Bone.ArmR, z: 12).Turn(Bone.Head, x: -8);
 
-    public static readonly Pose Leaning = Pose.Rest.Turn(Bone.Body, x: 24).Shift(Bone.Body, z: -0.45f).Turn(Bone.Torso, x: 14).Turn(Bone.Head, x: -30)
+    public static readonly Pose Leaning = Pose.Rest.Turn(Bone.Body, x: 24).Shift(Bone.Body, z: -0.45f).Turn(Bone.Torso, x: 14)
+        .Turn(Bone.Head, x: -30)
         .Turn(Bone.ArmL, x: -128, z: 4).Turn(Bone.ArmR, x: -128, z: -4).Turn(Bone.Cape, x: 22);
 
-    public static readonly Pose Lying = Pose.Rest.Turn(Bone.Body, x: -86).Shift(Bone.Body, y: 0.32f).Turn(Bone.ArmL, z: -70).Turn(Bone.ArmR, z: 70)
+    public static readonly Pose Lying = Pose.Rest.Turn(Bone.Body, x: -86).Shift(Bone.Body, y: 0.32f).Turn(Bone.ArmL, z: -70)
+        .Turn(Bone.ArmR, z: 70)
         .Turn(Bone.LegL, x: -18, z: -14).Turn(Bone.LegR, z: 14);
 
     public static readonly Clip Idle = Clip.Loop(2, Standing,
-        Standing.Shift(Bone.Torso, y: -0.035f).Turn(Bone.Head, x: -4, z: 3).Turn(Bone.ArmL, z: -17).Turn(Bone.ArmR, z: 17).Turn(Bone.Cape, x: 8));
+        Standing.Shift(Bone.Torso, y: -0.035f).Turn(Bone.Head, x: -4, z: 3).Turn(Bone.ArmL, z: -17).Turn(Bone.ArmR, z: 17)
+            .Turn(Bone.Cape, x: 8));
 
     /// <summary>The left foot lands at 0 and the right at one half.</summary>
     public static readonly Clip Run = Gait(0.52f, swing: 50, lean: 12, bounce: 0.13f);

@@ -9,7 +9,8 @@ public static class Bone
     /// <summary>The upper body, about the hips.</summary>
     public const string Torso = "torso";
 
-    public const string Head = "head", ArmL = "armL", ArmR = "armR", LegL = "legL", LegR = "legR", HandL = "handL", HandR = "handR", Cape = "cape";
+    public const string Head = "head", ArmL = "armL", ArmR = "armR", LegL = "legL", LegR = "legR", HandL = "handL", HandR = "handR",
+        Cape = "cape";
 }
 
 /// <summary>A big-headed person about 2 units tall, facing +z. Headgear and props are models added to its head, hands and back.</summary>
@@ -23,7 +24,8 @@ public sealed class Figure : Node
         .Lathe(Paint.Tinted, 8, (0.38f, -0.14f), (0.32f, 0.14f), (0.35f, 0.44f), (0.14f, 0.64f))
         .Lathe(Leather, 8, (0.35f, 0.08f), (0.345f, 0.19f)));
 
-    static readonly Mesh HeadMesh = MeshKit.Build(kit => kit.Smooth().Scaled(1, 0.93f, 0.96f).Ball(Paint.Tinted, HeadRadius, 10).BothSides(side =>
+    static readonly Mesh HeadMesh = MeshKit.Build(kit =>
+        kit.Smooth().Scaled(1, 0.93f, 0.96f).Ball(Paint.Tinted, HeadRadius, 10).BothSides(side =>
     {
         side.At(0.17f, 0.03f, 0.425f).Turned(22).Scaled(1, 1.45f, 0.5f).Ball(Palette.Ink, 0.062f, 5);
         side.At(0.29f, -0.13f, 0.352f).Turned(40, 106).Disc(Color.Hex(0xFF9C8A), 0.07f, 6);
@@ -32,7 +34,8 @@ public sealed class Figure : Node
     static readonly Mesh HairMesh = MeshKit.Build(kit => kit.Smooth().At(0, 0.02f, -0.03f).Turned(pitch: -32).Scaled(1, 0.98f, 1)
         .Lathe(Paint.Tinted, 10, (0.46f, -0.06f), (0.51f, 0.04f), (0.44f, 0.28f), (0.26f, 0.44f), (0, 0.5f)));
 
-    static readonly Mesh ArmMesh = MeshKit.Build(kit => kit.Smooth().Lathe(Paint.Tinted, 5, (0, -0.62f), (0.15f, -0.5f), (0.105f, -0.34f), (0.125f, 0), (0, 0.09f)));
+    static readonly Mesh ArmMesh = MeshKit.Build(kit =>
+        kit.Smooth().Lathe(Paint.Tinted, 5, (0, -0.62f), (0.15f, -0.5f), (0.105f, -0.34f), (0.125f, 0), (0, 0.09f)));
 
     static readonly Mesh LegMesh = MeshKit.Build(kit =>
     {

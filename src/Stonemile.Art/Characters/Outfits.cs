@@ -20,7 +20,8 @@ public static class Outfits
         .Lathe(Color.Hex(0xF7D774), 10, (0, 0), (0.74f, -0.04f), (0.4f, 0.1f), (0.3f, 0.34f), (0, 0.38f))
         .Lathe(Paint.Tinted, 10, (0.42f, 0.09f), (0.38f, 0.2f)));
 
-    public static readonly Mesh Beard = MeshKit.Build(kit => kit.At(0, -0.32f, 0.27f).Scaled(1.1f, 1, 0.75f).Rock(Paint.Tinted, 0.31f, detail: 0));
+    public static readonly Mesh Beard = MeshKit.Build(kit =>
+        kit.At(0, -0.32f, 0.27f).Scaled(1.1f, 1, 0.75f).Rock(Paint.Tinted, 0.31f, detail: 0));
 
     /// <summary>A worker's headgear by level 0 to 3, and last that of an evolved one. The band and the crests take a tint.</summary>
     public static readonly IReadOnlyList<Mesh> Ranks =
@@ -44,7 +45,8 @@ public static class Outfits
     static MeshKit Crest(MeshKit seat, float size, Paint? paint = null)
     {
         seat.At(0, 0.4f, 0).Scaled(size).Turned(90)
-            .Prism(paint ?? Paint.Tinted, 0.16f, (-0.35f, 0), (-0.46f, 0.34f), (-0.1f, 0.52f), (0.36f, 0.42f), (0.7f, -0.1f), (0.4f, -0.15f));
+            .Prism(paint ?? Paint.Tinted, 0.16f, (-0.35f, 0), (-0.46f, 0.34f), (-0.1f, 0.52f), (0.36f, 0.42f), (0.7f, -0.1f),
+                (0.4f, -0.15f));
         return seat;
     }
 }

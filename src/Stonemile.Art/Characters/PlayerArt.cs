@@ -6,12 +6,14 @@ public static class PlayerArt
     public const string HitEvent = "OnHitApplied", DigEvent = "OnDigApplied";
     public const string LeftFootEvent = "OnLeftFoot", RightFootEvent = "OnRightFoot";
 
-    static readonly Pose Crouched = Clips.Standing.Shift(Bone.Body, y: -0.22f).Turn(Bone.Torso, x: 38).Turn(Bone.LegL, x: -60).Turn(Bone.LegR, x: 45);
+    static readonly Pose Crouched = Clips.Standing.Shift(Bone.Body, y: -0.22f).Turn(Bone.Torso, x: 38).Turn(Bone.LegL, x: -60)
+        .Turn(Bone.LegR, x: 45);
 
     static readonly Clip Dig = Clip.Loop(0.8f,
         (0, Clips.Standing.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 95).Turn(Bone.ArmL, x: -60, z: 30)),
         (0.35f, Crouched.Turn(Bone.ArmR, x: -55).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -65, z: 30)),
-        (0.7f, Clips.Standing.Turn(Bone.Torso, x: -10, y: 35).Turn(Bone.ArmR, x: -105).Turn(Bone.HandR, x: 75).Turn(Bone.ArmL, x: -90, z: 30)));
+        (0.7f, Clips.Standing.Turn(Bone.Torso, x: -10, y: 35).Turn(Bone.ArmR, x: -105).Turn(Bone.HandR, x: 75)
+            .Turn(Bone.ArmL, x: -90, z: 30)));
 
     static readonly Clip Landing = Clip.Once(2,
         (0, Clips.Standing.Turn(Bone.ArmL, z: -150).Turn(Bone.ArmR, z: 150).Turn(Bone.Cape, x: 130)),

@@ -12,26 +12,32 @@ public static partial class Icons
         .Shape("M29 66L25 36L40 47L50 28L60 47L75 36L71 66z", Palette.Yellow, 4));
 
     public static readonly Sprite IceBlock = Icon(pen => pen.Shape("M50 7L89 27V73L50 93L11 73V27z", Color.Hex(0x54BDF2))
-        .Flat("M50 10L85 28L50 46L15 28z", Color.Hex(0xE4F8FF)).Flat("M14 31L48 49V89L14 71z", Palette.Ice).Stroke("M22 47V62", Color.White, 5));
+        .Flat("M50 10L85 28L50 46L15 28z", Color.Hex(0xE4F8FF)).Flat("M14 31L48 49V89L14 71z", Palette.Ice)
+        .Stroke("M22 47V62", Color.White, 5));
 
     public static readonly Sprite Wood = Icon(pen => pen.Inset(50, 50, 1, log => log
         .Shape("M24 28H78a14 22 0 0 1 0 44H24z", Color.Hex(0xB06F38)).Stroke("M48 42H74M56 58H80", Palette.DarkWood.Shade(0.8f), 3.5f)
         .Shape(Oval(24, 50, 17, 22), Color.Hex(0xF6CD8F)).Stroke(Oval(24, 50, 7, 10), Palette.Wood, 3.5f), -25));
 
-    public static readonly Sprite Fish = Icon(pen => pen.Shape("M66 50L93 27Q86 50 93 73z", Color.Hex(0xFF7F5C)).Shape("M32 30Q46 8 60 32z", Color.Hex(0xFF7F5C))
-        .Shape("M6 52Q38 6 76 50Q40 94 6 52z", Color.Hex(0xFF9A62)).Stroke("M42 38Q50 51 42 64", Palette.Cream, 5).Flat(Circle(26, 47, 4.5f), Palette.Ink));
+    public static readonly Sprite Fish = Icon(pen =>
+        pen.Shape("M66 50L93 27Q86 50 93 73z", Color.Hex(0xFF7F5C)).Shape("M32 30Q46 8 60 32z", Color.Hex(0xFF7F5C))
+        .Shape("M6 52Q38 6 76 50Q40 94 6 52z", Color.Hex(0xFF9A62)).Stroke("M42 38Q50 51 42 64", Palette.Cream, 5)
+        .Flat(Circle(26, 47, 4.5f), Palette.Ink));
 
     public static readonly Sprite Rock = Icon(pen => pen.Shape("M8 64L20 30L52 13L82 28L93 62L72 86H28z", Color.Hex(0x8D95A6))
         .Gloss("M23 32L52 17L78 30L56 48z", 0.4f).Flat("M56 48L80 31L90 62L71 83z", Palette.Ink.WithAlpha(0.18f)));
 
     public static readonly Sprite Map = Icon(pen => pen.Shape("M8 22L36 13L64 22L92 13V78L64 87L36 78L8 87z", Color.Hex(0xF5D08A))
-        .Flat("M36 16L64 25V84L36 75z", Palette.DarkWood.WithAlpha(0.18f)).Stroke("M20 68q10-22 22-10t14-8", Palette.DarkWood, 4).Stroke("M64 32L80 48M80 32L64 48", Palette.Red, 7));
+        .Flat("M36 16L64 25V84L36 75z", Palette.DarkWood.WithAlpha(0.18f)).Stroke("M20 68q10-22 22-10t14-8", Palette.DarkWood, 4)
+        .Stroke("M64 32L80 48M80 32L64 48", Palette.Red, 7));
 
-    public static readonly Sprite BossPiece = Icon(pen => pen.Shape("M14 72Q52 66 60 44Q66 26 60 7Q94 30 86 60Q76 92 28 92z", Color.Hex(0xF0522F))
+    public static readonly Sprite BossPiece = Icon(pen =>
+        pen.Shape("M14 72Q52 66 60 44Q66 26 60 7Q94 30 86 60Q76 92 28 92z", Color.Hex(0xF0522F))
         .Stroke("M46 63L56 85M61 47L82 64", Palette.Ink.WithAlpha(0.45f), 4).Shape("M10 70L28 66L38 91L22 95z", Palette.Cream, 4));
 
     public static readonly Sprite Gem = Icon(pen => pen.Shape("M28 14H72L94 40L50 92L6 40z", Color.Hex(0xD93FD0))
-        .Gloss("M30 17H48L34 39H11z", 0.5f).Gloss("M50 18L66 39H36z", 0.25f).Flat("M66 42H89L52 86z", Palette.Ink.WithAlpha(0.22f)).Gloss("M35 42H65L50 86z", 0.15f));
+        .Gloss("M30 17H48L34 39H11z", 0.5f).Gloss("M50 18L66 39H36z", 0.25f).Flat("M66 42H89L52 86z", Palette.Ink.WithAlpha(0.22f))
+        .Gloss("M35 42H65L50 86z", 0.15f));
 
     public static readonly Sprite BossMark = Icon(pen => pen.Shape("M50 6L88 18V50Q88 80 50 95Q12 80 12 50V18z", Color.Hex(0xD9364A))
         .Stroke("M50 26V76M33 30V44q0 12 17 12t17-12V30", Palette.Yellow, 7));

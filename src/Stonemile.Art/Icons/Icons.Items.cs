@@ -11,9 +11,12 @@ public static partial class Icons
         (pen, color) => pen.Bar("M16 88L64 32", Palette.Wood, 9).Shape("M18 20Q58 2 78 22Q98 42 86 80Q78 50 63 37Q48 24 18 20z", color),
         (pen, color) => pen.Shape("M90 10L86 32L44 72L28 56L68 14z", color).Stroke("M82 18L40 60", Color.White.WithAlpha(0.6f), 3)
             .Bar("M32 68L14 86", Palette.DarkWood, 8).Bar("M20 52L48 80", Palette.Gold, 8),
-        (pen, color) => pen.Bar("M18 12Q16 50 50 56Q84 50 82 12", Palette.Gold, 5).Shape("M50 44L74 66L50 95L26 66z", color).Gloss("M50 50L50 66H33z"),
-        (pen, color) => pen.Bar(Circle(50, 62, 25), Palette.Gold, 9).Shape("M36 8H64L75 24L50 47L25 24z", color).Gloss("M38 12H50L44 24H30z"),
-        (pen, color) => pen.Shape("M24 20H60V52L82 62q10 5 10 20H20z", color).Shape(Box(18, 9, 48, 17, 6), Palette.Cream).Shape(Box(16, 79, 78, 12, 5), Palette.DarkWood, 4),
+        (pen, color) => pen.Bar("M18 12Q16 50 50 56Q84 50 82 12", Palette.Gold, 5).Shape("M50 44L74 66L50 95L26 66z", color)
+            .Gloss("M50 50L50 66H33z"),
+        (pen, color) => pen.Bar(Circle(50, 62, 25), Palette.Gold, 9).Shape("M36 8H64L75 24L50 47L25 24z", color)
+            .Gloss("M38 12H50L44 24H30z"),
+        (pen, color) => pen.Shape("M24 20H60V52L82 62q10 5 10 20H20z", color).Shape(Box(18, 9, 48, 17, 6), Palette.Cream)
+            .Shape(Box(16, 79, 78, 12, 5), Palette.DarkWood, 4),
     ];
 
     static readonly string[] RuneMarks =
@@ -37,7 +40,8 @@ public static partial class Icons
 
     /// <summary>Saved runes refer to these by index: never shorten the list.</summary>
     public static readonly IReadOnlyList<Sprite> Runes = [.. RuneMarks.Select((mark, i) => Icon(pen => pen
-        .Shape("M30 8H68L86 28V72L70 93H32L14 74V27z", Color.Hex(0x565F80)).Gloss("M31 12H66L78 25H22z", 0.18f).Stroke(mark, Color.Hex(0xAFFFF0), 7), $"rune {i}"))];
+        .Shape("M30 8H68L86 28V72L70 93H32L14 74V27z", Color.Hex(0x565F80)).Gloss("M31 12H66L78 25H22z", 0.18f)
+        .Stroke(mark, Color.Hex(0xAFFFF0), 7), $"rune {i}"))];
 
     /// <summary>Bronze, golden, platinum and diamond.</summary>
     public static readonly IReadOnlyList<Sprite> Crowns = [.. CrownMetals.Select((metal, i) => Icon(pen =>
@@ -50,10 +54,12 @@ public static partial class Icons
 
     public static readonly Sprite GearBag = Icon(pen => pen.Inset(50, 50, 0.9f, Gear[1][0], -90).Inset(50, 50, 0.95f, Gear[2][4]));
 
-    public static readonly Sprite GearPower = Icon(pen => pen.Shape("M50 6L88 18V50Q88 80 50 95Q12 80 12 50V18z", Palette.Orange).Inset(50, 50, 0.62f, Energy));
+    public static readonly Sprite GearPower = Icon(pen =>
+        pen.Shape("M50 6L88 18V50Q88 80 50 95Q12 80 12 50V18z", Palette.Orange).Inset(50, 50, 0.62f, Energy));
 
     public static readonly Sprite Anvil = Icon(pen => pen
-        .Shape("M4 28H92V44Q70 46 66 58L80 82H24L38 58Q34 48 26 46Q10 42 4 28z", Palette.Iron).Gloss("M12 31H89V37H17z", 0.35f).Shape(Box(18, 78, 68, 12, 4), Palette.Iron));
+        .Shape("M4 28H92V44Q70 46 66 58L80 82H24L38 58Q34 48 26 46Q10 42 4 28z", Palette.Iron).Gloss("M12 31H89V37H17z", 0.35f)
+        .Shape(Box(18, 78, 68, 12, 4), Palette.Iron));
 
     public static readonly Sprite SmallChest = Icon(pen => DrawChest(pen, Color.Hex(0xB9743B), Palette.Silver));
     public static readonly Sprite BigChest = Icon(pen => DrawChest(pen, Palette.Purple, Palette.Gold));
@@ -63,5 +69,6 @@ public static partial class Icons
 
     static void DrawChest(Pen pen, Color wood, Color metal) => pen
         .Shape(Box(8, 46, 84, 42, 5), wood.Shade(0.85f)).Shape("M8 50V38Q8 16 30 16H70Q92 16 92 38V50z", wood)
-        .Shape("M20 88V17H31V88z", metal, 3.5f).Shape("M69 88V17H80V88z", metal, 3.5f).Shape(Box(41, 40, 18, 24, 5), metal, 4).Flat(Circle(50, 52, 3.5f), Palette.Ink);
+        .Shape("M20 88V17H31V88z", metal, 3.5f).Shape("M69 88V17H80V88z", metal, 3.5f).Shape(Box(41, 40, 18, 24, 5), metal, 4)
+        .Flat(Circle(50, 52, 3.5f), Palette.Ink);
 }

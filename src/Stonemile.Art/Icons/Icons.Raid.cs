@@ -7,8 +7,10 @@ public static partial class Icons
     /// <summary>Poseidon's and Zeus's.</summary>
     public static readonly IReadOnlyList<Sprite> Tickets = [Ticket(Palette.Teal, "poseidon"), Ticket(Palette.Purple, "zeus")];
 
-    public static readonly Sprite Exp = Icon(pen => pen.Shape(Circle(50, 50, 43), Palette.Purple).Bar("M30 50L50 30L70 50M30 72L50 52L70 72", Palette.Yellow, 9));
+    public static readonly Sprite Exp = Icon(pen =>
+        pen.Shape(Circle(50, 50, 43), Palette.Purple).Bar("M30 50L50 30L70 50M30 72L50 52L70 72", Palette.Yellow, 9));
 
     static Sprite Ticket(Color color, string boss) => Icon(pen => pen.Inset(50, 50, 1, ticket => ticket
-        .Shape("M8 26H92V41a9 9 0 0 0 0 18V74H8V59a9 9 0 0 0 0-18z", color).Shape(Pen.Star(50, 51, 18, 8), Palette.Yellow, 3), -16), boss + " ticket");
+        .Shape("M8 26H92V41a9 9 0 0 0 0 18V74H8V59a9 9 0 0 0 0-18z", color).Shape(Pen.Star(50, 51, 18, 8), Palette.Yellow, 3), -16), boss
+            + " ticket");
 }

@@ -3,7 +3,9 @@ using static Stonemile.Art.Pen;
 
 namespace Stonemile.Art;
 
-/// <summary>Every icon of the game; each area keeps its own in a file of this class. These are the ones of the interface at large.</summary>
+/// <summary>
+/// Every icon of the game; each area keeps its own in a file of this class. These are the ones of the interface at large.
+/// </summary>
 public static partial class Icons
 {
     public static readonly Sprite Settings = Icon(pen =>
@@ -21,7 +23,8 @@ public static partial class Icons
     public static readonly Sprite Compass = Icon(pen => pen.Shape("M50 8L84 88L50 68L16 88z", Palette.Orange));
     public static readonly Sprite Star = Icon(pen => pen.Shape(Pen.Star(50, 54, 46, 23), Palette.Gold));
     public static readonly Sprite Flag = Icon(pen => pen.Shape("M24 14H88L72 34L88 54H24z", Palette.Red).Bar("M22 10V90", Color.White, 6));
-    public static readonly Sprite Music = Icon(pen => pen.Bar("M38 72V22L80 13V63", Palette.Purple, 7).Shape(Oval(26, 75, 16, 13), Palette.Purple).Shape(Oval(68, 66, 16, 13), Palette.Purple));
+    public static readonly Sprite Music = Icon(pen => pen.Bar("M38 72V22L80 13V63", Palette.Purple, 7)
+        .Shape(Oval(26, 75, 16, 13), Palette.Purple).Shape(Oval(68, 66, 16, 13), Palette.Purple));
 
     public static readonly Sprite Speaker = Icon(pen =>
         pen.Shape("M10 37H28L52 16V84L28 63H10z", Palette.Blue).Stroke("M65 36Q76 50 65 64M77 24Q98 50 77 76", Palette.Ink, 7));
@@ -38,14 +41,17 @@ public static partial class Icons
     public static readonly Sprite Clock = Icon(pen =>
         pen.Shape(Circle(50, 50, 43), Palette.Blue).Shape(Circle(50, 50, 32), Color.White, 3).Stroke("M50 30V51L64 60", Palette.Ink, 7));
 
-    public static readonly Sprite Camera = Icon(pen => pen.Shape("M8 36q0-8 8-8H30L37 16H63L70 28H84q8 0 8 8V76q0 8-8 8H16q-8 0-8-8z", Color.White)
+    public static readonly Sprite Camera = Icon(pen =>
+        pen.Shape("M8 36q0-8 8-8H30L37 16H63L70 28H84q8 0 8 8V76q0 8-8 8H16q-8 0-8-8z", Color.White)
         .Shape(Circle(50, 54, 18), Palette.Blue).Gloss(Circle(44, 48, 5), 0.8f));
 
-    public static readonly Sprite Video = Icon(pen => pen.Shape(Box(7, 20, 86, 62, 14), Color.White).Shape("M40 35L66 51L40 67z", Palette.Orange, 4));
+    public static readonly Sprite Video = Icon(pen =>
+        pen.Shape(Box(7, 20, 86, 62, 14), Color.White).Shape("M40 35L66 51L40 67z", Palette.Orange, 4));
 
     public static readonly Sprite Energy = Icon(pen => pen.Shape("M60 5L18 57H45L38 95L83 40H55z", Palette.Yellow));
 
-    public static readonly Sprite Sleep = Icon(pen => pen.Shape("M58 10A41 41 0 1 0 90 62A33 33 0 0 1 58 10z", Palette.Yellow).Shape(Pen.Star(76, 30, 15, 6, 4), Color.White, 3));
+    public static readonly Sprite Sleep = Icon(pen =>
+        pen.Shape("M58 10A41 41 0 1 0 90 62A33 33 0 0 1 58 10z", Palette.Yellow).Shape(Pen.Star(76, 30, 15, 6, 4), Color.White, 3));
 
     /// <summary>A hand whose fingertip is at the top, a little left of the middle.</summary>
     public static readonly Sprite Finger = Icon(pen => pen

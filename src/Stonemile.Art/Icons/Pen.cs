@@ -16,7 +16,8 @@ public sealed class Pen
     /// <summary>A sprite drawn with a pen. Its name must tell it from every other sprite.</summary>
     public static Sprite Sprite(string name, float width, float height, Action<Pen> draw) => new(name, new(width, height), scale =>
     {
-        var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)), SKColorType.Rgba8888, SKAlphaType.Premul);
+        var info = new SKImageInfo(Math.Max(1, (int)MathF.Ceiling(width * scale)), Math.Max(1, (int)MathF.Ceiling(height * scale)),
+            SKColorType.Rgba8888, SKAlphaType.Premul);
         using var bitmap = new SKBitmap(info);
         using var canvas = new SKCanvas(bitmap);
         canvas.Clear();
@@ -27,16 +28,19 @@ public sealed class Pen
 
     public static string Circle(float x, float y, float radius) => Oval(x, y, radius, radius);
 
-    public static string Oval(float x, float y, float rx, float ry) => $"M{x - rx} {y}a{rx} {ry} 0 1 0 {2 * rx} 0a{rx} {ry} 0 1 0 {-2 * rx} 0z";
+    public static string Oval(float x, float y, float rx, float ry) =>
+        $"M{x - rx} {y}a{rx} {ry} 0 1 0 {2 * rx} 0a{rx} {ry} 0 1 0 {-2 * rx} 0z";
 
     public static string Box(float x, float y, float width, float height, float r = 0) =>
         $"M{x + r} {y}H{x + width - r}a{r} {r} 0 0 1 {r} {r}V{y + height - r}a{r} {r} 0 0 1 {-r} {r}H{x + r}a{r} {r} 0 0 1 {-r} {-r}V{y + r}a{r} {r} 0 0 1 {r} {-r}z";
 
-    public static string Star(float x, float y, float outer, float inner, int points = 5) => "M" + string.Join('L', Enumerable.Range(0, 2 * points)
+    public static string Star(float x, float y, float outer, float inner, int points = 5) => "M"
+        + string.Join('L', Enumerable.Range(0, 2 * points)
         .Select(i => Geometry.Heading(180f * i / points) * (i % 2 == 0 ? outer : inner)).Select(p => $"{x + p.X:F2} {y - p.Z:F2}")) + "z";
 
     /// <summary>A shape that is lighter at its top, with an ink outline.</summary>
-    public Pen Shape(string path, Color color, float outline = OutlineWidth) => Shaded(path, color.Lighten(0.3f), color).Stroke(path, Palette.Ink, outline);
+    public Pen Shape(string path, Color color, float outline = OutlineWidth) =>
+        Shaded(path, color.Lighten(0.3f), color).Stroke(path, Palette.Ink, outline);
 
     /// <summary>A shape of one colour with no outline: a highlight or a detail.</summary>
     public Pen Flat(string path, Color color) => Draw(path, new() { Color = ToSkia(color) });
@@ -44,15 +48,18 @@ public sealed class Pen
     public Pen Shaded(string path, Color top, Color bottom)
     {
         using var shape = SKPath.ParseSvgPathData(path);
-        using var shader = SKShader.CreateLinearGradient(new(0, shape.TightBounds.Top), new(0, shape.TightBounds.Bottom), [ToSkia(top), ToSkia(bottom)], SKShaderTileMode.Clamp);
+        using var shader = SKShader.CreateLinearGradient(new(0, shape.TightBounds.Top), new(0, shape.TightBounds.Bottom),
+            [ToSkia(top), ToSkia(bottom)], SKShaderTileMode.Clamp);
         return Draw(path, new() { Shader = shader });
     }
 
     public Pen Stroke(string path, Color color, float width = OutlineWidth) => width == 0 ? this : Draw(path,
-        new() { Color = ToSkia(color), Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round, StrokeJoin = SKStrokeJoin.Round });
+        new() { Color = ToSkia(color), Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
+            StrokeJoin = SKStrokeJoin.Round });
 
     /// <summary>A thick line with an ink outline.</summary>
-    public Pen Bar(string path, Color color, float width = 10) => Stroke(path, Palette.Ink, width + 2 * OutlineWidth).Stroke(path, color, width);
+    public Pen Bar(string path, Color color, float width = 10) =>
+        Stroke(path, Palette.Ink, width + 2 * OutlineWidth).Stroke(path, color, width);
 
     /// <summary>A white highlight.</summary>
     public Pen Gloss(string path, float strength = 0.45f) => Flat(path, Color.White.WithAlpha(strength));
@@ -76,7 +83,8 @@ public sealed class Pen
 
     internal float PixelsPerUnit => new Vector2(canvas.TotalMatrix.ScaleX, canvas.TotalMatrix.SkewY).Length();
 
-    internal static SKColor ToSkia(Color color) => new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
+    internal static SKColor ToSkia(Color color) =>
+        new(Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), Color.ToByte(color.A));
 
     /// <summary>Stretches a bitmap over the icon's square.</summary>
     internal void Pixels(Bitmap bitmap)

@@ -9,7 +9,8 @@ public static class Portrait
 
     /// <summary>The model, at rest, fitted into an icon. At yaw 180 a figure faces the viewer; at 0 a building does.</summary>
     /// <param name="topShare">Below 1, shows only that much of its height from the top: a bust.</param>
-    public static Sprite Of(string name, Func<Node> build, float yaw = 160, float pitch = 14, float topShare = 1) => Pen.Sprite(name, 100, 100, pen =>
+    public static Sprite Of(string name, Func<Node> build, float yaw = 160, float pitch = 14, float topShare = 1) =>
+        Pen.Sprite(name, 100, 100, pen =>
     {
         var view = Matrix4x4.CreateRotationY(yaw * Geometry.Radians) * Matrix4x4.CreateRotationX(-pitch * Geometry.Radians);
         var corners = new List<(Vector3 At, Color Color)>();
@@ -37,7 +38,8 @@ public static class Portrait
             {
                 var color = new Color((vertex.Color & 255) / 255f, (vertex.Color >> 8 & 255) / 255f, (vertex.Color >> 16 & 255) / 255f);
                 var lit = 0.84f + 0.24f * Vector3.Dot(Vector3.TransformNormal(vertex.Normal, world).Normalized(), Light);
-                corners.Add((Vector3.Transform(vertex.Position, world), ((vertex.Finish & 255) > 0 ? color * model.Tint : color).Shade(lit)));
+                corners.Add((Vector3.Transform(vertex.Position, world), ((vertex.Finish & 255) > 0 ? color * model.Tint : color)
+                    .Shade(lit)));
             }
         }
         foreach (var child in node.Children.Where(child => child.ActiveSelf))
@@ -86,7 +88,8 @@ public static class Portrait
         for (var i = 0; i < colors.Length; i++)
         {
             if ((colors[i] ?? (IsNearShape(i % size, i / size) ? Palette.Ink : null)) is { } color)
-                (pixels[4 * i], pixels[4 * i + 1], pixels[4 * i + 2], pixels[4 * i + 3]) = (Color.ToByte(color.R), Color.ToByte(color.G), Color.ToByte(color.B), 255);
+                (pixels[4 * i], pixels[4 * i + 1], pixels[4 * i + 2], pixels[4 * i + 3]) = (Color.ToByte(color.R), Color.ToByte(color.G),
+                    Color.ToByte(color.B), 255);
         }
         return new(size, size, pixels);
 

@@ -4,9 +4,11 @@ namespace Stonemile.Art;
 public static class GearArt
 {
     public static readonly IReadOnlyList<Color> RarityColors =
-        [Color.Hex(0xB4BCCB), Color.Hex(0x6BD647), Color.Hex(0x45AEFA), Color.Hex(0xB56CF5), Color.Hex(0xFFB02E), Color.Hex(0xF5524F), Color.Hex(0x35E6D2)];
+        [Color.Hex(0xB4BCCB), Color.Hex(0x6BD647), Color.Hex(0x45AEFA), Color.Hex(0xB56CF5), Color.Hex(0xFFB02E), Color.Hex(0xF5524F),
+            Color.Hex(0x35E6D2)];
 
-    public static readonly Mesh Glove = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted, 0.19f, 6).At(0, 0.16f, 0).Torus(Palette.Cream, 0.13f, 0.05f, 6));
+    public static readonly Mesh Glove = MeshKit.Build(kit =>
+        kit.Smooth().Ball(Paint.Tinted, 0.19f, 6).At(0, 0.16f, 0).Torus(Palette.Cream, 0.13f, 0.05f, 6));
 
     public static readonly Mesh Boot = MeshKit.Build(kit =>
     {
@@ -17,8 +19,10 @@ public static class GearArt
     /// <summary>By rarity: each is larger and more ornate than the last.</summary>
     public static readonly IReadOnlyList<Mesh> Swords = ByRarity((kit, metal, rarity) =>
     {
-        kit.Block(Palette.DarkWood, 0.1f, 0.5f, 0.1f).At(0, 0.46f, 0).Block(rarity >= 2 ? Paint.Gold : Palette.Iron, 0.14f, 0.1f, 0.5f + 0.04f * rarity);
-        kit.At(0, 0.56f, 0).Turned(90).Prism(metal, 0.07f, (-0.12f, 0), (0.12f, 0), (0.15f + 0.01f * rarity, 0.8f), (0, 1.1f), (-0.15f - 0.01f * rarity, 0.8f));
+        kit.Block(Palette.DarkWood, 0.1f, 0.5f, 0.1f).At(0, 0.46f, 0)
+            .Block(rarity >= 2 ? Paint.Gold : Palette.Iron, 0.14f, 0.1f, 0.5f + 0.04f * rarity);
+        kit.At(0, 0.56f, 0).Turned(90)
+            .Prism(metal, 0.07f, (-0.12f, 0), (0.12f, 0), (0.15f + 0.01f * rarity, 0.8f), (0, 1.1f), (-0.15f - 0.01f * rarity, 0.8f));
         AddJewel(kit.At(0, 0.52f, 0), rarity);
     });
 
@@ -32,12 +36,14 @@ public static class GearArt
     /// <summary>The pedestal of the gear showroom, between two columns.</summary>
     public static readonly Mesh Pedestal = MeshKit.Build(kit =>
     {
-        kit.Cylinder(Palette.Marble.Shade(0.95f), 2.3f, 0.2f, 20).Cylinder(Palette.Marble, 1.8f, 0.4f, 20).At(0, 0.41f, 0).Ring(Paint.Gold, 1.45f, 1.6f);
+        kit.Cylinder(Palette.Marble.Shade(0.95f), 2.3f, 0.2f, 20).Cylinder(Palette.Marble, 1.8f, 0.4f, 20).At(0, 0.41f, 0)
+            .Ring(Paint.Gold, 1.45f, 1.6f);
         kit.BothSides(side => Greek.AddColumn(side.At(2.4f, 0, 4), 3.4f).At(0, 3.7f, 0).Smooth().Ball(Paint.Gold, 0.32f));
     });
 
     static Mesh[] ByRarity(Action<MeshKit, Paint, int> add) => [.. RarityColors.Select((color, rarity) => MeshKit.Build(kit =>
-        add(kit.Turned(pitch: 80).Scaled(0.85f + 0.05f * rarity).At(0, -0.25f, 0), Paint.Shiny(color.Lighten(0.25f)) with { Glow = 0.1f * rarity }, rarity)))];
+        add(kit.Turned(pitch: 80).Scaled(0.85f + 0.05f * rarity).At(0, -0.25f, 0),
+            Paint.Shiny(color.Lighten(0.25f)) with { Glow = 0.1f * rarity }, rarity)))];
 
     static void AddJewel(MeshKit kit, int rarity)
     {

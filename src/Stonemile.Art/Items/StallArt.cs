@@ -11,7 +11,8 @@ public static class StallArt
         kit.At(0, 0, -0.7f).Block(Palette.Wood, 3.8f, 0.85f, 0.9f, 0.05f).At(0, 0.5f, -0.46f).Box(Paint.Tinted, 2.6f, 0.55f, 0.04f);
         Greek.AddAmphora(kit.At(-1.3f, 0.85f, -0.7f).Scaled(0.55f));
         Greek.AddCrate(kit.At(1.25f, 0.85f, -0.7f).Turned(15).Scaled(0.55f));
-        kit.At(0, 0.85f, -0.75f).Cylinder(Palette.DarkWood, 0.36f, 0.14f, 6).Around(3, (good, i) => good.At(0, 0.24f, 0.16f).Rock(Paint.Tinted, 0.16f, i, detail: 0));
+        kit.At(0, 0.85f, -0.75f).Cylinder(Palette.DarkWood, 0.36f, 0.14f, 6)
+            .Around(3, (good, i) => good.At(0, 0.24f, 0.16f).Rock(Paint.Tinted, 0.16f, i, detail: 0));
     });
 
     /// <summary>About 4.4 by 2.4 units.</summary>
@@ -19,7 +20,8 @@ public static class StallArt
     {
         kit.At(0, 0.6f, 0).Block(Palette.DarkWood, 3.4f, 0.7f, 1.8f, 0.06f);
         kit.At(0, 1.3f, 0.35f).Turned(roll: 90).Scaled(1.3f, 1, 0.7f).At(0, -1.6f, 0).Cylinder(Palette.Purple, 1, 3.2f, 8);
-        kit.BothSides(side => side.At(1.1f, 0.6f, -1.05f).Turned(pitch: 90).Cylinder(Palette.Wood, 0.6f, 0.14f, 10).At(0, -0.05f, 0).Cylinder(Paint.Gold, 0.16f, 0.1f, 6));
+        kit.BothSides(side => side.At(1.1f, 0.6f, -1.05f).Turned(pitch: 90).Cylinder(Palette.Wood, 0.6f, 0.14f, 10).At(0, -0.05f, 0)
+            .Cylinder(Paint.Gold, 0.16f, 0.1f, 6));
         for (var i = 0; i < 4; i++)
             kit.At(-1.1f + 0.75f * i, 1.45f, -0.62f).Rock(i % 2 == 0 ? Paint.Gold : Paint.Shiny(Palette.Pink), 0.28f, i, detail: 0);
     });

@@ -3,13 +3,15 @@ namespace Stonemile.Art;
 /// <summary>The faces of a unit ball made by dividing an icosahedron.</summary>
 static class Icosphere
 {
-    public static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Faces(int detail) => detail == 0 ? Icosahedron() : Faces(detail - 1).SelectMany(Divide);
+    public static IEnumerable<(Vector3 A, Vector3 B, Vector3 C)> Faces(int detail) =>
+        detail == 0 ? Icosahedron() : Faces(detail - 1).SelectMany(Divide);
 
     static IEnumerable<(Vector3, Vector3, Vector3)> Icosahedron()
     {
         for (var i = 0; i < 5; i++)
         {
-            var (upper, nextUpper, lower, nextLower) = (Corner(72 * i, 1), Corner(72 * i + 72, 1), Corner(72 * i + 36, -1), Corner(72 * i + 108, -1));
+            var (upper, nextUpper, lower, nextLower) = (Corner(72 * i, 1), Corner(72 * i + 72, 1), Corner(72 * i + 36, -1),
+                Corner(72 * i + 108, -1));
             yield return (upper, nextUpper, Vector3.UnitY);
             yield return (lower, nextUpper, upper);
             yield return (lower, nextLower, nextUpper);

@@ -42,7 +42,8 @@ public sealed partial class MeshKit
         Face(paint, [.. Enumerable.Range(0, sides).Select(i => Geometry.Heading(360f * (i + 0.5f) / sides) * radius)]);
 
     /// <summary>A flat ring that faces up.</summary>
-    public MeshKit Ring(Paint paint, float innerRadius, float outerRadius, int sides = 24) => Lathe(paint, sides, (outerRadius, 0), (innerRadius, 0));
+    public MeshKit Ring(Paint paint, float innerRadius, float outerRadius, int sides = 24) =>
+        Lathe(paint, sides, (outerRadius, 0), (innerRadius, 0));
 
     /// <summary>Centred on the origin.</summary>
     public MeshKit Ball(Paint paint, float radius, int sides = 8) => Lathe(paint, sides, Arc(radius, -90, 90, Math.Max(3, sides * 2 / 3)));
@@ -66,7 +67,8 @@ public sealed partial class MeshKit
     public MeshKit Box(Paint paint, float sizeX, float sizeY, float sizeZ, float bevel = 0)
     {
         var (x, y, z) = (sizeX / 2, sizeY / 2, sizeZ / 2);
-        return bevel == 0 ? Loft(paint, Corners(-y, 0), Corners(y, 0)) : Loft(paint, Corners(-y, 0), Corners(y - bevel, 0), Corners(y, bevel));
+        return bevel == 0 ? Loft(paint, Corners(-y, 0), Corners(y, 0)) : Loft(paint, Corners(-y, 0), Corners(y - bevel, 0),
+            Corners(y, bevel));
 
         Vector3[] Corners(float height, float inset)
         {
@@ -126,6 +128,7 @@ public sealed partial class MeshKit
     }
 
     static (float Radius, float Y)[] Arc(float radius, float fromDegrees, float toDegrees, int steps) =>
-        [.. Enumerable.Range(0, steps + 1).Select(i => MathF.SinCos(float.Lerp(fromDegrees, toDegrees, (float)i / steps) * Geometry.Radians))
+        [.. Enumerable.Range(0, steps + 1)
+            .Select(i => MathF.SinCos(float.Lerp(fromDegrees, toDegrees, (float)i / steps) * Geometry.Radians))
             .Select(angle => (MathF.Round(angle.Cos, 5) * radius, angle.Sin * radius))];
 }

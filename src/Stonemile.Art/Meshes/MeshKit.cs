@@ -30,7 +30,8 @@ public sealed partial class MeshKit
 
     public MeshKit At(float x, float y, float z) => At(new Vector3(x, y, z));
 
-    public MeshKit Turned(float yaw = 0, float pitch = 0, float roll = 0) => Transformed(Matrix4x4.CreateFromQuaternion(Geometry.Euler(pitch, yaw, roll)));
+    public MeshKit Turned(float yaw = 0, float pitch = 0, float roll = 0) =>
+        Transformed(Matrix4x4.CreateFromQuaternion(Geometry.Euler(pitch, yaw, roll)));
 
     public MeshKit Scaled(float x, float y, float z) => Transformed(Matrix4x4.CreateScale(x, y, z));
 

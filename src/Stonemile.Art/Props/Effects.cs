@@ -12,7 +12,8 @@ public static class Effects
     public static readonly Mesh Ring = MeshKit.Build(kit => kit.At(0, 0.05f, 0).Ring(Bright, 0.84f, 1), Surface.Effect);
 
     /// <summary>A piece of a <see cref="Line"/>: rope or string.</summary>
-    public static readonly Mesh Cord = MeshKit.Build(kit => kit.Smooth().Turned(pitch: 90).Lathe(Paint.Tinted, 5, (0.5f, 0), (0.5f, 1)), Surface.Effect);
+    public static readonly Mesh Cord = MeshKit.Build(kit =>
+        kit.Smooth().Turned(pitch: 90).Lathe(Paint.Tinted, 5, (0.5f, 0), (0.5f, 1)), Surface.Effect);
 
     /// <summary>A piece of a <see cref="Line"/>: light.</summary>
     public static readonly Mesh Beam = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Bright, 5, (0.5f, 0), (0.5f, 1)), Surface.Effect);
@@ -23,7 +24,8 @@ public static class Effects
 
     /// <summary>A ring that spreads over the ground.</summary>
     public static ParticleStyle Shockwave(Color color, float radius = 2) =>
-        new(Ring, color) { Count = 1, Life = 0.45f, Speed = 0, Gravity = 0, Size = radius / 4, EndSize = 4, EndColor = color.WithAlpha(0), Tumbles = false };
+        new(Ring, color) { Count = 1, Life = 0.45f, Speed = 0, Gravity = 0, Size = radius / 4, EndSize = 4, EndColor = color.WithAlpha(0),
+            Tumbles = false };
 
     /// <summary>Sparks and a ring: something was bought, found or finished.</summary>
     public static Particles Celebration(Color color) =>
@@ -31,7 +33,8 @@ public static class Effects
 
     /// <summary>A cloud in which something appears or vanishes.</summary>
     public static Particles Poof(float radius = 1) =>
-        new(new ParticleStyle(Puff, Color.White) { Count = 12, Life = 0.7f, Speed = 2.4f, Spread = 85, Radius = radius, Gravity = -2, Size = 0.4f + 0.2f * radius });
+        new(new ParticleStyle(Puff, Color.White) { Count = 12, Life = 0.7f, Speed = 2.4f, Spread = 85, Radius = radius, Gravity = -2,
+            Size = 0.4f + 0.2f * radius });
 
     /// <summary>Pieces that fly from a blow.</summary>
     public static Particles Debris(Color color, int count = 8) =>
@@ -39,10 +42,12 @@ public static class Effects
 
     /// <summary>Sparks that rise for as long as they are shown.</summary>
     public static Particles Aura(Color color, float radius = 0.6f) =>
-        new(new ParticleStyle(Spark, color) { Rate = 9 * radius + 2, Life = 0.9f, Speed = 2.4f, Spread = 8, Radius = radius, Gravity = 0, Size = 0.18f });
+        new(new ParticleStyle(Spark, color) { Rate = 9 * radius + 2, Life = 0.9f, Speed = 2.4f, Spread = 8, Radius = radius, Gravity = 0,
+            Size = 0.18f });
 
     public static Particles Flames(float size = 1) => new(new ParticleStyle(Glow, Palette.Yellow)
     {
-        Rate = 12, Life = 0.6f, Speed = 1.8f * size, Spread = 15, Radius = 0.2f * size, Gravity = -size, Size = 0.3f * size, EndColor = Palette.Red,
+        Rate = 12, Life = 0.6f, Speed = 1.8f * size, Spread = 15, Radius = 0.2f * size, Gravity = -size, Size = 0.3f * size,
+            EndColor = Palette.Red,
     });
 }

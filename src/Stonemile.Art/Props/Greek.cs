@@ -72,7 +72,8 @@ public static class Greek
         for (var i = 0; i < 4; i++)
             AddColumn(kit.At(-2.25f + 1.5f * i, 0.66f, -1.6f), 2.9f);
         kit.At(0, 0.66f, 0.8f).Block(Palette.Marble.Shade(0.9f), 5, 2.9f, 2.4f).At(0, 0, -1.2f).Block(Palette.SoftInk, 1.1f, 2, 0.1f);
-        var eaves = kit.At(0, 3.56f, 0).Block(Palette.Marble, 5.8f, 0.5f, 4.3f).At(0, 0.14f, 0).Block(Palette.Blue, 5.86f, 0.16f, 4.36f).At(0, 0.36f, 0);
+        var eaves = kit.At(0, 3.56f, 0).Block(Palette.Marble, 5.8f, 0.5f, 4.3f).At(0, 0.14f, 0).Block(Palette.Blue, 5.86f, 0.16f, 4.36f)
+            .At(0, 0.36f, 0);
         AddRoof(eaves, 6.4f, 4.6f, tiles);
         eaves.At(0, 0.5f, -2.12f).Smooth().Ball(Paint.Gold, 0.26f);
     }

@@ -12,7 +12,8 @@ public static class Nature
             top += new Vector3(0.035f * i * i / 2, 0.72f, 0);
             kit.Rod(Palette.Wood.Shade(i % 2 == 0 ? 0.92f : 0.8f), from, top, 0.25f - 0.014f * i, 5, 0.31f - 0.014f * i);
         }
-        kit.At(top).Around(8, (frond, i) => Frond(frond.Turned(pitch: i % 2 == 0 ? -16 : 6), Palette.Leaf.Shade(i % 2 == 0 ? 1.1f : 0.92f)));
+        kit.At(top).Around(8, (frond, i) =>
+            Frond(frond.Turned(pitch: i % 2 == 0 ? -16 : 6), Palette.Leaf.Shade(i % 2 == 0 ? 1.1f : 0.92f)));
         kit.At(top).Around(3, (nut, _) => nut.At(0, -0.25f, 0.28f).Rock(Palette.DarkWood, 0.2f, detail: 0));
     });
 
@@ -50,7 +51,8 @@ public static class Nature
     public static readonly Mesh GoldVein = MeshKit.Build(kit =>
     {
         kit.Scaled(1, 0.35f, 1).Rock(Palette.Stone, 1.1f, 9);
-        kit.At(0, 0.55f, 0).Rock(Paint.Gold, 0.58f, 1, detail: 0).Around(4, (lump, i) => lump.At(0, -0.2f, 0.62f).Rock(Paint.Gold, 0.3f, i, detail: 0));
+        kit.At(0, 0.55f, 0).Rock(Paint.Gold, 0.58f, 1, detail: 0)
+            .Around(4, (lump, i) => lump.At(0, -0.2f, 0.62f).Rock(Paint.Gold, 0.3f, i, detail: 0));
     });
 
     /// <summary>Adds one small thing of a meadow: mostly a tuft, sometimes a flower or a pebble.</summary>
@@ -59,7 +61,8 @@ public static class Nature
         var kind = random.Range(0, 10);
         if (kind < 6)
         {
-            kit.Around(3, (blade, i) => blade.At(0, 0, 0.07f).Turned(pitch: 22).Lathe(Palette.Leaf.Lighten(0.08f * i), 3, (0.07f, 0), (0, 0.4f)));
+            kit.Around(3, (blade, i) =>
+                blade.At(0, 0, 0.07f).Turned(pitch: 22).Lathe(Palette.Leaf.Lighten(0.08f * i), 3, (0.07f, 0), (0, 0.4f)));
         }
         else if (kind < 9)
         {
@@ -81,7 +84,8 @@ public static class Nature
         {
             var (a, b) = (spine[i], spine[i + 1]);
             kit.Rough().BothSides(side =>
-                side.Face(color, new(0, a.Y, a.Z), new(0, b.Y, b.Z), new(b.Half, b.Y - b.Half / 2, b.Z), new(a.Half, a.Y - a.Half / 2, a.Z)));
+                side.Face(color, new(0, a.Y, a.Z), new(0, b.Y, b.Z), new(b.Half, b.Y - b.Half / 2, b.Z),
+                    new(a.Half, a.Y - a.Half / 2, a.Z)));
         }
     }
 }

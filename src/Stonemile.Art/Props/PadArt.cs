@@ -39,8 +39,10 @@ public static class PadArt
             kit.At(0, 0.65f, 0).Rod(Palette.Cream, corners[i], corners[(i + 1) % 4], 0.04f, 3);
         }
         for (var i = 0; i < 5; i++)
-            kit.At(-0.9f, 0.16f * (i / 3), -0.5f + 0.45f * (i % 3) + 0.2f * (i / 3)).Turned(4 * i - 8).Block(Palette.Wood.Shade(1 - 0.04f * i), 2.2f, 0.16f, 0.38f);
-        kit.At(1.4f, 0, 0.6f).Block(Palette.Marble, 1.1f, 0.6f, 0.8f, 0.06f).At(-0.1f, 0.6f, 0).Turned(20).Block(Palette.Marble, 0.8f, 0.5f, 0.6f, 0.06f);
+            kit.At(-0.9f, 0.16f * (i / 3), -0.5f + 0.45f * (i % 3) + 0.2f * (i / 3)).Turned(4 * i - 8)
+                .Block(Palette.Wood.Shade(1 - 0.04f * i), 2.2f, 0.16f, 0.38f);
+        kit.At(1.4f, 0, 0.6f).Block(Palette.Marble, 1.1f, 0.6f, 0.8f, 0.06f).At(-0.1f, 0.6f, 0).Turned(20)
+            .Block(Palette.Marble, 0.8f, 0.5f, 0.6f, 0.06f);
         Greek.AddCrate(kit.At(1.3f, 0, -0.8f).Scaled(0.7f));
     });
 }

@@ -3,7 +3,8 @@ namespace Stonemile.Art;
 /// <summary>The giant rock and the gold that falls out of it.</summary>
 public static class RockArt
 {
-    public static readonly Mesh Nugget = MeshKit.Build(kit => kit.At(0, 0.3f, 0).Scaled(1.15f, 0.9f, 1).Rock(Paint.Gold, 0.34f, 3, detail: 0, lumpiness: 0.2f));
+    public static readonly Mesh Nugget = MeshKit.Build(kit =>
+        kit.At(0, 0.3f, 0).Scaled(1.15f, 0.9f, 1).Rock(Paint.Gold, 0.34f, 3, detail: 0, lumpiness: 0.2f));
 
     /// <summary>A ball of radius 1 about its origin.</summary>
     public static readonly Mesh Ball = MeshKit.Build(kit =>
@@ -18,7 +19,9 @@ public static class RockArt
         });
     });
 
-    public static readonly ParticleStyle Chips = new(Effects.Chunk, Palette.Stone) { Rate = 2, Life = 0.7f, Speed = 5, Spread = 45, Radius = 1.4f, Gravity = 12, Size = 0.2f };
+    public static readonly ParticleStyle Chips = new(Effects.Chunk, Palette.Stone) { Rate = 2, Life = 0.7f, Speed = 5, Spread = 45,
+        Radius = 1.4f, Gravity = 12, Size = 0.2f };
 
-    public static readonly ParticleStyle Dust = new(Effects.Puff, Palette.Cream) { Rate = 2, Life = 1.1f, Speed = 0.9f, Spread = 70, Radius = 1.7f, Gravity = -0.4f, Size = 0.42f };
+    public static readonly ParticleStyle Dust = new(Effects.Puff, Palette.Cream) { Rate = 2, Life = 1.1f, Speed = 0.9f, Spread = 70,
+        Radius = 1.7f, Gravity = -0.4f, Size = 0.42f };
 }

@@ -8,9 +8,11 @@ public static class GodArt
     static readonly Pose Towering = Clips.Standing.Turn(Bone.Head, x: -22).Turn(Bone.ArmR, x: -70, z: 28).Turn(Bone.HandR, x: -20)
         .Turn(Bone.ArmL, x: -15, z: -35).Turn(Bone.LegL, z: -9).Turn(Bone.LegR, z: 9).Turn(Bone.Cape, x: 14);
 
-    static readonly Pose Roaring = Towering.Turn(Bone.ArmR, x: -160, z: 20).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, z: -130).Turn(Bone.Torso, x: -10).Turn(Bone.Cape, x: 40);
+    static readonly Pose Roaring = Towering.Turn(Bone.ArmR, x: -160, z: 20).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, z: -130)
+        .Turn(Bone.Torso, x: -10).Turn(Bone.Cape, x: 40);
 
-    static readonly AnimationSet Animations = new AnimationSet(Clip.Loop(1.8f, Towering, Towering.Shift(Bone.Torso, y: -0.05f).Turn(Bone.Cape, x: 28)))
+    static readonly AnimationSet Animations =
+        new AnimationSet(Clip.Loop(1.8f, Towering, Towering.Shift(Bone.Torso, y: -0.05f).Turn(Bone.Cape, x: 28)))
         .While("idle", Clip.Loop(3, (0, Towering), (0.3f, Towering), (0.45f, Roaring), (0.8f, Roaring.Turn(Bone.Head, x: -10, z: 6))))
         .On("attack1", Clip.Once(1.4f, (0, Towering), (0.35f, Roaring), (0.55f, Roaring.Shift(Bone.Body, y: 0.2f)),
             (0.68f, Towering.Turn(Bone.Torso, x: 22).Turn(Bone.HandR, x: 40)), (1, Towering)).Event(0.35f, AttackEvent))
@@ -33,13 +35,17 @@ public static class GodArt
         .BothSides(side => side.At(0.42f, 0.48f, 0).Turned(roll: -25).Dome(Paint.Gold, 0.22f)));
 
     static readonly Mesh Trident = MeshKit.Build(kit => kit.Rod(Paint.Gold, new(0, 0, -0.85f), new(0, 0, 1.3f), 0.04f)
-        .Rod(Paint.Gold, new(-0.26f, 0, 1.05f), new(0.26f, 0, 1.05f), 0.045f).Rod(Paint.Gold, new(0, 0, 1.25f), new(0, 0, 1.75f), 0.08f, 4, 0)
+        .Rod(Paint.Gold, new(-0.26f, 0, 1.05f), new(0.26f, 0, 1.05f), 0.045f)
+        .Rod(Paint.Gold, new(0, 0, 1.25f), new(0, 0, 1.75f), 0.08f, 4, 0)
         .BothSides(side => side.Rod(Paint.Gold, new(0.25f, 0, 1.02f), new(0.29f, 0, 1.6f), 0.07f, 4, 0)));
 
-    static readonly Mesh Thunderbolt = MeshKit.Build(kit => RaidArt.AddBolt(kit.Turned(pitch: 90).At(0, -0.7f, 0).Scaled(0.7f), Paint.Glowing(Palette.Yellow)));
+    static readonly Mesh Thunderbolt = MeshKit.Build(kit =>
+        RaidArt.AddBolt(kit.Turned(pitch: 90).At(0, -0.7f, 0).Scaled(0.7f), Paint.Glowing(Palette.Yellow)));
 
-    public static readonly Mesh Crown = MeshKit.Build(kit => kit.At(0, 0.3f, -0.03f).Turned(pitch: -10).Cylinder(Paint.Gold, 0.38f, 0.16f, 10, 0.42f)
-        .Around(7, (point, _) => point.At(0, 0.14f, 0.35f).Cone(Paint.Gold, 0.11f, 0.3f, 4).At(0, -0.06f, 0.06f).Ball(Paint.Tinted with { Glow = 0.6f }, 0.05f, 4)));
+    public static readonly Mesh Crown = MeshKit.Build(kit =>
+        kit.At(0, 0.3f, -0.03f).Turned(pitch: -10).Cylinder(Paint.Gold, 0.38f, 0.16f, 10, 0.42f)
+        .Around(7, (point, _) => point.At(0, 0.14f, 0.35f).Cone(Paint.Gold, 0.11f, 0.3f, 4).At(0, -0.06f, 0.06f)
+        .Ball(Paint.Tinted with { Glow = 0.6f }, 0.05f, 4)));
 
     public static readonly IReadOnlyList<Sprite> Portraits =
     [
@@ -68,5 +74,6 @@ public static class GodArt
         return figure;
     }
 
-    static Clip Flinch(float turn) => Clip.Once(0.5f, (0, Towering), (0.3f, Towering.Turn(Bone.Torso, x: -10, y: turn).Turn(Bone.Head, x: -32, z: turn / 2)), (1, Towering));
+    static Clip Flinch(float turn) => Clip.Once(0.5f, (0, Towering),
+        (0.3f, Towering.Turn(Bone.Torso, x: -10, y: turn).Turn(Bone.Head, x: -32, z: turn / 2)), (1, Towering));
 }

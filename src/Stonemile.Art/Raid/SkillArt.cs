@@ -16,14 +16,18 @@ public static class SkillArt
     static readonly Color Frost = Color.Hex(0x6FD8FF), Venom = Color.Hex(0x4BE84A);
 
     static readonly Mesh ArrowMesh = MeshKit.Build(kit => kit.Rod(Palette.DarkWood, new(0, 0, -0.7f), new(0, 0, 0.4f), 0.045f, 4)
-        .Rod(Bright, new(0, 0, 0.3f), new(0, 0, 0.8f), 0.16f, 4, 0).Rod(Bright, new(0, 0, -0.75f), new(0, 0, -0.35f), 0.15f, 3, 0), Surface.Effect);
+        .Rod(Bright, new(0, 0, 0.3f), new(0, 0, 0.8f), 0.16f, 4, 0).Rod(Bright, new(0, 0, -0.75f), new(0, 0, -0.35f), 0.15f, 3, 0),
+            Surface.Effect);
 
     static readonly Mesh Comet = MeshKit.Build(kit => kit.Smooth().Turned(pitch: 90)
-        .Lathe(Bright, 7, (0, -1.7f), (0.46f, -0.15f), (0.5f, 0.1f)).Lathe(Paint.Glowing(Palette.Cream), 7, (0.5f, 0.1f), (0.35f, 0.42f), (0, 0.55f)), Surface.Effect);
+        .Lathe(Bright, 7, (0, -1.7f), (0.46f, -0.15f), (0.5f, 0.1f))
+        .Lathe(Paint.Glowing(Palette.Cream), 7, (0.5f, 0.1f), (0.35f, 0.42f), (0, 0.55f)), Surface.Effect);
 
-    static readonly Mesh Shard = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Tinted with { Glow = 0.5f }, 5, (0, -0.9f), (0.36f, -0.3f), (0, 1)), Surface.Effect);
+    static readonly Mesh Shard = MeshKit.Build(kit =>
+        kit.Turned(pitch: 90).Lathe(Paint.Tinted with { Glow = 0.5f }, 5, (0, -0.9f), (0.36f, -0.3f), (0, 1)), Surface.Effect);
 
-    static readonly Mesh Blade = MeshKit.Build(kit => kit.Turned(pitch: -90).Prism(Paint.Shiny(Palette.Silver), 0.14f, (0, 0), (0.4f, 0.7f), (0.4f, 3.4f), (-0.4f, 3.4f), (-0.4f, 0.7f))
+    static readonly Mesh Blade = MeshKit.Build(kit =>
+        kit.Turned(pitch: -90).Prism(Paint.Shiny(Palette.Silver), 0.14f, (0, 0), (0.4f, 0.7f), (0.4f, 3.4f), (-0.4f, 3.4f), (-0.4f, 0.7f))
         .At(0, 3.4f, 0).Box(Paint.Gold, 1.8f, 0.28f, 0.3f).Cylinder(Paint.Tinted, 0.14f, 1, 6).At(0, 1.1f, 0).Ball(Paint.Gold, 0.24f, 5));
 
     static readonly Mesh Golem = MeshKit.Build(kit => kit.At(0, 1, 0).Rock(Paint.Tinted, 0.6f, 1, detail: 0).BothSides(side =>
@@ -33,26 +37,32 @@ public static class SkillArt
         side.At(0.13f, 0.8f, 0.44f).Ball(Palette.Ink, 0.06f, 4);
     }).At(0, 0.78f, 0.12f).Rock(Palette.Snow, 0.38f, 4, detail: 0));
 
-    static readonly Mesh Spikes = MeshKit.Build(kit => kit.Around(7, (spike, i) => spike.Rod(Paint.Tinted with { Glow = 0.4f }, new(0, 0, 1.9f), new(0, 2.4f + i % 3 * 0.7f, 3), 0.55f, 5, 0)));
+    static readonly Mesh Spikes = MeshKit.Build(kit => kit.Around(7, (spike, i) =>
+        spike.Rod(Paint.Tinted with { Glow = 0.4f }, new(0, 0, 1.9f), new(0, 2.4f + i % 3 * 0.7f, 3), 0.55f, 5, 0)));
     static readonly Mesh Lightning = MeshKit.Build(kit => RaidArt.AddBolt(kit.Turned(pitch: -90), Bright), Surface.Effect);
 
-    public static readonly Missile Arrow = new(ArrowMesh, Palette.Silver), FireArrow = new(ArrowMesh, Palette.Lava, 1.25f), ElectricArrow = new(ArrowMesh, Frost, 1.25f);
+    public static readonly Missile Arrow = new(ArrowMesh, Palette.Silver), FireArrow = new(ArrowMesh, Palette.Lava, 1.25f),
+        ElectricArrow = new(ArrowMesh, Frost, 1.25f);
     public static readonly Missile BigArrow = new(ArrowMesh, Palette.Gold, 2.6f), GiantSword = new(Blade, Palette.Red, 1.3f);
-    public static readonly Missile Bullet = new(Comet, Palette.Orange, 0.3f), PowerBullet = new(Comet, Palette.Pink, 0.55f), BigBullet = new(Comet, Palette.Purple, 1);
-    public static readonly Missile IceBolt = new(Shard, Frost, 0.55f), IceShot = new(Shard, Frost, 1.6f), WaterBolt = new(Comet, Palette.Blue, 1.3f);
+    public static readonly Missile Bullet = new(Comet, Palette.Orange, 0.3f), PowerBullet = new(Comet, Palette.Pink, 0.55f),
+        BigBullet = new(Comet, Palette.Purple, 1);
+    public static readonly Missile IceBolt = new(Shard, Frost, 0.55f), IceShot = new(Shard, Frost, 1.6f),
+        WaterBolt = new(Comet, Palette.Blue, 1.3f);
     public static readonly Missile IceSoldier = new(Golem, Frost, 1.3f), Crystal = new(Spikes, Frost);
     public static readonly Missile Wave = new(Comet, Palette.Water, 1.7f), Thunder = new(Lightning, Palette.Yellow, 1.6f);
 
     public static readonly Burst Spark = Hit(Palette.Yellow, 0.6f), PowerHit = Hit(Palette.Pink, 1), BurningHit = Hit(Palette.Lava, 1);
     public static readonly Burst Slam = Blast(Palette.Gold), Splash = Blast(Palette.Water);
-    public static readonly Burst IceHit = Hit(Frost, 0.7f), IceBlast = Blast(Frost), FrostBuff = Halo(Frost), Focus = Halo(Palette.Yellow, 1.6f);
+    public static readonly Burst IceHit = Hit(Frost, 0.7f), IceBlast = Blast(Frost), FrostBuff = Halo(Frost),
+        Focus = Halo(Palette.Yellow, 1.6f);
     public static readonly FlameLook Fire = new(Palette.Lava), GreenFire = new(Venom);
 
     static Burst Hit(Color color, float size) => new(Sparks(color, size));
 
     static Burst Blast(Color color) => new(Sparks(color, 1.7f), Effects.Shockwave(color, 3.4f));
 
-    static Burst Halo(Color color, float radius = 6) => new(Sparks(color, 1) with { Spread = 10, Radius = radius / 3, Gravity = -4 }, Effects.Shockwave(color, radius));
+    static Burst Halo(Color color, float radius = 6) =>
+        new(Sparks(color, 1) with { Spread = 10, Radius = radius / 3, Gravity = -4 }, Effects.Shockwave(color, radius));
 
     static ParticleStyle Sparks(Color color, float size) =>
         new(Effects.Spark, color) { Count = (int)(9 * size), Life = 0.5f, Speed = 6 * size, Spread = 110, Size = 0.16f + 0.16f * size };

@@ -8,8 +8,10 @@ public static class Music
 
     static readonly (int Root, int Third)[] Chords = [(50, 4), (45, 4), (47, 3), (43, 4), (50, 4), (43, 4), (45, 4), (50, 4)];
 
-    static readonly int[] Verse = [78, Rest, 76, 73, Rest, 69, 71, 74, 78, 79, Rest, Rest, 78, 81, 78, 74, Rest, 71, 73, 76, 73, 74, Rest, Rest];
-    static readonly int[] Answer = [81, Rest, 78, 76, 78, 81, 83, Rest, 78, 79, 78, 74, 81, Rest, 78, 79, 74, 71, 76, Rest, 73, 74, Rest, Rest];
+    static readonly int[] Verse = [78, Rest, 76, 73, Rest, 69, 71, 74, 78, 79, Rest, Rest, 78, 81, 78, 74, Rest, 71, 73, 76, 73, 74, Rest,
+        Rest];
+    static readonly int[] Answer = [81, Rest, 78, 76, 78, 81, 83, Rest, 78, 79, 78, 74, 81, Rest, 78, 79, 74, 71, 76, Rest, 73, 74, Rest,
+        Rest];
 
     public static readonly SoundClip Theme = Synth.Clip(nameof(Theme), Bars * Bar, synth =>
     {

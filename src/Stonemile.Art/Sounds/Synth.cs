@@ -10,7 +10,9 @@ public sealed class Synth
 
     Synth(float seconds) => samples = new float[(int)(seconds * SoundClip.SampleRate)];
 
-    /// <summary>A clip that is scaled down if it would clip. What rings past its end comes round to its start, so it loops cleanly.</summary>
+    /// <summary>
+    /// A clip that is scaled down if it would clip. What rings past its end comes round to its start, so it loops cleanly.
+    /// </summary>
     public static SoundClip Clip(string name, float seconds, Action<Synth> play) => new(name, () =>
     {
         var synth = new Synth(seconds);
@@ -50,7 +52,8 @@ public sealed class Synth
     public Synth Noise(float at, float seconds, float sharpness, float gain = 0.3f)
     {
         var level = 0f;
-        return Mix(at, seconds, t => (level += (random.Range(-1f, 1f) - level) * sharpness) * gain / MathF.Sqrt(sharpness) * (1 - t) * (1 - t));
+        return Mix(at, seconds, t =>
+            (level += (random.Range(-1f, 1f) - level) * sharpness) * gain / MathF.Sqrt(sharpness) * (1 - t) * (1 - t));
     }
 
     static float Frequency(float pitch) => 440 * MathF.Pow(2, (pitch - 69) / 12);

@@ -83,7 +83,8 @@ public static class IslandArt
             for (var r = 0; r + 1 < rings.Length; r++)
             {
                 var band = kit.Rough(r is 1 or 2 ? 0.06f : 0.012f);
-                band.Face(rings[r].Color, Point(i, r), Point(i + 1, r), Point(i + 1, r + 1)).Face(rings[r].Color, Point(i, r), Point(i + 1, r + 1), Point(i, r + 1));
+                band.Face(rings[r].Color, Point(i, r), Point(i + 1, r), Point(i + 1, r + 1))
+                    .Face(rings[r].Color, Point(i, r), Point(i + 1, r + 1), Point(i, r + 1));
             }
         }
 

@@ -17,7 +17,8 @@ public static class Paving
 
             var along = (points[i] - points[i - 1]).OnGround();
             var strip = kit.At(points[i - 1].OnGround(LayerHeight)).Turned(Geometry.YawOf(along));
-            strip.Face(color, new(-width / 2, 0, 0), new(-width / 2, 0, along.Length()), new(width / 2, 0, along.Length()), new(width / 2, 0, 0));
+            strip.Face(color, new(-width / 2, 0, 0), new(-width / 2, 0, along.Length()), new(width / 2, 0, along.Length()),
+                new(width / 2, 0, 0));
             for (var z = 0.6f; z < along.Length(); z += random.Range(0.8f, 1.7f))
             {
                 strip.At(random.Range(-0.3f, 0.3f) * width, LayerHeight, z).Turned(random.Range(0f, 90f))
@@ -38,5 +39,6 @@ public static class Paving
 
     /// <summary>A patch of trodden ground with a soft, uneven outline, of radius 1. It takes a tint.</summary>
     public static readonly Mesh Patch = MeshKit.Build(kit => kit.Face(Paint.Tinted,
-        [.. Enumerable.Range(0, 18).Select(i => (Geometry.Heading(20 * i) * (0.95f + 0.09f * RandomSource.Hash(i, 1))).WithY(LayerHeight / 2))]), Surface.Ground);
+        [.. Enumerable.Range(0, 18)
+            .Select(i => (Geometry.Heading(20 * i) * (0.95f + 0.09f * RandomSource.Hash(i, 1))).WithY(LayerHeight / 2))]), Surface.Ground);
 }

@@ -16,13 +16,15 @@ public static class SeaArt
     {
         var reach = new Vector2(Deep + IslandArt.BeachWidth);
         var sea = new Node("sea");
-        var (min, max) = (shores.Select(s => s.Outline.Min).Aggregate(Vector2.Min) - reach, shores.Select(s => s.Outline.Max).Aggregate(Vector2.Max) + reach);
+        var (min, max) = (shores.Select(s => s.Outline.Min).Aggregate(Vector2.Min) - reach,
+            shores.Select(s => s.Outline.Max).Aggregate(Vector2.Max) + reach);
         foreach (var corner in Tiles.Corners(min, max))
         {
             var tile = new Rect(corner, new(Tiles.Size));
             var near = shores.Where(s => Rect.Between(s.Outline.Min - reach, s.Outline.Max + reach).Overlaps(tile)).ToList();
             if (near.Count > 0)
-                sea.Add(new Model(new(() => Grid(tile, CellsPerTile, Level, p => near.Min(s => s.Outline.SignedDistance(p) - s.Margin)), Surface.Water)));
+                sea.Add(new Model(new(() =>
+                    Grid(tile, CellsPerTile, Level, p => near.Min(s => s.Outline.SignedDistance(p) - s.Margin)), Surface.Water)));
         }
         // The open sea lies a little lower and is drawn last, so the coastal tiles hide it.
         return sea.With(new Model(new(() => Grid(new Rect(default, default).Grown(Horizon), 4, Level - 0.05f, _ => Deep), Surface.Water)));

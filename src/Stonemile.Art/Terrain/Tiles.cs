@@ -7,9 +7,12 @@ public static class Tiles
 
     /// <summary>Covers an area; <paramref name="add"/> is given each tile's corners and builds in world coordinates.</summary>
     public static Node Over(Vector2 min, Vector2 max, Surface surface, Action<MeshKit, Vector2, Vector2> add) =>
-        new Node().With(Corners(min, max).Select(corner => new Model(MeshKit.Build(kit => add(kit, corner, corner + new Vector2(Size)), surface))));
+        new Node().With(Corners(min, max)
+            .Select(corner => new Model(MeshKit.Build(kit => add(kit, corner, corner + new Vector2(Size)), surface))));
 
-    /// <summary>Strews small things, about one to a square of <paramref name="spacing"/>, wherever <paramref name="fits"/> allows.</summary>
+    /// <summary>
+    /// Strews small things, about one to a square of <paramref name="spacing"/>, wherever <paramref name="fits"/> allows.
+    /// </summary>
     public static Node Strew(Polygon area, float spacing, Func<Vector2, bool> fits, Action<MeshKit, RandomSource> add) =>
         Over(area.Min, area.Max, Surface.Ground, (kit, min, max) =>
         {

@@ -1,6 +1,8 @@
 namespace Stonemile.Art;
 
-/// <summary>Green buys or claims, blue opens, orange plays an ad, red closes or destroys, purple is special. Any of them is grey when off.</summary>
+/// <summary>
+/// Green buys or claims, blue opens, orange plays an ad, red closes or destroys, purple is special. Any of them is grey when off.
+/// </summary>
 public enum ButtonStyle { Buy, Open, Ad, Danger, Special }
 
 /// <summary>A raised button around any content.</summary>
@@ -8,7 +10,8 @@ public class RaisedButton : Button
 {
     public const float StandardHeight = 104;
 
-    static readonly Sprite[] Faces = [.. new[] { Palette.Green, Palette.Blue, Palette.Orange, Palette.Red, Palette.Purple }.Select(Skins.Raised)];
+    static readonly Sprite[] Faces = [.. new[] { Palette.Green, Palette.Blue, Palette.Orange, Palette.Red,
+        Palette.Purple }.Select(Skins.Raised)];
     static readonly Sprite Off = Skins.Raised(Palette.Grey);
 
     public RaisedButton(string name, ButtonStyle style) : base(name) => (Style, OffBackground, Padding) = (style, Off, new(26, 10, 26, 20));

@@ -10,7 +10,8 @@ public sealed class InterTypeface : Typeface
 
     const float Em = 100, Fattening = 2.5f, OutlineWidth = 26, Tracking = 0.012f;
 
-    readonly SKFont font = new(SKTypeface.FromData(SKData.CreateCopy(ReadFontFile("/Assets/Inter-Bold.ttf"))), Em) { LinearMetrics = true, Subpixel = true, Hinting = SKFontHinting.None };
+    readonly SKFont font = new(SKTypeface.FromData(SKData.CreateCopy(ReadFontFile("/Assets/Inter-Bold.ttf"))), Em) { LinearMetrics = true,
+        Subpixel = true, Hinting = SKFontHinting.None };
     readonly ConcurrentDictionary<char, Letter> letters = [];
 
     InterTypeface() { }
@@ -26,7 +27,8 @@ public sealed class InterTypeface : Typeface
     Letter Find(char letter) => letters.GetOrAdd(letter, static (letter, self) =>
     {
         lock (self.font)
-            return new(self.font.MeasureText(letter.ToString()) / Em + Tracking, self.Draw(letter, Fattening), self.Draw(letter, OutlineWidth));
+            return new(self.font.MeasureText(letter.ToString()) / Em + Tracking, self.Draw(letter, Fattening),
+                self.Draw(letter, OutlineWidth));
     }, this);
 
     Sprite Draw(char letter, float stroke) => Pen.Sprite($"glyph {letter} {stroke}", GlyphBox * Em, GlyphBox * Em, pen =>
@@ -52,7 +54,8 @@ public sealed class InterTypeface : Typeface
 
         using var reader = new BinaryReader(package);
         var (indexLength, _, count) = (reader.ReadInt32(), reader.ReadInt32(), reader.ReadInt32());
-        var file = Enumerable.Range(0, count).Select(_ => (Path: reader.ReadString(), Offset: reader.ReadInt32(), Size: reader.ReadInt32())).First(f => f.Path == path);
+        var file = Enumerable.Range(0, count).Select(_ => (Path: reader.ReadString(), Offset: reader.ReadInt32(), Size: reader.ReadInt32()))
+            .First(f => f.Path == path);
         package.Position = blockStart + sizeof(int) + indexLength + file.Offset;
         return reader.ReadBytes(file.Size);
     }

@@ -3,7 +3,8 @@ namespace Stonemile.Art;
 /// <summary>The orders of the screen canvases, bottom first. World canvases are at 0.</summary>
 public static class Layers
 {
-    public const int Joystick = -10, Hud = 10, Docked = 20, Modal = 30, OverModal = 40, Flights = 50, Guide = 60, Fade = 70, Developer = 80, System = 90;
+    public const int Joystick = -10, Hud = 10, Docked = 20, Modal = 30, OverModal = 40, Flights = 50, Guide = 60, Fade = 70,
+        Developer = 80, System = 90;
 }
 
 /// <summary>A cream card under a coloured title, with a close button if it is named one. It shrinks as a whole to fit its room.</summary>

@@ -29,7 +29,8 @@ public static class Skins
         .Shaded(Box(0, 0, size, size, 19), Color.White, new(0.86f, 0.86f, 0.86f)));
 
     /// <summary>For a <see cref="Cutout"/>.</summary>
-    public static readonly Sprite HoleRim = NinePatch("hole", 40, (pen, size) => pen.Flat(Box(0, 0, size, size) + Box(0, 0, size, size, 38), Color.White));
+    public static readonly Sprite HoleRim = NinePatch("hole", 40, (pen, size) =>
+        pen.Flat(Box(0, 0, size, size) + Box(0, 0, size, size, 38), Color.White));
 
     public static readonly Sprite Knob = Pen.Sprite("knob", 100, 100, pen => pen.Shape(Circle(50, 50, 45), Palette.Silver, 8));
 

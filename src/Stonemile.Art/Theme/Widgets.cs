@@ -48,10 +48,12 @@ public static class Widgets
     public static Image Icon(Sprite? sprite, float size = 64) => new Image(sprite).Sized(size, size);
 
     /// <param name="name">What the pilot taps it by: "panel.action".</param>
-    public static TextButton Button(string name, string text, ButtonStyle style = ButtonStyle.Buy, Sprite? icon = null) => new(name, text, style, icon);
+    public static TextButton Button(string name, string text, ButtonStyle style = ButtonStyle.Buy, Sprite? icon = null) =>
+        new(name, text, style, icon);
 
     /// <summary>A square button with an icon, and under it a caption if it has one.</summary>
-    public static RaisedButton IconButton(string name, Sprite icon, string? caption = null, ButtonStyle style = ButtonStyle.Open, float size = 128)
+    public static RaisedButton IconButton(string name, Sprite icon, string? caption = null, ButtonStyle style = ButtonStyle.Open,
+        float size = 128)
     {
         var button = new RaisedButton(name, style).Sized(size, size).Padded(8, 8, 8, 18);
         return caption is null
@@ -65,7 +67,8 @@ public static class Widgets
     public static Image AlertBadge() => Icon(Icons.Alert, 52).Floating(Anchor.TopRight, 12, -12).Hidden();
 
     /// <summary>A hand that keeps tapping at the lower right of its parent. It starts hidden.</summary>
-    public static Widget Finger() => Icon(Icons.Finger, 120).Floating(Anchor.BottomRight, 20, 84).Turned(0, roll: 24).With(new Tapping()).Hidden();
+    public static Widget Finger() =>
+        Icon(Icons.Finger, 120).Floating(Anchor.BottomRight, 20, 84).Turned(0, roll: 24).With(new Tapping()).Hidden();
 
     /// <summary>A sign that floats over a spot of the world; add it to a node.</summary>
     public static WorldCanvas Sign(Widget content, float height = 0) => new WorldCanvas().With(content).At(0, height, 0);

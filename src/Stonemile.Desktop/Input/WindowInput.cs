@@ -10,7 +10,8 @@ sealed class WindowInput
     static readonly (KeyboardKey Key, Vector2 Direction)[] MovementKeys =
     [
         (KeyboardKey.W, Vector2.UnitY), (KeyboardKey.A, -Vector2.UnitX), (KeyboardKey.S, -Vector2.UnitY), (KeyboardKey.D, Vector2.UnitX),
-        (KeyboardKey.Up, Vector2.UnitY), (KeyboardKey.Left, -Vector2.UnitX), (KeyboardKey.Down, -Vector2.UnitY), (KeyboardKey.Right, Vector2.UnitX),
+        (KeyboardKey.Up, Vector2.UnitY), (KeyboardKey.Left, -Vector2.UnitX), (KeyboardKey.Down, -Vector2.UnitY),
+            (KeyboardKey.Right, Vector2.UnitX),
     ];
 
     readonly List<KeyboardKey> tapped = [];

@@ -36,7 +36,8 @@ sealed unsafe class XButtonQueue
     }
 
     [DllImport("libX11.so.6")]
-    static extern int XCheckIfEvent(nint display, void* taken, delegate* unmanaged<nint, ButtonEvent*, nint, int> shouldTake, nint argument);
+    static extern int XCheckIfEvent(nint display, void* taken, delegate* unmanaged<nint, ButtonEvent*, nint, int> shouldTake,
+        nint argument);
 
     [StructLayout(LayoutKind.Explicit)]
     struct ButtonEvent

@@ -11,13 +11,16 @@ static unsafe class OpenGl
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render", "GDI Generic"];
 
     static readonly nint Library = NativeLibrary.Load(
-        OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS() ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
+        OperatingSystem.IsWindows() ? "opengl32.dll" : OperatingSystem.IsMacOS()
+            ? "/System/Library/Frameworks/OpenGL.framework/OpenGL" : "libGL.so.1");
 
     public static bool IsSoftwareRenderer =>
-        Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)Find("glGetString"))(Renderer)) is { } name && SoftwareRenderers.Any(name.Contains);
+        Marshal.PtrToStringUTF8(((delegate* unmanaged<uint, nint>)Find("glGetString"))(Renderer)) is { } name
+            && SoftwareRenderers.Any(name.Contains);
 
     /// <summary>The X display of the current context; 0 on other window systems.</summary>
-    public static nint XDisplay => NativeLibrary.TryGetExport(Library, "glXGetCurrentDisplay", out var call) ? ((delegate* unmanaged<nint>)call)() : 0;
+    public static nint XDisplay =>
+        NativeLibrary.TryGetExport(Library, "glXGetCurrentDisplay", out var call) ? ((delegate* unmanaged<nint>)call)() : 0;
 
     public static void DisableMultisampling() => ((delegate* unmanaged<uint, void>)Find("glDisable"))(Multisample);
 

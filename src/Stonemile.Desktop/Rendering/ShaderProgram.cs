@@ -6,7 +6,8 @@ namespace Stonemile.Desktop;
 sealed class ShaderProgram(string name, string defines = "")
 {
     readonly Shader shader = Raylib.LoadShaderFromMemory(
-        $"#version 330\n{defines}\n{Source("instance.glsl")}{Source(name + ".vert")}", $"#version 330\n{defines}\n{Source(name + ".frag")}");
+        $"#version 330\n{defines}\n{Source("instance.glsl")}{Source(name + ".vert")}",
+            $"#version 330\n{defines}\n{Source(name + ".frag")}");
 
     readonly Dictionary<string, int> locations = [];
 
@@ -26,5 +27,6 @@ sealed class ShaderProgram(string name, string defines = "")
         return reader.ReadToEnd();
     }
 
-    int Find(string uniform) => locations.TryGetValue(uniform, out var location) ? location : locations[uniform] = Raylib.GetShaderLocation(shader, uniform);
+    int Find(string uniform) =>
+        locations.TryGetValue(uniform, out var location) ? location : locations[uniform] = Raylib.GetShaderLocation(shader, uniform);
 }

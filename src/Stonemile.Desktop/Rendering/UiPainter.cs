@@ -46,7 +46,8 @@ sealed class UiPainter : IPainter
             Quad(Ninth(box, border, cell), Ninth(source, sourceBorder, cell), transform, tint);
     }
 
-    public void Fill(Rect box, in Matrix3x2 transform, Color color) => Quad(box, new(atlas.Find(White, 1).Centre, default), transform, color);
+    public void Fill(Rect box, in Matrix3x2 transform, Color color) =>
+        Quad(box, new(atlas.Find(White, 1).Centre, default), transform, color);
 
     public void PushClip(Rect area)
     {

@@ -22,7 +22,8 @@ public static class RaidContent
     public static readonly IReadOnlyList<int> runeCoreEarnPercentages = [10, 25, 40, 55, 70, 85];
 
     /// <summary>By kind. The price is in prestige points.</summary>
-    public static readonly IReadOnlyList<(int unlockPrice, int crownCountNeed)> Stations = [(100, 1), (300, 1), (600, 1), (2000, 2), (3500, 2)];
+    public static readonly IReadOnlyList<(int unlockPrice, int crownCountNeed)> Stations = [(100, 1), (300, 1), (600, 1), (2000, 2),
+        (3500, 2)];
 
     static readonly int[] PriceFactors = [2, 3, 3, 8, 10];
 
@@ -31,7 +32,8 @@ public static class RaidContent
         ? new(PrestigePoint, PriceFactors[(int)type] * (15 << hired))
         : new(BossMark, PriceFactors[(int)type] * 10 * (hired - 2));
 
-    public static CurrencyTypeAndCost LevelUpCost(RaidWorkerType type, int level) => new(CurrencyType.Gold, PriceFactors[(int)type] * 50 * (level + 1));
+    public static CurrencyTypeAndCost LevelUpCost(RaidWorkerType type, int level) =>
+        new(CurrencyType.Gold, PriceFactors[(int)type] * 50 * (level + 1));
 
     public static CurrencyTypeAndCost UpgradePrice(RaidWorkerType type, int upgradeIndex, int upgradeLevel) =>
         new(BossMark, PriceFactors[(int)type] * (upgradeIndex + 2) * (upgradeLevel + 1) * 2);

@@ -3,7 +3,8 @@ namespace Stonemile.Game.Raid;
 static class RaidSetup
 {
     static readonly Vector3 BehindPad = new(0, 0, 3.8f), DrillMaster = new(110, 0, 10.5f);
-    static readonly Flora Laurels = new([new(Nature.FloweringBush, 1), new(Nature.Bush, 1), new(Nature.Cypress, 4.3f, Trunk: 0.5f)], [new(Nature.Bush, 1)], Nature.MeadowDetail);
+    static readonly Flora Laurels = new([new(Nature.FloweringBush, 1), new(Nature.Bush, 1), new(Nature.Cypress, 4.3f, Trunk: 0.5f)],
+        [new(Nature.Bush, 1)], Nature.MeadowDetail);
 
     public static void Add(Scene scene)
     {
@@ -47,7 +48,8 @@ static class RaidSetup
 
         var campsite = new Model(RaidArt.Campsite) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
         var tent = new Model(RaidArt.Tent) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
-        var crownNeedText = Sign(Pill(Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed"))), 4).Hidden();
+        var crownNeedText = Sign(Pill(
+            Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed"))), 4).Hidden();
         var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
             .With(campsite, tent, crownNeedText, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f)))));
         pad.Attach(new RaidPanelOpener(type, pad, campsite, tent, crownNeedText));
@@ -71,7 +73,8 @@ static class RaidSetup
         var (away, drill) = (new OfflineExpView(), new DrillMasterView());
         away.claimButton.Clicked += scene.Add(new RaidWorkerExpManager(away)).OfflineEarningClaimButtonClick;
 
-        var pad = new PadView("drillMaster", Icons.Exp).At(DrillMaster).With(drill.waiting.At(-2.6f, 0, 0.6f).Turned(165), Sign(drill.hireMeText).At(-2.6f, 3.8f, 0.6f));
+        var pad = new PadView("drillMaster", Icons.Exp).At(DrillMaster)
+            .With(drill.waiting.At(-2.6f, 0, 0.6f).Turned(165), Sign(drill.hireMeText).At(-2.6f, 3.8f, 0.6f));
         scene.Root.With(away.offlineEarningPanel, drill.hirePanel, pad);
         scene.Find<Landscape>().Clear(DrillMaster, 4);
         scene.Add(new RaidWorkerDoubleExpManager(pad, drill));
@@ -80,7 +83,8 @@ static class RaidSetup
 
     static void AddTicketMaster(Scene scene, Landscape landscape)
     {
-        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.6f, 0, 0.8f).Turned(200));
+        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.6f, 0, 0.8f)
+            .Turned(200));
         master.Wear(Outfits.Ranks[4]);
         master.WearCape(Palette.Evolved);
         landscape.Clear(ArenaMap.playerExitPoint, WorldMap.TicketMaster, 3.5f);
@@ -107,7 +111,8 @@ static class RaidSetup
             landscape.AddProp(RaidArt.Seats, at, 3, Shape.Box(5.2f, 1), yaw: 20 * i).Tint = i % 2 == 0 ? Palette.Red : Palette.Blue;
         }
         foreach (var side in new[] { -1, 1 })
-            landscape.AddProp(FireArt.Brazier, ArenaMap.Boss + new Vector3(7.5f * side, 0, 4), 0, Shape.Circle(0.5f)).Add(Effects.Flames(1.4f).At(0, 1.5f, 0));
+            landscape.AddProp(FireArt.Brazier, ArenaMap.Boss + new Vector3(7.5f * side, 0, 4), 0, Shape.Circle(0.5f))
+                .Add(Effects.Flames(1.4f).At(0, 1.5f, 0));
     }
 
     static void AddFight(Scene scene)
@@ -121,7 +126,8 @@ static class RaidSetup
         view.victory.claimButton.Clicked += fight.ClaimSuccessButtonClick;
         view.fail.claimButton.Clicked += fight.ClaimFailedButtonClick;
 
-        void AddBoss(RaidBossType type, float health, Figure figure, Missile attack, Burst impact) => scene.Root.Add(new Node().At(ArenaMap.Boss).Hidden()
+        void AddBoss(RaidBossType type, float health, Figure figure, Missile attack, Burst impact) =>
+            scene.Root.Add(new Node().At(ArenaMap.Boss).Hidden()
             .With(figure.Scaled(RaidBoss.Size).Turned(180), new Node().At(0, 0, -RaidBoss.Radius - 0.8f).With(new Place("raidBoss")))
             .With(new Solid(Shape.Circle(RaidBoss.Radius))).With(new RaidBoss(type, health, figure, attack, impact)));
     }

@@ -15,13 +15,16 @@ public sealed class AnimationSet
     internal State[] ByTrigger { get; }
 
     /// <summary>Plays a clip while a bool is true.</summary>
-    public AnimationSet While(string boolName, Clip clip, string? speed = null) => new(Rest, [.. ByBool, new(boolName, clip, speed)], ByTrigger);
+    public AnimationSet While(string boolName, Clip clip, string? speed = null) =>
+        new(Rest, [.. ByBool, new(boolName, clip, speed)], ByTrigger);
 
     /// <summary>Plays a clip to its end, some rounds over, when a trigger is set. Only another trigger cuts it short.</summary>
     public AnimationSet On(string trigger, Clip clip, string? speed = null, int rounds = 1) =>
         new(Rest, ByBool, [.. ByTrigger, new(trigger, clip, speed) { Rounds = rounds }]);
 
-    /// <summary>Starts a clip on a trigger and stays in it, looping or holding its end, until another trigger or one of the bools.</summary>
+    /// <summary>
+    /// Starts a clip on a trigger and stays in it, looping or holding its end, until another trigger or one of the bools.
+    /// </summary>
     public AnimationSet OnUntil(string trigger, Clip clip, string[] untilBools, string? speed = null) =>
         new(Rest, ByBool, [.. ByTrigger, new(trigger, clip, speed) { Until = untilBools }]);
 

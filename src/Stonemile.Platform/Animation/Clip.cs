@@ -25,7 +25,8 @@ public sealed class Clip
     public static Clip Once(float seconds, params (float At, Pose Pose)[] keys) => Create(seconds, false, keys);
 
     /// <summary>The same clip with one more event. Events fire in the order of their times.</summary>
-    public Clip Event(float at, string name) => new(Seconds, Loops, times, tracks, [.. Events.Append((At: at, Name: name)).OrderBy(e => e.At)]);
+    public Clip Event(float at, string name) =>
+        new(Seconds, Loops, times, tracks, [.. Events.Append((At: at, Name: name)).OrderBy(e => e.At)]);
 
     /// <summary>The same poses and events over another length.</summary>
     public Clip Lasting(float seconds) => new(seconds, Loops, times, tracks, Events);
@@ -46,7 +47,8 @@ public sealed class Clip
 
     static Clip Create(float seconds, bool loops, (float At, Pose Pose)[] keys)
     {
-        var tracks = keys.SelectMany(key => key.Pose.BoneNames).Distinct().ToDictionary(bone => bone, bone => keys.Select(key => key.Pose[bone]).ToArray());
+        var tracks = keys.SelectMany(key => key.Pose.BoneNames).Distinct()
+            .ToDictionary(bone => bone, bone => keys.Select(key => key.Pose[bone]).ToArray());
         return new(seconds, loops, [.. keys.Select(key => key.At)], tracks, []);
     }
 }

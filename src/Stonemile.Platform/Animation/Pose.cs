@@ -22,9 +22,12 @@ public sealed class Pose
 
     internal BonePose this[string bone] => bones.GetValueOrDefault(bone);
 
-    public Pose Turn(string bone, float x = 0, float y = 0, float z = 0) => new(bones.SetItem(bone, this[bone] with { Turn = new(x, y, z) }));
+    public Pose Turn(string bone, float x = 0, float y = 0, float z = 0) =>
+        new(bones.SetItem(bone, this[bone] with { Turn = new(x, y, z) }));
 
-    public Pose Shift(string bone, float x = 0, float y = 0, float z = 0) => new(bones.SetItem(bone, this[bone] with { Shift = new(x, y, z) }));
+    public Pose Shift(string bone, float x = 0, float y = 0, float z = 0) =>
+        new(bones.SetItem(bone, this[bone] with { Shift = new(x, y, z) }));
 
-    public Pose Scale(string bone, float x, float y, float z) => new(bones.SetItem(bone, this[bone] with { Growth = new(x - 1, y - 1, z - 1) }));
+    public Pose Scale(string bone, float x, float y, float z) =>
+        new(bones.SetItem(bone, this[bone] with { Growth = new(x - 1, y - 1, z - 1) }));
 }

@@ -90,5 +90,6 @@ public sealed class CameraRig
         cutNext = isNewCamera = false;
     }
 
-    void StartBlend(Camera camera) => (blendFrom, blendSeconds, blendLeft, isNewCamera) = (View, camera.BlendSeconds, camera.BlendSeconds, true);
+    void StartBlend(Camera camera) =>
+        (blendFrom, blendSeconds, blendLeft, isNewCamera) = (View, camera.BlendSeconds, camera.BlendSeconds, true);
 }

@@ -95,7 +95,8 @@ public sealed class DrawList
         }
 
         var local = node.DrawnPose is { } pose
-            ? Compose(node.LocalPosition + pose.Shift, node.LocalRotation * Geometry.Euler(pose.Turn), node.LocalScale * (Vector3.One + pose.Growth))
+            ? Compose(node.LocalPosition + pose.Shift, node.LocalRotation * Geometry.Euler(pose.Turn),
+                node.LocalScale * (Vector3.One + pose.Growth))
             : Compose(node.LocalPosition, node.LocalRotation, node.LocalScale);
         var world = (node.Motion is null ? local : node.Motion(Seconds) * local) * parent;
         node.Draw(this, world);

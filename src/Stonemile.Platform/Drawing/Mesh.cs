@@ -36,7 +36,9 @@ public sealed record MeshData(Vertex[] Vertices, ushort[] Indices, int CasterInd
     }
 }
 
-/// <summary>A shape that is built when it is first drawn, so a run without a window never pays for it. Share it: copies draw as one.</summary>
+/// <summary>
+/// A shape that is built when it is first drawn, so a run without a window never pays for it. Share it: copies draw as one.
+/// </summary>
 public sealed class Mesh(Func<MeshData> build, Surface surface = Surface.Object)
 {
     readonly Lazy<MeshData> data = new(build);

@@ -99,11 +99,13 @@ public sealed class Particles : Node
         var around = Geometry.Heading(360 * Dice(2));
         var velocity = (around * MathF.Sin(tilt) + Vector3.UnitY * MathF.Cos(tilt)) * style.Speed * (0.55f + 0.45f * Dice(3));
         var position = around * style.Radius * MathF.Sqrt(Dice(4)) + velocity * age - Vector3.UnitY * (style.Gravity * age * age / 2);
-        var size = style.Size * float.Lerp(1, style.EndSize, style.EndSize > 1 ? Ease.OutQuad.Apply(lived) : lived * lived) * MathF.Min(lived * 10 + 0.3f, 1);
+        var size = style.Size * float.Lerp(1, style.EndSize,
+            style.EndSize > 1 ? Ease.OutQuad.Apply(lived) : lived * lived) * MathF.Min(lived * 10 + 0.3f, 1);
         var rotation = Quaternion.Identity;
         if (style.Tumbles)
             (size, rotation) = (size * (0.7f + 0.6f * Dice(5)), Geometry.Euler(360 * Dice(6) + 200 * age, 360 * Dice(7) + 150 * age, 0));
-        list.Add(style.Mesh, DrawList.Compose(position, rotation, new(size)) * world, Color.Lerp(style.Color, style.EndColor ?? style.Color, lived));
+        list.Add(style.Mesh, DrawList.Compose(position, rotation, new(size)) * world,
+            Color.Lerp(style.Color, style.EndColor ?? style.Color, lived));
 
         float Dice(int draw) => RandomSource.Hash(id, draw);
     }

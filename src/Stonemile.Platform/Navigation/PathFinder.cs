@@ -165,5 +165,6 @@ public sealed class PathFinder
 
     static int Line(float coordinate) => Math.Clamp((int)MathF.Round(coordinate / CellSize) + CellsPerSide / 2, 0, CellsPerSide - 1);
 
-    static Vector2 CentreOf(int cell) => new Vector2(cell % CellsPerSide - CellsPerSide / 2, cell / CellsPerSide - CellsPerSide / 2) * CellSize;
+    static Vector2 CentreOf(int cell) =>
+        new Vector2(cell % CellsPerSide - CellsPerSide / 2, cell / CellsPerSide - CellsPerSide / 2) * CellSize;
 }

@@ -36,7 +36,8 @@ sealed class HttpService(Engine engine, TimeSpan patience) : IHttp
     const int LargestAnswer = 16 << 20;
 
     static readonly Lazy<HttpClient> Client = new(() =>
-        new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan, MaxResponseContentBufferSize = LargestAnswer });
+        new(new SocketsHttpHandler { UseCookies = false }) { Timeout = Timeout.InfiniteTimeSpan,
+            MaxResponseContentBufferSize = LargestAnswer });
 
     public void Send(HttpCall call, Action<HttpAnswer> onAnswer) => Task.Run(async () =>
     {
@@ -59,8 +60,10 @@ sealed class HttpService(Engine engine, TimeSpan patience) : IHttp
             }
 
             using var response = await Client.Value.SendAsync(request, timeout.Token);
-            var (status, body) = ((int)response.StatusCode, Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(timeout.Token)));
-            return status < 400 ? new(HttpResult.Success, status, body) : new(HttpResult.ProtocolError, status, body, $"HTTP/1.1 {status} {response.ReasonPhrase}");
+            var (status, body) = ((int)response.StatusCode,
+                Encoding.UTF8.GetString(await response.Content.ReadAsByteArrayAsync(timeout.Token)));
+            return status < 400 ? new(HttpResult.Success, status, body) : new(HttpResult.ProtocolError, status, body,
+                $"HTTP/1.1 {status} {response.ReasonPhrase}");
         }
         catch (Exception exception)
         {

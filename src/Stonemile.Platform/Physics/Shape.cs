@@ -10,7 +10,8 @@ public readonly record struct Shape
     public float Bottom { get; init; }
     public float Top { get; init; }
 
-    public static Shape Circle(float radius, float bottom = -1, float top = 4) => new() { HalfSize = new(radius), Bottom = bottom, Top = top };
+    public static Shape Circle(float radius, float bottom = -1, float top = 4) =>
+        new() { HalfSize = new(radius), Bottom = bottom, Top = top };
 
     public static Shape Box(float sizeX, float sizeZ, float bottom = -1, float top = 4) =>
         new() { HalfSize = new Vector2(sizeX, sizeZ) / 2, IsBox = true, Bottom = bottom, Top = top };

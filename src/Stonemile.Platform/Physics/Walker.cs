@@ -36,7 +36,8 @@ public sealed class Walker(float radius) : Component
         near.Clear();
         foreach (var solid in solids)
         {
-            if (!solid.Shape.IsFarFrom(solid.Node, at, radius + Skin + travel.Length()) && solid.Shape.SpansHeights(solid.Node, start.Y, start.Y + Height))
+            if (!solid.Shape.IsFarFrom(solid.Node, at, radius + Skin + travel.Length())
+                && solid.Shape.SpansHeights(solid.Node, start.Y, start.Y + Height))
                 near.Add(solid);
         }
         if (near.Count == 0 && travel == Vector2.Zero)

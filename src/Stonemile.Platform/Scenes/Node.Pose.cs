@@ -105,6 +105,7 @@ public partial class Node
         if (Parent is null)
             (position, rotation, worldScale) = (localPosition, localRotation, localScale);
         else
-            (position, rotation, worldScale) = (Parent.ToWorld(localPosition), Parent.rotation * localRotation, Parent.worldScale * localScale);
+            (position, rotation, worldScale) = (Parent.ToWorld(localPosition), Parent.rotation * localRotation,
+                Parent.worldScale * localScale);
     }
 }

@@ -35,7 +35,8 @@ sealed class Registry(Registry? outer)
         {
             var type = field.FieldType;
             var isList = type.IsGenericType && type.GetGenericTypeDefinition() == typeof(IReadOnlyList<>);
-            field.SetValue(component, isList ? ArrayOf(type.GenericTypeArguments[0]) : One(type, $"{component.GetType().Name}.{field.Name}"));
+            field.SetValue(component,
+                isList ? ArrayOf(type.GenericTypeArguments[0]) : One(type, $"{component.GetType().Name}.{field.Name}"));
         }
     }
 

@@ -1,6 +1,8 @@
 namespace Stonemile.Platform;
 
-/// <summary>A file of lines that never grows past a limit: a full one becomes "NAME.old". A line that cannot be written is dropped.</summary>
+/// <summary>
+/// A file of lines that never grows past a limit: a full one becomes "NAME.old". A line that cannot be written is dropped.
+/// </summary>
 public sealed class CappedFile(string path, long mostBytes = 2_000_000)
 {
     public void AppendLine(string line)

@@ -41,7 +41,8 @@ sealed class SaveFile(string path) : IDisposable
         isOffLimits = !isDamaged || !TrySetAside(path) || (copy is not null && !TryReplace(path, copy));
         if (copy is null && !isOffLimits)
             TrySetAside(copyPath);
-        return (copy ?? [], isOffLimits ? SaveRecovery.Unavailable : copy is null ? SaveRecovery.StartedAfresh : SaveRecovery.RestoredFromCopy);
+        return (copy ?? [], isOffLimits ? SaveRecovery.Unavailable : copy is null
+            ? SaveRecovery.StartedAfresh : SaveRecovery.RestoredFromCopy);
     }
 
     /// <summary>Applies changes as one transaction; a null value deletes its key.</summary>
@@ -130,7 +131,8 @@ sealed class SaveFile(string path) : IDisposable
     // One statement to a command: in a batch, a pragma hides the errors of what follows it.
     static SqliteConnection Connect(string file, params string[] statements)
     {
-        var database = new SqliteConnection(new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 2 }.ToString());
+        var database = new SqliteConnection(
+            new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 2 }.ToString());
         try
         {
             database.Open();

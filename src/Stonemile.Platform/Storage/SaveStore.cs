@@ -85,7 +85,9 @@ public sealed class SaveStore : IDisposable
     /// <summary>Has the engine save and commit at the end of this step, not at the next full second.</summary>
     public void CommitSoon() => isCommitRequested = true;
 
-    /// <summary>Hands what has changed to the writing thread. Balances and the like are only current after <see cref="Engine.SaveNow"/>.</summary>
+    /// <summary>
+    /// Hands what has changed to the writing thread. Balances and the like are only current after <see cref="Engine.SaveNow"/>.
+    /// </summary>
     public void Commit()
     {
         if (isHeld)

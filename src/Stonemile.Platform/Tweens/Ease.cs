@@ -38,7 +38,8 @@ public static class Easing
 
     static float Bounce(float t)
     {
-        var (middle, floor) = (t * 2.75f) switch { < 1 => (0, 0), < 2 => (1.5f, 0.75f), < 2.5f => (2.25f, 0.9375f), _ => (2.625f, 0.984375f) };
+        var (middle, floor) = (t * 2.75f) switch { < 1 => (0, 0), < 2 => (1.5f, 0.75f), < 2.5f => (2.25f, 0.9375f), _ =>
+            (2.625f, 0.984375f) };
         var offset = t - middle / 2.75f;
         return 7.5625f * offset * offset + floor;
     }

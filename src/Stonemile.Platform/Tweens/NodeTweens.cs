@@ -24,7 +24,8 @@ public static class NodeTweens
     public static Tween ScaleTo(this Node node, Vector3 scale, float seconds, Ease ease = default) =>
         node.Animate(scale, seconds, ease, static n => n.LocalScale, static (n, a, b, t) => n.LocalScale = Vector3.Lerp(a, b, t));
 
-    public static Tween ScaleTo(this Node node, float scale, float seconds, Ease ease = default) => node.ScaleTo(new Vector3(scale), seconds, ease);
+    public static Tween ScaleTo(this Node node, float scale, float seconds, Ease ease = default) =>
+        node.ScaleTo(new Vector3(scale), seconds, ease);
 
     /// <summary>Scales through several sizes in turn, each with its own seconds: a pop.</summary>
     public static Sequence ScaleThrough(this Node node, params ReadOnlySpan<(float Scale, float Seconds)> stops)
@@ -40,7 +41,8 @@ public static class NodeTweens
         node.Animate(rotation, seconds, ease, static n => n.Rotation, static (n, a, b, t) => n.Rotation = Quaternion.Slerp(a, b, t));
 
     public static Tween TurnLocalTo(this Node node, Quaternion rotation, float seconds, Ease ease = default) =>
-        node.Animate(rotation, seconds, ease, static n => n.LocalRotation, static (n, a, b, t) => n.LocalRotation = Quaternion.Slerp(a, b, t));
+        node.Animate(rotation, seconds, ease, static n => n.LocalRotation, static (n, a, b, t) =>
+            n.LocalRotation = Quaternion.Slerp(a, b, t));
 
     /// <summary>Turns about the vertical to face a point; a point straight above or below leaves it as it is.</summary>
     public static Tween TurnToFace(this Node node, Vector3 point, float seconds, Ease ease = default)
@@ -65,7 +67,8 @@ public static class NodeTweens
 
     public static Tween ShakeRotation(this Node node, Vector3 degrees, float seconds, float rate = 10) =>
         node.Animate((Rotation: Quaternion.Identity, Degrees: degrees, Swings: rate * seconds), seconds, Ease.Linear,
-            static n => (n.LocalRotation, default, 0), static (n, a, b, t) => n.LocalRotation = a.Rotation * Geometry.Euler(b.Degrees * Jitter(t, b.Swings)));
+            static n => (n.LocalRotation, default, 0), static (n, a, b, t) =>
+                n.LocalRotation = a.Rotation * Geometry.Euler(b.Degrees * Jitter(t, b.Swings)));
 
     /// <summary>Springs out by an amount and swings back to rest.</summary>
     public static Tween SpringScale(this Node node, Vector3 amount, float seconds, float rate = 10) =>

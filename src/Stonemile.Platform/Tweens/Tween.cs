@@ -41,7 +41,9 @@ public abstract class Tween(object? target, Ease ease)
     /// <summary>Adds a callback for every step in which the tween has moved.</summary>
     public Tween EachStep(Action callback) { stepped += callback; return this; }
 
-    /// <summary>Stops where it is, without its completion; or, if asked, jumps to its end and completes. An endless loop just stops.</summary>
+    /// <summary>
+    /// Stops where it is, without its completion; or, if asked, jumps to its end and completes. An endless loop just stops.
+    /// </summary>
     public void Kill(bool complete = false)
     {
         if (IsPlaying && complete && loops != Forever)

@@ -96,7 +96,8 @@ public class Grid(int columns, Vector2 cell, float gap = 0) : Widget
         var count = 0;
         for (var i = 0; i < Children.Count; i++)
             count += LaidOutChild(i) is null ? 0 : 1;
-        return Vector2.Max(new Vector2(columns, (count + columns - 1) / columns) * (cell + new Vector2(gap)) - new Vector2(gap), Vector2.Zero);
+        return Vector2.Max(new Vector2(columns, (count + columns - 1) / columns) * (cell + new Vector2(gap)) - new Vector2(gap),
+            Vector2.Zero);
     }
 
     protected override void ArrangeContent(Rect room)

@@ -28,7 +28,8 @@ public sealed class Joystick : Widget
             if (centre is not null)
                 return dragged.Length() < DeadZone ? default : dragged;
 
-            var keysAreFree = screen.MovementKeys != default && screen.Focus is not { IsShown: true } && screen.HitTest(RestingSpot, 1) is null;
+            var keysAreFree = screen.MovementKeys != default && screen.Focus is not { IsShown: true }
+                && screen.HitTest(RestingSpot, 1) is null;
             return keysAreFree ? Limited(screen.MovementKeys) : default;
         }
     }

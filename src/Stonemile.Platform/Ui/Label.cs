@@ -85,12 +85,14 @@ public class Label(string text = "", float textSize = 34) : Widget
                 if (symbol.IsIcon)
                 {
                     if (!outline && Typeface.InlineIcon(symbol.Icon) is { } icon)
-                        painter.Draw(icon, new(pen + new Vector2(0, -0.96f * size), new(IconAdvance * size)), transform, Color.White.WithAlpha(opacity));
+                        painter.Draw(icon, new(pen + new Vector2(0, -0.96f * size), new(IconAdvance * size)), transform,
+                            Color.White.WithAlpha(opacity));
                 }
                 else if (symbol.Letter != ' ' && (!outline || IsOutlined || symbol.Color is not null))
                 {
                     var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
-                    painter.Draw(Typeface.Glyph(symbol.Letter, outline), box, transform, (outline ? Typeface.OutlineColor : color).WithAlpha(opacity));
+                    painter.Draw(Typeface.Glyph(symbol.Letter, outline), box, transform,
+                        (outline ? Typeface.OutlineColor : color).WithAlpha(opacity));
                 }
             }
             pen.Y += fittedSize * Typeface.LineHeight;

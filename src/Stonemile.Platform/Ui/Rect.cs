@@ -20,7 +20,8 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
     /// <summary>The upright box around this one after a transform that does not shear.</summary>
     public Rect Transformed(in Matrix3x2 m)
     {
-        var half = new Vector2(MathF.Abs(m.M11) * Size.X + MathF.Abs(m.M21) * Size.Y, MathF.Abs(m.M12) * Size.X + MathF.Abs(m.M22) * Size.Y) / 2;
+        var half = new Vector2(MathF.Abs(m.M11) * Size.X + MathF.Abs(m.M21) * Size.Y, MathF.Abs(m.M12) * Size.X
+            + MathF.Abs(m.M22) * Size.Y) / 2;
         return new(Vector2.Transform(Centre, m) - half, 2 * half);
     }
 }

@@ -79,7 +79,8 @@ public sealed class Screen
         Hovered = HitTest(Pointer);
         foreach (var canvas in canvases)
         {
-            if (!canvas.Scene.IsRunning || (canvas is WorldCanvas && !new Rect(default, Size).Grown(500).Contains(FromWorld(canvas.Position))))
+            if (!canvas.Scene.IsRunning
+                || (canvas is WorldCanvas && !new Rect(default, Size).Grown(500).Contains(FromWorld(canvas.Position))))
                 continue;
 
             canvas.EnsureLayout();
@@ -116,7 +117,8 @@ public sealed class Screen
     void OnMove(Vector2 to)
     {
         Pointer = to;
-        if (Pressed is not (null or ScrollView or Slider) && Vector2.Distance(to, pressedAt) > DragThreshold && ScrollViewAround(Pressed) is { } scroll)
+        if (Pressed is not (null or ScrollView or Slider) && Vector2.Distance(to, pressedAt) > DragThreshold
+            && ScrollViewAround(Pressed) is { } scroll)
         {
             Pressed.OnRelease(isOver: false);
             Pressed = scroll;

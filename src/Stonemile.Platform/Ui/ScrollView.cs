@@ -42,7 +42,8 @@ public sealed class ScrollView : Widget
         : Offset;
 
     protected override Vector2 MeasureContent(float widthLimit) =>
-        Content.Measure(sideways ? float.PositiveInfinity : widthLimit) is var wanted && wanted.X > widthLimit ? wanted with { X = widthLimit } : wanted;
+        Content.Measure(sideways ? float.PositiveInfinity : widthLimit) is var wanted
+            && wanted.X > widthLimit ? wanted with { X = widthLimit } : wanted;
 
     protected override void ArrangeContent(Rect room)
     {
@@ -58,7 +59,8 @@ public sealed class ScrollView : Widget
 
         var across = Vector2.One - Axis;
         var start = Box.Size * (Axis * Clamped(offset) / contentLength + across) - across * BarWidth;
-        painter.Fill(new(start, Box.Size * Axis * viewLength / contentLength + across * BarWidth), transform, BarColor.WithAlpha(BarColor.A * alpha));
+        painter.Fill(new(start, Box.Size * Axis * viewLength / contentLength + across * BarWidth), transform,
+            BarColor.WithAlpha(BarColor.A * alpha));
     }
 
     protected internal override void OnPress(Vector2 pointer) => lastPointer = pointer;

@@ -73,13 +73,16 @@ public partial class Widget
     {
         if (widthLimit != measuredForWidth)
         {
-            var content = Width is null || Height is null ? MeasureContent((Width ?? widthLimit - Margin.Sum.X) - Padding.Sum.X) + Padding.Sum : default;
+            var content = Width is null || Height is null ? MeasureContent((Width ?? widthLimit - Margin.Sum.X) - Padding.Sum.X)
+                + Padding.Sum : default;
             (measured, measuredForWidth) = (new Vector2(Width ?? content.X, Height ?? content.Y) + Margin.Sum, widthLimit);
         }
         return measured;
     }
 
-    /// <summary>Takes a place within a room. <paramref name="autoY"/> is what Auto means vertically for a widget of no fixed height.</summary>
+    /// <summary>
+    /// Takes a place within a room. <paramref name="autoY"/> is what Auto means vertically for a widget of no fixed height.
+    /// </summary>
     internal void Place(Rect room, Align autoY = Align.Fill)
     {
         var wanted = Measure(Floats || ScalesToFit ? float.PositiveInfinity : room.Size.X) - Margin.Sum;
@@ -99,7 +102,8 @@ public partial class Widget
                 floating.Place(Box);
         }
 
-        static Align Resolve(Align align, float? fixedSize, Align auto) => align != Align.Auto ? align : fixedSize is null ? auto : Align.Center;
+        static Align Resolve(Align align, float? fixedSize, Align auto) =>
+            align != Align.Auto ? align : fixedSize is null ? auto : Align.Center;
     }
 
     internal static float Share(Align align) => align switch { Align.Center => 0.5f, Align.End => 1, _ => 0 };

@@ -70,7 +70,8 @@ public partial class Widget(string name = "") : Node(name)
             // A positive roll is anticlockwise, as it is in the world.
             if (!LocalRotation.IsIdentity)
                 transform *= Matrix3x2.CreateRotation(-2 * MathF.Atan2(LocalRotation.Z, LocalRotation.W));
-            transform.Translation += origin + pivot * fitScale + new Vector2(LocalPosition.X, LocalPosition.Y) + (ParentWidget?.ContentShift ?? default);
+            transform.Translation += origin + pivot * fitScale + new Vector2(LocalPosition.X, LocalPosition.Y)
+                + (ParentWidget?.ContentShift ?? default);
             return transform;
         }
     }

@@ -36,14 +36,16 @@ public class BlackMarketTests
     [InlineData(3)]
     public void TheTradersGoodsArriveExactlyOnceWheneverTheGameIsClosed(double closedAfter)
     {
-        using var game = new GameDriver(saves => saves.With(BlackMarketManager.PanelClosedSaveKey, true).With("BlackMarketOfferDailyBuyCount", 2)
+        using var game = new GameDriver(saves =>
+            saves.With(BlackMarketManager.PanelClosedSaveKey, true).With("BlackMarketOfferDailyBuyCount", 2)
             .Stall(BlackMarketType.Player, 23, 230, 230).Balance(CurrencyType.Gem, 700));
         game.GoTo("trader");
         game.Tap("trader.buy", closedAfter);
         game.Restart();
         game.Restart();
 
-        Assert.Equal((400, 40_800, 400), (game.Balance(CurrencyType.Gem), game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.PrestigePoint)));
+        Assert.Equal((400, 40_800, 400),
+            (game.Balance(CurrencyType.Gem), game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.PrestigePoint)));
         game.GoTo("trader");
         Assert.Equal(("Daily Limit: 0/3", false), (game.Text("trader.limit"), game.CanTap("trader.buy")));
     }

@@ -7,7 +7,8 @@ public class GearTests
     [Fact]
     public void GearIsEquippedLevelledAndMergedAndCountsOnceThePanelCloses()
     {
-        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 500).GearBag((GearType.Gloves, Common), (GearType.Gloves, Common)));
+        using var game = new GameDriver(saves =>
+            saves.Balance(CurrencyType.Gold, 500).GearBag((GearType.Gloves, Common), (GearType.Gloves, Common)));
         foreach (var button in new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
             game.Tap(button);
         Assert.Equal(("480/20<sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
@@ -32,7 +33,8 @@ public class GearTests
     [Fact]
     public void EquippingIntoAFullSlotTradesPlacesAndAncientsNeverMerge()
     {
-        using var game = new GameDriver(saves => saves.Wearing((GearType.Ring, Rare)).GearBag((GearType.Ring, Ancient), (GearType.Ring, Ancient)));
+        using var game = new GameDriver(saves =>
+            saves.Wearing((GearType.Ring, Rare)).GearBag((GearType.Ring, Ancient), (GearType.Ring, Ancient)));
         foreach (var button in new[] { "hud.gear", "gear.mergeInfo", "gear.bag.1", "gearInspect.equip" })
             game.Tap(button);
         game.Restart();

@@ -7,7 +7,8 @@ public class RuneTests
     [Fact]
     public void RunesAreForgedEquippedSwappedAndDestroyedForTheAnvil()
     {
-        using var game = new GameDriver(saves => saves.Balance(CurrencyType.RuneCore, 15).EquippedRunes(Seeds.Rune(Epic, value: 25.5f), Seeds.Rune(Common, value: 40))
+        using var game = new GameDriver(saves =>
+            saves.Balance(CurrencyType.RuneCore, 15).EquippedRunes(Seeds.Rune(Epic, value: 25.5f), Seeds.Rune(Common, value: 40))
             .RuneBag(Seeds.Rune(Rare, RuneBonusType.AllIdleIncome)));
         var stat = game.Get<RuneStats>().GetRuneStat;
         Assert.Equal(65.5f, stat(RuneBonusType.PlayerPushPower));
@@ -46,7 +47,8 @@ public class RuneTests
     [Fact]
     public void TheCrownsAreThereAfterTheRaidTourEvenIfTheirGuideWasCutShort()
     {
-        using var game = new GameDriver(saves => saves.With("isRaidIslandEnterOnboardingCompleted", true).With("isCrownOnboardingCompleted", false));
+        using var game = new GameDriver(saves =>
+            saves.With("isRaidIslandEnterOnboardingCompleted", true).With("isCrownOnboardingCompleted", false));
         Assert.True(game.CanTap("hud.crowns"));
     }
 

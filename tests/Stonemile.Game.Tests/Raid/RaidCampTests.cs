@@ -30,8 +30,10 @@ public class RaidCampTests
         game.Wait(1.1);
         game.KillAndRestart();
         var record = game.Get<RaidWorkerData>().GetSaveData(Sword);
-        Assert.Equal((1, 1, 1, true), (game.Scene.FindAll<RaidSwordWorker>().Count(), record.level, record.upgradeLevels[0], record.exp >= 1800));
-        Assert.All([CurrencyType.PrestigePoint, CurrencyType.Gold, CurrencyType.BossMark, CurrencyType.Gem], currency => Assert.Equal(0, game.Balance(currency)));
+        Assert.Equal((1, 1, 1, true),
+            (game.Scene.FindAll<RaidSwordWorker>().Count(), record.level, record.upgradeLevels[0], record.exp >= 1800));
+        Assert.All([CurrencyType.PrestigePoint, CurrencyType.Gold, CurrencyType.BossMark, CurrencyType.Gem], currency =>
+            Assert.Equal(0, game.Balance(currency)));
     }
 
     [Fact]
@@ -74,9 +76,11 @@ public class RaidCampTests
     [InlineData(1, 100, 54, false, 1, "00:45")]
     [InlineData(5, 100, 600, false, 5, "")]
     [InlineData(0, 100, 600, true, 3, "02:09")]
-    public void TicketsComeBackWhileTheGameIsClosed(int count, int minutesToNext, int minutesAway, bool hasBundle, int expected, string timer)
+    public void TicketsComeBackWhileTheGameIsClosed(int count, int minutesToNext, int minutesAway, bool hasBundle, int expected,
+        string timer)
     {
-        using var game = new GameDriver(saves => saves.PoseidonTickets(count, minutesToNext * 60 - 30).Away(TimeSpan.FromMinutes(minutesAway))
+        using var game = new GameDriver(saves =>
+            saves.PoseidonTickets(count, minutesToNext * 60 - 30).Away(TimeSpan.FromMinutes(minutesAway))
             .With(RaidBossTicketManager.BundleSaveKey(1), hasBundle));
         var tickets = game.Get<RaidBossTicketManager>();
         Assert.Equal((expected, 3), (tickets.GetTicketCount(1), tickets.GetTicketCount(2)));

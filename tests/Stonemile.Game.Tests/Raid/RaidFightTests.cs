@@ -24,7 +24,8 @@ public class RaidFightTests
         Assert.InRange(share, 0.41, 0.54);
         Assert.Equal(((share * 100).Rounded(), 25), (game.Balance(CurrencyType.BossMark), game.Balance(CurrencyType.RuneCore)));
         Assert.Equal((1, 2), (game.Get<CrownManager>().ownedCrownCount, game.Get<RaidBossTicketManager>().GetTicketCount(1)));
-        Assert.Equal(["enter_fight 100.00", $"fight_lose {share * 100:F2}"], game.Events("raid_boss_fight").Select(sent => $"{sent["action"]} {sent["health_percentage"]}"));
+        Assert.Equal(["enter_fight 100.00", $"fight_lose {share * 100:F2}"],
+            game.Events("raid_boss_fight").Select(sent => $"{sent["action"]} {sent["health_percentage"]}"));
     }
 
     [Theory]
@@ -39,7 +40,8 @@ public class RaidFightTests
     [Theory]
     [InlineData(Poseidon, 1, 3, 6, 100, 80)]
     [InlineData(Zeus, 2, 5, 7, 400, 110)]
-    public void EachBossFallsToTheArmyOfTheCrownsBeforeHisAndPaysOncePerFight(RaidBossType boss, int crowns, int kinds, int level, int marks, int cores)
+    public void EachBossFallsToTheArmyOfTheCrownsBeforeHisAndPaysOncePerFight(RaidBossType boss, int crowns, int kinds, int level,
+        int marks, int cores)
     {
         using var game = OnIsland(saves => saves.Crowns(crowns).Army(kinds, level).FullGear(GearRareness.Epic, level: 10));
         for (var round = 1; round <= 3; round++)
@@ -52,7 +54,8 @@ public class RaidFightTests
 
         var waiting = game.Scene.FindAll<RaidWorkerBase>().ToHashSet();
         Assert.Equal(6 * kinds, waiting.Count);
-        game.Until(() => waiting.RemoveWhere(soldier => soldier.animator.Playing is not ("" or "run") && soldier.Node.Position.Z > 0) >= 0 && waiting.Count == 0, timeout: 8);
+        game.Until(() => waiting.RemoveWhere(soldier => soldier.animator.Playing is not ("" or "run") && soldier.Node.Position.Z > 0) >= 0
+            && waiting.Count == 0, timeout: 8);
         game.Restart();
         Assert.Equal((crowns + 1, marks * 3), (game.Get<CrownManager>().ownedCrownCount, game.Balance(CurrencyType.BossMark)));
     }
@@ -64,7 +67,8 @@ public class RaidFightTests
         game.TryEnterFight(Poseidon);
         game.Until(() => game.Get<RaidBossFightManager>().isBossDead);
         game.Restart();
-        Assert.Equal((2, 100, 80), (game.Get<CrownManager>().ownedCrownCount, game.Balance(CurrencyType.BossMark), game.Balance(CurrencyType.RuneCore)));
+        Assert.Equal((2, 100, 80),
+            (game.Get<CrownManager>().ownedCrownCount, game.Balance(CurrencyType.BossMark), game.Balance(CurrencyType.RuneCore)));
     }
 
     // Every distinct hit of a minute, with "!" after those shown as critical. The upgrades stand at their second level.

@@ -37,6 +37,12 @@ public sealed partial class GameDriver
         Wait(thenWait);
     }
 
+    public void Taps(params IEnumerable<string> names)
+    {
+        foreach (var name in names)
+            Tap(name);
+    }
+
     public bool TryTap(string name, double thenWait = 0.35)
     {
         var canTap = CanTap(name);

@@ -6,11 +6,11 @@ sealed class ItemsChapter : IGalleryChapter
 {
     public IEnumerable<Shot> Shots =>
     [
-        new("items-gear", Gear, game => Taps(game, "hud.gear", "gear.slot.Sword", "gearInspect.close")),
-        new("items-gear-inspect", Gear, game => Taps(game, "hud.gear", "gear.slot.Gloves")),
+        new("items-gear", Gear, game => game.Taps("hud.gear", "gear.slot.Sword", "gearInspect.close")),
+        new("items-gear-inspect", Gear, game => game.Taps("hud.gear", "gear.slot.Gloves")),
         new("items-gear-merge", Gear, game =>
         {
-            Taps(game, "hud.gear", "gear.merge");
+            game.Taps("hud.gear", "gear.merge");
             game.Until(() => game.CanTap("gearMerge.claim"));
         }),
         new("items-chest-opening", saves => saves.Balance(CurrencyType.Gem, 900), game =>
@@ -18,24 +18,18 @@ sealed class ItemsChapter : IGalleryChapter
             game.Get<ShopGearManager>().BigChestTenOpen();
             game.Wait(5.5);
         }),
-        new("items-crowns", Runes, game => Taps(game, "hud.crowns", "crown.tab.1")),
-        new("items-crowns-locked", Runes, game => Taps(game, "hud.crowns", "crown.tab.2")),
-        new("items-rune-swap", Runes, game => Taps(game, "hud.crowns", "crown.bag.0", "rune.equip")),
-        new("items-rune-odds", Runes, game => Taps(game, "hud.crowns", "crown.odds")),
+        new("items-crowns", Runes, game => game.Taps("hud.crowns", "crown.tab.1")),
+        new("items-crowns-locked", Runes, game => game.Taps("hud.crowns", "crown.tab.2")),
+        new("items-rune-swap", Runes, game => game.Taps("hud.crowns", "crown.bag.0", "rune.equip")),
+        new("items-rune-odds", Runes, game => game.Taps("hud.crowns", "crown.odds")),
         new("items-rune-forged", Runes, game =>
         {
-            Taps(game, "hud.crowns", "crown.forge");
+            game.Taps("hud.crowns", "crown.forge");
             game.Until(() => game.CanTap("runeReveal.claim"));
         }),
         new("items-stall", Market, game => game.GoTo("stall.Player")),
         new("items-trader", Market, game => game.GoTo("trader")),
     ];
-
-    static void Taps(GameDriver game, params string[] buttons)
-    {
-        foreach (var button in buttons)
-            game.Tap(button);
-    }
 
     static void Gear(SaveStore saves) => saves.Balance(CurrencyType.Gold, 900).With("GlovesLevelSaveKey", 4).With("SwordLevelSaveKey", 11)
         .Wearing((GearType.Gloves, Epic), (GearType.Sword, Legendary), (GearType.Boots, Rare), (GearType.Ring, Uncommon))

@@ -38,9 +38,11 @@ sealed class OpeningChapter : IGalleryChapter
             game.GoTo("rock");
             game.TapWhenReady("capacity.Gold", timeout: 120);
         }),
-        new("opening-every-currency", saves => Enum.GetValues<CurrencyType>().Aggregate(saves, (s, type) => s.Balance(type, 123_456)), game => game.Tap("currencies.open")),
+        new("opening-every-currency", saves =>
+            Enum.GetValues<CurrencyType>().Aggregate(saves, (s, type) => s.Balance(type, 123_456)), game => game.Tap("currencies.open")),
         new("opening-distant-view", Crew, game => game.Tap("hud.camera", thenWait: 1.3)),
     ];
 
-    static void Crew(SaveStore saves) => saves.Quest(6).Meters(2).Balance(CurrencyType.Gold, 1240).Workers(WorkerType.Pusher, 0, 1, 2, 3, 0, 1);
+    static void Crew(SaveStore saves) =>
+        saves.Quest(6).Meters(2).Balance(CurrencyType.Gold, 1240).Workers(WorkerType.Pusher, 0, 1, 2, 3, 0, 1);
 }

@@ -11,7 +11,8 @@ sealed class RaidChapter : IGalleryChapter
             game.TryWalkTo(() => WorldMap.TrainingGround + new Vector3(3, 0, 4));
             game.Wait(2);
         }),
-        OnIsland("raid-soldiers", saves => saves.Soldiers(RaidWorkerType.Sword, 4, level: 2, exp: 4500).Balance(CurrencyType.BossMark, 50), game => game.GoTo("camp.Sword")),
+        OnIsland("raid-soldiers", saves => saves.Soldiers(RaidWorkerType.Sword, 4, level: 2, exp: 4500).Balance(CurrencyType.BossMark, 50),
+            game => game.GoTo("camp.Sword")),
         OnIsland("raid-away", saves => saves.Army(4, level: 3).Soldiers(RaidWorkerType.Archer, 1).Away(TimeSpan.FromHours(1)), game =>
         {
             game.TryTap("welcomeBack.claim", thenWait: 3);

@@ -26,7 +26,8 @@ public static partial class ScreenCheck
 
     static string Describe(Label label) => $"text '{label.Name}' \"{label.Text}\"";
 
-    static IEnumerable<Widget> SelfAndParents(Widget widget) => widget.ParentWidget is { } parent ? SelfAndParents(parent).Prepend(widget) : [widget];
+    static IEnumerable<Widget> SelfAndParents(Widget widget) =>
+        widget.ParentWidget is { } parent ? SelfAndParents(parent).Prepend(widget) : [widget];
 
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 
@@ -34,5 +35,6 @@ public static partial class ScreenCheck
 
     /// <summary>How much shrinking to fit the screen has scaled a widget, leaving aside pops and pulses.</summary>
     static float RestingScale(Widget widget) =>
-        new Vector2(widget.ToScreen.M21, widget.ToScreen.M22).Length() / SelfAndParents(widget).Aggregate(1f, (scale, parent) => scale * parent.LocalScale.Y);
+        new Vector2(widget.ToScreen.M21, widget.ToScreen.M22).Length() / SelfAndParents(widget)
+            .Aggregate(1f, (scale, parent) => scale * parent.LocalScale.Y);
 }

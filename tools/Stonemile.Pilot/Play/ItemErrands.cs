@@ -18,20 +18,23 @@ sealed class TendGear : IErrand
             game.TapWhenReady("gearMerge.claim");
             timeline.Note("first gear merge");
         }
-        while (Better() is { } piece && game.TryTap($"gear.bag.{gear.playerHasGearItems.IndexOf(piece)}") && game.TryTap("gearInspect.equip"))
+        while (Better() is { } piece && game.TryTap($"gear.bag.{gear.playerHasGearItems.IndexOf(piece)}")
+            && game.TryTap("gearInspect.equip"))
             timeline.Note($"wears {piece.gearRareness} gear");
         while (SlotToLevel() is { } worn && game.TryTap($"gear.slot.{worn.gearType}") && game.TryTap("gearInspect.upgrade"))
             game.TryTap("gearInspect.close");
         game.TryTap("gear.close");
         return true;
 
-        GearItem? Better() => gear.playerHasGearItems.Find(item => gear.GetUsingGearItem(item.gearType) is not { } worn || worn.gearRareness < item.gearRareness);
+        GearItem? Better() => gear.playerHasGearItems.Find(item =>
+            gear.GetUsingGearItem(item.gearType) is not { } worn || worn.gearRareness < item.gearRareness);
 
         GearItem? SlotToLevel() => gear.playerUsingGearItems.OrderBy(item => gear.GetItemLevel(item.gearType)).FirstOrDefault(item =>
         {
             var level = gear.GetItemLevel(item.gearType);
             var (currency, cost) = game.Get<GearIdentity>().GetGearUpgradeCost(level);
-            var isAsked = game.Get<QuestManager>().GetCurrentNormalQuest() is { questType: QuestType.GearLevelUp } quest && quest.Need > gear.GetAnyGearHighestLevel();
+            var isAsked = game.Get<QuestManager>().GetCurrentNormalQuest() is { questType: QuestType.GearLevelUp } quest
+                && quest.Need > gear.GetAnyGearHighestLevel();
             return level < GearManager.maxGearLevel && game.Balance(currency) >= cost * (isAsked ? 1 : SpareFactor);
         });
     }
@@ -51,8 +54,10 @@ sealed class WorkOnStallQuest : IErrand
             return false;
         }
 
-        var stalls = market.blackMarkets.Where(stall => stall.Node.IsShown && (quest.PlaceName is null || quest.PlaceName == stall.Node.Name));
-        if (stalls.OrderBy(stall => market.GetBlackMarketTotalUpgradeLevel(stall.blackMarketType)).FirstOrDefault() is not { blackMarketType: var type } chosen)
+        var stalls = market.blackMarkets.Where(stall =>
+            stall.Node.IsShown && (quest.PlaceName is null || quest.PlaceName == stall.Node.Name));
+        if (stalls.OrderBy(stall => market.GetBlackMarketTotalUpgradeLevel(stall.blackMarketType))
+            .FirstOrDefault() is not { blackMarketType: var type } chosen)
             return false;
 
         var index = market.GetBlackMarketUpgradeLevel(type, 0) <= market.GetBlackMarketUpgradeLevel(type, 1) ? 0 : 1;

@@ -53,7 +53,8 @@ sealed class WorkOnWorkerQuest : IErrand
 
         var cheaperUpgrade = manager.upgradeSaveData.normalUpgrade1Level <= manager.upgradeSaveData.normalUpgrade2Level ? 0 : 1;
         var wantsMerge = manager.IsAnyMergable() && (quest.questType == QuestType.MergeWorkers || !manager.IsEmptyRoomForWorker());
-        return quest.questType == QuestType.UpgradeWorkers ? WorkerShopping.TryBuy(game, timeline, manager, $"upgrade{cheaperUpgrade + 1}", manager.UpgradePrice(cheaperUpgrade))
+        return quest.questType == QuestType.UpgradeWorkers
+            ? WorkerShopping.TryBuy(game, timeline, manager, $"upgrade{cheaperUpgrade + 1}", manager.UpgradePrice(cheaperUpgrade))
             : wantsMerge ? WorkerShopping.TryBuy(game, timeline, manager, "merge", manager.MergePrice)
             : WorkerShopping.TryBuy(game, timeline, manager, "hire", manager.HirePrice);
     }

@@ -1,6 +1,8 @@
 namespace Stonemile.Pilot;
 
-/// <summary>Now and then visits the raid island: buys camps and soldiers, levels and upgrades them, and spends its tickets on the hardest boss.</summary>
+/// <summary>
+/// Now and then visits the raid island: buys camps and soldiers, levels and upgrades them, and spends its tickets on the hardest boss.
+/// </summary>
 sealed class VisitRaidIsland : IErrand
 {
     const double SecondsBetweenVisits = 1200;
@@ -11,7 +13,8 @@ sealed class VisitRaidIsland : IErrand
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {
-        if (game.SecondsPlayed < nextVisit || game.Get<QuestManager>().mainQuestIndex <= Teleporter.LastMainQuestBeforeRaid || !game.TryTravelTo(WorkerIslandType.Raid))
+        if (game.SecondsPlayed < nextVisit || game.Get<QuestManager>().mainQuestIndex <= Teleporter.LastMainQuestBeforeRaid
+            || !game.TryTravelTo(WorkerIslandType.Raid))
             return false;
 
         game.Wait(2.5);
@@ -48,7 +51,8 @@ sealed class VisitRaidIsland : IErrand
             game.Wait(1);
             game.TryGoTo(camp.View.Name);
         }
-        foreach (var button in (string[])["hire", "levelUp", .. Enumerable.Range(0, RaidContent.UpgradesPerKind).Select(i => $"upgrade{i}")])
+        foreach (var button in (string[])["hire", "levelUp", .. Enumerable.Range(0, RaidContent.UpgradesPerKind)
+            .Select(i => $"upgrade{i}")])
         {
             while (game.TryTap("soldiers." + button))
                 timeline.Note($"first soldier {button.TrimEnd("0123456789".ToCharArray())}");

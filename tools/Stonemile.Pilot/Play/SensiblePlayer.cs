@@ -1,9 +1,13 @@
 namespace Stonemile.Pilot;
 
-/// <summary>Something that a player sees to when it is due. Every class that implements this is used; each may keep its own notes.</summary>
+/// <summary>
+/// Something that a player sees to when it is due. Every class that implements this is used; each may keep its own notes.
+/// </summary>
 interface IErrand
 {
-    /// <summary>The lowest goes first: 0 for what blocks the screen, 10 for claims, 20 for the quest, 30 for spending, 100 for earning.</summary>
+    /// <summary>
+    /// The lowest goes first: 0 for what blocks the screen, 10 for claims, 20 for the quest, 30 for spending, 100 for earning.
+    /// </summary>
     int Priority { get; }
 
     /// <summary>Does a little, by stick and taps alone, if there is anything to do. False when there was nothing.</summary>

@@ -17,7 +17,8 @@ public sealed partial class EventSender : Component
     public void SendLevelCompleted(int islandLevel) => kestavin.LevelCompleted(islandLevel, LevelId(islandLevel));
 
     public void SendBasic(string eventName) => Send(eventName,
-        ("total_prestige_count", prestigeManager.totalPrestigeCount), ("total_completed_meters", (int)rockMoveManager.GetTotalCompletedMeters()));
+        ("total_prestige_count", prestigeManager.totalPrestigeCount),
+            ("total_completed_meters", (int)rockMoveManager.GetTotalCompletedMeters()));
 
     static string LevelId(int islandLevel) => $"island_level_{islandLevel + 1}";
 

@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Frame;
 
-/// <summary>The game's clock. It starts from the network's time, or the device's, and then gains a second with every second of game time.</summary>
+/// <summary>
+/// The game's clock. It starts from the network's time, or the device's, and then gains a second with every second of game time.
+/// </summary>
 public sealed partial class RealTimeManager : Component
 {
     const string TotalPlayTimeSaveKey = "TotalPlayTimeSaveKey";

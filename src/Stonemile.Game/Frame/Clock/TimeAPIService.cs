@@ -97,7 +97,8 @@ public sealed class TimeAPIService : Component
             {
                 Log.Error($"TimeAPIService: '{url}' - Relevant dateTime field is null or empty in JSON response: {body}");
             }
-            else if (DateTime.TryParseExact(data.dateTime, Formats, CultureInfo.InvariantCulture, DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time))
+            else if (DateTime.TryParseExact(data.dateTime, Formats, CultureInfo.InvariantCulture,
+                DateTimeStyles.AssumeUniversal | DateTimeStyles.AdjustToUniversal, out var time))
             {
                 (FetchedTimeData, FetchedUtcTime) = (data, time);
                 Log.Info($"TimeAPIService: '{url}' API success. Parsed DateTime: {time}");

@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Frame;
 
 /// <summary>The "full" marks on the counters, shown while no more of a currency can lie on the ground, and what they explain.</summary>
-public sealed class CurrencyMaxCapInfoManager(IReadOnlyList<Button> infoButtons, Widget infoPanelBg, Label infoPanelText, Label collectYourCurrText) : Component
+public sealed class CurrencyMaxCapInfoManager(IReadOnlyList<Button> infoButtons, Widget infoPanelBg, Label infoPanelText,
+    Label collectYourCurrText) : Component
 {
     /// <summary>The currencies of the three buttons, by index.</summary>
     public static readonly IReadOnlyList<CurrencyType> Currencies = [CurrencyType.Gold, CurrencyType.IceBlock, CurrencyType.BossPiece];

@@ -16,8 +16,10 @@ public sealed class CurrencyView
     public const float RowHeight = 70;
 
     public readonly CurrencyUIProperty[] etcProperties;
-    public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0), closeEtcCurrenciesButton = Toggle("currencies.close", roll: 180);
-    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = Icon(Icons.Chevron, 36).Floating(Anchor.BottomRight, -14, 10).Hidden();
+    public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0),
+        closeEtcCurrenciesButton = Toggle("currencies.close", roll: 180);
+    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = Icon(Icons.Chevron, 36).Floating(Anchor.BottomRight, -14, 10)
+        .Hidden();
     public readonly ScrollView etcCurrenciesScrollView;
 
     readonly CurrencyUIProperty[] currencyUIProperties;
@@ -27,7 +29,8 @@ public sealed class CurrencyView
         currencyUIProperties = [.. Enum.GetValues<CurrencyType>().Select(type => Create(type, flights))];
         etcProperties = [.. currencyUIProperties.Where(property => !HasFixedPlace(property.currencyType))];
 
-        hud.Balances.With(this[CurrencyType.Gold].currencyUIParent, this[CurrencyType.Gem].currencyUIParent, this[CurrencyType.PrestigePoint].currencyUIParent);
+        hud.Balances.With(this[CurrencyType.Gold].currencyUIParent, this[CurrencyType.Gem].currencyUIParent,
+            this[CurrencyType.PrestigePoint].currencyUIParent);
         this[CurrencyType.Gold].currencyUIParent.Line.Add(shortcuts.plusSignOnGoldIcon);
         this[CurrencyType.Gem].currencyUIParent.Line.Add(shortcuts.plusSignOnGemIcon);
 
@@ -44,8 +47,10 @@ public sealed class CurrencyView
     static CurrencyUIProperty Create(CurrencyType type, Canvas flights)
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
-        var counter = HasFixedPlace(type) ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 290) : new Counter(name, icon, 260, height: 58);
-        return new(type, counter, new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
+        var counter = HasFixedPlace(type)
+            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 290) : new Counter(name, icon, 260, height: 58);
+        return new(type, counter,
+            new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }
 
     static Button Toggle(string name, float roll) =>

@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Frame;
 
-/// <summary>Pays an amount once its icons have landed. It is saved as owed meanwhile, so it arrives exactly once however the game ends.</summary>
+/// <summary>
+/// Pays an amount once its icons have landed. It is saved as owed meanwhile, so it arrives exactly once however the game ends.
+/// </summary>
 public sealed class DelayedPayments : Component
 {
     const string OwedSaveKey = "OwedPaymentsSaveKey";

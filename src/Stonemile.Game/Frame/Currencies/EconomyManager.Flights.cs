@@ -31,7 +31,8 @@ public sealed partial class EconomyManager
         }
     }
 
-    public void CurrencyIconsToUIFromCenterWithDelay(CurrencyType type, int count, Vector2 uiStartPos, float delay, float distanceMultiplier)
+    public void CurrencyIconsToUIFromCenterWithDelay(CurrencyType type, int count, Vector2 uiStartPos, float delay,
+        float distanceMultiplier)
     {
         for (var i = 0; i < count; i++)
             Burst(type, uiStartPos, Engine.Screen.Size / 2 + CosmeticRandom.InsideUnitCircle() * distanceMultiplier, 0.63f, delay, 0.9f);

@@ -8,7 +8,8 @@ public sealed partial class EconomyManager(CurrencyView view) : Component
     // In the order of CurrencyType. Stored saves carry the spelling "presitge".
     static readonly (string SaveKey, int Sprite)[] Currencies =
     [
-        ("goldSaveKey", 0), ("woodSaveKey", 3), ("fishSaveKey", 4), ("rockSaveKey", 5), ("presitgePointsSaveKey", 1), ("iceBlockSaveKey", 2),
+        ("goldSaveKey", 0), ("woodSaveKey", 3), ("fishSaveKey", 4), ("rockSaveKey", 5), ("presitgePointsSaveKey", 1),
+            ("iceBlockSaveKey", 2),
         ("mapSaveKey", 6), ("bossPieceSaveKey", 7), ("gemSaveKey", 8), ("bossMarkSaveKey", 9), ("runeCoreSaveKey", 10),
     ];
 

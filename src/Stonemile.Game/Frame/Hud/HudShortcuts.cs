@@ -23,7 +23,8 @@ public sealed class HudShortcuts
 
     public void Reveal(bool shop, bool bounty, bool boost)
     {
-        foreach (var wayToShop in (ReadOnlySpan<Button>)[shopOpenButton, plusSignOnGoldIcon, plusSignOnGemIcon, plusSignOnEnergyIcon, plusSignOnSkipItIcon])
+        foreach (var wayToShop in (ReadOnlySpan<Button>)[shopOpenButton, plusSignOnGoldIcon, plusSignOnGemIcon, plusSignOnEnergyIcon,
+            plusSignOnSkipItIcon])
             wayToShop.SetActive(shop);
         shopAndBountyBg.SetActive(shop || bounty);
         bountyOpenButton.SetActive(bounty);

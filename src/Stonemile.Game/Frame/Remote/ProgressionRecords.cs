@@ -71,7 +71,8 @@ public sealed class QuestRewardsConfig
         ],
     };
 
-    static UniqueQuestReward Reward(int index, int amount, string currency = "gold") => new() { questIndex = index, amount = amount, currency = currency };
+    static UniqueQuestReward Reward(int index, int amount, string currency = "gold") =>
+        new() { questIndex = index, amount = amount, currency = currency };
 }
 
 /// <summary>The prices of one farm: "wood", "fish", "stone" or "prestige".</summary>

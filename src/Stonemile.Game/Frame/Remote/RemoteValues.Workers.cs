@@ -25,14 +25,18 @@ public sealed partial class RemoteValues
 {
     static readonly WorkerPriceLists MainPrices = new()
     {
-        workerBuyCosts = [15, 75, 130, 180, 285, 365, 440, 520, 600, 680, 730, 750, 810, 885, 960, 1040, 1120, 1200, 1300, 1350, 1400, 1460, 1560, 1700],
-        workerMergeAndUpgradeCosts = [15, 40, 65, 90, 140, 180, 220, 260, 300, 340, 365, 380, 405, 440, 480, 520, 560, 600, 650, 680, 700, 730, 780, 845],
+        workerBuyCosts = [15, 75, 130, 180, 285, 365, 440, 520, 600, 680, 730, 750, 810, 885, 960, 1040, 1120, 1200, 1300, 1350, 1400,
+            1460, 1560, 1700],
+        workerMergeAndUpgradeCosts = [15, 40, 65, 90, 140, 180, 220, 260, 300, 340, 365, 380, 405, 440, 480, 520, 560, 600, 650, 680, 700,
+            730, 780, 845],
     };
 
     static readonly WorkerPriceLists IcePrices = new()
     {
-        workerBuyCosts = [30, 50, 70, 90, 110, 130, 170, 210, 250, 290, 330, 370, 410, 500, 500, 500, 500, 600, 600, 600, 600, 600, 600, 600],
-        workerMergeAndUpgradeCosts = [5, 15, 25, 35, 55, 70, 85, 100, 115, 130, 140, 145, 155, 170, 185, 200, 220, 240, 260, 280, 300, 320, 340, 360],
+        workerBuyCosts = [30, 50, 70, 90, 110, 130, 170, 210, 250, 290, 330, 370, 410, 500, 500, 500, 500, 600, 600, 600, 600, 600, 600,
+            600],
+        workerMergeAndUpgradeCosts = [5, 15, 25, 35, 55, 70, 85, 100, 115, 130, 140, 145, 155, 170, 185, 200, 220, 240, 260, 280, 300, 320,
+            340, 360],
     };
 
     static readonly WorkerPriceLists FirePrices = new()
@@ -55,11 +59,16 @@ public sealed partial class RemoteValues
         ("archer", 750), ("sword", 1000), ("earth", 1750), ("portal", 1250),
     ];
 
-    readonly WorkerEconomyDataForIsland? mainIslandWorkerEconomyData = remote.GetRemoteJSONValue<WorkerEconomyDataForIsland>("MainIslandWorkerEconomy");
-    readonly WorkerEconomyDataForIsland? iceIslandWorkerEconomyData = remote.GetRemoteJSONValue<WorkerEconomyDataForIsland>("IceIslandWorkerEconomy");
-    readonly WorkerEconomyDataForIsland? fireIslandWorkerEconomyData = remote.GetRemoteJSONValue<WorkerEconomyDataForIsland>("FireIslandWorkerEconomy");
-    readonly WorkerPriceLists? iceWizardWorkerEconomyData = remote.GetRemoteJSONValue<IceWizardWorkerEconomyData>(nameof(IceWizardWorkerEconomyData));
-    readonly WorkerPriceLists? iceBerserkerWorkerEconomyData = remote.GetRemoteJSONValue<IceBerserkerWorkerEconomyData>(nameof(IceBerserkerWorkerEconomyData));
+    readonly WorkerEconomyDataForIsland? mainIslandWorkerEconomyData =
+        remote.GetRemoteJSONValue<WorkerEconomyDataForIsland>("MainIslandWorkerEconomy");
+    readonly WorkerEconomyDataForIsland? iceIslandWorkerEconomyData =
+        remote.GetRemoteJSONValue<WorkerEconomyDataForIsland>("IceIslandWorkerEconomy");
+    readonly WorkerEconomyDataForIsland? fireIslandWorkerEconomyData =
+        remote.GetRemoteJSONValue<WorkerEconomyDataForIsland>("FireIslandWorkerEconomy");
+    readonly WorkerPriceLists? iceWizardWorkerEconomyData =
+        remote.GetRemoteJSONValue<IceWizardWorkerEconomyData>(nameof(IceWizardWorkerEconomyData));
+    readonly WorkerPriceLists? iceBerserkerWorkerEconomyData =
+        remote.GetRemoteJSONValue<IceBerserkerWorkerEconomyData>(nameof(IceBerserkerWorkerEconomyData));
 
     public int GetWorkerAreaUnlockCost(WorkerType workerType)
     {

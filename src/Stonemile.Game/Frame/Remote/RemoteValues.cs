@@ -3,8 +3,10 @@ namespace Stonemile.Game.Frame;
 /// <summary>The remote tuning, each value with its built-in default. It is read once in a run of the app and never changes.</summary>
 public sealed partial class RemoteValues(RemoteConfigUtility remote)
 {
-    public readonly int inter_first_display_delay_first_session = remote.GetRemoteIntValue(nameof(inter_first_display_delay_first_session), 1800);
-    public readonly int inter_first_display_delay_each_session = remote.GetRemoteIntValue(nameof(inter_first_display_delay_each_session), 900);
+    public readonly int inter_first_display_delay_first_session = remote.GetRemoteIntValue(nameof(inter_first_display_delay_first_session),
+        1800);
+    public readonly int inter_first_display_delay_each_session = remote.GetRemoteIntValue(nameof(inter_first_display_delay_each_session),
+        900);
     public readonly int inter_display_interval = remote.GetRemoteIntValue(nameof(inter_display_interval), 300);
     public readonly int inter_delay_after_rw_watch = remote.GetRemoteIntValue(nameof(inter_delay_after_rw_watch), 240);
     public readonly int rate_us_delay = remote.GetRemoteIntValue(nameof(rate_us_delay), 300);

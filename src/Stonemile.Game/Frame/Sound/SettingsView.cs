@@ -16,7 +16,8 @@ public sealed class SettingsView
         settingsPanel = new(panel);
     }
 
-    static Widget Line(Sprite icon, string title, Switch toggle) => Well(Row(20, Icon(icon, 88), Heading(title).LeftAligned().Grow(), toggle));
+    static Widget Line(Sprite icon, string title, Switch toggle) =>
+        Well(Row(20, Icon(icon, 88), Heading(title).LeftAligned().Grow(), toggle));
 }
 
 /// <summary>A button that looks like a sliding on-off switch.</summary>

@@ -16,7 +16,8 @@ static class SoundContent
 
     public const float MaxPitch = 1.35f, PitchAddition = 0.05f, RandomPitchMultiplier = 0.02f;
 
-    public static readonly IReadOnlyDictionary<SoundType, IReadOnlyList<SoundClip>> Clips = new Dictionary<SoundType, IReadOnlyList<SoundClip>>
+    public static readonly IReadOnlyDictionary<SoundType, IReadOnlyList<SoundClip>> Clips = new Dictionary<SoundType,
+        IReadOnlyList<SoundClip>>
     {
         [SoundType.NormalButtonClick] = [Sounds.Click],
         [SoundType.UpgradeButtonClick] = [Sounds.Upgrade],

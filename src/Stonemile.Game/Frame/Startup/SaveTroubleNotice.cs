@@ -6,11 +6,13 @@ sealed class SaveTroubleNotice(Modal dialog, Label story, Widget strip) : Compon
     public static void Add(Scene kept)
     {
         var (story, ok) = (Text(size: 36).Named("saveNotice.text"), Button("saveNotice.ok", "OK", ButtonStyle.Open).Sized(width: 320));
-        var dialog = kept.Root.Add(new Modal(new Panel("saveNotice", "Your saved game", 1100, Column(30, story, ok), canClose: false), Layers.System));
+        var dialog = kept.Root.Add(new Modal(new Panel("saveNotice", "Your saved game", 1100, Column(30, story, ok), canClose: false),
+            Layers.System));
         ok.Clicked += dialog.Hide;
 
         var strip = Outlined("Your progress cannot be saved right now. Is the disk full, or the folder read-only? Still trying...", 32)
-            .Named("saveNotice.failing").Backed(Skins.Framed(Palette.Red)).Padded(30, 16).Anchored(Anchor.Bottom).Spaced(bottom: 210).Hidden();
+            .Named("saveNotice.failing").Backed(Skins.Framed(Palette.Red)).Padded(30, 16).Anchored(Anchor.Bottom).Spaced(bottom: 210)
+            .Hidden();
         kept.Root.Add(new Canvas(Layers.System).With(strip));
         kept.Add(new SaveTroubleNotice(dialog, story, strip));
     }

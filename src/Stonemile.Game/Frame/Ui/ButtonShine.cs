@@ -14,10 +14,12 @@ public sealed class ButtonShine(ButtonShine.AnimationStyle style) : Component
 
     protected override void OnFirstFrame()
     {
-        (style == AnimationStyle.BouncePopup ? UIAnimator.Bounce(Node, PopupRate, popupInterval) : Node.ScaleThrough((1.2f, PopupRate), (1, PopupRate))).Loop();
+        (style == AnimationStyle.BouncePopup
+            ? UIAnimator.Bounce(Node, PopupRate, popupInterval) : Node.ScaleThrough((1.2f, PopupRate), (1, PopupRate))).Loop();
         Glint(UIAnimator.AddShine((Widget)Node, -shineOffset));
     }
 
     void Glint(Widget shineImage) => shineImage.At(-shineOffset, 0)
-        .MoveLocalTo(new(shineOffset, 0, 0), shineSpeed, Ease.Linear).Delayed(CosmeticRandom.Range(minDelay, maxDelay)).Then(() => Glint(shineImage));
+        .MoveLocalTo(new(shineOffset, 0, 0), shineSpeed, Ease.Linear).Delayed(CosmeticRandom.Range(minDelay, maxDelay))
+        .Then(() => Glint(shineImage));
 }

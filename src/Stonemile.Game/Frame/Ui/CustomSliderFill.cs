@@ -49,6 +49,7 @@ public sealed class CustomSliderFill : Widget
             .Append(Flash(targetColor, Color.White, Ease.OutSine)).Append(Flash(Color.White, normalColor, Ease.InSine));
 
         // Not a tween of the fill itself, which the next value would kill half-way.
-        Tween Flash(Color from, Color to, Ease ease) => Scene.Tweens.Value(0, 1, flashDuration, t => fillImage.Tint = Color.Lerp(from, to, t), ease);
+        Tween Flash(Color from, Color to, Ease ease) =>
+            Scene.Tweens.Value(0, 1, flashDuration, t => fillImage.Tint = Color.Lerp(from, to, t), ease);
     }
 }

@@ -12,8 +12,10 @@ public sealed class DistantViewManager(Button cameraButton, Widget cameraButtonI
     public static void Add(Scene scene)
     {
         var icon = Icon(Icons.Camera, 68);
-        var button = scene.Find<Hud>().TopRight.Add(new RaisedButton("hud.camera", ButtonStyle.Open).Sized(112, 112).Padded(0, 0, 0, 10).With(icon));
-        var camera = scene.Root.Add(new Node().At(0, 0, 12).With(new Camera(new(Pitch: 44, Yaw: 0, Distance: 135, FieldOfView: 27))).Hidden());
+        var button = scene.Find<Hud>()
+            .TopRight.Add(new RaisedButton("hud.camera", ButtonStyle.Open).Sized(112, 112).Padded(0, 0, 0, 10).With(icon));
+        var camera = scene.Root.Add(new Node().At(0, 0, 12).With(new Camera(new(Pitch: 44, Yaw: 0, Distance: 135, FieldOfView: 27)))
+            .Hidden());
         button.Clicked += scene.Add(new DistantViewManager(button, icon, camera)).CameraButtonClick;
     }
 

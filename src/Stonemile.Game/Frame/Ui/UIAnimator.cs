@@ -47,7 +47,8 @@ public sealed class UIAnimator(UIAnimator.UIAnimationStyle animationStyle = UIAn
         UIAnimationStyle.PopupLinear => Node.ScaleThrough((1.2f * size, second), (size, second)),
         UIAnimationStyle.Rotate => Node.TurnBy(new(0, 0, -360), 10 * second, Ease.Linear),
         UIAnimationStyle.RotateWithScale => Tweens.Sequence(Node)
-            .Append(Node.TurnBy(new(0, 0, -360), 10 * second, Ease.Linear)).Join(Node.ScaleThrough((1.5f * size, 5 * second), (size, 5 * second))),
+            .Append(Node.TurnBy(new(0, 0, -360), 10 * second, Ease.Linear))
+            .Join(Node.ScaleThrough((1.5f * size, 5 * second), (size, 5 * second))),
         UIAnimationStyle.UpDown => Tweens.Sequence(Node)
             .Append(Node.MoveLocalTo(Node.LocalPosition - Vector3.UnitY * 10 * animationDelayMultiplier, 0.5f * second, Ease.Linear))
             .Append(Node.MoveLocalTo(Node.LocalPosition, 0.5f * second, Ease.Linear)),

@@ -13,7 +13,8 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
     protected override void OnPlayerRests()
     {
         foreach (var (index, row) in view.blackMarketUIHolders.Index())
-            row.upgradeButton.Bind(() => Buy(() => blackMarketManager.OnBlackMarketUpgradeButtonClick(type, index), SoundType.UpgradeButtonClick));
+            row.upgradeButton.Bind(() =>
+                Buy(() => blackMarketManager.OnBlackMarketUpgradeButtonClick(type, index), SoundType.UpgradeButtonClick));
         view.evolveButton.Bind(() => Buy(() => blackMarketManager.EvolveButtonClick(type), SoundType.EvolveButtonClick));
         UpdateBlackMarketUI();
         view.bMarketCanvas.FadeIn(0.2f);
@@ -39,11 +40,13 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
         foreach (var (index, row) in view.blackMarketUIHolders.Index())
         {
             var (upgrade, level) = (kind.Upgrades[index], blackMarketManager.GetBlackMarketUpgradeLevel(type, index));
-            var explanation = upgrade.Explain(blackMarketManager.GetBlackMarketPower(type, index), blackMarketManager.GetBlackMarketPowerNextValue(type, index));
+            var explanation = upgrade.Explain(blackMarketManager.GetBlackMarketPower(type, index),
+                blackMarketManager.GetBlackMarketPowerNextValue(type, index));
             if (blackMarketManager.IsFull(type, index))
                 row.SetUpgradeButtonMax(level, explanation, upgrade.Header, upgrade.Icon);
             else
-                row.UpdateUI(level, blackMarketManager.GetUpgradeCost(level), explanation, blackMarketManager.IsUpgradable(type, index), true, CurrencyType.Gold, upgrade.Header, upgrade.Icon);
+                row.UpdateUI(level, blackMarketManager.GetUpgradeCost(level), explanation, blackMarketManager.IsUpgradable(type, index),
+                    true, CurrencyType.Gold, upgrade.Header, upgrade.Icon);
             row.LevelText.Text = $"Lvl {level}/{BlackMarketManager.GetMaxLevel(evolveLevel)}";
         }
 
@@ -67,7 +70,8 @@ public sealed class BlackMarketView
 
     public BlackMarketView()
     {
-        var evolve = Row(20, Column(6, blackMarketLevelText, blackMarketProgressFill).Grow(), Column(2, Caption("Evolve"), evolveButton)).Padded(20, 4);
+        var evolve = Row(20, Column(6, blackMarketLevelText, blackMarketProgressFill).Grow(), Column(2, Caption("Evolve"), evolveButton))
+            .Padded(20, 4);
         panel = new("stall", "", Dock.PanelWidth, Column(12, [.. blackMarketUIHolders, evolve]), canClose: false, Palette.Purple);
         bMarketCanvas = new(panel);
     }

@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Items;
 
-/// <summary>The levels of the twelve stalls. Each has two upgrades of ten levels to an evolve; others ask for their power when they need it.</summary>
+/// <summary>
+/// The levels of the twelve stalls. Each has two upgrades of ten levels to an evolve; others ask for their power when they need it.
+/// </summary>
 public sealed class BlackMarketManager : Component
 {
     public const int LevelsPerEvolve = 10;
@@ -49,11 +51,14 @@ public sealed class BlackMarketManager : Component
 
     public int GetAllBlackMarketUpgradesCount() => Types.Sum(GetBlackMarketTotalUpgradeLevel);
 
-    public float GetBlackMarketPower(BlackMarketType type, int upgradeIndex) => PowerAt(type, GetBlackMarketUpgradeLevel(type, upgradeIndex));
+    public float GetBlackMarketPower(BlackMarketType type, int upgradeIndex) =>
+        PowerAt(type, GetBlackMarketUpgradeLevel(type, upgradeIndex));
 
-    public float GetBlackMarketPowerNextValue(BlackMarketType type, int upgradeIndex) => PowerAt(type, GetBlackMarketUpgradeLevel(type, upgradeIndex) + 1);
+    public float GetBlackMarketPowerNextValue(BlackMarketType type, int upgradeIndex) =>
+        PowerAt(type, GetBlackMarketUpgradeLevel(type, upgradeIndex) + 1);
 
-    public bool IsFull(BlackMarketType type, int index) => GetBlackMarketUpgradeLevel(type, index) >= GetMaxLevel(GetBlackMarketLevel(type));
+    public bool IsFull(BlackMarketType type, int index) =>
+        GetBlackMarketUpgradeLevel(type, index) >= GetMaxLevel(GetBlackMarketLevel(type));
 
     public bool IsUpgradable(BlackMarketType type, int index) =>
         !IsFull(type, index) && economyManager.CanPay(CurrencyType.Gold, GetUpgradeCost(GetBlackMarketUpgradeLevel(type, index)));

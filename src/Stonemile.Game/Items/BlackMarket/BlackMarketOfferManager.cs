@@ -21,13 +21,15 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
     public int GetProgressLevel() => GetTotalEvolvePoints() / EvolvesPerLevel;
 
     public int GetGoldOfferCount() =>
-        2 * Enumerable.Range(BlackMarketManager.LevelsPerEvolve * GetProgressLevel(), BlackMarketManager.LevelsPerEvolve).Sum(blackMarketManager.GetUpgradeCost);
+        2 * Enumerable.Range(BlackMarketManager.LevelsPerEvolve * GetProgressLevel(), BlackMarketManager.LevelsPerEvolve)
+            .Sum(blackMarketManager.GetUpgradeCost);
 
     public int GetPrestigePointsOfferCount() => BlackMarketManager.GetEvolveCost(GetProgressLevel());
 
     public int GetGemBuyCost()
     {
-        var costs = remoteValues.GetBlackMarketOfferConfig().gemCosts is { Count: > 0 } remote ? remote : BlackMarketOfferConfig.BuiltIn().gemCosts;
+        var costs = remoteValues.GetBlackMarketOfferConfig().gemCosts is { Count: > 0 } remote
+            ? remote : BlackMarketOfferConfig.BuiltIn().gemCosts;
         return costs[Math.Min(GetProgressLevel(), costs.Count - 1)];
     }
 
@@ -45,8 +47,10 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
 
     public void UpdateBlackMarketOfferCanvas()
     {
-        var (level, progress, limit) = (GetProgressLevel(), GetTotalEvolvePoints() % EvolvesPerLevel, remoteValues.GetBlackMarketOfferConfig().dailyBuyLimit);
-        view.levelFromToText.Text = $"I offer you the resources needed to evolve your Black Market \n from Level {level + 1} to <color=green>Level {level + 2}</color>";
+        var (level, progress, limit) = (GetProgressLevel(), GetTotalEvolvePoints() % EvolvesPerLevel,
+            remoteValues.GetBlackMarketOfferConfig().dailyBuyLimit);
+        view.levelFromToText.Text =
+            $"I offer you the resources needed to evolve your Black Market \n from Level {level + 1} to <color=green>Level {level + 2}</color>";
         view.progressSlider.Label.Text = $"Progress: {progress}/{EvolvesPerLevel}";
         view.progressSlider.SetSliderValue((float)progress / EvolvesPerLevel, false);
         view.offerText.Text = EconomyManager.GetCurrencyString($"+{GetGoldOfferCount()}", CurrencyType.Gold)
@@ -56,7 +60,8 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
         view.buyButton.Label.Text = GetGemBuyCost().ToString();
         view.buyButton.Label.Tint = economyManager.CanPay(CurrencyType.Gem, GetGemBuyCost()) ? Color.White : Palette.Red;
         view.buyButton.Interactable = canBuy;
-        (view.dailyLimitText.Text, view.dailyLimitText.Tint) = ($"Daily Limit: {limit - dailyBuyCount}/{limit}", canBuy ? Color.White : Palette.Red);
+        (view.dailyLimitText.Text, view.dailyLimitText.Tint) = ($"Daily Limit: {limit - dailyBuyCount}/{limit}",
+            canBuy ? Color.White : Palette.Red);
         view.resetsInTimerText.SetActive(!canBuy);
     }
 
@@ -103,6 +108,7 @@ public sealed class TraderView
     public readonly Dock canvas;
 
     public TraderView() => canvas = new(new Panel("trader", "Trader", Dock.PanelWidth,
-        Column(18, Row(16, Icon(Icons.Trader, 170), levelFromToText.Grow()), progressSlider, Well(offerText), buyButton, dailyLimitText, resetsInTimerText),
+        Column(18, Row(16, Icon(Icons.Trader, 170), levelFromToText.Grow()), progressSlider, Well(offerText), buyButton, dailyLimitText,
+            resetsInTimerText),
         canClose: false, Palette.Purple));
 }

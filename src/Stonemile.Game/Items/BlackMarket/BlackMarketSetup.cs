@@ -16,7 +16,8 @@ static class BlackMarketSetup
             pad.Attach(new BlackMarket(type, pad, view));
         }
 
-        var cart = AddStand(scene, "trader", Icons.Gem, WorldMap.Trader, new(StallArt.Cart)).With(StallArt.Trader().At(2.4f, 0, 1.4f).Turned(205));
+        var cart = AddStand(scene, "trader", Icons.Gem, WorldMap.Trader, new(StallArt.Cart))
+            .With(StallArt.Trader().At(2.4f, 0, 1.4f).Turned(205));
         traderView.buyButton.Clicked += cart.Attach(new BlackMarketOfferManager(cart, traderView)).BuyButtonClick;
     }
 

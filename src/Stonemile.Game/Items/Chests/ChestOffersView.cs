@@ -4,16 +4,21 @@ namespace Stonemile.Game.Items;
 public sealed class ChestOffersView : Row
 {
     public readonly AdButton smallChestAdButton = new("chest.smallAd", "Free");
-    public readonly TextButton smallChestOneOpenButton = Price("chest.small"), bigChestOneOpenButton = Price("chest.big"), bigChestTenOpenButton = Price("chest.bigTen");
-    public readonly Label smallChestOpenInText = Text(size: 30).Named("chest.small.pity"), bigChestOpenInText = Text(size: 30).Named("chest.big.pity");
+    public readonly TextButton smallChestOneOpenButton = Price("chest.small"), bigChestOneOpenButton = Price("chest.big"),
+        bigChestTenOpenButton = Price("chest.bigTen");
+    public readonly Label smallChestOpenInText = Text(size: 30).Named("chest.small.pity"),
+        bigChestOpenInText = Text(size: 30).Named("chest.big.pity");
     public readonly Label smallChestAdAlertText = Outlined(size: 30).Named("chest.smallAd.left"), freeInTimerText = Caption(size: 26);
 
     public ChestOffersView() : base(gap: 20)
     {
-        smallChestAdButton.Add(smallChestAdAlertText.Backed(Skins.Framed(Palette.Red, 24)).Sized(52, 52).Floating(Anchor.TopRight, 12, -14));
+        smallChestAdButton.Add(smallChestAdAlertText.Backed(Skins.Framed(Palette.Red, 24)).Sized(52, 52)
+            .Floating(Anchor.TopRight, 12, -14));
         this.Named("shop.gearArea").With(
-            Offer("Small Chest", Icons.SmallChest, smallChestOpenInText, Choice(freeInTimerText, smallChestAdButton), Choice(Caption("Open 1", 26), smallChestOneOpenButton)),
-            Offer("Big Chest", Icons.BigChest, bigChestOpenInText, Choice(Caption("Open 1", 26), bigChestOneOpenButton), Choice(Caption("Open 10", 26), bigChestTenOpenButton)));
+            Offer("Small Chest", Icons.SmallChest, smallChestOpenInText, Choice(freeInTimerText, smallChestAdButton),
+                Choice(Caption("Open 1", 26), smallChestOneOpenButton)),
+            Offer("Big Chest", Icons.BigChest, bigChestOpenInText, Choice(Caption("Open 1", 26), bigChestOneOpenButton),
+                Choice(Caption("Open 10", 26), bigChestTenOpenButton)));
     }
 
     static TextButton Price(string name) => Button(name, "", icon: Icons.Gem);
@@ -21,7 +26,8 @@ public sealed class ChestOffersView : Row
     static Widget Choice(Label caption, Button button) => Column(4, caption.Sized(height: 34), button).Grow();
 
     static Widget Offer(string title, Sprite chest, Label pity, params Widget[] choices) =>
-        Well(Column(10, Heading(title), Stack(Icon(Skins.Rays, 250).Tinted(Palette.Gold), Icon(chest, 180)).Sized(height: 210), pity, Row(16, choices))).Grow();
+        Well(Column(10, Heading(title), Stack(Icon(Skins.Rays, 250).Tinted(Palette.Gold), Icon(chest, 180)).Sized(height: 210), pity,
+            Row(16, choices))).Grow();
 }
 
 static class ChestSetup

@@ -13,13 +13,16 @@ public sealed class ChestOpening : Component
     public readonly Button claimButton = Button("chestOpen.claim", "Claim").Sized(width: 420).Anchored(Anchor.Bottom);
 
     readonly Image firstEffect = Icon(null, 380), secondEffect = Icon(Skins.Rays, 700);
-    readonly Widget thirdEffect = Stack(Icon(Skins.Rays, 1200).Tinted(Palette.Gold.WithAlpha(0.7f)).With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate)));
-    readonly GearItemUIHolder[] gearItemUIHolders = [.. Enumerable.Range(0, MostItems).Select(i => new GearItemUIHolder($"chestOpen.item.{i}", CellSize))];
+    readonly Widget thirdEffect =
+        Stack(Icon(Skins.Rays, 1200).Tinted(Palette.Gold.WithAlpha(0.7f)).With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate)));
+    readonly GearItemUIHolder[] gearItemUIHolders = [.. Enumerable.Range(0, MostItems)
+        .Select(i => new GearItemUIHolder($"chestOpen.item.{i}", CellSize))];
 
     public ChestOpening()
     {
         var rows = gearItemUIHolders.Chunk(MostItems / 2).Select(cells => Row(30, cells));
-        gearOpenCanvas = new(Stack(thirdEffect, secondEffect, firstEffect, Column(34, rows), claimButton).Sized(1400, 1000), Layers.OverModal, Skins.DeepDim);
+        gearOpenCanvas = new(Stack(thirdEffect, secondEffect, firstEffect, Column(34, rows), claimButton).Sized(1400, 1000),
+            Layers.OverModal, Skins.DeepDim);
         foreach (var cell in gearItemUIHolders)
             cell.Clicked += () => itemClaimInspectPanel.OpenGearItemInspectPanel(cell.gearItem);
     }
@@ -50,7 +53,8 @@ public sealed class ChestOpening : Component
 
         Tweens.Sequence()
             .Append(secondEffect.TintTo(Palette.Yellow, 1)).Join(secondEffect.TurnBy(new(0, 0, 180), 1)).Join(firstEffect.ScaleTo(0, 0.8f))
-            .Append(secondEffect.ScaleTo(0, 1, Ease.OutExpo)).Join(secondEffect.TintTo(Color.White, 1)).Join(secondEffect.TurnBy(new(0, 0, 360), 1));
+            .Append(secondEffect.ScaleTo(0, 1, Ease.OutExpo)).Join(secondEffect.TintTo(Color.White, 1))
+            .Join(secondEffect.TurnBy(new(0, 0, 360), 1));
         yield return Wait.Seconds(0.5f);
 
         thirdEffect.ScaleTo(1, 0.5f);
@@ -69,6 +73,7 @@ public sealed class ChestOpening : Component
     {
         GearRareness.Common => cell.ScaleTo(1, 0.35f, Ease.OutBack),
         GearRareness.Uncommon => cell.ScaleThrough((1, 0.25f), (0.82f, 0.15f), (1, 0.1f), (0.82f, 0.15f), (1, 0.1f)),
-        _ => cell.ScaleThrough((1, 0.25f), (0.82f, dip), (1, 0.1f), (0.82f, dip), (1, 0.1f), (0.82f, dip), (1, 0.1f), (0.82f, dip), (1, 0.25f)),
+        _ => cell.ScaleThrough((1, 0.25f), (0.82f, dip), (1, 0.1f), (0.82f, dip), (1, 0.1f), (0.82f, dip), (1, 0.1f), (0.82f, dip),
+            (1, 0.25f)),
     };
 }

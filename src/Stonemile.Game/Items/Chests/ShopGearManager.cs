@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Items;
 
-/// <summary>The shop's two gear chests. Every tenth small one is Uncommon; in every ten big ones, two are Uncommon and the last is Rare.</summary>
+/// <summary>
+/// The shop's two gear chests. Every tenth small one is Uncommon; in every ten big ones, two are Uncommon and the last is Rare.
+/// </summary>
 public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) : Component
 {
     const string SmallCountKey = "SmallChestOpenCountSaveKey", BigCountKey = "BigChestOpenCountSaveKey";
@@ -32,8 +34,10 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
         var videosLeft = Config.smallChestDailyAdLimit - smallChestRwWatchCount;
         shopGearSmallChestRwButton.SetForcedDisabled(videosLeft <= 0);
         view.smallChestAdAlertText.Text = videosLeft.ToString();
-        view.smallChestOpenInText.Text = $"Get <color=#75FF7B>Uncommon</color> gear in <color=#FFA300>{Block - smallChestOpenCount % Block}</color> open(s)";
-        view.bigChestOpenInText.Text = $"Get <color=#62CFFF>Rare</color> gear in <color=#FFA300>{Block - bigChestOpenCount % Block}</color> open(s)";
+        view.smallChestOpenInText.Text =
+            $"Get <color=#75FF7B>Uncommon</color> gear in <color=#FFA300>{Block - smallChestOpenCount % Block}</color> open(s)";
+        view.bigChestOpenInText.Text =
+            $"Get <color=#62CFFF>Rare</color> gear in <color=#FFA300>{Block - bigChestOpenCount % Block}</color> open(s)";
         view.smallChestOneOpenButton.Label.Text = Config.smallChestOneOpenGemCost.ToString();
         view.bigChestOneOpenButton.Label.Text = Config.bigChestOpenOneGemCost.ToString();
         view.bigChestTenOpenButton.Label.Text = Config.bigChestOpenTenGemCost.ToString();
@@ -73,7 +77,8 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
     protected override void OnCreate()
     {
         (smallChestOpenCount, bigChestOpenCount) = (Saves.Load(SmallCountKey, 0), Saves.Load(BigCountKey, 0));
-        (smallChestRwWatchCount, bigChestUncommonSlots) = (Saves.Load(WatchCountKey, 0), Saves.Load(UncommonSlotsKey, bigChestUncommonSlots));
+        (smallChestRwWatchCount, bigChestUncommonSlots) = (Saves.Load(WatchCountKey, 0),
+            Saves.Load(UncommonSlotsKey, bigChestUncommonSlots));
     }
 
     void Buy(bool isBigChest, int itemCount, int price, string detail)

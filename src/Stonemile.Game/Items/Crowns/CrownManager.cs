@@ -3,7 +3,8 @@ namespace Stonemile.Game.Items;
 /// <summary>The crowns that hold runes, and the anvil, whose level sets the odds of a forged rune.</summary>
 public sealed class CrownManager(CrownView view) : Component
 {
-    public const string OwnedCrownCountSaveKey = "OwnedCrownCountSaveKey", AnvilLevelSaveKey = "AnvilLevelSaveKey", RuneShardSaveKey = "RuneShardSaveKey";
+    public const string OwnedCrownCountSaveKey = "OwnedCrownCountSaveKey", AnvilLevelSaveKey = "AnvilLevelSaveKey",
+        RuneShardSaveKey = "RuneShardSaveKey";
 
     [Peer] RunesData runesData = null!;
     [Peer] EconomyManager economyManager = null!;
@@ -26,7 +27,8 @@ public sealed class CrownManager(CrownView view) : Component
 
     public static string GetCrownName(int index) => Enum.IsDefined((CrownType)index) ? ((CrownType)index).ToString() : "Unknown Crown";
 
-    public void LoadOwnedCrownCount() => ownedCrownCount = Math.Clamp(Saves.Load(OwnedCrownCountSaveKey, 1), 1, CrownContent.SlotCounts.Count);
+    public void LoadOwnedCrownCount() =>
+        ownedCrownCount = Math.Clamp(Saves.Load(OwnedCrownCountSaveKey, 1), 1, CrownContent.SlotCounts.Count);
 
     public void SaveOwnedCrownCount() => Saves.Save(OwnedCrownCountSaveKey, ownedCrownCount);
 
@@ -36,12 +38,14 @@ public sealed class CrownManager(CrownView view) : Component
 
     /// <summary>The raid tour counts too: the crown guide starts only once, and quitting it must not lock the crowns away.</summary>
     public bool IsCrownsActive() =>
-        runesData.notEquippedRunes.Count + runesData.equippedRunes.Count > 0 || crownOnboarding.isCompleted || raidIslandEnterOnboarding.isCompleted;
+        runesData.notEquippedRunes.Count + runesData.equippedRunes.Count > 0 || crownOnboarding.isCompleted
+            || raidIslandEnterOnboarding.isCompleted;
 
     public void CheckCrownsButtonActive() => crownsButton.SetActive(IsCrownsActive());
 
     /// <summary>Despite its name, both must be possible.</summary>
-    public bool CanBuyRuneOrUpgradeAnvil() => economyManager.CanPay(CurrencyType.RuneCore, RuneUIManager.CraftCost) && runeShard >= GetAnvilUpgradeCost();
+    public bool CanBuyRuneOrUpgradeAnvil() =>
+        economyManager.CanPay(CurrencyType.RuneCore, RuneUIManager.CraftCost) && runeShard >= GetAnvilUpgradeCost();
 
     public int GetAnvilUpgradeCost() => CrownContent.anvilUpgradeCosts[IsAnvilAtTop ? anvilLevel - 1 : anvilLevel];
 
@@ -112,7 +116,8 @@ public sealed class CrownManager(CrownView view) : Component
         UpdateUpgradeButtons();
         view.anvilLevelText.Pulse(Palette.Green);
         Tweens.Sequence()
-            .Append(view.anvilImage.TurnLocalTo(Geometry.Euler(0, 0, -20), 0.12f)).Join(view.anvilImage.ScaleThrough((1.25f, 0.12f), (1, 0.2f)))
+            .Append(view.anvilImage.TurnLocalTo(Geometry.Euler(0, 0, -20), 0.12f))
+            .Join(view.anvilImage.ScaleThrough((1.25f, 0.12f), (1, 0.2f)))
             .Insert(0.12f, view.anvilImage.TurnLocalTo(Quaternion.Identity, 0.2f));
         eventSender.SendAnvilUpgrade(anvilLevel);
         soundManager.PlaySound(SoundType.UpgradeButtonClick);

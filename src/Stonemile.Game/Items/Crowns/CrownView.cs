@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Items;
 
-/// <summary>The crown screen: crowns and anvil on the left, the bag on the right. A rune is inspected over the bag, so the slots stay free to tap.</summary>
+/// <summary>
+/// The crown screen: crowns and anvil on the left, the bag on the right. A rune is inspected over the bag, so the slots stay free to tap.
+/// </summary>
 public sealed class CrownView
 {
     static readonly Sprite SelectedTab = Skins.Raised(Palette.Blue), UnselectedTab = Skins.Raised(Palette.Parchment);
@@ -9,10 +11,13 @@ public sealed class CrownView
     public readonly Modal crownCanvas;
     public readonly Panel panel;
     public readonly Button[] tabs;
-    public readonly RuneUIHolder[] runeSlots = [.. Enumerable.Range(0, CrownContent.SlotCounts.Max()).Select(i => new RuneUIHolder($"crown.slot.{i}", 132))];
+    public readonly RuneUIHolder[] runeSlots = [.. Enumerable.Range(0, CrownContent.SlotCounts.Max())
+        .Select(i => new RuneUIHolder($"crown.slot.{i}", 132))];
     public readonly CellGrid<RuneUIHolder> bag;
-    public readonly Label crownPowerText = Outlined(size: 44).Named("crown.power"), anvilLevelText = Outlined(size: 40).Named("crown.anvilLevel");
-    public readonly Label notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Pill).Padded(36, 24).Floating(Anchor.Center).Hidden();
+    public readonly Label crownPowerText = Outlined(size: 44).Named("crown.power"),
+        anvilLevelText = Outlined(size: 40).Named("crown.anvilLevel");
+    public readonly Label notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Pill).Padded(36, 24)
+        .Floating(Anchor.Center).Hidden();
     public readonly Label runeShardText, runeCoreText;
     public readonly Widget anvilImage = Icon(Icons.Anvil, 190);
     public readonly TextButton anvilUpgradeButton = Button("crown.anvil", "");
@@ -21,10 +26,12 @@ public sealed class CrownView
 
     public readonly Widget runeInspectCanvas;
     public readonly RuneDetails inspected = new("rune", 210);
-    public readonly Button equipRuneButton = Button("rune.equip", "Equip").Grow(), unequipRuneButton = Button("rune.unequip", "Unequip", ButtonStyle.Open).Grow();
+    public readonly Button equipRuneButton = Button("rune.equip", "Equip").Grow(),
+        unequipRuneButton = Button("rune.unequip", "Unequip", ButtonStyle.Open).Grow();
     public readonly TextButton destroyRuneButton = Button("rune.destroy", "", ButtonStyle.Danger).Grow();
     public readonly Button closeInspectButton = CloseButton("rune.close").Floating(Anchor.TopRight, -14, 14);
-    public readonly Widget noAvailableSlotBg = Outlined("No free slot. Tap a rune in a crown to swap it for this one.", 32).Wrapping().Named("rune.noSlot")
+    public readonly Widget noAvailableSlotBg = Outlined("No free slot. Tap a rune in a crown to swap it for this one.", 32).Wrapping()
+        .Named("rune.noSlot")
         .Backed(Skins.Framed(Palette.Orange)).Padded(26, 18).Hidden();
 
     readonly Image crownPicture = Icon(null, 230);
@@ -33,15 +40,20 @@ public sealed class CrownView
 
     public CrownView()
     {
-        tabs = [.. Icons.Crowns.Select((icon, i) => new Button($"crown.tab.{i}").Sized(height: 124).Padded(0, 0, 0, 10).With(Icon(icon, 88), tabLocks[i]).Grow())];
-        bag = new(columns: 6, cellSize: 132, "No runes in the bag. Forge one with rune cores <sprite=10> from the raid bosses.", AddBagCell);
+        tabs = [.. Icons.Crowns.Select((icon, i) =>
+            new Button($"crown.tab.{i}").Sized(height: 124).Padded(0, 0, 0, 10).With(Icon(icon, 88), tabLocks[i]).Grow())];
+        bag = new(columns: 6, cellSize: 132, "No runes in the bag. Forge one with rune cores <sprite=10> from the raid bosses.",
+            AddBagCell);
         var (shards, cores) = (new Counter("crown.shards", Icons.RuneShard, 290), new Counter("crown.cores", Icons.RuneCore, 290));
         (runeShardText, runeCoreText) = (shards.Number, cores.Number);
 
-        var crown = Column(10, crownNameText, Stack(Icon(Skins.Rays, 300).Tinted(Color.White.WithAlpha(0.4f)), crownPicture).Sized(height: 240), Row(14, runeSlots), crownPowerText)
+        var crown = Column(10, crownNameText, Stack(Icon(Skins.Rays, 300).Tinted(Color.White.WithAlpha(0.4f)), crownPicture)
+            .Sized(height: 240), Row(14, runeSlots), crownPowerText)
             .Backed(Skins.Framed(Color.Hex(0x4A4F9E))).Padded(20, 24).With(notClaimedCrownText);
-        var anvil = Stack(anvilImage, anvilLevelText.Backed(Skins.Framed(Palette.Blue)).Sized(72, 64).Floating(Anchor.Bottom, y: 10), oddsButton);
-        var forge = Well(Row(24, anvil, Column(8, shards, Caption("Upgrade anvil"), anvilUpgradeButton).Grow(), Column(8, cores, Caption("Forge a rune"), buyRuneButton).Grow()));
+        var anvil = Stack(anvilImage, anvilLevelText.Backed(Skins.Framed(Palette.Blue)).Sized(72, 64).Floating(Anchor.Bottom, y: 10),
+            oddsButton);
+        var forge = Well(Row(24, anvil, Column(8, shards, Caption("Upgrade anvil"), anvilUpgradeButton).Grow(),
+            Column(8, cores, Caption("Forge a rune"), buyRuneButton).Grow()));
         runeInspectCanvas = Column(20, inspected, noAvailableSlotBg, Row(18, destroyRuneButton, equipRuneButton, unequipRuneButton))
             .Backed(Skins.Framed(Palette.Parchment)).Padded(36).Blocking().With(closeInspectButton).Covering().Hidden();
 

@@ -59,7 +59,8 @@ public sealed class GearData : Component
         return item;
     }
 
-    public void SortBag() => playerHasGearItems = [.. playerHasGearItems.OrderByDescending(item => item.gearRareness).ThenBy(item => item.gearType)];
+    public void SortBag() =>
+        playerHasGearItems = [.. playerHasGearItems.OrderByDescending(item => item.gearRareness).ThenBy(item => item.gearType)];
 
     /// <summary>Puts on a piece from the bag; what was in its slot goes into the bag.</summary>
     public void Equip(GearItem item)
@@ -96,7 +97,8 @@ public sealed class GearData : Component
     }
 
     List<GearItem> LoadItems(string key) =>
-        Saves.Load(key, new List<GearItem>()).FindAll(item => item is not null && Enum.IsDefined(item.gearType) && Enum.IsDefined(item.gearRareness));
+        Saves.Load(key, new List<GearItem>())
+            .FindAll(item => item is not null && Enum.IsDefined(item.gearType) && Enum.IsDefined(item.gearRareness));
 
     void SaveItems()
     {

@@ -39,7 +39,8 @@ public sealed class GearIdentity : Component
         $"{Explanations[(int)gearType]} from +{GearPowerData.BaseBonus(gearType, gearLevel):0.##}% to <color=green>+{GearPowerData.BaseBonus(gearType, gearLevel + 1):0.##}%";
 
     /// <param name="tier">1 to 6.</param>
-    public static string GetGearBonusText(GearType gearType, int tier) => tier == Tiers ? "All stats x3" : TierTexts[(int)gearType][tier - 1];
+    public static string GetGearBonusText(GearType gearType, int tier) =>
+        tier == Tiers ? "All stats x3" : TierTexts[(int)gearType][tier - 1];
 
     public void LoadGearLevelUpPrices()
     {
@@ -55,10 +56,12 @@ public sealed class GearIdentity : Component
     {
         return
         [
-            .. In(CurrencyType.Gold, costs.gold), .. In(CurrencyType.PrestigePoint, costs.prestigePoints), .. In(CurrencyType.IceBlock, costs.iceblock),
+            .. In(CurrencyType.Gold, costs.gold), .. In(CurrencyType.PrestigePoint, costs.prestigePoints),
+            .. In(CurrencyType.IceBlock, costs.iceblock),
             .. In(CurrencyType.BossPiece, costs.bossPiece), .. In(CurrencyType.PrestigePoint, costs.prestigePoints2),
         ];
 
-        static IEnumerable<CurrencyTypeAndCost> In(CurrencyType currency, List<int> prices) => prices.Select(price => new CurrencyTypeAndCost(currency, price));
+        static IEnumerable<CurrencyTypeAndCost> In(CurrencyType currency, List<int> prices) =>
+            prices.Select(price => new CurrencyTypeAndCost(currency, price));
     }
 }

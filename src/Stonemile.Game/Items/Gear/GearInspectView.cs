@@ -31,7 +31,8 @@ public sealed class GearInspectView
     {
         var (type, rarity) = (item.gearType, item.gearRareness);
         picture.SetGearItemUIHolder(new() { gearType = type, gearRareness = rarity });
-        (panel.Title.Text, panel.Title.Background) = (GearIdentity.GetGearItemHeader(type, rarity), Skins.Raised(GearIdentity.GetRarenessColor(rarity)));
+        (panel.Title.Text, panel.Title.Background) = (GearIdentity.GetGearItemHeader(type, rarity),
+            Skins.Raised(GearIdentity.GetRarenessColor(rarity)));
         gearInspectorItemTypeText.Text = type.ToString();
         gearInspectItemLevelText.Text = level is null ? "" : $"Level {level + 1}";
         gearInspectItemExplanationText.Text = GearIdentity.GetGearExplanation(type, level ?? 0);
@@ -39,7 +40,8 @@ public sealed class GearInspectView
         foreach (var (index, (_, mark, text)) in gearTierBonusTextParts.Index())
         {
             var isOpen = index < (int)rarity;
-            (mark.Sprite, text.Alpha, text.Text) = (isOpen ? Icons.Check : Icons.Lock, isOpen ? 1 : LockedAlpha, GearIdentity.GetGearBonusText(type, index + 1));
+            (mark.Sprite, text.Alpha, text.Text) = (isOpen ? Icons.Check : Icons.Lock, isOpen ? 1 : LockedAlpha,
+                GearIdentity.GetGearBonusText(type, index + 1));
         }
     }
 

@@ -18,7 +18,8 @@ public sealed class GearItemUIHolder : Button
     /// <param name="level">The slot's level, for an equipped piece.</param>
     public void SetGearItemUIHolder(GearItem item, int? level = null)
     {
-        (gearItem, itemIcon.Sprite, Background) = (item, GearIdentity.GetGearIcon(item.gearType, item.gearRareness), GearIdentity.GetRarenessBgImage(item.gearRareness));
+        (gearItem, itemIcon.Sprite, Background) = (item, GearIdentity.GetGearIcon(item.gearType, item.gearRareness),
+            GearIdentity.GetRarenessBgImage(item.gearRareness));
         levelText.Text = level is null ? "" : $"Lv.{level + 1}";
         newText.SetActive(item.isNew);
     }

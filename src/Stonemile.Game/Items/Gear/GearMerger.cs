@@ -57,16 +57,20 @@ public sealed class GearMerger(GearMergeView view) : Component
     void Whirl(float progress)
     {
         foreach (var (i, cell) in view.gearMergeUIItemHolders.Index())
-            cell.At(new Vector3(Geometry.Heading(90 + 360f * i / GearContent.MergeNeed + WhirlDegrees * progress).XZ() * WhirlRadius * (1 - progress), 0));
+            cell.At(new Vector3(Geometry.Heading(90 + 360f * i / GearContent.MergeNeed + WhirlDegrees * progress)
+                .XZ() * WhirlRadius * (1 - progress), 0));
     }
 }
 
 public sealed class GearMergeView
 {
-    public readonly IReadOnlyList<GearItemUIHolder> gearMergeUIItemHolders = [.. Enumerable.Range(0, GearContent.MergeNeed).Select(_ => Cell())];
+    public readonly IReadOnlyList<GearItemUIHolder> gearMergeUIItemHolders = [.. Enumerable.Range(0, GearContent.MergeNeed)
+        .Select(_ => Cell())];
     public readonly GearItemUIHolder mergedItemUIHolder = Cell();
-    public readonly Widget shineImage = Icon(Skins.Rays, 900).With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate) { animationSpeedMultiplier = 2 });
-    public readonly Label badge = Outlined(size: 64).Named("gearMerge.result").Backed(Skins.Raised(Palette.Purple)).Padded(70, 16, 70, 28).Anchored(Anchor.Top);
+    public readonly Widget shineImage = Icon(Skins.Rays, 900)
+        .With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate) { animationSpeedMultiplier = 2 });
+    public readonly Label badge = Outlined(size: 64).Named("gearMerge.result").Backed(Skins.Raised(Palette.Purple)).Padded(70, 16, 70, 28)
+        .Anchored(Anchor.Top);
     public readonly Button claimButton = Button("gearMerge.claim", "Claim").Sized(width: 420).Anchored(Anchor.Bottom);
     public readonly IReadOnlyList<Widget> results;
     public readonly Modal gearMergeCanvas;

@@ -113,7 +113,8 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
     protected override void OnFirstFrame()
     {
         Tweens.After(FirstAlertCheck, CheckAnyUpgradeableOrMergable);
-        Tweens.After(AlertPeriod, () => Every(AlertPeriod, () => view.gearButtonAlertIcon.SetActive(lastCheckedMergableStatus || IsAnyUpgradeable())));
+        Tweens.After(AlertPeriod, () =>
+            Every(AlertPeriod, () => view.gearButtonAlertIcon.SetActive(lastCheckedMergableStatus || IsAnyUpgradeable())));
     }
 
     bool CanUpgrade(GearItem item)

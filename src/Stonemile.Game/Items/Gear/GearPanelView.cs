@@ -31,13 +31,16 @@ public sealed class GearPanelView
             .Floating(Anchor.Top, y: -80).Hidden();
         panel = new("gear", "Gear", 1120, Column(22,
             bag.Sized(height: 880),
-            Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton), mergeInformationPanel)));
+            Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton),
+                mergeInformationPanel)));
         inspect = new("gearInspect", Layers.OverModal, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);
 
-        var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12).Anchored(Anchor.Top).Spaced(top: 50);
+        var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12)
+            .Anchored(Anchor.Top).Spaced(top: 50);
         var showroom = Stack(turntable, score, SlotColumn(0).Anchored(Anchor.Left), SlotColumn(3).Anchored(Anchor.Right));
         gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, 60, 20).Blocking());
-        gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }), gearButtonAlertIcon);
+        gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }),
+            gearButtonAlertIcon);
 
         Column SlotColumn(int first) => Column(40, slots.Skip(first).Take(3).Select(slot => slot.Cell.ParentWidget!));
     }

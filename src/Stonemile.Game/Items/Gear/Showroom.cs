@@ -17,7 +17,8 @@ public sealed class Showroom
     {
         var landscape = scene.Find<Landscape>();
         Growth[] growth = [new(Nature.Bush, 1), new(Nature.FloweringBush, 1), new(Nature.Cypress, 4.3f), new(Nature.Palm, 5)];
-        landscape.AddIsland(Polygon.Ellipse(Site.XZ() + new Vector2(0, 1), 11, 9.5f), IslandStyle.Meadow, new(growth, growth, Nature.MeadowDetail), isWalkable: false);
+        landscape.AddIsland(Polygon.Ellipse(Site.XZ() + new Vector2(0, 1), 11, 9.5f), IslandStyle.Meadow,
+            new(growth, growth, Nature.MeadowDetail), isWalkable: false);
         landscape.AddProp(GearArt.Pedestal, Site, 4);
         landscape.Clear(Site, Site - Vector3.UnitZ * 12, 4.5f);
 

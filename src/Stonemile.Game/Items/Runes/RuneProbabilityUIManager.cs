@@ -18,7 +18,8 @@ public sealed class RuneProbabilityUIManager(OddsView view) : Component
     public void ChangeLevel(int change)
     {
         currentAnvilLevel += change;
-        view.ShowLevel(currentAnvilLevel, CrownContent.anvilUpgradeCosts.Count, tier => $"{RunesIdentity.GetProbabilityByTier(currentAnvilLevel, tier):0.0000}%");
+        view.ShowLevel(currentAnvilLevel, CrownContent.anvilUpgradeCosts.Count, tier =>
+            $"{RunesIdentity.GetProbabilityByTier(currentAnvilLevel, tier):0.0000}%");
         soundManager.PlaySound(SoundType.NormalButtonClick);
     }
 }
@@ -35,9 +36,11 @@ public sealed class OddsView
     public OddsView(string name, string title)
     {
         (leftLevelButton, rightLevelButton) = (Arrow(name + ".lower", roll: -90), Arrow(name + ".higher", roll: 90));
-        var rows = Enum.GetValues<GearRareness>().Select(tier => Row(0, Outlined(tier.ToString()), Spacer(), probabilityTexts[(int)tier].Named($"{name}.{tier}"))
+        var rows = Enum.GetValues<GearRareness>()
+            .Select(tier => Row(0, Outlined(tier.ToString()), Spacer(), probabilityTexts[(int)tier].Named($"{name}.{tier}"))
             .Backed(GearIdentity.GetRarenessBgImage(tier)).Padded(28, 16));
-        var pager = Stack(levelText.Named(name + ".level"), leftLevelButton.Anchored(Anchor.Left), rightLevelButton.Anchored(Anchor.Right)).Sized(height: 100);
+        var pager = Stack(levelText.Named(name + ".level"), leftLevelButton.Anchored(Anchor.Left), rightLevelButton.Anchored(Anchor.Right))
+            .Sized(height: 100);
         var panel = new Panel(name, title, 760, Column(10, rows.Prepend<Widget>(pager)));
         probabilityPanel = new(panel, Layers.OverModal);
         panel.CloseButton.Clicked += probabilityPanel.Hide;

@@ -3,7 +3,8 @@ namespace Stonemile.Game.Items;
 /// <summary>The runes that the player owns, in the bag or in a crown.</summary>
 public sealed class RunesData : Component
 {
-    public const string NotEquippedSaveKey = "NotEquippedRunesSaveKey", EquippedSaveKey = "EquippedRunesSaveKey", FirstRuneSaveKey = "IsFirstRuneCraftedKey";
+    public const string NotEquippedSaveKey = "NotEquippedRunesSaveKey", EquippedSaveKey = "EquippedRunesSaveKey",
+        FirstRuneSaveKey = "IsFirstRuneCraftedKey";
 
     static readonly int BonusTypeCount = Enum.GetValues<RuneBonusType>().Length;
 
@@ -18,7 +19,8 @@ public sealed class RunesData : Component
     {
         (notEquippedRunes, equippedRunes) = (Load(NotEquippedSaveKey), []);
         foreach (var rune in Load(EquippedSaveKey))
-            (CrownContent.Exists(rune.onCrownIndexAndSlotIndex) && RuneIn(rune.onCrownIndexAndSlotIndex) is null ? equippedRunes : notEquippedRunes).Add(rune);
+            (CrownContent.Exists(rune.onCrownIndexAndSlotIndex)
+                && RuneIn(rune.onCrownIndexAndSlotIndex) is null ? equippedRunes : notEquippedRunes).Add(rune);
     }
 
     public RuneData? RuneIn(CrownSlot slot) => equippedRunes.Find(rune => rune.onCrownIndexAndSlotIndex == slot);
@@ -77,7 +79,8 @@ public sealed class RunesData : Component
     }
 
     List<RuneData> Load(string key) => Saves.Load(key, new List<RuneData>()).FindAll(rune =>
-        rune is { bonus1Type: not RuneBonusType.None } && Enum.IsDefined(rune.rarety) && Enum.IsDefined(rune.bonus1Type) && Enum.IsDefined(rune.bonus2Type));
+        rune is { bonus1Type: not RuneBonusType.None } && Enum.IsDefined(rune.rarety) && Enum.IsDefined(rune.bonus1Type)
+            && Enum.IsDefined(rune.bonus2Type));
 
     void SaveRunes()
     {

@@ -21,7 +21,8 @@ public static class RunesIdentity
     public static string GetRuneBonusDescription(RuneBonusType type, float value) =>
         type == None ? "" : $"{Sentences[(int)type - 1]} by <color=green>{value:F1}%</color>";
 
-    public static float GetProbabilityByTier(int anvilLevel, GearRareness tier) => CrownContent.runeTierAndProbabilities[(int)tier][anvilLevel];
+    public static float GetProbabilityByTier(int anvilLevel, GearRareness tier) =>
+        CrownContent.runeTierAndProbabilities[(int)tier][anvilLevel];
 
     /// <param name="draw">From 0 to 100. The odds are thresholds, tested from the rarest tier down.</param>
     public static GearRareness GetCalculatedRuneRareness(int anvilLevel, float draw)
@@ -43,6 +44,7 @@ public static class RunesIdentity
             AllRaidSoldiersDamage or RaidSoldierExpGain or BossMarkIncome => (3, 5, 35),
             _ => (1, 7, 50),
         };
-        return (rarity == GearRareness.Common ? lowest : band * (int)rarity + 1, rarity == GearRareness.Ancient ? highest : band * ((int)rarity + 1));
+        return (rarity == GearRareness.Common ? lowest : band * (int)rarity
+            + 1, rarity == GearRareness.Ancient ? highest : band * ((int)rarity + 1));
     }
 }

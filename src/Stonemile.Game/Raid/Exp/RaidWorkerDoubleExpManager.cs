@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Raid;
 
-/// <summary>The drill master, who doubles the army's exp for ten minutes of real time for an ad, or for good with the raid island pack.</summary>
+/// <summary>
+/// The drill master, who doubles the army's exp for ten minutes of real time for an ad, or for good with the raid island pack.
+/// </summary>
 public sealed class RaidWorkerDoubleExpManager(PadView pad, DrillMasterView view) : Pad(pad)
 {
     public const string HireEndTimeSaveKey = "raidDoubleExpHireEndTimeSaveKey";
@@ -89,7 +91,8 @@ public sealed class DrillMasterView
     static readonly AnimationSet Waving = new(Clips.Wave);
 
     public readonly Label hireMeText = Outlined("Hire Me", 40).Named("drillMaster.sign");
-    public readonly AdButton hireButton = new AdButton("drillMaster.hire", $"Hire for \n <color=#16FF07>{RaidWorkerDoubleExpManager.HireMinutes} min").Sized(420, 150);
+    public readonly AdButton hireButton =
+        new AdButton("drillMaster.hire", $"Hire for \n <color=#16FF07>{RaidWorkerDoubleExpManager.HireMinutes} min").Sized(420, 150);
     public readonly Figure waiting = new Figure(Palette.Purple, Waving, variant: 3).Scaled(1.25f);
     public readonly Dock hirePanel;
 
@@ -99,6 +102,7 @@ public sealed class DrillMasterView
         waiting.Wear(Outfits.Beard, Palette.Silver);
         waiting.WearCape(Palette.Gold);
         hirePanel = new(new Panel("drillMaster", "Drill Master", Dock.PanelWidth,
-            Column(20, Well(Row(20, Icon(Icons.Exp, 150), Text("While I drill them, all your soldiers gain twice the exp.", 38).Grow())), hireButton), canClose: false, Palette.Purple));
+            Column(20, Well(Row(20, Icon(Icons.Exp, 150), Text("While I drill them, all your soldiers gain twice the exp.", 38).Grow())),
+                hireButton), canClose: false, Palette.Purple));
     }
 }

@@ -26,7 +26,8 @@ public sealed class RaidWorkerExpManager(OfflineExpView view) : Component
     public static int GetExpNeedForLevel(int level) => expNeeds[level];
 
     /// <summary>None at the last level.</summary>
-    public static CurrencyTypeAndCost? GetLevelUpCost(RaidWorkerType type, int currentLevel) => currentLevel < expNeeds.Count ? LevelUpCost(type, currentLevel) : null;
+    public static CurrencyTypeAndCost? GetLevelUpCost(RaidWorkerType type, int currentLevel) =>
+        currentLevel < expNeeds.Count ? LevelUpCost(type, currentLevel) : null;
 
     public static int GetCalculatedExpEarnWithRw() => expGainPerSecond * 300;
 
@@ -109,7 +110,8 @@ public sealed class OfflineExpView
 
     public OfflineExpView()
     {
-        offlineExpWorkerTabs = [.. Kinds.Select(type => Well(Row(20, Icon(SoldierArt.Portraits[(int)type], 110), offlineExpTexts[(int)type].Grow())).Hidden())];
+        offlineExpWorkerTabs = [.. Kinds.Select(type =>
+            Well(Row(20, Icon(SoldierArt.Portraits[(int)type], 110), offlineExpTexts[(int)type].Grow())).Hidden())];
         offlineEarningPanel = new(new Panel("raidAway", "While You Were Away", 1060,
             Column(12, [Text("Your soldiers kept on training."), .. offlineExpWorkerTabs, claimButton]), canClose: false, Palette.Purple));
     }

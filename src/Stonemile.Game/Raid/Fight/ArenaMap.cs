@@ -4,9 +4,11 @@ namespace Stonemile.Game.Raid;
 public static class ArenaMap
 {
     public static readonly Vector3 Centre = new(110, 0, -52), Boss = Centre + new Vector3(0, 0, 7);
-    public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -3), playerExitPoint = WorldMap.TicketMaster + new Vector3(-4, 0, -1);
+    public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -3), playerExitPoint = WorldMap.TicketMaster
+        + new Vector3(-4, 0, -1);
     public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(5.5f, 4, -1);
-    public static readonly IReadOnlyList<Vector3> swordHitStandPoints = [.. new[] { 75, 100, 125, 150, 210, 235, 260, 285 }.Select(yaw => Boss + Geometry.Heading(yaw) * 3.5f)];
+    public static readonly IReadOnlyList<Vector3> swordHitStandPoints = [.. new[] { 75, 100, 125, 150, 210, 235, 260, 285 }.Select(yaw =>
+        Boss + Geometry.Heading(yaw) * 3.5f)];
 
     static readonly Vector3[] Ranks = [new(0, 0, 0), new(-10, 0, 1.5f), new(10, 0, 1.5f), new(-5, 0, -3.5f), new(5, 0, -3.5f)];
 
@@ -14,5 +16,6 @@ public static class ArenaMap
     public static Vector3 BossFightStartPoint(RaidWorkerType type) => Centre + Ranks[(int)type];
 
     /// <summary>A random spot at the height of a point, more often near it than far.</summary>
-    public static Vector3 Around(this RandomSource random, Vector3 point, float radius) => point + random.InsideUnitSphere().Flat() * radius;
+    public static Vector3 Around(this RandomSource random, Vector3 point, float radius) =>
+        point + random.InsideUnitSphere().Flat() * radius;
 }

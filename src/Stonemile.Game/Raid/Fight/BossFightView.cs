@@ -4,15 +4,18 @@ public sealed class BossFightView
 {
     const float BarWidth = 1300;
 
-    public readonly Label bossTimerText = Outlined(size: 72).Named("fight.timer"), bossStartNameText = Outlined(size: 130).Named("fight.name");
+    public readonly Label bossTimerText = Outlined(size: 72).Named("fight.timer"),
+        bossStartNameText = Outlined(size: 130).Named("fight.name");
     public readonly CustomSliderFill bossHealthSlider = new(Palette.Red, height: 68, "fight.health");
     public readonly Image portrait = Icon(null, 170);
     public readonly IReadOnlyList<Label> runeCoreEarnTexts = [.. RaidContent.runeCoreEarnPercentages.Select(_ => Outlined(size: 32))];
     public readonly Widget bossStartHeaderRect, bossStartNameRect, bossStartScreenGlowImage = new Sheet(Color.Clear).Covering();
-    public readonly Canvas inFightCanvasArea, bossStartCanvas, fade = new Canvas(Layers.Fade).With(new Sheet(Color.Black).Blocking()).Hidden();
+    public readonly Canvas inFightCanvasArea, bossStartCanvas, fade = new Canvas(Layers.Fade).With(new Sheet(Color.Black).Blocking())
+        .Hidden();
     public readonly FightResultView victory = new("victory", "Victory!", Palette.Green), fail = new("defeat", "Time's Up!", Palette.Red);
     public readonly Node attackFromHereObject = new Node().At(ArenaMap.Boss + new Vector3(0, 0, -3.2f)).Hidden()
-        .With(new Model(Effects.Ring) { Tint = Palette.Green }.Scaled(1.4f).Moving(Motions.Pulse(0.15f, 0.8f)), Sign(Outlined("Attack from here!", 40)).At(0, 0, -2.6f));
+        .With(new Model(Effects.Ring) { Tint = Palette.Green }.Scaled(1.4f).Moving(Motions.Pulse(0.15f, 0.8f)),
+            Sign(Outlined("Attack from here!", 40)).At(0, 0, -2.6f));
     public readonly Node bossShowCamera = new Node().At(ArenaMap.Boss).Hidden()
         .With(new Camera(new(Pitch: 27, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 3.6f, 0))));
 
@@ -27,7 +30,8 @@ public sealed class BossFightView
             Column(0, new Sheet(Palette.Cream).Sized(6, 22), Row(0, Icon(Icons.RuneCore, 52), runeCoreEarnTexts[i]))
                 .Sized(width: 150).Floating(Anchor.TopLeft, BarWidth * (100 - percent) / 100 - 75, 62));
         inFightCanvasArea = new Canvas(Layers.Hud).Hidden().With(
-            Row(20, portrait, Stack(bossHealthSlider).Sized(BarWidth, 68).With(runeCorePoints), Pill(Row(10, Icon(Icons.Clock, 70), bossTimerText.Sized(width: 150))))
+            Row(20, portrait, Stack(bossHealthSlider).Sized(BarWidth, 68).With(runeCorePoints),
+                Pill(Row(10, Icon(Icons.Clock, 70), bossTimerText.Sized(width: 150))))
                 .Anchored(Anchor.Top).Spaced(top: 10));
 
         bossStartHeaderRect = Banner(Outlined("BOSS FIGHT", 64), Palette.Red, 640);
@@ -36,10 +40,12 @@ public sealed class BossFightView
             .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Bottom).Spaced(bottom: 60));
     }
 
-    public IEnumerable<Node> Roots => [inFightCanvasArea, bossStartCanvas, fade, victory.canvas, fail.canvas, attackFromHereObject, bossShowCamera,
+    public IEnumerable<Node> Roots =>
+        [inFightCanvasArea, bossStartCanvas, fade, victory.canvas, fail.canvas, attackFromHereObject, bossShowCamera,
         new Node().Hidden().With(fightCamera), .. damageTextPool.Items];
 
-    static Widget Banner(Label text, Color color, float width) => Stack(text).Backed(Skins.Raised(color)).Padded(40, 10, 40, 24).Sized(width: width);
+    static Widget Banner(Label text, Color color, float width) =>
+        Stack(text).Backed(Skins.Raised(color)).Padded(40, 10, 40, 24).Sized(width: width);
 }
 
 public sealed class FightResultView
@@ -54,12 +60,15 @@ public sealed class FightResultView
 
     public FightResultView(string name, string title, Color color)
     {
-        (runeCoreEarningsText, bossMarkEarningsText) = (Outlined(size: 56).Named(name + ".cores"), Outlined(size: 56).Named(name + ".marks"));
-        (runeCoreUIHolder, bossMarkUIHolder) = (Well(Column(0, Icon(Icons.RuneCore, 170), runeCoreEarningsText)), Well(Column(0, Icon(Icons.BossMark, 170), bossMarkEarningsText)));
+        (runeCoreEarningsText, bossMarkEarningsText) = (Outlined(size: 56).Named(name + ".cores"),
+            Outlined(size: 56).Named(name + ".marks"));
+        (runeCoreUIHolder, bossMarkUIHolder) = (Well(Column(0, Icon(Icons.RuneCore, 170), runeCoreEarningsText)),
+            Well(Column(0, Icon(Icons.BossMark, 170), bossMarkEarningsText)));
         crown = Column(0, crownImage, crownText.Named(name + ".crown")).Hidden();
         claimButton = Button(name + ".claim", "Claim").Sized(width: 400);
         canvas = new(new Panel(name, title, 960,
-            Column(24, crown, Row(30, Stack(runeCoreUIHolder).Sized(280, 280), Stack(bossMarkUIHolder).Sized(280, 280)), claimButton), canClose: false, color));
+            Column(24, crown, Row(30, Stack(runeCoreUIHolder).Sized(280, 280), Stack(bossMarkUIHolder).Sized(280, 280)), claimButton),
+                canClose: false, color));
     }
 
     public IEnumerable<Wait> Show(RaidRewards rewards)

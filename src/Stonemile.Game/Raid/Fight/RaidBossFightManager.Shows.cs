@@ -6,7 +6,8 @@ public sealed partial class RaidBossFightManager
     const float FadeSeconds = 0.25f, FadeWait = 0.26f, SlideSeconds = 0.25f;
 
     static readonly Vector3 OffScreen = new(3000, 0, 0);
-    static readonly Color bossStartScreenGlowStartColor = Palette.Red.WithAlpha(0.14f), bossStartScreenGlowEndColor = Palette.Red.WithAlpha(0);
+    static readonly Color bossStartScreenGlowStartColor = Palette.Red.WithAlpha(0.14f),
+        bossStartScreenGlowEndColor = Palette.Red.WithAlpha(0);
 
     [Peer] Hud hud = null!;
     [Peer] DelayedPayments delayedPayments = null!;
@@ -71,7 +72,8 @@ public sealed partial class RaidBossFightManager
         currentRaidBoss.anim.SetTrigger("die");
         var crowns = RaidRewards.CrownCountAfter(currentRaidBossType);
         view.victory.crown.SetActive(crownManager.ownedCrownCount < crowns);
-        (view.victory.crownText.Text, view.victory.crownImage.Sprite) = ($"You got the {currentRaidBossType}'s Crown!", Icons.Crowns[crowns - 1]);
+        (view.victory.crownText.Text, view.victory.crownImage.Sprite) = ($"You got the {currentRaidBossType}'s Crown!",
+            Icons.Crowns[crowns - 1]);
         crownManager.ownedCrownCount = Math.Max(crownManager.ownedCrownCount, crowns);
         crownManager.SaveOwnedCrownCount();
 

@@ -134,11 +134,13 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
             timer.Text = $"{remaining}s";
             yield return Wait.Seconds(1);
             if (--remaining <= 5)
-                Tweens.Sequence().Append(timer.TintTo(Palette.Red, 0.12f)).Join(timer.ScaleTo(1.2f, 0.12f)).Append(timer.TintTo(Color.White, 0.42f)).Join(timer.ScaleTo(1, 0.42f));
+                Tweens.Sequence().Append(timer.TintTo(Palette.Red, 0.12f)).Join(timer.ScaleTo(1.2f, 0.12f))
+                    .Append(timer.TintTo(Color.White, 0.42f)).Join(timer.ScaleTo(1, 0.42f));
         }
         timer.Text = "0s";
         Defeat();
     }
 
-    void Report(string action, float healthPercentage) => eventSender.SendRaidBossFight(currentRaidBossType, action, Saves.Load(FightCountKey, 0), healthPercentage);
+    void Report(string action, float healthPercentage) =>
+        eventSender.SendRaidBossFight(currentRaidBossType, action, Saves.Load(FightCountKey, 0), healthPercentage);
 }

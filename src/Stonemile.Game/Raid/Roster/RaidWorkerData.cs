@@ -22,8 +22,10 @@ public sealed class RaidWorkerData : Component
         foreach (var record in records)
         {
             var saved = Saves.Load(RaidWorkerSaveData.SaveKeyOf(record.workerType), record);
-            (record.hiredWorkerCount, record.level, record.exp) = (Math.Clamp(saved.hiredWorkerCount, 0, RaidContent.SoldiersPerKind), Math.Max(saved.level, 0), saved.exp);
-            record.upgradeLevels = [.. Enumerable.Range(0, RaidContent.UpgradesPerKind).Select(i => Math.Max(saved.upgradeLevels.ElementAtOrDefault(i), 0))];
+            (record.hiredWorkerCount, record.level, record.exp) = (Math.Clamp(saved.hiredWorkerCount, 0, RaidContent.SoldiersPerKind),
+                Math.Max(saved.level, 0), saved.exp);
+            record.upgradeLevels = [.. Enumerable.Range(0, RaidContent.UpgradesPerKind)
+                .Select(i => Math.Max(saved.upgradeLevels.ElementAtOrDefault(i), 0))];
         }
     }
 
@@ -37,9 +39,11 @@ public sealed class RaidWorkerData : Component
 
     public void AddWorkerLevel(RaidWorkerType type) => Change(type, record => (record.level, record.exp) = (record.level + 1, 0));
 
-    public void AddWorkerUpgradeLevel(RaidWorkerType type, int upgradeIndex) => Change(type, record => record.upgradeLevels[upgradeIndex]++);
+    public void AddWorkerUpgradeLevel(RaidWorkerType type, int upgradeIndex) =>
+        Change(type, record => record.upgradeLevels[upgradeIndex]++);
 
-    public void AddExp(RaidWorkerType type, int exp, int cap = int.MaxValue) => Change(type, record => record.exp = (int)Math.Min((long)record.exp + exp, cap));
+    public void AddExp(RaidWorkerType type, int exp, int cap = int.MaxValue) =>
+        Change(type, record => record.exp = (int)Math.Min((long)record.exp + exp, cap));
 
     void Change(RaidWorkerType type, Action<RaidWorkerSaveData> change)
     {

@@ -67,14 +67,18 @@ public abstract class RaidWorkerManagerBase(RaidTrainArea area, Func<Figure, Rai
     }
 }
 
-public sealed class RaidSwordWorkerManager(RaidTrainArea area) : RaidWorkerManagerBase(area, (figure, home) => new RaidSwordWorker(figure, home));
+public sealed class RaidSwordWorkerManager(RaidTrainArea area) : RaidWorkerManagerBase(area, (figure, home) =>
+    new RaidSwordWorker(figure, home));
 
-public sealed class RaidArcherWorkerManager(RaidTrainArea area) : RaidWorkerManagerBase(area, (figure, home) => new RaidArcherWorker(figure, home));
+public sealed class RaidArcherWorkerManager(RaidTrainArea area) : RaidWorkerManagerBase(area, (figure, home) =>
+    new RaidArcherWorker(figure, home));
 
-public sealed class RaidShooterWorkerManager(RaidTrainArea area) : RaidWorkerManagerBase(area, (figure, home) => new RaidShooterWorker(figure, home));
+public sealed class RaidShooterWorkerManager(RaidTrainArea area) : RaidWorkerManagerBase(area, (figure, home) =>
+    new RaidShooterWorker(figure, home));
 
 /// <summary>A kind that can give the whole army a bonus for five seconds. A new one replaces the old.</summary>
-public abstract class RaidWizardWorkerManager(RaidTrainArea area, Func<Figure, RaidTrainArea, RaidWorkerBase> create) : RaidWorkerManagerBase(area, create)
+public abstract class RaidWizardWorkerManager(RaidTrainArea area, Func<Figure, RaidTrainArea,
+    RaidWorkerBase> create) : RaidWorkerManagerBase(area, create)
 {
     const float BuffSeconds = 5;
 
@@ -88,14 +92,16 @@ public abstract class RaidWizardWorkerManager(RaidTrainArea area, Func<Figure, R
     }
 }
 
-public sealed class RaidIceWizardWorkerManager(RaidTrainArea area) : RaidWizardWorkerManager(area, (figure, home) => new RaidIceWizardWorker(figure, home))
+public sealed class RaidIceWizardWorkerManager(RaidTrainArea area) : RaidWizardWorkerManager(area, (figure, home) =>
+    new RaidIceWizardWorker(figure, home))
 {
     public float iceSpeedBuffMultiplier => Buff;
 
     public void SetIceSpeedBuffMultiplier(float multiplier) => Buff = multiplier;
 }
 
-public sealed class RaidFireWizardWorkerManager(RaidTrainArea area) : RaidWizardWorkerManager(area, (figure, home) => new RaidFireWizardWorker(figure, home))
+public sealed class RaidFireWizardWorkerManager(RaidTrainArea area) : RaidWizardWorkerManager(area, (figure, home) =>
+    new RaidFireWizardWorker(figure, home))
 {
     public float fireDamageBuffMultiplier => Buff;
 

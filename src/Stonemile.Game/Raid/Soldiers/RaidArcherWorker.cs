@@ -6,12 +6,14 @@ namespace Stonemile.Game.Raid;
 public enum RaidArcherArrowType { Normal, Fire, Electric, Big, ArrowRain }
 
 public sealed class RaidArcherWorker(Figure figure, RaidTrainArea area) : RaidWorkerBase(figure, area,
-    new(Skill1, ARCHER_POWER_ARROW, "bigArrow", cooldown: 10), new(Skill2, ARCHER_ARROW_RAIN, "arrowRain", cooldown: 18), new(Skill3, ARCHER_CRIT_COUNT, null, cooldown: 16))
+    new(Skill1, ARCHER_POWER_ARROW, "bigArrow", cooldown: 10), new(Skill2, ARCHER_ARROW_RAIN, "arrowRain", cooldown: 18),
+        new(Skill3, ARCHER_CRIT_COUNT, null, cooldown: 16))
 {
     /// <summary>By <see cref="RaidArcherArrowType"/>.</summary>
     static readonly (Missile Look, int DamageIndex, float JumpPower, float Duration)[] Arrows =
     [
-        (SkillArt.Arrow, ARCHER_DAMAGE, 1.2f, 0.5f), (SkillArt.FireArrow, ARCHER_FIRE_ARROW, 1.2f, 0.5f), (SkillArt.ElectricArrow, ARCHER_ELECTRIC_ARROW, 1.2f, 0.5f),
+        (SkillArt.Arrow, ARCHER_DAMAGE, 1.2f, 0.5f), (SkillArt.FireArrow, ARCHER_FIRE_ARROW, 1.2f, 0.5f),
+            (SkillArt.ElectricArrow, ARCHER_ELECTRIC_ARROW, 1.2f, 0.5f),
         (SkillArt.BigArrow, ARCHER_POWER_ARROW, 2.5f, 1.2f), (SkillArt.Arrow, ARCHER_ARROW_RAIN, 2.5f, 0.8f),
     ];
 
@@ -47,7 +49,8 @@ public sealed class RaidArcherWorker(Figure figure, RaidTrainArea area) : RaidWo
     {
         for (var salvos = Roll(ARCHER_DOUBLE_SHOT_CHANCE) ? 2 : 1; salvos > 0; salvos--)
         {
-            for (var type = RaidArcherArrowType.Normal; type <= RaidArcherArrowType.Electric && IsLevelRequired(Arrows[(int)type].DamageIndex); type++)
+            for (var type = RaidArcherArrowType.Normal; type <= RaidArcherArrowType.Electric
+                && IsLevelRequired(Arrows[(int)type].DamageIndex); type++)
             {
                 ShootArrowToTarget(type, target, target.shootHitPoint);
                 yield return Wait.Seconds(0.2f);

@@ -25,7 +25,8 @@ public sealed class RaidEffects : Component
         landed?.Invoke();
     });
 
-    public void Fly(Model missile, Vector3 to, float speed, Action? landed = null) => EndAfter(missile.MoveToAtSpeed(to, speed), missile, landed);
+    public void Fly(Model missile, Vector3 to, float speed, Action? landed = null) =>
+        EndAfter(missile.MoveToAtSpeed(to, speed), missile, landed);
 
     /// <summary>Flies in an arc, point first.</summary>
     public void Lob(Model missile, Vector3 to, float height, float seconds, Action landed)

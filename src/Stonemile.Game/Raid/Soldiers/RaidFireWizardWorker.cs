@@ -29,13 +29,16 @@ public sealed class RaidFireWizardWorker(Figure figure, RaidTrainArea area) : Ra
     {
         base.OnCreate();
         animator.On(SoldierArt.AttackEvent, Shoot);
-        animator.On("OnFireWizardFireBallApplied", () => Conjure(Look.Ball, size: 2, seconds: 2, BallSpeed, Look.Explosion, target => Burn(target, FIRE_FIREBALL)));
-        animator.On("OnFireWizardFireCastApplied", () => Conjure(Look.Ball, size: 1, seconds: 1, BallSpeed, Look.Explosion, target => Burn(target, FIRE_FIRE_SHOT)));
+        animator.On("OnFireWizardFireBallApplied", () =>
+            Conjure(Look.Ball, size: 2, seconds: 2, BallSpeed, Look.Explosion, target => Burn(target, FIRE_FIREBALL)));
+        animator.On("OnFireWizardFireCastApplied", () =>
+            Conjure(Look.Ball, size: 1, seconds: 1, BallSpeed, Look.Explosion, target => Burn(target, FIRE_FIRE_SHOT)));
         animator.On("OnFireWizardFlameBottomApplied", () => Run(FlameBottom(Target)));
         animator.On("OnFireWizardBuffApplied", Buff);
     }
 
-    void Burn(IRaidTarget target, int damageIndex) => Land(target, GetUpgradeValue(damageIndex) * ((isGreenFlames ? GetUpgradeValue(FIRE_GREEN_FLAMES) : 0) + 100) / 100);
+    void Burn(IRaidTarget target, int damageIndex) =>
+        Land(target, GetUpgradeValue(damageIndex) * ((isGreenFlames ? GetUpgradeValue(FIRE_GREEN_FLAMES) : 0) + 100) / 100);
 
     void Shoot()
     {

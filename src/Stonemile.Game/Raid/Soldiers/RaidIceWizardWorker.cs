@@ -17,8 +17,10 @@ public sealed class RaidIceWizardWorker(Figure figure, RaidTrainArea area) : Rai
     {
         base.OnCreate();
         animator.On(SoldierArt.AttackEvent, () => Fire(SkillArt.IceBolt, Muzzle, SkillArt.IceHit, Deal(ICE_DAMAGE)));
-        animator.On("OnIceWizardIceAttackApplied", () => Fire(SkillArt.IceShot, Node.Position.WithY(2), SkillArt.IceBlast, Deal(ICE_ICE_SHOT)));
-        animator.On("OnIceWizardWaterAttackApplied", () => Conjure(SkillArt.WaterBolt, size: 1, seconds: 1, MissileSpeed, SkillArt.Splash, Deal(ICE_WATER_BOLT)));
+        animator.On("OnIceWizardIceAttackApplied", () =>
+            Fire(SkillArt.IceShot, Node.Position.WithY(2), SkillArt.IceBlast, Deal(ICE_ICE_SHOT)));
+        animator.On("OnIceWizardWaterAttackApplied", () =>
+            Conjure(SkillArt.WaterBolt, size: 1, seconds: 1, MissileSpeed, SkillArt.Splash, Deal(ICE_WATER_BOLT)));
         animator.On("OnIceWizardMultipleHitApplied", () => Run(MultipleHit(Target)));
         animator.On("OnIceWizardSoldierCallApplied", () => SoldierCall(Target));
         animator.On("OnIceWizardCrystalApplied", () => Crystal(Target));
@@ -39,7 +41,8 @@ public sealed class RaidIceWizardWorker(Figure figure, RaidTrainArea area) : Rai
         }
     }
 
-    void SoldierCall(IRaidTarget target) => effects.Fly(effects.Show(SkillArt.IceSoldier, Overhead.Flat(), target.Node.Position), target.Node.Position, 10, () =>
+    void SoldierCall(IRaidTarget target) =>
+        effects.Fly(effects.Show(SkillArt.IceSoldier, Overhead.Flat(), target.Node.Position), target.Node.Position, 10, () =>
     {
         effects.Play(SkillArt.IceBlast, target.Node.Position);
         Land(target, GetUpgradeValue(ICE_SUMMON_TROOP));

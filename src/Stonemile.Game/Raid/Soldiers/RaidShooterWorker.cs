@@ -54,7 +54,8 @@ public sealed class RaidShooterWorker(Figure figure, RaidTrainArea area) : RaidW
     }
 
     float GetDamageByType(RaidShooterBulletType type) => type == RaidShooterBulletType.Big ? GetUpgradeValue(SHOOTER_BIG_SHOT)
-        : GetUpgradeValue(SHOOTER_DAMAGE) * (GetUpgradeValue(SHOOTER_FLAMING_BULLETS) + (type == RaidShooterBulletType.Power ? GetUpgradeValue(SHOOTER_4TH_SHOT) : 0) + 100) / 100;
+        : GetUpgradeValue(SHOOTER_DAMAGE) * (GetUpgradeValue(SHOOTER_FLAMING_BULLETS)
+            + (type == RaidShooterBulletType.Power ? GetUpgradeValue(SHOOTER_4TH_SHOT) : 0) + 100) / 100;
 
     IEnumerable<Wait> CallBulletRain()
     {

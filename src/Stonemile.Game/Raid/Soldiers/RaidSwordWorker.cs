@@ -40,7 +40,8 @@ public sealed class RaidSwordWorker : RaidWorkerBase
 
     protected override string BeginPlainAttack() => IsLevelRequired(SWORD_BIG_HIT) && ++totalHitCount % 3 == 0 ? "bigHit" : "hit";
 
-    protected override IState BeginSkill(SkillCooldownProperty skill) => skill.skillType == Skill1 ? new SwordSpin(this) : base.BeginSkill(skill);
+    protected override IState BeginSkill(SkillCooldownProperty skill) =>
+        skill.skillType == Skill1 ? new SwordSpin(this) : base.BeginSkill(skill);
 
     // A big hit can be critical, but is never shown as such.
     void Hit(bool isBig)

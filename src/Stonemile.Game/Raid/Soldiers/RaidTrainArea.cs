@@ -37,9 +37,11 @@ public sealed class RaidTrainArea : Node
         var (dummyPoint, yaw, straw) = (camp + outward * 10.5f, Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
         swordWorkersHitStandPoints = [.. Enumerable.Range(0, 8).Select(i => dummyPoint + Geometry.Heading(45 * i) * 1.9f)];
-        dummy = Add(new Node().At(dummyPoint).Turned(yaw).With(straw).With(new Solid(Shape.Circle(0.5f)))).Attach(new RaidTrainDummy(straw));
+        dummy = Add(new Node().At(dummyPoint).Turned(yaw).With(straw).With(new Solid(Shape.Circle(0.5f))))
+            .Attach(new RaidTrainDummy(straw));
         expGainSign = Add(Sign(expGainText).At(workersStartPoint));
-        readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32)))).At(workersStartPoint.WithY(expGainTextStartY)).Hidden());
+        readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
+            .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());
     }
 
     public RaidWorkerType workerType { get; }
@@ -55,6 +57,7 @@ public sealed class RaidTrainArea : Node
         (expGainText.Text, expGainText.Alpha) = ($"+{expGain} Exp", 1);
         expGainText.Scaled(0.5f).Show();
         expGainText.ScaleTo(1, 0.2f);
-        expGainSign.At(workersStartPoint.WithY(expGainTextStartY)).MoveTo(workersStartPoint.WithY(expGainTextStartY + 1), 0.5f).Then(() => expGainText.FadeOut(0.5f));
+        expGainSign.At(workersStartPoint.WithY(expGainTextStartY)).MoveTo(workersStartPoint.WithY(expGainTextStartY + 1), 0.5f)
+            .Then(() => expGainText.FadeOut(0.5f));
     }
 }

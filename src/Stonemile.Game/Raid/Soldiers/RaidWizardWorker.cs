@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Raid;
 
 /// <summary>A soldier who may cast a skill again at once, and again, whatever its cooldown.</summary>
-public abstract class RaidWizardWorker(Figure figure, RaidTrainArea area, params SkillCooldownProperty[] skills) : RaidWorkerBase(figure, area, skills)
+public abstract class RaidWizardWorker(Figure figure, RaidTrainArea area, params SkillCooldownProperty[] skills) : RaidWorkerBase(figure,
+    area, skills)
 {
     protected abstract int DoubleCastIndex { get; }
 

@@ -19,7 +19,10 @@ public sealed class SkillCooldownProperty(RaidSkillType type, int gate, string? 
     public void ResetCooldown() => cooldownTimer = cooldown;
 }
 
-/// <summary>A soldier. He rests, walks to a stand point and uses his first ready skill or his plain attack, on the boss in a fight and else on his dummy.</summary>
+/// <summary>
+/// A soldier. He rests, walks to a stand point and uses his first ready skill or his plain attack, on the boss in a fight and else on his
+/// dummy.
+/// </summary>
 /// <param name="skills">In the order in which they are preferred.</param>
 public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params SkillCooldownProperty[] skills) : Component
 {
@@ -80,7 +83,8 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     internal Tween MoveToStandPoint()
     {
         var point = !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
-            : workerType == RaidWorkerType.Sword ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
+            : workerType == RaidWorkerType.Sword
+                ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
         RotateToPos(point);
         return Node.MoveToAtSpeed(point, WalkSpeed * speedMultiplier);
     }
@@ -120,7 +124,8 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     protected void Fire(Missile missile, Vector3 from, Burst? impact, Action<IRaidTarget> landed) =>
         Launch(effects.Show(missile, from, Target.shootHitPoint), Target, MissileSpeed, impact, landed);
 
-    protected void Launch(Model missile, IRaidTarget target, float speed, Burst? impact, Action<IRaidTarget> landed) => effects.Fly(missile, target.shootHitPoint, speed, () =>
+    protected void Launch(Model missile, IRaidTarget target, float speed, Burst? impact, Action<IRaidTarget> landed) =>
+        effects.Fly(missile, target.shootHitPoint, speed, () =>
     {
         landed(target);
         if (impact is not null)

@@ -1,6 +1,8 @@
 namespace Stonemile.Game.Raid;
 
-/// <summary>The tickets of each boss. Free ones come back one at a time up to a cap, also while the game is closed; bought ones may pass it.</summary>
+/// <summary>
+/// The tickets of each boss. Free ones come back one at a time up to a cap, also while the game is closed; bought ones may pass it.
+/// </summary>
 public sealed class RaidBossTicketManager : Component
 {
     public const int BOSS_1_INDEX = 1, BOSS_2_INDEX = 2;
@@ -21,15 +23,18 @@ public sealed class RaidBossTicketManager : Component
 
     public bool isInitialized { get; private set; }
 
-    public static string BundleSaveKey(int bossIndex) => bossIndex == BOSS_1_INDEX ? "PoseidonBundleActivatedSaveKey" : "ZeusBundleActivatedSaveKey";
+    public static string BundleSaveKey(int bossIndex) =>
+        bossIndex == BOSS_1_INDEX ? "PoseidonBundleActivatedSaveKey" : "ZeusBundleActivatedSaveKey";
 
     public int GetTicketCount(int bossIndex) => currentTickets.GetValueOrDefault(bossIndex);
 
     public int GetMaxCap(int bossIndex) =>
-        remoteValues.GetRaidBossTicketConfig().ticketMaxCapacity + (bundled.Contains(bossIndex) ? remoteValues.GetRaidBossTicketBundleConfig().ticketCapacityAdd : 0);
+        remoteValues.GetRaidBossTicketConfig().ticketMaxCapacity
+            + (bundled.Contains(bossIndex) ? remoteValues.GetRaidBossTicketBundleConfig().ticketCapacityAdd : 0);
 
     public int GetTicketRenewSeconds(int bossIndex) =>
-        60 * (remoteValues.GetRaidBossTicketConfig().ticketRenewMinutes - (bundled.Contains(bossIndex) ? remoteValues.GetRaidBossTicketBundleConfig().ticketRenewMinutes : 0));
+        60 * (remoteValues.GetRaidBossTicketConfig().ticketRenewMinutes - (bundled.Contains(bossIndex)
+            ? remoteValues.GetRaidBossTicketBundleConfig().ticketRenewMinutes : 0));
 
     public string GetRemainingTimeFormatted(int bossIndex)
     {

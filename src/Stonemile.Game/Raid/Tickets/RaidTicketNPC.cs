@@ -56,7 +56,8 @@ public sealed class RaidTicketNPC(PadView pad, BossEnterView view) : Pad(pad)
     {
         ForEachEntry(OnCountChange);
         ForEachEntry(UpdateRemainingTimeText);
-        ForEachEntry(entry => entry.crownClaimText.Text = HasBeaten(entry.Boss) ? "The crown has been claimed!" : "The crown has not been claimed yet");
+        ForEachEntry(entry =>
+            entry.crownClaimText.Text = HasBeaten(entry.Boss) ? "The crown has been claimed!" : "The crown has not been claimed yet");
         view.boss2Block.SetActive(!HasBeaten(RaidBossType.Poseidon));
         view.boss3BlockText.Text = HasBeaten(RaidBossType.Zeus) ? "Coming soon!" : BossEnterView.DefeatFirst(RaidBossType.Zeus);
     }
@@ -66,10 +67,12 @@ public sealed class RaidTicketNPC(PadView pad, BossEnterView view) : Pad(pad)
     void OnCountChange(BossEntry entry)
     {
         var count = raidBossTicketManager.GetTicketCount(TicketIndex(entry.Boss));
-        (entry.enterButton.Interactable, entry.ticketCountText.Text) = (count > 0, $"{count}/{raidBossTicketManager.GetMaxCap(TicketIndex(entry.Boss))}");
+        (entry.enterButton.Interactable, entry.ticketCountText.Text) = (count > 0,
+            $"{count}/{raidBossTicketManager.GetMaxCap(TicketIndex(entry.Boss))}");
     }
 
-    void UpdateRemainingTimeText(BossEntry entry) => entry.ticketRemainingTimeText.Text = raidBossTicketManager.GetRemainingTimeFormatted(TicketIndex(entry.Boss));
+    void UpdateRemainingTimeText(BossEntry entry) =>
+        entry.ticketRemainingTimeText.Text = raidBossTicketManager.GetRemainingTimeFormatted(TicketIndex(entry.Boss));
 
     void ForEachEntry(Action<BossEntry> update)
     {
@@ -90,7 +93,8 @@ public sealed class BossEnterView
 
     public static string DefeatFirst(RaidBossType boss) => $"You must defeat the <color=#FFF8AD>{boss}</color> first";
 
-    static Widget Block(Label text) => Row(16, Icon(Icons.Lock, 80), text).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.85f), 26)).Blocking();
+    static Widget Block(Label text) =>
+        Row(16, Icon(Icons.Lock, 80), text).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.85f), 26)).Blocking();
 }
 
 public sealed class BossEntry : Widget
@@ -101,11 +105,14 @@ public sealed class BossEntry : Widget
     public BossEntry(RaidBossType boss)
     {
         Boss = boss;
-        (ticketCountText, ticketRemainingTimeText) = (Heading().Named($"raid.{boss}.tickets"), Caption().LeftAligned().Named($"raid.{boss}.timer"));
-        (enterButton, addTicketButton) = (Button($"raid.{boss}.enter", "Fight!").Sized(width: 250), IconButton($"raid.{boss}.add", Icons.Plus, size: 84));
+        (ticketCountText, ticketRemainingTimeText) = (Heading().Named($"raid.{boss}.tickets"),
+            Caption().LeftAligned().Named($"raid.{boss}.timer"));
+        (enterButton, addTicketButton) = (Button($"raid.{boss}.enter", "Fight!").Sized(width: 250),
+            IconButton($"raid.{boss}.add", Icons.Plus, size: 84));
         Add(Well(Row(18, Icon(GodArt.Portraits[(int)boss], 230), Column(4,
             Heading(boss.ToString(), 50).LeftAligned(), crownClaimText,
-            Row(12, Icon(Icons.Tickets[(int)boss], 84), ticketCountText, addTicketButton, Spacer(), enterButton), ticketRemainingTimeText.Sized(height: 40)).Grow())));
+            Row(12, Icon(Icons.Tickets[(int)boss], 84), ticketCountText, addTicketButton, Spacer(), enterButton),
+                ticketRemainingTimeText.Sized(height: 40)).Grow())));
     }
 
     public RaidBossType Boss { get; }

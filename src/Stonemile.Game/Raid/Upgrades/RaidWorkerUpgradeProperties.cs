@@ -27,14 +27,16 @@ public sealed class RaidWorkerUpgradeProperties : Component
 
     /// <summary>None once the kind is complete.</summary>
     public CurrencyTypeAndCost? GetCurrentWorkerBuyCost(RaidWorkerType type) =>
-        raidWorkerData.GetSaveData(type).hiredWorkerCount is < RaidContent.SoldiersPerKind and var hired ? RaidContent.HirePrice(type, hired) : null;
+        raidWorkerData.GetSaveData(type).hiredWorkerCount is < RaidContent.SoldiersPerKind and var hired
+            ? RaidContent.HirePrice(type, hired) : null;
 
     /// <summary>Whether the kind has reached the level that the upgrade requires.</summary>
     public bool IsLevelRequired(RaidWorkerType type, int upgradeIndex) => raidWorkerData.GetSaveData(type).level >= upgradeIndex;
 
     /// <summary>0 while it is locked; after that it has its first value before any purchase.</summary>
     public float GetCurrentUpgradeValue(RaidWorkerType type, int upgradeIndex) =>
-        IsLevelRequired(type, upgradeIndex) ? GetValueForRaidWorker(type, upgradeIndex, raidWorkerData.GetUpgradeLevel(type, upgradeIndex)) : 0;
+        IsLevelRequired(type, upgradeIndex)
+            ? GetValueForRaidWorker(type, upgradeIndex, raidWorkerData.GetUpgradeLevel(type, upgradeIndex)) : 0;
 
     static RaidUpgrade Of(RaidWorkerType type, int upgradeIndex) => RaidUpgrade.Table[(int)type][upgradeIndex];
 }

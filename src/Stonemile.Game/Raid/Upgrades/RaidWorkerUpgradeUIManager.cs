@@ -89,7 +89,8 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
         AddBoughtExp(Bought with { x = Bought.x + 1 }, RaidWorkerExpManager.GetCalculatedExpEarnWithGem(), "gem");
     }
 
-    public void AddExpWithRw() => AddBoughtExp(Bought with { y = Bought.y + 1 }, RaidWorkerExpManager.GetCalculatedExpEarnWithRw(), "rewarded_video");
+    public void AddExpWithRw() =>
+        AddBoughtExp(Bought with { y = Bought.y + 1 }, RaidWorkerExpManager.GetCalculatedExpEarnWithRw(), "rewarded_video");
 
     public void AddExpWithHackPanel()
     {
@@ -122,7 +123,8 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
     {
         var name = GetWorkerName(currentRaidWorkerType);
         (view.panel.Title.Text, view.hireWorkerHeaderText.Text) = (name + " Upgrades", "Hire " + name);
-        (view.hiredWorkerCountText.Text, view.raidWorkerLevelText.Text) = ($"{Record.hiredWorkerCount}/{RaidContent.SoldiersPerKind}", $"Level {Record.level + 1}");
+        (view.hiredWorkerCountText.Text, view.raidWorkerLevelText.Text) = ($"{Record.hiredWorkerCount}/{RaidContent.SoldiersPerKind}",
+            $"Level {Record.level + 1}");
         view.workerIcon.Sprite = GetRaidWorkerIcon(currentRaidWorkerType);
         Offer(view.hireWorkerButton, HireCost);
         UpdateLevelRow();

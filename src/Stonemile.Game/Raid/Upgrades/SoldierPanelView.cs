@@ -5,7 +5,8 @@ public sealed class SoldierPanelView
     public readonly Image workerIcon = Icon(null, 130), levelUpArrow = Icon(Icons.ArrowUp, 64).Floating(Anchor.TopRight, 14, -22);
     public readonly Label raidWorkerLevelText = Heading().Named("soldiers.level"), hiredWorkerCountText = Heading().Named("soldiers.count");
     public readonly Label hireWorkerHeaderText = Text(size: 30), addExpWithGemLimitText = Caption(size: 26).Named("soldiers.gemLimit");
-    public readonly Label addExpWithRwLimitText = Caption(size: 26), addExpWithGemExpText = Text(size: 30), addExpWithRwExpText = Text(size: 30);
+    public readonly Label addExpWithRwLimitText = Caption(size: 26), addExpWithGemExpText = Text(size: 30),
+        addExpWithRwExpText = Text(size: 30);
     public readonly CustomSliderFill expSlider = new(Palette.Purple, height: 50, "soldiers.exp");
     public readonly TextButton hireWorkerButton = Button("soldiers.hire", ""), levelUpWorkerButton = Button("soldiers.levelUp", "");
     public readonly TextButton addExpWithGemButton = Button("soldiers.expGems", "", ButtonStyle.Special).Sized(210, 88);
@@ -20,16 +21,20 @@ public sealed class SoldierPanelView
     {
         list = new ScrollView(Column(12, raidWorkerUpgradeUIHolders)).Sized(height: 560);
         panel = new("soldiers", "", Dock.PanelWidth + 120, Column(12,
-            Row(18, workerIcon, Column(6, Row(10, raidWorkerLevelText, Spacer(), Icon(Icons.Worker, 52), hiredWorkerCountText), expSlider).Grow()),
-            Row(16, Half(Column(2, hireWorkerHeaderText, hireWorkerButton)), Half(Column(2, Text("Level Up", 30), levelUpWorkerButton.With(levelUpArrow)))),
-            Row(16, ExpOffer(addExpWithGemExpText, addExpWithGemLimitText, addExpWithGemButton), ExpOffer(addExpWithRwExpText, addExpWithRwLimitText, addExpWithRwButton)),
+            Row(18, workerIcon, Column(6, Row(10, raidWorkerLevelText, Spacer(), Icon(Icons.Worker, 52), hiredWorkerCountText), expSlider)
+                .Grow()),
+            Row(16, Half(Column(2, hireWorkerHeaderText, hireWorkerButton)),
+                Half(Column(2, Text("Level Up", 30), levelUpWorkerButton.With(levelUpArrow)))),
+            Row(16, ExpOffer(addExpWithGemExpText, addExpWithGemLimitText, addExpWithGemButton),
+                ExpOffer(addExpWithRwExpText, addExpWithRwLimitText, addExpWithRwButton)),
             list), canClose: false, Palette.Red);
         fadeGroup = new(panel);
     }
 
     static Widget Half(Widget content) => content.Sized(width: 490);
 
-    static Widget ExpOffer(Label amount, Label limit, Widget button) => Half(Well(Row(6, Column(0, amount, limit).Grow(), button)).Padded(12, 10));
+    static Widget ExpOffer(Label amount, Label limit, Widget button) =>
+        Half(Well(Row(6, Column(0, amount, limit).Grow(), button)).Padded(12, 10));
 }
 
 /// <summary>One upgrade row.</summary>
@@ -44,7 +49,8 @@ public sealed class RaidWorkerUpgradeUIHolder : Widget
         (levelText, explanationText) = (Caption().Named(name + ".level"), Text(size: 27).LeftAligned().Named(name + ".explanation"));
         upgradeButton = Button(name, "").Sized(width: 220);
         disabledBg = Row(12, Icon(Icons.Lock, 64), disabledText).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.8f), 26)).Covering();
-        this.With(Well(Row(14, upgradeIcon, Column(0, Row(10, headerText.Grow(), levelText), explanationText).Grow(), upgradeButton)), disabledBg);
+        this.With(Well(Row(14, upgradeIcon, Column(0, Row(10, headerText.Grow(), levelText), explanationText).Grow(), upgradeButton)),
+            disabledBg);
     }
 
     public TextButton upgradeButton { get; }

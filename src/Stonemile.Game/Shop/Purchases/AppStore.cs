@@ -1,6 +1,7 @@
 namespace Stonemile.Game.Shop;
 
-public sealed record StoreProduct(string Id, decimal LocalPrice, string PriceText, string IsoCurrency, bool IsAvailable, string Receipt = "");
+public sealed record StoreProduct(string Id, decimal LocalPrice, string PriceText, string IsoCurrency, bool IsAvailable,
+    string Receipt = "");
 
 public enum PurchaseFailure { UserCancelled, PaymentDeclined, ExistingPurchasePending, Unknown }
 
@@ -43,9 +44,11 @@ public sealed class TestStore : Component, IAppStore
 
     public TestStore(Scene kept)
     {
-        var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Danger).Sized(width: 320));
+        var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Danger)
+            .Sized(width: 320));
         dialog = kept.Root.Add(new Modal(new Panel("store", "Test Store", 1000,
-            Column(24, goods, Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false), Layers.System));
+            Column(24, goods, Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false),
+                Layers.System));
         buy.Clicked += () => Answer(Failure);
         cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);
 
@@ -77,7 +80,8 @@ public sealed class TestStore : Component, IAppStore
         Engine.Post(listener.OnStoreReady);
     }
 
-    public StoreProduct? Find(string productID) => catalogue.GetValueOrDefault(productID) is { } product ? product with { IsAvailable = IsAvailable } : null;
+    public StoreProduct? Find(string productID) =>
+        catalogue.GetValueOrDefault(productID) is { } product ? product with { IsAvailable = IsAvailable } : null;
 
     public void Purchase(StoreProduct product)
     {

@@ -39,5 +39,6 @@ public sealed class PurchaseScreen
     }
 
     static Modal Dialog(string title, Color color, Widget art, Label text, Widget button) =>
-        new(new Panel("purchase", title, 1000, Column(16, art, text, button.Sized(width: 380)), canClose: false, color), Layers.OverModal + 1);
+        new(new Panel("purchase", title, 1000, Column(16, art, text, button.Sized(width: 380)), canClose: false, color), Layers.OverModal
+            + 1);
 }

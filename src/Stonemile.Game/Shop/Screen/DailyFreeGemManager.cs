@@ -75,7 +75,8 @@ public sealed class FreeGemView : Widget
         claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 90)).Backed(Skins.Rounded(Skins.Dim)).Covering())];
         var steps = amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Outlined(amount.ToString(), 44))
             .Backed(Skins.Framed(Palette.Cream)).Sized(height: 120).Grow().With(claimedBgs[i]));
-        Add(Well(Row(14, [Text("Daily gifts", 36).Sized(width: 200), .. steps, Stack(freeButton, adButton, maxButtonText).Sized(width: 290)])));
+        Add(Well(Row(14, [Text("Daily gifts", 36).Sized(width: 200), .. steps,
+            Stack(freeButton, adButton, maxButtonText).Sized(width: 290)])));
     }
 
     static Widget Badge()

@@ -75,7 +75,8 @@ public sealed partial class ShopManager
         dailyLoop = Every(1, CheckDay);
     }
 
-    static (int Count, int Cost) OneOrSeveral(int index) => index == 0 ? (1, DailyGoods.GemCost) : (DailyGoods.Multiple, DailyGoods.MultipleGemCost);
+    static (int Count, int Cost) OneOrSeveral(int index) =>
+        index == 0 ? (1, DailyGoods.GemCost) : (DailyGoods.Multiple, DailyGoods.MultipleGemCost);
 
     static string Lowercase(RaidBossType boss) => boss.ToString().ToLowerInvariant();
 
@@ -150,7 +151,8 @@ public sealed class ShopEnergyRwButton(AdButton button) : RwButtonBase(button, "
     protected override void OnRewardedFinished() => shopManager.AddEnergyRwWatchCount();
 }
 
-public sealed class DailyTicketRwButton(AdButton button, RaidBossType boss) : RwButtonBase(button, $"daily_{boss}_ticket".ToLowerInvariant())
+public sealed class DailyTicketRwButton(AdButton button, RaidBossType boss) : RwButtonBase(button,
+    $"daily_{boss}_ticket".ToLowerInvariant())
 {
     [Peer] ShopManager shopManager = null!;
 

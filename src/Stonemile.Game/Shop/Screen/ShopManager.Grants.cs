@@ -29,13 +29,15 @@ public sealed partial class ShopManager
 
     public IReadOnlyList<CurrencyTypeAndCost> StarterPackRewardsNow() =>
     [
-        new(CurrencyType.Gold, totalPowerCalculator.GetStarterPackGoldCount()), new(CurrencyType.Gem, remoteValues.GetStarterPackConfig().gem),
+        new(CurrencyType.Gold, totalPowerCalculator.GetStarterPackGoldCount()),
+            new(CurrencyType.Gem, remoteValues.GetStarterPackConfig().gem),
         new(CurrencyType.Wood, totalPowerCalculator.GetStarterPackWoodCount()),
     ];
 
     public IReadOnlyList<CurrencyTypeAndCost> StarterPack2RewardsNow() =>
     [
-        new(CurrencyType.Gold, totalPowerCalculator.GetStarterPack2GoldCount()), new(CurrencyType.Gem, remoteValues.GetStarterPack2Config().gem),
+        new(CurrencyType.Gold, totalPowerCalculator.GetStarterPack2GoldCount()),
+            new(CurrencyType.Gem, remoteValues.GetStarterPack2Config().gem),
         new(CurrencyType.Wood, totalPowerCalculator.GetStarterPack2WoodCount()),
         new(CurrencyType.PrestigePoint, totalPowerCalculator.GetStarterPack2PrestigeCount()),
     ];
@@ -87,10 +89,13 @@ public sealed partial class ShopManager
         Action grant = type switch
         {
             NoAds => NoAdsPurchaseSuccess,
-            StarterPackWoNoADs => offerPopupManager.isStarterPackPanelOpen ? offerPopupManager.StarterPackBuySuccess : StarterPackWithOutNoAdsBuySuccess,
+            StarterPackWoNoADs =>
+                offerPopupManager.isStarterPackPanelOpen ? offerPopupManager.StarterPackBuySuccess : StarterPackWithOutNoAdsBuySuccess,
             StarterPack2 => offerPopupManager.isStarterPack2PanelOpen ? offerPopupManager.StarterPack2BuySuccess : StarterPack2BuySuccess,
-            EnergyBundle => offerPopupManager.isEnergyBundlePanelActive ? offerPopupManager.EnergyBundleOfferBuySuccess : EnergyBundleBuySuccess,
-            >= GemPack1 and <= GemPack6 when onlyGemShopManager.isOnlyGemShopOpen => () => onlyGemShopManager.GemPackPurchaseSuccess(type - GemPack1),
+            EnergyBundle => offerPopupManager.isEnergyBundlePanelActive
+                ? offerPopupManager.EnergyBundleOfferBuySuccess : EnergyBundleBuySuccess,
+            >= GemPack1 and <= GemPack6 when onlyGemShopManager.isOnlyGemShopOpen => () =>
+                onlyGemShopManager.GemPackPurchaseSuccess(type - GemPack1),
             >= GemPack1 and <= GemPack6 => () => GemPackPurchaseSuccess(type - GemPack1),
             >= SmallSkipItPack and <= LargeSkipItPack when onlySkipItShopManager.isOnlySkipItShopOpen =>
                 () => onlySkipItShopManager.OnPurchaseSuccess(type - SmallSkipItPack),
@@ -164,7 +169,8 @@ public sealed partial class ShopManager
     void SkipItBuySuccess(int type)
     {
         skipItManager.SkipItPurchaseSuccess(type);
-        Succeed(Icons.SkipIt, $"+{SkipItManager.PackSizes[type]}", () => view.skipIts.Celebrate(skipItManager.skipitCount, raysColor: Palette.Pink));
+        Succeed(Icons.SkipIt, $"+{SkipItManager.PackSizes[type]}", () =>
+            view.skipIts.Celebrate(skipItManager.skipitCount, raysColor: Palette.Pink));
     }
 
     void EnergyBundleBuySuccess()

@@ -52,7 +52,8 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
         alert.KillTweens();
         alert.LocalScale = flat;
         alert.Show();
-        Tweens.Sequence(alert).Append(alert.ScaleTo(1, 0.2f, Ease.OutBack)).Pause(1.6f).Append(alert.ScaleTo(flat, 0.25f, Ease.InBack)).Then(alert.Hide);
+        Tweens.Sequence(alert).Append(alert.ScaleTo(1, 0.2f, Ease.OutBack)).Pause(1.6f).Append(alert.ScaleTo(flat, 0.25f, Ease.InBack))
+            .Then(alert.Hide);
     }
 
     /// <summary>Spends gems; without enough of them, leads the player to the gem packs instead.</summary>
@@ -81,7 +82,8 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
     public void UpdateShopUI(bool isScrollResetToTop)
     {
         UpdateOffers();
-        var sellsSkipIts = remoteValues.skipit_type != SkipItsSwitchedOff && islandLevelManager.islandLevel >= remoteValues.skipit_activation_island_level;
+        var sellsSkipIts = remoteValues.skipit_type != SkipItsSwitchedOff
+            && islandLevelManager.islandLevel >= remoteValues.skipit_activation_island_level;
         view.areas[ShopAreaTypes.SkipIt].SetActive(sellsSkipIts);
         view.skipIts.Widget.SetActive(sellsSkipIts);
         view.skipIts.Write(skipItManager.skipitCount);
@@ -124,7 +126,8 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
 
     void ScrollToTarget(ShopAreaTypes areaType)
     {
-        ScrollTo(areaType is ShopAreaTypes.Offers or ShopAreaTypes.Gem or ShopAreaTypes.SkipIt ? OffersTab : GoodsTab, view.areas[areaType]);
+        ScrollTo(areaType is ShopAreaTypes.Offers or ShopAreaTypes.Gem or ShopAreaTypes.SkipIt ? OffersTab : GoodsTab,
+            view.areas[areaType]);
         view.areas[areaType].Highlight();
     }
 
@@ -170,7 +173,8 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
         var bundle = remoteValues.GetRaidBossTicketBundleConfig();
         var capacity = CapacityText(remoteValues.GetRaidBossTicketConfig().ticketMaxCapacity, bundle.ticketCapacityAdd);
         foreach (var (i, card) in view.bundles.Index())
-            card.Describe($"+{bundle.ticketCount} Tickets\n{capacity}\nRecharge -{bundle.ticketRenewMinutes}m").SetActive(!Owns(IAPButtonType.PoseidonBundle + i));
+            card.Describe($"+{bundle.ticketCount} Tickets\n{capacity}\nRecharge -{bundle.ticketRenewMinutes}m")
+                .SetActive(!Owns(IAPButtonType.PoseidonBundle + i));
         view.zeusBlockImage.SetActive(crownManager.ownedCrownCount < RaidRewards.CrownCountAfter(RaidBossType.Poseidon));
         view.runePack.Describe("A Rare rune, and " + Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
     }

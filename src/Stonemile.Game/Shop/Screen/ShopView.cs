@@ -6,7 +6,8 @@ public sealed class ShopView
 {
     const float Gap = 18;
 
-    public readonly ShopCounter gold = new("shop.gold", Icons.Gold), gems = new("shop.gems", Icons.Gem), skipIts = new("shop.skipIts", Icons.SkipIt);
+    public readonly ShopCounter gold = new("shop.gold", Icons.Gold), gems = new("shop.gems", Icons.Gem),
+        skipIts = new("shop.skipIts", Icons.SkipIt);
     public readonly ShopCard noAdsPanel = ForMoney(IAPButtonType.NoAds, Icons.NoAds, Palette.Red).Describe("No more banners or breaks.");
     public readonly ShopCard starterPackWoNoAdsPanel = ForMoney(IAPButtonType.StarterPackWoNoADs, Icons.Gift, Palette.Green);
     public readonly ShopCard starterPack2Panel = ForMoney(IAPButtonType.StarterPack2, Icons.Heap(Icons.PrestigePoint, 6), Palette.Purple);
@@ -21,7 +22,8 @@ public sealed class ShopView
         [new("poseidon", Icons.Tickets[0], Palette.Teal), new("zeus", Icons.Tickets[1], Palette.Purple)];
     public readonly IReadOnlyList<ShopCard> bundles =
     [
-        ForMoney(IAPButtonType.PoseidonBundle, GodArt.Portraits[0], Palette.Gold), ForMoney(IAPButtonType.ZeusBundle, GodArt.Portraits[1], Palette.Gold),
+        ForMoney(IAPButtonType.PoseidonBundle, GodArt.Portraits[0], Palette.Gold),
+            ForMoney(IAPButtonType.ZeusBundle, GodArt.Portraits[1], Palette.Gold),
     ];
     public readonly Widget zeusBlockImage = Row(16, Icon(Icons.Lock, 90), Outlined("Defeat Poseidon first", 48))
         .Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.85f))).Covering().Blocking();
@@ -34,13 +36,16 @@ public sealed class ShopView
 
     public ShopView(RemoteValues remoteValues, Widget freeGems, Widget chests, Widget upgrades)
     {
-        goldPacks = [.. new[] { 3, 6, 10 }.Zip(goldPackButtons, (coins, buy) => new ShopCard("", Icons.Heap(Icons.Gold, coins), Palette.Gold, buy))];
-        var skipItPacks = new[] { 1, 3, 6 }.Select((tokens, i) => new ShopCard($"x{SkipItManager.PackSizes[i]}", Icons.Heap(Icons.SkipIt, tokens),
+        goldPacks = [.. new[] { 3, 6, 10 }.Zip(goldPackButtons, (coins, buy) =>
+            new ShopCard("", Icons.Heap(Icons.Gold, coins), Palette.Gold, buy))];
+        var skipItPacks = new[] { 1, 3, 6 }.Select((tokens, i) =>
+            new ShopCard($"x{SkipItManager.PackSizes[i]}", Icons.Heap(Icons.SkipIt, tokens),
             Palette.Orange, IAPRealButton.Create(IAPButtonType.SmallSkipItPack + i, ItemTapSource.Shop)));
         areas = new()
         {
             [ShopAreaTypes.Offers] = new("Offers", Row(Gap, noAdsPanel, starterPackWoNoAdsPanel, starterPack2Panel, energyBundlePanel)),
-            [ShopAreaTypes.Gem] = new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop))),
+            [ShopAreaTypes.Gem] =
+                new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop))),
             [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, skipItPacks)),
             [ShopAreaTypes.Gear] = new("Gear", chests),
             [ShopAreaTypes.Gold] = new("Gold", Row(Gap, goldPacks)),
@@ -51,15 +56,18 @@ public sealed class ShopView
         zeusArea = new ShopArea("Zeus's Tickets", Row(Gap, [.. tickets[1].Cards, bundles[1]]).With(zeusBlockImage)).Named("shop.zeusArea");
         shopTabs =
         [
-            new(0, "Offers", Icons.Gift, areas[ShopAreaTypes.Offers], noAdsActivePanel, areas[ShopAreaTypes.Gem], areas[ShopAreaTypes.SkipIt]),
+            new(0, "Offers", Icons.Gift, areas[ShopAreaTypes.Offers], noAdsActivePanel, areas[ShopAreaTypes.Gem],
+                areas[ShopAreaTypes.SkipIt]),
             new(1, "Goods", Icons.BigChest,
                 areas[ShopAreaTypes.Gear], areas[ShopAreaTypes.Gold], areas[ShopAreaTypes.Energy], areas[ShopAreaTypes.Upgrades]),
             new(2, "Raid", Icons.Tickets[0], poseidonArea, zeusArea, new ShopArea("Runes", runePack)),
         ];
 
-        var side = Column(16, [gold.Widget, gems.Widget, skipIts.Widget, .. shopTabs.Select(tab => tab.tabButton), Spacer(), shopTimerText]);
+        var side = Column(16,
+            [gold.Widget, gems.Widget, skipIts.Widget, .. shopTabs.Select(tab => tab.tabButton), Spacer(), shopTimerText]);
         panel = new("shop", "Shop", 2400,
-            Row(28, side.Sized(width: 340).Aligned(y: Align.Fill), Stack(shopTabs.Select(tab => tab.tabScrollView)).Grow()), color: Palette.Pink);
+            Row(28, side.Sized(width: 340).Aligned(y: Align.Fill), Stack(shopTabs.Select(tab => tab.tabScrollView)).Grow()),
+                color: Palette.Pink);
         canvas = new(panel.With(notEnoughGemPanel));
     }
 
@@ -94,9 +102,11 @@ public sealed class DailyGoods
 
     public DailyGoods(string name, Sprite icon, Color color)
     {
-        (adButton, oneButton, multipleButton) = (new($"shop.{name}Ad"), ShopView.GemButton($"shop.{name}1"), ShopView.GemButton($"shop.{name}3"));
+        (adButton, oneButton, multipleButton) = (new($"shop.{name}Ad"), ShopView.GemButton($"shop.{name}1"),
+            ShopView.GemButton($"shop.{name}3"));
         (oneButton.Label.Text, multipleButton.Label.Text) = (GemCost.ToString(), MultipleGemCost.ToString());
-        Cards = [new("+1", icon, color, adButton), new("+1", icon, color, oneButton), new($"+{Multiple}", Icons.Heap(icon, Multiple), color, multipleButton)];
+        Cards = [new("+1", icon, color, adButton), new("+1", icon, color, oneButton),
+            new($"+{Multiple}", Icons.Heap(icon, Multiple), color, multipleButton)];
     }
 
     /// <param name="buttonText">How many videos are left or needed.</param>

@@ -82,7 +82,8 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
 
     // Those at their last level only fill the places that are left.
     void UpdateThreeCards() => Saves.Save(ShopUpgradesThreeCardSaveKey, selectedCards =
-        [.. Enumerable.Range(0, shopUpgradeProperties.Count).OrderBy(i => LevelAt(i) >= MaxLevel).ThenBy(_ => Random.Range(0f, 1f)).Take(CardCount)]);
+        [.. Enumerable.Range(0, shopUpgradeProperties.Count).OrderBy(i => LevelAt(i) >= MaxLevel).ThenBy(_ => Random.Range(0f, 1f))
+            .Take(CardCount)]);
 
     void UpdateUpgradeCardsUI()
     {
@@ -91,7 +92,8 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
             var ((type, icon), level) = (shopUpgradeProperties[index], LevelAt(index));
             var next = level < MaxLevel ? $"+({GetIncreasePercentageValueByType(type)}%)" : "Max";
             (card.upgradeIcon.Sprite, card.upgradeLevelText.Text) = (icon, $"Level {level}/{MaxLevel}");
-            card.upgradeDescriptionText.Text = $"Increase {BaseTexts[(int)type]} +{GetCurrentUpgradeValueByType(type)}% <color=green>{next}";
+            card.upgradeDescriptionText.Text =
+                $"Increase {BaseTexts[(int)type]} +{GetCurrentUpgradeValueByType(type)}% <color=green>{next}";
             card.button.Label.Text = level < MaxLevel ? GetUpgradeCost(level).ToString() : "Max";
         }
 
@@ -99,7 +101,8 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
         {
             var (type, level) = (shopUpgradeProperties[index].Type, LevelAt(index));
             row.upgradeLevelText.Text = $"{level}/{MaxLevel}";
-            row.upgradeDescriptionText.Text = $"{BaseTexts[(int)type]} {(level > 0 ? "<color=green>" : "<alpha=#88>")}+{GetCurrentUpgradeValueByType(type)}%";
+            row.upgradeDescriptionText.Text =
+                $"{BaseTexts[(int)type]} {(level > 0 ? "<color=green>" : "<alpha=#88>")}+{GetCurrentUpgradeValueByType(type)}%";
         }
 
         var (total, most) = (levels.Sum(), shopUpgradeProperties.Count * MaxLevel);

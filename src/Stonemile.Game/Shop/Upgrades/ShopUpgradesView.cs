@@ -10,7 +10,8 @@ public sealed class ShopUpgradesView : Column
         .Select(i => new ShopUpgradeItemCard(Icon(null, 140), Text(size: 30), Outlined(), ShopView.GemButton($"shop.upgrade{i}")))];
     public readonly IReadOnlyList<ShopUpgradeStatUIHolder> shopStatUpgradeUIHolders =
         [.. ShopUpgradesManager.shopUpgradeProperties.Select(_ => new ShopUpgradeStatUIHolder(Text(size: 36).LeftAligned(), Heading()))];
-    public readonly IReadOnlyList<CustomSliderFill> progressSliders = [new(Palette.Purple, 56, "shop.upgradeProgress"), new(Palette.Purple, 56)];
+    public readonly IReadOnlyList<CustomSliderFill> progressSliders = [new(Palette.Purple, 56, "shop.upgradeProgress"),
+        new(Palette.Purple, 56)];
     public readonly Label timerText = Heading(size: 34);
     public readonly Modal shopUpgradePanel;
 

@@ -1,7 +1,8 @@
 namespace Stonemile.Game.World;
 
 /// <summary>One pooled nugget: hidden in the pool, flying out, lying on the road, or flying to whoever took it.</summary>
-public sealed class Gold(GoldSpawnManager goldSpawnManager, Zone triggerZone, Node model, Node doubleGoldIncomeParticle) : Component, IPickup
+public sealed class Gold(GoldSpawnManager goldSpawnManager, Zone triggerZone, Node model, Node doubleGoldIncomeParticle) : Component,
+    IPickup
 {
     const float FlightSeconds = 0.25f, SecondsBeforePickUp = 0.1f;
 

@@ -51,14 +51,16 @@ public sealed class GoldSpawnManager(Node goldSpawnPoint, Node goldDestinationPo
     }
 
     public Vector3 GetGoldDestinationPoint() =>
-        goldDestinationPoint.Position + goldDestinationPoint.Right * Random.Range(0.5f, 2f) + goldDestinationPoint.Forward * Random.Range(-3f, 3f);
+        goldDestinationPoint.Position + goldDestinationPoint.Right * Random.Range(0.5f, 2f)
+            + goldDestinationPoint.Forward * Random.Range(-3f, 3f);
 
     public void OnGoldCollected(Gold gold)
     {
         spawnedGolds.Remove(gold);
         economyManager.GoldCollectToUI(gold.Node.Position);
         gold.Node.Hide();
-        economyManager.ModifyCurrencyValue(CurrencyType.Gold, prestigeManager.GetPrestigeValueForUse(PrestigeType.Income) * rwBoost.MoneyBonus());
+        economyManager.ModifyCurrencyValue(CurrencyType.Gold,
+            prestigeManager.GetPrestigeValueForUse(PrestigeType.Income) * rwBoost.MoneyBonus());
         currencyMaxCapInfoManager.SetGoldInfoButtonActive(false);
     }
 }
@@ -75,8 +77,10 @@ static class GoldSetup
         for (var i = 0; i < PoolSize; i++)
         {
             var period = float.Lerp(1.8f, 4, RandomSource.Hash(i, 0));
-            var model = new Model(RockArt.Nugget).Turned(90 + 67 * i).Moving(Motions.Pulse(0.1f, period).And(Motions.Sway(Vector3.UnitY, 40, period)));
-            var sparkle = new Particles(new ParticleStyle(Effects.Spark, Palette.Yellow) { Rate = 1.2f, Speed = 2, Spread = 20, Gravity = 0, Size = 0.16f }).Hidden();
+            var model = new Model(RockArt.Nugget).Turned(90 + 67 * i)
+                .Moving(Motions.Pulse(0.1f, period).And(Motions.Sway(Vector3.UnitY, 40, period)));
+            var sparkle = new Particles(new ParticleStyle(Effects.Spark, Palette.Yellow) { Rate = 1.2f, Speed = 2, Spread = 20,
+                Gravity = 0, Size = 0.16f }).Hidden();
             var node = scene.Root.Add(new Node("nugget").Hidden().With(model, sparkle));
             node.Attach(new Gold(manager, node.Attach(new Zone(Shape.Circle(1)) { IsOn = false }), model, sparkle));
         }

@@ -86,11 +86,13 @@ public sealed class Landscape(Scene scene)
         if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(HidesNothing) is not { } growth)
             return;
 
-        var model = root.Add(new Model(growth.Mesh) { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f)).Scaled(random.Range(0.85f, 1.2f)));
+        var model = root.Add(new Model(growth.Mesh) { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f))
+            .Scaled(random.Range(0.85f, 1.2f)));
         if (growth.Trunk > 0)
             model.Attach(new Solid(Shape.Circle(growth.Trunk)));
 
-        bool HidesNothing(Growth candidate) => candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
+        bool HidesNothing(Growth candidate) =>
+            candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
     }
 
     bool IsFree(Vector2 at, float margin)

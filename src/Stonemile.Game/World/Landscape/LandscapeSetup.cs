@@ -3,8 +3,10 @@ namespace Stonemile.Game.World;
 /// <summary>The main island: its land, its streets, and what stands on it for the look alone.</summary>
 static class LandscapeSetup
 {
-    static readonly Growth Palm = new(Nature.Palm, 5, Trunk: 0.3f), Cypress = new(Nature.Cypress, 4.3f, Trunk: 0.5f), Olive = new(Nature.Olive, 3.4f, Trunk: 0.35f);
-    static readonly Growth Bush = new(Nature.Bush, 1), Blossom = new(Nature.FloweringBush, 1), Boulders = new(Nature.Boulders, 1.1f, Trunk: 0.7f);
+    static readonly Growth Palm = new(Nature.Palm, 5, Trunk: 0.3f), Cypress = new(Nature.Cypress, 4.3f, Trunk: 0.5f),
+        Olive = new(Nature.Olive, 3.4f, Trunk: 0.35f);
+    static readonly Growth Bush = new(Nature.Bush, 1), Blossom = new(Nature.FloweringBush, 1),
+        Boulders = new(Nature.Boulders, 1.1f, Trunk: 0.7f);
 
     static readonly Flora Mediterranean = new(
         Coast: [Palm, Palm, Palm, Palm, Bush, Bush, Blossom, Boulders],
@@ -21,7 +23,8 @@ static class LandscapeSetup
         [(3, 60), (-46, 60)],
     ];
 
-    static readonly (float X, float Z, float Scale)[] Reefs = [(26, -9, 1.5f), (27.5f, 3, 1.1f), (-1, -13.5f, 1.2f), (-33, -14, 1.6f), (-52, -15, 1.2f), (47, 42, 1.6f), (-79, -3, 1.5f), (-76, 64, 1.3f), (-14, 80, 1.4f), (21, 79, 1.2f)];
+    static readonly (float X, float Z, float Scale)[] Reefs = [(26, -9, 1.5f), (27.5f, 3, 1.1f), (-1, -13.5f, 1.2f), (-33, -14, 1.6f),
+        (-52, -15, 1.2f), (47, 42, 1.6f), (-79, -3, 1.5f), (-76, 64, 1.3f), (-14, 80, 1.4f), (21, 79, 1.2f)];
 
     public static void Add(Scene scene)
     {

@@ -1,6 +1,8 @@
 namespace Stonemile.Game.World;
 
-/// <summary>Where everything stands. x runs east and z north; the camera looks north. A site is the spot on which the player stands.</summary>
+/// <summary>
+/// Where everything stands. x runs east and z north; the camera looks north. A site is the spot on which the player stands.
+/// </summary>
 public static class WorldMap
 {
     public const float RoadWidth = 7.6f;
@@ -9,12 +11,16 @@ public static class WorldMap
     public static readonly Vector3 PlayerStart = At(7.5f, -0.5f);
 
     public static readonly Polygon MainIsland = Outline(
-        (21, -6), (8, -8), (-6, -7), (-14, -12), (-24, -7.5f), (-44, -7), (-60, -9), (-71, -6), (-73, 5), (-82, 10), (-83, 30), (-81, 49), (-71, 55),
+        (21, -6), (8, -8), (-6, -7), (-14, -12), (-24, -7.5f), (-44, -7), (-60, -9), (-71, -6), (-73, 5), (-82, 10), (-83, 30), (-81, 49),
+            (-71, 55),
         (-69, 71), (-42, 75), (-12, 73), (14, 73), (37, 69), (41, 52), (35, 43), (36, 34), (44, 28), (42, 14), (27, 11), (20, 5));
 
-    public static readonly Polygon IceIsland = Outline((-10, 86), (14, 86), (34, 92), (38, 112), (30, 132), (2, 137), (-26, 132), (-34, 112), (-28, 92));
-    public static readonly Polygon FireIsland = Outline((98, 86), (124, 85), (143, 95), (146, 116), (136, 136), (110, 140), (84, 134), (76, 112), (80, 93));
-    public static readonly Polygon RaidIsland = Outline((98, -4), (124, -4), (142, 3), (145, 22), (138, 42), (110, 45), (84, 42), (76, 22), (80, 3));
+    public static readonly Polygon IceIsland = Outline((-10, 86), (14, 86), (34, 92), (38, 112), (30, 132), (2, 137), (-26, 132),
+        (-34, 112), (-28, 92));
+    public static readonly Polygon FireIsland = Outline((98, 86), (124, 85), (143, 95), (146, 116), (136, 136), (110, 140), (84, 134),
+        (76, 112), (80, 93));
+    public static readonly Polygon RaidIsland = Outline((98, -4), (124, -4), (142, 3), (145, 22), (138, 42), (110, 45), (84, 42), (76, 22),
+        (80, 3));
     public static readonly Polygon RaidArena = Polygon.Ellipse(new(110, -52), 24, 19, corners: 64);
 
     /// <summary>By <see cref="WorkerType"/>. The area's building stands just north of its pad.</summary>
@@ -39,17 +45,20 @@ public static class WorldMap
     public static readonly Vector3 FloorOfferSpawn = new(3, SeaArt.Level, -12), FloorOfferTarget = At(3, 8);
 
     /// <summary>Two rows of six, in the order in which they open.</summary>
-    public static readonly IReadOnlyList<Vector3> Stalls = [.. Enumerable.Range(0, 12).Select(i => At(-9 - 6.5f * (i % 6), 42 + 10 * (i / 6)))];
+    public static readonly IReadOnlyList<Vector3> Stalls = [.. Enumerable.Range(0, 12)
+        .Select(i => At(-9 - 6.5f * (i % 6), 42 + 10 * (i / 6)))];
 
     public static readonly IReadOnlyList<Vector3> Farms = [At(-11, 63), At(-22, 63), At(-33, 63), At(-44, 63)];
 
     public static readonly Vector3 BridgeStart = At(3, 72), BridgeEnd = At(3, 87);
-    public static readonly Vector3 Iceberg = At(2, 113), WaterHeroCage = At(2, 128), IceCollectorHut = At(-21, 97), IceMerchant = At(25, 97);
+    public static readonly Vector3 Iceberg = At(2, 113), WaterHeroCage = At(2, 128), IceCollectorHut = At(-21, 97),
+        IceMerchant = At(25, 97);
 
     public static readonly Vector3 FireTeleporter = At(110, 91), FireBoss = At(110, 113), BossCave = At(110, 130);
     public static readonly Vector3 FireHeroCage = At(93, 125), FireCollectorHut = At(128, 125), FireMerchant = At(133, 100);
 
-    public static readonly Vector3 RaidTeleporter = At(110, 2), TrainingGround = At(110, 20), TicketMaster = At(124, 6), RaidMerchant = At(96, 6);
+    public static readonly Vector3 RaidTeleporter = At(110, 2), TrainingGround = At(110, 20), TicketMaster = At(124, 6),
+        RaidMerchant = At(96, 6);
     public static readonly IReadOnlyList<Vector3> RaidStations = [At(88, 16), At(93, 31), At(110, 35), At(127, 31), At(132, 16)];
 
     static Vector3 At(float x, float z) => new(x, 0, z);

@@ -24,7 +24,8 @@ public sealed partial class PlayerMovement
         for (var i = 0; i < contactTargets.Count && !hardStop; i++)
         {
             var target = contactTargets[i];
-            if (target.Body == solid.Node && playerState != target.Activity && Time.Now >= contactAllowedFrom[(int)target.Activity] && target.AcceptsPlayer)
+            if (target.Body == solid.Node && playerState != target.Activity && Time.Now >= contactAllowedFrom[(int)target.Activity]
+                && target.AcceptsPlayer)
                 BeginContact(target, solid.Node);
         }
     }

@@ -74,11 +74,13 @@ public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animato
         Node.Position = Node.Position.MoveTowards(target, PlayerContent.MoveSpeed * speedMultiplier * Time.Delta);
 
     public void RotateOnGround(Vector3 dir) =>
-        Node.Rotation = Quaternion.Lerp(Node.Rotation, Geometry.LookRotation(dir.Flat()), Geometry.Clamp01(PlayerContent.RotateSpeed * Time.Delta));
+        Node.Rotation = Quaternion.Lerp(Node.Rotation, Geometry.LookRotation(dir.Flat()),
+            Geometry.Clamp01(PlayerContent.RotateSpeed * Time.Delta));
 
     public void MoveOnGround(Vector3 dir)
     {
-        var speedFactor = (islandLevelManager.moveSpeedBonus + 150 + blackMarketSpeedBonus + gearMoveSpeedBonus + onFloorOfferManager.speedBonus
+        var speedFactor = (islandLevelManager.moveSpeedBonus + 150 + blackMarketSpeedBonus + gearMoveSpeedBonus
+            + onFloorOfferManager.speedBonus
             + runeStats.GetRuneStat(RuneBonusType.PlayerMovementSpeed)) / 150;
         rb.Velocity = hardStop ? Vector3.Zero : dir * PlayerContent.MoveSpeed * speedFactor * rwBoost.PlayerSpeedBonus();
     }

@@ -50,14 +50,16 @@ public sealed class RoadIndicatorView : Column
 
     const float BarWidth = 620;
 
-    public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"), nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
+    public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"),
+        nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
 
     readonly CustomSliderFill rockPosFill = new(Palette.Gold, height: 56, textName: "road.meters");
     readonly Widget rockPosUIIndicator = Icon(Icons.Boulder, 68).Floating(Anchor.Left, -34);
 
     public RoadIndicatorView() : base(gap: 6)
     {
-        this.Sized(width: BarWidth).With(rockPosFill, Row(0, rockSpeedText, Spacer(), nextMapDistanceText).Sized(height: 40).Padded(24, 0, 34, 0));
+        this.Sized(width: BarWidth)
+            .With(rockPosFill, Row(0, rockSpeedText, Spacer(), nextMapDistanceText).Sized(height: 40).Padded(24, 0, 34, 0));
         // Added before the text, so that the marker passes behind it.
         rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
     }

@@ -10,7 +10,8 @@ public static class RoadRules
     /// <summary>The metre at which each road type begins, and last the road's end.</summary>
     public static readonly IReadOnlyList<float> StartMeters = [0, 100, 300, 500, 700, 900, 1050, 1200, 1350, 1450, 1600];
 
-    static readonly (float Friction, string Color)[] Difficulties = [(1, "#08FD00"), (0.85f, "#B8FD00"), (0.7f, "#FD9000"), (0.5f, "#FD1D00"), (0, "#FD2400")];
+    static readonly (float Friction, string Color)[] Difficulties = [(1, "#08FD00"), (0.85f, "#B8FD00"), (0.7f, "#FD9000"),
+        (0.5f, "#FD1D00"), (0, "#FD2400")];
 
     public static RockRoadType TypeAt(float meters)
     {
@@ -53,7 +54,8 @@ public static class RoadRules
         _ => $"Road Type: {roadType}",
     };
 
-    public static string NeedText(RockRoadType roadType, RoadDifficulty difficulty) => (difficulty, CrownOf(roadType), HeroOf(roadType)) switch
+    public static string NeedText(RockRoadType roadType, RoadDifficulty difficulty) =>
+        (difficulty, CrownOf(roadType), HeroOf(roadType)) switch
     {
         (RoadDifficulty.Easy, _, _) => "",
         (_, { } crown, _) => $"Need <color=#69FF4C>{crown.Power} '{crown.Type} Crown'</color> Power",

@@ -9,7 +9,8 @@ public sealed class RoadTypeView : Column
     public readonly Widget roadTypeSmallButtonAlertIcon = AlertBadge(), roadTypePanel;
 
     readonly Label roadTypeSmallButtonText = Outlined(size: 32).Named("roadType.name"), roadTypePanelText = Heading(size: 32);
-    readonly Label roadHardnessPanelText = Text().Named("roadType.difficulty"), roadTypePanelHeroNeedText = Text(size: 28).Named("roadType.need");
+    readonly Label roadHardnessPanelText = Text().Named("roadType.difficulty"),
+        roadTypePanelHeroNeedText = Text(size: 28).Named("roadType.need");
     readonly Widget roadTypeSmallButtonArrow = Icon(Icons.Chevron, 40);
 
     public RoadTypeView() : base(gap: 4)

@@ -28,7 +28,8 @@ public sealed partial class RockMoveManager
     /// <summary>Legs a second. It is a cache: a new bonus or difficulty counts only from the next recompute.</summary>
     public float constantPushRatioPerSecond { get; private set; }
 
-    float AllWorkersPercent => bountyManager.GetBountyAllWorkersPower() + (islandLevelManager.allWorkerPowerBonus + 100 + gearAllWorkersPower);
+    float AllWorkersPercent =>
+        bountyManager.GetBountyAllWorkersPower() + (islandLevelManager.allWorkerPowerBonus + 100 + gearAllWorkersPower);
 
     public void UpdatePushRatioPerSecond()
     {

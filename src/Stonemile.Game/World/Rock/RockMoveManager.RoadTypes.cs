@@ -25,7 +25,8 @@ public sealed partial class RockMoveManager
     }
 
     public RoadDifficulty GetRoadDifficultyForHeroPanel(RockRoadType roadType) =>
-        RoadRules.HeroOf(roadType) is { } hero ? RoadDifficulty.Extreme - Math.Clamp(minionsManager.GetHeroLevel(hero.Type), 0, 3) : RoadDifficulty.Easy;
+        RoadRules.HeroOf(roadType) is { } hero
+            ? RoadDifficulty.Extreme - Math.Clamp(minionsManager.GetHeroLevel(hero.Type), 0, 3) : RoadDifficulty.Easy;
 
     public void UpdateCurrentRoadDifficulty() => currentRoadDifficulty = GetRoadDifficulty(GetCurrenctRoadType());
 
@@ -46,7 +47,8 @@ public sealed partial class RockMoveManager
     public void RoadTypeSmallButtonClick()
     {
         roadTypeView.SetPanelOpen(!roadTypeView.isRoadTypePanelActive);
-        roadTypeView.roadTypeSmallButtonAlertIcon.SetActive(!roadTypeView.isRoadTypePanelActive && currentRoadDifficulty != RoadDifficulty.Easy);
+        roadTypeView.roadTypeSmallButtonAlertIcon.SetActive(!roadTypeView.isRoadTypePanelActive
+            && currentRoadDifficulty != RoadDifficulty.Easy);
     }
 
     /// <summary>Opens the panel on a stretch that is new, and shows the button wherever it belongs.</summary>

@@ -34,7 +34,8 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
     bool IsHeld => isTurnIndexChanging || isPrestigeApplying || rockCurseManager.isAnyCurseEnabled;
 
     /// <summary>0 to 1600: the one measure of progress on the main island.</summary>
-    public float GetTotalCompletedMeters() => turnIndex * RoadContent.LegMeters + currentRockMovePointProperty.GetCurrentDistance(completeRatio);
+    public float GetTotalCompletedMeters() =>
+        turnIndex * RoadContent.LegMeters + currentRockMovePointProperty.GetCurrentDistance(completeRatio);
 
     public float GetTotalCompleteRatio() => (float)(completeRatio + turnIndex) * 0.5f;
 

@@ -10,7 +10,8 @@ public sealed record RockMovePointProperty(Vector3 point1, Vector3 point2, float
     /// <summary>The ball spins 200 times faster than true rolling, or nobody would see it move.</summary>
     public float CalculateRotationCountAtEnd(float ballRadius) => point1.DistanceTo(point2) / (ballRadius * MathF.Tau * 0.005f);
 
-    public float GetRotationValue(double completeRatio, float ballRadius) => (float)(CalculateRotationCountAtEnd(ballRadius) * completeRatio % 1 * 360);
+    public float GetRotationValue(double completeRatio, float ballRadius) =>
+        (float)(CalculateRotationCountAtEnd(ballRadius) * completeRatio % 1 * 360);
 
     public float GetCurrentDistance(double completeRatio) => (float)(totalDistance * completeRatio);
 }

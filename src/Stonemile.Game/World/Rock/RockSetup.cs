@@ -8,7 +8,8 @@ static class RockSetup
         landscape.Clear(WorldMap.RoadStart + new Vector3(11.5f, 0, 0), WorldMap.RoadCorner, WorldMap.RoadWidth / 2);
         landscape.Clear(WorldMap.RoadCorner, WorldMap.RoadEnd + new Vector3(0, 0, 4), WorldMap.RoadWidth / 2);
         foreach (var side in new[] { -1, 1 })
-            landscape.AddProp(Greek.Column, WorldMap.RoadStart + new Vector3(0, 0, side * 4.6f), 0.6f, Shape.Circle(0.45f)).Scaled(side > 0 ? 1 : 0.6f);
+            landscape.AddProp(Greek.Column, WorldMap.RoadStart + new Vector3(0, 0, side * 4.6f), 0.6f, Shape.Circle(0.45f))
+                .Scaled(side > 0 ? 1 : 0.6f);
 
         var view = scene.Root.Add(new RockView());
         var roadType = hud.LeftSide.Add(new RoadTypeView());
