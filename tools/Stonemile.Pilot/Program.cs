@@ -13,9 +13,11 @@ static class Program
     static readonly Option<Quality> QualityOption = new("--quality") { HelpName = "low|high" };
 
     static int Main(string[] arguments) =>
-        new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.") { RunCommand(), PlayCommand(),
-            GalleryCommand() }
-            .Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
+        new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.")
+        {
+            RunCommand(), PlayCommand(),
+            GalleryCommand(), MonkeyCommand(), BenchCommand(),
+        }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
     {
@@ -55,6 +57,31 @@ static class Program
                 foreach (var flaw in ScreenCheck.Flaws(game))
                     Console.WriteLine("  " + flaw);
             }
+        });
+    }
+
+    static Command MonkeyCommand()
+    {
+        var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 30 };
+        var runs = new Option<int>("--runs") { Description = "How many seeds to play, from --seed up.", DefaultValueFactory = _ => 1 };
+        return Verb(new("monkey", "Plays at random; fails on an exception, a debt or a frozen player.") { Seed, minutes, runs }, parsed =>
+        {
+            var duration = TimeSpan.FromMinutes(parsed.GetValue(minutes));
+            var failures = Enumerable.Range(0, parsed.GetValue(runs))
+                .Count(run => !Monkey.Survives(parsed.GetValue(Seed) + run, duration, Console.Out));
+            if (failures > 0)
+                throw new PilotException($"{failures} of {parsed.GetValue(runs)} runs failed.");
+        });
+    }
+
+    static Command BenchCommand()
+    {
+        var minutes = new Option<double>("--minutes") { Description = "Game time to measure.", DefaultValueFactory = _ => 10 };
+        var withWindow = new Option<bool>("--window") { Description = "Also measures the drawing." };
+        return Verb(new("bench", "Measures the heaviest state of the game.") { minutes, withWindow, QualityOption }, parsed =>
+        {
+            using var window = parsed.GetValue(withWindow) ? new GameWindow(parsed.GetValue(QualityOption)) : null;
+            Bench.Print(Bench.Measure(TimeSpan.FromMinutes(parsed.GetValue(minutes)), window), Console.Out);
         });
     }
 

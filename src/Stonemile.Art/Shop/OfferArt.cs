@@ -87,6 +87,7 @@ public static class OfferArt
         kit.At(0, 1.14f, 0).Smooth().Torus(Palette.Red, 0.45f, 0.08f);
         kit.At(0, 1.42f, 0).Around(5, (nugget, i) => nugget.At(0, 0, 0.3f).Rock(Paint.Gold, 0.25f, i, detail: 0));
         kit.At(0, 1.62f, 0).Rock(Paint.Gold, 0.27f, detail: 0);
-        kit.At(0, 0.58f, -0.7f).Turned(pitch: -82).Cylinder(Paint.Gold, 0.32f, 0.13f, 10).Cylinder(Paint.Gold.Shade(0.85f), 0.2f, 0.16f, 10);
+        kit.At(0, 0.58f, -0.7f).Turned(pitch: -82).Cylinder(Paint.Gold, 0.32f, 0.13f, 10)
+            .Cylinder(Paint.Gold.Shade(0.85f), 0.2f, 0.16f, 10);
     }
 }

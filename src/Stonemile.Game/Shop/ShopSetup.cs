@@ -6,9 +6,8 @@ static class ShopSetup
     {
         AdsSetup.Add(scene);
         ShopScreenSetup.Add(scene);
-        scene.Add(new OnlySkipItShopManager());
+        SkipItSetup.Add(scene);
         scene.Add(new IceAndFireIslandOfferManager());
-        scene.Add(new SkipItManager());
         AdOffersSetup.Add(scene);
         scene.Add(new OfferPopupManager());
         scene.Add(new RaidIslandOfferManager());

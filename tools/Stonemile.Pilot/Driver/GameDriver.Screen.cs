@@ -23,7 +23,12 @@ public sealed partial class GameDriver
     public void UntilText(string text, double timeout = 60) => Until(() => Sees(text), timeout, $"a text with \"{text}\"");
 
     /// <summary>Whether a button is shown, on, and not covered. One that is scrolled out of view counts if its list can be reached.</summary>
-    public bool CanTap(string name) => Buttons.Any(button => button.Name == name && button.Interactable && IsReachable(button));
+    public bool CanTap(string name) => Buttons.Any(button => button.Name == name && CanTap(button));
+
+    public bool CanTap(Button button) => button.Interactable && IsReachable(button);
+
+    /// <summary>Whether a panel lies over the middle of the screen's lower half, which takes the stick away.</summary>
+    public bool IsStickCovered => Screen.HitTest(Screen.Size * new Vector2(0.5f, 0.8f), lowestOrder: 1) is not null;
 
     /// <summary>Scrolls a button into view if need be, clicks it, and gives the game a moment to answer.</summary>
     public void Tap(string name, double thenWait = 0.35)
@@ -32,9 +37,18 @@ public sealed partial class GameDriver
         var button = named.LastOrDefault(candidate => candidate.Interactable && IsReachable(candidate)) ?? throw new PilotException(
             $"The button '{name}' is {(named.Count == 0 ? "not shown" : named.Any(b => b.Interactable) ? "covered or off screen" : "off")}.");
 
-        ScrollIntoView(button);
-        Click(FreeSpotOn(button) ?? throw new PilotException($"The button '{name}' is covered."));
+        _ = TryClick(button) ?? throw new PilotException($"The button '{name}' is covered.");
         Wait(thenWait);
+    }
+
+    /// <summary>Scrolls a button into view and clicks it. Gives the spot that was clicked, or none if the button is covered.</summary>
+    public Vector2? TryClick(Button button)
+    {
+        ScrollIntoView(button);
+        var spot = FreeSpotOn(button);
+        if (spot is not null)
+            Click(spot.Value);
+        return spot;
     }
 
     public void Taps(params IEnumerable<string> names)

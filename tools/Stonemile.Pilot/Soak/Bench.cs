@@ -1,0 +1,105 @@
+using System.Diagnostics;
+using Stonemile.Desktop;
+
+namespace Stonemile.Pilot;
+
+/// <summary>One measured value. <paramref name="Key"/> names it in the JSON.</summary>
+sealed record Reading(string Key, string What, double Value, string Goal = "");
+
+/// <summary>Measures a late game in which every crew is at work while thirty soldiers fight a boss.</summary>
+static class Bench
+{
+    const double WarmUpSeconds = 180, SecondsDrawn = 10;
+
+    public static List<Reading> Measure(TimeSpan duration, GameWindow? window)
+    {
+        using var game = new GameDriver(saves => saves.LateGame().CursesLifted().PoseidonTickets(1000, 0));
+        game.PutOn(WorkerIslandType.Raid);
+        // Until then the runtime is still compiling, and the pools are still filling.
+        TimeSteps(game, WarmUpSeconds);
+
+        var (milliseconds, bytes) = TimeSteps(game, duration.TotalSeconds);
+        List<Reading> readings =
+        [
+            new("times_real_time", "times real time", GameTime.RealDelta * 1000 / milliseconds.Average(), "300 or more"),
+            new("step_mean_ms", "a step, mean (ms)", milliseconds.Average()),
+            new("step_p99_ms", "a step, 99th percentile (ms)", Percentile(milliseconds, 0.99), "under 0.5"),
+            new("bytes_per_step", "allocated per step (bytes)", (double)bytes / milliseconds.Count, "under 500"),
+            new("heap_mb", "live heap (MB)", GC.GetTotalMemory(forceFullCollection: true) / 1e6),
+        ];
+        if (window is not null)
+            readings.AddRange(TimeFrames(game, window));
+        return readings;
+    }
+
+    public static void Print(List<Reading> readings, TextWriter output)
+    {
+        output.WriteLine($"{"",-36}{"measured",10}  goal");
+        foreach (var reading in readings)
+            output.WriteLine($"{reading.What,-36}{reading.Value,10:0.###}  {reading.Goal}".TrimEnd());
+        output.WriteLine(Json.Write(readings.ToDictionary(reading => reading.Key, reading => Math.Round(reading.Value, 3))));
+    }
+
+    /// <summary>Only steps in the thick of a fight count; the way from one fight to the next does not.</summary>
+    static (List<double> Milliseconds, long Bytes) TimeSteps(GameDriver game, double seconds)
+    {
+        var steps = Math.Max(1, (int)(seconds * GameTime.StepsPerSecond));
+        var (milliseconds, bytes) = (new List<double>(steps), 0L);
+        while (milliseconds.Count < steps)
+        {
+            KeepFighting(game);
+            var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
+            game.Step();
+            milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
+            bytes += GC.GetAllocatedBytesForCurrentThread() - allocated;
+        }
+        return (milliseconds, bytes);
+    }
+
+    static void KeepFighting(GameDriver game)
+    {
+        var fight = game.Get<RaidBossFightManager>();
+        if (fight.isBossFightActive)
+            return;
+
+        if (fight.IsUnderWay)
+            game.FinishFight();
+        game.Until(() => !game.TryTap("rating.close") && game.TryEnterFight(RaidBossType.Poseidon));
+        game.TryGoTo("raidBoss");
+    }
+
+    /// <summary>The worse of the two busiest views: the fight, and the crews at the rock.</summary>
+    static Reading[] TimeFrames(GameDriver game, GameWindow window)
+    {
+        KeepFighting(game);
+        var fight = Draw(game, window);
+        game.FinishFight();
+        game.PutOn(WorkerIslandType.Normal);
+        game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
+        List<FrameCost>[] views = [fight, Draw(game, window)];
+        return
+        [
+            new("prepare_ms", "preparing a frame, mean (ms)", views.Max(view => view.Average(f => f.Preparing.TotalMilliseconds)), "under 2"),
+            new("draw_calls", "draw calls, most", views.Max(view => view.Max(frame => frame.DrawCalls)), "150 at most"),
+            new("triangles", "triangles, most", views.Max(view => view.Max(frame => frame.Triangles))),
+            new("frames_per_second", $"frames a second, {window.Quality} quality", views.Min(view => view.Count) / SecondsDrawn, "30 or more"),
+            new("working_set_mb", "memory of the process (MB)", Environment.WorkingSet / 1e6, "under 300"),
+        ];
+    }
+
+    static List<FrameCost> Draw(GameDriver game, GameWindow window)
+    {
+        // The first picture of a place also uploads its meshes.
+        window.Draw(game.Engine);
+        var (frames, clock, start) = (new List<FrameCost>(), Stopwatch.StartNew(), game.SecondsPlayed);
+        while (clock.Elapsed.TotalSeconds < SecondsDrawn)
+        {
+            game.Wait(clock.Elapsed.TotalSeconds - (game.SecondsPlayed - start));
+            window.Draw(game.Engine);
+            frames.Add(window.LastFrame);
+        }
+        return frames;
+    }
+
+    static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)(values.Count * share));
+}
