@@ -77,10 +77,12 @@ static class Program
     static Command DamageCommand()
     {
         var only = new Option<string>("--only") { Description = "Only the keys that start with this.", DefaultValueFactory = _ => "" };
-        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and starts the game on it.") { only }, parsed =>
+        var remote = new Option<bool>("--remote") { Description = "Damages the remote configuration, not the save." };
+        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and plays on it.") { only, remote }, parsed =>
         {
-            if (SaveDamage.TryEachKey(parsed.GetValue(only)!, Console.Out) is > 0 and var failures)
-                throw new PilotException($"{failures} damaged saves broke the game.");
+            var target = parsed.GetValue(remote) ? DamageTarget.RemoteConfig() : DamageTarget.LateSave();
+            if (target.TryEachKey(parsed.GetValue(only)!, Console.Out) is > 0 and var failures)
+                throw new PilotException($"{failures} cases broke the game.");
         });
     }
 
