@@ -8,10 +8,8 @@ static class ShopSetup
         ShopScreenSetup.Add(scene);
         SkipItSetup.Add(scene);
         scene.Add(new IceAndFireIslandOfferManager());
-        scene.Add(new RwBoost());
+        AdOffersSetup.Add(scene);
         scene.Add(new OfferPopupManager());
-        scene.Add(new OfferCycleManager());
         scene.Add(new RaidIslandOfferManager());
-        scene.Add(new OnFloorOfferManager());
     }
 }
