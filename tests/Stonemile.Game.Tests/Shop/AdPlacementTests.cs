@@ -74,8 +74,12 @@ public class AdPlacementTests
         return game;
     }
 
-    static void AssertPaid(AdPlacement placement, GameDriver game, int before) =>
+    static void AssertPaid(AdPlacement placement, GameDriver game, int before)
+    {
+        if (placement.Claim is { } claim)
+            game.TapWhenReady(claim);
         Assert.InRange(placement.Holding(game) - before, placement.Gain ?? 1, placement.Gain ?? int.MaxValue);
+    }
 
     static IEnumerable<string> Outcomes(GameDriver game, string id) => game.Events().Where(sent => sent["source"] == id)
         .Select(sent => sent.Name.Replace("rewarded_ad_", "")).Where(name => name is "skipped" or "failed" or "claimed");

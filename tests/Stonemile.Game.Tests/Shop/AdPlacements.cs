@@ -7,6 +7,9 @@ sealed record AdPlacement(string Id, Action<SaveStore> Save, Action<GameDriver> 
 {
     public RwButtonType Group { get; init; } = RwButtonType.Other;
 
+    /// <summary>The button that collects a reward which is first put on show.</summary>
+    public string? Claim { get; init; }
+
     /// <summary>Members of the remote configuration that bring the button sooner, each with its comma.</summary>
     public string Remote { get; init; } = "";
 }
@@ -27,7 +30,7 @@ static class AdPlacements
         Ticket("zeus", RaidBossTicketManager.BOSS_2_INDEX),
         Bounty(BountyType.Gold, CurrencyType.Gold),
         Bounty(BountyType.PrestigePoints, CurrencyType.PrestigePoint),
-        Bounty(BountyType.IslandCurrencies, CurrencyType.Wood, CurrencyType.Fish, CurrencyType.Stone),
+        Bounty(BountyType.IslandCurrencies, CurrencyType.Wood, CurrencyType.Fish, CurrencyType.Rock),
         Bounty(BountyType.Ice, CurrencyType.IceBlock),
         Bounty(BountyType.BossPiece, CurrencyType.BossPiece),
         Boost(RwBoostType.DoubleGold, boost => boost.isDoubleGoldActive),
@@ -64,7 +67,7 @@ static class AdPlacements
 
     static AdPlacement Bounty(BountyType type, params CurrencyType[] pays) =>
         new($"bounty_{type}", Veteran, game => game.TapWhenReady("hud.bounty"), game => pays.Sum(game.Balance), Gain: null)
-            { Group = RwButtonType.Bounty };
+            { Group = RwButtonType.Bounty, Claim = "bountyReward.claim" };
 
     static AdPlacement Boost(RwBoostType type, Func<RwBoost, bool> isActive) =>
         new($"booster_{type}", saves => saves.Quest(17).IslandLevel(7), game => game.TapWhenReady("hud.boost"),
@@ -74,10 +77,10 @@ static class AdPlacements
         new($"hire_{name}_collector", saves => saves.OpenBridge(), game => Visit(game, $"collector.{island}", island),
             game => game.Get<T>().isCollectorActive ? 1 : 0);
 
-    static void Regular(SaveStore saves) => saves.Prestiges(1).Crowns(2);
+    static void Regular(SaveStore saves) => saves.Prestiges(1).Crowns(2).RuneBag(Seeds.Rune(GearRareness.Common));
 
     static void Veteran(SaveStore saves) =>
-        saves.Prestiges(1).IslandLevel(30).Meters(400).OpenBridge().FullGear(GearRareness.Legendary, level: 10);
+        saves.Prestiges(1).IslandLevel(30).Meters(400).CursesLifted().OpenBridge().FullGear(GearRareness.Legendary, level: 10);
 
     static void FullFarm(SaveStore saves) => saves.IslandLevel(50).With(IdleFarmBase.SaveKeyOf(IdleFarmType.Prestige),
         new IdleFarmUpgradeData { speedLevel = 10, capacityLevel = 9, lastCollectTime = RunOptions.DefaultTime.AddHours(-3) });
@@ -102,6 +105,7 @@ static class AdPlacements
     static void Dig(GameDriver game)
     {
         game.Taps("currencies.open", "map.use");
+        game.TapWhenReady("treasure.go");
         TreasureTests.FollowArrow(game);
     }
 
