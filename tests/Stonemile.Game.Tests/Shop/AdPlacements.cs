@@ -80,7 +80,7 @@ static class AdPlacements
     static void Regular(SaveStore saves) => saves.Prestiges(1).Crowns(2).RuneBag(Seeds.Rune(GearRareness.Common));
 
     static void Veteran(SaveStore saves) =>
-        saves.Prestiges(1).IslandLevel(30).Meters(400).CursesLifted().OpenBridge().FullGear(GearRareness.Legendary, level: 10);
+        saves.Prestiges(2).IslandLevel(30).Meters(400).CursesLifted().OpenBridge().FullGear(GearRareness.Legendary, level: 10);
 
     static void FullFarm(SaveStore saves) => saves.IslandLevel(50).With(IdleFarmBase.SaveKeyOf(IdleFarmType.Prestige),
         new IdleFarmUpgradeData { speedLevel = 10, capacityLevel = 9, lastCollectTime = RunOptions.DefaultTime.AddHours(-3) });
