@@ -48,7 +48,10 @@ public class AdPlacementTests
     public void ATokenThatAppliesPaysWithoutAVideo(string id)
     {
         var placement = AdPlacements.All.Single(row => row.Id == id);
-        var narrowest = placement.Group switch { RwButtonType.OfferCycle => OfferCycleOnly, RwButtonType.Bounty => BountyOnly, _ => AllAds };
+        var narrowest = placement.Group switch
+        {
+            RwButtonType.OfferCycle => OfferCycleOnly, RwButtonType.Bounty => BountyOnly, _ => AllAds,
+        };
         using var game = Reach(placement, narrowest, out var button);
         var before = placement.Holding(game);
         Assert.Equal((true, false), (button.SkipItIcon.IsShown, button.AdIcon.IsShown));
