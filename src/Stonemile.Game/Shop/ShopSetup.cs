@@ -7,11 +7,9 @@ static class ShopSetup
         AdsSetup.Add(scene);
         ShopScreenSetup.Add(scene);
         SkipItSetup.Add(scene);
-        scene.Add(new IceAndFireIslandOfferManager());
         scene.Add(new RwBoost());
-        scene.Add(new OfferPopupManager());
+        PopupsSetup.Add(scene);
         scene.Add(new OfferCycleManager());
-        scene.Add(new RaidIslandOfferManager());
         scene.Add(new OnFloorOfferManager());
     }
 }
