@@ -32,7 +32,7 @@ public class PopupOfferTests
 
         // A second request neither reopens nor extends it.
         game.Get<OfferPopupManager>().ActivatePopupOffer(type, 1);
-        game.Wait(10);
+        game.Wait(12);
         Assert.False(game.IsShown(name));
         Assert.Matches($"^0{seconds / 60 - 1}m 4\\ds$", game.Text(name + ".time"));
 
@@ -115,8 +115,9 @@ public class PopupOfferTests
             Assert.True(HasPerk());
             Assert.False(game.HasPlace($"merchant.{island}"));
 
+            // The raid pack shows itself once, and never to its owner.
             game.Get<RaidIslandOfferManager>().ShowFullScreenOffer();
-            Assert.Equal(type != RaidIslandPack && starts == 0, game.IsShown("offer.RaidIslandPack") || game.Get<PlayerMovement>().hardStop);
+            Assert.Equal(type != RaidIslandPack && starts == 0, game.TryUntil(() => game.IsShown("offer.RaidIslandPack"), 1));
             game.Restart(TimeSpan.FromMinutes(30));
         }
 

@@ -22,7 +22,7 @@ public static class OfferContent
     [
         new(OfferPopupType.StarterPack, "starter_pack", "Starter Pack", "Starter", Icons.Gift, Palette.Green,
             "Everything a new island needs, once only."),
-        new(OfferPopupType.Energy, "energy", "Out of Energy", "Energy", Icons.Energy, Palette.Blue, "Energy gets your workers going again."),
+        new(OfferPopupType.Energy, "energy", "Worker Energy", "Energy", Icons.Energy, Palette.Blue, "Energy gets your workers going again."),
         new(OfferPopupType.IceIslandPack, "ice_island_pack", "Ice Island Pack", "Ice Pack", MerchantArt.IcePortrait, Palette.Blue,
             "Never run after an ice block again."),
         new(OfferPopupType.FireIslandPack, "fire_island_pack", "Fire Island Pack", "Fire Pack", MerchantArt.FirePortrait, Palette.Orange,

@@ -37,7 +37,7 @@ public sealed class OfferPopupManager(IReadOnlyList<OfferPopupUIProperty> offerP
     }
 
     /// <summary>An offer that is running when it is asked for is neither extended nor shown again.</summary>
-    public void ActivatePopupOffer(OfferPopupType offerPopupType, int delay)
+    public void ActivatePopupOffer(OfferPopupType offerPopupType, float delay)
     {
         if (IsSwitchedOn(offerPopupType) && !this[offerPopupType].IsOfferActive())
             Run(Activate(this[offerPopupType], delay));
@@ -105,7 +105,7 @@ public sealed class OfferPopupManager(IReadOnlyList<OfferPopupUIProperty> offerP
         _ => remoteValues.GetIceAndFireIslandPackOfferConfig().onScreenButtonDuration,
     };
 
-    IEnumerable<Wait> Activate(OfferPopupUIProperty offer, int delay)
+    IEnumerable<Wait> Activate(OfferPopupUIProperty offer, float delay)
     {
         yield return Wait.Seconds(delay);
 

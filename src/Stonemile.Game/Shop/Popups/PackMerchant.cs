@@ -55,8 +55,9 @@ public sealed class MerchantView
         landscape.Clear(pack.Site, 3.6f);
         landscape.AddProp(MerchantArt.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f)).Tint = kind.Color;
 
-        var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(200).With(Sign(Pill(Outlined(kind.Caption, 32)), height: 2.7f));
-        pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant));
+        var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(200);
+        var sign = Sign(Pill(Outlined(kind.Caption, 32))).At(WagonOffset + Vector3.UnitY * 5);
+        pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign));
         merchantCamera = ShowCamera.Add(scene, pack.Site);
 
         var words = Text($"Changed your mind? The {kind.Title} will be waiting here at my wagon.", 40).LeftAligned();
