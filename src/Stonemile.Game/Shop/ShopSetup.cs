@@ -6,10 +6,8 @@ static class ShopSetup
     {
         AdsSetup.Add(scene);
         ShopScreenSetup.Add(scene);
-        SkipItSetup.Add(scene);
-        scene.Add(new RwBoost());
         PopupsSetup.Add(scene);
-        scene.Add(new OfferCycleManager());
-        scene.Add(new OnFloorOfferManager());
+        SkipItSetup.Add(scene);
+        AdOffersSetup.Add(scene);
     }
 }

@@ -154,7 +154,8 @@ public class PopupOfferTests
     [Fact]
     public void SleepingWorkersBringTheEnergyOfferAndBuyingThereBringsTheBundle()
     {
-        using var game = Start(saves => saves.Workers(WorkerType.Pusher, 0).Energy(1, 3).Offer(IceIslandPack).Balance(CurrencyType.Gem, 450));
+        using var game = Start(saves => saves.Workers(WorkerType.Pusher, 0).Energy(1, 3).Offer(IceIslandPack)
+            .Balance(CurrencyType.Gem, 450));
         var energy = game.Get<EnergySystem>();
         Assert.True(game.IsShown("offer.IceIslandPack.open"));
         game.Until(() => game.IsShown("offer.Energy.open"), 15);

@@ -22,7 +22,8 @@ public sealed partial class GameDriver
             if (!panel.IsIntruding || !TryTapUncounted(panel.Kind.Name + ".close") || !Scene.FindAll<PackMerchant>().Any(m => m.IsOnShow))
                 continue;
 
-            for (var steps = 2 * PackMerchant.CameraSeconds * GameTime.StepsPerSecond; steps > 0 && !TryTapUncounted("merchant.ok"); steps--)
+            var giveUpAt = Engine.Time.RealNow + LongestShow;
+            while (Engine.Time.RealNow < giveUpAt && !TryTapUncounted("merchant.ok"))
                 Engine.Step();
         }
     }

@@ -4,7 +4,7 @@ sealed class OffersChapter : IGalleryChapter
 {
     public IEnumerable<Shot> Shots =>
     [
-        .. OfferContent.Kinds.Where(kind => kind.Type != OfferPopupType.SkipItOffer).Select(kind => Panel(kind, kind.EventName)),
+        .. OfferContent.Kinds.Select(kind => Panel(kind, kind.EventName)),
         Panel(OfferContent.Of(OfferPopupType.Energy), "energy_videos") with { RemoteConfig = """{"rw_need_to_earn_energy": 3}""" },
         new("offer-button", saves => saves.Offer(OfferPopupType.StarterPack), game => game.Wait(1)),
         new("offer-bought", saves => saves.Offer(OfferPopupType.RaidIslandPack), game =>

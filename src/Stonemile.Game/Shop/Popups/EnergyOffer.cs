@@ -61,7 +61,8 @@ public sealed class EnergyOffer(Scene scene, EnergyOfferView view, PurchaseScree
 
     void UpdateEnergyRwPanel()
     {
-        var (count, need, isClaimed) = (shopManager.energyRwWatchCount, remoteValues.rw_need_to_earn_energy, shopManager.isDailyEnergyClaimed);
+        var (count, need) = (shopManager.energyRwWatchCount, remoteValues.rw_need_to_earn_energy);
+        var isClaimed = shopManager.isDailyEnergyClaimed;
         offerPanelEnergyAddRwButton.SetForcedDisabled(isClaimed);
         view.goods.ShowDailyLimit(isClaimed, need == 1 ? $"({Math.Max(1 - count, 0)}/1)" : "Watch");
         view.energyRwNeedBarParent.SetActive(need != 1);

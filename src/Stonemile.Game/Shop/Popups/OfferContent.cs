@@ -3,7 +3,8 @@ namespace Stonemile.Game.Shop;
 /// <summary>How one kind of pop-up offer looks and what it is called.</summary>
 /// <param name="EventName">Its "type" in analytics events.</param>
 /// <param name="Caption">The word on its HUD button.</param>
-public sealed record OfferKind(OfferPopupType Type, string EventName, string Title, string Caption, Sprite Picture, Color Color, string Pitch)
+public sealed record OfferKind(
+    OfferPopupType Type, string EventName, string Title, string Caption, Sprite Picture, Color Color, string Pitch)
 {
     /// <summary>Its widgets are NAME.open, NAME.close and so on.</summary>
     public string Name => $"offer.{Type}";
@@ -13,7 +14,8 @@ public sealed record OfferKind(OfferPopupType Type, string EventName, string Tit
 public sealed record PackProduct(IAPButtonType Type, ItemTapSource Source);
 
 /// <param name="Island">The first word of its save keys.</param>
-public sealed record IslandPack(OfferPopupType Type, string Island, Vector3 Site, Func<Figure> CreateMerchant, Sprite PerkIcon, string Perk);
+public sealed record IslandPack(
+    OfferPopupType Type, string Island, Vector3 Site, Func<Figure> CreateMerchant, Sprite PerkIcon, string Perk);
 
 public static class OfferContent
 {
@@ -22,7 +24,8 @@ public static class OfferContent
     [
         new(OfferPopupType.StarterPack, "starter_pack", "Starter Pack", "Starter", Icons.Gift, Palette.Green,
             "Everything a new island needs, once only."),
-        new(OfferPopupType.Energy, "energy", "Worker Energy", "Energy", Icons.Energy, Palette.Blue, "Energy gets your workers going again."),
+        new(OfferPopupType.Energy, "energy", "Worker Energy", "Energy", Icons.Energy, Palette.Blue,
+            "Energy gets your workers going again."),
         new(OfferPopupType.IceIslandPack, "ice_island_pack", "Ice Island Pack", "Ice Pack", MerchantArt.IcePortrait, Palette.Blue,
             "Never run after an ice block again."),
         new(OfferPopupType.FireIslandPack, "fire_island_pack", "Fire Island Pack", "Fire Pack", MerchantArt.FirePortrait, Palette.Orange,

@@ -23,8 +23,8 @@ public sealed class OfferPopupUIProperty
         panelTimer = Pill(Row(10, Icon(Icons.Clock, 52), offerPanelTimerText)).Sized(width: 330).Hidden();
 
         var picture = Stack(Icon(Skins.Rays, 132).Tinted(Palette.Yellow), Icon(kind.Picture, 112));
-        button = new RaisedButton(kind.Name + ".open", ButtonStyle.Special).Sized(width: 210).Padded(8, 8, 8, 22).Aligned(Align.End).Hidden()
-            .With(Column(0, picture, Outlined(kind.Caption, 30), Pill(buttonTimerText).Padded(6, 2)));
+        button = new RaisedButton(kind.Name + ".open", ButtonStyle.Special).Sized(width: 210).Padded(8, 8, 8, 22).Aligned(Align.End)
+            .Hidden().With(Column(0, picture, Outlined(kind.Caption, 30), Pill(buttonTimerText).Padded(6, 2)));
     }
 
     public string EndTimeSaveKey => $"{offerPopupType}EndTimeSaveKey";

@@ -4,7 +4,8 @@ static class PopupsSetup
 {
     public static void Add(Scene scene)
     {
-        var offers = scene.Add(new OfferPopupManager([.. OfferContent.Kinds.Select(kind => new OfferPopupUIProperty(kind, scene.Engine.Saves))]));
+        var records = OfferContent.Kinds.Select(kind => new OfferPopupUIProperty(kind, scene.Engine.Saves));
+        var offers = scene.Add(new OfferPopupManager([.. records]));
         foreach (var type in Enum.GetValues<OfferPopupType>())
             scene.Find<Hud>().RightSide.AddFirst(offers[type].button).Clicked += () => offers.OfferButtonClick(type);
 
@@ -24,7 +25,8 @@ static class PopupsSetup
 
         PackView ViewOf(OfferPopupType type) => new(OfferContent.Of(type), offers[type].panelTimer);
 
-        IslandPackOffer AddPack(IslandPack pack, IslandPackTerms terms) => scene.Add(new IslandPackOffer(scene, ViewOf(pack.Type), pack, terms));
+        IslandPackOffer AddPack(IslandPack pack, IslandPackTerms terms) =>
+            scene.Add(new IslandPackOffer(scene, ViewOf(pack.Type), pack, terms));
     }
 
     static void AddEnergy(Scene scene, EnergyOfferView view, PurchaseScreen screen)
