@@ -25,6 +25,7 @@ static class AdPlacements
     [
         new("daily_free_gem", Regular, game => game.Taps("hud.shop", "shop.freeGems"), Balance(CurrencyType.Gem), Gain: null),
         new("shop_energy", Regular, game => game.Taps("hud.shop", "shop.tab1"), Energy),
+        new("offer_panel_energy", saves => saves.Offer(OfferPopupType.Energy), game => game.TapWhenReady("offer.Energy.open"), Energy),
         new("shop_gear_small_chest", Regular, game => game.Taps("hud.shop", "shop.tab1"), Gear),
         Ticket("poseidon", RaidBossTicketManager.BOSS_1_INDEX),
         Ticket("zeus", RaidBossTicketManager.BOSS_2_INDEX),
