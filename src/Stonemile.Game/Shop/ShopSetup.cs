@@ -6,13 +6,10 @@ static class ShopSetup
     {
         AdsSetup.Add(scene);
         ShopScreenSetup.Add(scene);
-        scene.Add(new OnlySkipItShopManager());
+        SkipItSetup.Add(scene);
         scene.Add(new IceAndFireIslandOfferManager());
-        scene.Add(new SkipItManager());
-        scene.Add(new RwBoost());
+        AdOffersSetup.Add(scene);
         scene.Add(new OfferPopupManager());
-        scene.Add(new OfferCycleManager());
         scene.Add(new RaidIslandOfferManager());
-        scene.Add(new OnFloorOfferManager());
     }
 }

@@ -8,6 +8,9 @@ public sealed class HudShortcuts
     public readonly RaisedButton boostOpenButton = Hud.CornerButton("hud.boost", Icons.Energy, "Boost", ButtonStyle.Ad).Hidden();
     public readonly Widget shopAndBountyBg;
 
+    /// <summary>Holds the boost button, and behind it the panel that it unfolds.</summary>
+    public readonly Widget boostCorner;
+
     // Each is put beside its counter by whoever builds that counter.
     public readonly Button plusSignOnGoldIcon = PlusSign("hud.addGold"), plusSignOnGemIcon = PlusSign("hud.addGems");
     public readonly Button plusSignOnEnergyIcon = PlusSign("hud.addEnergy"), plusSignOnSkipItIcon = PlusSign("hud.addSkipIts");
@@ -15,7 +18,7 @@ public sealed class HudShortcuts
     public HudShortcuts(Hud hud)
     {
         shopAndBountyBg = hud.BottomLeft.Add(Row(16, shopOpenButton, bountyOpenButton).Aligned(y: Align.End).Hidden());
-        hud.BottomLeft.Add(boostOpenButton);
+        boostCorner = hud.BottomLeft.Add(Stack(boostOpenButton).Aligned(y: Align.End));
     }
 
     public void Reveal(bool shop, bool bounty, bool boost)

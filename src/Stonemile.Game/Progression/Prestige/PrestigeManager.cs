@@ -30,6 +30,8 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
 
     public int totalPrestigeCount { get; private set; }
 
+    public bool isPrestigeAreaCameraShow => Saves.Load(AreaCameraSaveKey, false);
+
     public int biggestPrestigePointsClaimed { get; private set; }
 
     public bool isPrestigeOnboardingApplied { get; private set; }
@@ -122,7 +124,7 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
     /// <summary>A purchase ran into a cap. The first time, the camera shows where caps are raised.</summary>
     public void OnPrestigeMaxCapacityAlert()
     {
-        if (Saves.Load(AreaCameraSaveKey, false))
+        if (isPrestigeAreaCameraShow)
             return;
 
         Saves.Save(AreaCameraSaveKey, true);

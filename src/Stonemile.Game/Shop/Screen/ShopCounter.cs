@@ -27,15 +27,21 @@ public sealed class ShopCounter(string name, Sprite icon)
         scene.Tweens.Value(0, steps, CountSeconds, done => Widget.Number.Text = Math.Min(balance, shown + (int)done * step).ToString(),
             Ease.Linear, Widget).Then(() => Write(balance));
 
+        FlyIcons(FlyingIcons);
+        if (raysColor is { } color)
+            RotateBuyImage(rays!.Tinted(color.WithAlpha(0.3f)));
+    }
+
+    /// <summary>The burst alone, of at most a dozen icons.</summary>
+    public void FlyIcons(int count)
+    {
         if (icons is null)
         {
             (rays, icons) = (Icon(Skins.Rays, 1400).Hidden(), [.. Enumerable.Range(0, FlyingIcons).Select(_ => Icon(icon, 110))]);
-            scene.Root.Add(new Canvas(Layers.Flights).With(rays).With(icons));
+            Widget.Scene.Root.Add(new Canvas(Layers.Flights).With(rays).With(icons));
         }
-        foreach (var flying in icons)
-            Fly(flying, scene.Engine);
-        if (raysColor is { } color)
-            RotateBuyImage(rays!.Tinted(color.WithAlpha(0.3f)));
+        foreach (var flying in icons.Take(count))
+            Fly(flying, Widget.Scene.Engine);
     }
 
     static void RotateBuyImage(Widget image)

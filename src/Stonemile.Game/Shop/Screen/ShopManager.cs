@@ -6,7 +6,7 @@ public enum ShopButtonSource { shop_button, gold_add_button, gem_add_button, ene
 /// <summary>The shop screen: its tabs, its counters, and the cards that depend on what the player owns.</summary>
 public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : Component
 {
-    const int OffersTab = 0, GoodsTab = 1, RaidTab = 2, SkipItsSwitchedOff = 3;
+    const int OffersTab = 0, GoodsTab = 1, RaidTab = 2;
 
     [Peer] ShopOpener opener = null!;
     [Peer] EconomyManager economyManager = null!;
@@ -82,7 +82,7 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
     public void UpdateShopUI(bool isScrollResetToTop)
     {
         UpdateOffers();
-        var sellsSkipIts = remoteValues.skipit_type != SkipItsSwitchedOff
+        var sellsSkipIts = !skipItManager.IsSwitchedOff
             && islandLevelManager.islandLevel >= remoteValues.skipit_activation_island_level;
         view.areas[ShopAreaTypes.SkipIt].SetActive(sellsSkipIts);
         view.skipIts.Widget.SetActive(sellsSkipIts);

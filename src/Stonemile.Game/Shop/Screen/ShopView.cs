@@ -38,15 +38,12 @@ public sealed class ShopView
     {
         goldPacks = [.. new[] { 3, 6, 10 }.Zip(goldPackButtons, (coins, buy) =>
             new ShopCard("", Icons.Heap(Icons.Gold, coins), Palette.Gold, buy))];
-        var skipItPacks = new[] { 1, 3, 6 }.Select((tokens, i) =>
-            new ShopCard($"x{SkipItManager.PackSizes[i]}", Icons.Heap(Icons.SkipIt, tokens),
-            Palette.Orange, IAPRealButton.Create(IAPButtonType.SmallSkipItPack + i, ItemTapSource.Shop)));
         areas = new()
         {
             [ShopAreaTypes.Offers] = new("Offers", Row(Gap, noAdsPanel, starterPackWoNoAdsPanel, starterPack2Panel, energyBundlePanel)),
             [ShopAreaTypes.Gem] =
                 new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop))),
-            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, skipItPacks)),
+            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop))),
             [ShopAreaTypes.Gear] = new("Gear", chests),
             [ShopAreaTypes.Gold] = new("Gold", Row(Gap, goldPacks)),
             [ShopAreaTypes.Energy] = new("Energy", Row(Gap, energy.Cards)),

@@ -25,7 +25,7 @@ public abstract class WorkerBase : Component
         helmet = figure.Wear(Helmets[0]);
         evolvedObject = figure.WearCape(Palette.Gold).Hidden();
         boostedObject = figure.Add(Effects.Aura(Palette.Pink).Hidden());
-        speedBonusParticle = figure.Add(Effects.Aura(Palette.Yellow, 0.4f).Hidden());
+        speedBonusParticle = figure.Add(Effects.Aura(Palette.Yellow, 0.7f).Hidden());
     }
 
     /// <summary>The body's node: the figure, and whatever goes about with it.</summary>

@@ -41,6 +41,9 @@ public static class WorldMap
     public static readonly Vector3 OrionCage = At(-14, -7.5f), MainTeleporter = At(10, 47), Trader = At(-1, 45);
     public static readonly Vector3 SkipItVillager = At(15, 13), DoubleOfferVillager = At(-5, 17), HeroQuestGiver = At(-18, 17);
 
+    /// <summary>A floor token leaps out of the sea and lands beside the road.</summary>
+    public static readonly Vector3 FloorOfferSpawn = new(3, SeaArt.Level, -12), FloorOfferTarget = At(3, 8);
+
     /// <summary>Two rows of six, in the order in which they open.</summary>
     public static readonly IReadOnlyList<Vector3> Stalls = [.. Enumerable.Range(0, 12)
         .Select(i => At(-9 - 6.5f * (i % 6), 42 + 10 * (i / 6)))];

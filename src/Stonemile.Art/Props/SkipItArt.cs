@@ -1,0 +1,39 @@
+namespace Stonemile.Art;
+
+/// <summary>The villager who sells skip-it tokens, dressed as a messenger, and his stock.</summary>
+public static class SkipItArt
+{
+    static readonly Mesh Token = MeshKit.Build(kit => AddToken(kit));
+
+    static readonly Mesh WingedHat = MeshKit.Build(kit => kit.At(0, 0.2f, -0.04f).Turned(pitch: -14)
+        .Lathe(Palette.Purple, 10, (0, 0), (0.66f, -0.03f), (0.44f, 0.1f), (0.34f, 0.32f), (0, 0.42f))
+        .Lathe(Paint.Gold, 10, (0.46f, 0.09f), (0.42f, 0.18f))
+        .BothSides(side => side.At(0.4f, 0.2f, 0).Prism(Color.White, 0.07f, (0, -0.08f), (0.36f, 0.1f), (0.52f, 0.56f), (0, 0.22f))));
+
+    static readonly Mesh Stock = MeshKit.Build(kit =>
+    {
+        Greek.AddColumn(kit.At(1.7f, 0, 0.3f).Scaled(0.7f), 1.5f);
+        var crate = kit.At(-1.6f, 0, 0.2f).Turned(-15);
+        Greek.AddCrate(crate.Scaled(1.15f));
+        for (var i = 0; i < 3; i++)
+            AddToken(crate.At(0, 1.1f + 0.1f * i, 0).Turned(22 * i - 20, 90).Scaled(0.6f));
+        Greek.AddAmphora(kit.At(-2.3f, 0, 1.1f).Scaled(0.8f));
+    });
+
+    /// <summary>About 5 units wide, facing south.</summary>
+    public static Node Seller()
+    {
+        var figure = new Figure(Palette.Marble, new(Clips.Wave), variant: 1).Scaled(1.25f).Turned(180);
+        figure.Wear(WingedHat);
+        figure.WearCape(Palette.Purple);
+        var emblem = new Model(Token).At(1.7f, 2.3f, 0.3f).Turned(0, 25).Moving(Motions.Bob(0.15f, 2).And(Motions.Sway(Vector3.UnitY, 25, 3)));
+        return new Node().With(figure, new Model(Stock), emblem);
+    }
+
+    static void AddToken(MeshKit kit)
+    {
+        kit.Box(Paint.Gold, 1.62f, 1.12f, 0.1f, 0.04f).Box(Paint.Shiny(Palette.Purple), 1.46f, 0.96f, 0.16f, 0.04f);
+        foreach (var x in (ReadOnlySpan<float>)[-0.42f, 0.04f])
+            kit.At(x, 0, 0).Prism(Paint.Glowing(Color.White, 0.4f), 0.22f, (0, -0.3f), (0.44f, 0), (0, 0.3f));
+    }
+}

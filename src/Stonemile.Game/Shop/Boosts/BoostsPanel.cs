@@ -1,0 +1,111 @@
+namespace Stonemile.Game.Shop;
+
+/// <summary>A strip of boost buttons that grows upward from behind the HUD's boost button.</summary>
+public sealed class BoostsPanel : Widget
+{
+    const float PanelWidth = 164.7645f, ClosedHeight = 165.5f, Seconds = 0.15f;
+    const float TwoBoostsHeight = 600, ThreeBoostsHeight = 770, GrownWhileOpenHeight = 720, DailyLineHeight = 90;
+
+    /// <summary>By <see cref="RwBoostType"/>.</summary>
+    public readonly IReadOnlyList<BoosterRwUI> boosterRwUIs =
+    [
+        new(RwBoostType.DoubleGold, Icons.BoostGold, "2x Gold"),
+        new(RwBoostType.DoubleGameSpeed, Icons.BoostSpeed, "2x Speed"),
+        new(RwBoostType.DoubleBoosterPower, Icons.BoostPower, "2x Power"),
+    ];
+
+    public readonly Label dailyTimerText = Outlined(size: 26).Wrapping().Named("boost.resetsIn").Sized(height: DailyLineHeight - 8);
+
+    readonly Widget content;
+
+    public BoostsPanel() : base("boost")
+    {
+        var lines = Column(8, [dailyTimerText, .. boosterRwUIs.Select(ui => ui.buttonRect.Grow())]).Padded(8, 10, 8, 4);
+        content = Add(lines.Sized(width: PanelWidth).Floating(Anchor.Bottom, y: -ClosedHeight));
+        this.Sized(PanelWidth, ClosedHeight).Floating(Anchor.Bottom).Backed(Skins.Pill).Blocking().Hide();
+    }
+
+    public Tween Unfold(bool hasBoosterPower, bool hasDailyLimit)
+    {
+        var height = (hasBoosterPower ? ThreeBoostsHeight : TwoBoostsHeight) - (hasDailyLimit ? 0 : DailyLineHeight);
+        StopMoving();
+        (Height, content.Height, dailyTimerText.Alpha) = (ClosedHeight, height - ClosedHeight, 1);
+        dailyTimerText.SetActive(hasDailyLimit);
+        for (var i = 0; i < boosterRwUIs.Count; i++)
+        {
+            var button = boosterRwUIs[i].buttonRect;
+            button.Scaled(0).SetActive(hasBoosterPower || i != (int)RwBoostType.DoubleBoosterPower);
+            button.ScaleTo(1, Seconds, Ease.OutBack).Delayed(i * 0.05f);
+        }
+        Show();
+        return this.HeightTo(height, Seconds, Ease.OutBack);
+    }
+
+    public Tween Fold()
+    {
+        StopMoving();
+        // Faded, not hidden, so that the buttons keep their places while they shrink.
+        dailyTimerText.Alpha = 0;
+        foreach (var ui in boosterRwUIs)
+            ui.buttonRect.ScaleTo(0, 0.1f, Ease.InBack);
+        return this.HeightTo(ClosedHeight, Seconds, Ease.InBack).Then(Hide);
+    }
+
+    public void AddBoosterPower()
+    {
+        boosterRwUIs[(int)RwBoostType.DoubleBoosterPower].buttonRect.Show();
+        this.KillTweens(complete: true);
+        (Height, content.Height) = (GrownWhileOpenHeight, GrownWhileOpenHeight - ClosedHeight);
+    }
+
+    // The guide may turn the panel round half-way.
+    void StopMoving()
+    {
+        this.KillTweens();
+        foreach (var ui in boosterRwUIs)
+            ui.buttonRect.KillTweens();
+    }
+}
+
+/// <summary>One boost's button. While the boost runs, its timer takes the place of its caption.</summary>
+public sealed class BoosterRwUI
+{
+    public readonly AdButton buttonRect;
+    public readonly BoostRwButton boostRwButton;
+    public readonly Label dailyLimitText;
+
+    readonly CustomSliderFill timerSlider;
+    readonly Label caption, freeTextObject = Outlined("Free", 30).Tinted(Palette.Green.Lighten(0.3f));
+
+    public BoosterRwUI(RwBoostType type, Sprite icon, string name)
+    {
+        var id = $"boost.{type}";
+        buttonRect = new AdButton(id, iconSize: 48) { Height = null }.Padded(8, 10, 8, 18);
+        buttonRect.Line.Floating(Anchor.TopRight, 4, -4);
+        boostRwButton = new(buttonRect, type);
+        caption = Outlined(name, 26).Aligned(y: Align.End);
+        timerSlider = new CustomSliderFill(Palette.Green, height: 44, id + ".time").Aligned(y: Align.End).Hidden();
+        timerSlider.Label.TextSize = Label.SmallestSize;
+        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 8, 2);
+        buttonRect.AddFirst(new Image(icon).Spaced(top: 8, bottom: 38));
+        buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 0, -4).Hidden());
+    }
+
+    public void ShowTime(int secondsLeft, int totalSeconds)
+    {
+        caption.SetActive(secondsLeft <= 0);
+        timerSlider.SetActive(secondsLeft > 0);
+        if (secondsLeft <= 0)
+            return;
+
+        timerSlider.Label.Text = RwBoosTimeData.GetTimerText(secondsLeft);
+        timerSlider.SetSliderValue((float)secondsLeft / totalSeconds, isAnimated: true, duration: 1);
+    }
+
+    public void ShowAsFree(bool isFree)
+    {
+        freeTextObject.SetActive(isFree);
+        buttonRect.Line.SetActive(!isFree);
+        dailyLimitText.SetActive(!isFree);
+    }
+}

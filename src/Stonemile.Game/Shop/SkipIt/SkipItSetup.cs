@@ -1,0 +1,39 @@
+namespace Stonemile.Game.Shop;
+
+static class SkipItSetup
+{
+    public static void Add(Scene scene)
+    {
+        var counter = new Counter("hud.skipIts", Icons.SkipIt, 260, height: 68).Hidden();
+        counter.Line.Add(scene.Find<HudShortcuts>().plusSignOnSkipItIcon);
+        scene.Add(new SkipItManager(scene.Find<Hud>().BesideLeft.AddFirst(counter)));
+
+        var view = new SkipItShopView();
+        scene.Root.With(view.onlySkipItShopFadeGroup, view.onboardingCanvas);
+        var shop = scene.Add(new OnlySkipItShopManager(scene, view, AddVillager(scene)));
+        view.panel.CloseButton.Clicked += shop.RejectButtonClick;
+        view.freeSkipItButton.Clicked += shop.FreeSkipItButtonClick;
+        view.closeOnboardingButton.Clicked += shop.CloseOnboardingButtonClick;
+    }
+
+    static Node AddVillager(Scene scene)
+    {
+        var pad = new PadView("skipItVillager", Icons.SkipIt);
+        pad.Attach(new SkipItVillagerPad(pad));
+        var seller = SkipItArt.Seller().At(0, 0, 2.6f).With(new Solid(Shape.Box(4.2f, 1)));
+        scene.Find<Landscape>().Clear(WorldMap.SkipItVillager, WorldMap.SkipItVillager + seller.LocalPosition, 3);
+        return scene.Root.Add(new Node().At(WorldMap.SkipItVillager).With(pad, seller).Hidden());
+    }
+}
+
+sealed class SkipItVillagerPad(PadView view) : Pad(view)
+{
+    [Peer] OnlySkipItShopManager shop = null!;
+    [Peer] RealTimeManager realTimeManager = null!;
+
+    protected override bool IsReady => realTimeManager.isTimeLoaded;
+
+    protected override void OnPlayerRests() => shop.OpenOnlySkipItShop();
+
+    protected override void OnPlayerLeaves() { }
+}

@@ -1,0 +1,38 @@
+namespace Stonemile.Game.Shop;
+
+public sealed class SkipItShopView
+{
+    public readonly ShopCounter tokens = new("skipItShop.count", Icons.SkipIt);
+    public readonly Label skipItTypeText = Text(size: 34).LeftAligned().Named("skipItShop.type");
+    public readonly Label nextFreeInText = Text(size: 38).LeftAligned().Named("skipItShop.nextFree");
+    public readonly TextButton freeSkipItButton = Button("skipItShop.free", "").Sized(width: 460);
+    public readonly TextButton closeOnboardingButton = Button("skipItShow.close", "OK").Sized(width: 220);
+    public readonly Panel panel;
+    public readonly Modal onlySkipItShopFadeGroup;
+    public readonly Canvas onboardingCanvas;
+
+    public SkipItShopView()
+    {
+        var pitch = Column(4, Heading("Take the reward, skip the video!", 44).LeftAligned(), skipItTypeText);
+        panel = new("skipItShop", "Skip-it Shop", 1440, Column(24,
+            Row(20, pitch.Grow(), tokens.Widget),
+            Row(18, SkipItPacks.Cards(ItemTapSource.OnlySkipItShop)),
+            Well(Row(20, Icon(Icons.Gift, 110), nextFreeInText.Grow(), freeSkipItButton))), color: Palette.Purple);
+        onlySkipItShopFadeGroup = new(panel);
+
+        var hint = Text("Visit me whenever you need Skip-its. I keep a free one for you, too!", 40).LeftAligned();
+        var card = Card(Row(28, Icon(Icons.SkipIt, 150), hint.Grow(), closeOnboardingButton)).Sized(width: 1400);
+        onboardingCanvas = new Canvas(Layers.OverModal).Blocking().With(card.Anchored(Anchor.Bottom).Spaced(bottom: 200)).Hidden();
+    }
+}
+
+/// <summary>The three token packs, as the shop and the skip-it shop both sell them.</summary>
+public static class SkipItPacks
+{
+    static readonly int[] HeapSizes = [1, 3, 6];
+
+    public static Sprite Picture(int index) => Icons.Heap(Icons.SkipIt, HeapSizes[index]);
+
+    public static IEnumerable<ShopCard> Cards(ItemTapSource source) => SkipItManager.PackSizes.Select((size, i) =>
+        new ShopCard($"x{size}", Picture(i), Palette.Orange, IAPRealButton.Create(IAPButtonType.SmallSkipItPack + i, source)));
+}

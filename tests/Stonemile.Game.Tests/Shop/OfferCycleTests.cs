@@ -1,0 +1,89 @@
+namespace Stonemile.Game.Tests;
+
+public class OfferCycleTests
+{
+    const string Claim = "offerCycle.claim";
+    const string Hurried = """{"OfferCycleConfig": {"offerVisibleTime": 1, "offerInactiveTime": 1}}""";
+
+    [Theory]
+    [InlineData(7, 0, false)]
+    [InlineData(8, 0, true)]
+    [InlineData(0, 1, true)]
+    public void OffersBeginAtQuestEightOrAfterAPrestige(int quest, int prestiges, bool begins)
+    {
+        using var game = new GameDriver(saves => saves.Quest(quest).With(PrestigeManager.TotalCountSaveKey, prestiges));
+
+        Assert.Equal(begins, game.TryUntil(() => game.IsShown(Claim), 35));
+    }
+
+    [Fact]
+    public void AnOfferCountsDownAndLeavesAndTheNextPaysForAFinishedAd()
+    {
+        using var game = new GameDriver(saves => saves.Quest(8));
+        game.Until(() => game.IsShown(Claim));
+        Assert.Equal("15s", game.Text("offerCycle.time"));
+        game.Wait(15.4);
+        Assert.Equal("0s", game.Text("offerCycle.time"));
+        game.Wait(1);
+        Assert.False(game.IsShown(Claim));
+
+        game.Until(() => game.CanTap(Claim), 26);
+        var amount = int.Parse(game.Text("offerCycle.amount")!);
+        game.SkipAd(Claim);
+        game.WatchAd(Claim);
+        Assert.Equal((0, false), (game.Balance(CurrencyType.Gold), game.IsShown(Claim)));
+        game.Wait(1);
+        Assert.Equal(amount, game.Balance(CurrencyType.Gold));
+        Assert.Equal([$"currency_type=Gold currency_amount={amount}"], game.EventTexts("offer_cycle_claim"));
+        Assert.Empty(game.Events("rewarded_ad_tapped"));
+        game.Until(() => game.CanTap(Claim), 26);
+    }
+
+    [Fact]
+    public void NoCurrencyComesTwiceRunningAndGoldIsNeverFarOff()
+    {
+        var offers = Offers(saves => saves.IslandLevel(40), WorkerIslandType.Normal);
+
+        Assert.NotEqual("Gold", offers[0]);
+        Assert.DoesNotContain(offers.Zip(offers.Skip(1)), pair => pair.First == pair.Second);
+        Assert.Equal(3, LongestWithout(offers, "Gold"));
+        Assert.Equal(["Fish", "Gold", "PrestigePoint", "Rock", "Wood"], offers.Distinct().Order());
+    }
+
+    [Theory]
+    [InlineData(310, true)]
+    [InlineData(20, false)]
+    public void TheIceIslandForcesItsBlocksOnlyWhenTheyAreWorthSomething(int meters, bool isOffered)
+    {
+        var offers = Offers(saves => saves.IslandLevel(15).Meters(meters).MapsDropped().OpenBridge(), WorkerIslandType.Ice);
+
+        Assert.Equal(isOffered, offers.Contains("IceBlock"));
+        Assert.InRange(LongestWithout(offers, "Gold"), 4, 6);
+    }
+
+    [Fact]
+    public void WithNothingElseToOfferItIsGold()
+    {
+        const string OnlyGold = """
+            {"OfferCycleConfig": {"offerVisibleTime": 1, "offerInactiveTime": 1}, "prestige_points_offer_multiplier": 0,
+             "IslandCurrenciesOfferConfig":
+                {"wood": {"baseValue": -99}, "fish": {"baseValue": -99}, "rock": {"baseValue": -99}}}
+            """;
+
+        Assert.Equal(["Gold"], Offers(saves => saves.IslandLevel(3), WorkerIslandType.Normal, OnlyGold).Distinct());
+    }
+
+    static List<string> Offers(Action<SaveStore> save, WorkerIslandType island, string remoteConfig = Hurried)
+    {
+        using var game = new GameDriver(new RunOptions { Save = save, RemoteConfig = remoteConfig });
+        if (island != WorkerIslandType.Normal)
+            game.PutOn(island);
+        game.Wait(180);
+        var shown = game.Events("offer_cycle_show");
+        Assert.DoesNotContain(shown, sent => sent["currency_amount"] == "0");
+        return [.. shown.Select(sent => sent["currency_type"]!)];
+    }
+
+    static int LongestWithout(List<string> offers, string currency) =>
+        string.Concat(offers.Select(offer => offer == currency ? ' ' : 'x')).Split(' ').Max(run => run.Length);
+}
