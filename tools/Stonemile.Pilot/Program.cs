@@ -16,7 +16,7 @@ static class Program
         new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.")
         {
             RunCommand(), PlayCommand(),
-            GalleryCommand(), MonkeyCommand(), BenchCommand(),
+            GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
@@ -75,6 +75,16 @@ static class Program
                 .Count(run => !Monkey.Survives(parsed.GetValue(Seed) + run, duration, Console.Out));
             if (failures > 0)
                 throw new PilotException($"{failures} of {parsed.GetValue(runs)} runs failed.");
+        });
+    }
+
+    static Command DamageCommand()
+    {
+        var only = new Option<string>("--only") { Description = "Only the keys that start with this.", DefaultValueFactory = _ => "" };
+        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and starts the game on it.") { only }, parsed =>
+        {
+            if (SaveDamage.TryEachKey(parsed.GetValue(only)!, Console.Out) is > 0 and var failures)
+                throw new PilotException($"{failures} damaged saves broke the game.");
         });
     }
 

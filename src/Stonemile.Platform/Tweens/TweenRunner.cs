@@ -19,8 +19,8 @@ public sealed class TweenRunner
 
     /// <summary>Runs a number between two values.</summary>
     public Tween Value(float from, float to, float seconds, Action<float> apply, Ease ease = default, object? target = null) =>
-        Play(new PropertyTween<object?,
-            float>(target, to, seconds, ease, _ => from, (_, start, end, t) => apply(float.Lerp(start, end, t))));
+        Play(new PropertyTween<object?, (float From, float To, Action<float> Apply)>(target, (from, to, apply), seconds, ease,
+            static _ => default, static (_, _, run, t) => run.Apply(float.Lerp(run.From, run.To, t))));
 
     /// <summary>Kills every tween of a target, and every sequence that holds one.</summary>
     public void Kill(object target, bool complete = false)

@@ -91,8 +91,13 @@ public sealed class Screen
     internal void OnCanvasToggled(Canvas canvas)
     {
         canvases.Remove(canvas);
-        if (canvas.IsShown)
-            canvases.Insert(canvases.FindLastIndex(other => other.Order <= canvas.Order) + 1, canvas);
+        if (!canvas.IsShown)
+            return;
+
+        var index = canvases.Count;
+        while (index > 0 && canvases[index - 1].Order > canvas.Order)
+            index--;
+        canvases.Insert(index, canvas);
     }
 
     internal void Forget(Scene scene)

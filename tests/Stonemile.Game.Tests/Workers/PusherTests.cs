@@ -81,7 +81,7 @@ public class PusherTests
     }
 
     [Fact]
-    public void AtThePrestigeCapAHireOnlyExplainsWhy()
+    public void AtThePrestigeCapAHireOnlyExplainsWhyAndThePlayerCanWalkAway()
     {
         using var game =
             new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100).Workers(WorkerType.Pusher, 3).With("PusherTotalHireCount", 10));
@@ -90,6 +90,9 @@ public class PusherTests
 
         Assert.True(game.Sees("maximum worker capacity"));
         Assert.Equal(100, game.Balance(CurrencyType.Gold));
+
+        game.GoTo("rock");
+        Assert.False(game.Sees("maximum worker capacity"));
     }
 
     [Fact]

@@ -4,7 +4,7 @@ namespace Stonemile.Pilot;
 /// Plays at random, and throws at the first exception, negative balance or player who stays frozen. The seed settles the saved
 /// game that it starts from and all that it does, so a failure can be played again.
 /// </summary>
-public sealed class Monkey : IDisposable
+public sealed class Monkey
 {
     /// <summary>Longer than any show that holds the player with nothing to tap.</summary>
     const double LongestShow = 30;
@@ -21,21 +21,25 @@ public sealed class Monkey : IDisposable
         ("middle, with its guides to come", saves => saves.MiddleGame().GuidesUnseen()), ("late", saves => saves.LateGame()),
     ];
 
-    static readonly TimeSpan[] Absences = [TimeSpan.Zero, TimeSpan.FromMinutes(20), TimeSpan.FromHours(5), TimeSpan.FromDays(2)];
+    /// <summary>The negative ones are a clock that was set back.</summary>
+    static readonly TimeSpan[] Absences =
+    [
+        TimeSpan.Zero, TimeSpan.FromMinutes(20), TimeSpan.FromHours(5), TimeSpan.FromDays(1), TimeSpan.FromDays(365),
+        TimeSpan.FromDays(-1), TimeSpan.FromDays(-365),
+    ];
+
     static readonly CurrencyType[] Currencies = Enum.GetValues<CurrencyType>();
 
-    readonly string stage;
     readonly GameDriver game;
     readonly RandomSource random;
     readonly Queue<string> lastMoves = [];
     readonly HashSet<string> tapped = [];
     double lastFree;
 
-    Monkey(long seed)
+    public Monkey(GameDriver game, long seed)
     {
-        (stage, var save) = Stages[(int)((ulong)seed % (ulong)Stages.Length)];
-        random = new(seed);
-        game = new(new RunOptions { Seed = seed, Save = save }) { ClosesInterstitials = false };
+        (this.game, random) = (game, new(seed));
+        game.ClosesInterstitials = false;
         game.Stepped += CheckBalances;
     }
 
@@ -44,24 +48,24 @@ public sealed class Monkey : IDisposable
     /// <summary>Plays one seed and reports how it went: a line, or the fault and the moves that led to it.</summary>
     public static bool Survives(long seed, TimeSpan duration, TextWriter output)
     {
-        using var monkey = new Monkey(seed);
+        var (stage, save) = Stages[(int)((ulong)seed % (ulong)Stages.Length)];
+        using var game = new GameDriver(new RunOptions { Seed = seed, Save = save });
+        var monkey = new Monkey(game, seed);
         try
         {
             monkey.Play(duration);
-            output.WriteLine($"ok seed {seed} ({monkey.stage}): {monkey.tapped.Count} different buttons");
+            output.WriteLine($"ok seed {seed} ({stage}): {monkey.tapped.Count} different buttons");
             return true;
         }
         catch (Exception fault)
         {
-            output.WriteLine($"not ok seed {seed} ({monkey.stage}): {fault}");
+            output.WriteLine($"not ok seed {seed} ({stage}): {fault}");
             output.WriteLine(string.Join('\n', monkey.lastMoves));
             return false;
         }
     }
 
-    public void Dispose() => game.Dispose();
-
-    void Play(TimeSpan duration)
+    public void Play(TimeSpan duration)
     {
         for (var end = game.SecondsPlayed + duration.TotalSeconds; game.SecondsPlayed < end;)
         {

@@ -65,7 +65,7 @@ public sealed partial class EconomyManager(CurrencyView view) : Component
     {
         foreach (var type in Enum.GetValues<CurrencyType>())
         {
-            balances[(int)type] = Saves.Load(SaveKeyOf(type), balances[(int)type]);
+            balances[(int)type] = Math.Max(Saves.Load(SaveKeyOf(type), balances[(int)type]), 0);
             UpdateCurrencyText(type);
         }
     }

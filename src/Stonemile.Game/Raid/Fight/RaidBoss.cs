@@ -37,12 +37,18 @@ public sealed class RaidBoss(RaidBossType type, float health, Figure figure, Mis
 /// <summary>A number that rises from the boss and fades.</summary>
 public sealed class RaidBossDamageText : Node
 {
+    const float RiseHeight = 1.5f, RiseSeconds = 0.5f, FadeSeconds = 0.5f;
+
     readonly Label dmgText = Outlined(size: 40);
     readonly Widget critIcon = Icon(Icons.Star, 40), line;
+    readonly Action<float> showAtAge;
+    Vector3 start;
+    Tween? life;
 
     public RaidBossDamageText()
     {
         line = Row(0, critIcon, dmgText);
+        showAtAge = ShowAtAge;
         this.With(Sign(line)).Hide();
     }
 
@@ -53,8 +59,17 @@ public sealed class RaidBossDamageText : Node
         critIcon.SetActive(isCrit);
         line.Scaled(isCrit ? random.Range(1.2f, 1.7f) : random.Range(0.8f, 1.15f)).Alpha = 1;
         Show();
-        this.KillTweens();
-        Scene.Tweens.Sequence(this).Append(this.MoveTo(spawnPos + Vector3.UnitY * 1.5f, 0.5f, Ease.OutCubic))
-            .Append(Scene.Tweens.Value(1, 0, 0.5f, alpha => line.Alpha = alpha, Ease.OutCubic)).Call(Hide);
+        start = spawnPos;
+        life?.Kill();
+        life = Scene.Tweens.Value(0, RiseSeconds + FadeSeconds, RiseSeconds + FadeSeconds, showAtAge, Ease.Linear);
+    }
+
+    // One tween rather than a sequence: an army lands dozens of hits a second.
+    void ShowAtAge(float seconds)
+    {
+        Position = start + Vector3.UnitY * RiseHeight * Ease.OutCubic.Apply(seconds / RiseSeconds);
+        line.Alpha = 1 - Ease.OutCubic.Apply((seconds - RiseSeconds) / FadeSeconds);
+        if (seconds >= RiseSeconds + FadeSeconds)
+            Hide();
     }
 }

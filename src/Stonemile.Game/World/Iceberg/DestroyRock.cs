@@ -5,6 +5,7 @@ public sealed class DestroyRock : Component, IContactTarget
 {
     public const string Tag = "DestroyRock";
     const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f;
+    const int ShakeSteps = 4;
 
     [Peer] Player player = null!;
 
@@ -14,6 +15,7 @@ public sealed class DestroyRock : Component, IContactTarget
     public readonly Node headWorkerPreparePoint, wizardWorkerPreparePoint, iceBomberPreparePoint;
 
     readonly HeroTargets heroTargets;
+    readonly (Vector3 Position, float Scale)[] shakePoses = new (Vector3, float)[ShakeSteps + 1];
 
     /// <param name="site">The place of the iceberg, which does not shrink.</param>
     public DestroyRock(Node site)
@@ -62,11 +64,19 @@ public sealed class DestroyRock : Component, IContactTarget
     {
         rockMesh.KillTweens();
         var (z, swell, x) = (CosmeticRandom.Range(0.25f, 0.55f), CosmeticRandom.Range(1.01f, 1.03f), CosmeticRandom.Range(-0.3f, 0.3f));
-        Tweens.Sequence(rockMesh)
-            .Append(rockMesh.MoveLocalTo(new(x, 0, z), ShakeStep)).Join(rockMesh.ScaleTo(swell, ShakeStep))
-            .Append(rockMesh.MoveLocalTo(new(x, 0, 0.3f * z), ShakeStep))
-            .Append(rockMesh.MoveLocalTo(new(0, 0, 0.7f * z), ShakeStep)).Join(rockMesh.ScaleTo(1, ShakeStep))
-            .Append(rockMesh.MoveLocalTo(Vector3.Zero, ShakeStep));
+        shakePoses[0] = (rockMesh.LocalPosition, rockMesh.LocalScale.X);
+        shakePoses[1] = (new(x, 0, z), swell);
+        shakePoses[2] = (new(x, 0, 0.3f * z), swell);
+        shakePoses[3] = (new(0, 0, 0.7f * z), 1);
+        shakePoses[4] = (Vector3.Zero, 1);
+        Tweens.Value(0, ShakeSteps, ShakeSteps * ShakeStep, Shake, Ease.Linear, target: rockMesh);
+    }
+
+    void Shake(float stepsDone)
+    {
+        var step = Math.Min((int)stepsDone, ShakeSteps - 1);
+        var (from, to, t) = (shakePoses[step], shakePoses[step + 1], Ease.Default.Apply(stepsDone - step));
+        rockMesh.Scaled(float.Lerp(from.Scale, to.Scale, t)).LocalPosition = Vector3.Lerp(from.Position, to.Position, t);
     }
 
     Vector3 Scatter(Node point) => point.Position + Node.Right * Random.Range(-1f, 1f) + Node.Forward * Random.Range(-1f, 1f);

@@ -8,10 +8,11 @@ public sealed class IceRockDestroyVisual : Node
     const float maxDisplacement = 0.5f, moveDuration = 0.1f, maxRandomRotationPerHit = 5;
     const int OuterSpires = 9, InnerSpires = 4;
 
-    readonly List<(Model Piece, Vector3 Position, Quaternion Rotation)> iceRockPieces = [];
+    readonly List<Spire> iceRockPieces = [];
     readonly Particles destroyParticle = new Particles(
         new(Effects.Chunk, Palette.Ice) { Count = 16, Life = 0.9f, Speed = 8, Spread = 75, Radius = 2, Gravity = 16, Size = 0.36f },
         new(Effects.Puff, Color.White) { Count = 7, Speed = 4, Spread = 90, Radius = 2.6f, Gravity = 0, Size = 0.6f }).At(0, 3, 0);
+    Tween? drift;
 
     public IceRockDestroyVisual()
     {
@@ -32,36 +33,59 @@ public sealed class IceRockDestroyVisual : Node
     public void ApplyVisual(float destroyRate)
     {
         var random = Scene.Engine.CosmeticRandom;
-        foreach (var (piece, position, _) in iceRockPieces)
+        foreach (var spire in iceRockPieces)
         {
-            var outward = position == Vector3.Zero ? Vector3.UnitY : position.Normalized();
-            piece.KillTweens();
-            piece.MoveLocalTo(position + outward * Geometry.Clamp01(destroyRate) * maxDisplacement, moveDuration, Ease.OutSine);
             var jolt = new Vector3(random.Range(-1f, 1f), random.Range(-1f, 1f), random.Range(-1f, 1f)) * maxRandomRotationPerHit;
-            piece.TurnBy(jolt, moveDuration, Ease.OutSine);
+            spire.Aim(Geometry.Clamp01(destroyRate) * maxDisplacement, jolt);
         }
+        // One tween for all the spires, as this runs at every hit of every worker.
+        drift?.Kill();
+        drift = Scene.Tweens.Value(0, 1, moveDuration, Drift, Ease.OutSine);
     }
 
     public void ResetPositions()
     {
-        foreach (var (piece, position, rotation) in iceRockPieces)
-        {
-            piece.KillTweens();
-            (piece.LocalPosition, piece.LocalRotation) = (position, rotation);
-        }
+        drift?.Kill();
+        foreach (var spire in iceRockPieces)
+            spire.Reset();
     }
 
     public void SetDestroyParticle() => destroyParticle.Show();
 
     public void SetIceRockMaterialColor(int index)
     {
-        foreach (var (piece, _, _) in iceRockPieces)
-            piece.Tint = IcebergContent.iceRockIndexColors[index % IcebergContent.iceRockIndexColors.Count];
+        foreach (var spire in iceRockPieces)
+            spire.Piece.Tint = IcebergContent.iceRockIndexColors[index % IcebergContent.iceRockIndexColors.Count];
     }
 
     void AddSpire(Vector3 at, float radius, float height, float yaw, float lean)
     {
         var piece = Add(new Model(IceArt.Spire) { LocalScale = new(radius, height, radius) }.At(at).Turned(yaw, pitch: lean));
-        iceRockPieces.Add((piece, at, piece.LocalRotation));
+        iceRockPieces.Add(new(piece, at, piece.LocalRotation));
+    }
+
+    void Drift(float progress)
+    {
+        foreach (var spire in iceRockPieces)
+            spire.Drift(progress);
+    }
+
+    sealed class Spire(Model piece, Vector3 home, Quaternion homeRotation)
+    {
+        Vector3 from, to, turn;
+        Quaternion fromRotation;
+
+        public Model Piece => piece;
+
+        public void Aim(float displacement, Vector3 degrees)
+        {
+            var outward = home == Vector3.Zero ? Vector3.UnitY : home.Normalized();
+            (from, fromRotation, to, turn) = (piece.LocalPosition, piece.LocalRotation, home + outward * displacement, degrees);
+        }
+
+        public void Drift(float progress) =>
+            (piece.LocalPosition, piece.LocalRotation) = (Vector3.Lerp(from, to, progress), fromRotation * Geometry.Euler(turn * progress));
+
+        public void Reset() => (piece.LocalPosition, piece.LocalRotation) = (home, homeRotation);
     }
 }
