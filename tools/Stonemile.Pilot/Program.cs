@@ -35,10 +35,14 @@ static class Program
     static Command PlayCommand()
     {
         var minutes = new Option<double>("--minutes") { DefaultValueFactory = _ => 10 };
-        return Verb(new("play", "Follows the quests and prints what it reached when.") { minutes, DataFolder, Seed, Now }, parsed =>
+        var toEnd = new Option<bool>("--to-end") { Description = "Three hours a day until the road ends; fails if it gets stuck." };
+        return Verb(new("play", "Follows the quests and prints what it reached when.") { minutes, toEnd, DataFolder, Seed, Now }, parsed =>
         {
             using var game = new GameDriver(RunOptionsOf(parsed));
-            new SensiblePlayer(game, Console.Out).Play(TimeSpan.FromMinutes(parsed.GetValue(minutes)));
+            if (parsed.GetValue(toEnd))
+                new Campaign(game, Console.Out).PlayToEnd();
+            else
+                new SensiblePlayer(game, Console.Out).Play(TimeSpan.FromMinutes(parsed.GetValue(minutes)));
         });
     }
 

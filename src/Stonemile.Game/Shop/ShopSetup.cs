@@ -6,10 +6,8 @@ static class ShopSetup
     {
         AdsSetup.Add(scene);
         ShopScreenSetup.Add(scene);
+        PopupsSetup.Add(scene);
         SkipItSetup.Add(scene);
-        scene.Add(new IceAndFireIslandOfferManager());
         AdOffersSetup.Add(scene);
-        scene.Add(new OfferPopupManager());
-        scene.Add(new RaidIslandOfferManager());
     }
 }

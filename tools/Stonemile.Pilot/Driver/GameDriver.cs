@@ -79,6 +79,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Engine.Step();
         SitThroughInterstitial();
+        TurnDownOffers();
         SecondsPlayed += GameTime.RealDelta;
         fault?.Throw();
         Stepped?.Invoke();

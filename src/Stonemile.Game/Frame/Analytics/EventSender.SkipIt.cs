@@ -3,6 +3,4 @@ namespace Stonemile.Game.Frame;
 public sealed partial class EventSender
 {
     public void SendSkipItOffer(string source) => Send("skipit_offer", ("source", source));
-
-    public void SendFullScreenOfferTap(string type) => Send("fullscreen_offer_tap", ("type", type));
 }

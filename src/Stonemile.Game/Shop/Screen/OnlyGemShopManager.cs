@@ -55,7 +55,7 @@ public sealed class OnlyGemShopManager : Component
     void SuccessPanelClaimButtonClick()
     {
         counter.Celebrate(Gems);
-        offerPopupManager.UpdateEnergyOfferGemText();
+        offerPopupManager.UpdateEnergyPanelGemCountText();
         bountyManager.UpdateBountyUI();
         prestigeTimeManager.UpdateSkipButtons();
         blackMarketOfferManager.UpdateBlackMarketOfferCanvas();

@@ -48,14 +48,21 @@ public sealed partial class ShopManager
 
     public void AddEnergyRwWatchCount()
     {
-        Saves.Save(EnergyRwWatchCountSaveKey, energyRwWatchCount + 1);
-        if (energyRwWatchCount >= remoteValues.rw_need_to_earn_energy)
-        {
-            Saves.Save(DailyEnergyClaimSaveKey, true);
+        if (CountEnergyVideo())
             GiveEnergy(1);
-            eventSender.SendShopEnergyAdd("rewarded_video");
-        }
         UpdateShopUI(false);
+    }
+
+    /// <summary>True when this video earns the day's energy, which the caller then gives.</summary>
+    public bool CountEnergyVideo()
+    {
+        Saves.Save(EnergyRwWatchCountSaveKey, energyRwWatchCount + 1);
+        if (energyRwWatchCount < remoteValues.rw_need_to_earn_energy)
+            return false;
+
+        Saves.Save(DailyEnergyClaimSaveKey, true);
+        eventSender.SendShopEnergyAdd("rewarded_video");
+        return true;
     }
 
     public void OnTicketRwWatched(RaidBossType boss)

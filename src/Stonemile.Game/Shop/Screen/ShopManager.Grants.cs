@@ -81,7 +81,7 @@ public sealed partial class ShopManager
 
     public void StarterPack2BuyFromOfferPanelActions() => MarkOwned(StarterPack2);
 
-    void MarkOwned(IAPButtonType type) => Saves.Save(IAPProduct.Of(type).OwnedSaveKey!, true);
+    public void MarkOwned(IAPButtonType type) => Saves.Save(IAPProduct.Of(type).OwnedSaveKey!, true);
 
     // A product that another screen also sells is granted by that screen while it is open.
     void GrantProduct(IAPButtonType type)

@@ -108,7 +108,7 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
         || shopGearManager.smallChestRwWatchCount < remoteValues.GetShopGearConfig().smallChestDailyAdLimit
         || (Gems > 0 && Gems >= Math.Min(Math.Min(DailyGoods.GemCost, GoldPackCosts[0]), ShopUpgradesManager.GetUpgradeCost(0)));
 
-    static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
+    public static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
         string.Join("  ", goods.Select(good => EconomyManager.GetCurrencyString($"x{good.cost}", good.currencyType)));
 
     void ShopTabChange(int tabIndex, bool isScrollViewToTop)
@@ -157,14 +157,11 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
     public string EnergyBundleText()
     {
         var (bundle, cap) = (remoteValues.GetEnergyBundleConfig(), remoteValues.maxWorkerEnergyCap);
-        var recharge = bundle.energyFillMinutesDecrease switch
-        {
-            0 => "",
-            >= 60 and var minutes => $"\nRecharge -{minutes / 60}h {minutes % 60}m",
-            var minutes => $"\nRecharge -{minutes}m",
-        };
+        var recharge = bundle.energyFillMinutesDecrease == 0 ? "" : "\nRecharge " + RechargeText(bundle.energyFillMinutesDecrease);
         return $"+{bundle.energyAdd} Energy\n{CapacityText(cap, bundle.capacityAdd)}{recharge}";
     }
+
+    public static string RechargeText(int minutes) => minutes >= 60 ? $"-{minutes / 60}h {minutes % 60}m" : $"-{minutes}m";
 
     static string CapacityText(int cap, int added) => $"Capacity {cap}/{cap} to {cap + added}/{cap + added}";
 

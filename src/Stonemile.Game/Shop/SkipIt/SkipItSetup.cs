@@ -8,7 +8,7 @@ static class SkipItSetup
         counter.Line.Add(scene.Find<HudShortcuts>().plusSignOnSkipItIcon);
         scene.Add(new SkipItManager(scene.Find<Hud>().BesideLeft.AddFirst(counter)));
 
-        var view = new SkipItShopView();
+        var view = new SkipItShopView(scene.Find<OfferPopupManager>()[OfferPopupType.SkipItOffer].panelTimer);
         scene.Root.With(view.onlySkipItShopFadeGroup, view.onboardingCanvas);
         var shop = scene.Add(new OnlySkipItShopManager(scene, view, AddVillager(scene)));
         view.panel.CloseButton.Clicked += shop.RejectButtonClick;

@@ -11,11 +11,11 @@ public sealed class SkipItShopView
     public readonly Modal onlySkipItShopFadeGroup;
     public readonly Canvas onboardingCanvas;
 
-    public SkipItShopView()
+    public SkipItShopView(Widget offerTimer)
     {
         var pitch = Column(4, Heading("Take the reward, skip the video!", 44).LeftAligned(), skipItTypeText);
         panel = new("skipItShop", "Skip-it Shop", 1440, Column(24,
-            Row(20, pitch.Grow(), tokens.Widget),
+            Row(20, pitch.Grow(), Column(8, tokens.Widget, offerTimer)),
             Row(18, SkipItPacks.Cards(ItemTapSource.OnlySkipItShop)),
             Well(Row(20, Icon(Icons.Gift, 110), nextFreeInText.Grow(), freeSkipItButton))), color: Palette.Purple);
         onlySkipItShopFadeGroup = new(panel);

@@ -33,6 +33,8 @@ public sealed class EnergySystem(EnergyView view) : Component
     public int maxEnergyCount { get; private set; }
     public bool isEnergyBundleActive { get; private set; }
 
+    public string NextEnergyTimerText => view.NextPointText;
+
     int WorkSeconds => constWorkTime * 60;
     int RefillSeconds => constNextEnergyMinutes * 60;
 

@@ -33,6 +33,8 @@ public sealed class EnergyView
         workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(340, 118).Hidden();
     }
 
+    public string NextPointText => nextEnergyTimeText.Text;
+
     public void ShowLoaded()
     {
         energyPanel.Show();

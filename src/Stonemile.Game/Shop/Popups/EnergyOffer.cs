@@ -1,0 +1,107 @@
+namespace Stonemile.Game.Shop;
+
+/// <summary>Energy for gems, or for the one video a day that it shares with the shop.</summary>
+/// <param name="screen">Lends its success dialog.</param>
+public sealed class EnergyOffer(Scene scene, EnergyOfferView view, PurchaseScreen screen)
+    : OfferPanel(scene, OfferContent.Of(OfferPopupType.Energy), EnergyOfferView.PanelWidth, view)
+{
+    const int SecondsBeforeBundle = 5;
+    const float BarSeconds = 0.5f;
+
+    [Peer] EnergySystem energySystem = null!;
+    [Peer] OnlyGemShopManager onlyGemShopManager = null!;
+    [Peer] OfferPanelEnergyAddRwButton offerPanelEnergyAddRwButton = null!;
+
+    EnergyFullScreenOfferGemCosts Costs => remoteValues.GetEnergyFullScreenOfferGemCosts();
+
+    public void UpdateEnergyPanelGemCountText() => view.gems.Number.Text = economyManager.GetCurrencyCount(CurrencyType.Gem).ToString();
+
+    public void OnEnergyBoughtWithGem(int index)
+    {
+        var (count, cost) = index == 0 ? (1, Costs.oneEnergyGemCost) : (DailyGoods.Multiple, Costs.tripleEnergyGemCost);
+        if (!economyManager.CanPay(CurrencyType.Gem, cost))
+        {
+            onlyGemShopManager.OpenOnlyGemShop();
+            return;
+        }
+
+        economyManager.ModifyCurrencyValue(CurrencyType.Gem, -cost);
+        eventSender.SendGemSpend("shop_energy_add", $"{count}_energy_offer_popup", cost);
+        GiveEnergy(count);
+    }
+
+    public void AddEnergyRwWatchCount()
+    {
+        if (shopManager.CountEnergyVideo())
+            GiveEnergy(1);
+        UpdateContents();
+    }
+
+    protected override void OnCreate() => Every(1, () =>
+    {
+        if (IsOpen)
+            UpdateContents();
+    });
+
+    protected override void UpdateContents()
+    {
+        view.goods.oneButton.Label.Text = Costs.oneEnergyGemCost.ToString();
+        view.goods.multipleButton.Label.Text = Costs.tripleEnergyGemCost.ToString();
+        view.nextEnergyTimerText.Text = "Next free energy in: " + energySystem.NextEnergyTimerText;
+        UpdateEnergyPanelGemCountText();
+        UpdateEnergyRwPanel();
+    }
+
+    protected override void OnClosed()
+    {
+        if (energySystem.isRecentlyBoughtEnergyFromEnergyOfferPanel)
+            offerPopupManager.ActivatePopupOffer(OfferPopupType.EnergyBundle, SecondsBeforeBundle);
+        energySystem.isRecentlyBoughtEnergyFromEnergyOfferPanel = false;
+    }
+
+    void UpdateEnergyRwPanel()
+    {
+        var (count, need) = (shopManager.energyRwWatchCount, remoteValues.rw_need_to_earn_energy);
+        var isClaimed = shopManager.isDailyEnergyClaimed;
+        offerPanelEnergyAddRwButton.SetForcedDisabled(isClaimed);
+        view.goods.ShowDailyLimit(isClaimed, need == 1 ? $"({Math.Max(1 - count, 0)}/1)" : "Watch");
+        view.energyRwNeedBarParent.SetActive(need != 1);
+        view.energyRwSliderFill.SetSliderValue((float)count / need, true, BarSeconds);
+        view.energyRwSliderFill.Label.Text = isClaimed ? "Claimed" : $"{count}/{need}";
+    }
+
+    void GiveEnergy(int count)
+    {
+        energySystem.AddManualEnergy(count);
+        offerPopupManager.DisableOffer(Kind.Type);
+        UpdateEnergyPanelGemCountText();
+        soundManager.PlaySound(SoundType.BoostUse);
+        screen.ShowSuccess(Icons.Energy, $"+{count}");
+    }
+}
+
+public sealed class OfferPanelEnergyAddRwButton(AdButton button) : RwButtonBase(button, "offer_panel_energy")
+{
+    [Peer] EnergyOffer energyOffer = null!;
+
+    protected override void OnRewardedFinished() => energyOffer.AddEnergyRwWatchCount();
+}
+
+public sealed class EnergyOfferView : Column
+{
+    public const float PanelWidth = 1400;
+
+    public readonly DailyGoods goods = new("energyOffer", Icons.Energy, Palette.Blue);
+    public readonly Counter gems = new("energyOffer.gems", Icons.Gem, 300);
+    public readonly Label nextEnergyTimerText = Heading(size: 36).Named("energyOffer.next");
+    public readonly CustomSliderFill energyRwSliderFill = new(Palette.Orange, 56, "energyOffer.videos");
+    public readonly Widget energyRwNeedBarParent;
+
+    public EnergyOfferView(Widget timer) : base(22)
+    {
+        energyRwNeedBarParent = Row(14, Icon(Icons.Video), energyRwSliderFill.Grow(), Icon(Icons.Energy));
+        var pitch = Text(OfferContent.Of(OfferPopupType.Energy).Pitch, 42).LeftAligned();
+        this.With(Row(16, Icon(Icons.Sleep, 90), pitch.Grow(), gems), Row(18, goods.Cards), energyRwNeedBarParent,
+            Row(30, timer, nextEnergyTimerText));
+    }
+}

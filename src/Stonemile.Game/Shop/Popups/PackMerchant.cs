@@ -1,0 +1,68 @@
+namespace Stonemile.Game.Shop;
+
+/// <summary>Opens an island's pack for a player who stops at the wagon, and is presented by the camera once.</summary>
+public sealed class PackMerchant(MerchantView view, IslandPackOffer offer) : Pad(view.pad)
+{
+    public const float CameraSeconds = 2;
+    const float FadeSeconds = 0.25f;
+
+    public bool IsOnShow => view.merchantCamera.IsShown;
+
+    public string GetCameraShowedKey() => $"{offer.Kind.Type}MerchantCameraShowed";
+
+    public void ShowMerchantCamera()
+    {
+        if (!View.IsShown || Saves.Load(GetCameraShowedKey(), false))
+            return;
+
+        Saves.Save(GetCameraShowedKey(), true);
+        playerMovement.SetHardStop(true);
+        view.merchantCamera.Show();
+        Tweens.After(CameraSeconds, () => view.merchantShowFadeGroup.FadeIn(FadeSeconds));
+    }
+
+    protected override void OnCreate()
+    {
+        base.OnCreate();
+        view.closeButton.Clicked += CloseMerhantShowCanvas;
+    }
+
+    protected override void OnPlayerRests() => offer.OpenByTap();
+
+    protected override void OnPlayerLeaves() { }
+
+    void CloseMerhantShowCanvas()
+    {
+        view.merchantShowFadeGroup.Hide();
+        view.merchantCamera.Hide();
+        playerMovement.SetHardStop(false);
+    }
+}
+
+/// <summary>The wagon stays for good; the merchant comes and goes with the pad.</summary>
+public sealed class MerchantView
+{
+    static readonly Vector3 WagonOffset = new(0, 0, 3.4f), MerchantOffset = new(2.7f, 0, 1.1f);
+
+    public readonly PadView pad;
+    public readonly Node merchantCamera;
+    public readonly Canvas merchantShowFadeGroup;
+    public readonly TextButton closeButton = Button("merchant.ok", "OK", ButtonStyle.Open).Sized(width: 260);
+
+    public MerchantView(Scene scene, IslandPack pack)
+    {
+        var (landscape, kind) = (scene.Find<Landscape>(), OfferContent.Of(pack.Type));
+        landscape.Clear(pack.Site, 3.6f);
+        landscape.AddProp(MerchantArt.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f)).Tint = kind.Color;
+
+        var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(200);
+        var sign = Sign(Pill(Outlined(kind.Caption, 32))).At(WagonOffset + Vector3.UnitY * 5);
+        pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign));
+        merchantCamera = ShowCamera.Add(scene, pack.Site);
+
+        var words = Text($"Changed your mind? The {kind.Title} will be waiting here at my wagon.", 40).LeftAligned();
+        var card = Card(Row(24, Icon(kind.Picture, 190), words.Grow(), closeButton)).Sized(width: 1400).Anchored(Anchor.Bottom);
+        merchantShowFadeGroup = scene.Root.Add(
+            new Canvas(Layers.Guide + 1).With(new Sheet(Color.Clear).Blocking(), card.Spaced(bottom: 60)).Hidden());
+    }
+}

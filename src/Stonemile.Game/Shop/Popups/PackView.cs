@@ -1,0 +1,46 @@
+namespace Stonemile.Game.Shop;
+
+/// <summary>One thing that a pack holds, as its tile shows it.</summary>
+public readonly record struct PackItem(Sprite Icon, string Amount, string Caption)
+{
+    public static PackItem Of(CurrencyTypeAndCost good) => new(EconomyManager.GetCurrencyIcon(good.currencyType), $"x{good.cost}",
+        good.currencyType switch { CurrencyType.Gem => "Gems", CurrencyType.PrestigePoint => "Prestige", var type => type.ToString() });
+}
+
+/// <summary>What every pack's panel shows: its picture, a tile for each thing in it, the time left and the price.</summary>
+public sealed class PackView : Row
+{
+    public const float PanelWidth = 1760;
+    const int MostItems = 4;
+
+    readonly (Widget Tile, Image Icon, Label Amount, Label Caption)[] tiles;
+
+    public PackView(OfferKind kind, Widget timer) : base(30)
+    {
+        (Kind, Product) = (kind, OfferContent.Products[kind.Type]);
+        tiles = [.. Enumerable.Range(0, MostItems).Select(_ => CreateTile(kind))];
+        var art = Stack(Icon(Skins.Rays, 520).Tinted(Color.White.WithAlpha(0.75f)), Icon(kind.Picture, 420))
+            .Backed(Skins.Framed(kind.Color.Lighten(0.35f))).Sized(560, 640);
+        var buy = IAPRealButton.Create(Product.Type, Product.Source).Sized(440, 130);
+        this.With(art, Column(40, Text(kind.Pitch, 46), Row(16, tiles.Select(tile => tile.Tile)), Row(30, timer, buy)).Grow());
+    }
+
+    public OfferKind Kind { get; }
+    public PackProduct Product { get; }
+
+    public void ShowItems(IReadOnlyList<PackItem> items)
+    {
+        foreach (var (i, (tile, icon, amount, caption)) in tiles.Index())
+        {
+            tile.SetActive(i < items.Count);
+            if (i < items.Count)
+                (icon.Sprite, amount.Text, caption.Text) = items[i];
+        }
+    }
+
+    static (Widget, Image, Label, Label) CreateTile(OfferKind kind)
+    {
+        var (icon, amount, caption) = (Icon(null, 160), Outlined(size: 48).Named(kind.Name + ".amount"), Caption(size: 32));
+        return (Well(Column(6, icon, amount, caption)).Grow(), icon, amount, caption);
+    }
+}
