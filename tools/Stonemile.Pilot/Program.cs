@@ -94,10 +94,14 @@ static class Program
     {
         var minutes = new Option<double>("--minutes") { Description = "Game time to measure.", DefaultValueFactory = _ => 10 };
         var withWindow = new Option<bool>("--window") { Description = "Also measures the drawing." };
-        return Verb(new("bench", "Measures the heaviest state of the game.") { minutes, withWindow, QualityOption }, parsed =>
+        var hours = new Option<int>("--hours") { Description = "Also follows the memory through so many hours of game time." };
+        return Verb(new("bench", "Measures the heaviest state of the game.") { minutes, hours, withWindow, QualityOption }, parsed =>
         {
             using var window = parsed.GetValue(withWindow) ? new GameWindow(parsed.GetValue(QualityOption)) : null;
-            Bench.Print(Bench.Measure(TimeSpan.FromMinutes(parsed.GetValue(minutes)), window), Console.Out);
+            var readings = Bench.Measure(TimeSpan.FromMinutes(parsed.GetValue(minutes)), window);
+            if (parsed.GetValue(hours) > 0)
+                readings.AddRange(Bench.MeasureMemory(parsed.GetValue(hours)));
+            Bench.Print(readings, Console.Out);
         });
     }
 
