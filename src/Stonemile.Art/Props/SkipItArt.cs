@@ -26,7 +26,8 @@ public static class SkipItArt
         var figure = new Figure(Palette.Marble, new(Clips.Wave), variant: 1).Scaled(1.25f).Turned(180);
         figure.Wear(WingedHat);
         figure.WearCape(Palette.Purple);
-        var emblem = new Model(Token).At(1.7f, 2.3f, 0.3f).Turned(0, 25).Moving(Motions.Bob(0.15f, 2).And(Motions.Sway(Vector3.UnitY, 25, 3)));
+        var emblem = new Model(Token).At(1.7f, 2.3f, 0.3f).Turned(0, 25)
+            .Moving(Motions.Bob(0.15f, 2).And(Motions.Sway(Vector3.UnitY, 25, 3)));
         return new Node().With(figure, new Model(Stock), emblem);
     }
 

@@ -48,7 +48,40 @@ public class InterstitialTests
         Assert.Equal(clock.AddSeconds(90), game.Get<RealTimeManager>().currentTime);
     }
 
-    static GameDriver Start() => new(new RunOptions { RemoteConfig = ShortDelays }) { ClosesInterstitials = false };
+    [Fact]
+    public void NoAdsEndsTheBannerAndTheInterstitialsForGood()
+    {
+        using var game = Start(saves => saves.Prestiges(1));
+        SecondsToNext(game);
+        game.Until(() => game.IsShown("ad.banner"), 5);
+        game.Taps("hud.shop", "buy.NoAds", "store.buy", "purchase.claim", "shop.close");
+        Assert.False(game.TryUntil(IsAnyAdUp, 90));
+
+        game.Restart();
+        Assert.False(game.TryUntil(IsAnyAdUp, 90));
+
+        bool IsAnyAdUp() => game.Ads.Showing is not null || game.IsShown("ad.banner") || game.IsShown("ad.bannerBackdrop");
+    }
+
+    [Theory]
+    [InlineData(ItemTapSource.Shop)]
+    [InlineData(ItemTapSource.OnlyGemShop)]
+    public void OneThatIsDueWaitsForAPurchaseToEnd(ItemTapSource source)
+    {
+        using var game = Start(saves => saves.Prestiges(1));
+        if (source == ItemTapSource.Shop)
+            game.Tap("hud.shop");
+        else
+            game.Get<OnlyGemShopManager>().OpenOnlyGemShop();
+        game.TapWhenReady("buy.GemPack1");
+        Assert.False(game.TryUntil(() => game.Ads.Showing is not null, 45));
+
+        game.Tap("store.cancel", thenWait: 0);
+        Assert.InRange(SecondsToNext(game), 0, 7);
+    }
+
+    static GameDriver Start(Action<SaveStore>? save = null) =>
+        new(new RunOptions { RemoteConfig = ShortDelays, Save = save }) { ClosesInterstitials = false };
 
     static double SecondsToNext(GameDriver game)
     {

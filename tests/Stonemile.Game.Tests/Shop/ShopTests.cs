@@ -14,6 +14,9 @@ public class ShopTests
     [InlineData(GemPack4, 0, "Gem+5200")]
     [InlineData(GemPack5, 0, "Gem+11000")]
     [InlineData(GemPack6, 0, "Gem+28500")]
+    [InlineData(SmallSkipItPack, 0, "SkipIts+10")]
+    [InlineData(MediumSkipItPack, 0, "SkipIts+25")]
+    [InlineData(LargeSkipItPack, 0, "SkipIts+50")]
     [InlineData(EnergyBundle, 0, "Energy+6")]
     [InlineData(PoseidonBundle, 2, "Poseidon+6")]
     [InlineData(ZeusBundle, 2, "Zeus+6")]
@@ -177,6 +180,7 @@ public class ShopTests
         ["Poseidon"] = game.Get<RaidBossTicketManager>().GetTicketCount(1),
         ["Zeus"] = game.Get<RaidBossTicketManager>().GetTicketCount(2),
         ["Runes"] = game.Get<RunesData>().notEquippedRunes.Count,
+        ["SkipIts"] = game.Get<SkipItManager>().skipitCount,
         ["Gear"] = game.Get<GearData>().playerHasGearItems.Count,
     };
 

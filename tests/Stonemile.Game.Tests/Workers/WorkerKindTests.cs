@@ -32,7 +32,7 @@ public class WorkerKindTests
         {
             RemoteConfig = WorkMeter.ToughBoss,
             Save = saves => saves.Energy(points: 1, secondsLeft: 260).Revealed(type).Balance(CurrencyType.Gold, 20_000)
-                .Balance(CurrencyType.IceBlock, 2000).Balance(CurrencyType.PrestigePoint, 2000).Balance(CurrencyType.BossPiece, 2000),
+                .Balance(CurrencyType.IceBlock, 2000).Balance(CurrencyType.PrestigePoint, 4000),
         });
         var manager = game.Get<WorkersManager>().GetWorkerManager(type)!;
         game.PutOn(island);

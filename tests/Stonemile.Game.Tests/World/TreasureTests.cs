@@ -60,7 +60,7 @@ public class TreasureTests
         });
     }
 
-    static void FollowArrow(GameDriver game)
+    internal static void FollowArrow(GameDriver game)
     {
         var arrow = game.Get<PlayerArrowManager>();
         game.Until(() => arrow.arrowTarget is not null);

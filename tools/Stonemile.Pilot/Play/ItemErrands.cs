@@ -35,7 +35,8 @@ sealed class TendGear : IErrand
             var (currency, cost) = game.Get<GearIdentity>().GetGearUpgradeCost(level);
             var isAsked = game.Get<QuestManager>().GetCurrentNormalQuest() is { questType: QuestType.GearLevelUp } quest
                 && quest.Need > gear.GetAnyGearHighestLevel();
-            return level < GearManager.maxGearLevel && game.Balance(currency) >= cost * (isAsked ? 1 : SpareFactor);
+            var isForRansom = currency == CurrencyType.BossPiece && !game.Get<MinionsManager>().IsHeroUnlocked(MinionType.Fire);
+            return !isForRansom && level < GearManager.maxGearLevel && game.Balance(currency) >= cost * (isAsked ? 1 : SpareFactor);
         });
     }
 }

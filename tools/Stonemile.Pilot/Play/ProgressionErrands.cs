@@ -79,14 +79,17 @@ sealed class RaiseIslandLevel() : MainIslandErrand(priority: 21, secondsBetween:
     }
 }
 
-/// <summary>Prestiges first at 60 m, and from then on whenever it is allowed and would beat the best payout by half.</summary>
+/// <summary>
+/// Prestiges first at 60 m, and from then on whenever it would beat the best payout by half, or the road is shut and the points are gone.
+/// </summary>
 sealed class Prestige() : MainIslandErrand(priority: 15, secondsBetween: 30)
 {
-    const float FirstAtMeters = 60, Improvement = 1.5f;
+    const float FirstAtMeters = 60, Improvement = 1.5f, ShortOfPoints = 3500;
 
     protected override bool IsDue(GameDriver game) => game.Get<RockMoveManager>().GetTotalCompletedMeters() >= FirstAtMeters
         && !game.Get<PrestigeTimeManager>().IsWallUp && game.Get<PrestigeManager>() is var prestige
-        && prestige.GetPrestigePointEarnWhenPrestige() >= Improvement * prestige.biggestPrestigePointsClaimed;
+        && (prestige.GetPrestigePointEarnWhenPrestige() >= Improvement * prestige.biggestPrestigePointsClaimed
+            || (game.Get<RockMoveManager>().GetCurrentFriction() == 0 && game.Balance(CurrencyType.PrestigePoint) < ShortOfPoints));
 
     protected override void Do(GameDriver game, Timeline timeline)
     {
@@ -102,10 +105,10 @@ sealed class Prestige() : MainIslandErrand(priority: 15, secondsBetween: 30)
     }
 }
 
-/// <summary>Buys the cheapest upgrade on offer, keeping a few points back for the heroes.</summary>
+/// <summary>Buys the cheapest upgrade on offer, keeping points back for the heroes, and later for the outer islands.</summary>
 sealed class BuyPrestigeUpgrades() : MainIslandErrand(priority: 30, secondsBetween: 60)
 {
-    const int Reserve = 25;
+    const int HeroReserve = 25, IslandReserve = 4000;
 
     protected override bool IsDue(GameDriver game) => Wanted(game) is not null;
 
@@ -122,9 +125,11 @@ sealed class BuyPrestigeUpgrades() : MainIslandErrand(priority: 30, secondsBetwe
         }
     }
 
+    static int Reserve(GameDriver game) => game.Get<FireIslandOnboarding>().isCompleted ? IslandReserve : HeroReserve;
+
     static PrestigeProperty? Wanted(GameDriver game) => game.Get<PrestigeManager>().prestigeProperties
         .Where(game.Get<PrestigeManager>().CanUpgrade)
-        .Where(upgrade => upgrade.CurrentUpgradeCost() + Reserve <= game.Balance(CurrencyType.PrestigePoint))
+        .Where(upgrade => upgrade.CurrentUpgradeCost() + Reserve(game) <= game.Balance(CurrencyType.PrestigePoint))
         .MinBy(upgrade => upgrade.CurrentUpgradeCost() * (1 + upgrade.Upgrade.priority));
 }
 

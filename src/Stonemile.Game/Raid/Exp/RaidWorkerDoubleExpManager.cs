@@ -21,8 +21,6 @@ public sealed class RaidWorkerDoubleExpManager(PadView pad, DrillMasterView view
 
     protected override bool IsReady => isDataLoaded;
 
-    public static string GetTimerText(int seconds) => $"{seconds / 60:D2}m {seconds % 60:D2}s";
-
     public void LoadDoubleExpData()
     {
         if (isDataLoaded)
@@ -67,7 +65,7 @@ public sealed class RaidWorkerDoubleExpManager(PadView pad, DrillMasterView view
     {
         var seconds = (int)(hireEndTime - realTimeManager.currentTime).TotalSeconds;
         SetDoubleExpNPCActive(seconds > 0);
-        view.hireMeText.Text = seconds > 0 ? "<color=green>2x Exp</color> \n " + GetTimerText(seconds) : "Hire Me";
+        view.hireMeText.Text = seconds > 0 ? "<color=green>2x Exp</color> \n " + RwBoosTimeData.GetTimerText(seconds) : "Hire Me";
     }
 
     void SetDoubleExpNPCActive(bool isActive)

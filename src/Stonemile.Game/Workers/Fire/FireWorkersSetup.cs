@@ -7,19 +7,19 @@ static class FireWorkersSetup
 
     static readonly WorkerKind Archer = new(WorkerType.Archer, "Archers",
         WorkerPortrait.Of("archer", Headgear.HunterCap, Palette.Green), new("Attack Speed", Icons.Haste), Power)
-    { currencyNeed = CurrencyType.BossPiece };
+    { currencyNeed = CurrencyType.PrestigePoint };
 
     static readonly WorkerKind Sword = new(WorkerType.Sword, "Swordsmen",
         WorkerPortrait.Of("swordsman", Outfits.Ranks, Palette.Red), new("Wind-Up", Icons.WindUp), new("Quick Recovery", Icons.Recovery))
-    { currencyNeed = CurrencyType.BossPiece };
+    { currencyNeed = CurrencyType.PrestigePoint };
 
     static readonly WorkerKind GroundHit = new(WorkerType.GroundHit, "Earth Shakers",
         WorkerPortrait.Of("earth shaker", Headgear.LavaCrown, Palette.Orange), new("Patience", Icons.Clock), Power)
-    { currencyNeed = CurrencyType.BossPiece };
+    { currencyNeed = CurrencyType.PrestigePoint };
 
     static readonly WorkerKind Portal = new(WorkerType.PortalHit, "Portal Mages",
         WorkerPortrait.Of("portal mage", Headgear.Halo, Palette.Purple), new("Focus", Icons.Magic), new("Rift Power", Icons.Unison))
-    { currencyNeed = CurrencyType.BossPiece };
+    { currencyNeed = CurrencyType.PrestigePoint };
 
     public static void Add(Scene scene)
     {

@@ -1,36 +1,23 @@
 namespace Stonemile.Game.World;
 
-/// <summary>Opens a layer's chest on the bar and then pays it. A reward whose show is cut short is paid at that moment.</summary>
+/// <summary>Opens a layer's chest on the bar and pays it as the icons land, even if the show is cut short.</summary>
 public sealed class IcebergRewardShow(IcebergBar bar, Label rewardScreenText) : Component
 {
+    const float SecondsToPayment = 2.5f;
+
+    [Peer] DelayedPayments delayedPayments = null!;
     [Peer] EconomyManager economyManager = null!;
     [Peer] IslandSwitchManager islandSwitchManager = null!;
     [Peer] Player player = null!;
     [Peer] SoundManager soundManager = null!;
 
     Routine? display;
-    CurrencyTypeAndCost? unpaid;
 
     public void StartRewardGiveAnim(CurrencyTypeAndCost reward, int layer, Action onChestOpen)
     {
         display?.Stop();
-        PayPending();
-        unpaid = reward;
+        delayedPayments.Pay(reward.currencyType, reward.cost, SecondsToPayment);
         display = Run(Display(reward, layer, onChestOpen));
-    }
-
-    protected override void OnQuit() => PayPending();
-
-    protected override void OnDestroy() => PayPending();
-
-    void PayPending()
-    {
-        if (unpaid is not var (currency, amount))
-            return;
-
-        unpaid = null;
-        economyManager.ModifyCurrencyValue(currency, amount);
-        economyManager.SaveCurrency(currency);
     }
 
     IEnumerable<Wait> Display(CurrencyTypeAndCost reward, int layer, Action onChestOpen)
@@ -60,7 +47,6 @@ public sealed class IcebergRewardShow(IcebergBar bar, Label rewardScreenText) : 
         rewardScreenText.Hide();
         yield return Wait.Seconds(1.2f);
 
-        PayPending();
         if (!player.IsPlayerOnIsland(WorkerIslandType.Ice))
             islandSwitchManager.SetUISForIceIsland(false);
     }
