@@ -81,10 +81,12 @@ static class Program
     static Command DamageCommand()
     {
         var only = new Option<string>("--only") { Description = "Only the keys that start with this.", DefaultValueFactory = _ => "" };
-        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and starts the game on it.") { only }, parsed =>
+        var remote = new Option<bool>("--remote") { Description = "Damages the remote configuration, not the save." };
+        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and plays on it.") { only, remote }, parsed =>
         {
-            if (SaveDamage.TryEachKey(parsed.GetValue(only)!, Console.Out) is > 0 and var failures)
-                throw new PilotException($"{failures} damaged saves broke the game.");
+            var target = parsed.GetValue(remote) ? DamageTarget.RemoteConfig() : DamageTarget.LateSave();
+            if (target.TryEachKey(parsed.GetValue(only)!, Console.Out) is > 0 and var failures)
+                throw new PilotException($"{failures} cases broke the game.");
         });
     }
 
@@ -92,10 +94,14 @@ static class Program
     {
         var minutes = new Option<double>("--minutes") { Description = "Game time to measure.", DefaultValueFactory = _ => 10 };
         var withWindow = new Option<bool>("--window") { Description = "Also measures the drawing." };
-        return Verb(new("bench", "Measures the heaviest state of the game.") { minutes, withWindow, QualityOption }, parsed =>
+        var hours = new Option<int>("--hours") { Description = "Also follows the memory through so many hours of game time." };
+        return Verb(new("bench", "Measures the heaviest state of the game.") { minutes, hours, withWindow, QualityOption }, parsed =>
         {
             using var window = parsed.GetValue(withWindow) ? new GameWindow(parsed.GetValue(QualityOption)) : null;
-            Bench.Print(Bench.Measure(TimeSpan.FromMinutes(parsed.GetValue(minutes)), window), Console.Out);
+            var readings = Bench.Measure(TimeSpan.FromMinutes(parsed.GetValue(minutes)), window);
+            if (parsed.GetValue(hours) > 0)
+                readings.AddRange(Bench.MeasureMemory(parsed.GetValue(hours)));
+            Bench.Print(readings, Console.Out);
         });
     }
 

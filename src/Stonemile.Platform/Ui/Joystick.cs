@@ -17,6 +17,12 @@ public sealed class Joystick : Widget
 
     public Joystick(Sprite ring, Sprite knob) : base("joystick") => (this.ring, this.knob, BlocksPointer) = (ring, knob, true);
 
+    /// <summary>Canvases below this order leave the keys alone, wherever they lie.</summary>
+    public int LowestCoveringOrder { get; init; } = 1;
+
+    /// <summary>Whether a panel has taken the movement keys away.</summary>
+    public bool IsCovered => Scene.Engine.Screen.HitTest(RestingSpot, LowestCoveringOrder) is not null;
+
     /// <summary>Each axis -1..1, with y pointing up the screen.</summary>
     public Vector2 Input
     {
@@ -28,8 +34,7 @@ public sealed class Joystick : Widget
             if (centre is not null)
                 return dragged.Length() < DeadZone ? default : dragged;
 
-            var keysAreFree = screen.MovementKeys != default && screen.Focus is not { IsShown: true }
-                && screen.HitTest(RestingSpot, 1) is null;
+            var keysAreFree = screen.MovementKeys != default && screen.Focus is not { IsShown: true } && !IsCovered;
             return keysAreFree ? Limited(screen.MovementKeys) : default;
         }
     }

@@ -27,9 +27,6 @@ public sealed partial class GameDriver
 
     public bool CanTap(Button button) => button.Interactable && IsReachable(button);
 
-    /// <summary>Whether a panel lies over the middle of the screen's lower half, which takes the stick away.</summary>
-    public bool IsStickCovered => Screen.HitTest(Screen.Size * new Vector2(0.5f, 0.8f), lowestOrder: 1) is not null;
-
     /// <summary>Scrolls a button into view if need be, clicks it, and gives the game a moment to answer.</summary>
     public void Tap(string name, double thenWait = 0.35)
     {

@@ -10,6 +10,7 @@ sealed record Reading(string Key, string What, double Value, string Goal = "");
 static class Bench
 {
     const double WarmUpSeconds = 180, SecondsDrawn = 10;
+    const int Reloads = 20;
 
     public static List<Reading> Measure(TimeSpan duration, GameWindow? window)
     {
@@ -25,10 +26,32 @@ static class Bench
             new("step_mean_ms", "a step, mean (ms)", milliseconds.Average()),
             new("step_p99_ms", "a step, 99th percentile (ms)", Percentile(milliseconds, 0.99), "under 0.5"),
             new("bytes_per_step", "allocated per step (bytes)", (double)bytes / milliseconds.Count, "under 500"),
-            new("heap_mb", "live heap (MB)", GC.GetTotalMemory(forceFullCollection: true) / 1e6),
+            new("heap_mb", "live heap (MB)", HeapMegabytes()),
         ];
         if (window is not null)
             readings.AddRange(TimeFrames(game, window));
+        return readings;
+    }
+
+    /// <summary>The live heap of a late game that is left alone with its crews awake, and whose scene is then reloaded.</summary>
+    public static List<Reading> MeasureMemory(int hours)
+    {
+        using var game = new GameDriver(saves => saves.LateGame().CursesLifted().Energy(points: 1000, secondsLeft: 60));
+        var readings = new List<Reading>();
+        for (var hour = 1; hour <= hours; hour++)
+        {
+            game.Wait(TimeSpan.FromHours(1).TotalSeconds);
+            if (hour == 1 || hour == hours / 2 || hour == hours)
+                readings.Add(new($"heap_mb_hour_{hour}", $"live heap after {hour} h (MB)", HeapMegabytes(), "flat"));
+        }
+        for (var reload = 1; reload <= Reloads; reload++)
+        {
+            game.Engine.Scenes.Load(StonemileApp.GameScene);
+            game.Wait(1);
+            game.UntilLoaded();
+            if (reload is 1 or Reloads)
+                readings.Add(new($"heap_mb_reload_{reload}", $"live heap after reload {reload} (MB)", HeapMegabytes(), "flat"));
+        }
         return readings;
     }
 
@@ -100,6 +123,8 @@ static class Bench
         }
         return frames;
     }
+
+    static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
 
     static double Percentile(List<double> values, double share) => values.Order().ElementAt((int)(values.Count * share));
 }

@@ -9,8 +9,8 @@ public sealed class Monkey
     /// <summary>Longer than any show that holds the player with nothing to tap.</summary>
     const double LongestShow = 30;
 
-    /// <summary>Random taps find the way out of any panel well within this.</summary>
-    const double LongestHold = 300;
+    /// <summary>After the first it makes for the close buttons, which should free the player well before the second.</summary>
+    const double LongestBrowse = 60, LongestHold = 300;
 
     const float LongestWalk = 60;
     const int MovesRemembered = 25;
@@ -43,7 +43,7 @@ public sealed class Monkey
         game.Stepped += CheckBalances;
     }
 
-    bool IsHeld => !game.IsInGameScene || game.Player.hardStop || game.IsStickCovered;
+    bool IsHeld => !game.IsInGameScene || game.Player.hardStop || game.Get<Joystick>().IsCovered;
 
     /// <summary>Plays one seed and reports how it went: a line, or the fault and the moves that led to it.</summary>
     public static bool Survives(long seed, TimeSpan duration, TextWriter output)
@@ -107,6 +107,7 @@ public sealed class Monkey
             < 5 => TiltStick,
             < 12 => ClickAnywhere,
             < 20 when game.Ads.Showing is not null => () => game.Wait(PlaceholderMediation.RewardedSeconds),
+            < 60 when game.SecondsPlayed > lastFree + LongestBrowse => TapClose,
             _ => TapAny,
         };
         move();
@@ -150,9 +151,13 @@ public sealed class Monkey
         Pause();
     }
 
-    void TapAny()
+    void TapAny() => TapOneOf(TappableButtons());
+
+    void TapClose() => TapOneOf(TappableButtons().FindAll(button => button.Name.EndsWith(".close", StringComparison.Ordinal)));
+
+    void TapOneOf(List<Button> buttons)
     {
-        if (TappableButtons() is [_, ..] buttons)
+        if (buttons.Count > 0)
         {
             var button = random.Pick(buttons);
             var isDouble = random.Range(0, 4) == 0;

@@ -18,8 +18,6 @@ public sealed class WorkerPanelView
         frames[PanelOpenerType.CanEvolve].Rows[0].upgradeButton.Add(oneTimeHireTutFinger);
 
         maxCapacityPanel = Card(Row(20, Icon(Icons.PrestigePoint, 110), maxCapacityText.Grow())).Sized(width: 820).Hidden();
-        // It lies where the stick rests, and only walking away closes it, so it must not take the movement keys.
-        maxCapacityPanel.BlocksPointer = false;
         root.Add(new Canvas(Layers.Docked)
             .With(maxCapacityPanel.Anchored(Anchor.BottomRight).Spaced(right: Dock.PanelWidth + 60, bottom: 220)));
 

@@ -14,7 +14,9 @@ static class PlayerSetup
 {
     public static void Add(Scene scene)
     {
-        var joystick = scene.Root.Add(new Canvas(Layers.Joystick)).Add(scene.Provide(new Joystick(Skins.StickRing, Skins.Knob)));
+        // Docks and notices must leave the keys alone: walking away is what closes them.
+        var joystick = scene.Provide(new Joystick(Skins.StickRing, Skins.Knob) { LowestCoveringOrder = Layers.Modal });
+        scene.Root.Add(new Canvas(Layers.Joystick)).Add(joystick);
         var figure = PlayerArt.Create();
         var node = scene.Root.Add(new Node("player").At(WorldMap.PlayerStart).Turned(-140).With(figure));
         var camera = scene.Add(new Camera(PlayerContent.GameCamera) { Follow = node });

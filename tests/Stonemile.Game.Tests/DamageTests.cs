@@ -1,0 +1,18 @@
+namespace Stonemile.Game.Tests;
+
+// All keys at once, for speed; `pilot damage` tries them one by one and names the culprit.
+public class DamageTests
+{
+    static readonly Lazy<DamageTarget> LateSave = new(DamageTarget.LateSave), RemoteConfig = new(DamageTarget.RemoteConfig);
+
+    public static TheoryData<Damage> Damages => [.. Enum.GetValues<Damage>()];
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void TheGamePlaysWithEverySavedKeyDamaged(Damage damage) => LateSave.Value.Play(damage, _ => true, TimeSpan.FromMinutes(2));
+
+    [Theory]
+    [MemberData(nameof(Damages))]
+    public void TheGamePlaysWithEveryRemoteValueDamaged(Damage damage) =>
+        RemoteConfig.Value.Play(damage, _ => true, TimeSpan.FromMinutes(2));
+}

@@ -1,0 +1,71 @@
+using System.Reflection;
+using System.Text.Json.Nodes;
+using Values = System.Collections.Generic.Dictionary<string, System.Text.Json.Nodes.JsonNode?>;
+
+namespace Stonemile.Pilot;
+
+/// <summary>Sound values by key that the game reads from outside, to be damaged to see that it still starts and plays.</summary>
+public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFrom)
+{
+    /// <summary>Every key that a late game holds after some minutes of play.</summary>
+    public static DamageTarget LateSave()
+    {
+        using var game = new GameDriver(saves => saves.LateGame());
+        new Monkey(game, seed: 2).Play(TimeSpan.FromMinutes(5));
+        game.Restart();
+        return new(game.Saves.Keys.Order().ToDictionary(key => key, key => game.Saves.Load<JsonNode?>(key, null)),
+            values => new() { Save = saves => values.ToList().ForEach(entry => saves.Save(entry.Key, entry.Value)) });
+    }
+
+    /// <summary>Every remote value that has a built-in one, over a late game.</summary>
+    public static DamageTarget RemoteConfig()
+    {
+        using var game = new GameDriver();
+        var (remote, values) = (game.Get<RemoteValues>(), new Values());
+        foreach (var field in typeof(RemoteValues).GetFields(BindingFlags.Instance | BindingFlags.Public | BindingFlags.NonPublic))
+        {
+            if (field.Name == nameof(RemoteValues.hackPanel) || field.GetValue(remote) is not { } value || value is RemoteConfigUtility)
+                continue;
+
+            // A record's key is its class; a plain value's is its field, with a capital unless it is in snake case.
+            var key = !field.FieldType.IsPrimitive ? field.FieldType.Name
+                : field.Name.Contains('_') ? field.Name : char.ToUpperInvariant(field.Name[0]) + field.Name[1..];
+            values[key] = JsonNode.Parse(Json.Write(value));
+        }
+        return new(values, damaged => new() { Save = saves => saves.LateGame(), RemoteConfig = Json.Write(damaged) });
+    }
+
+    /// <summary>Starts the game with the chosen keys damaged, plays at random, and restarts. Throws if anything breaks.</summary>
+    public void Play(Damage damage, Func<string, bool> isChosen, TimeSpan duration)
+    {
+        var values = sound.ToDictionary(entry => entry.Key, entry => isChosen(entry.Key) ? damage.DoneTo(entry.Value) : entry.Value);
+        using var game = new GameDriver(startFrom(values));
+        new Monkey(game, seed: 1).Play(duration);
+        game.Restart();
+    }
+
+    /// <summary>Reports each damage of a single key that breaks the game, and gives their number.</summary>
+    public int TryEachKey(string prefix, TextWriter output)
+    {
+        var cases = (
+            from entry in sound
+            from damage in Enum.GetValues<Damage>()
+            where entry.Key.StartsWith(prefix, StringComparison.Ordinal) && !JsonNode.DeepEquals(entry.Value, damage.DoneTo(entry.Value))
+            select (entry.Key, Damage: damage)).ToList();
+        var failures = 0;
+        foreach (var (key, damage) in cases)
+        {
+            try
+            {
+                Play(damage, candidate => candidate == key, TimeSpan.FromSeconds(3));
+            }
+            catch (Exception fault)
+            {
+                failures++;
+                output.WriteLine($"not ok {key}, {damage}: {fault}");
+            }
+        }
+        output.WriteLine($"{cases.Count} cases from {sound.Count} keys");
+        return failures;
+    }
+}
