@@ -56,7 +56,7 @@ public sealed class MerchantView
         landscape.AddProp(MerchantArt.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f)).Tint = kind.Color;
 
         var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(200);
-        var sign = Sign(Pill(Outlined(kind.Caption, 32))).At(WagonOffset + Vector3.UnitY * 5);
+        var sign = Sign(Pill(Outlined(kind.Caption, 32))).At(WagonOffset + Vector3.UnitY * 3.3f);
         pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign));
         merchantCamera = ShowCamera.Add(scene, pack.Site);
 
