@@ -55,4 +55,19 @@ public class TimeAwayTests
         Assert.Equal("Capacity from 140 to <color=#FFFF51>150</color>", game.Text("farm.capacity.explanation"));
         Assert.Equal("30", Assert.Single(game.Events("idle_farm_collect"))["collect_count"]);
     }
+
+    [Theory]
+    [InlineData(-48, 0, 240)]
+    [InlineData(3, 0, 60)]
+    [InlineData(5, 1, 180)]
+    [InlineData(100, 2, 240)]
+    public void EnergyComesBackWhileTheGameIsClosed(int hours, int points, int minutesToNext)
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0).Energy(points: 0, secondsLeft: 0));
+        game.Restart(away: TimeSpan.FromHours(hours));
+        game.Wait(2);
+        var energy = game.Get<EnergySystem>();
+        Assert.Equal((points, points == 0), (energy.currentEnergyCount, game.Get<WorkerTimeWallManager>().isTimeWallActive));
+        Assert.InRange(energy.nextEnergyRemainingTime, minutesToNext * 60 - 15, minutesToNext * 60);
+    }
 }

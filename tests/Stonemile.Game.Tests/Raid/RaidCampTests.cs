@@ -92,11 +92,7 @@ public class RaidCampTests
     {
         using var game = new GameDriver(saves => saves.PoseidonTickets(0, 200).Soldiers(Archer, 1, level: 8).Meters(120).Quest(12));
         game.Wait(100);
-        game.GoTo("prestige");
-        game.Tap("prestige.start");
-        game.Tap("prestige.confirm");
-        game.Until(() => !game.IsInGameScene);
-        game.UntilLoaded();
+        game.Prestige();
         game.Until(() => game.Get<RaidBossTicketManager>().GetTicketCount(1) == 1, timeout: 100);
         Assert.InRange(game.Get<RaidWorkerData>().GetSaveData(Archer).exp, 1850, 2050);
     }

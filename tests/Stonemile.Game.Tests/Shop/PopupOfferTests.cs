@@ -101,7 +101,8 @@ public class PopupOfferTests
     [InlineData(WorkerIslandType.Raid, RaidIslandPack, 1300, 20000)]
     public void AMerchantSellsItsPackAndThePerkStays(WorkerIslandType island, OfferPopupType type, int gems, int points)
     {
-        using var game = Start(saves => saves.OpenBridge());
+        using var game = Start(saves => saves.OpenBridge().Prestiges(1).Meters(30));
+        game.Prestige();
         game.PutOn(island);
         var before = Balances(game);
         game.GoTo($"merchant.{island}");

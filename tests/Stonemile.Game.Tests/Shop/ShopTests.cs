@@ -21,9 +21,10 @@ public class ShopTests
     [InlineData(PoseidonBundle, 2, "Poseidon+6")]
     [InlineData(ZeusBundle, 2, "Zeus+6")]
     [InlineData(RunePack, 2, "RuneCore+30 Runes+1")]
-    public void AProductGivesExactlyItsGoodsAndTheyAreOnDiskBeforeTheStoreIsTold(IAPButtonType type, int tab, string expected)
+    public void AfterAPrestigeAProductGivesExactlyItsGoodsAndTheyAreOnDiskBeforeTheStoreIsTold(IAPButtonType type, int tab, string expected)
     {
-        using var game = Customer(saves => saves.With("StartedPackWoNoAdsSaveKey", type == StarterPack2));
+        using var game = Customer(saves => saves.With("StartedPackWoNoAdsSaveKey", type == StarterPack2).Meters(30));
+        game.Prestige();
         var (before, product, shop) = (Holdings(game), IAPProduct.Of(type), game.Get<ShopManager>());
         // The starter packs' other goods are sized to the player's progress.
         foreach (var (currency, amount) in type == StarterPack2 ? shop.StarterPack2RewardsNow() : shop.StarterPackRewardsNow())

@@ -44,6 +44,20 @@ public class SkipItTests
     }
 
     [Fact]
+    public void TheOfferWaitsForAGuideToEndAndThePilotGetsPastIt()
+    {
+        using var game = Start(saves => saves.Quest(17).Unseen<RwBoostOnboarding>());
+        game.Until(() => game.CanTap("guide.next"));
+        game.Get<OfferPopupManager>().ActivatePopupOffer(OfferPopupType.SkipItOffer, 1);
+        game.Wait(3);
+        Assert.Empty(game.Events("skipit_offer"));
+
+        while (game.TryTap("guide.next", thenWait: 2)) { }
+        Assert.Equal(3, game.Events("skipit_offer").Count);
+        Assert.False(game.Player.hardStop);
+    }
+
+    [Fact]
     public void TheVillagerOpensHisShopOnceAStayAndIsIntroducedAtTheFirstClose()
     {
         using var game = Start(saves => saves.SkipItVillager());

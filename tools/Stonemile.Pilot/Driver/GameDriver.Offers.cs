@@ -3,7 +3,7 @@ namespace Stonemile.Pilot;
 // The pop-up offers.
 public sealed partial class GameDriver
 {
-    (Scene? Of, OfferPanel[] All) offerPanels;
+    (Scene? Of, OfferPanel[] All, OnlySkipItShopManager? SkipItShop) offerPanels;
 
     /// <summary>
     /// While on, a step that brings up an offer unasked also closes it and sits through its merchant's show. That is not counted as play.
@@ -16,16 +16,21 @@ public sealed partial class GameDriver
             return;
 
         if (offerPanels.Of != Scene)
-            offerPanels = (Scene, [.. Scene.FindAll<OfferPanel>()]);
+            offerPanels = (Scene, [.. Scene.FindAll<OfferPanel>()], Scene.FindAll<OnlySkipItShopManager>().FirstOrDefault());
         foreach (var panel in offerPanels.All)
         {
-            if (!panel.IsIntruding || !TryTapUncounted(panel.Kind.Name + ".close") || !Scene.FindAll<PackMerchant>().Any(m => m.IsOnShow))
-                continue;
-
-            var giveUpAt = Engine.Time.RealNow + LongestShow;
-            while (Engine.Time.RealNow < giveUpAt && !TryTapUncounted("merchant.ok"))
-                Engine.Step();
+            if (panel.IsIntruding && TryTapUncounted(panel.Kind.Name + ".close") && Scene.FindAll<PackMerchant>().Any(m => m.IsOnShow))
+                SitThroughShow("merchant.ok");
         }
+        if (offerPanels.SkipItShop is { IsIntruding: true } shop && TryTapUncounted("skipItShop.close") && shop.IsOnShow)
+            SitThroughShow("skipItShow.close");
+    }
+
+    void SitThroughShow(string lastButton)
+    {
+        var giveUpAt = Engine.Time.RealNow + LongestShow;
+        while (Engine.Time.RealNow < giveUpAt && !TryTapUncounted(lastButton))
+            Engine.Step();
     }
 
     bool TryTapUncounted(string name)

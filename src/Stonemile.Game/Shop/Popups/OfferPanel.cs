@@ -12,8 +12,6 @@ public abstract class OfferPanel : Component
     [Peer] protected EventSender eventSender = null!;
     [Peer] protected SoundManager soundManager = null!;
     [Peer] PlayerMovement playerMovement = null!;
-    [Peer] GuideStage guideStage = null!;
-    [Peer] RaidBossFightManager raidBossFightManager = null!;
 
     readonly Modal canvas;
     bool isUnasked, isHoldingPlayer;
@@ -34,9 +32,6 @@ public abstract class OfferPanel : Component
 
     /// <summary>It is in view, and the player did not ask for it.</summary>
     public bool IsIntruding => canvas.IsShown && isUnasked;
-
-    // It would cover what a guide points at, or a fight that is against the clock.
-    bool MustStepAside => guideStage.Owner is not null || raidBossFightManager.IsUnderWay;
 
     public void OpenByTap()
     {
@@ -75,7 +70,7 @@ public abstract class OfferPanel : Component
 
     protected override void OnStep()
     {
-        if (!IsOpen || canvas.IsShown != MustStepAside)
+        if (!IsOpen || canvas.IsShown != offerPopupManager.MustStepAside)
             return;
 
         if (canvas.IsShown)
@@ -88,7 +83,7 @@ public abstract class OfferPanel : Component
     {
         (IsOpen, this.isUnasked) = (true, isUnasked);
         UpdateContents();
-        if (!MustStepAside)
+        if (!offerPopupManager.MustStepAside)
             Appear();
     }
 

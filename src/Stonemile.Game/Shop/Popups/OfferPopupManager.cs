@@ -11,11 +11,16 @@ public sealed class OfferPopupManager(IReadOnlyList<OfferPopupUIProperty> offerP
     [Peer] ShopManager shopManager = null!;
     [Peer] OnlySkipItShopManager onlySkipItShopManager = null!;
     [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
+    [Peer] GuideStage guideStage = null!;
+    [Peer] RaidBossFightManager raidBossFightManager = null!;
     [Peer] RealTimeManager realTimeManager = null!;
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
 
     bool isOfferPopupDataLoaded;
+
+    /// <summary>An offer would now cover what a guide points at, or a fight that is against the clock.</summary>
+    public bool MustStepAside => guideStage.Owner is not null || raidBossFightManager.IsUnderWay;
 
     public bool IsEnergyOfferPanelShown => energyOffer.IsOpen;
     public bool isStarterPackPanelOpen => PackOf(OfferPopupType.StarterPack).IsOpen;
@@ -134,7 +139,7 @@ public sealed class OfferPopupManager(IReadOnlyList<OfferPopupUIProperty> offerP
         }
         else if (type == OfferPopupType.SkipItOffer)
         {
-            onlySkipItShopManager.OpenOnlySkipItShop();
+            onlySkipItShopManager.OpenUnasked();
             eventSender.SendFullScreenOfferShown(OfferContent.Of(type).EventName);
         }
         else

@@ -32,6 +32,11 @@ public sealed class OnlySkipItShopManager : Component
 
     public bool isOnlySkipItShopOpen { get; private set; }
 
+    /// <summary>It is open, and the player did not ask for it.</summary>
+    public bool IsIntruding { get; private set; }
+
+    public bool IsOnShow => onboardingCamera.IsShown;
+
     SkipItOfferConfig Config => remoteValues.GetSkipItOfferConfig();
     bool IsOnOffer => !skipItManager.IsSwitchedOff && Config.isActive;
     bool IsFirstOfferShown => Saves.Load(firstOfferShownSaveKey, false);
@@ -50,6 +55,8 @@ public sealed class OnlySkipItShopManager : Component
         soundManager.PlaySound(SoundType.NormalButtonClick);
     }
 
+    public void OpenUnasked() => Run(OpenWhenOutOfTheWay());
+
     public void OnScreenOfferButtonClick()
     {
         eventSender.SendFullScreenOfferTap("skipit_offer");
@@ -59,7 +66,7 @@ public sealed class OnlySkipItShopManager : Component
     public void RejectButtonClick()
     {
         view.onlySkipItShopFadeGroup.Hide();
-        isOnlySkipItShopOpen = false;
+        isOnlySkipItShopOpen = IsIntruding = false;
         eventSender.SendSkipItOffer("skipit_shop_close");
         soundManager.PlaySound(SoundType.NormalButtonClick);
         updater?.Stop();
@@ -105,6 +112,14 @@ public sealed class OnlySkipItShopManager : Component
     {
         if (IsOnOffer && IsFirstOfferShown)
             villagerObject.Show();
+    }
+
+    IEnumerable<Wait> OpenWhenOutOfTheWay()
+    {
+        while (offerPopupManager.MustStepAside)
+            yield return Wait.Step;
+        IsIntruding |= !isOnlySkipItShopOpen;
+        OpenOnlySkipItShop();
     }
 
     void PurchaseSuccessButtonClick()
