@@ -101,13 +101,15 @@ static class Bench
         game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
         var rock = Draw(game, window);
         List<FrameCost>[] views = [fight, rock];
+        var preparing = views.Max(view => view.Average(frame => frame.Preparing.TotalMilliseconds));
+        var rate = views.Min(view => view.Count) / SecondsDrawn;
         return
         [
-            new("prepare_ms", "preparing a frame, mean (ms)", views.Max(view => view.Average(f => f.Preparing.TotalMilliseconds)), "under 2"),
+            new("prepare_ms", "preparing a frame, mean (ms)", preparing, "under 2"),
             new("draw_calls_fight", "draw calls in the fight, most", fight.Max(frame => frame.DrawCalls), "150 at most"),
             new("draw_calls_rock", "draw calls at the rock, most", rock.Max(frame => frame.DrawCalls), "150 at most"),
             new("triangles", "triangles, most", views.Max(view => view.Max(frame => frame.Triangles))),
-            new("frames_per_second", $"frames a second, {window.Quality} quality", views.Min(view => view.Count) / SecondsDrawn, "30 or more"),
+            new("frames_per_second", $"frames a second, {window.Quality} quality", rate, "30 or more"),
             new("working_set_mb", "memory of the process (MB)", Environment.WorkingSet / 1e6, "under 300"),
         ];
     }
