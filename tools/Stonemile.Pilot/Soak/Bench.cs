@@ -91,7 +91,7 @@ static class Bench
         game.TryGoTo("raidBoss");
     }
 
-    /// <summary>The worse of the two busiest views: the fight, and the crews at the rock.</summary>
+    /// <summary>Two busy views, the fight and the crews at the rock; a single figure is that of the worse.</summary>
     static Reading[] TimeFrames(GameDriver game, GameWindow window)
     {
         KeepFighting(game);
@@ -99,11 +99,13 @@ static class Bench
         game.FinishFight();
         game.PutOn(WorkerIslandType.Normal);
         game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
-        List<FrameCost>[] views = [fight, Draw(game, window)];
+        var rock = Draw(game, window);
+        List<FrameCost>[] views = [fight, rock];
         return
         [
             new("prepare_ms", "preparing a frame, mean (ms)", views.Max(view => view.Average(f => f.Preparing.TotalMilliseconds)), "under 2"),
-            new("draw_calls", "draw calls, most", views.Max(view => view.Max(frame => frame.DrawCalls)), "150 at most"),
+            new("draw_calls_fight", "draw calls in the fight, most", fight.Max(frame => frame.DrawCalls), "150 at most"),
+            new("draw_calls_rock", "draw calls at the rock, most", rock.Max(frame => frame.DrawCalls), "150 at most"),
             new("triangles", "triangles, most", views.Max(view => view.Max(frame => frame.Triangles))),
             new("frames_per_second", $"frames a second, {window.Quality} quality", views.Min(view => view.Count) / SecondsDrawn, "30 or more"),
             new("working_set_mb", "memory of the process (MB)", Environment.WorkingSet / 1e6, "under 300"),
