@@ -23,6 +23,8 @@ public class BonusTests
         ["gold collectors"] = new(_ => { }, game => game.Get<GoldCollectorManager>().SpeedFactor),
         // No bonus shortens a cast, and the berserkers' stall also lengthens their charge, so neither shows in what they yield.
         ["fisher clips"] = new(_ => { }, game => game.Get<FishWorkerManager>().GetSpeedFactor()),
+        ["boosted cannons"] = new(saves => saves.IslandLevel(42).Workers(WorkerType.Cannon, 0, 0, 0),
+            game => WorkMeter.Watch(game, WorkerIslandType.Normal, 180).PerSecond),
         ["berserker recovery"] = new(_ => { }, game => -game.Scene.FindAll<HeadWorker>().First().GetFallToGetUpTime()),
         ["farm"] = new(_ => { }, game => game.Scene.FindAll<IdleFarmBase>().First().GetIdleFarmEarnPerHour()),
         ["heroes"] = new(_ => { }, game => game.Get<MinionsManager>().GetPusherMinionPower()),
@@ -84,6 +86,7 @@ public class BonusTests
     [InlineData(BlackMarketType.CannonWorker, "Cannon")]
     [InlineData(BlackMarketType.WindWorker, "Wind")]
     [InlineData(BlackMarketType.HeadWorker, "berserker recovery")]
+    [InlineData(BlackMarketType.BoosterWorker, "boosted cannons")]
     [InlineData(BlackMarketType.WoodWorker, "Wood")]
     [InlineData(BlackMarketType.FishWorker, "Fish")]
     [InlineData(BlackMarketType.StoneWorker, "Rock")]
