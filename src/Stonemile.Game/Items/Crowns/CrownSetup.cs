@@ -4,7 +4,7 @@ static class CrownSetup
 {
     public static void Add(Scene scene)
     {
-        var (view, reveal, oddsView) = (new CrownView(), new RuneRevealView(), new OddsView("runeOdds", "Rune Odds"));
+        var (view, reveal, oddsView) = (new CrownView(), new RuneRevealView(), new RuneProbabilityUIManager());
         scene.Root.With(view.crownCanvas, reveal.newRuneCraftCanvas, oddsView.probabilityPanel);
         scene.Find<Hud>().BottomRight.Add(view.crownsButton);
         scene.Add(new RunesData());
@@ -30,9 +30,6 @@ static class CrownSetup
         view.destroyRuneButton.Clicked += inspect.DestroyRuneButtonClick;
         view.closeInspectButton.Clicked += inspect.CloseRuneInspectPanel;
 
-        var odds = scene.Add(new RuneProbabilityUIManager(oddsView));
-        view.oddsButton.Clicked += odds.OpenProbabilityPanel;
-        oddsView.leftLevelButton.Clicked += () => odds.ChangeLevel(-1);
-        oddsView.rightLevelButton.Clicked += () => odds.ChangeLevel(1);
+        view.oddsButton.Clicked += () => oddsView.OpenProbabilityPanel(scene.Find<CrownManager>().anvilLevel);
     }
 }

@@ -53,39 +53,9 @@ public sealed class BountyRewardUIHolder : Column
     }
 }
 
-/// <summary>The table of the odds, a level at a time.</summary>
-public sealed class BountyProbabilityUIManager
+public sealed class BountyProbabilityUIManager() : OddsView("bountyOdds", "Odds")
 {
-    public readonly Modal probabilityPanel;
-    readonly Button leftLevelButton = Arrow("bountyOdds.left", roll: -90), rightLevelButton = Arrow("bountyOdds.right", roll: 90);
-    readonly Label[] probabilityTexts = [.. BountyContent.Odds.Select(odds => Heading(size: 36).Named($"bountyOdds.{odds.gearRareness}"))];
-    readonly Label levelText = Heading(size: 44).Named("bountyOdds.level");
-    int currencyAreaLevel;
+    protected override int TopLevel => BountyContent.Odds[0].probabilities.Count - 1;
 
-    public BountyProbabilityUIManager()
-    {
-        var rows = probabilityTexts.Select((text, tier) => Well(
-            Row(18, Icon(Icons.GiftBox(BountyContent.TierColors[tier]), 72), Heading($"{(GearRareness)tier}", 36).LeftAligned().Grow(),
-                text)));
-        var header = Stack(leftLevelButton.Anchored(Anchor.Left), levelText, rightLevelButton.Anchored(Anchor.Right)).Sized(height: 100);
-        var panel = new Panel("bountyOdds", "Odds", 820,
-            Column(10, [header, .. rows, Caption("The chance that a box is of this tier or better.")]));
-        probabilityPanel = new(panel, Layers.OverModal);
-        panel.CloseButton.Clicked += probabilityPanel.Hide;
-        leftLevelButton.Clicked += () => OpenProbabilityPanel(currencyAreaLevel - 1);
-        rightLevelButton.Clicked += () => OpenProbabilityPanel(currencyAreaLevel + 1);
-    }
-
-    public void OpenProbabilityPanel(int level)
-    {
-        (currencyAreaLevel, levelText.Text) = (level, $"Level {level + 1}");
-        leftLevelButton.SetActive(level > 0);
-        rightLevelButton.SetActive(level < BountyContent.Odds[0].probabilities.Count - 1);
-        foreach (var (text, odds) in probabilityTexts.Zip(BountyContent.Odds))
-            text.Text = $"{odds.GetProbability(level):F4}%";
-        probabilityPanel.Show();
-    }
-
-    static RaisedButton Arrow(string name, float roll) =>
-        new RaisedButton(name, ButtonStyle.Open).Sized(96, 96).Padded(8, 8, 8, 18).With(Icon(Icons.Chevron, 56).Turned(0, roll: roll));
+    protected override float GetProbability(int level, GearRareness tier) => BountyContent.Odds[(int)tier].GetProbability(level);
 }

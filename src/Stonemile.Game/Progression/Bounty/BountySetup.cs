@@ -25,7 +25,7 @@ static class BountySetup
         {
             scene.Add(new BountyGetRwButton(row));
             row.openWithGemButton.Clicked += () => manager.OnClickWithGem(row.bountyType, isFree: false);
-            Bind(row.oddsButton, () => view.odds.OpenProbabilityPanel(manager.GetLevelByBountyType(row.bountyType)));
+            row.oddsButton.Clicked += () => view.odds.OpenProbabilityPanel(manager.GetLevelByBountyType(row.bountyType));
         }
 
         void Bind(Button button, Action action) =>
