@@ -16,7 +16,7 @@ static class Program
         new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.")
         {
             RunCommand(), PlayCommand(),
-            GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(),
+            GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), KillCommand(), KillChildCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
@@ -88,6 +88,26 @@ static class Program
             if (target.TryEachKey(parsed.GetValue(only)!, Console.Out) is > 0 and var failures)
                 throw new PilotException($"{failures} cases broke the game.");
         });
+    }
+
+    static Command KillCommand()
+    {
+        var times = new Option<int>("--times") { DefaultValueFactory = _ => 200 };
+        var only = new Option<string?>("--only") { Description = "Only this moment: " + string.Join(", ", CrashMoment.All.Select(m => m.Name)) };
+        return Verb(new("kill", "Kills the game in its own process at random moments, restarts it and checks its save.") { Seed, times, only },
+            parsed =>
+            {
+                if (Crashes.KillRepeatedly(parsed.GetValue(Seed), parsed.GetValue(times), parsed.GetValue(only), Console.Out) is > 0 and var failures)
+                    throw new PilotException($"{failures} rounds failed.");
+            });
+    }
+
+    static Command KillChildCommand()
+    {
+        var (moment, check) = (new Option<string>("--moment") { Required = true }, new Option<bool>("--check"));
+        return Verb(new("kill-child", "The game that `kill` starts and kills.") { Hidden = true, Options = { moment, check, Seed, DataFolder } },
+            parsed => Crashes.PlayChild(CrashMoment.All.Single(each => each.Name == parsed.GetValue(moment)), parsed.GetValue(Seed),
+                parsed.GetValue(DataFolder)!, parsed.GetValue(check), Console.Out));
     }
 
     static Command BenchCommand()

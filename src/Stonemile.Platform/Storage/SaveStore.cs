@@ -30,6 +30,9 @@ public sealed class SaveStore : IDisposable
 
     public IEnumerable<string> Keys => entries.Keys;
 
+    /// <summary>Each time the whole store is handed to the disk, before the write starts; for tools that check what reaches it.</summary>
+    public event Action? Committing;
+
     public bool Has(string key) => entries.ContainsKey(key);
 
     public void Save<T>(string key, T value)
@@ -93,6 +96,8 @@ public sealed class SaveStore : IDisposable
         if (isHeld)
             return;
 
+        if (changes.Count > 0)
+            Committing?.Invoke();
         writer.Enqueue(changes);
         changes.Clear();
     }

@@ -24,6 +24,9 @@ public sealed record RunOptions
     public IReadOnlyDictionary<string, string> Settings { get; init; } = new Dictionary<string, string>();
     public IAudioOutput? Audio { get; init; }
 
+    /// <summary>Called with each new engine, before its first step.</summary>
+    public Action<Engine>? Started { get; init; }
+
     /// <inheritdoc cref="EngineOptions.NetworkPatience"/>
     public TimeSpan NetworkPatience { get; init; } = TimeSpan.FromSeconds(20);
 }
@@ -146,6 +149,7 @@ public sealed partial class GameDriver : IDisposable
         });
         Ads = Engine.Scenes.Kept.Find<PlaceholderMediation>();
         Engine.Screen.Pixels = options.Pixels;
+        options.Started?.Invoke(Engine);
         Engine.Log.Logged += entry => fault ??= entry.Exception is null ? null : ExceptionDispatchInfo.Capture(entry.Exception);
         UntilLoaded();
     }
