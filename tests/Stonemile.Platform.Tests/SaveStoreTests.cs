@@ -56,6 +56,27 @@ public sealed class SaveStoreTests : IDisposable
     }
 
     [Fact]
+    public void ADamagedFileIsSetAsideWithTheLogThatACrashLeftBesideIt()
+    {
+        Play(gold: 5);
+        using (var saves = new SaveStore(SavePath, new()))
+        {
+            saves.Save("gold", 9);
+            saves.CommitAndWait();
+            // As a crash leaves them: the last commit only in the log.
+            File.Copy(SavePath + "-wal", SavePath + ".crash-wal");
+        }
+        var bytes = "{ not \"json\""u8.ToArray();
+        File.WriteAllBytes(SavePath, bytes);
+        File.Copy(SavePath + ".crash-wal", SavePath + "-wal", overwrite: true);
+
+        using (var saves = new SaveStore(SavePath, new()))
+            Assert.Equal((SaveRecovery.RestoredFromCopy, 5), (saves.Recovery, saves.Load("gold", 0)));
+        Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".damaged-1"));
+        Assert.Equal(File.ReadAllBytes(SavePath + ".crash-wal"), File.ReadAllBytes(SavePath + ".damaged-1-wal"));
+    }
+
+    [Fact]
     public void AFailedWriteIsReportedAndGoesOutWithTheNextCommit()
     {
         var obstacle = Directory.CreateDirectory(SavePath + ".new");

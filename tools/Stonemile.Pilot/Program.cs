@@ -82,8 +82,16 @@ static class Program
     {
         var only = new Option<string>("--only") { Description = "Only the keys that start with this.", DefaultValueFactory = _ => "" };
         var remote = new Option<bool>("--remote") { Description = "Damages the remote configuration, not the save." };
-        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and plays on it.") { only, remote }, parsed =>
+        var files = new Option<bool>("--files") { Description = "Damages each file of the data folder in turn instead." };
+        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and plays on it.") { only, remote, files }, parsed =>
         {
+            if (parsed.GetValue(files))
+            {
+                using var folder = new DamagedFolder();
+                if (folder.TryEachFile(Console.Out) is > 0 and var broken)
+                    throw new PilotException($"{broken} cases broke the game.");
+                return;
+            }
             var target = parsed.GetValue(remote) ? DamageTarget.RemoteConfig() : DamageTarget.LateSave();
             if (target.TryEachKey(parsed.GetValue(only)!, Console.Out) is > 0 and var failures)
                 throw new PilotException($"{failures} cases broke the game.");

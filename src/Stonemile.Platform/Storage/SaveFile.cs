@@ -76,7 +76,8 @@ sealed class SaveFile(string path) : IDisposable
     {
         try
         {
-            using var database = Connect(file);
+            // Read-only, so that SQLite neither folds the log into a damaged file nor deletes it when it closes.
+            using var database = Connect(file, SqliteOpenMode.ReadOnly);
             using var check = new SqliteCommand("PRAGMA quick_check", database);
             isDamaged = check.ExecuteScalar() is not "ok";
             if (isDamaged)
@@ -129,10 +130,12 @@ sealed class SaveFile(string path) : IDisposable
     }
 
     // One statement to a command: in a batch, a pragma hides the errors of what follows it.
-    static SqliteConnection Connect(string file, params string[] statements)
+    static SqliteConnection Connect(string file, params string[] statements) => Connect(file, SqliteOpenMode.ReadWriteCreate, statements);
+
+    static SqliteConnection Connect(string file, SqliteOpenMode mode, params string[] statements)
     {
         var database = new SqliteConnection(
-            new SqliteConnectionStringBuilder { DataSource = file, Pooling = false, DefaultTimeout = 2 }.ToString());
+            new SqliteConnectionStringBuilder { DataSource = file, Mode = mode, Pooling = false, DefaultTimeout = 2 }.ToString());
         try
         {
             database.Open();

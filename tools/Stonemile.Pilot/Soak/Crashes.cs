@@ -105,7 +105,8 @@ public static class Crashes
             throw new PilotException($"The save holds a state that the game never committed ({commits.Count} commits).");
         var lost = TimeSpan.FromTicks(lastAt - savedAt).TotalSeconds;
         if (lost > MostLost.TotalSeconds)
-            throw new PilotException($"{lost:0.00} s of play were lost.");
+            throw new PilotException($"{lost:0.00} s of play were lost; the last commit came {
+                TimeSpan.FromTicks(lastAt - commits.Values.Max()).TotalSeconds:0.00} s before the kill.");
 
         var check = new BlockingCollection<string>();
         using var restart = StartChild(check, "--moment", moment.Name, "--seed", $"{seed + 1}", "--data-dir", folder, "--check");
