@@ -30,7 +30,7 @@ public sealed class SaveStore : IDisposable
 
     public IEnumerable<string> Keys => entries.Keys;
 
-    /// <summary>Each time the whole store is handed to the disk, before the write starts; for tools that check what reaches it.</summary>
+    /// <summary>At each commit, even of nothing, before the write starts; for tools that check what reaches the disk.</summary>
     public event Action? Committing;
 
     public bool Has(string key) => entries.ContainsKey(key);
@@ -96,8 +96,7 @@ public sealed class SaveStore : IDisposable
         if (isHeld)
             return;
 
-        if (changes.Count > 0)
-            Committing?.Invoke();
+        Committing?.Invoke();
         writer.Enqueue(changes);
         changes.Clear();
     }

@@ -65,7 +65,8 @@ public static class Crashes
             switch (line.Split(' ', 3))
             {
                 case ["commit", var ticks, var hash]:
-                    commits.TryAdd(hash, long.Parse(ticks, CultureInfo.InvariantCulture));
+                    // A state committed again, unchanged, was not lost in between.
+                    commits[hash] = long.Parse(ticks, CultureInfo.InvariantCulture);
                     lastAt = Math.Max(lastAt, long.Parse(ticks, CultureInfo.InvariantCulture));
                     break;
                 case ["at", var ticks]:
