@@ -85,6 +85,9 @@ public sealed class SaveStore : IDisposable
     /// </summary>
     public void HoldUntilSceneChange() => isHeld = true;
 
+    /// <summary>True from <see cref="HoldUntilSceneChange"/> to the scene change.</summary>
+    public bool IsHeld => isHeld;
+
     /// <summary>Has the engine save and commit at the end of this step, not at the next full second.</summary>
     public void CommitSoon() => isCommitRequested = true;
 

@@ -14,7 +14,8 @@ namespace Stonemile.Pilot;
 /// </summary>
 /// <remarks>
 /// The game runs in a child process at the speed of a real one, and tells its parent on standard output what it commits and when:
-/// <c>commit TICKS HASH</c> just before a commit goes to the writing thread, <c>at TICKS</c> as its clock goes on,
+/// <c>commit TICKS HASH</c> just before a commit goes to the writing thread, <c>at TICKS</c> as its clock goes on (but not while
+/// the store is held, as in a prestige, which a crash must undo whole),
 /// <c>ledger TEXT</c> at each checkpoint of a moment, <c>begin SECONDS</c> when the moment starts and <c>done</c> when it is over.
 /// </remarks>
 public static class Crashes
@@ -59,6 +60,20 @@ public static class Crashes
     {
         var lines = new BlockingCollection<string>();
         using var child = StartChild(lines, "--moment", moment.Name, "--seed", $"{seed}", "--data-dir", folder);
+        try
+        {
+            return KillOnce(moment, delay, rightful, folder, child, lines);
+        }
+        finally
+        {
+            if (!child.HasExited)
+                child.Kill();
+        }
+    }
+
+    static (double Lost, double After) KillOnce(CrashMoment moment, double delay, HashSet<string> rightful, string folder, Process child,
+        BlockingCollection<string> lines)
+    {
         var (commits, ledgers, errors, lastAt) = (new Dictionary<string, long>(), rightful.ToHashSet(), new List<string>(), 0L);
         void Read(string line)
         {
@@ -110,7 +125,7 @@ public static class Crashes
                 TimeSpan.FromTicks(lastAt - commits.Values.Max()).TotalSeconds:0.00} s before the kill.");
 
         var check = new BlockingCollection<string>();
-        using var restart = StartChild(check, "--moment", moment.Name, "--seed", $"{seed + 1}", "--data-dir", folder, "--check");
+        using var restart = StartChild(check, "--moment", moment.Name, "--seed", "1", "--data-dir", folder, "--check");
         if (!restart.WaitForExit(TimeSpan.FromSeconds(LongestStart)))
         {
             restart.Kill();
@@ -167,7 +182,8 @@ public static class Crashes
         });
         game.Stepped += () =>
         {
-            if (++steps % 6 == 0)
+            // What happens while the store is held, a crash rightly undoes.
+            if (++steps % 6 == 0 && !game.Saves.IsHeld)
                 Say($"at {game.Engine.UtcNow.Ticks}");
             var ahead = TimeSpan.FromSeconds((double)steps / GameTime.StepsPerSecond) - pace.Elapsed;
             if (ahead > TimeSpan.Zero)
