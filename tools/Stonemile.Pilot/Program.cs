@@ -16,7 +16,7 @@ static class Program
         new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.")
         {
             RunCommand(), PlayCommand(),
-            GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), KillCommand(), KillChildCommand(),
+            GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), KillCommand(), KillChildCommand(), DiskCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
@@ -116,6 +116,29 @@ static class Program
         return Verb(new("kill-child", "The game that `kill` starts and kills.") { Hidden = true, Options = { moment, check, Seed, DataFolder } },
             parsed => Crashes.PlayChild(CrashMoment.All.Single(each => each.Name == parsed.GetValue(moment)), parsed.GetValue(Seed),
                 parsed.GetValue(DataFolder)!, parsed.GetValue(check), Console.Out));
+    }
+
+    static Command DiskCommand()
+    {
+        var trouble = new Argument<string>("TROUBLE") { Description = "leave: a late game as a crash leaves it; full: on a small file system; read-only." };
+        trouble.AcceptOnlyFromAmong("leave", "full", "read-only");
+        return Verb(new("disk", "Plays on a folder that fills up or cannot be written, made by the caller.") { trouble, DataFolder }, parsed =>
+        {
+            var folder = parsed.GetValue(DataFolder) ?? throw new PilotException("--data-dir is needed.");
+            switch (parsed.GetValue(trouble))
+            {
+                case "leave":
+                    Directory.CreateDirectory(folder);
+                    DamagedFolder.Leave(folder);
+                    break;
+                case "full":
+                    DiskTrouble.PlayOnFullDisk(folder, Console.Out);
+                    break;
+                default:
+                    DiskTrouble.PlayReadOnly(folder, Console.Out);
+                    break;
+            }
+        });
     }
 
     static Command BenchCommand()

@@ -16,6 +16,14 @@ public sealed class DamagedFolder : IDisposable
 
     public DamagedFolder()
     {
+        gems = Leave(snapshot);
+        Files = [.. Directory.GetFiles(snapshot).Select(Path.GetFileName).Order()!];
+    }
+
+    /// <summary>Plays a late game in <paramref name="snapshot"/> and leaves it there as a crash would; gives its gems.</summary>
+    public static int Leave(string snapshot)
+    {
+        int gems;
         var folder = Directory.CreateTempSubdirectory("stonemile-files-").FullName;
         using (var game = new GameDriver(new RunOptions { DataFolder = folder, Save = saves => saves.LateGame(), RemoteConfig = "{}" }))
         {
@@ -32,7 +40,7 @@ public sealed class DamagedFolder : IDisposable
             File.Create(Path.Combine(snapshot, "lock")).Dispose();
         }
         Directory.Delete(folder, recursive: true);
-        Files = [.. Directory.GetFiles(snapshot).Select(Path.GetFileName).Order()!];
+        return gems;
     }
 
     public IReadOnlyList<string> Files { get; }
