@@ -5,14 +5,16 @@ public class DamageTests
 {
     static readonly Lazy<DamageTarget> LateSave = new(DamageTarget.LateSave), RemoteConfig = new(DamageTarget.RemoteConfig);
 
-    public static TheoryData<Damage> Damages => [.. Enum.GetValues<Damage>()];
+    public static TheoryData<Damage> SaveDamages => [.. DamageTarget.SaveDamages];
+
+    public static TheoryData<Damage> RemoteDamages => [.. DamageTarget.RemoteDamages];
 
     [Theory]
-    [MemberData(nameof(Damages))]
+    [MemberData(nameof(SaveDamages))]
     public void TheGamePlaysWithEverySavedKeyDamaged(Damage damage) => LateSave.Value.Play(damage, _ => true, TimeSpan.FromMinutes(2));
 
     [Theory]
-    [MemberData(nameof(Damages))]
+    [MemberData(nameof(RemoteDamages))]
     public void TheGamePlaysWithEveryRemoteValueDamaged(Damage damage) =>
         RemoteConfig.Value.Play(damage, _ => true, TimeSpan.FromMinutes(2));
 }

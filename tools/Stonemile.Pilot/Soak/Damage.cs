@@ -3,7 +3,8 @@ using System.Text.Json.Nodes;
 
 namespace Stonemile.Pilot;
 
-public enum Damage { WrongType, TooHigh, Zero, Negative, ShortLists, EmptyLists, NullItems, MissingMembers }
+/// <summary>Ways to damage a value. <see cref="NotJson"/> is for remote values, which arrive as text to be read as JSON.</summary>
+public enum Damage { WrongType, TooHigh, Zero, Negative, ShortLists, EmptyLists, NullItems, MissingMembers, NotJson }
 
 static class Damages
 {
@@ -13,6 +14,7 @@ static class Damages
     public static JsonNode? DoneTo(this Damage damage, JsonNode? value) => (value, damage) switch
     {
         (_, Damage.WrongType) => value is JsonValue ? new JsonArray("?") : "?",
+        (_, Damage.NotJson) => "{ not json",
         (JsonArray, Damage.EmptyLists) => new JsonArray(),
         (JsonArray list, Damage.NullItems) => new JsonArray(new JsonNode?[list.Count]),
         (JsonArray list, _) => new JsonArray([.. list.Take(damage == Damage.ShortLists ? 1 : list.Count).Select(x => damage.DoneTo(x))]),

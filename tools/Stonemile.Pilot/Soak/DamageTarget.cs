@@ -5,8 +5,12 @@ using Values = System.Collections.Generic.Dictionary<string, System.Text.Json.No
 namespace Stonemile.Pilot;
 
 /// <summary>Sound values by key that the game reads from outside, to be damaged to see that it still starts and plays.</summary>
-public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFrom)
+public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFrom, IReadOnlyList<Damage> damages)
 {
+    /// <summary>A saved value is stored as JSON; only remote ones arrive as text that may not be JSON at all.</summary>
+    public static readonly IReadOnlyList<Damage> SaveDamages = [.. Enum.GetValues<Damage>().Except([Damage.NotJson])],
+        RemoteDamages = Enum.GetValues<Damage>();
+
     /// <summary>Every key that a late game holds after some minutes of play.</summary>
     public static DamageTarget LateSave()
     {
@@ -14,7 +18,8 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
         new Monkey(game, seed: 2).Play(TimeSpan.FromMinutes(5));
         game.Restart();
         return new(game.Saves.Keys.Order().ToDictionary(key => key, key => game.Saves.Load<JsonNode?>(key, null)),
-            values => new() { Save = saves => values.ToList().ForEach(entry => saves.Save(entry.Key, entry.Value)) });
+            values => new() { Save = saves => values.ToList().ForEach(entry => saves.Save(entry.Key, entry.Value)) },
+            SaveDamages);
     }
 
     /// <summary>Every remote value that has a built-in one, over a late game.</summary>
@@ -32,7 +37,7 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
                 : field.Name.Contains('_') ? field.Name : char.ToUpperInvariant(field.Name[0]) + field.Name[1..];
             values[key] = JsonNode.Parse(Json.Write(value));
         }
-        return new(values, damaged => new() { Save = saves => saves.LateGame(), RemoteConfig = Json.Write(damaged) });
+        return new(values, damaged => new() { Save = saves => saves.LateGame(), RemoteConfig = Json.Write(damaged) }, RemoteDamages);
     }
 
     /// <summary>Starts the game with the chosen keys damaged, plays at random, and restarts. Throws if anything breaks.</summary>
@@ -49,7 +54,7 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
     {
         var cases = (
             from entry in sound
-            from damage in Enum.GetValues<Damage>()
+            from damage in damages
             where entry.Key.StartsWith(prefix, StringComparison.Ordinal) && !JsonNode.DeepEquals(entry.Value, damage.DoneTo(entry.Value))
             select (entry.Key, Damage: damage)).ToList();
         var failures = 0;

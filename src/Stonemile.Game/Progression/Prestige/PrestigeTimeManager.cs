@@ -32,7 +32,8 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
     int WallHours => nextPrestigeMinutes / 60;
 
-    TimeSpan Remaining => TimeSpan.FromHours(WallHours) - (Now - lastPrestigeTime);
+    // A clock set back makes no wait longer than it is.
+    TimeSpan Remaining => TimeSpan.FromHours(WallHours) - (Now - Min(lastPrestigeTime, Now));
 
     int GemCostForSkip => (int)(Remaining.TotalMinutes / Math.Max(nextPrestigeMinutes, 1) * Config.skipAllGemCost);
 
@@ -54,7 +55,8 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
     public void PrestigeApplied() => SetLastPrestigeTime(Now);
 
-    public int NextSkipAllRemainingSeconds() => (int)(lastSkipAllClickedTime.AddMinutes(Config.skipAllWaitMinutes) - Now).TotalSeconds;
+    public int NextSkipAllRemainingSeconds() =>
+        (int)(Min(lastSkipAllClickedTime, Now).AddMinutes(Config.skipAllWaitMinutes) - Now).TotalSeconds;
 
     public bool CanSkipAll() => NextSkipAllRemainingSeconds() <= 0;
 
@@ -104,10 +106,12 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
     public void OnSkipWithRwWatched()
     {
-        SetLastPrestigeTime(lastPrestigeTime.AddMinutes(-Config.minutesDecreasePerRw));
+        SetLastPrestigeTime(Min(lastPrestigeTime, Now).AddMinutes(-Config.minutesDecreasePerRw));
         Saves.Save(RwCountSaveKey, ++rwSkipRwCount);
         UpdateSkipButtons();
     }
+
+    static DateTime Min(DateTime a, DateTime b) => a < b ? a : b;
 
     void SetLastPrestigeTime(DateTime time) => Saves.Save(lastPrestigeTimeSaveKey, lastPrestigeTime = time);
 
