@@ -4,10 +4,13 @@ namespace Stonemile.Game.Tests;
 public class DamageTests
 {
     static readonly Lazy<DamageTarget> LateSave = new(DamageTarget.LateSave), RemoteConfig = new(DamageTarget.RemoteConfig);
+    static readonly Lazy<DamagedFolder> Folder = new(() => new());
 
     public static TheoryData<Damage> SaveDamages => [.. DamageTarget.SaveDamages];
 
     public static TheoryData<Damage> RemoteDamages => [.. DamageTarget.RemoteDamages];
+
+    public static TheoryData<FileHarm> FileHarms => [.. Enum.GetValues<FileHarm>()];
 
     [Theory]
     [MemberData(nameof(SaveDamages))]
@@ -17,4 +20,8 @@ public class DamageTests
     [MemberData(nameof(RemoteDamages))]
     public void TheGamePlaysWithEveryRemoteValueDamaged(Damage damage) =>
         RemoteConfig.Value.Play(damage, _ => true, TimeSpan.FromMinutes(2));
+
+    [Theory]
+    [MemberData(nameof(FileHarms))]
+    public void TheGamePlaysWithEveryFileOfItsFolderDamaged(FileHarm harm) => Folder.Value.Play(_ => true, harm);
 }

@@ -87,8 +87,7 @@ static class Program
         {
             if (parsed.GetValue(files))
             {
-                using var folder = new DamagedFolder();
-                if (folder.TryEachFile(Console.Out) is > 0 and var broken)
+                if (new DamagedFolder().TryEachFile(Console.Out) is > 0 and var broken)
                     throw new PilotException($"{broken} cases broke the game.");
                 return;
             }

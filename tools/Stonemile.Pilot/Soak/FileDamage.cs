@@ -3,22 +3,27 @@ namespace Stonemile.Pilot;
 public enum FileHarm { Emptied, Halved, Garbled, NotJson }
 
 /// <summary>
-/// A data folder as a crash leaves it, with every file that the game keeps there, to be damaged one file at a time: the game must
-/// start and play, keep what it could not read, and lose nothing that was not in the damaged file.
+/// A data folder as a crash leaves it, with every file that the game keeps there, to be damaged: the game must start and play,
+/// keep what it could not read, and lose nothing that was not in a damaged file.
 /// </summary>
-public sealed class DamagedFolder : IDisposable
+public sealed class DamagedFolder
 {
     /// <summary>Each of these holds a saved game: damage to it may cost what it held, but it may never be overwritten unread.</summary>
     static readonly string[] Stores = ["save.db", "preferences.db"];
 
-    readonly string snapshot = Directory.CreateTempSubdirectory("stonemile-files-").FullName;
+    readonly Dictionary<string, byte[]> sound = [];
     readonly int gems;
 
     public DamagedFolder()
     {
-        gems = Leave(snapshot);
-        Files = [.. Directory.GetFiles(snapshot).Select(Path.GetFileName).Order()!];
+        var folder = Directory.CreateTempSubdirectory("stonemile-files-").FullName;
+        gems = Leave(folder);
+        foreach (var file in Directory.GetFiles(folder))
+            sound[Path.GetFileName(file)] = File.ReadAllBytes(file);
+        Directory.Delete(folder, recursive: true);
     }
+
+    public IEnumerable<string> Files => sound.Keys.Order(StringComparer.Ordinal);
 
     /// <summary>Plays a late game in <paramref name="snapshot"/> and leaves it there as a crash would; gives its gems.</summary>
     public static int Leave(string snapshot)
@@ -43,36 +48,38 @@ public sealed class DamagedFolder : IDisposable
         return gems;
     }
 
-    public IReadOnlyList<string> Files { get; }
-
-    /// <summary>Damages one file of a copy of the folder, and plays on it. Throws if anything breaks.</summary>
-    public void Play(string file, FileHarm harm)
+    /// <summary>Damages the chosen files of a copy of the folder, and plays on it. Throws if anything breaks.</summary>
+    public void Play(Func<string, bool> isChosen, FileHarm harm)
     {
         var folder = Directory.CreateTempSubdirectory("stonemile-files-").FullName;
         try
         {
-            foreach (var each in Directory.GetFiles(snapshot))
-                File.Copy(each, Path.Combine(folder, Path.GetFileName(each)));
-            var damaged = Path.Combine(folder, file);
-            File.WriteAllBytes(damaged, harm.DoneTo(File.ReadAllBytes(damaged)));
-            var unread = File.ReadAllBytes(damaged);
-            var isStore = Stores.Any(store => file.StartsWith(store, StringComparison.Ordinal));
+            var damaged = new Dictionary<string, byte[]>();
+            foreach (var (file, content) in sound)
+                File.WriteAllBytes(Path.Combine(folder, file), isChosen(file) ? damaged[file] = harm.DoneTo(content) : content);
+            bool IsDamaged(string store) => damaged.Keys.Any(file => file.StartsWith(store, StringComparison.Ordinal));
 
             using var game = new GameDriver(new RunOptions { DataFolder = folder, Seed = 5 });
-            var recovery = game.Saves.Recovery;
-            var storeRecovery = file.StartsWith("preferences", StringComparison.Ordinal) ? game.Engine.Preferences.Recovery : recovery;
-            if (!isStore && recovery != SaveRecovery.None)
-                throw new PilotException($"The save was given up for a damaged {file}: {recovery}.");
-            if (recovery != SaveRecovery.None && !game.IsShown("saveNotice.text"))
+            var (saveRecovery, recoveries) = (game.Saves.Recovery, new[] { game.Saves.Recovery, game.Engine.Preferences.Recovery });
+            if (!IsDamaged(Stores[0]) && saveRecovery != SaveRecovery.None)
+                throw new PilotException($"The save was given up for a damaged {string.Join(", ", damaged.Keys)}: {saveRecovery}.");
+            if (saveRecovery != SaveRecovery.None && !game.IsShown("saveNotice.text"))
                 throw new PilotException("The player is not told that the save was damaged.");
-            if (!isStore && game.Balance(CurrencyType.Gem) != gems)
-                throw new PilotException($"A damaged {file} changed the gems from {gems} to {game.Balance(CurrencyType.Gem)}.");
+            if (!IsDamaged(Stores[0]) && game.Balance(CurrencyType.Gem) != gems)
+                throw new PilotException($"The gems went from {gems} to {game.Balance(CurrencyType.Gem)}.");
             new Monkey(game, seed: 4).Play(TimeSpan.FromSeconds(20));
             game.Restart();
             game.Wait(2);
-            if (isStore && storeRecovery != SaveRecovery.None && unread.Length > 0
-                && !Directory.GetFiles(folder).Where(each => Path.GetFileName(each) != "lock").Any(each => File.ReadAllBytes(each).AsSpan().SequenceEqual(unread)))
-                throw new PilotException($"The damaged {file} was not kept.");
+
+            var kept = Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "lock").Select(File.ReadAllBytes).ToList();
+            // The -shm file is an index of the log that SQLite rebuilds as it likes; it holds nothing of its own.
+            foreach (var (file, content) in damaged.Where(pair => !pair.Key.EndsWith("-shm", StringComparison.Ordinal)))
+            {
+                var store = Array.FindIndex(Stores, store => file.StartsWith(store, StringComparison.Ordinal));
+                if (store >= 0 && recoveries[store] != SaveRecovery.None && content.Length > 0
+                    && !kept.Any(each => each.AsSpan().SequenceEqual(content)))
+                    throw new PilotException($"The damaged {file} was not kept.");
+            }
         }
         finally
         {
@@ -80,7 +87,7 @@ public sealed class DamagedFolder : IDisposable
         }
     }
 
-    /// <summary>Reports each damage that breaks the game, and gives their number.</summary>
+    /// <summary>Reports each damage of a single file that breaks the game, and gives their number.</summary>
     public int TryEachFile(TextWriter output)
     {
         var failures = 0;
@@ -90,7 +97,7 @@ public sealed class DamagedFolder : IDisposable
             {
                 try
                 {
-                    Play(file, harm);
+                    Play(candidate => candidate == file, harm);
                     output.WriteLine($"ok {file}, {harm}");
                 }
                 catch (Exception fault)
@@ -100,11 +107,9 @@ public sealed class DamagedFolder : IDisposable
                 }
             }
         }
-        output.WriteLine($"{Files.Count * Enum.GetValues<FileHarm>().Length} cases from {Files.Count} files: {string.Join(", ", Files)}");
+        output.WriteLine($"{sound.Count * Enum.GetValues<FileHarm>().Length} cases from {sound.Count} files: {string.Join(", ", Files)}");
         return failures;
     }
-
-    public void Dispose() => Directory.Delete(snapshot, recursive: true);
 }
 
 static class FileHarms
