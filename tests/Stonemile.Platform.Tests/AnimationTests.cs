@@ -45,6 +45,19 @@ public class AnimationTests
     }
 
     [Fact]
+    public void OnlyWhatIsMarkedAndOpaqueIsDrawnAgainAsASilhouette()
+    {
+        using var stage = new Stage(scene => scene.Add(new Camera(new(50, 0, 70, 27))));
+        var mesh = new Mesh(() => new([new()], [], 0));
+        stage.AddNode().With(new Model(mesh) { ShowsThrough = true }, new Model(mesh),
+            new Model(mesh) { ShowsThrough = true, Tint = Color.White.WithAlpha(0.5f) });
+        var list = new DrawList();
+        list.Gather(stage.Scene, 1);
+        var batch = list.Batches.Single();
+        Assert.Equal((2, 1, 1), (batch.Opaque.Count, batch.Translucent.Count, batch.ShowThrough.Count));
+    }
+
+    [Fact]
     public void AOneShotEffectHidesItselfEveryTimeItIsShown()
     {
         using var stage = new Stage();
