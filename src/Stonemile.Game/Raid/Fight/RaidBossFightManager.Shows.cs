@@ -70,11 +70,11 @@ public sealed partial class RaidBossFightManager
         isBossDead = true;
         EndFight();
         currentRaidBoss.anim.SetTrigger("die");
-        var crowns = RaidRewards.CrownCountAfter(currentRaidBossType);
-        view.victory.crown.SetActive(crownManager.ownedCrownCount < crowns);
+        var crowns = RaidRewards.CrownCountAfter(currentRaidBossType, crownManager.ownedCrownCount);
+        view.victory.crown.SetActive(crownManager.ownedCrownCount != crowns);
         (view.victory.crownText.Text, view.victory.crownImage.Sprite) = ($"You got the {currentRaidBossType}'s Crown!",
             Icons.Crowns[crowns - 1]);
-        crownManager.ownedCrownCount = Math.Max(crownManager.ownedCrownCount, crowns);
+        crownManager.ownedCrownCount = crowns;
         crownManager.SaveOwnedCrownCount();
 
         // Promised now, so that closing the game while the boss falls loses nothing.
