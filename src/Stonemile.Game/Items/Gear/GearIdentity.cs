@@ -38,9 +38,14 @@ public sealed class GearIdentity : Component
     public static string GetGearExplanation(GearType gearType, int gearLevel) =>
         $"{Explanations[(int)gearType]} from +{GearPowerData.BaseBonus(gearType, gearLevel):0.##}% to <color=green>+{GearPowerData.BaseBonus(gearType, gearLevel + 1):0.##}%";
 
-    /// <param name="tier">1 to 6.</param>
-    public static string GetGearBonusText(GearType gearType, int tier) =>
-        tier == Tiers ? "All stats x3" : TierTexts[(int)gearType][tier - 1];
+    /// <param name="tier">0 to 6; any other gives no text.</param>
+    public static string GetGearBonusText(GearType gearType, int tier) => tier switch
+    {
+        0 => "common",
+        Tiers => "All stats x3",
+        > 0 and < Tiers => TierTexts[(int)gearType][tier - 1],
+        _ => "",
+    };
 
     public void LoadGearLevelUpPrices()
     {
