@@ -44,7 +44,8 @@ public class RaidFightTests
     [InlineData(Hades, 3, 0, 300, 3)]
     public void AVictoryPaysThatBossesRewardsAndNeverLowersTheCrowns(RaidBossType boss, int owned, int marks, int cores, int crowns)
     {
-        Assert.Equal((new RaidRewards(marks, cores), crowns), (RaidRewards.ForVictory(boss, 100), RaidRewards.CrownCountAfter(boss, owned)));
+        Assert.Equal((new RaidRewards(marks, cores), crowns),
+            (RaidRewards.ForVictory(boss, 100), RaidRewards.CrownCountAfter(boss, owned)));
         Assert.Equal(50, RaidRewards.GetRuneCoreEarningPercentage(boss, 6));
     }
 

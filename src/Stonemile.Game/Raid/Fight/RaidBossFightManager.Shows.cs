@@ -92,7 +92,8 @@ public sealed partial class RaidBossFightManager
     {
         EndFight();
         earnings = RaidRewards.ForDefeat(currentRaidBossType, MarkPercent, maxBossHealth - currentBossHealth, maxBossHealth);
-        Log.Info($"Damaged Boss Health Percentage: {DamagedShare.Text()}Current Boss Mark Earnings: {earnings.BossMarks}\nCurrent Rune Core Earnings: {earnings.RuneCores}");
+        Log.Info($"Damaged Boss Health Percentage: {DamagedShare.Text()}Current Boss Mark Earnings: {earnings.BossMarks}"
+            + $"\nCurrent Rune Core Earnings: {earnings.RuneCores}");
         economyManager.ModifyCurrencyValue(CurrencyType.BossMark, earnings.BossMarks);
         economyManager.ModifyCurrencyValue(CurrencyType.RuneCore, earnings.RuneCores);
         Run(view.fail.Show(earnings));

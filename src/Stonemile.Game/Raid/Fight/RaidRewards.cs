@@ -14,7 +14,8 @@ public readonly record struct RaidRewards(int BossMarks, int RuneCores)
     /// <summary>Whether beating this boss has already brought his crown.</summary>
     public static bool HasBeaten(RaidBossType boss, int owned) => IsFought(boss) && owned >= (int)boss + 2;
 
-    public static int GetBossMarkMaxGain(RaidBossType boss) => boss switch { RaidBossType.Poseidon => 100, RaidBossType.Zeus => 400, _ => 0 };
+    public static int GetBossMarkMaxGain(RaidBossType boss) =>
+        boss switch { RaidBossType.Poseidon => 100, RaidBossType.Zeus => 400, _ => 0 };
 
     /// <summary>Despite its name, a number of rune cores.</summary>
     public static int GetRuneCoreEarningPercentage(RaidBossType boss, int pointIndex) =>
