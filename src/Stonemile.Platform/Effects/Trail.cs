@@ -6,7 +6,8 @@ namespace Stonemile.Platform;
 /// </summary>
 public sealed class Trail(Mesh piece, float width, Color color, float seconds) : Node
 {
-    const int MostPoints = 16;
+    // Enough for a quarter of a second at over a hundred frames a second.
+    const int MostPoints = 32;
 
     readonly Vector3[] points = new Vector3[MostPoints];
     readonly double[] times = new double[MostPoints];
@@ -29,11 +30,9 @@ public sealed class Trail(Mesh piece, float width, Color color, float seconds) :
         }
     }
 
-    // A node that was hidden for a while starts afresh rather than joining where it was seen last.
+    // A point older than the trail draws nothing, so a node that was hidden for a while never joins where it was seen last.
     void Remember(Vector3 point, double now)
     {
-        if (count > 0 && now - times[newest] > seconds)
-            count = 0;
         if (count == 0 || now > times[newest])
         {
             newest = (newest + 1) % MostPoints;
