@@ -89,7 +89,11 @@ static class Program
         var only = new Option<string>("--only") { Description = "Only the keys that start with this.", DefaultValueFactory = _ => "" };
         var remote = new Option<bool>("--remote") { Description = "Damages the remote configuration, not the save." };
         var files = new Option<bool>("--files") { Description = "Damages each file of the data folder in turn instead." };
-        return Verb(new("damage", "Damages each key of a late save in turn, in several ways, and plays on it.") { only, remote, files }, parsed =>
+        var command = new Command("damage", "Damages each key of a late save in turn, in several ways, and plays on it.")
+        {
+            only, remote, files,
+        };
+        return Verb(command, parsed =>
         {
             if (parsed.GetValue(files))
             {
@@ -106,28 +110,45 @@ static class Program
     static Command KillCommand()
     {
         var times = new Option<int>("--times") { DefaultValueFactory = _ => 200 };
-        var only = new Option<string?>("--only") { Description = "Only this moment: " + string.Join(", ", CrashMoment.All.Select(m => m.Name)) };
-        return Verb(new("kill", "Kills the game in its own process at random moments, restarts it and checks its save.") { Seed, times, only },
-            parsed =>
-            {
-                if (Crashes.KillRepeatedly(parsed.GetValue(Seed), parsed.GetValue(times), parsed.GetValue(only), Console.Out) is > 0 and var failures)
-                    throw new PilotException($"{failures} rounds failed.");
-            });
+        var only = new Option<string?>("--only")
+        {
+            Description = "Only this moment: " + string.Join(", ", CrashMoment.All.Select(moment => moment.Name)),
+        };
+        var command = new Command("kill", "Kills the game in its own process at random moments, restarts it and checks its save.")
+        {
+            Seed, times, only,
+        };
+        return Verb(command, parsed =>
+        {
+            if (Crashes.KillRepeatedly(parsed.GetValue(Seed), parsed.GetValue(times), parsed.GetValue(only), Console.Out) is > 0
+                and var failures)
+                throw new PilotException($"{failures} rounds failed.");
+        });
     }
 
     static Command KillChildCommand()
     {
         var (moment, check) = (new Option<string>("--moment") { Required = true }, new Option<bool>("--check"));
-        return Verb(new("kill-child", "The game that `kill` starts and kills.") { Hidden = true, Options = { moment, check, Seed, DataFolder } },
-            parsed => Crashes.PlayChild(CrashMoment.All.Single(each => each.Name == parsed.GetValue(moment)), parsed.GetValue(Seed),
-                parsed.GetValue(DataFolder)!, parsed.GetValue(check), Console.Out));
+        var command = new Command("kill-child", "The game that `kill` starts and kills.")
+        {
+            Hidden = true, Options = { moment, check, Seed, DataFolder },
+        };
+        return Verb(command, parsed => Crashes.PlayChild(CrashMoment.All.Single(each => each.Name == parsed.GetValue(moment)),
+            parsed.GetValue(Seed), parsed.GetValue(DataFolder)!, parsed.GetValue(check), Console.Out));
     }
 
     static Command DiskCommand()
     {
-        var trouble = new Argument<string>("TROUBLE") { Description = "leave: a late game as a crash leaves it; full: on a small file system; read-only." };
+        var trouble = new Argument<string>("TROUBLE")
+        {
+            Description = "leave: a late game as a crash leaves it; full: on a small file system; read-only: on a read-only mount.",
+        };
         trouble.AcceptOnlyFromAmong("leave", "full", "read-only");
-        return Verb(new("disk", "Plays on a folder that fills up or cannot be written, made by the caller.") { trouble, DataFolder }, parsed =>
+        var command = new Command("disk", "Plays on a folder that fills up or cannot be written, made by the caller.")
+        {
+            trouble, DataFolder,
+        };
+        return Verb(command, parsed =>
         {
             var folder = parsed.GetValue(DataFolder) ?? throw new PilotException("--data-dir is needed.");
             switch (parsed.GetValue(trouble))

@@ -30,7 +30,8 @@ public static class Crashes
         var moments = CrashMoment.All.Where(moment => only is null || moment.Name == only).ToList();
         var (failures, losses) = (0, new Dictionary<string, List<double>>());
         // A moment with a ledger plays the same from one kill to the next, so that a run to its end knows where it may be left.
-        var rightful = moments.Where(moment => moment.Ledger is not null).ToDictionary(moment => moment.Name, moment => Reference(moment, seed));
+        var rightful = moments.Where(moment => moment.Ledger is not null)
+            .ToDictionary(moment => moment.Name, moment => Reference(moment, seed));
         for (var round = 0; round < times; round++)
         {
             var moment = moments[round % moments.Count];
