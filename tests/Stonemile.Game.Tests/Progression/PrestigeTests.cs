@@ -167,4 +167,38 @@ public class PrestigeTests
         Assert.True(game.Get<QuestManager>().normalQuestIndex >= 5);
         Assert.Contains(game.Get<PrestigeManager>().prestigeProperties, upgrade => upgrade.IsBought);
     }
+
+    /// <summary>What a prestige takes apart: the main island's crews that have not evolved, its pads and stations, the road,
+    /// gold and the normal quests. The rest of these keys only move with the time that the prestige takes.</summary>
+    static bool IsReset(string key) =>
+        WorkerTypes.All.Any(type => type.Island() == WorkerIslandType.Normal && type != WorkerType.Cannon && key.StartsWith(type.ToString()))
+        || Enum.GetValues<IslandWorkerType>().Any(type => key.StartsWith(type.ToString()))
+        || key is "CannonAreaPriceSaveKey" or "CannonAreaUnlockSaveKey" or "WorkerTypeAndMergeCountDatas" or "CurrentNormalQuestIndexSaveKey"
+            or RockMoveManager.CompleteRatioSaveKey or RockMoveManager.TurnIndexSaveKey or "tenMeterIndexSaveKey" or "mapSpawnBoolsSaveKey"
+            or "goldSaveKey" or "presitgePointsSaveKey" or PrestigeManager.biggestPrestigeSaveKey or PrestigeManager.TotalCountSaveKey
+            or "LastPrestigeTimeSaveKey" or AfterPrestigeSceneActions.afterPrestigeSceneSaveKey
+            or "LastQuitTimeSaveKey" or "SecondsPassedForPrestige" or "SecondsPassedForIslandLevelUp" or "EnergyTimeLeftSaveKey"
+            or "IcebergTotalDamageSaveKey" or "woodSaveKey" or "fishSaveKey" or "rockSaveKey"
+        || key.EndsWith("RaidWorkerSaveData");
+
+    [Fact]
+    public void APrestigeOfALateGameChangesNothingButWhatItResets()
+    {
+        using var game = new GameDriver(saves => saves.LateGame().Evolved(WorkerType.Cannon));
+        game.Wait(3);
+        game.Engine.SaveNow();
+        var before = Snapshot(game.Saves);
+        game.Prestige();
+        game.Engine.SaveNow();
+        var after = Snapshot(game.Saves);
+
+        var changed = before.Keys.Union(after.Keys).Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key));
+        Assert.Empty(changed.Where(key => !IsReset(key)).Order());
+        Assert.Contains("PusherWorkerData", changed);
+        Assert.All(new[] { CurrencyType.Wood, CurrencyType.Fish, CurrencyType.Rock }, type => Assert.True(game.Balance(type) >= 500_000));
+        Assert.Equal(6, game.Get<WorkerData>().GetActiveWorkerCount(WorkerType.Cannon));
+    }
+
+    static Dictionary<string, string> Snapshot(SaveStore saves) =>
+        saves.Keys.ToDictionary(key => key, key => saves.Load(key, default(System.Text.Json.JsonElement)).GetRawText());
 }
