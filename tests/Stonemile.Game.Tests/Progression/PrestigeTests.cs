@@ -67,6 +67,24 @@ public class PrestigeTests
         Assert.True(game.Get<PrestigeManager>().IsRockFarEnough);
     }
 
+    // points = truncate(income value × metres^1.2 × (100 + gear + bounty 5 at 900 points + shop 2 a level) / 100)
+    [Theory]
+    [InlineData(30, 0, 0, false, 0, 59)]
+    [InlineData(30, 1, 50, false, 0, 97)]
+    [InlineData(800, 0, 0, false, 0, 3045)]
+    [InlineData(1000, 2, 0, true, 2, 5207)]
+    public void APrestigePaysByTheMetresAndEveryIncomeBonus(float meters, int incomeLevel, float gear, bool bountyDone, int shopLevel,
+        int points)
+    {
+        using var game = new GameDriver(saves =>
+            (incomeLevel > 0 ? saves.PrestigeLevel(PrestigeType.PrestigePointIncome, incomeLevel) : saves).Meters(meters)
+            .With(BountyManager.PointsSaveKey, new[] { bountyDone ? 900 : 0, 0, 0, 0, 0 })
+            .With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 0, 0, 0, 0, shopLevel }));
+        var prestige = game.Get<PrestigeManager>();
+        prestige.gearPrestigeEarnMultiplier = gear;
+        Assert.Equal(points, prestige.GetPrestigePointEarnWhenPrestige());
+    }
+
     [Fact]
     public void UpgradesAreBoughtOnTheirOwnPanelUpToTheIslandLevelThatTheyNeed()
     {
@@ -171,9 +189,11 @@ public class PrestigeTests
     /// <summary>What a prestige takes apart: the main island's crews that have not evolved, its pads and stations, the road,
     /// gold and the normal quests. The rest of these keys only move with the time that the prestige takes.</summary>
     static bool IsReset(string key) =>
-        WorkerTypes.All.Any(type => type.Island() == WorkerIslandType.Normal && type != WorkerType.Cannon && key.StartsWith(type.ToString()))
+        WorkerTypes.All.Any(type =>
+            type.Island() == WorkerIslandType.Normal && type != WorkerType.Cannon && key.StartsWith(type.ToString()))
         || Enum.GetValues<IslandWorkerType>().Any(type => key.StartsWith(type.ToString()))
-        || key is "CannonAreaPriceSaveKey" or "CannonAreaUnlockSaveKey" or "WorkerTypeAndMergeCountDatas" or "CurrentNormalQuestIndexSaveKey"
+        || key is "CannonAreaPriceSaveKey" or "CannonAreaUnlockSaveKey" or "WorkerTypeAndMergeCountDatas"
+            or "CurrentNormalQuestIndexSaveKey"
             or RockMoveManager.CompleteRatioSaveKey or RockMoveManager.TurnIndexSaveKey or "tenMeterIndexSaveKey" or "mapSpawnBoolsSaveKey"
             or "goldSaveKey" or "presitgePointsSaveKey" or PrestigeManager.biggestPrestigeSaveKey or PrestigeManager.TotalCountSaveKey
             or "LastPrestigeTimeSaveKey" or AfterPrestigeSceneActions.afterPrestigeSceneSaveKey
