@@ -67,6 +67,22 @@ public class PrestigeTests
         Assert.True(game.Get<PrestigeManager>().IsRockFarEnough);
     }
 
+    [Fact]
+    public void AKillWhileTheGameReloadsKeepsTheWholePrestigeAndItsLanding()
+    {
+        using var game = new GameDriver(MidRun);
+        Confirm(game);
+        game.Until(() => !game.IsInGameScene);
+        game.KillAndRestart();
+
+        Assert.Equal((1, 750, 0), (game.Get<PrestigeManager>().totalPrestigeCount, game.Balance(CurrencyType.Gold),
+            game.Get<QuestManager>().normalQuestIndex));
+        Assert.InRange(game.Balance(CurrencyType.PrestigePoint), 59, 63);
+        Assert.True(game.Player.hardStop);
+        game.Until(() => !game.Player.hardStop, 8);
+        Assert.False(game.Saves.Load(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true));
+    }
+
     // points = truncate(income value × metres^1.2 × (100 + gear + bounty 5 at 900 points + shop 2 a level) / 100)
     [Theory]
     [InlineData(30, 0, 0, false, 0, 59)]
