@@ -39,6 +39,26 @@ public class RoadTests
         Assert.Equal(1600, game.Get<RockMoveManager>().GetTotalCompletedMeters());
     }
 
+    [Theory]
+    [InlineData(890, false, 900)]
+    [InlineData(1151, true, 1200)]
+    public void NoSpeedCarriesTheRockIntoAStretchThatIsShut(float start, bool platinumCrown, float stop)
+    {
+        var runes = Enumerable.Repeat(Seeds.Rune(GearRareness.Common), 7).Append(Seeds.Rune(GearRareness.Ancient));
+        using var game = new GameDriver(saves => saves.Meters(start).MapsDropped().CursesLifted()
+            .Crowns(platinumCrown ? 3 : 0).EquippedRunes(platinumCrown ? [.. runes] : []));
+        var rock = game.Get<RockMoveManager>();
+        rock.SetPushRatioPerSecond(0.2f);
+        game.Wait(3);
+        rock.AddRatioToRock(0.5f);
+        Assert.Equal((stop, RoadDifficulty.Impossible, 0f), (rock.GetTotalCompletedMeters(), rock.currentRoadDifficulty,
+            rock.constantPushRatioPerSecond));
+
+        game.Restart();
+        game.Wait(10);
+        Assert.Equal(stop, game.Get<RockMoveManager>().GetTotalCompletedMeters());
+    }
+
     [Fact]
     public void ASlowPushCountsInFullLateInALegAndAPrestigeIgnoresBlows()
     {
