@@ -95,13 +95,19 @@ public class RoadTests
         Assert.Single(game.Events("curse_removed"));
     }
 
+    // It takes the curse and the iceberg from the tables, with a few blows left to strike, so that a retuned price or health
+    // changes how long it plays, not what it proves.
     [Fact]
     public void ASensiblePlayerBreaksTheIcebergThatACurseAsksFor()
     {
-        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200).Prestiges(1, hoursAgo: 0));
+        var index = CurseContent.Curses.ToList().FindIndex(curse => curse.questProperty.questType == QuestType.IcebergIndex);
+        var (curse, lifted) = (CurseContent.Curses[index], $"curse at {CurseContent.Curses[index].curseMeter} m lifted");
+        var iceberg = (int)curse.questProperty.Need - 1;
+        using var game = new GameDriver(saves => saves.BeforeCurse(index)
+            .Iceberg(iceberg, damage: IcebergContent.HealthOf(iceberg) - 400).Prestiges(1, hoursAgo: 0));
         var player = new SensiblePlayer(game, TextWriter.Null);
-        player.Play(TimeSpan.FromMinutes(10), until: () => player.Timeline.Firsts.ContainsKey("curse at 400 m lifted"));
-        Assert.Contains("curse at 400 m lifted", player.Timeline.Firsts.Keys);
+        player.Play(TimeSpan.FromMinutes(10), until: () => player.Timeline.Firsts.ContainsKey(lifted));
+        Assert.Contains(lifted, player.Timeline.Firsts.Keys);
     }
 
     public static TheoryData<int> Curses => [.. Enumerable.Range(0, CurseContent.Curses.Count)];
