@@ -85,6 +85,9 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
 
     protected override void OnStep()
     {
+        // A curse may have pulled the rock back: it glides there, and no further.
+        if (IsHeld && !isTurnIndexChanging && !isPrestigeApplying)
+            MoveRock();
         if (IsHeld)
             return;
 
