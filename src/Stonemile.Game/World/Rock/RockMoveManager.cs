@@ -85,11 +85,13 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
 
     protected override void OnStep()
     {
-        // A curse may have pulled the rock back: it glides there, and no further.
-        if (IsHeld && !isTurnIndexChanging && !isPrestigeApplying)
-            MoveRock();
         if (IsHeld)
+        {
+            // A curse may have pulled the rock back: it glides there, and no further.
+            if (!isTurnIndexChanging && !isPrestigeApplying)
+                MoveRock();
             return;
+        }
 
         // The speed is only recomputed when a pusher comes or goes; on a stretch known to be shut it counts for nothing.
         if (currentRoadDifficulty != RoadDifficulty.Impossible)
