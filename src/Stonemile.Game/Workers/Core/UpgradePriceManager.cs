@@ -31,7 +31,8 @@ public sealed class UpgradePriceManager : Component
             IceWizard or WorkerType.IceBomber => (1 + 0.1f * a, 10 * a),
             IceGroupWizard => (10 * a, 10 * a),
             Archer => (1 + 0.1f * a, 1 + 0.1f * a),
-            _ => (1 + 0.1f * a, 1 + 10 * a),
+            GroundHit or PortalHit => (1 + 0.1f * a, 1 + 10 * a),
+            _ => (0, 0),
         };
         return upgradeType == 0 ? first : second;
     }
@@ -49,12 +50,19 @@ public sealed class UpgradePriceManager : Component
     public float GetUpgradeValue(WorkerType workerType, int upgradeType) =>
         GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType));
 
+    /// <summary>Names the value one level beyond the current one, also on a row that shows "Max".</summary>
     public string GetUpgradeExplanation(WorkerType workerType, int upgradeType)
     {
+        if (!Enum.IsDefined(workerType))
+            return "";
+
         var (lead, unit) = upgradeType == 0 ? FirstUpgradeWords(workerType) : SecondUpgradeWords(workerType);
         var next = GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType) + 1);
-        return $"{lead} from {GetUpgradeValue(workerType, upgradeType):#.##}{unit} to <color=#FFFF51>{next:#.##}{unit}";
+        return $"{lead} from {Short(GetUpgradeValue(workerType, upgradeType))}{unit} to <color=#FFFF51>{Short(next)}{unit}";
     }
+
+    // At most two decimals and no leading zero, as in ".5"; but a value of nothing reads 0 rather than vanishing.
+    static string Short(float value) => value == 0 ? "0" : value.ToString("#.##");
 
     static (string Lead, string Unit) FirstUpgradeWords(WorkerType workerType) => workerType switch
     {
