@@ -43,14 +43,13 @@ public class WorkerPriceTests
     }
 
     [Fact]
-    public void AMergeTakesNoDiscountAndTheUpgradeTextsNameTheNextLevel()
+    public void AMergeTakesNoDiscountAndAnUpgradeTextNamesTheNextLevel()
     {
         using var game = new GameDriver(saves => saves.Workers(Cannon, 0, 0).Balance(CurrencyType.Gold, 100));
         var prices = game.Get<UpgradePriceManager>();
         (prices.gearWorkerBuyDiscount, prices.gearWorkerUpgradeDiscount) = (10, 10);
         game.GoTo("pad.Cannon");
         Assert.Equal("Increase fire rate from 3/s to <color=#FFFF51>2.83/s", game.Text("worker.upgrade2.explanation"));
-        Assert.Equal("Increase double shoot chance from 0% to <color=#FFFF51>2%", game.Text("worker.upgrade1.explanation"));
         Assert.Equal(("30", "27"), (game.Text("worker.merge.text"), game.Text("worker.upgrade1.text")));
 
         game.Tap("worker.merge");

@@ -58,11 +58,9 @@ public sealed class UpgradePriceManager : Component
 
         var (lead, unit) = upgradeType == 0 ? FirstUpgradeWords(workerType) : SecondUpgradeWords(workerType);
         var next = GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType) + 1);
-        return $"{lead} from {Short(GetUpgradeValue(workerType, upgradeType))}{unit} to <color=#FFFF51>{Short(next)}{unit}";
+        // Two decimals at most, but a zero is still written: an empty number would read as a fault.
+        return $"{lead} from {GetUpgradeValue(workerType, upgradeType):0.##}{unit} to <color=#FFFF51>{next:0.##}{unit}";
     }
-
-    // At most two decimals and no leading zero, as in ".5"; but a value of nothing reads 0 rather than vanishing.
-    static string Short(float value) => value == 0 ? "0" : value.ToString("#.##");
 
     static (string Lead, string Unit) FirstUpgradeWords(WorkerType workerType) => workerType switch
     {
