@@ -4,7 +4,7 @@ namespace Stonemile.Game.Workers;
 public sealed class PusherWorker : WalkingWorker
 {
     [Peer] public Rock rock = null!;
-    [Peer] public PusherWorkerManager headWorkerManager = null!;
+    [Peer] public PusherWorkerManager pusherWorkerManager = null!;
 
     public readonly Node water, waterInside;
     public bool isPushing;
