@@ -8,25 +8,6 @@ public sealed class ClockTests : IDisposable
 
     public void Dispose() => server.Dispose();
 
-    [Fact]
-    public void AClockSetBackAYearMakesNoWaitLongerThanItWas()
-    {
-        using var game = new GameDriver(saves => saves.Meters(30).Quest(13).Prestiges(1, hoursAgo: 1).Balance(CurrencyType.Gem, 500)
-            .With(BountyManager.ClickCountsSaveKey, Enumerable.Repeat(new Vector2(4, 3), 5).ToArray()));
-        game.TapWhenReady("hud.bounty");
-        Assert.False(game.CanTap("bounty.Gold.gems"));
-        game.Tap("bounty.close");
-
-        game.Restart(TimeSpan.FromDays(-365));
-        game.TapWhenReady("hud.bounty");
-        Assert.True(game.CanTap("bounty.Gold.gems"));
-        game.Tap("bounty.close");
-        game.GoTo("prestige");
-        Assert.Matches("^0[78]:", game.Text("prestige.wall.text"));
-        var wholeWait = game.Get<RemoteValues>().GetPrestigeTimeWallConfig().skipAllGemCost;
-        Assert.InRange(int.Parse(game.Text("prestige.skipWithGems.text")!), 1, wholeWait);
-    }
-
     [Theory]
     [InlineData(200, """{"dateTime": "2031-05-06T07:08:09.1234567"}""", 1, 0, "2031-05-06 07")]
     [InlineData(500, "", 2, 1, "2032-01-01 10")]

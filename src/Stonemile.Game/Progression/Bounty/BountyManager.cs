@@ -175,8 +175,7 @@ public sealed partial class BountyManager(BountyView view) : Component
     void CheckPeriod()
     {
         var (now, period) = (realTimeManager.GetCalculatedDateTime(), TimeSpan.FromHours(remoteValues.bounty_reset_time));
-        // A clock set back starts a period now, rather than leave the openings spent until it catches up.
-        if (now >= lastCheckedDate + period || now < lastCheckedDate)
+        if (now >= lastCheckedDate + period)
         {
             Saves.Save(LastCheckedDaySaveKey, lastCheckedDate = now);
             Array.Clear(dailyButtonClickCounts);

@@ -32,8 +32,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
     int WallHours => nextPrestigeMinutes / 60;
 
-    // A clock set back makes no wait longer than it is.
-    TimeSpan Remaining => TimeSpan.FromHours(WallHours) - (Now - Min(lastPrestigeTime, Now));
+    TimeSpan Remaining => TimeSpan.FromHours(WallHours) - (Now - lastPrestigeTime);
 
     int GemCostForSkip => (int)(Remaining.TotalMinutes / Math.Max(nextPrestigeMinutes, 1) * Config.skipAllGemCost);
 
@@ -60,8 +59,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
     public void PrestigeApplied() => SetLastPrestigeTime(Now);
 
-    public int NextSkipAllRemainingSeconds() =>
-        (int)(Min(lastSkipAllClickedTime, Now).AddMinutes(Config.skipAllWaitMinutes) - Now).TotalSeconds;
+    public int NextSkipAllRemainingSeconds() => (int)(lastSkipAllClickedTime.AddMinutes(Config.skipAllWaitMinutes) - Now).TotalSeconds;
 
     public bool CanSkipAll() => NextSkipAllRemainingSeconds() <= 0;
 
@@ -111,12 +109,10 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
     public void OnSkipWithRwWatched()
     {
-        SetLastPrestigeTime(Min(lastPrestigeTime, Now).AddMinutes(-Config.minutesDecreasePerRw));
+        SetLastPrestigeTime(lastPrestigeTime.AddMinutes(-Config.minutesDecreasePerRw));
         Saves.Save(RwCountSaveKey, ++rwSkipRwCount);
         UpdateSkipButtons();
     }
-
-    static DateTime Min(DateTime a, DateTime b) => a < b ? a : b;
 
     void SetLastPrestigeTime(DateTime time) => Saves.Save(lastPrestigeTimeSaveKey, lastPrestigeTime = time);
 
