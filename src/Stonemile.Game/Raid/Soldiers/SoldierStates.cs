@@ -13,15 +13,22 @@ sealed class SoldierIdle(RaidWorkerBase soldier) : UnitState<RaidWorkerBase>(sol
 
 sealed class SoldierMove(RaidWorkerBase soldier) : UnitState<RaidWorkerBase>(soldier)
 {
-    bool isReachedTarget;
+    Vector3 from, to;
+    float seconds, walked;
 
     public override void Start()
     {
         Unit.animator.SetBool("run", true);
-        Unit.MoveToStandPoint().Then(() => isReachedTarget = true);
+        from = Unit.Node.Position;
+        (to, seconds) = Unit.ChooseStandPoint();
     }
 
-    public override IState? Update() => isReachedTarget ? Unit.ChooseAction() : null;
+    public override IState? Update()
+    {
+        walked = MathF.Min(walked + Delta, seconds);
+        Unit.Node.Position = Vector3.Lerp(from, to, seconds > 0 ? walked / seconds : 1);
+        return walked < seconds ? null : Unit.ChooseAction();
+    }
 
     public override void Exit() => Unit.animator.SetBool("run", false);
 }
