@@ -19,10 +19,15 @@ static class Bench
         // Until then the runtime is still compiling, and the pools are still filling.
         TimeSteps(game, WarmUpSeconds);
 
+        // On a shared machine the clock also counts the time that others had the core, and the processor's time does not.
+        var (processorTime, played) = (ProcessorSeconds(), game.SecondsPlayed);
         var (milliseconds, bytes) = TimeSteps(game, duration.TotalSeconds);
+        (processorTime, played) = (ProcessorSeconds() - processorTime, game.SecondsPlayed - played);
         List<Reading> readings =
         [
-            new("times_real_time", "times real time", GameTime.RealDelta * 1000 / milliseconds.Average(), "300 or more"),
+            new("cores", "cores the process may use", Environment.ProcessorCount, "1"),
+            new("times_real_time", "times real time, by processor time", played / processorTime, "300 or more"),
+            new("times_real_time_clock", "times real time, by the clock", GameTime.RealDelta * 1000 / milliseconds.Average()),
             new("step_mean_ms", "a step, mean (ms)", milliseconds.Average()),
             new("step_p99_ms", "a step, 99th percentile (ms)", Percentile(milliseconds, 0.99), "under 0.5"),
             new("bytes_per_step", "allocated per step (bytes)", (double)bytes / milliseconds.Count, "under 500"),
@@ -126,6 +131,13 @@ static class Bench
             frames.Add(window.LastFrame);
         }
         return frames;
+    }
+
+    /// <summary>What all the threads of the process have used, the writer of the saves among them.</summary>
+    static double ProcessorSeconds()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime.TotalSeconds;
     }
 
     static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;
