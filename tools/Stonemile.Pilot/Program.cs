@@ -56,6 +56,8 @@ static class Program
             foreach (var shot in Gallery.Shots.Where(shot => shot.Name.StartsWith(parsed.GetValue(only) ?? "", StringComparison.Ordinal)))
             {
                 using var game = shot.Stage(new(1280, 720));
+                // As a player sees it: from the second picture on, what stands still is drawn merged.
+                window.Draw(game.Engine);
                 window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
                 Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
                 foreach (var flaw in ScreenCheck.Flaws(game))

@@ -96,7 +96,7 @@ static class Bench
         game.TryGoTo("raidBoss");
     }
 
-    /// <summary>Two busy views, the fight and the crews at the rock; a single figure is that of the worse.</summary>
+    /// <summary>Three busy views: the fight, the crews at the rock and those at the iceberg. A single figure is that of the worst.</summary>
     static Reading[] TimeFrames(GameDriver game, GameWindow window)
     {
         KeepFighting(game);
@@ -105,7 +105,10 @@ static class Bench
         game.PutOn(WorkerIslandType.Normal);
         game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
         var rock = Draw(game, window);
-        List<FrameCost>[] views = [fight, rock];
+        game.PutOn(WorkerIslandType.Ice);
+        game.TryGoTo("iceberg");
+        var iceberg = Draw(game, window);
+        List<FrameCost>[] views = [fight, rock, iceberg];
         var preparing = views.Max(view => view.Average(frame => frame.Preparing.TotalMilliseconds));
         var rate = views.Min(view => view.Count) / SecondsDrawn;
         return
@@ -113,6 +116,7 @@ static class Bench
             new("prepare_ms", "preparing a frame, mean (ms)", preparing, "under 2"),
             new("draw_calls_fight", "draw calls in the fight, most", fight.Max(frame => frame.DrawCalls), "150 at most"),
             new("draw_calls_rock", "draw calls at the rock, most", rock.Max(frame => frame.DrawCalls), "150 at most"),
+            new("draw_calls_iceberg", "draw calls at the iceberg, most", iceberg.Max(frame => frame.DrawCalls), "150 at most"),
             new("triangles", "triangles, most", views.Max(view => view.Max(frame => frame.Triangles))),
             new("frames_per_second", $"frames a second, {window.Quality} quality", rate, "30 or more"),
             new("working_set_mb", "memory of the process (MB)", Environment.WorkingSet / 1e6, "under 300"),
