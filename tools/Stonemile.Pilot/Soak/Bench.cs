@@ -38,26 +38,41 @@ static class Bench
         return readings;
     }
 
-    /// <summary>The live heap of a late game that is left alone with its crews awake, and whose scene is then reloaded.</summary>
-    public static List<Reading> MeasureMemory(int hours)
+    /// <summary>
+    /// The memory of a late game that is left alone with its crews awake, and whose scene is then reloaded. With a window, a
+    /// picture is drawn at every minute of game time and after every reload, and the memory of the whole process is followed too.
+    /// </summary>
+    public static List<Reading> MeasureMemory(int hours, GameWindow? window)
     {
         using var game = new GameDriver(saves => saves.LateGame().CursesLifted().Energy(points: 1000, secondsLeft: 60));
         var readings = new List<Reading>();
         for (var hour = 1; hour <= hours; hour++)
         {
-            game.Wait(TimeSpan.FromHours(1).TotalSeconds);
+            for (var minute = 0; minute < 60; minute++)
+            {
+                game.Wait(60);
+                window?.Draw(game.Engine);
+            }
             if (hour == 1 || hour == hours / 2 || hour == hours)
-                readings.Add(new($"heap_mb_hour_{hour}", $"live heap after {hour} h (MB)", HeapMegabytes(), "flat"));
+                AddMemory(readings, $"hour_{hour}", $"after {hour} h", window);
         }
         for (var reload = 1; reload <= Reloads; reload++)
         {
             game.Engine.Scenes.Load(StonemileApp.GameScene);
             game.Wait(1);
             game.UntilLoaded();
+            window?.Draw(game.Engine);
             if (reload is 1 or Reloads)
-                readings.Add(new($"heap_mb_reload_{reload}", $"live heap after reload {reload} (MB)", HeapMegabytes(), "flat"));
+                AddMemory(readings, $"reload_{reload}", $"after reload {reload}", window);
         }
         return readings;
+    }
+
+    static void AddMemory(List<Reading> readings, string key, string when, GameWindow? window)
+    {
+        readings.Add(new($"heap_mb_{key}", $"live heap {when} (MB)", HeapMegabytes(), "flat"));
+        if (window is not null)
+            readings.Add(new($"working_set_mb_{key}", $"memory of the process {when} (MB)", Environment.WorkingSet / 1e6, "under 300"));
     }
 
     public static void Print(List<Reading> readings, TextWriter output)
