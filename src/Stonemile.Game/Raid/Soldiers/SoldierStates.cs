@@ -23,11 +23,15 @@ sealed class SoldierMove(RaidWorkerBase soldier) : UnitState<RaidWorkerBase>(sol
         (to, seconds) = Unit.ChooseStandPoint();
     }
 
+    // He acts in the step after his last stride, not while he still moves in it.
     public override IState? Update()
     {
+        if (walked >= seconds)
+            return Unit.ChooseAction();
+
         walked = MathF.Min(walked + Delta, seconds);
-        Unit.Node.Position = Vector3.Lerp(from, to, seconds > 0 ? walked / seconds : 1);
-        return walked < seconds ? null : Unit.ChooseAction();
+        Unit.Node.Position = Vector3.Lerp(from, to, walked / seconds);
+        return null;
     }
 
     public override void Exit() => Unit.animator.SetBool("run", false);
