@@ -85,6 +85,9 @@ sealed class ForgeRunes : IErrand
         var runes = game.Get<RunesData>();
         while (game.TryTap("crown.forge"))
         {
+            // The road's curse show may open over the reveal, and must be answered first.
+            game.Until(() => game.CanTap("runeReveal.claim") || game.CanTap("curseShow.continue"), 30, "able to tap 'runeReveal.claim'");
+            new AnswerWorldShows().TryRun(game, timeline);
             game.TapWhenReady("runeReveal.claim");
             timeline.Note("first rune");
             while (runes.notEquippedRunes.Count > 0 && game.TryTap("crown.bag.0"))

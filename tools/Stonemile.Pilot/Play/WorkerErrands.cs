@@ -41,8 +41,10 @@ sealed class StaffStations : IErrand
 
 /// <summary>
 /// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can.
+/// With <paramref name="savesForNewKinds"/>, an area on sale comes before anything else, and nothing is bought in its currency that
+/// would put it further off: otherwise the many small rows of the kinds already open keep the dearer areas out of reach.
 /// </summary>
-abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErrand
+abstract class GrowCrews(int priority, bool savesForNewKinds, params WorkerIslandType[] islands) : IErrand
 {
     const double SecondsBetweenRounds = 45;
     const int MostPurchasesInARound = 12;
@@ -58,13 +60,29 @@ abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErr
 
         var kinds = game.Get<WorkersManager>().workerManagers.Where(kind => kind.workerIslandType == game.Island).ToList();
         var bought = 0;
-        while (bought < MostPurchasesInARound && kinds.SelectMany(kind => Offers(game, kind)).MinBy(offer => offer.Price) is { } cheapest
-            && WorkerShopping.TryBuy(game, timeline, cheapest.Kind, cheapest.Row, cheapest.Price))
+        while (bought < MostPurchasesInARound && NextOffer(game, kinds) is { } next
+            && WorkerShopping.TryBuy(game, timeline, next.Kind, next.Row, next.Price))
         {
             bought++;
         }
         nextRound = game.SecondsPlayed + SecondsBetweenRounds;
         return bought > 0;
+    }
+
+    Offer? NextOffer(GameDriver game, IReadOnlyList<WorkerManagerBase> kinds)
+    {
+        var offers = kinds.SelectMany(kind => Offers(game, kind)).ToList();
+        if (!savesForNewKinds || kinds.Select(kind => kind.Area.pad.Get<PanelOpener>()!).Where(pad => !pad.isUnlocked && pad.IsOnSale)
+            .MinBy(pad => pad.currentPrice) is not { } area)
+        {
+            return offers.MinBy(offer => offer.Price);
+        }
+
+        var (currency, balance) = (area.currencyNeed, game.Balance(area.currencyNeed));
+        if (balance >= area.currentPrice)
+            return new(area.workerManager, "hire", area.currentPrice);
+        return offers.Where(offer => offer.Kind.Currency != currency || balance - offer.Price >= area.currentPrice)
+            .MinBy(offer => offer.Price);
     }
 
     /// <summary>What costs at most half of the balance, so that the quests are not starved.</summary>
@@ -89,10 +107,10 @@ abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErr
     sealed record Offer(WorkerManagerBase Kind, string Row, float Price);
 }
 
-sealed class GrowRoadCrews() : GrowCrews(priority: 32, WorkerIslandType.Normal);
+sealed class GrowRoadCrews() : GrowCrews(priority: 32, savesForNewKinds: false, WorkerIslandType.Normal);
 
 /// <summary>Early in the order, so that it is seen to before some other errand leads home.</summary>
-sealed class GrowIslandCrews() : GrowCrews(priority: 12, WorkerIslandType.Ice, WorkerIslandType.Fire);
+sealed class GrowIslandCrews() : GrowCrews(priority: 12, savesForNewKinds: true, WorkerIslandType.Ice, WorkerIslandType.Fire);
 
 /// <summary>Hires the collector of the island that the player is on, once there are workers whose pieces it can gather.</summary>
 sealed class HireCollector : IErrand
