@@ -29,6 +29,22 @@ public class RaidFightTests
     }
 
     [Theory]
+    [InlineData(false, 3)]
+    [InlineData(true, 2)]
+    public void AFightThatACrashCutsShortGivesItsTicketBackAndADecidedOneDoesNot(bool isDecided, int ticketsAfter)
+    {
+        using var game = OnIsland(saves => saves.FullGear(GearRareness.Epic));
+        Assert.True(game.TryEnterFight(Poseidon));
+        if (isDecided)
+            game.FinishFight();
+        game.Wait(1.5);
+        game.KillAndRestart();
+        game.UntilLoaded();
+
+        Assert.Equal(ticketsAfter, game.Get<RaidBossTicketManager>().GetTicketCount(1));
+    }
+
+    [Theory]
     [InlineData(0, 0, 0)]
     [InlineData(250, 25, 5)]
     [InlineData(251, 25, 15)]

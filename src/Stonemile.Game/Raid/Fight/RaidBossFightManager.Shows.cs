@@ -81,6 +81,7 @@ public sealed partial class RaidBossFightManager
         earnings = RaidRewards.ForVictory(currentRaidBossType, MarkPercent);
         delayedPayments.Pay(CurrencyType.BossMark, earnings.BossMarks, afterSeconds: 1);
         delayedPayments.Pay(CurrencyType.RuneCore, earnings.RuneCores, afterSeconds: 1);
+        raidBossTicketManager.OnFightDecided();
         yield return Wait.Seconds(1);
 
         view.inFightCanvasArea.Hide();
@@ -96,6 +97,7 @@ public sealed partial class RaidBossFightManager
             + $"\nCurrent Rune Core Earnings: {earnings.RuneCores}");
         economyManager.ModifyCurrencyValue(CurrencyType.BossMark, earnings.BossMarks);
         economyManager.ModifyCurrencyValue(CurrencyType.RuneCore, earnings.RuneCores);
+        raidBossTicketManager.OnFightDecided();
         Run(view.fail.Show(earnings));
     }
 

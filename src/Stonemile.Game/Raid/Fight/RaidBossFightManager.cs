@@ -7,6 +7,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
 {
     [Peer] IReadOnlyList<RaidBoss> raidBosses = null!;
     [Peer] RaidWorkersManager raidWorkersManager = null!;
+    [Peer] RaidBossTicketManager raidBossTicketManager = null!;
     [Peer] RaidFireWizardWorkerManager fireWizardWorkerManager = null!;
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] EconomyManager economyManager = null!;

@@ -7,7 +7,7 @@ public sealed class RaidBossTicketManager : Component
 {
     public const int BOSS_1_INDEX = 1, BOSS_2_INDEX = 2;
     public const string currentTicketsSaveKey = "RaidBossTickets_Current", nextTicketTimeSaveKey = "RaidBossTickets_NextTime";
-    const string HeldTicketsSaveKey = "RaidBossTickets_Held";
+    const string HeldTicketsSaveKey = "RaidBossTickets_Held", InFightTicketSaveKey = "RaidBossTickets_InFight";
 
     public static readonly IReadOnlyList<int> bossIndices = [BOSS_1_INDEX, BOSS_2_INDEX];
 
@@ -68,6 +68,10 @@ public sealed class RaidBossTicketManager : Component
             currentTickets[boss] += held.GetValueOrDefault(boss);
         }
         Saves.Delete(HeldTicketsSaveKey);
+        // The game ended during a fight, which therefore gave nothing for its ticket.
+        if (Saves.Load(InFightTicketSaveKey, 0) is var cutShort && bossIndices.Contains(cutShort))
+            currentTickets[cutShort]++;
+        Saves.Delete(InFightTicketSaveKey);
         isInitialized = true;
         OnChanged();
         Tweens.After(1, () => Every(1, Tick));
@@ -80,9 +84,13 @@ public sealed class RaidBossTicketManager : Component
 
         if (currentTickets[bossIndex]-- == GetMaxCap(bossIndex))
             nextTicketRemainingTime[bossIndex] = GetTicketRenewSeconds(bossIndex);
+        Saves.Save(InFightTicketSaveKey, bossIndex);
         OnChanged();
         return true;
     }
+
+    /// <summary>The fight that took the last ticket has paid out, so a crash can no longer cost the player that ticket.</summary>
+    public void OnFightDecided() => Saves.Delete(InFightTicketSaveKey);
 
     /// <summary>A grant that comes before the time is known is held, and saved, until then.</summary>
     public void AddManuelTicket(int bossIndex, int count)
