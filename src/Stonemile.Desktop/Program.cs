@@ -12,7 +12,11 @@ static class Program
             DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData,
                 Environment.SpecialFolderOption.DoNotVerify), "Stonemile"),
         };
-        var quality = new Option<Quality?>("--quality") { Description = "Default: high, or low on a software renderer or when frames stay slow.", HelpName = "low|high" };
+        var quality = new Option<Quality?>("--quality")
+        {
+            Description = "Default: high, or low on a software renderer or when frames stay slow.",
+            HelpName = "low|high",
+        };
 
         var command = new RootCommand("Stonemile: push the rock.") { dataFolder, quality };
         command.SetAction(parsed => Play(parsed.GetValue(dataFolder)!, parsed.GetValue(quality)));

@@ -185,8 +185,10 @@ static class Program
 
     static Command WatchCommand()
     {
-        var minutes = new Option<double>("--minutes") { Description = "How long to measure in view, and then minimised.", DefaultValueFactory = _ => 1 };
-        var launches = new Option<int>("--launches") { Description = "How often to launch a new and a late game.", DefaultValueFactory = _ => 3 };
+        var minutes = new Option<double>("--minutes")
+            { Description = "How long to measure in view, and then minimised.", DefaultValueFactory = _ => 1 };
+        var launches = new Option<int>("--launches")
+            { Description = "How often to launch a new and a late game.", DefaultValueFactory = _ => 3 };
         return Verb(new("watch", "Runs the built game in its window and measures it from outside; minimising needs a window manager.")
         {
             minutes, launches,

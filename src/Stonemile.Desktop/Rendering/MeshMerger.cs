@@ -137,7 +137,8 @@ sealed class MeshMerger
                 var (world, tint) = (copies[copy].World, copies[copy].Tint);
                 // As the lit shader turns normals: by the cofactors, so that a squashed copy stays lit right. It also scales them
                 // back to a length of one.
-                Vector3 x = new(world.M11, world.M12, world.M13), y = new(world.M21, world.M22, world.M23), z = new(world.M31, world.M32, world.M33);
+                Vector3 x = new(world.M11, world.M12, world.M13), y = new(world.M21, world.M22, world.M23),
+                    z = new(world.M31, world.M32, world.M33);
                 var (nx, ny, nz) = (Vector3.Cross(y, z), Vector3.Cross(z, x), Vector3.Cross(x, y));
                 for (var i = 0; i < source.Length; i++)
                 {
@@ -205,7 +206,8 @@ sealed class MeshMerger
             others.Clear();
             foreach (var (placement, _) in placing)
             {
-                var (indices, casterCount, perCopy) = (placement.Data.Indices, placement.Data.CasterIndexCount, placement.Data.Vertices.Length);
+                var (indices, casterCount, perCopy) =
+                    (placement.Data.Indices, placement.Data.CasterIndexCount, placement.Data.Vertices.Length);
                 for (var copy = 0; copy < placement.Copies; copy++)
                 {
                     var first = vertices.Count + copy * perCopy;

@@ -5,7 +5,8 @@ public sealed partial class GameDriver
 {
     /// <summary>Spends a ticket and sits through the intro.</summary>
     public bool TryEnterFight(RaidBossType boss) =>
-        TryGoTo("ticketMaster") && TryTap($"raid.{boss}.enter") && TryUntil(() => Get<RaidBossFightManager>().isBossFightActive, timeout: 12);
+        TryGoTo("ticketMaster") && TryTap($"raid.{boss}.enter")
+            && TryUntil(() => Get<RaidBossFightManager>().isBossFightActive, timeout: 12);
 
     /// <summary>Waits for the result, claims it and says whether the fight was won.</summary>
     public bool FinishFight()

@@ -3,7 +3,8 @@ namespace Stonemile.Pilot;
 // Reading the screen and tapping it, through the same hit test as a mouse.
 public sealed partial class GameDriver
 {
-    static readonly Vector2[] SpotsToTry = [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.05f, 0.05f)];
+    static readonly Vector2[] SpotsToTry =
+        [new(0.5f, 0.5f), new(0.2f, 0.5f), new(0.8f, 0.5f), new(0.5f, 0.15f), new(0.5f, 0.85f), new(0.05f, 0.05f)];
 
     Screen Screen => Engine.Screen;
 
@@ -22,7 +23,9 @@ public sealed partial class GameDriver
 
     public void UntilText(string text, double timeout = 60) => Until(() => Sees(text), timeout, $"a text with \"{text}\"");
 
-    /// <summary>Whether a button is shown, on, and not covered. One that is scrolled out of view counts if its list can be reached.</summary>
+    /// <summary>
+    /// Whether a button is shown, on, and not covered. One that is scrolled out of view counts if its list can be reached.
+    /// </summary>
     public bool CanTap(string name) => Buttons.Any(button => button.Name == name && CanTap(button));
 
     public bool CanTap(Button button) => button.Interactable && IsReachable(button);
@@ -32,7 +35,8 @@ public sealed partial class GameDriver
     {
         var named = Buttons.Where(button => button.Name == name).ToList();
         var button = named.LastOrDefault(candidate => candidate.Interactable && IsReachable(candidate)) ?? throw new PilotException(
-            $"The button '{name}' is {(named.Count == 0 ? "not shown" : named.Any(b => b.Interactable) ? "covered or off screen" : "off")}.");
+            $"The button '{name}' is {(named.Count == 0 ? "not shown"
+                : named.Any(b => b.Interactable) ? "covered or off screen" : "off")}.");
 
         _ = TryClick(button) ?? throw new PilotException($"The button '{name}' is covered.");
         Wait(thenWait);
@@ -95,7 +99,8 @@ public sealed partial class GameDriver
 
     static bool IsScrolledAway(Widget widget) => !widget.ScreenClip.Contains(widget.ScreenRect.Centre);
 
-    bool IsReachable(Widget widget) => FreeSpotOn(widget) is not null || (IsScrolledAway(widget) && ListAround(widget) is { } list && IsReachable(list));
+    bool IsReachable(Widget widget) =>
+        FreeSpotOn(widget) is not null || (IsScrolledAway(widget) && ListAround(widget) is { } list && IsReachable(list));
 
     Vector2? FreeSpotOn(Widget widget)
     {

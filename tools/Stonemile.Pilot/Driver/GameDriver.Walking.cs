@@ -22,14 +22,17 @@ public sealed partial class GameDriver
     public void GoTo(string place, double timeout = 90)
     {
         if (!TryGoTo(place, timeout))
-            throw new PilotException($"Could not walk to '{place}': stopped at {Player.Node.Position}{(Player.hardStop ? ", frozen" : "")}.");
+            throw new PilotException(
+                $"Could not walk to '{place}': stopped at {Player.Node.Position}{(Player.hardStop ? ", frozen" : "")}.");
     }
 
     /// <summary>False when there is no way, or when a panel or a show has kept the player from moving for some seconds.</summary>
     public bool TryGoTo(string place, double timeout = 90)
     {
-        var node = Places.LastOrDefault(candidate => candidate.Name == place)?.Node ?? throw new PilotException($"There is no place '{place}' now.");
-        var target = Scene.FindAll<IContactTarget>().Select(contact => contact.Body).FirstOrDefault(body => body is not null && IsUnder(node, body));
+        var node = Places.LastOrDefault(candidate => candidate.Name == place)?.Node
+            ?? throw new PilotException($"There is no place '{place}' now.");
+        var target = Scene.FindAll<IContactTarget>().Select(contact => contact.Body)
+            .FirstOrDefault(body => body is not null && IsUnder(node, body));
         if (target is not null && IsWorking && Player.Node.Position.DistanceTo(node.Position) < 3)
             return true;
 
@@ -38,7 +41,9 @@ public sealed partial class GameDriver
         return arrived;
     }
 
-    /// <summary>Walks to a point, which may move. With a <paramref name="target"/>, it goes on into that body until work on it begins.</summary>
+    /// <summary>
+    /// Walks to a point, which may move. With a <paramref name="target"/>, it goes on into that body until work on it begins.
+    /// </summary>
     public bool TryWalkTo(Func<Vector3> point, double timeout = 90, Node? target = null)
     {
         var (scene, player, corners) = (Scene, Player, new List<Vector2>());

@@ -15,7 +15,9 @@ public sealed record RunOptions
     public DateTime Now { get; init; } = DefaultTime;
     public Vector2 Pixels { get; init; } = new(1280, 720);
 
-    /// <summary>Writes the saved game to start from. Its guides count as seen, unless it asks for them: see <see cref="Seeds.GuidesSeen"/>.</summary>
+    /// <summary>
+    /// Writes the saved game to start from. Its guides count as seen, unless it asks for them: see <see cref="Seeds.GuidesSeen"/>.
+    /// </summary>
     public Action<SaveStore>? Save { get; init; }
 
     /// <summary>The text of remote-config.json.</summary>
@@ -31,7 +33,9 @@ public sealed record RunOptions
     public TimeSpan NetworkPatience { get; init; } = TimeSpan.FromSeconds(20);
 }
 
-/// <summary>The real game without a window, played as fast as it will go. A logged exception is thrown on from the step it happened in.</summary>
+/// <summary>
+/// The real game without a window, played as fast as it will go. A logged exception is thrown on from the step it happened in.
+/// </summary>
 public sealed partial class GameDriver : IDisposable
 {
     const float LongestStart = 120;
@@ -105,7 +109,8 @@ public sealed partial class GameDriver : IDisposable
         return true;
     }
 
-    public void Until(Func<bool> condition, double timeout = 60, [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
+    public void Until(Func<bool> condition, double timeout = 60,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(condition))] string what = "")
     {
         if (!TryUntil(condition, timeout))
             throw new PilotException($"After {timeout} s, still not: {what}");
@@ -144,7 +149,8 @@ public sealed partial class GameDriver : IDisposable
     {
         Engine = StonemileApp.Start(new(DataFolder)
         {
-            Seed = options.Seed + (long)SecondsPlayed, StartTime = now, Settings = options.Settings.GetValueOrDefault, Audio = options.Audio,
+            Seed = options.Seed + (long)SecondsPlayed, StartTime = now, Settings = options.Settings.GetValueOrDefault,
+            Audio = options.Audio,
             NetworkPatience = options.NetworkPatience,
         });
         Ads = Engine.Scenes.Kept.Find<PlaceholderMediation>();

@@ -18,7 +18,8 @@ public static partial class Seeds
     /// <summary>Runes in the crowns' slots, in order from the first of the Bronze crown.</summary>
     public static SaveStore EquippedRunes(this SaveStore saves, params RuneData[] runes)
     {
-        var slots = CrownContent.SlotCounts.SelectMany((count, crown) => Enumerable.Range(0, count).Select(index => new CrownSlot(crown, index)));
+        var slots = CrownContent.SlotCounts.SelectMany((count, crown) =>
+            Enumerable.Range(0, count).Select(index => new CrownSlot(crown, index)));
         foreach (var (rune, slot) in runes.Zip(slots))
             rune.onCrownIndexAndSlotIndex = slot;
         return saves.With(RunesData.EquippedSaveKey, runes);

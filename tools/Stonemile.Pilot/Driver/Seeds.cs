@@ -9,7 +9,8 @@ public static partial class Seeds
         return saves;
     }
 
-    public static SaveStore Balance(this SaveStore saves, CurrencyType type, int amount) => saves.With(EconomyManager.SaveKeyOf(type), amount);
+    public static SaveStore Balance(this SaveStore saves, CurrencyType type, int amount) =>
+        saves.With(EconomyManager.SaveKeyOf(type), amount);
 
     public static SaveStore Meters(this SaveStore saves, float meters) => saves
         .With(RockMoveManager.TurnIndexSaveKey, meters < RoadContent.LegMeters ? 0 : 1)

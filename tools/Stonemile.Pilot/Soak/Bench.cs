@@ -111,7 +111,9 @@ static class Bench
         game.TryGoTo("raidBoss");
     }
 
-    /// <summary>Three busy views: the fight, the crews at the rock and those at the iceberg. A single figure is that of the worst.</summary>
+    /// <summary>
+    /// Three busy views: the fight, the crews at the rock and those at the iceberg. A single figure is that of the worst.
+    /// </summary>
     static Reading[] TimeFrames(GameDriver game, GameWindow window)
     {
         KeepFighting(game);

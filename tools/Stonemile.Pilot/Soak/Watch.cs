@@ -70,7 +70,8 @@ static partial class Watch
     {
         var log = Path.Combine(folder, "game.log");
         var logged = File.Exists(log) ? new FileInfo(log).Length : 0;
-        game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "stonemile"), ["--data-dir", folder, "--quality", "low"])
+        game = Process.Start(new ProcessStartInfo(Path.Combine(AppContext.BaseDirectory, "stonemile"),
+            ["--data-dir", folder, "--quality", "low"])
         {
             RedirectStandardError = true, RedirectStandardOutput = true,
         }) ?? throw new PilotException("The game did not start.");
@@ -107,7 +108,8 @@ static partial class Watch
     /// <summary>A late game, saved in a folder for the game to open.</summary>
     static void WriteLateGame(string folder)
     {
-        using var game = new GameDriver(new RunOptions { DataFolder = folder, Save = saves => saves.LateGame().CursesLifted(), Now = DateTime.UtcNow });
+        using var game = new GameDriver(
+            new RunOptions { DataFolder = folder, Save = saves => saves.LateGame().CursesLifted(), Now = DateTime.UtcNow });
         game.Wait(5);
     }
 

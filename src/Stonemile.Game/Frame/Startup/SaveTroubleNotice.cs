@@ -21,8 +21,10 @@ sealed class SaveTroubleNotice(Modal dialog, Label story, Widget strip) : Compon
     {
         story.Text = Saves.Recovery switch
         {
-            SaveRecovery.RestoredFromCopy => "The save file was damaged, so the copy from your last start is in use. The damaged file has been kept beside it.",
-            SaveRecovery.StartedAfresh => "The save file was damaged and there was no good copy, so a new game begins. The damaged file has been kept.",
+            SaveRecovery.RestoredFromCopy =>
+                "The save file was damaged, so the copy from your last start is in use. The damaged file has been kept beside it.",
+            SaveRecovery.StartedAfresh =>
+                "The save file was damaged and there was no good copy, so a new game begins. The damaged file has been kept.",
             SaveRecovery.Unavailable => "The save file cannot be opened. It has been left as it is, and nothing you do now will be saved.",
             _ => "",
         };
