@@ -40,12 +40,14 @@ sealed class StaffStations : IErrand
 }
 
 /// <summary>
-/// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can.
+/// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can. Where
+/// <paramref name="savesForAreas"/>, an area on sale comes first: nothing else in its currency is bought until it is paid for.
 /// </summary>
-abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErrand
+abstract class GrowCrews(int priority, bool savesForAreas, params WorkerIslandType[] islands) : IErrand
 {
     const double SecondsBetweenRounds = 45;
     const int MostPurchasesInARound = 12;
+    const string AreaRow = "area";
 
     double nextRound;
 
@@ -58,7 +60,7 @@ abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErr
 
         var kinds = game.Get<WorkersManager>().workerManagers.Where(kind => kind.workerIslandType == game.Island).ToList();
         var bought = 0;
-        while (bought < MostPurchasesInARound && kinds.SelectMany(kind => Offers(game, kind)).MinBy(offer => offer.Price) is { } cheapest
+        while (bought < MostPurchasesInARound && Choices(game, kinds).MinBy(offer => offer.Price) is { } cheapest
             && WorkerShopping.TryBuy(game, timeline, cheapest.Kind, cheapest.Row, cheapest.Price))
         {
             bought++;
@@ -67,12 +69,26 @@ abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErr
         return bought > 0;
     }
 
-    /// <summary>What costs at most half of the balance, so that the quests are not starved.</summary>
-    static IEnumerable<Offer> Offers(GameDriver game, WorkerManagerBase kind)
+    IEnumerable<Offer> Choices(GameDriver game, List<WorkerManagerBase> kinds)
+    {
+        var offers = kinds.SelectMany(kind => Offers(game, kind, savesForAreas));
+        if (!savesForAreas)
+            return offers;
+
+        var savedFor = kinds.Select(kind => kind.Area.pad.Get<PanelOpener>()!).Where(pad => !pad.isUnlocked && pad.IsOnSale)
+            .Select(pad => pad.currencyNeed).ToHashSet();
+        return offers.Where(offer => offer.Row == AreaRow || !savedFor.Contains(offer.Kind.Currency));
+    }
+
+    /// <summary>What costs at most half of the balance, so that the quests are not starved; an area saved for, whatever it costs.</summary>
+    static IEnumerable<Offer> Offers(GameDriver game, WorkerManagerBase kind, bool savesForAreas)
     {
         var pad = kind.Area.pad.Get<PanelOpener>()!;
         if (!pad.isUnlocked)
-            return pad.IsOnSale && 2 * pad.currentPrice <= game.Balance(pad.currencyNeed) ? [new(kind, "hire", pad.currentPrice)] : [];
+        {
+            return pad.IsOnSale && (savesForAreas ? 1 : 2) * pad.currentPrice <= game.Balance(pad.currencyNeed)
+                ? [new(kind, AreaRow, pad.currentPrice)] : [];
+        }
 
         (string Row, bool IsAllowed, float? Price)[] rows =
         [
@@ -89,10 +105,10 @@ abstract class GrowCrews(int priority, params WorkerIslandType[] islands) : IErr
     sealed record Offer(WorkerManagerBase Kind, string Row, float Price);
 }
 
-sealed class GrowRoadCrews() : GrowCrews(priority: 32, WorkerIslandType.Normal);
+sealed class GrowRoadCrews() : GrowCrews(priority: 32, savesForAreas: false, WorkerIslandType.Normal);
 
 /// <summary>Early in the order, so that it is seen to before some other errand leads home.</summary>
-sealed class GrowIslandCrews() : GrowCrews(priority: 12, WorkerIslandType.Ice, WorkerIslandType.Fire);
+sealed class GrowIslandCrews() : GrowCrews(priority: 12, savesForAreas: true, WorkerIslandType.Ice, WorkerIslandType.Fire);
 
 /// <summary>Hires the collector of the island that the player is on, once there are workers whose pieces it can gather.</summary>
 sealed class HireCollector : IErrand
