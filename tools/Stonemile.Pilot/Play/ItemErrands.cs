@@ -83,7 +83,7 @@ sealed class ForgeRunes : IErrand
             return false;
 
         var runes = game.Get<RunesData>();
-        while (game.TryTap("crown.forge"))
+        while (game.Balance(CurrencyType.RuneCore) >= RuneUIManager.CraftCost && game.TryTap("crown.forge"))
         {
             game.TapWhenReady("runeReveal.claim");
             timeline.Note("first rune");
