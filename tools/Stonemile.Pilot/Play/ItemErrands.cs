@@ -79,13 +79,22 @@ sealed class ForgeRunes : IErrand
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {
+        // A reveal that something came over is claimed once that is gone.
+        if (game.TryTap("runeReveal.claim"))
+            return true;
         if (game.Balance(CurrencyType.RuneCore) < RuneUIManager.CraftCost || !game.TryTap("hud.crowns"))
             return false;
 
         var runes = game.Get<RunesData>();
-        while (game.Balance(CurrencyType.RuneCore) >= RuneUIManager.CraftCost && game.TryTap("crown.forge"))
+        for (var cores = game.Balance(CurrencyType.RuneCore); cores >= RuneUIManager.CraftCost && game.TryTap("crown.forge");
+            cores = game.Balance(CurrencyType.RuneCore))
         {
-            game.TapWhenReady("runeReveal.claim");
+            if (!game.TryUntil(() => game.CanTap("runeReveal.claim"), timeout: 10))
+            {
+                return game.IsShown("runeReveal.claim") || game.Balance(CurrencyType.RuneCore) == cores
+                    ? true : throw new PilotException("The forge took the cores and showed no rune.");
+            }
+            game.Tap("runeReveal.claim");
             timeline.Note("first rune");
             while (runes.notEquippedRunes.Count > 0 && game.TryTap("crown.bag.0"))
                 PlaceOrDestroy(game, runes.notEquippedRunes[0]);
