@@ -16,6 +16,7 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
 
     static readonly TimeSpan LongestSleep = TimeSpan.FromMinutes(1);
 
+    readonly DisplayWake wake = new();
     volatile bool isToldToQuit;
     double slowSeconds;
 
@@ -56,6 +57,7 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
             for (; owed >= StepSeconds / 2; owed -= StepSeconds)
                 engine.Step();
             speaker.Update();
+            wake.Update(engine.Screen.KeepsAwake && !window.IsMinimized, now);
             if (!window.IsMinimized)
                 window.Draw(engine);
 

@@ -45,6 +45,19 @@ public class AnimationTests
     }
 
     [Fact]
+    public void OnlyWhatIsMarkedAndOpaqueIsDrawnAgainAsASilhouette()
+    {
+        using var stage = new Stage(scene => scene.Add(new Camera(new(50, 0, 70, 27))));
+        var mesh = new Mesh(() => new([new()], [], 0));
+        stage.AddNode().With(new Model(mesh) { ShowsThrough = true }, new Model(mesh),
+            new Model(mesh) { ShowsThrough = true, Tint = Color.White.WithAlpha(0.5f) });
+        var list = new DrawList();
+        list.Gather(stage.Scene, 1);
+        var batch = list.Batches.Single();
+        Assert.Equal((2, 1, 1), (batch.Opaque.Count, batch.Translucent.Count, batch.ShowThrough.Count));
+    }
+
+    [Fact]
     public void AOneShotEffectHidesItselfEveryTimeItIsShown()
     {
         using var stage = new Stage();
@@ -57,5 +70,30 @@ public class AnimationTests
             stage.Wait(0.2);
             Assert.False(effect.ActiveSelf);
         }
+    }
+
+    [Fact]
+    public void ATrailThinsAndFadesBehindWhatCarriesItAndStartsAfreshAfterAGap()
+    {
+        using var stage = new Stage(scene => scene.Add(new Camera(new(50, 0, 70, 27))));
+        var (carrier, list) = (stage.AddNode(), new DrawList());
+        carrier.Add(new Trail(new(() => new([new()], [], 0)), width: 0.4f, Color.White, seconds: 0.25f));
+        for (var frame = 0; frame < 4; frame++)
+        {
+            carrier.LocalPosition = new(frame, 0, 0);
+            list.Gather(stage.Scene, 1);
+            stage.Wait(1.0 / 30);
+        }
+
+        var pieces = list.Batches.Single().Translucent;
+        Assert.Equal([3, 2, 1], pieces.Select(piece => piece.World.Translation.X));
+        Assert.True(pieces[0].Tint.A > pieces[1].Tint.A && pieces[1].Tint.A > pieces[2].Tint.A);
+
+        carrier.Hide();
+        stage.Wait(0.5);
+        carrier.Show();
+        carrier.LocalPosition = new(-20, 0, 0);
+        list.Gather(stage.Scene, 1);
+        Assert.Empty(list.Batches);
     }
 }

@@ -33,7 +33,9 @@ public static class PlayerArt
     {
         var figure = new Figure(Palette.Marble, Animations).Scaled(1.3f);
         figure.Wear(Outfits.Laurel);
-        figure.WearCape(Palette.Red);
+        var cape = figure.WearCape(Palette.Red);
+        foreach (var part in new[] { figure.Torso, figure.Head, figure.Hair, figure.LeftLeg, figure.RightLeg, cape })
+            part.ShowsThrough = true;
         return figure;
     }
 }

@@ -26,6 +26,9 @@ public static class GearArt
         AddJewel(kit.At(0, 0.52f, 0), rarity);
     });
 
+    /// <summary>Near the point of a sword of this rarity, where a swing shows best.</summary>
+    public static Vector3 SwordTip(int rarity) => Vector3.Transform(new Vector3(0, 1.5f - HeldDrop, 0) * HeldScale(rarity), HeldTurn);
+
     public static readonly IReadOnlyList<Mesh> Pickaxes = ByRarity((kit, metal, rarity) =>
     {
         kit.Cylinder(Palette.Wood, 0.06f, 1.35f, 5);
@@ -41,8 +44,14 @@ public static class GearArt
         kit.BothSides(side => Greek.AddColumn(side.At(2.4f, 0, 4), 3.4f).At(0, 3.7f, 0).Smooth().Ball(Paint.Gold, 0.32f));
     });
 
+    // How a sword or pickaxe lies in the hand.
+    const float HeldPitch = 80, HeldDrop = 0.25f;
+    static readonly Quaternion HeldTurn = Geometry.Euler(HeldPitch, 0, 0);
+
+    static float HeldScale(int rarity) => 0.85f + 0.05f * rarity;
+
     static Mesh[] ByRarity(Action<MeshKit, Paint, int> add) => [.. RarityColors.Select((color, rarity) => MeshKit.Build(kit =>
-        add(kit.Turned(pitch: 80).Scaled(0.85f + 0.05f * rarity).At(0, -0.25f, 0),
+        add(kit.Turned(pitch: HeldPitch).Scaled(HeldScale(rarity)).At(0, -HeldDrop, 0),
             Paint.Shiny(color.Lighten(0.25f)) with { Glow = 0.1f * rarity }, rarity)))];
 
     static void AddJewel(MeshKit kit, int rarity)

@@ -57,6 +57,9 @@ public static class SkillArt
         Focus = Halo(Palette.Yellow, 1.6f);
     public static readonly FlameLook Fire = new(Palette.Lava), GreenFire = new(Venom);
 
+    /// <summary>What a swung blade leaves behind it.</summary>
+    public static Trail SwordTrail() => new(Effects.Beam, 0.34f, Color.White.WithAlpha(0.85f), seconds: 0.25f);
+
     static Burst Hit(Color color, float size) => new(Sparks(color, size));
 
     static Burst Blast(Color color) => new(Sparks(color, 1.7f), Effects.Shockwave(color, 3.4f));

@@ -6,6 +6,7 @@ namespace Stonemile.Desktop;
 static unsafe class OpenGl
 {
     const uint Renderer = 0x1F01, Multisample = 0x809D, Texture2D = 0x0DE1;
+    const uint Greater = 0x0204, LessOrEqual = 0x0203;
     const uint MagFilter = 0x2800, MinFilter = 0x2801, CompareMode = 0x884C, Linear = 0x2601, CompareToTexture = 0x884E;
 
     static readonly string[] SoftwareRenderers = ["llvmpipe", "softpipe", "SwiftShader", "Software", "Basic Render", "GDI Generic"];
@@ -21,6 +22,12 @@ static unsafe class OpenGl
     /// <summary>The X display of the current context; 0 on other window systems.</summary>
     public static nint XDisplay =>
         NativeLibrary.TryGetExport(Library, "glXGetCurrentDisplay", out var call) ? ((delegate* unmanaged<nint>)call)() : 0;
+
+    /// <summary>Lets through only what lies behind what is already drawn, until <see cref="DepthTestNearer"/>.</summary>
+    public static void DepthTestFarther() => ((delegate* unmanaged<uint, void>)Find("glDepthFunc"))(Greater);
+
+    /// <summary>The depth test that raylib sets up.</summary>
+    public static void DepthTestNearer() => ((delegate* unmanaged<uint, void>)Find("glDepthFunc"))(LessOrEqual);
 
     public static void DisableMultisampling() => ((delegate* unmanaged<uint, void>)Find("glDisable"))(Multisample);
 

@@ -12,13 +12,14 @@ sealed class WorldRenderer
     /// <summary>The water's waves all repeat within this many seconds, so its clock can stay small and precise.</summary>
     const double WaterPeriod = 200;
 
-    const int Zero = 0, DestinationAlpha = 0x0304, OneMinusDestinationAlpha = 0x0305, Add = 0x8006;
+    const int Zero = 0, One = 1, SourceAlpha = 0x0302, OneMinusSourceAlpha = 0x0303, DestinationAlpha = 0x0304,
+        OneMinusDestinationAlpha = 0x0305, Add = 0x8006;
 
     static readonly Vector3 Sun = Vector3.Normalize(new(-0.72f, 0.85f, -0.3f));
 
     static readonly Matrix4x4 OntoGround = new(1, 0, 0, 0, -Sun.X / Sun.Y, 0, -Sun.Z / Sun.Y, 0, 0, 0, 1, 0, 0, 0, 0, 1);
 
-    readonly ShaderProgram plain = new("lit"), shadow = new("shadow"), water = new("water");
+    readonly ShaderProgram plain = new("lit"), shadow = new("shadow"), water = new("water"), silhouette = new("silhouette");
     readonly Lazy<(ShaderProgram Shader, ShadowMap Map)> highQuality = new(() => (new("lit", "#define SHADOW_MAP"), new()));
     readonly Dictionary<Mesh, GpuMesh> uploaded = [];
     readonly DrawList list = new();
@@ -72,6 +73,7 @@ sealed class WorldRenderer
         Rlgl.EnableColorBlend();
         if (quality == Quality.Low)
             DrawFlatShadows(viewProjection);
+        DrawSilhouettes(view, viewProjection);
         DrawTranslucent(lit);
 
         Rlgl.DisableVertexArray();
@@ -101,6 +103,29 @@ sealed class WorldRenderer
         shadow.Set("viewProjection", OntoGround * viewProjection);
         DrawAll(shadow, Surface.Object, onlyLargeShapes: true);
         Rlgl.EnableDepthTest();
+        Rlgl.SetBlendMode(BlendMode.Alpha);
+    }
+
+    // Leaves the alpha channel alone, which the flat shadows of the next frame do not read anyway.
+    void DrawSilhouettes(View view, Matrix4x4 viewProjection)
+    {
+        silhouette.Set("viewProjection", viewProjection);
+        silhouette.Set("eye", view.Eye);
+        // A change of blending flushes raylib's own batch, which unbinds the shader: so the shader comes after.
+        Rlgl.SetBlendFactorsSeparate(SourceAlpha, OneMinusSourceAlpha, Zero, One, Add, Add);
+        Rlgl.SetBlendMode(BlendMode.CustomSeparate);
+        silhouette.Use();
+        Rlgl.DisableDepthMask();
+        OpenGl.DepthTestFarther();
+        foreach (var batch in list.Batches)
+        {
+            if (batch.ShowThrough.Count == 0)
+                continue;
+            uploaded[batch.Mesh].Upload(batch.ShowThrough);
+            Draw(batch.Mesh, batch.Mesh.Data.Indices.Length);
+        }
+        OpenGl.DepthTestNearer();
+        Rlgl.EnableDepthMask();
         Rlgl.SetBlendMode(BlendMode.Alpha);
     }
 

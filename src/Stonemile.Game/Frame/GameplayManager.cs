@@ -24,6 +24,7 @@ public sealed class GameplayManager : Component
 
     protected override void OnFirstFrame()
     {
+        Engine.Screen.KeepsAwake = true;
         realTimeManager.LoadTime();
         The<AfterPrestigeSceneActions>().SetAfterPrestigeActions();
         The<MinionsManager>().StartCanLevelupChecker();

@@ -11,6 +11,9 @@ public sealed class Batch(Mesh mesh)
     public Mesh Mesh => mesh;
     public List<Instance> Opaque { get; } = [];
     public List<Instance> Translucent { get; } = [];
+
+    /// <summary>Opaque copies that are drawn once more, as a silhouette, where something hides them.</summary>
+    public List<Instance> ShowThrough { get; } = [];
 }
 
 /// <summary>What a scene's camera sees, gathered by mesh for a renderer. Gathering changes nothing that the rules can read.</summary>
@@ -38,6 +41,7 @@ public sealed class DrawList
         {
             batch.Opaque.Clear();
             batch.Translucent.Clear();
+            batch.ShowThrough.Clear();
         }
         Batches.Clear();
         if (!scene.Cameras.HasView)
@@ -52,7 +56,7 @@ public sealed class DrawList
         static Plane Side(Vector4 coefficients) => Plane.Normalize(new(coefficients));
     }
 
-    public void Add(Mesh mesh, in Matrix4x4 world, Color tint)
+    public void Add(Mesh mesh, in Matrix4x4 world, Color tint, bool showsThrough = false)
     {
         var (centre, radius) = mesh.Data.Bounds;
         if (tint.A <= 0 || !IsInView(Vector3.Transform(centre, world), radius * LargestScale(world)))
@@ -63,6 +67,8 @@ public sealed class DrawList
         if (batch.Opaque.Count + batch.Translucent.Count == 0)
             Batches.Add(batch);
         (tint.A < 1 ? batch.Translucent : batch.Opaque).Add(new(world, tint));
+        if (showsThrough && tint.A >= 1)
+            batch.ShowThrough.Add(new(world, tint));
     }
 
     public bool IsInView(Vector3 centre, float radius)

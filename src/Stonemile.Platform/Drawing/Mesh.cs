@@ -55,5 +55,8 @@ public class Model(Mesh mesh, string name = "") : Node(name)
     /// <summary>Multiplies the colour of the mesh's tintable parts; its alpha fades the whole mesh.</summary>
     public Color Tint { get; set; } = Color.White;
 
-    protected internal override void Draw(DrawList list, in Matrix4x4 world) => list.Add(Mesh, world, Tint);
+    /// <summary>Also drawn as a faint silhouette wherever something stands in front of it, so that it is never lost from view.</summary>
+    public bool ShowsThrough { get; set; }
+
+    protected internal override void Draw(DrawList list, in Matrix4x4 world) => list.Add(Mesh, world, Tint, ShowsThrough);
 }

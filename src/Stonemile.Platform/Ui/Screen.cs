@@ -23,6 +23,9 @@ public sealed class Screen
     public float PixelsPerUnit => MathF.Min(Pixels.X / SmallestSize.X, Pixels.Y / SmallestSize.Y);
     public Vector2 Size => Pixels / PixelsPerUnit;
 
+    /// <summary>While set, the host keeps the display from dimming and going to sleep.</summary>
+    public bool KeepsAwake { get; set; }
+
     /// <summary>The movement keys, each axis -1..1, with y pointing up the screen.</summary>
     public Vector2 MovementKeys { get; set; }
 

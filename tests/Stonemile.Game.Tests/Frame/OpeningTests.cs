@@ -17,6 +17,20 @@ public class OpeningTests
     }
 
     [Fact]
+    public void EveryGameSceneAtTheFirstIslandLevelReportsItStartedAndKeepsTheScreenAwake()
+    {
+        using var game = new GameDriver();
+        Assert.True(game.Engine.Screen.KeepsAwake);
+        game.Get<PrestigeManager>().PrestigeButtonClick();
+        game.Until(() => !game.IsInGameScene);
+        game.UntilLoaded();
+
+        Assert.Equal(0, game.Get<IslandLevelManager>().islandLevel);
+        Assert.Equal([(0, "island_level_1"), (0, "island_level_1")],
+            game.Events("level_started").Select(sent => (sent.Level, sent.Record.level_id)));
+    }
+
+    [Fact]
     public void TheSameSeedGivesTheSameSaveWhetherOrNotTheGameIsDrawn()
     {
         var unseen = SaveAfterPlaying(seed: 7, isDrawn: false);

@@ -9,7 +9,8 @@ public class GearTests
     {
         using var game = new GameDriver(saves =>
             saves.Balance(CurrencyType.Gold, 500).GearBag((GearType.Gloves, Common), (GearType.Gloves, Common)));
-        foreach (var button in new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
+        foreach (var button in
+            new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
             game.Tap(button);
         Assert.Equal(("480/20<sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
         game.Tap("gearInspect.close");

@@ -37,6 +37,26 @@ public class RaidCampTests
     }
 
     [Fact]
+    public void ASwordsmansBladeLeavesATrailWhileItSwingsAndNoneOnTheWay()
+    {
+        using var game = OnIsland(saves => saves.Soldiers(Sword, 1, level: 9));
+        var soldier = game.Scene.FindAll<RaidSwordWorker>().Single();
+        var (atBlows, onTheWay, last) = (new List<bool>(), new List<bool>(), soldier.Node.Position);
+        soldier.animator.On(SoldierArt.AttackEvent, () => atBlows.Add(soldier.IsSwordTrailActive));
+        game.Stepped += () =>
+        {
+            if (soldier.Node.Position != last)
+                onTheWay.Add(soldier.IsSwordTrailActive);
+            last = soldier.Node.Position;
+        };
+        game.Wait(40);
+        Assert.NotEmpty(atBlows);
+        Assert.NotEmpty(onTheWay);
+        Assert.All(atBlows, Assert.True);
+        Assert.All(onTheWay, Assert.False);
+    }
+
+    [Fact]
     public void TheDrillMasterDoublesTheExpForTenMinutesOfRealTime()
     {
         using var game = OnIsland(saves => saves.Soldiers(Archer, 1, level: 8));

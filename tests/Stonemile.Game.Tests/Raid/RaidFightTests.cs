@@ -38,6 +38,18 @@ public class RaidFightTests
         Assert.Equal(new(marks, cores), RaidRewards.ForDefeat(Poseidon, 100, damage, maxHealth: 1000));
 
     [Theory]
+    [InlineData(Poseidon, 1, 100, 80, 2)]
+    [InlineData(Poseidon, 3, 100, 80, 3)]
+    [InlineData(Zeus, 2, 400, 110, 3)]
+    [InlineData(Hades, 3, 0, 300, 3)]
+    public void AVictoryPaysThatBossesRewardsAndNeverLowersTheCrowns(RaidBossType boss, int owned, int marks, int cores, int crowns)
+    {
+        Assert.Equal((new RaidRewards(marks, cores), crowns),
+            (RaidRewards.ForVictory(boss, 100), RaidRewards.CrownCountAfter(boss, owned)));
+        Assert.Equal(50, RaidRewards.GetRuneCoreEarningPercentage(boss, 6));
+    }
+
+    [Theory]
     [InlineData(Poseidon, 1, 3, 6, 100, 80)]
     [InlineData(Zeus, 2, 5, 7, 400, 110)]
     public void EachBossFallsToTheArmyOfTheCrownsBeforeHisAndPaysOncePerFight(RaidBossType boss, int crowns, int kinds, int level,

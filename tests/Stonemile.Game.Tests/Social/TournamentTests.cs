@@ -135,6 +135,23 @@ public sealed class TournamentTests : SocialStory
     }
 
     [Fact]
+    public void IndexKeysThatNameNoRunAreDroppedWithTheirScores()
+    {
+        const string prefix = "OfflineScores_Tournament_", waiting = "[{\"Score\": 4, \"Timestamp\": 5}]";
+        string[] broken = [prefix + "x_3", prefix + "7", prefix + "12_3_1"];
+        var preferences = Game.Engine.Preferences;
+        preferences.Save("OfflineScores_KeyIndex", Json.Write<string[]>([.. broken, prefix + "12_3"]));
+        foreach (var key in broken.Append(prefix + "12_3"))
+            preferences.Save(key, waiting);
+        Init();
+        Game.Wait(1);
+
+        Assert.Equal(["4"], Bulks);
+        Assert.All(broken.Append(prefix + "12_3"), key => Assert.Equal("gone", preferences.Load(key, "gone")));
+        Assert.Equal("[]", preferences.Load("OfflineScores_KeyIndex", ""));
+    }
+
+    [Fact]
     public void ATournamentObjectFollowsTheServiceFromRunToRun()
     {
         Init();

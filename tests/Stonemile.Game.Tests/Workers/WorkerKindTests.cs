@@ -113,6 +113,17 @@ public class WorkerKindTests
     }
 
     [Theory]
+    [InlineData(Cannon, "Increase double shoot chance from 0% to <color=#FFFF51>2%")]
+    [InlineData(Crossbow, "Increase quality. Power from 0 to <color=#FFFF51>1.5")]
+    [InlineData(Wind, "Increase aerodynamic. Power from 0 to <color=#FFFF51>1.5")]
+    public void AnUpgradeNotYetBoughtStillShowsWhatItIsWorth(WorkerType type, string explanation)
+    {
+        using var game = new GameDriver(saves => saves.Workers(type, 0));
+        game.GoTo($"pad.{type}");
+        Assert.Equal(explanation, game.Text("worker.upgrade1.explanation"));
+    }
+
+    [Theory]
     [InlineData(Rope, 4.95e-5f)]
     [InlineData(StickPush, 5.082e-5f)]
     public void OnlyThePullersBonusCompoundsAndAWorkerCutShortCountsNoMore(WorkerType type, float bothAtIt)

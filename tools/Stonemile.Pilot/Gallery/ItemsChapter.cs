@@ -37,8 +37,15 @@ sealed class ItemsChapter : IGalleryChapter
 
     static void Runes(SaveStore saves) => saves.Crowns(2).Balance(CurrencyType.RuneCore, 85).With(CrownManager.RuneShardSaveKey, 310)
         .With(CrownManager.AnvilLevelSaveKey, 3).With(RunesData.FirstRuneSaveKey, true)
-        .EquippedRunes([.. Enumerable.Range(0, 7).Select(i => Seeds.Rune((GearRareness)(i % 4)))])
-        .RuneBag([.. Enumerable.Range(1, 16).Select(i => Seeds.Rune((GearRareness)(i * i % 5), (RuneBonusType)i))]);
+        .EquippedRunes([.. Enumerable.Range(0, 7).Select(i => Rune((GearRareness)(i % 4), RuneBonusType.PlayerPushPower))])
+        .RuneBag([.. Enumerable.Range(1, 16).Select(i => Rune((GearRareness)(i * i % 5), (RuneBonusType)i))]);
+
+    // A value that a forged rune of that rarity could have.
+    static RuneData Rune(GearRareness rarity, RuneBonusType bonus)
+    {
+        var (min, max) = RunesIdentity.GetRuneBonusRange(bonus, rarity);
+        return Seeds.Rune(rarity, bonus, MathF.Round(min + (max - min) * 0.4f));
+    }
 
     static void Market(SaveStore saves) => saves.With(IslandLevelManager.SaveKey, 99).With(BlackMarketManager.PanelClosedSaveKey, true)
         .Balance(CurrencyType.Gold, 5000).Balance(CurrencyType.Gem, 420).Stall(BlackMarketType.Player, 1, 20, 14);

@@ -17,6 +17,16 @@ public static partial class ScreenCheck
             if (!IsInWorld(label) && label.FittedSize * RestingScale(label) < Label.SmallestSize - 0.5f)
                 yield return $"is too small to read: {Describe(label)}";
         }
+        var hud = game.Labels.Where(label => SelfAndParents(label).Last() is Canvas { Order: Layers.Hud }).ToList();
+        for (var i = 0; i < hud.Count; i++)
+        {
+            for (var j = i + 1; j < hud.Count; j++)
+            {
+                // A quest's claim button covers its card and repeats its words.
+                if (hud[i].ScreenTextRect.Intersect(hud[j].ScreenTextRect).Size is { X: > 2, Y: > 2 } && hud[i].Text != hud[j].Text)
+                    yield return $"lies over another: {Describe(hud[i])} and {Describe(hud[j])}";
+            }
+        }
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
     }

@@ -74,7 +74,8 @@ public sealed class TimeAPIService : Component
             if (answer!.Result == HttpResult.Success)
                 Read(url, answer.Body);
             else
-                Log.Warning($"TimeAPIService: '{url}' - API request failed: {answer.Error} (Result: {answer.Result}, HTTP Code: {answer.Status}, Try: {attempt}/{MaxRetriesPerApi})");
+                Log.Warning($"TimeAPIService: '{url}' - API request failed: {answer.Error} (Result: {answer.Result}, "
+                    + $"HTTP Code: {answer.Status}, Try: {attempt}/{MaxRetriesPerApi})");
 
             if (WasFetchSuccessful)
                 yield break;

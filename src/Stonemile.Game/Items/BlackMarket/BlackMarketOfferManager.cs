@@ -49,8 +49,8 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
     {
         var (level, progress, limit) = (GetProgressLevel(), GetTotalEvolvePoints() % EvolvesPerLevel,
             remoteValues.GetBlackMarketOfferConfig().dailyBuyLimit);
-        view.levelFromToText.Text =
-            $"I offer you the resources needed to evolve your Black Market \n from Level {level + 1} to <color=green>Level {level + 2}</color>";
+        view.levelFromToText.Text = "I offer you the resources needed to evolve your Black Market \n "
+            + $"from Level {level + 1} to <color=green>Level {level + 2}</color>";
         view.progressSlider.Label.Text = $"Progress: {progress}/{EvolvesPerLevel}";
         view.progressSlider.SetSliderValue((float)progress / EvolvesPerLevel, false);
         view.offerText.Text = EconomyManager.GetCurrencyString($"+{GetGoldOfferCount()}", CurrencyType.Gold)

@@ -95,8 +95,6 @@ public sealed class CrownManager(CrownView view) : Component
         view.runeShardText.Pulse(Palette.Green);
     }
 
-    public void AnimateRuneCoreText() => view.runeCoreText.Pulse(Palette.Green);
-
     public void UpdateUpgradeButtons()
     {
         view.buyRuneButton.Interactable = economyManager.CanPay(CurrencyType.RuneCore, RuneUIManager.CraftCost);
@@ -126,7 +124,8 @@ public sealed class CrownManager(CrownView view) : Component
     IEnumerable<Wait> ShowNotClaimedCrown(int index)
     {
         var text = view.notClaimedCrownText;
-        text.Text = $"To claim the <color=#FFE14D>{GetCrownName(index)} Crown</color>, \n you must first defeat <color=#62CFFF>{RaidBossIdentity.GetBossName(index - 1)}";
+        text.Text = $"To claim the <color=#FFE14D>{GetCrownName(index)} Crown</color>, \n "
+            + $"you must first defeat <color=#62CFFF>{RaidBossIdentity.GetBossName(index - 1)}";
         text.KillTweens();
         text.Scaled(0.3f).Show();
         text.ScaleTo(1, 0.25f);

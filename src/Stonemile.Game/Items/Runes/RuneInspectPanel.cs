@@ -60,6 +60,12 @@ public sealed class RuneInspectPanel(CrownView view) : Component
 
     public void UnequipRuneButtonClick()
     {
+        if (!IsEquipped)
+        {
+            Log.Info("No crown rune slot found for this rune");
+            return;
+        }
+
         runesData.Move(selectedRuneData, CrownSlot.None);
         runeUIManager.UpdateRuneUIs(arriving: selectedRuneData);
         crownManager.OnRunesChanged(isUpgrade: false);

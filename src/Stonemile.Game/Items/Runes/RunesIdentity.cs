@@ -8,14 +8,16 @@ public static class RunesIdentity
     // By bonus type, from the first after None.
     static readonly string[] Sentences =
     [
-        "Player movement speed increases", "Player push power increases", "Pusher workers' power increases", "Cannon workers' power increases",
-        "Rope workers' power increases", "Wind workers' power increases", "Puller workers' power increases", "Berserker workers' power increases",
-        "Crossbow workers' power increases", "Power of all main island workers increases", "Wood drop double chance increases",
-        "Fish drop double chance increases", "Stone drop double chance increases", "Wood, Fish, and Stone double drop chance increases",
-        "Prestige income increases", "Damage of all raid soldiers increases", "Experience gain for raid soldiers increases", "Boss Mark income increases",
-        "Ice workers' power increases", "Fire workers' power increases", "Chance to drop double Ice Pieces increases",
-        "Chance to drop double Boss Horns increases", "All idle income increases", "Power of all heroes increases", "Wood workers' speed increases",
-        "Fish workers' speed increases", "Stone workers' speed increases", "All Black Market stats increase",
+        "Player movement speed increases", "Player push power increases", "Pusher workers' power increases",
+        "Cannon workers' power increases", "Rope workers' power increases", "Wind workers' power increases",
+        "Puller workers' power increases", "Berserker workers' power increases", "Crossbow workers' power increases",
+        "Power of all main island workers increases",
+        "Wood drop double chance increases", "Fish drop double chance increases", "Stone drop double chance increases",
+        "Wood, Fish, and Stone double drop chance increases", "Prestige income increases", "Damage of all raid soldiers increases",
+        "Experience gain for raid soldiers increases", "Boss Mark income increases", "Ice workers' power increases",
+        "Fire workers' power increases", "Chance to drop double Ice Pieces increases", "Chance to drop double Boss Horns increases",
+        "All idle income increases", "Power of all heroes increases", "Wood workers' speed increases", "Fish workers' speed increases",
+        "Stone workers' speed increases", "All Black Market stats increase",
     ];
 
     public static string GetRuneBonusDescription(RuneBonusType type, float value) =>

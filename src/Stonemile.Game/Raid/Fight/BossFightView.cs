@@ -21,7 +21,8 @@ public sealed class BossFightView
 
     /// <summary>Looks further north than the usual one, so that the boss's head stays below the health bar.</summary>
     public readonly Camera fightCamera = new(PlayerContent.GameCamera with { Pitch = 44, Offset = new(0, 0, 3) }) { BlendSeconds = 0.1f };
-    public readonly Ring<RaidBossDamageText> damageTextPool = new(40, () => new());
+    /// <summary>Few enough that an army's numbers stay readable: the oldest gives way to the newest.</summary>
+    public readonly Ring<RaidBossDamageText> damageTextPool = new(6, () => new());
 
     public BossFightView()
     {

@@ -39,8 +39,8 @@ public sealed class RaidBossDamageText : Node
 {
     const float RiseHeight = 1.5f, RiseSeconds = 0.5f, FadeSeconds = 0.5f;
 
-    readonly Label dmgText = Outlined(size: 40);
-    readonly Widget critIcon = Icon(Icons.Star, 40), line;
+    readonly Label dmgText = Outlined(size: 36);
+    readonly Widget critIcon = Icon(Icons.Star, 36), line;
     readonly Action<float> showAtAge;
     Vector3 start;
     Tween? life;

@@ -70,11 +70,11 @@ public sealed partial class RaidBossFightManager
         isBossDead = true;
         EndFight();
         currentRaidBoss.anim.SetTrigger("die");
-        var crowns = RaidRewards.CrownCountAfter(currentRaidBossType);
-        view.victory.crown.SetActive(crownManager.ownedCrownCount < crowns);
+        var crowns = RaidRewards.CrownCountAfter(currentRaidBossType, crownManager.ownedCrownCount);
+        view.victory.crown.SetActive(crownManager.ownedCrownCount != crowns);
         (view.victory.crownText.Text, view.victory.crownImage.Sprite) = ($"You got the {currentRaidBossType}'s Crown!",
             Icons.Crowns[crowns - 1]);
-        crownManager.ownedCrownCount = Math.Max(crownManager.ownedCrownCount, crowns);
+        crownManager.ownedCrownCount = crowns;
         crownManager.SaveOwnedCrownCount();
 
         // Promised now, so that closing the game while the boss falls loses nothing.
@@ -92,7 +92,8 @@ public sealed partial class RaidBossFightManager
     {
         EndFight();
         earnings = RaidRewards.ForDefeat(currentRaidBossType, MarkPercent, maxBossHealth - currentBossHealth, maxBossHealth);
-        Log.Info($"Damaged Boss Health Percentage: {DamagedShare.Text()}Current Boss Mark Earnings: {earnings.BossMarks}\nCurrent Rune Core Earnings: {earnings.RuneCores}");
+        Log.Info($"Damaged Boss Health Percentage: {DamagedShare.Text()}Current Boss Mark Earnings: {earnings.BossMarks}"
+            + $"\nCurrent Rune Core Earnings: {earnings.RuneCores}");
         economyManager.ModifyCurrencyValue(CurrencyType.BossMark, earnings.BossMarks);
         economyManager.ModifyCurrencyValue(CurrencyType.RuneCore, earnings.RuneCores);
         Run(view.fail.Show(earnings));

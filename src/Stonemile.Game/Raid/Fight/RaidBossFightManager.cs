@@ -79,7 +79,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
             boss.Node.Hide();
         currentRaidBoss = raidBosses.First(boss => boss.bossType == type);
         currentRaidBoss.Node.Show();
-        currentRaidBoss.crownObject.SetActive(crownManager.ownedCrownCount < RaidRewards.CrownCountAfter(type));
+        currentRaidBoss.crownObject.SetActive(!RaidRewards.HasBeaten(type, crownManager.ownedCrownCount));
         currentRaidBoss.anim.SetBool("idle", true);
         Saves.Save(FightCountKey, Saves.Load(FightCountKey, 0) + 1);
 

@@ -5,14 +5,17 @@ namespace Stonemile.Game.Raid;
 
 public sealed class RaidSwordWorker : RaidWorkerBase
 {
-    readonly Node sword, fireSwordEffect;
+    const int BladeRarity = 1;
+
+    readonly Node sword, fireSwordEffect, swordTrail;
     int totalHitCount;
 
     public RaidSwordWorker(Figure figure, RaidTrainArea area)
         : base(figure, area, new(Skill1, SWORD_SWORD_SPIN, "spin", cooldown: 16), new(Skill2, SWORD_SWORD_CALL, "swordCall", cooldown: 10))
     {
-        sword = figure.Hold(GearArt.Swords[1]);
+        sword = figure.Hold(GearArt.Swords[BladeRarity]);
         fireSwordEffect = sword.Add(Effects.Flames(0.7f).At(0, 0, 0.7f).Hidden());
+        swordTrail = sword.Add(SkillArt.SwordTrail().At(GearArt.SwordTip(BladeRarity)).Hidden());
     }
 
     float BladeBonus => GetUpgradeValue(SWORD_FLAME_BLADE) + GetUpgradeValue(SWORD_HEAVY_BLADE);
@@ -23,9 +26,11 @@ public sealed class RaidSwordWorker : RaidWorkerBase
         base.StartStateMachine();
     }
 
+    /// <summary>At every rest, which also puts the blade's trail away.</summary>
     internal override void UpdateSkillsBeforeFight()
     {
         base.UpdateSkillsBeforeFight();
+        SetSwordTrailActive(false);
         fireSwordEffect.SetActive(GetUpgradeValue(SWORD_FLAME_BLADE) > 0);
         sword.Scaled(GetUpgradeValue(SWORD_HEAVY_BLADE) > 0 ? 1.8f : 1);
     }
@@ -38,7 +43,15 @@ public sealed class RaidSwordWorker : RaidWorkerBase
         animator.On("OnSwordCall", () => Run(CallSword()));
     }
 
-    protected override string BeginPlainAttack() => IsLevelRequired(SWORD_BIG_HIT) && ++totalHitCount % 3 == 0 ? "bigHit" : "hit";
+    public bool IsSwordTrailActive => swordTrail.ActiveSelf;
+
+    public void SetSwordTrailActive(bool isActive) => swordTrail.SetActive(isActive);
+
+    protected override string BeginPlainAttack()
+    {
+        SetSwordTrailActive(true);
+        return IsLevelRequired(SWORD_BIG_HIT) && ++totalHitCount % 3 == 0 ? "bigHit" : "hit";
+    }
 
     protected override IState BeginSkill(SkillCooldownProperty skill) =>
         skill.skillType == Skill1 ? new SwordSpin(this) : base.BeginSkill(skill);
@@ -90,6 +103,7 @@ public sealed class RaidSwordWorker : RaidWorkerBase
             Unit.animator.SetBool("spin", true);
             Unit.RotateToPos(Unit.Target.Node.Position);
             Unit.SpinSword();
+            Unit.SetSwordTrailActive(true);
         }
 
         public override IState? Update() => (timer += Delta) >= 3.45f ? new SoldierIdle(Unit) : null;

@@ -62,7 +62,7 @@ public sealed class RaidTicketNPC(PadView pad, BossEnterView view) : Pad(pad)
         view.boss3BlockText.Text = HasBeaten(RaidBossType.Zeus) ? "Coming soon!" : BossEnterView.DefeatFirst(RaidBossType.Zeus);
     }
 
-    bool HasBeaten(RaidBossType boss) => crownManager.ownedCrownCount >= RaidRewards.CrownCountAfter(boss);
+    bool HasBeaten(RaidBossType boss) => RaidRewards.HasBeaten(boss, crownManager.ownedCrownCount);
 
     void OnCountChange(BossEntry entry)
     {

@@ -29,7 +29,7 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
 
     static CurrencyTypeAndCost ExpCost => new(CurrencyType.Gem, RaidContent.addExpWithGemCost);
 
-    public static string GetWorkerName(RaidWorkerType type) => Names[(int)type];
+    public static string GetWorkerName(RaidWorkerType type) => Names.ElementAtOrDefault((int)type) ?? "";
 
     public static Sprite GetRaidWorkerIcon(RaidWorkerType type) => SoldierArt.Portraits[(int)type];
 

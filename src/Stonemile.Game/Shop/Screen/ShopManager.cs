@@ -172,7 +172,7 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
         foreach (var (i, card) in view.bundles.Index())
             card.Describe($"+{bundle.ticketCount} Tickets\n{capacity}\nRecharge -{bundle.ticketRenewMinutes}m")
                 .SetActive(!Owns(IAPButtonType.PoseidonBundle + i));
-        view.zeusBlockImage.SetActive(crownManager.ownedCrownCount < RaidRewards.CrownCountAfter(RaidBossType.Poseidon));
+        view.zeusBlockImage.SetActive(!RaidRewards.HasBeaten(RaidBossType.Poseidon, crownManager.ownedCrownCount));
         view.runePack.Describe("A Rare rune, and " + Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
     }
 }

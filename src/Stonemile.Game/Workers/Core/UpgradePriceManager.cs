@@ -53,7 +53,8 @@ public sealed class UpgradePriceManager : Component
     {
         var (lead, unit) = upgradeType == 0 ? FirstUpgradeWords(workerType) : SecondUpgradeWords(workerType);
         var next = GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType) + 1);
-        return $"{lead} from {GetUpgradeValue(workerType, upgradeType):#.##}{unit} to <color=#FFFF51>{next:#.##}{unit}";
+        // Two decimals at most, but a zero is still written: an empty number would read as a fault.
+        return $"{lead} from {GetUpgradeValue(workerType, upgradeType):0.##}{unit} to <color=#FFFF51>{next:0.##}{unit}";
     }
 
     static (string Lead, string Unit) FirstUpgradeWords(WorkerType workerType) => workerType switch

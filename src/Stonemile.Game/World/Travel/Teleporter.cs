@@ -55,7 +55,10 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
 
     void OnPlayerEnters()
     {
-        view.raidIslandTeleportBlockImage.SetActive(questManager.mainQuestIndex <= LastMainQuestBeforeRaid);
+        var raidShut = questManager.mainQuestIndex <= LastMainQuestBeforeRaid;
+        view.raidIslandTeleportBlockImage.SetActive(raidShut);
+        // The lock takes the place of the button's word, which would show through it.
+        view.raidButton.Label.SetActive(!raidShut);
         (type != TeleporterType.MainIsland || CanEnter() ? view.teleportCanvas : view.needGearScoreCanvas).FadeIn(PanelSeconds);
     }
 

@@ -5,7 +5,8 @@ public sealed class TeleporterView : Node
 {
     public readonly Zone zone;
     public readonly Dock teleportCanvas;
-    public readonly Button teleportButton, raidButton = Button("teleport.raid", "Travel", ButtonStyle.Special);
+    public readonly Button teleportButton;
+    public readonly TextButton raidButton = Button("teleport.raid", "Travel", ButtonStyle.Special);
     public readonly Label fireIslandGearScoreText = Heading(size: 34).Named("teleport.gearNeed");
     public readonly Widget needGearScoreCanvas, raidIslandTeleportBlockImage;
 
