@@ -52,10 +52,10 @@ public static class QuestContent
         From(105, HeroLevelUp(MinionType.Pusher, 3)),
         From(106, IcebergIndex(3)),
         From(107, KillRaidBoss(1)),
-        From(108, MainRockDistance(1000)),
-        From(110, HireTotalOfRaidWorkers(12)),
-        From(112, KillRaidBoss(2)),
-        From(114, MainRockDistance(1200)),
+        From(109, MainRockDistance(1000)),
+        From(111, HireTotalOfRaidWorkers(12)),
+        From(114, KillRaidBoss(2)),
+        From(119, MainRockDistance(1200)),
     ];
 
     /// <summary>Quests 9 and on, which both normal chains share.</summary>
