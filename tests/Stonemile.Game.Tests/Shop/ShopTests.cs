@@ -56,6 +56,24 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheRatingPromptComesOnceARunClearOfADockedPanel()
+    {
+        using var game = Customer(saves => saves.Meters(30).Workers(WorkerType.Pusher, 0));
+        game.GoTo("pad.Pusher");
+        game.Wait(301);
+        Assert.True(game.Sees("Enjoying Stonemile?"));
+        var (close, docked) = (game.Widgets.Single(widget => widget.Name == "rating.close"),
+            game.Widgets.Single(widget => widget.ParentWidget is Dock));
+        Assert.False(close.ScreenRect.Overlaps(docked.ScreenRect));
+        game.Tap("rating.close");
+
+        // The scene that a prestige loads asks again.
+        game.Get<IAppStore>().RequestReview();
+        game.Wait(1);
+        Assert.False(game.Sees("Enjoying Stonemile?"));
+    }
+
+    [Fact]
     public void AnAnswerThatComesAfterASceneChangeIsGrantedOnce()
     {
         using var game = Customer();

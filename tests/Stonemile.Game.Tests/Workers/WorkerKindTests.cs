@@ -125,8 +125,8 @@ public class WorkerKindTests
 
     [Theory]
     [InlineData(Rope, 4.95e-5f)]
-    [InlineData(StickPush, 5.082e-5f)]
-    public void OnlyThePullersBonusCompoundsAndAWorkerCutShortCountsNoMore(WorkerType type, float bothAtIt)
+    [InlineData(StickPush, 4.84e-5f)]
+    public void ABonusCountsOnceForEachWorkerAndAWorkerCutShortCountsNoMore(WorkerType type, float bothAtIt)
     {
         using var game = new GameDriver(saves => saves.Workers(type, 0, 0).With($"{type}NormalUpgrade1Level", 24));
         game.Get<RopeWorkerManager>().gearRopeWorkerPower = game.Get<StickPushManager>().gearPullerWorkerPower = 10;

@@ -85,6 +85,17 @@ public class HeroTests
     }
 
     [Fact]
+    public void HeroesKeepUpWithAPlayerWhoRunsFasterThanTheyWalk()
+    {
+        using var game = new GameDriver(saves => saves.AllHeroes().Boost(RwBoostType.DoubleGameSpeed, 600));
+        game.GoTo("station.Wood");
+        game.Wait(5);
+        game.GoTo("pad.StickPush");
+        var heroes = game.Scene.FindAll<MinionBase>();
+        Assert.All(heroes, hero => Assert.InRange(hero.Node.Position.DistanceTo(game.Player.Node.Position), 0, 6));
+    }
+
+    [Fact]
     public void ThePilgrimComesOnlyWhenCalledAndLeavesOnceAnswered()
     {
         using var game = new GameDriver(saves => saves.IslandLevel(13).Balance(CurrencyType.PrestigePoint, 1));

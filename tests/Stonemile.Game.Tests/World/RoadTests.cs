@@ -39,6 +39,26 @@ public class RoadTests
         Assert.Equal(1600, game.Get<RockMoveManager>().GetTotalCompletedMeters());
     }
 
+    [Theory]
+    [InlineData(890, false, 900)]
+    [InlineData(1151, true, 1200)]
+    public void NoSpeedCarriesTheRockIntoAStretchThatIsShut(float start, bool platinumCrown, float stop)
+    {
+        var runes = Enumerable.Repeat(Seeds.Rune(GearRareness.Common), 7).Append(Seeds.Rune(GearRareness.Ancient));
+        using var game = new GameDriver(saves => saves.Meters(start).MapsDropped().CursesLifted()
+            .Crowns(platinumCrown ? 3 : 0).EquippedRunes(platinumCrown ? [.. runes] : []));
+        var rock = game.Get<RockMoveManager>();
+        rock.SetPushRatioPerSecond(0.2f);
+        game.Wait(3);
+        rock.AddRatioToRock(0.5f);
+        Assert.Equal((stop, RoadDifficulty.Impossible, 0f), (rock.GetTotalCompletedMeters(), rock.currentRoadDifficulty,
+            rock.constantPushRatioPerSecond));
+
+        game.Restart();
+        game.Wait(10);
+        Assert.Equal(stop, game.Get<RockMoveManager>().GetTotalCompletedMeters());
+    }
+
     [Fact]
     public void ASlowPushCountsInFullLateInALegAndAPrestigeIgnoresBlows()
     {
@@ -75,13 +95,19 @@ public class RoadTests
         Assert.Single(game.Events("curse_removed"));
     }
 
+    // It takes the curse and the iceberg from the tables, with a few blows left to strike, so that a retuned price or health
+    // changes how long it plays, not what it proves.
     [Fact]
     public void ASensiblePlayerBreaksTheIcebergThatACurseAsksFor()
     {
-        using var game = new GameDriver(saves => saves.BeforeCurse(2).Iceberg(0, damage: 1200).Prestiges(1, hoursAgo: 0));
+        var index = CurseContent.Curses.ToList().FindIndex(curse => curse.questProperty.questType == QuestType.IcebergIndex);
+        var (curse, lifted) = (CurseContent.Curses[index], $"curse at {CurseContent.Curses[index].curseMeter} m lifted");
+        var iceberg = (int)curse.questProperty.Need - 1;
+        using var game = new GameDriver(saves => saves.BeforeCurse(index)
+            .Iceberg(iceberg, damage: IcebergContent.HealthOf(iceberg) - 400).Prestiges(1, hoursAgo: 0));
         var player = new SensiblePlayer(game, TextWriter.Null);
-        player.Play(TimeSpan.FromMinutes(10), until: () => player.Timeline.Firsts.ContainsKey("curse at 400 m lifted"));
-        Assert.Contains("curse at 400 m lifted", player.Timeline.Firsts.Keys);
+        player.Play(TimeSpan.FromMinutes(10), until: () => player.Timeline.Firsts.ContainsKey(lifted));
+        Assert.Contains(lifted, player.Timeline.Firsts.Keys);
     }
 
     public static TheoryData<int> Curses => [.. Enumerable.Range(0, CurseContent.Curses.Count)];

@@ -35,12 +35,15 @@ public interface IAppStore
 /// <summary>Stands in for an app store: it lists US-dollar prices, says plainly that it is a test, and charges nothing.</summary>
 public sealed class TestStore : Component, IAppStore
 {
+    const float RatingShift = 130;
+
     readonly Dictionary<string, StoreProduct> catalogue = [];
     readonly Label goods = Heading(size: 48).Named("store.goods");
     readonly Modal dialog;
     readonly Canvas rating;
     IStoreListener listener = null!;
     StoreProduct? asked;
+    bool hasAskedForRating;
 
     public TestStore(Scene kept)
     {
@@ -52,10 +55,12 @@ public sealed class TestStore : Component, IAppStore
         buy.Clicked += () => Answer(Failure);
         cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);
 
-        // Small, and below the panels: a question that nobody needs to answer must not stop the game.
+        // Small, and below the panels: a question that nobody needs to answer must not stop the game. It stands left of the
+        // middle, clear of a docked panel, which would otherwise hide its close button.
         var stars = Enumerable.Range(1, 5).Select(count => new Button($"rating.{count}").With(Icon(Icons.Star, 100))).ToList();
         var panel = new Panel("rating", "Enjoying Stonemile?", 760, Row(8, stars));
-        rating = kept.Root.Add(new Canvas(Layers.Docked - 1).With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190)).Hidden());
+        rating = kept.Root.Add(new Canvas(Layers.Docked - 1).With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190, right: 2 * RatingShift))
+            .Hidden());
         foreach (var button in stars.Append(panel.CloseButton))
             button.Clicked += rating.Hide;
     }
@@ -97,7 +102,13 @@ public sealed class TestStore : Component, IAppStore
 
     public void Complete(StoreProduct product) => Completed.Add(product.Id);
 
-    public void RequestReview() => rating.Show();
+    /// <summary>Like a real store, it asks once in a run of the app, not again after every prestige.</summary>
+    public void RequestReview()
+    {
+        if (!hasAskedForRating)
+            rating.Show();
+        hasAskedForRating = true;
+    }
 
     void Answer(PurchaseFailure? failure)
     {

@@ -6,10 +6,9 @@ public abstract class PushingWorkerManager<TWorker>(WorkerKind kind, WorkerArea 
 {
     [Peer] RockMoveManager rockMoveManager = null!;
 
+    /// <summary>Multiplies each worker's share once. Were it to multiply the running sum, six workers with a +300 % bonus would
+    /// push a thousand times harder than they do without it.</summary>
     protected abstract float PushBonus { get; }
-
-    /// <summary>Whether the bonus multiplies the running sum after each worker, rather than each worker's share alone.</summary>
-    protected abstract bool Compounds { get; }
 
     public override void OnWorkerStatueChanged() => rockMoveManager.UpdatePushRatioPerSecond();
 
@@ -19,7 +18,7 @@ public abstract class PushingWorkerManager<TWorker>(WorkerKind kind, WorkerArea 
         for (var i = 0; i < crew.Count; i++)
         {
             if (crew[i].isActiveAndWorking && PushOf(crew[i]) is > 0 and var push)
-                sum = Compounds ? (sum + push) * bonus : sum + push * bonus;
+                sum += push * bonus;
         }
         return sum;
     }

@@ -10,7 +10,6 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     public float gearPullerWorkerPower;
 
     protected override float PushBonus => Bonus(ShopUpgradeType.PullerPower, RuneBonusType.PullerWorkerPower, gearPullerWorkerPower);
-    protected override bool Compounds => true;
 
     public override void UpdateWorkers()
     {

@@ -9,7 +9,6 @@ public sealed class PusherWorkerManager(WorkerKind kind, WorkerArea area, IReadO
     public float gearPushWorkerPower;
 
     protected override float PushBonus => Bonus(ShopUpgradeType.PusherPower, RuneBonusType.PusherWorkerPower, gearPushWorkerPower);
-    protected override bool Compounds => true;
 
     protected override float PushOf(PusherWorker worker) => worker.isPushing ? worker.Strength(LevelZeroPush, EvolvedPush) : 0;
 }

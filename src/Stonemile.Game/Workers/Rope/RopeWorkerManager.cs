@@ -9,7 +9,6 @@ public sealed class RopeWorkerManager(WorkerKind kind, WorkerArea area, IReadOnl
     public float gearRopeWorkerPower;
 
     protected override float PushBonus => Bonus(ShopUpgradeType.RopePower, RuneBonusType.RopeWorkerPower, gearRopeWorkerPower);
-    protected override bool Compounds => false;
 
     protected override float PushOf(RopeWorker worker) => worker.isRopeThrowed ? worker.Strength(LevelZeroPull, EvolvedPull) : 0;
 }

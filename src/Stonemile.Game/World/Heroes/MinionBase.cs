@@ -5,6 +5,9 @@ public abstract class MinionBase(Hero hero) : Component
 {
     const float FollowSpeed = 3.5f, NearEnough = 0.5f, FarBehind = 3.5f, SecondsBetweenSearches = 0.1f, TurnSeconds = 0.2f;
 
+    /// <summary>How much faster than the player a hero runs who has dropped behind.</summary>
+    const float CatchUp = 1.3f;
+
     [Peer] protected Player player = null!;
     [Peer] protected PlayerMovement playerMovement = null!;
     [Peer] protected Rock rock = null!;
@@ -50,7 +53,14 @@ public abstract class MinionBase(Hero hero) : Component
     public bool IsAt(Vector3 point, float within) => Node.Position.DistanceTo(point) < within
         || (agent.IsPathPartial && agent.RemainingDistance == 0 && agent.Destination.DistanceTo(point) < within);
 
-    public void Follow() => WalkTo(Node.Position.DistanceTo(player.Node.Position) > FarBehind ? player.Node.Position : playerFollowPoint);
+    /// <summary>The player runs faster than a hero walks, so a hero keeps the player's pace, and gains on him once he has dropped
+    /// behind; by himself he walks.</summary>
+    public void Follow()
+    {
+        var isFarBehind = Node.Position.DistanceTo(player.Node.Position) > FarBehind;
+        agent.Speed = Math.Max(FollowSpeed, playerMovement.GroundSpeed * (isFarBehind ? CatchUp : 1));
+        WalkTo(isFarBehind ? player.Node.Position : playerFollowPoint);
+    }
 
     public void WalkTo(Vector3 point)
     {

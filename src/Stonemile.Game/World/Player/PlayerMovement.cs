@@ -70,6 +70,9 @@ public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animato
 
     public Vector3 JoystickDir() => joystick.Input.OnGround();
 
+    /// <summary>Units a second over the ground, 0 while he stands or works.</summary>
+    public float GroundSpeed => rb.Velocity.Flat().Length();
+
     public void MoveToTargetPos(Vector3 target, float speedMultiplier) =>
         Node.Position = Node.Position.MoveTowards(target, PlayerContent.MoveSpeed * speedMultiplier * Time.Delta);
 

@@ -51,8 +51,13 @@ public sealed partial class RockMoveManager
     }
 
     /// <summary>One blow. Unlike the steady push, it gets nothing from runes.</summary>
-    public void AddRatioToRock(float addRatio) => AddRatioToRockFromHackPanel(GetCurrentFriction() * addRatio * AllWorkersPercent / 100);
+    public void AddRatioToRock(float addRatio)
+    {
+        if (!IsHeld)
+            Advance(GetCurrentFriction() * addRatio * AllWorkersPercent / 100);
+    }
 
+    /// <summary>The developer's nudge, the one way past a stretch that is shut.</summary>
     public void AddRatioToRockFromHackPanel(float addRatio)
     {
         if (!IsHeld)

@@ -86,13 +86,40 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
     protected override void OnStep()
     {
         if (IsHeld)
+        {
+            // A curse may have pulled the rock back: it glides there, and no further.
+            if (!isTurnIndexChanging && !isPrestigeApplying)
+                MoveRock();
             return;
+        }
 
-        completeRatio = Math.Min(completeRatio + (double)constantPushRatioPerSecond * Time.Delta, 1);
+        // The speed is only recomputed when a pusher comes or goes; on a stretch known to be shut it counts for nothing.
+        if (currentRoadDifficulty != RoadDifficulty.Impossible)
+            Advance((double)constantPushRatioPerSecond * Time.Delta);
         if (completeRatio < 1 || turnIndex == RoadContent.Legs.Count - 1)
             MoveRock();
         else
             BeginTurn();
+    }
+
+    /// <summary>Every push and blow moves the rock through here, so that no speed carries it into a stretch that is shut.</summary>
+    void Advance(double by)
+    {
+        var (leg, legStart) = (currentRockMovePointProperty, turnIndex * RoadContent.LegMeters);
+        var ratio = Math.Min(completeRatio + by, 1);
+        for (var type = GetCurrenctRoadType() + 1;
+             type <= RockRoadType.Shadow && RoadRules.StartMeters[(int)type] - legStart <= leg.GetCurrentDistance(ratio); type++)
+        {
+            if (GetRoadDifficulty(type) != RoadDifficulty.Impossible)
+                continue;
+
+            // It waits on the first metre of the stretch, where the road's panel tells what opens it.
+            completeRatio = (RoadRules.StartMeters[(int)type] - legStart) / (double)leg.totalDistance;
+            currentRoadDifficulty = RoadDifficulty.Impossible;
+            UpdatePushRatioPerSecond();
+            return;
+        }
+        completeRatio = ratio;
     }
 
     void BeginTurn()
