@@ -68,6 +68,40 @@ public class PrestigeTests
     }
 
     [Fact]
+    public void AKillWhileTheGameReloadsKeepsTheWholePrestigeAndItsLanding()
+    {
+        using var game = new GameDriver(MidRun);
+        Confirm(game);
+        game.Until(() => !game.IsInGameScene);
+        game.KillAndRestart();
+
+        Assert.Equal((1, 750, 0), (game.Get<PrestigeManager>().totalPrestigeCount, game.Balance(CurrencyType.Gold),
+            game.Get<QuestManager>().normalQuestIndex));
+        Assert.InRange(game.Balance(CurrencyType.PrestigePoint), 59, 63);
+        Assert.True(game.Player.hardStop);
+        game.Until(() => !game.Player.hardStop, 8);
+        Assert.False(game.Saves.Load(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true));
+    }
+
+    // points = truncate(income value × metres^1.2 × (100 + gear + bounty 5 at 900 points + shop 2 a level) / 100)
+    [Theory]
+    [InlineData(30, 0, 0, false, 0, 59)]
+    [InlineData(30, 1, 50, false, 0, 97)]
+    [InlineData(800, 0, 0, false, 0, 3045)]
+    [InlineData(1000, 2, 0, true, 2, 5207)]
+    public void APrestigePaysByTheMetresAndEveryIncomeBonus(float meters, int incomeLevel, float gear, bool bountyDone, int shopLevel,
+        int points)
+    {
+        using var game = new GameDriver(saves =>
+            (incomeLevel > 0 ? saves.PrestigeLevel(PrestigeType.PrestigePointIncome, incomeLevel) : saves).Meters(meters)
+            .With(BountyManager.PointsSaveKey, new[] { bountyDone ? 900 : 0, 0, 0, 0, 0 })
+            .With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 0, 0, 0, 0, shopLevel }));
+        var prestige = game.Get<PrestigeManager>();
+        prestige.gearPrestigeEarnMultiplier = gear;
+        Assert.Equal(points, prestige.GetPrestigePointEarnWhenPrestige());
+    }
+
+    [Fact]
     public void UpgradesAreBoughtOnTheirOwnPanelUpToTheIslandLevelThatTheyNeed()
     {
         using var game = new GameDriver(saves => saves.Meters(29).Balance(CurrencyType.PrestigePoint, 100));
@@ -167,4 +201,40 @@ public class PrestigeTests
         Assert.True(game.Get<QuestManager>().normalQuestIndex >= 5);
         Assert.Contains(game.Get<PrestigeManager>().prestigeProperties, upgrade => upgrade.IsBought);
     }
+
+    /// <summary>What a prestige takes apart: the main island's crews that have not evolved, its pads and stations, the road,
+    /// gold and the normal quests. The rest of these keys only move with the time that the prestige takes.</summary>
+    static bool IsReset(string key) =>
+        WorkerTypes.All.Any(type =>
+            type.Island() == WorkerIslandType.Normal && type != WorkerType.Cannon && key.StartsWith(type.ToString()))
+        || Enum.GetValues<IslandWorkerType>().Any(type => key.StartsWith(type.ToString()))
+        || key is "CannonAreaPriceSaveKey" or "CannonAreaUnlockSaveKey" or "WorkerTypeAndMergeCountDatas"
+            or "CurrentNormalQuestIndexSaveKey"
+            or RockMoveManager.CompleteRatioSaveKey or RockMoveManager.TurnIndexSaveKey or "tenMeterIndexSaveKey" or "mapSpawnBoolsSaveKey"
+            or "goldSaveKey" or "presitgePointsSaveKey" or PrestigeManager.biggestPrestigeSaveKey or PrestigeManager.TotalCountSaveKey
+            or "LastPrestigeTimeSaveKey" or AfterPrestigeSceneActions.afterPrestigeSceneSaveKey
+            or "LastQuitTimeSaveKey" or "SecondsPassedForPrestige" or "SecondsPassedForIslandLevelUp" or "EnergyTimeLeftSaveKey"
+            or "IcebergTotalDamageSaveKey" or "woodSaveKey" or "fishSaveKey" or "rockSaveKey"
+        || key.EndsWith("RaidWorkerSaveData");
+
+    [Fact]
+    public void APrestigeOfALateGameChangesNothingButWhatItResets()
+    {
+        using var game = new GameDriver(saves => saves.LateGame().Evolved(WorkerType.Cannon));
+        game.Wait(3);
+        game.Engine.SaveNow();
+        var before = Snapshot(game.Saves);
+        game.Prestige();
+        game.Engine.SaveNow();
+        var after = Snapshot(game.Saves);
+
+        var changed = before.Keys.Union(after.Keys).Where(key => before.GetValueOrDefault(key) != after.GetValueOrDefault(key));
+        Assert.Empty(changed.Where(key => !IsReset(key)).Order());
+        Assert.Contains("PusherWorkerData", changed);
+        Assert.All(new[] { CurrencyType.Wood, CurrencyType.Fish, CurrencyType.Rock }, type => Assert.True(game.Balance(type) >= 500_000));
+        Assert.Equal(6, game.Get<WorkerData>().GetActiveWorkerCount(WorkerType.Cannon));
+    }
+
+    static Dictionary<string, string> Snapshot(SaveStore saves) =>
+        saves.Keys.ToDictionary(key => key, key => saves.Load(key, default(System.Text.Json.JsonElement)).GetRawText());
 }

@@ -70,4 +70,31 @@ public class TimeAwayTests
         Assert.Equal((points, points == 0), (energy.currentEnergyCount, game.Get<WorkerTimeWallManager>().isTimeWallActive));
         Assert.InRange(energy.nextEnergyRemainingTime, minutesToNext * 60 - 15, minutesToNext * 60);
     }
+
+    [Fact]
+    public void AClockPutBackAYearHoldsNoWaitForLongerThanItsLength()
+    {
+        using var game = new GameDriver(saves => saves.Meters(40).Prestiges(2, hoursAgo: 7.99).Balance(CurrencyType.Gem, 1000)
+            .Quest(13).SkipItVillager().With(OnlySkipItShopManager.skipItOnboardingShownSaveKey, true).Offer(OfferPopupType.StarterPack));
+        game.GoTo("prestige");
+        game.Tap("prestige.skipWithGems");
+        game.Get<PrestigeTimeManager>().PrestigeApplied();
+        game.GoTo("skipItVillager");
+        game.TapWhenReady("skipItShop.free");
+
+        game.Restart(TimeSpan.FromDays(-365));
+        game.GoTo("skipItVillager");
+        game.TapWhenReady("skipItShop.close");
+        game.Restart(TimeSpan.FromHours(24.1));
+        game.TapWhenReady("welcomeBack.claim");
+
+        Assert.False(game.IsShown("offer.StarterPack.open"));
+        game.GoTo("prestige");
+        Assert.True(game.CanTap("prestige.start") && game.Get<PrestigeTimeManager>().CanSkipAll());
+        game.TapWhenReady("hud.bounty");
+        Assert.StartsWith("23:5", game.Text("bounty.timer"));
+        game.Get<OnlySkipItShopManager>().OpenOnlySkipItShop();
+        game.Wait(1.2);
+        Assert.True(game.CanTap("skipItShop.free"));
+    }
 }

@@ -80,6 +80,42 @@ public class PopupOfferTests
         Assert.False(game.IsShown($"offer.{type}") || game.IsShown($"offer.{type}.open"));
     }
 
+    [Theory]
+    [InlineData(StarterPack, 1300)]
+    [InlineData(StarterPack2, 1200)]
+    public void AfterAPrestigeAStarterPackAndTheSkipItShopStillSell(OfferPopupType type, int gems)
+    {
+        using var game = Start(saves => saves.Meters(30).Prestiges(1).Offer(type).SkipItVillager()
+            .With(OnlySkipItShopManager.skipItOnboardingShownSaveKey, true));
+        game.Prestige();
+        var before = game.Balance(CurrencyType.Gem);
+        game.Tap($"offer.{type}.open");
+        Buy(game, type);
+        game.GoTo("skipItVillager");
+        foreach (var button in new[] { "buy.SmallSkipItPack", "store.buy", "purchase.claim" })
+            game.TapWhenReady(button);
+        Assert.Equal(2, game.Get<TestStore>().Completed.Count);
+
+        game.KillAndRestart();
+        Assert.Equal((before + gems, "10"), (game.Balance(CurrencyType.Gem), game.Text("hud.skipIts")));
+    }
+
+    [Fact]
+    public void AnInterstitialDuringAPurchaseInAPopupNeitherLosesNorRepeatsIt()
+    {
+        using var game = Start(saves => saves.Offer(StarterPack), """{ "inter_first_display_delay_first_session": 12 }""");
+        var before = game.Balance(CurrencyType.Gem);
+        game.Tap("offer.StarterPack.open");
+        game.Tap("buy.StarterPackWoNoADs");
+        game.Until(() => game.Events("interstitial").Count > 0, 20);
+        foreach (var button in new[] { "store.buy", "purchase.claim" })
+            game.TapWhenReady(button);
+
+        Assert.Equal(before + 1300, game.Balance(CurrencyType.Gem));
+        Assert.Equal(["starter_pack_wo_no_ads"], game.Get<TestStore>().Completed);
+        Assert.False(game.IsShown("offer.StarterPack") || game.IsShown("purchase.waiting") || game.Player.hardStop);
+    }
+
     [Fact]
     public void ACancelledPurchaseGivesNothingAndTheStarterPackLeadsToTheSecond()
     {

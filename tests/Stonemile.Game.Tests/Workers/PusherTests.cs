@@ -129,6 +129,23 @@ public class PusherTests
     }
 
     [Fact]
+    public void ThePushersStallLengthensThePushAndShortensTheDrink()
+    {
+        using var game = new GameDriver(saves => saves.Stall(BlackMarketType.PusherWorker, 0, 8, 8).Workers(WorkerType.Pusher, 0));
+        var market = game.Get<BlackMarketManager>();
+        var (longer, quicker) = (market.GetBlackMarketPower(BlackMarketType.PusherWorker, 0),
+            market.GetBlackMarketPower(BlackMarketType.PusherWorker, 1));
+        Assert.True(longer > 0 && quicker > 0);
+
+        var pusher = game.Scene.FindAll<PusherWorker>().First(body => body.isActiveAndWorking);
+        game.Until(() => pusher.isPushing);
+        var start = game.SecondsPlayed;
+        game.Until(() => !pusher.isPushing);
+        Assert.Equal(3 + 0.1 * longer, game.SecondsPlayed - start, 0.05);
+        Assert.Equal(3 / (1 + 0.025 * quicker), pusher.DrinkTime, 1e-4);
+    }
+
+    [Fact]
     public void ThePushersBonusCountsOnceForEachOfThem()
     {
         using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0, 0));

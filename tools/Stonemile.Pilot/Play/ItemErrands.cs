@@ -89,12 +89,10 @@ sealed class ForgeRunes : IErrand
         for (var cores = game.Balance(CurrencyType.RuneCore); cores >= RuneUIManager.CraftCost && game.TryTap("crown.forge");
             cores = game.Balance(CurrencyType.RuneCore))
         {
-            if (!game.TryUntil(() => game.CanTap("runeReveal.claim"), timeout: 10))
-            {
-                return game.IsShown("runeReveal.claim") || game.Balance(CurrencyType.RuneCore) == cores
-                    ? true : throw new PilotException("The forge took the cores and showed no rune.");
-            }
-            game.Tap("runeReveal.claim");
+            // The road's curse show may open over the reveal, and must be answered first.
+            game.Until(() => game.CanTap("runeReveal.claim") || game.CanTap("curseShow.continue"), 30, "able to tap 'runeReveal.claim'");
+            new AnswerWorldShows().TryRun(game, timeline);
+            game.TapWhenReady("runeReveal.claim");
             timeline.Note("first rune");
             while (runes.notEquippedRunes.Count > 0 && game.TryTap("crown.bag.0"))
                 PlaceOrDestroy(game, runes.notEquippedRunes[0]);

@@ -40,14 +40,14 @@ sealed class StaffStations : IErrand
 }
 
 /// <summary>
-/// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can. Where
-/// <paramref name="savesForAreas"/>, an area on sale comes first: nothing else in its currency is bought until it is paid for.
+/// Now and then spends spare money on the island that the player is on, the cheapest purchase first, and evolves what can.
+/// With <paramref name="savesForNewKinds"/>, an area on sale comes before anything else, and nothing is bought in its currency that
+/// would put it further off: otherwise the many small rows of the kinds already open keep the dearer areas out of reach.
 /// </summary>
-abstract class GrowCrews(int priority, bool savesForAreas, params WorkerIslandType[] islands) : IErrand
+abstract class GrowCrews(int priority, bool savesForNewKinds, params WorkerIslandType[] islands) : IErrand
 {
     const double SecondsBetweenRounds = 45;
     const int MostPurchasesInARound = 12;
-    const string AreaRow = "area";
 
     double nextRound;
 
@@ -60,8 +60,8 @@ abstract class GrowCrews(int priority, bool savesForAreas, params WorkerIslandTy
 
         var kinds = game.Get<WorkersManager>().workerManagers.Where(kind => kind.workerIslandType == game.Island).ToList();
         var bought = 0;
-        while (bought < MostPurchasesInARound && Choices(game, kinds).MinBy(offer => offer.Price) is { } cheapest
-            && WorkerShopping.TryBuy(game, timeline, cheapest.Kind, cheapest.Row, cheapest.Price))
+        while (bought < MostPurchasesInARound && NextOffer(game, kinds) is { } next
+            && WorkerShopping.TryBuy(game, timeline, next.Kind, next.Row, next.Price))
         {
             bought++;
         }
@@ -69,26 +69,28 @@ abstract class GrowCrews(int priority, bool savesForAreas, params WorkerIslandTy
         return bought > 0;
     }
 
-    IEnumerable<Offer> Choices(GameDriver game, List<WorkerManagerBase> kinds)
+    Offer? NextOffer(GameDriver game, IReadOnlyList<WorkerManagerBase> kinds)
     {
-        var offers = kinds.SelectMany(kind => Offers(game, kind, savesForAreas));
-        if (!savesForAreas)
-            return offers;
+        var offers = kinds.SelectMany(kind => Offers(game, kind)).ToList();
+        if (!savesForNewKinds || kinds.Select(kind => kind.Area.pad.Get<PanelOpener>()!).Where(pad => !pad.isUnlocked && pad.IsOnSale)
+            .MinBy(pad => pad.currentPrice) is not { } area)
+        {
+            return offers.MinBy(offer => offer.Price);
+        }
 
-        var savedFor = kinds.Select(kind => kind.Area.pad.Get<PanelOpener>()!).Where(pad => !pad.isUnlocked && pad.IsOnSale)
-            .Select(pad => pad.currencyNeed).ToHashSet();
-        return offers.Where(offer => offer.Row == AreaRow || !savedFor.Contains(offer.Kind.Currency));
+        var (currency, balance) = (area.currencyNeed, game.Balance(area.currencyNeed));
+        if (balance >= area.currentPrice)
+            return new(area.workerManager, "hire", area.currentPrice);
+        return offers.Where(offer => offer.Kind.Currency != currency || balance - offer.Price >= area.currentPrice)
+            .MinBy(offer => offer.Price);
     }
 
-    /// <summary>What costs at most half of the balance, so that the quests are not starved; an area saved for, whatever it costs.</summary>
-    static IEnumerable<Offer> Offers(GameDriver game, WorkerManagerBase kind, bool savesForAreas)
+    /// <summary>What costs at most half of the balance, so that the quests are not starved.</summary>
+    static IEnumerable<Offer> Offers(GameDriver game, WorkerManagerBase kind)
     {
         var pad = kind.Area.pad.Get<PanelOpener>()!;
         if (!pad.isUnlocked)
-        {
-            return pad.IsOnSale && (savesForAreas ? 1 : 2) * pad.currentPrice <= game.Balance(pad.currencyNeed)
-                ? [new(kind, AreaRow, pad.currentPrice)] : [];
-        }
+            return pad.IsOnSale && 2 * pad.currentPrice <= game.Balance(pad.currencyNeed) ? [new(kind, "hire", pad.currentPrice)] : [];
 
         (string Row, bool IsAllowed, float? Price)[] rows =
         [
@@ -105,10 +107,10 @@ abstract class GrowCrews(int priority, bool savesForAreas, params WorkerIslandTy
     sealed record Offer(WorkerManagerBase Kind, string Row, float Price);
 }
 
-sealed class GrowRoadCrews() : GrowCrews(priority: 32, savesForAreas: false, WorkerIslandType.Normal);
+sealed class GrowRoadCrews() : GrowCrews(priority: 32, savesForNewKinds: false, WorkerIslandType.Normal);
 
 /// <summary>Early in the order, so that it is seen to before some other errand leads home.</summary>
-sealed class GrowIslandCrews() : GrowCrews(priority: 12, savesForAreas: true, WorkerIslandType.Ice, WorkerIslandType.Fire);
+sealed class GrowIslandCrews() : GrowCrews(priority: 12, savesForNewKinds: true, WorkerIslandType.Ice, WorkerIslandType.Fire);
 
 /// <summary>Hires the collector of the island that the player is on, once there are workers whose pieces it can gather.</summary>
 sealed class HireCollector : IErrand

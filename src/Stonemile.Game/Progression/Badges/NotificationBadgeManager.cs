@@ -20,9 +20,16 @@ public sealed class NotificationBadgeManager : Component
     readonly NotifProeprty[] notifProperties =
         [.. Entries.Select((entry, i) => new NotifProeprty((NotifButtonType)i, entry.Button, entry.Seconds))];
 
+    bool isNotifTimerStarted;
+
     NotificationBadgeConfig Config => remoteValues.GetNotificationBadgeConfig();
 
-    public void StartBadgeLoop() => Run(Poll());
+    public void StartBadgeLoop()
+    {
+        if (!isNotifTimerStarted)
+            Run(Poll());
+        isNotifTimerStarted = true;
+    }
 
     public void OnClickNotifButton(NotifButtonType type)
     {

@@ -56,8 +56,10 @@ public sealed partial class BountyManager(BountyView view) : Component
 
     public void StartCheckingDailyTimer()
     {
-        lastCheckedDate = Saves.Load(LastCheckedDaySaveKey, realTimeManager.GetCalculatedDateTime().Date);
-        Saves.Save(LastCheckedDaySaveKey, lastCheckedDate);
+        // A period that starts ahead of the clock, as after the clock has been put back, lasts a period from now.
+        var now = realTimeManager.GetCalculatedDateTime();
+        lastCheckedDate = Saves.Load(LastCheckedDaySaveKey, now.Date);
+        Saves.Save(LastCheckedDaySaveKey, lastCheckedDate = lastCheckedDate > now ? now : lastCheckedDate);
         Every(1, CheckPeriod);
     }
 

@@ -38,7 +38,10 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
     public void LoadPrestigeTime()
     {
+        // A time ahead of the clock, as after the clock has been put back, would hold the wall for as long again.
         lastPrestigeTime = Saves.Load(lastPrestigeTimeSaveKey, Now);
+        if (lastPrestigeTime > Now)
+            SetLastPrestigeTime(Now);
         view.nextPrestigeTimeInformationText.Text = $"You can prestige every {WallHours} hours";
         Every(1, UpdateSkipButtons);
     }
@@ -47,6 +50,8 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
     {
         rwSkipRwCount = Saves.Load(RwCountSaveKey, 0);
         lastSkipAllClickedTime = Saves.Load(LastSkipAllSaveKey, Now.AddMinutes(-Config.skipAllWaitMinutes));
+        if (lastSkipAllClickedTime > Now)
+            Saves.Save(LastSkipAllSaveKey, lastSkipAllClickedTime = Now);
         Saves.Save(LastCheckedDaySaveKey, lastCheckedDate = Saves.Load(LastCheckedDaySaveKey, Now.Date));
         isTimeDataLoaded = true;
         Every(1, CheckDay);

@@ -61,7 +61,8 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
 
         if (!IsQuestClaimable(quest))
         {
-            var isLevel = quest.questType is QuestType.IslandLevelUp or QuestType.BlackMarketLevelUp or QuestType.HeroLevelUp or QuestType.GearLevelUp;
+            var isLevel = quest.questType
+                is QuestType.IslandLevelUp or QuestType.BlackMarketLevelUp or QuestType.HeroLevelUp or QuestType.GearLevelUp;
             ShowProgress(normalQuestPanel, quest, isLevel, hasBarText: quest.questType < QuestType.GearPower);
             return;
         }

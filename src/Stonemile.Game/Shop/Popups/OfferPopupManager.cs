@@ -36,7 +36,16 @@ public sealed class OfferPopupManager(IReadOnlyList<OfferPopupUIProperty> offerP
 
         isOfferPopupDataLoaded = true;
         foreach (var offer in offerPopupButtonUIProperties)
+        {
+            // An end further ahead than the offer lasts, as after the clock has been put back, would hold back the others.
             offer.LoadTimeData(realTimeManager.currentTime);
+            var latest = realTimeManager.currentTime.AddSeconds(DurationOf(offer.offerPopupType));
+            if (offer.endTime > latest)
+            {
+                offer.endTime = latest;
+                offer.SaveTimeData();
+            }
+        }
         Every(1, CountDown);
         UpdateOfferPopupButtons();
     }

@@ -40,7 +40,6 @@ public sealed class OnlySkipItShopManager : Component
     SkipItOfferConfig Config => remoteValues.GetSkipItOfferConfig();
     bool IsOnOffer => !skipItManager.IsSwitchedOff && Config.isActive;
     bool IsFirstOfferShown => Saves.Load(firstOfferShownSaveKey, false);
-    TimeSpan TimeToNextFree => Saves.Load(nextFreeSkipItTimeSaveKey, rtm.currentTime) - rtm.currentTime;
 
     public void OpenOnlySkipItShop()
     {
@@ -147,9 +146,19 @@ public sealed class OnlySkipItShopManager : Component
         Tweens.AfterRealSeconds(OnboardingGlideSeconds, () => view.onboardingCanvas.FadeIn(FadeSeconds));
     }
 
+    /// <summary>Never more than one interval: a time further ahead, as after the clock has been put back, is brought to that.</summary>
+    TimeSpan TimeToNextFree()
+    {
+        var (now, next) = (rtm.currentTime, Saves.Load(nextFreeSkipItTimeSaveKey, rtm.currentTime));
+        var latest = now.AddHours(Config.freeSkipItIntervalHours);
+        if (next > latest)
+            Saves.Save(nextFreeSkipItTimeSaveKey, next = latest);
+        return next - now;
+    }
+
     void UpdateFreeSkipItButton()
     {
-        var isClaimed = Saves.Load(freeSkipItClaimedSaveKey, false) && TimeToNextFree > TimeSpan.Zero;
+        var isClaimed = Saves.Load(freeSkipItClaimedSaveKey, false) && TimeToNextFree() > TimeSpan.Zero;
         Saves.Save(freeSkipItClaimedSaveKey, isClaimed);
         view.freeSkipItButton.Interactable = !isClaimed;
         view.freeSkipItButton.Label.Text = isClaimed ? "Claimed" : "Claim +1 Skip-it!";
@@ -157,7 +166,7 @@ public sealed class OnlySkipItShopManager : Component
 
     void UpdateFreeSkipItArea()
     {
-        var wait = TimeToNextFree;
+        var wait = TimeToNextFree();
         if (wait.TotalSeconds >= 1)
         {
             view.nextFreeInText.Text = "Next free in " + TimeText.Of(wait);

@@ -16,11 +16,7 @@ public abstract class FallingWorker : WalkingWorker
     public abstract float GetFallToGetUpTime();
 
     /// <summary>How much the second upgrade of a black-market stall and the speed boost shorten the lying.</summary>
-    protected float RecoveryFactor(BlackMarketType stall) =>
-        (1 + 0.025f * blackMarketManager.GetBlackMarketPower(stall, 1)) * rwBoost.SpeedBonus();
-
-    /// <summary>The seconds that the first upgrade of a black-market stall adds to the effort.</summary>
-    protected float ExtraEffort(BlackMarketType stall) => 0.1f * blackMarketManager.GetBlackMarketPower(stall, 0);
+    protected float RecoveryFactor(BlackMarketType stall) => StallRest(stall) * rwBoost.SpeedBonus();
 
     /// <param name="stunDelay">Seconds until the stars appear.</param>
     protected class FallState(FallingWorker worker, float stunDelay = 0.8f) : UnitState<FallingWorker>(worker)

@@ -31,7 +31,8 @@ public sealed class UpgradePriceManager : Component
             IceWizard or WorkerType.IceBomber => (1 + 0.1f * a, 10 * a),
             IceGroupWizard => (10 * a, 10 * a),
             Archer => (1 + 0.1f * a, 1 + 0.1f * a),
-            _ => (1 + 0.1f * a, 1 + 10 * a),
+            GroundHit or PortalHit => (1 + 0.1f * a, 1 + 10 * a),
+            _ => (0, 0),
         };
         return upgradeType == 0 ? first : second;
     }
@@ -49,8 +50,12 @@ public sealed class UpgradePriceManager : Component
     public float GetUpgradeValue(WorkerType workerType, int upgradeType) =>
         GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType));
 
+    /// <summary>Names the value one level beyond the current one, also on a row that shows "Max".</summary>
     public string GetUpgradeExplanation(WorkerType workerType, int upgradeType)
     {
+        if (!Enum.IsDefined(workerType))
+            return "";
+
         var (lead, unit) = upgradeType == 0 ? FirstUpgradeWords(workerType) : SecondUpgradeWords(workerType);
         var next = GetUpgradeValue(workerType, upgradeType, GetUpgradeLevel(workerType, upgradeType) + 1);
         // Two decimals at most, but a zero is still written: an empty number would read as a fault.

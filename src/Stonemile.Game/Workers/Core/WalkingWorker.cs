@@ -24,6 +24,12 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 
     public void Face(Vector3 point, float seconds = 0.25f) => Node.TurnToFace(point, seconds);
 
+    /// <summary>The seconds that the first upgrade of a black-market stall adds to the effort.</summary>
+    protected float ExtraEffort(BlackMarketType stall) => 0.1f * blackMarketManager.GetBlackMarketPower(stall, 0);
+
+    /// <summary>What the second upgrade of a black-market stall divides the rest between two efforts by.</summary>
+    protected float StallRest(BlackMarketType stall) => 1 + 0.025f * blackMarketManager.GetBlackMarketPower(stall, 1);
+
     public override void SetWorkingState(bool value)
     {
         if (value == isActiveAndWorking)

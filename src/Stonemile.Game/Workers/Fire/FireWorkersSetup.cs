@@ -1,6 +1,6 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>The four kinds that fight the boss. Their pads take boss pieces, so that the first is earned by fighting alone.</summary>
+/// <summary>The four kinds that fight the boss. Their pads take prestige points, like their hires: boss pieces go to gear.</summary>
 static class FireWorkersSetup
 {
     static readonly UpgradeLook Power = new("Power", Icons.Might);

@@ -4,7 +4,7 @@ namespace Stonemile.Game.Workers;
 public sealed class PusherWorker : WalkingWorker
 {
     [Peer] public Rock rock = null!;
-    [Peer] public PusherWorkerManager headWorkerManager = null!;
+    [Peer] public PusherWorkerManager pusherWorkerManager = null!;
 
     public readonly Node water, waterInside;
     public bool isPushing;
@@ -15,8 +15,10 @@ public sealed class PusherWorker : WalkingWorker
         waterInside = water.Add(new Model(PusherArt.Water));
     }
 
-    public float PushTime => UpgradeValue(0);
-    public float DrinkTime => UpgradeValue(1);
+    /// <summary>The pusher's stall lengthens the push and shortens the drink; the speed boost does neither.</summary>
+    public float PushTime => UpgradeValue(0) + ExtraEffort(BlackMarketType.PusherWorker);
+
+    public float DrinkTime => UpgradeValue(1) / StallRest(BlackMarketType.PusherWorker);
 
     protected internal override bool HasFirstDelay => true;
 

@@ -19,7 +19,7 @@ sealed class PusherWorkerHitState(PusherWorker worker) : UnitState<PusherWorker>
     {
         Unit.isPushing = isPushing;
         Unit.anim.SetBool("push", isPushing);
-        Unit.headWorkerManager.OnWorkerStatueChanged();
+        Unit.pusherWorkerManager.OnWorkerStatueChanged();
     }
 }
 

@@ -1,0 +1,34 @@
+namespace Stonemile.Game.Tests;
+
+public class EnergyTests
+{
+    [Fact]
+    public void AFreshGameSpendsNoWorkTimeBeforeItsFirstHireAndRefillsNothingAboveTheCap()
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher).Balance(CurrencyType.Gold, 100));
+        var energy = game.Get<EnergySystem>();
+        game.Wait(30);
+        Assert.Equal((4, 20 * 60, "Full"), (energy.currentEnergyCount, energy.currentEnergyTime, energy.NextEnergyTimerText));
+        Assert.False(game.IsShown("energy.count"));
+
+        game.GoTo("pad.Pusher");
+        game.Tap("worker.hire", thenWait: 60);
+        Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
+        Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
+    }
+
+    [Fact]
+    public void ThePointInHandRunsOutIntoTheNextAndTheLastOneIntoTheWall()
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0).Energy(points: 2, secondsLeft: 3));
+        var (energy, wall) = (game.Get<EnergySystem>(), game.Get<WorkerTimeWallManager>());
+        game.Wait(6);
+        Assert.Equal((1, false), (energy.currentEnergyCount, wall.isTimeWallActive));
+        Assert.InRange(energy.currentEnergyTime, 20 * 60 - 3, 20 * 60);
+        Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
+
+        game.Wait(20 * 60 + 2);
+        Assert.Equal((0, true), (energy.currentEnergyCount, wall.isTimeWallActive));
+        Assert.True(game.IsShown("energy.none"));
+    }
+}
