@@ -19,6 +19,7 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
     readonly DisplayWake wake = new();
     volatile bool isToldToQuit;
     double slowSeconds;
+    bool hasLoggedLaunch;
 
     /// <summary>Seconds between pictures: few when nobody is likely to look.</summary>
     double FrameInterval => window.IsMinimized ? 0.25 : window.IsFocused ? StepSeconds : 3 * StepSeconds;
@@ -60,6 +61,8 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
             wake.Update(engine.Screen.KeepsAwake && !window.IsMinimized, now);
             if (!window.IsMinimized)
                 window.Draw(engine);
+            if (!hasLoggedLaunch && engine.Scenes.CurrentRecipe == StonemileApp.GameScene)
+                LogLaunch(engine);
 
             if (now + FrameInterval - clock.Elapsed.TotalSeconds is > 0.002 and var idle)
                 Thread.Sleep(TimeSpan.FromSeconds(idle - 0.001));
@@ -71,6 +74,14 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
         slowSeconds = seconds > SlowFrame && window.IsFocused && !window.IsMinimized ? slowSeconds + Math.Min(seconds, 0.5) : 0;
         if (mayLowerQuality && window.Quality == Quality.High && slowSeconds > SlowSecondsBeforeLowering)
             window.LowerQuality();
+    }
+
+    // The first picture of the game itself, after which the player's input moves him.
+    void LogLaunch(Engine engine)
+    {
+        using var process = Process.GetCurrentProcess();
+        engine.Log.Info($"In play {(DateTime.Now - process.StartTime).TotalSeconds:0.00} s after the launch.");
+        hasLoggedLaunch = true;
     }
 
     void AskToQuit(PosixSignalContext signal) => isToldToQuit = signal.Cancel = true;

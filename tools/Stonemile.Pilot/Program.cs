@@ -16,7 +16,7 @@ static class Program
         new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.")
         {
             RunCommand(), PlayCommand(),
-            GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(),
+            GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), WatchCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
@@ -106,9 +106,19 @@ static class Program
             using var window = parsed.GetValue(withWindow) ? new GameWindow(parsed.GetValue(QualityOption)) : null;
             var readings = Bench.Measure(TimeSpan.FromMinutes(parsed.GetValue(minutes)), window);
             if (parsed.GetValue(hours) > 0)
-                readings.AddRange(Bench.MeasureMemory(parsed.GetValue(hours)));
+                readings.AddRange(Bench.MeasureMemory(parsed.GetValue(hours), window));
             Bench.Print(readings, Console.Out);
         });
+    }
+
+    static Command WatchCommand()
+    {
+        var minutes = new Option<double>("--minutes") { Description = "How long to measure in view, and then minimised.", DefaultValueFactory = _ => 1 };
+        var launches = new Option<int>("--launches") { Description = "How often to launch a new and a late game.", DefaultValueFactory = _ => 3 };
+        return Verb(new("watch", "Runs the built game in its window and measures it from outside; minimising needs a window manager.")
+        {
+            minutes, launches,
+        }, parsed => Bench.Print(Watch.Measure(parsed.GetValue(launches), TimeSpan.FromMinutes(parsed.GetValue(minutes))), Console.Out));
     }
 
     static Command Verb(Command command, Action<ParseResult> action)

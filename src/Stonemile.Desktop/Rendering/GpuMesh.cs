@@ -9,26 +9,58 @@ sealed unsafe class GpuMesh : IDisposable
     const int Float = 0x1406, UnsignedByte = 0x1401, FirstInstanceAttribute = 4;
 
     readonly uint array = Rlgl.LoadVertexArray();
-    readonly uint vertexBuffer, indexBuffer;
-    uint instanceBuffer;
-    int capacity, count;
+    uint vertexBuffer, indexBuffer, instanceBuffer;
+    int capacity, count, vertexRoom, indexRoom;
+    ushort[] flipped = [];
 
-    public GpuMesh(MeshData data)
+    public GpuMesh(MeshData data) => Replace(data.Vertices, data.Indices, isChanging: false);
+
+    /// <summary>A mesh whose shape is given, and changed, by <see cref="Replace"/>.</summary>
+    public GpuMesh() { }
+
+    public void Replace(ReadOnlySpan<Vertex> vertices, ReadOnlySpan<ushort> indices, bool isChanging = true)
     {
         // The world is left-handed, so a face that looks at the camera runs clockwise on screen; OpenGL wants the opposite.
-        var indices = (ushort[])data.Indices.Clone();
+        if (flipped.Length < indices.Length)
+            flipped = new ushort[isChanging ? 2 * indices.Length : indices.Length];
+        indices.CopyTo(flipped);
         for (var i = 0; i < indices.Length; i += 3)
-            (indices[i], indices[i + 1]) = (indices[i + 1], indices[i]);
+            (flipped[i], flipped[i + 1]) = (flipped[i + 1], flipped[i]);
 
         Rlgl.EnableVertexArray(array);
-        fixed (Vertex* vertices = data.Vertices)
-            vertexBuffer = Rlgl.LoadVertexBuffer(vertices, data.Vertices.Length * sizeof(Vertex), false);
-        Describe(0, 3, Float, sizeof(Vertex), 0);
-        Describe(1, 3, Float, sizeof(Vertex), 12);
-        Describe(2, 4, UnsignedByte, sizeof(Vertex), 24);
-        Describe(3, 4, UnsignedByte, sizeof(Vertex), 28);
-        fixed (ushort* first = indices)
-            indexBuffer = Rlgl.LoadVertexBufferElement(first, indices.Length * sizeof(ushort), false);
+        fixed (Vertex* first = vertices)
+        {
+            if (vertices.Length <= vertexRoom)
+            {
+                Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), 0);
+            }
+            else
+            {
+                Rlgl.UnloadVertexBuffer(vertexBuffer);
+                vertexRoom = isChanging ? 2 * vertices.Length : vertices.Length;
+                vertexBuffer = Rlgl.LoadVertexBuffer(null, vertexRoom * sizeof(Vertex), isChanging);
+                Rlgl.UpdateVertexBuffer(vertexBuffer, first, vertices.Length * sizeof(Vertex), 0);
+                Describe(0, 3, Float, sizeof(Vertex), 0);
+                Describe(1, 3, Float, sizeof(Vertex), 12);
+                Describe(2, 4, UnsignedByte, sizeof(Vertex), 24);
+                Describe(3, 4, UnsignedByte, sizeof(Vertex), 28);
+            }
+        }
+        if (indices.Length == 0)
+            return;
+
+        fixed (ushort* first = flipped)
+        {
+            if (indices.Length > indexRoom)
+            {
+                Rlgl.UnloadVertexBuffer(indexBuffer);
+                indexRoom = flipped.Length;
+                indexBuffer = Rlgl.LoadVertexBufferElement(null, indexRoom * sizeof(ushort), isChanging);
+            }
+            Rlgl.UpdateVertexBufferElements(indexBuffer, first, indices.Length * sizeof(ushort), 0);
+        }
+        if (!isChanging)
+            flipped = [];
     }
 
     public void Upload(List<Instance> instances)

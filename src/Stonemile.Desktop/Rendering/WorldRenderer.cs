@@ -4,7 +4,7 @@ namespace Stonemile.Desktop;
 
 public enum Quality { Low, High }
 
-/// <summary>Draws the 3D scene, one call for all the copies of a mesh.</summary>
+/// <summary>Draws the 3D scene: one call for all the copies of a mesh, and one for all the meshes of few copies.</summary>
 sealed class WorldRenderer
 {
     const float FlatShadowStrength = 0.3f;
@@ -23,6 +23,7 @@ sealed class WorldRenderer
     readonly Lazy<(ShaderProgram Shader, ShadowMap Map)> highQuality = new(() => (new("lit", "#define SHADOW_MAP"), new()));
     readonly Dictionary<Mesh, GpuMesh> uploaded = [];
     readonly DrawList list = new();
+    readonly MeshMerger merger = new();
     Scene? drawnScene;
 
     public int DrawCalls { get; private set; }
@@ -36,15 +37,18 @@ sealed class WorldRenderer
             foreach (var mesh in uploaded.Values)
                 mesh.Dispose();
             uploaded.Clear();
+            merger.Forget();
         }
         drawnScene = scene;
 
         list.Gather(scene, aspect);
+        merger.Prepare(list.Batches);
         foreach (var batch in list.Batches)
         {
             if (!uploaded.TryGetValue(batch.Mesh, out var mesh))
                 uploaded[batch.Mesh] = mesh = new(batch.Mesh.Data);
-            mesh.Upload(batch.Opaque);
+            if (!merger.Takes(batch))
+                mesh.Upload(batch.Opaque);
         }
     }
 
@@ -146,14 +150,18 @@ sealed class WorldRenderer
         shader.Use();
         foreach (var batch in list.Batches)
         {
-            if (batch.Mesh.Surface == surface)
+            if (batch.Mesh.Surface == surface && !merger.Takes(batch))
                 Draw(batch.Mesh, onlyLargeShapes ? batch.Mesh.Data.CasterIndexCount : batch.Mesh.Data.Indices.Length);
         }
+        var parts = merger.PartsOf(surface);
+        for (var i = 0; i < parts.Count; i++)
+            Count(parts[i].Draw(onlyLargeShapes ? parts[i].CasterIndexCount : parts[i].IndexCount));
     }
 
-    void Draw(Mesh mesh, int indexCount)
+    void Draw(Mesh mesh, int indexCount) => Count(uploaded[mesh].Draw(indexCount));
+
+    void Count(int triangles)
     {
-        var triangles = uploaded[mesh].Draw(indexCount);
         Triangles += triangles;
         DrawCalls += triangles > 0 ? 1 : 0;
     }

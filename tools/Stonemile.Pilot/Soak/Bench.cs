@@ -19,10 +19,15 @@ static class Bench
         // Until then the runtime is still compiling, and the pools are still filling.
         TimeSteps(game, WarmUpSeconds);
 
+        // On a shared machine the clock also counts the time that others had the core, and the processor's time does not.
+        var (processorTime, played) = (ProcessorSeconds(), game.SecondsPlayed);
         var (milliseconds, bytes) = TimeSteps(game, duration.TotalSeconds);
+        (processorTime, played) = (ProcessorSeconds() - processorTime, game.SecondsPlayed - played);
         List<Reading> readings =
         [
-            new("times_real_time", "times real time", GameTime.RealDelta * 1000 / milliseconds.Average(), "300 or more"),
+            new("cores", "cores the process may use", Environment.ProcessorCount, "1"),
+            new("times_real_time", "times real time, by processor time", played / processorTime, "300 or more"),
+            new("times_real_time_clock", "times real time, by the clock", GameTime.RealDelta * 1000 / milliseconds.Average()),
             new("step_mean_ms", "a step, mean (ms)", milliseconds.Average()),
             new("step_p99_ms", "a step, 99th percentile (ms)", Percentile(milliseconds, 0.99), "under 0.5"),
             new("bytes_per_step", "allocated per step (bytes)", (double)bytes / milliseconds.Count, "under 500"),
@@ -33,26 +38,41 @@ static class Bench
         return readings;
     }
 
-    /// <summary>The live heap of a late game that is left alone with its crews awake, and whose scene is then reloaded.</summary>
-    public static List<Reading> MeasureMemory(int hours)
+    /// <summary>
+    /// The memory of a late game that is left alone with its crews awake, and whose scene is then reloaded. With a window, a
+    /// picture is drawn at every minute of game time and after every reload, and the memory of the whole process is followed too.
+    /// </summary>
+    public static List<Reading> MeasureMemory(int hours, GameWindow? window)
     {
         using var game = new GameDriver(saves => saves.LateGame().CursesLifted().Energy(points: 1000, secondsLeft: 60));
         var readings = new List<Reading>();
         for (var hour = 1; hour <= hours; hour++)
         {
-            game.Wait(TimeSpan.FromHours(1).TotalSeconds);
+            for (var minute = 0; minute < 60; minute++)
+            {
+                game.Wait(60);
+                window?.Draw(game.Engine);
+            }
             if (hour == 1 || hour == hours / 2 || hour == hours)
-                readings.Add(new($"heap_mb_hour_{hour}", $"live heap after {hour} h (MB)", HeapMegabytes(), "flat"));
+                AddMemory(readings, $"hour_{hour}", $"after {hour} h", window);
         }
         for (var reload = 1; reload <= Reloads; reload++)
         {
             game.Engine.Scenes.Load(StonemileApp.GameScene);
             game.Wait(1);
             game.UntilLoaded();
+            window?.Draw(game.Engine);
             if (reload is 1 or Reloads)
-                readings.Add(new($"heap_mb_reload_{reload}", $"live heap after reload {reload} (MB)", HeapMegabytes(), "flat"));
+                AddMemory(readings, $"reload_{reload}", $"after reload {reload}", window);
         }
         return readings;
+    }
+
+    static void AddMemory(List<Reading> readings, string key, string when, GameWindow? window)
+    {
+        readings.Add(new($"heap_mb_{key}", $"live heap {when} (MB)", HeapMegabytes(), "flat"));
+        if (window is not null)
+            readings.Add(new($"working_set_mb_{key}", $"memory of the process {when} (MB)", Environment.WorkingSet / 1e6, "under 300"));
     }
 
     public static void Print(List<Reading> readings, TextWriter output)
@@ -91,7 +111,7 @@ static class Bench
         game.TryGoTo("raidBoss");
     }
 
-    /// <summary>Two busy views, the fight and the crews at the rock; a single figure is that of the worse.</summary>
+    /// <summary>Three busy views: the fight, the crews at the rock and those at the iceberg. A single figure is that of the worst.</summary>
     static Reading[] TimeFrames(GameDriver game, GameWindow window)
     {
         KeepFighting(game);
@@ -100,7 +120,10 @@ static class Bench
         game.PutOn(WorkerIslandType.Normal);
         game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
         var rock = Draw(game, window);
-        List<FrameCost>[] views = [fight, rock];
+        game.PutOn(WorkerIslandType.Ice);
+        game.TryGoTo("iceberg");
+        var iceberg = Draw(game, window);
+        List<FrameCost>[] views = [fight, rock, iceberg];
         var preparing = views.Max(view => view.Average(frame => frame.Preparing.TotalMilliseconds));
         var rate = views.Min(view => view.Count) / SecondsDrawn;
         return
@@ -108,6 +131,7 @@ static class Bench
             new("prepare_ms", "preparing a frame, mean (ms)", preparing, "under 2"),
             new("draw_calls_fight", "draw calls in the fight, most", fight.Max(frame => frame.DrawCalls), "150 at most"),
             new("draw_calls_rock", "draw calls at the rock, most", rock.Max(frame => frame.DrawCalls), "150 at most"),
+            new("draw_calls_iceberg", "draw calls at the iceberg, most", iceberg.Max(frame => frame.DrawCalls), "150 at most"),
             new("triangles", "triangles, most", views.Max(view => view.Max(frame => frame.Triangles))),
             new("frames_per_second", $"frames a second, {window.Quality} quality", rate, "30 or more"),
             new("working_set_mb", "memory of the process (MB)", Environment.WorkingSet / 1e6, "under 300"),
@@ -126,6 +150,13 @@ static class Bench
             frames.Add(window.LastFrame);
         }
         return frames;
+    }
+
+    /// <summary>What all the threads of the process have used, the writer of the saves among them.</summary>
+    static double ProcessorSeconds()
+    {
+        using var process = Process.GetCurrentProcess();
+        return process.TotalProcessorTime.TotalSeconds;
     }
 
     static double HeapMegabytes() => GC.GetTotalMemory(forceFullCollection: true) / 1e6;

@@ -34,21 +34,22 @@ public sealed class RaidBoss(RaidBossType type, float health, Figure figure, Mis
     }
 }
 
-/// <summary>A number that rises from the boss and fades.</summary>
+/// <summary>
+/// A number that rises from the boss and fades. An army lands dozens of hits a second, so the fight moves the numbers on at every
+/// step, rather than a tween for each.
+/// </summary>
 public sealed class RaidBossDamageText : Node
 {
     const float RiseHeight = 1.5f, RiseSeconds = 0.5f, FadeSeconds = 0.5f;
 
     readonly Label dmgText = Outlined(size: 36);
     readonly Widget critIcon = Icon(Icons.Star, 36), line;
-    readonly Action<float> showAtAge;
     Vector3 start;
-    Tween? life;
+    float age = RiseSeconds + FadeSeconds;
 
     public RaidBossDamageText()
     {
         line = Row(0, critIcon, dmgText);
-        showAtAge = ShowAtAge;
         this.With(Sign(line)).Hide();
     }
 
@@ -59,12 +60,15 @@ public sealed class RaidBossDamageText : Node
         critIcon.SetActive(isCrit);
         line.Scaled(isCrit ? random.Range(1.2f, 1.7f) : random.Range(0.8f, 1.15f)).Alpha = 1;
         Show();
-        start = spawnPos;
-        life?.Kill();
-        life = Scene.Tweens.Value(0, RiseSeconds + FadeSeconds, RiseSeconds + FadeSeconds, showAtAge, Ease.Linear);
+        (start, age) = (spawnPos, 0);
     }
 
-    // One tween rather than a sequence: an army lands dozens of hits a second.
+    public void Advance(float seconds)
+    {
+        if (age < RiseSeconds + FadeSeconds)
+            ShowAtAge(age = MathF.Min(age + seconds, RiseSeconds + FadeSeconds));
+    }
+
     void ShowAtAge(float seconds)
     {
         Position = start + Vector3.UnitY * RiseHeight * Ease.OutCubic.Apply(seconds / RiseSeconds);

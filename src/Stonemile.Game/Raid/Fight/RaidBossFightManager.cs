@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonemile.Game.Raid;
 
 /// <summary>One fight at a time: the intro, the hits and the timer, the result and the way back.</summary>
@@ -48,6 +50,13 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         Report("enter_fight", 100);
     }
 
+    protected override void OnStep()
+    {
+        var texts = view.damageTextPool.Items;
+        for (var i = 0; i < texts.Count; i++)
+            texts[i].Advance(Time.Delta);
+    }
+
     /// <summary>What lands after the fight has ended changes nothing.</summary>
     public void OnHitBoss(float damage, bool isCritic)
     {
@@ -68,7 +77,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
 
         currentRaidBoss.TakeDamageAnim();
         var spot = ArenaMap.damageTextSpawnPoint + 1.5f * CosmeticRandom.InsideUnitSphere();
-        view.damageTextPool.Next().SetDamageText("-" + damage.Text(), isCritic, spot);
+        view.damageTextPool.Next().SetDamageText(string.Create(CultureInfo.InvariantCulture, $"-{damage:G7}"), isCritic, spot);
     }
 
     public void HideAttackHint() => view.attackFromHereObject.Hide();
@@ -93,7 +102,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     void UpdateHealthBar()
     {
         view.bossHealthSlider.SetSliderValue(currentBossHealth / maxBossHealth, false);
-        view.bossHealthSlider.Label.Text = $"{currentBossHealth.Text()}/{maxBossHealth.Text()}";
+        view.bossHealthSlider.Label.Text = string.Create(CultureInfo.InvariantCulture, $"{currentBossHealth:G7}/{maxBossHealth:G7}");
     }
 
     void BeginFight()

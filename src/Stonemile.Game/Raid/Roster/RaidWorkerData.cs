@@ -9,7 +9,9 @@ public sealed class RaidWorkerSaveData
     public int hiredWorkerCount, level, exp;
     public List<int> upgradeLevels = [.. new int[RaidContent.UpgradesPerKind]];
 
-    public static string SaveKeyOf(RaidWorkerType type) => type + "RaidWorkerSaveData";
+    static readonly string[] SaveKeys = [.. Enum.GetValues<RaidWorkerType>().Select(type => type + "RaidWorkerSaveData")];
+
+    public static string SaveKeyOf(RaidWorkerType type) => SaveKeys[(int)type];
 }
 
 /// <summary>The roster: for each kind, its soldiers, its level and its upgrades. Every change is saved as it is made.</summary>

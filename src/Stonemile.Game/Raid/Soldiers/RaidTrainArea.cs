@@ -30,6 +30,7 @@ public sealed class RaidTrainArea : Node
     readonly Label expGainText = Outlined(size: 44).Hidden();
     readonly Node expGainSign;
     readonly Vector3[] swordWorkersHitStandPoints;
+    int shownExpGain = -1;
 
     public RaidTrainArea(RaidWorkerType type, Vector3 camp)
     {
@@ -54,7 +55,9 @@ public sealed class RaidTrainArea : Node
 
     public void AnimateExpGainText(int expGain)
     {
-        (expGainText.Text, expGainText.Alpha) = ($"+{expGain} Exp", 1);
+        if (expGain != shownExpGain)
+            (expGainText.Text, shownExpGain) = ($"+{expGain} Exp", expGain);
+        expGainText.Alpha = 1;
         expGainText.Scaled(0.5f).Show();
         expGainText.ScaleTo(1, 0.2f);
         expGainSign.At(workersStartPoint.WithY(expGainTextStartY)).MoveTo(workersStartPoint.WithY(expGainTextStartY + 1), 0.5f)

@@ -37,6 +37,8 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
 
     StateMachine? stateMachine;
     float cooldownMultiplier = 1;
+    // A soldier turns twice in every round of rest, walk and attack, so he turns by himself rather than by tweens.
+    (Quaternion From, Quaternion To, float Seconds) turn = (Quaternion.Identity, Quaternion.Identity, TurnSeconds);
 
     public RaidWorkerType workerType => area.workerType;
     public RaidTrainArea trainArea => area;
@@ -68,6 +70,7 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     public void StopStateMachine()
     {
         stateMachine = null;
+        turn.Seconds = TurnSeconds;
         Node.KillTweens();
         animator.Reset();
     }
@@ -80,24 +83,34 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         animator.SetFloat(SoldierArt.Speed, speedMultiplier);
     }
 
-    internal Tween MoveToStandPoint()
+    /// <summary>Picks where to stand next and turns to it; gives that point and the seconds of the walk there.</summary>
+    internal (Vector3 Point, float Seconds) ChooseStandPoint()
     {
         var point = !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
             : workerType == RaidWorkerType.Sword
                 ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
         RotateToPos(point);
-        return Node.MoveToAtSpeed(point, WalkSpeed * speedMultiplier);
+        return (point, Node.Position.DistanceTo(point) / (WalkSpeed * speedMultiplier));
     }
 
-    internal void RotateToPos(Vector3 target) => Node.TurnToFace(target, TurnSeconds);
+    internal void RotateToPos(Vector3 target)
+    {
+        var direction = (target - Node.Position).Flat();
+        if (direction.LengthSquared() > 1e-10f)
+            turn = (Node.Rotation, Geometry.LookRotation(direction), 0);
+    }
 
     internal IState ChooseAction()
     {
-        if (skills.FirstOrDefault(skill => skill.Trigger is not null && skill.CanUseSkill(this)) is not { } ready)
-            return new SoldierAction(this, BeginPlainAttack());
-
-        ready.ResetCooldown();
-        return BeginSkill(ready);
+        foreach (var skill in skills)
+        {
+            if (skill.Trigger is not null && skill.CanUseSkill(this))
+            {
+                skill.ResetCooldown();
+                return BeginSkill(skill);
+            }
+        }
+        return new SoldierAction(this, BeginPlainAttack());
     }
 
     /// <summary>Gives the trigger of this plain attack.</summary>
@@ -142,6 +155,11 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
             return;
 
         stateMachine.Update();
+        if (turn.Seconds < TurnSeconds)
+        {
+            turn.Seconds = MathF.Min(turn.Seconds + Time.Delta, TurnSeconds);
+            Node.Rotation = Quaternion.Slerp(turn.From, turn.To, Ease.Default.Apply(turn.Seconds / TurnSeconds));
+        }
         foreach (var skill in skills)
             skill.UpdateCooldown(Time.Delta * cooldownMultiplier);
     }

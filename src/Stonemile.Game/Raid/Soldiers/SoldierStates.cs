@@ -13,15 +13,26 @@ sealed class SoldierIdle(RaidWorkerBase soldier) : UnitState<RaidWorkerBase>(sol
 
 sealed class SoldierMove(RaidWorkerBase soldier) : UnitState<RaidWorkerBase>(soldier)
 {
-    bool isReachedTarget;
+    Vector3 from, to;
+    float seconds, walked;
 
     public override void Start()
     {
         Unit.animator.SetBool("run", true);
-        Unit.MoveToStandPoint().Then(() => isReachedTarget = true);
+        from = Unit.Node.Position;
+        (to, seconds) = Unit.ChooseStandPoint();
     }
 
-    public override IState? Update() => isReachedTarget ? Unit.ChooseAction() : null;
+    // He acts in the step after his last stride, not while he still moves in it.
+    public override IState? Update()
+    {
+        if (walked >= seconds)
+            return Unit.ChooseAction();
+
+        walked = MathF.Min(walked + Delta, seconds);
+        Unit.Node.Position = Vector3.Lerp(from, to, walked / seconds);
+        return null;
+    }
 
     public override void Exit() => Unit.animator.SetBool("run", false);
 }

@@ -6,11 +6,18 @@ public sealed class CannonWorker : WorkerBase
     const float DoubleShotGap = 0.2f, FallbackInterval = 0.5f;
     const int BallCount = 6;
 
+    /// <summary>The barrel's kick at a shot: how far it squashes, in how many seconds, one stretch after another.</summary>
+    static readonly (float Weight, float Seconds, Ease Ease)[] Recoil =
+        [(0.9f, 0.15f, Ease.OutSine), (0, 0.08f, Ease.InSine), (0.3f, 0.15f, Ease.OutSine), (0, 0.08f, Ease.InSine)];
+    const float RecoilSeconds = 0.46f;
+
     readonly Model barrel = new Model(CannonArt.Barrels[0]).At(CannonArt.Trunnion);
     readonly Particles cannonShootParticle;
     readonly Color shotColor, chips;
+    readonly Action<float> showRecoil;
     Ring<CannonBall> cannonBalls = null!;
     Routine? shootCannonRoutine;
+    Vector3 recoilStart;
 
     /// <param name="chips">The colour of what flies from the target.</param>
     public CannonWorker(Figure gunner, IReadOnlyList<Mesh> hats, Color shotColor, Color chips)
@@ -19,6 +26,7 @@ public sealed class CannonWorker : WorkerBase
         (this.shotColor, this.chips) = (shotColor, chips);
         Model.With(new Model(CannonArt.Carriage), barrel);
         cannonShootParticle = Model.Add(WorkerEffects.Muzzle(Palette.Yellow).At(CannonArt.Trunnion + CannonArt.Muzzle));
+        showRecoil = ShowRecoil;
     }
 
     internal CannonBattery Battery { get; set; } = null!;
@@ -80,11 +88,24 @@ public sealed class CannonWorker : WorkerBase
         cannonShootParticle.Play();
         anim.SetTrigger("fire");
         barrel.KillTweens();
-        Tweens.Sequence()
-            .Append(Squash(0.9f, 0.15f, Ease.OutSine)).Append(Squash(0, 0.08f, Ease.InSine))
-            .Append(Squash(0.3f, 0.15f, Ease.OutSine)).Append(Squash(0, 0.08f, Ease.InSine));
+        recoilStart = barrel.LocalScale;
+        Tweens.Value(0, RecoilSeconds, RecoilSeconds, showRecoil, Ease.Linear, target: barrel);
     }
 
-    Tween Squash(float weight, float seconds, Ease ease) =>
-        barrel.ScaleTo(Vector3.One + new Vector3(0.35f, 0.35f, -0.4f) * weight, seconds, ease);
+    // One tween for the whole kick, as a cannon fires many times a minute.
+    void ShowRecoil(float seconds)
+    {
+        var (from, start) = (recoilStart, 0f);
+        foreach (var (weight, length, ease) in Recoil)
+        {
+            var to = Vector3.One + new Vector3(0.35f, 0.35f, -0.4f) * weight;
+            if (seconds < start + length)
+            {
+                barrel.LocalScale = Vector3.Lerp(from, to, ease.Apply((seconds - start) / length));
+                return;
+            }
+            (from, start) = (to, start + length);
+        }
+        barrel.LocalScale = from;
+    }
 }
