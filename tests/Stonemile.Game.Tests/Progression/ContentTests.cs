@@ -88,7 +88,7 @@ public class ContentTests
         {
             QuestType.CurrencyCollect =>
                 quest.currencyNeedType == CurrencyType.Gold || (quest.currencyNeedType == CurrencyType.IceBlock && hasIce),
-            QuestType.IslandLevelUp => quest.Need < 100,
+            QuestType.IslandLevelUp => quest.Need < IslandLevelContent.TopLevel,
             QuestType.BlackMarketLevelUp or QuestType.UpgradeBlackMarket => stalls.Contains(quest.blackMarketType) && quest.Need <= 20,
             QuestType.TotalBlackMarketUpgrades => quest.Need <= 20 * stalls.Count,
             QuestType.MainRockDistance => quest.Need <= (hasRaid ? RoadEnd : RoadWithoutRaid),

@@ -30,8 +30,8 @@ public class IslandLevelTests
     {
         using var game = new GameDriver(new RunOptions
         {
-            Save = saves => saves.IslandLevel(38).MainQuest(6).Workers(WorkerType.Archer, 0, 0, 0)
-                .Unseen<RaidIslandBeforeEnterOnboarding>(),
+            Save = saves => saves.IslandLevel(QuestContent.mainQuests[QuestContent.KeysPerSet - 1].islandLevelRequire).MainQuest(6)
+                .Workers(WorkerType.Archer, 0, 0, 0).Unseen<RaidIslandBeforeEnterOnboarding>(),
             RemoteConfig = """{ "atlas_quest_gear_need": 0 }""",
         });
         game.TapWhenReady("mainQuest.claim");

@@ -8,8 +8,25 @@ public sealed partial class GameDriver
 
     Screen Screen => Engine.Screen;
 
+    (Engine Engine, long Step, List<Widget> Widgets)? shown;
+
+    /// <summary>
+    /// Whether the screen is read once a step. Only for a player who changes the game by taps alone, and so never between two steps:
+    /// it looks at the screen many times before each tap.
+    /// </summary>
+    public bool ReadsScreenOncePerStep { get; set; }
+
     /// <summary>Every widget that is shown and not faded out, bottom first, leaving out signs that the camera does not see.</summary>
-    public IEnumerable<Widget> Widgets => Screen.Canvases.Where(canvas => canvas is not WorldCanvas { IsInView: false }).SelectMany(Shown);
+    public IEnumerable<Widget> Widgets => ReadsScreenOncePerStep ? ShownThisStep() : AllShown();
+
+    IEnumerable<Widget> AllShown() => Screen.Canvases.Where(canvas => canvas is not WorldCanvas { IsInView: false }).SelectMany(Shown);
+
+    List<Widget> ShownThisStep()
+    {
+        if (shown is not { } cache || cache.Engine != Engine || cache.Step != Engine.Time.StepCount)
+            shown = cache = (Engine, Engine.Time.StepCount, [.. AllShown()]);
+        return cache.Widgets;
+    }
 
     public IEnumerable<Label> Labels => Widgets.OfType<Label>().Where(label => label.Text != "");
     public IEnumerable<Button> Buttons => Widgets.OfType<Button>();

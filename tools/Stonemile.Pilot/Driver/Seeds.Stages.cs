@@ -22,7 +22,8 @@ public static partial class Seeds
         foreach (var island in (WorkerIslandType[])[WorkerIslandType.Ice, WorkerIslandType.Fire])
             saves.With(HiredCollectorManager.HireEndTimeSaveKeyOf(island), RunOptions.DefaultTime.AddDays(1));
         saves.PrestigeLevel(PrestigeType.GoldCollector, 2);
-        return saves.Quest(6).MainQuest(QuestContent.KeysPerSet).Meters(600).IslandLevel(40).Prestiges(12).OpenBridge().Iceberg(9)
+        return saves.Quest(6).MainQuest(QuestContent.KeysPerSet).Meters(600)
+            .IslandLevel(QuestContent.mainQuests[QuestContent.KeysPerSet].islandLevelRequire).Prestiges(12).OpenBridge().Iceberg(9)
             .AllHeroes(level: 3).FullGear(GearRareness.Epic, level: 3).Crowns(2).EquippedRunes(Rune(GearRareness.Epic))
             .RuneBag(Rune(default), Rune(default), Rune(default)).Army(RaidContent.Kinds.Count(), level: 6).Balances(500_000);
     }

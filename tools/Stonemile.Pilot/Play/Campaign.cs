@@ -10,7 +10,9 @@ public sealed class Campaign(GameDriver game, TextWriter output)
 
     float Meters => game.Get<RockMoveManager>().GetTotalCompletedMeters();
 
-    /// <exception cref="PilotException">Nothing has advanced for three days; the message says where.</exception>
+    /// <exception cref="PilotException">
+    /// Nothing has advanced for three days, or the road ended with a system that was never used; the message says where or which.
+    /// </exception>
     public void PlayToEnd()
     {
         var (player, farthest, best, stalledDays) = (new SensiblePlayer(game, output), 0f, "", 0);
@@ -22,6 +24,9 @@ public sealed class Campaign(GameDriver game, TextWriter output)
                 if (farthest >= EndMeters)
                 {
                     output.WriteLine($"day {day}: reached the end of the road");
+                    var unused = Unused(player.Timeline);
+                    if (unused.Count > 0)
+                        throw new PilotException($"The road ended with these never used: {string.Join(", ", unused)}.");
                     return;
                 }
                 game.Restart(Away);
@@ -33,6 +38,27 @@ public sealed class Campaign(GameDriver game, TextWriter output)
         }
         throw new PilotException($"No progress for {DaysOfPatience} days: {best}.");
     }
+
+    /// <summary>What the whole game asks of a player before the road ends, each with the note that shows it done.</summary>
+    static IEnumerable<(string What, Func<string, bool> IsNoted)> Systems() =>
+    [
+        .. Enum.GetValues<WorkerType>().Select(kind => ($"the {kind} workers", Is($"{kind} area open"))),
+        .. Enum.GetValues<IslandWorkerType>().Select(station => ($"the {station} station", Is($"{station} worker 1"))),
+        .. HeroContent.Heroes.Select(hero => ($"{hero.Name}", Is($"{hero.Name} level 2"))),
+        ("the Ice island", Is("first shift on the Ice island")), ("the Fire island", Is("first shift on the Fire island")),
+        ("the raid island", Is("first visit to the raid island")),
+        .. CurseContent.Curses.Select(curse => ($"the curse at {curse.curseMeter} m", Is($"curse at {curse.curseMeter} m lifted"))),
+        ("prestige", Is("prestige 1: ")), ("gear", Is("wears ")), ("runes", Is("first rune")), ("stalls", Ends(" stall")),
+        ("farms", Ends(" farm collected")), ("the bounty", Is("first bounty ad")),
+        .. new[] { RaidBossType.Poseidon, RaidBossType.Zeus }.Select(boss => ($"the raid boss {boss}", Is($"beats {boss}"))),
+    ];
+
+    static Func<string, bool> Is(string start) => note => note.StartsWith(start, StringComparison.Ordinal);
+
+    static Func<string, bool> Ends(string end) => note => note.EndsWith(end, StringComparison.Ordinal);
+
+    public static IReadOnlyList<string> Unused(Timeline timeline) =>
+        [.. Systems().Where(system => !timeline.Firsts.Keys.Any(system.IsNoted)).Select(system => system.What)];
 
     string Standing(float farthest) => $"{farthest:0} m at best, island level {game.Get<IslandLevelManager>().islandLevel + 1}, "
         + $"main quest {game.Get<QuestManager>().mainQuestIndex}, gear power {game.Get<GearManager>().GetAllGearsPower()}, "

@@ -79,11 +79,15 @@ sealed class ForgeRunes : IErrand
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {
+        // A reveal that something came over is claimed once that is gone.
+        if (game.TryTap("runeReveal.claim"))
+            return true;
         if (game.Balance(CurrencyType.RuneCore) < RuneUIManager.CraftCost || !game.TryTap("hud.crowns"))
             return false;
 
         var runes = game.Get<RunesData>();
-        while (game.TryTap("crown.forge"))
+        for (var cores = game.Balance(CurrencyType.RuneCore); cores >= RuneUIManager.CraftCost && game.TryTap("crown.forge");
+            cores = game.Balance(CurrencyType.RuneCore))
         {
             // The road's curse show may open over the reveal, and must be answered first.
             game.Until(() => game.CanTap("runeReveal.claim") || game.CanTap("curseShow.continue"), 30, "able to tap 'runeReveal.claim'");

@@ -125,7 +125,20 @@ sealed class BuyPrestigeUpgrades() : MainIslandErrand(priority: 30, secondsBetwe
         }
     }
 
-    static int Reserve(GameDriver game) => game.Get<FireIslandOnboarding>().isCompleted ? IslandReserve : HeroReserve;
+    /// <summary>
+    /// Also the price of the cheapest area on sale on an island that has been shown, so that every kind is opened in the end.
+    /// </summary>
+    static int Reserve(GameDriver game) => (game.Get<FireIslandOnboarding>().isCompleted ? IslandReserve : HeroReserve)
+        + game.Get<WorkersManager>().workerManagers.Select(kind => kind.Area.pad.Get<PanelOpener>()!)
+            .Where(pad => !pad.isUnlocked && pad.IsOnSale && pad.currencyNeed == CurrencyType.PrestigePoint)
+            .Where(pad => IsShown(game, pad.workerType)).Select(pad => pad.currentPrice).DefaultIfEmpty().Min();
+
+    static bool IsShown(GameDriver game, WorkerType kind) => kind.Island() switch
+    {
+        WorkerIslandType.Ice => game.Get<IceIslandOnboarding>().isCompleted,
+        WorkerIslandType.Fire => game.Get<FireIslandOnboarding>().isCompleted,
+        _ => true,
+    };
 
     static PrestigeProperty? Wanted(GameDriver game) => game.Get<PrestigeManager>().prestigeProperties
         .Where(game.Get<PrestigeManager>().CanUpgrade)

@@ -18,6 +18,7 @@ sealed class VisitRaidIsland : IErrand
             return false;
 
         game.Wait(2.5);
+        timeline.Note("first visit to the raid island");
         game.TryTap("raidAway.claim");
         if (game.Player.hardStop)
             return true;

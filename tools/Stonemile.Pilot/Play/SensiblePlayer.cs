@@ -40,6 +40,7 @@ public sealed class SensiblePlayer(GameDriver game, TextWriter output)
 
     public void Play(TimeSpan duration, Func<bool>? until = null)
     {
+        game.ReadsScreenOncePerStep = true;
         for (var end = game.SecondsPlayed + duration.TotalSeconds; game.SecondsPlayed < end && until?.Invoke() != true;)
         {
             if (!game.IsInGameScene)

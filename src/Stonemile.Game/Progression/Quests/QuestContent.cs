@@ -46,16 +46,16 @@ public static class QuestContent
         From(26, TotalIceWorkers(6)),
         From(30, GearPower(isFireIslandGearNeed: true)),
         From(34, TotalFireWorkers(3)),
-        From(38, GearPower(isFireIslandGearNeed: false)),
+        From(103, GearPower(isFireIslandGearNeed: false)),
 
-        From(40, HireTotalOfRaidWorkers(3)),
-        From(42, HeroLevelUp(MinionType.Pusher, 3)),
-        From(45, IcebergIndex(3)),
-        From(48, KillRaidBoss(1)),
-        From(52, MainRockDistance(1000)),
-        From(56, HireTotalOfRaidWorkers(12)),
-        From(60, KillRaidBoss(2)),
-        From(65, MainRockDistance(1200)),
+        From(104, HireTotalOfRaidWorkers(3)),
+        From(105, HeroLevelUp(MinionType.Pusher, 3)),
+        From(106, IcebergIndex(3)),
+        From(107, KillRaidBoss(1)),
+        From(109, MainRockDistance(1000)),
+        From(111, HireTotalOfRaidWorkers(12)),
+        From(114, KillRaidBoss(2)),
+        From(119, MainRockDistance(1200)),
     ];
 
     /// <summary>Quests 9 and on, which both normal chains share.</summary>

@@ -19,9 +19,9 @@ public static class CurseContent
         new(250, QuestProperty.IslandLevelUp(10), "A curse takes root in the grass. A thriving island will wither it."),
         new(400, QuestProperty.IcebergIndex(1), "A curse has frozen the rock fast. Its heart lies inside the iceberg."),
         new(620, QuestProperty.IcebergIndex(3), "A burning curse bars the way. Break more ice to put it out."),
-        new(740, QuestProperty.HeroLevelUp(MinionType.Water, 3), "A curse of black glass! Only a mighty Neptune can wash it away."),
-        new(980, QuestProperty.HeroLevelUp(MinionType.Fire, 3), "A greedy curse clings to the gold. Let Prometheus burn it off."),
-        new(1130, QuestProperty.HeroLevelUp(MinionType.Pusher, 4), "The last curse is as heavy as the sky. Atlas alone can lift it."),
+        new(740, QuestProperty.IslandLevelUp(97), "A curse of black glass! Only a mighty island can crack it."),
+        new(980, QuestProperty.IslandLevelUp(107), "A greedy curse clings to the gold. Only a rich island can melt it."),
+        new(1130, QuestProperty.IslandLevelUp(118), "The last curse is as heavy as the sky. Only a great island can lift it."),
     ];
 
     public static Color ColorOf(RockRoadType roadType) => roadType switch
