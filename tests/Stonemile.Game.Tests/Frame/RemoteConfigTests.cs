@@ -34,4 +34,23 @@ public class RemoteConfigTests
         Assert.Equal(300, game.Get<RemoteValues>().rate_us_delay);
         Assert.Equal(isReported, game.LogText().Contains("remote-config.json is not"));
     }
+
+    [Fact]
+    public void APriceOrAnAmountBelowZeroGivesTheDefaultAndAGoldPackStillAddsGold()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            RemoteConfig = """{"gold_offer_multiplier": -9999, "ice_hero_unlock_price": -5, "rune_pack_rune_core": -1}""",
+            Save = saves => saves.MiddleGame(),
+        });
+        var values = game.Get<RemoteValues>();
+        Assert.Equal((8f, 12000, 30), (values.gold_offer_multiplier, values.ice_hero_unlock_price, values.rune_pack_rune_core));
+
+        var (gold, gems) = (game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.Gem));
+        game.Taps("hud.addGold", "shop.gold1");
+        Assert.Equal(gems - 400, game.Balance(CurrencyType.Gem));
+        Assert.Equal(gold + game.Get<TotalPowerCalculator>().GetGoldCountsWithGem()[0], game.Balance(CurrencyType.Gold));
+        Assert.True(game.Balance(CurrencyType.Gold) > gold);
+        Assert.Contains("'gold_offer_multiplier' is below zero", game.LogText());
+    }
 }

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stonemile.Game.Frame;
 
 /// <summary>Typed reads of the SDK's remote configuration.</summary>
@@ -6,6 +8,13 @@ public sealed class RemoteConfigUtility(RemoteConfig remoteConfig, Log log)
     public int GetRemoteIntValue(string key, int def) => remoteConfig.GetInt(key, def);
 
     public float GetRemoteFloatValue(string key, float def) => remoteConfig.GetFloat(key, def);
+
+    /// <summary>A price, an amount or a factor of one. Below zero, a price would pay the player and an amount would take from them,
+    /// so such a value is logged and counts as absent.</summary>
+    public int GetRemoteAmount(string key, int def) => NotBelowZero(key, GetRemoteIntValue(key, def), def);
+
+    /// <inheritdoc cref="GetRemoteAmount(string, int)"/>
+    public float GetRemoteAmount(string key, float def) => NotBelowZero(key, GetRemoteFloatValue(key, def), def);
 
     public bool GetRemoteBoolValue(string key, bool def) => remoteConfig.GetBool(key, def);
 
@@ -17,6 +26,14 @@ public sealed class RemoteConfigUtility(RemoteConfig remoteConfig, Log log)
         if (!Json.TryRead<T>(text, out var record))
             log.Warning($"The remote value '{key}' is not a valid record; using the built-in one.");
         return record;
+    }
+
+    T NotBelowZero<T>(string key, T value, T def) where T : INumber<T>
+    {
+        if (value >= T.Zero)
+            return value;
+        log.Warning($"The remote value '{key}' is below zero; using the built-in one.");
+        return def;
     }
 
     public T GetRecordOr<T>(Func<T> builtIn) where T : class => GetRemoteJSONValue<T>(typeof(T).Name) ?? builtIn();
