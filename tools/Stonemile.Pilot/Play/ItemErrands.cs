@@ -49,7 +49,8 @@ sealed class WorkOnStallQuest : IErrand
     public bool TryRun(GameDriver game, Timeline timeline)
     {
         var (quests, market) = (game.Get<QuestManager>(), game.Get<BlackMarketManager>());
-        if (quests.GetCurrentNormalQuest() is not { questType: QuestType.UpgradeBlackMarket or QuestType.BlackMarketLevelUp or QuestType.TotalBlackMarketUpgrades } quest
+        if (quests.GetCurrentNormalQuest() is not
+            { questType: QuestType.UpgradeBlackMarket or QuestType.BlackMarketLevelUp or QuestType.TotalBlackMarketUpgrades } quest
             || quests.IsQuestClaimable(quest))
         {
             return false;

@@ -45,7 +45,8 @@ sealed class WorkOnWorkerQuest : IErrand
     public bool TryRun(GameDriver game, Timeline timeline)
     {
         var quests = game.Get<QuestManager>();
-        if (quests.GetCurrentNormalQuest() is not { questType: QuestType.HireWorkers or QuestType.MergeWorkers or QuestType.UpgradeWorkers } quest
+        if (quests.GetCurrentNormalQuest() is not
+            { questType: QuestType.HireWorkers or QuestType.MergeWorkers or QuestType.UpgradeWorkers } quest
             || quests.IsQuestClaimable(quest) || game.Get<WorkersManager>().GetWorkerManager(quest.workerType) is not { } manager)
         {
             return false;

@@ -50,6 +50,7 @@ public sealed class SensiblePlayer(GameDriver game, TextWriter output)
         }
         if (!game.IsInGameScene)
             game.UntilLoaded();
-        Timeline.Note($"stopped at {game.Get<RockMoveManager>().GetTotalCompletedMeters():0.#} m with {game.Balance(CurrencyType.Gold)} gold");
+        var meters = game.Get<RockMoveManager>().GetTotalCompletedMeters();
+        Timeline.Note($"stopped at {meters:0.#} m with {game.Balance(CurrencyType.Gold)} gold");
     }
 }
