@@ -36,11 +36,14 @@ public class RemoteConfigTests
     }
 
     [Fact]
-    public void APriceOrAnAmountBelowZeroGivesTheDefaultAndAGoldPackStillAddsGold()
+    public void APriceOrAnAmountBelowZeroGivesTheDefaultSoAGoldPackCostsGemsAndAddsGold()
     {
         using var game = new GameDriver(new RunOptions
         {
-            RemoteConfig = """{"gold_offer_multiplier": -9999, "ice_hero_unlock_price": -5, "rune_pack_rune_core": -1}""",
+            RemoteConfig = """
+                {"gold_offer_multiplier": -9999, "ice_hero_unlock_price": -5, "rune_pack_rune_core": -1,
+                 "GoldPackConfig": {"goldAmounts": [1, 2, 3], "gemCosts": [-400, 1, 1]}}
+                """,
             Save = saves => saves.MiddleGame(),
         });
         var values = game.Get<RemoteValues>();

@@ -22,7 +22,8 @@ public sealed partial class RemoteValues
     readonly StarterPack2Config starterPack2Config = remote.GetRecordOr(StarterPack2Config.BuiltIn);
     readonly GemPackGemAmounts gemPackGemAmounts = remote.GetRecordOr(GemPackGemAmounts.BuiltIn, packs => packs.gemAmounts.Count >= 6);
     readonly GoldPackConfig goldPackConfig = remote.GetRecordOr(GoldPackConfig.BuiltIn,
-        packs => packs.goldAmounts.Count is >= 1 and <= 3 && packs.gemCosts.Count >= packs.goldAmounts.Count);
+        packs => packs.goldAmounts.Count is >= 1 and <= 3 && packs.gemCosts.Count >= packs.goldAmounts.Count
+            && packs.gemCosts.All(cost => cost >= 0));
     readonly DailyFreeGemConfig dailyFreeGemConfig = remote.GetRecordOr(DailyFreeGemConfig.BuiltIn,
         ladder => !ladder.isActive || ladder.gemAmounts.Count is >= 1 and <= 5);
     readonly ShopGearConfig shopGearConfig = remote.GetRecordOr(ShopGearConfig.BuiltIn);
