@@ -25,6 +25,17 @@ public class PusherTests
         Assert.Equal(70, game.Balance(CurrencyType.Gold));
     }
 
+    [Theory]
+    [InlineData(1.85f, true)]
+    [InlineData(2.4f, false)]
+    public void AnAreaOpensToAPlayerWhoseFeetAreOnTheNearEdgeOfItsPad(float southOfTheMiddle, bool opens)
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0));
+        game.Get<PlayerMovement>().Node.At(WorldMap.WorkerPads[(int)WorkerType.Pusher] - southOfTheMiddle * Vector3.UnitZ);
+        game.Wait(2);
+        Assert.Equal(opens, game.IsShown("worker.hire"));
+    }
+
     [Fact]
     public void APaymentCutShortByACrashIsNotLost()
     {

@@ -11,7 +11,8 @@ public sealed class PadView : Node
     /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
     public PadView(string name, Sprite icon) : base(name)
     {
-        Zone = Attach(new Zone(Shape.Circle(PadArt.Radius - PlayerContent.Radius + 0.2f)));
+        // The camera looks down from the south, so a player whose feet touch the ring's near edge already seems to stand on it.
+        Zone = Attach(new Zone(Shape.Circle(PadArt.Radius - PlayerContent.Radius + 0.45f)));
         Attach(new Place(name));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
