@@ -56,4 +56,13 @@ public class RemoteConfigTests
         Assert.True(game.Balance(CurrencyType.Gold) > gold);
         Assert.Contains("'gold_offer_multiplier' is below zero", game.LogText());
     }
+
+    /// <summary>The records that hold prices are many; whatever one of them says, a negative price is never paid.</summary>
+    [Fact]
+    public void APriceBelowZeroIsNeverPayableWhileAFreeOneIs()
+    {
+        using var game = new GameDriver();
+        var economy = game.Get<EconomyManager>();
+        Assert.Equal((false, true), (economy.CanPay(CurrencyType.Gold, -400), economy.CanPay(CurrencyType.Gold, 0)));
+    }
 }

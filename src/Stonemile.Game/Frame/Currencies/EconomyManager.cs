@@ -31,7 +31,8 @@ public sealed partial class EconomyManager(CurrencyView view) : Component
 
     public int GetCurrencyCount(CurrencyType type) => IsKnown(type) ? balances[(int)type] : 0;
 
-    public bool CanPay(CurrencyType type, float cost) => IsKnown(type) && balances[(int)type] >= cost;
+    /// <summary>A price below zero, which only a damaged remote value gives, is never payable: paying it would add.</summary>
+    public bool CanPay(CurrencyType type, float cost) => IsKnown(type) && cost >= 0 && balances[(int)type] >= cost;
 
     /// <summary>Adds an amount, truncated toward zero; a negative one spends.</summary>
     public void ModifyCurrencyValue(CurrencyType type, float currencyAdd)
