@@ -42,12 +42,16 @@ public class RemoteConfigTests
         {
             RemoteConfig = """
                 {"gold_offer_multiplier": -9999, "ice_hero_unlock_price": -5, "rune_pack_rune_core": -1,
-                 "GoldPackConfig": {"goldAmounts": [1, 2, 3], "gemCosts": [-400, 1, 1]}}
+                 "GoldPackConfig": {"goldAmounts": [1, 2, 3], "gemCosts": [-400, 1, 1]},
+                 "QuestRewardsConfig": {"defaultQuestGoldReward": -30, "uniqueQuestRewards": []},
+                 "IslandCurrenciesOfferConfig": {"wood": {"baseValue": 1, "perWorkerMultiplier": 1, "minValue": -50}}}
                 """,
             Save = saves => saves.MiddleGame(),
         });
         var values = game.Get<RemoteValues>();
         Assert.Equal((8f, 12000, 30), (values.gold_offer_multiplier, values.ice_hero_unlock_price, values.rune_pack_rune_core));
+        Assert.Equal((30, 36), (values.GetQuestRewardsConfig().defaultQuestGoldReward,
+            values.GetIslandCurrenciesOfferConfig().wood.minValue));
 
         var (gold, gems) = (game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.Gem));
         game.Taps("hud.addGold", "shop.gold1");

@@ -11,7 +11,8 @@ public sealed partial class RemoteValues
     readonly PrestigeUpgradesCosts prestigeUpgradesCosts = remote.GetRecordOr(PrestigeUpgradesCosts.BuiltIn);
     readonly PrestigeGoldPerCollectConfig prestigeGoldPerCollectConfig = remote.GetRecordOr(PrestigeGoldPerCollectConfig.BuiltIn);
     readonly PrestigeTimeWallConfig prestigeTimeWallConfig = remote.GetRecordOr(PrestigeTimeWallConfig.BuiltIn);
-    readonly QuestRewardsConfig questRewardsConfig = remote.GetRecordOr(QuestRewardsConfig.BuiltIn);
+    readonly QuestRewardsConfig questRewardsConfig = remote.GetRecordOr(QuestRewardsConfig.BuiltIn,
+        rewards => rewards.defaultQuestGoldReward >= 0 && rewards.uniqueQuestRewards.All(reward => reward?.amount is null or >= 0));
     readonly IdleFarmCostConfig idleFarmCostConfig = remote.GetRecordOr(IdleFarmCostConfig.BuiltIn);
     readonly BountyConfig bountyConfig = remote.GetRecordOr(BountyConfig.BuiltIn);
     readonly ShopBountyAndBoosterShowConfig shopBountyAndBoosterShowConfig = remote.GetRecordOr(ShopBountyAndBoosterShowConfig.BuiltIn);
@@ -34,7 +35,9 @@ public sealed partial class RemoteValues
     readonly KestavinIAPVerifyEventPrices2 kestavinIAPVerifyEventPrices2 = remote.GetRecordOr(KestavinIAPVerifyEventPrices2.BuiltIn);
     readonly OfferCycleConfig offerCycleConfig = remote.GetRecordOr(OfferCycleConfig.BuiltIn);
     readonly FullScreenOfferConfig fullScreenOfferConfig = remote.GetRecordOr(FullScreenOfferConfig.BuiltIn);
-    readonly IslandCurrenciesOfferConfig islandCurrenciesOfferConfig = remote.GetRecordOr(IslandCurrenciesOfferConfig.BuiltIn);
+    // A base below zero switches an offer off, as its least size still holds; a least size below zero would take.
+    readonly IslandCurrenciesOfferConfig islandCurrenciesOfferConfig = remote.GetRecordOr(IslandCurrenciesOfferConfig.BuiltIn,
+        offers => new[] { offers.wood, offers.fish, offers.rock }.All(values => values?.minValue is null or >= 0));
     readonly IceAndBossPieceOfferConfig iceAndBossPieceOfferConfig = remote.GetRecordOr(IceAndBossPieceOfferConfig.BuiltIn);
     readonly IceAndFireIslandPackOfferConfig iceAndFireIslandPackOfferConfig = remote.GetRecordOr(IceAndFireIslandPackOfferConfig.BuiltIn);
     readonly RaidIslandPackConfig raidIslandPackConfig = remote.GetRecordOr(RaidIslandPackConfig.BuiltIn);
