@@ -19,7 +19,7 @@ sealed class WorkersChapter : IGalleryChapter
         new("workers-at-the-rock", saves => Crew(saves, MainKinds), WatchTheRock),
         new("workers-evolved", saves => MainKinds.Aggregate(Crew(saves, MainKinds), (s, type) => s.Evolved(type)), WatchTheRock),
         .. Enum.GetValues<IslandWorkerType>().Select(type => new Shot($"workers-station-{type}".ToLowerInvariant(),
-            saves => saves.IslandLevel(40).Station(type, 3),
+            saves => saves.IslandLevel(40).Station(type, StationContent.Wood.workerBuyPrices.Count),
             game => Watch(game, WorkerIslandType.Normal, WorldMap.Stations[(int)type] + new Vector3(3, 0, -2)))),
         new("workers-boosters-and-collectors", saves => Crew(saves, WorkerType.Pusher, WorkerType.Head).Meters(20).IslandLevel(24)
             .PrestigeLevel(PrestigeType.GoldCollector, 2), game =>

@@ -16,6 +16,7 @@ public sealed class Campaign(GameDriver game, TextWriter output)
     public void PlayToEnd()
     {
         var (player, farthest, best, stalledDays) = (new SensiblePlayer(game, output), 0f, "", 0);
+        var unchangedDays = new List<int>();
         for (var day = 1; stalledDays < DaysOfPatience; day++)
         {
             for (var sitting = 0; sitting < SittingsADay; sitting++)
@@ -24,6 +25,8 @@ public sealed class Campaign(GameDriver game, TextWriter output)
                 if (farthest >= EndMeters)
                 {
                     output.WriteLine($"day {day}: reached the end of the road");
+                    output.WriteLine(unchangedDays.Count == 0 ? "Every day changed the standing."
+                        : $"!!! NO CHANGE IN STANDING on day(s) {string.Join(", ", unchangedDays)} !!!");
                     var unused = Unused(player.Timeline);
                     if (unused.Count > 0)
                         throw new PilotException($"The road ended with these never used: {string.Join(", ", unused)}.");
@@ -33,6 +36,8 @@ public sealed class Campaign(GameDriver game, TextWriter output)
             }
 
             var standing = Standing(farthest);
+            if (standing == best)
+                unchangedDays.Add(day);
             (stalledDays, best) = (standing == best ? stalledDays + 1 : 0, standing);
             output.WriteLine($"day {day}: {standing}");
         }

@@ -51,17 +51,17 @@ public static class PrestigeContent
         new(PrestigeType.WoodWorkerMaxHire, "More Woodcutters", Icons.Badged(Icons.Wood, Icons.Worker), 5,
             "Increase number of wood workers you can hire to <color=green>{0}")
         {
-            BuiltIn = 1, prestigeValues = [2, 3], islandLevelNeeds = [2, 14],
+            BuiltIn = 1, prestigeValues = [2, 5], islandLevelNeeds = [2, 14],
         },
         new(PrestigeType.FishWorkerMaxHire, "More Fishers", Icons.Badged(Icons.Fish, Icons.Worker), 9,
             "Increase number of fish workers you can hire to <color=green>{0}")
         {
-            BuiltIn = 1, prestigeValues = [2, 3], islandLevelNeeds = [20, 32],
+            BuiltIn = 1, prestigeValues = [2, 5], islandLevelNeeds = [20, 32],
         },
         new(PrestigeType.StoneWorkerMaxHire, "More Stonecutters", Icons.Badged(Icons.Rock, Icons.Worker), 11,
             "Increase number of stone workers you can hire to <color=green>{0}")
         {
-            BuiltIn = 1, prestigeValues = [2, 3], islandLevelNeeds = [40, 50],
+            BuiltIn = 1, prestigeValues = [2, 5], islandLevelNeeds = [40, 50],
         },
         new(PrestigeType.StartGold, "Head Start", Icons.Purse, 7, "Increase the start gold after prestige to <color=green>{0}")
         {

@@ -29,14 +29,14 @@ public static class StationContent
 
     public const float FishTime = 2.5f;
 
-    public static readonly StationKind Wood = new(IslandWorkerType.Wood, "Wood Station", "Woodcutter", 100, [50, 250, 600])
+    public static readonly StationKind Wood = new(IslandWorkerType.Wood, "Wood Station", "Woodcutter", 100, [50, 250, 600, 900, 1200])
     {
         Currency = CurrencyType.Wood, Cap = PrestigeType.WoodWorkerMaxHire, Stall = BlackMarketType.WoodWorker,
         SpeedRune = RuneBonusType.WoodWorkerSpeed, DoubleDropRune = RuneBonusType.WoodDoubleDropChance,
         Clothes = Palette.Red, Tool = Tools.Axe, Load = StationArt.Log, Pile = StationArt.LogPile, Building = StationArt.Lodge,
     };
 
-    public static readonly StationKind Fish = new(IslandWorkerType.Fish, "Fish Station", "Fisher", 400, [200, 500, 1000])
+    public static readonly StationKind Fish = new(IslandWorkerType.Fish, "Fish Station", "Fisher", 400, [200, 500, 1000, 1400, 1800])
     {
         Currency = CurrencyType.Fish, Cap = PrestigeType.FishWorkerMaxHire, Stall = BlackMarketType.FishWorker,
         SpeedRune = RuneBonusType.FishWorkerSpeed, DoubleDropRune = RuneBonusType.FishDoubleDropChance,
@@ -44,7 +44,7 @@ public static class StationContent
         DropOffset = new(6.6f, 0, 1.5f),
     };
 
-    public static readonly StationKind Stone = new(IslandWorkerType.Stone, "Stone Station", "Miner", 800, [400, 900, 1600])
+    public static readonly StationKind Stone = new(IslandWorkerType.Stone, "Stone Station", "Miner", 800, [400, 900, 1600, 2000, 2400])
     {
         Currency = CurrencyType.Rock, Cap = PrestigeType.StoneWorkerMaxHire, Stall = BlackMarketType.StoneWorker,
         SpeedRune = RuneBonusType.StoneWorkerSpeed, DoubleDropRune = RuneBonusType.StoneDoubleDropChance,

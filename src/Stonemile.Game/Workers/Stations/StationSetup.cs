@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 static class StationSetup
 {
-    const float StoneScatter = 0.4f, FisherSpread = 26, SpotSpread = 7;
+    const float StoneScatter = 0.4f, FisherSpread = 24, SpotSpread = 7;
 
     /// <summary>The directions, from the drop area, in which the trees and the stones stand.</summary>
     static readonly float[] SiteHeadings = [22, 48, 74, 100, 126];
@@ -20,10 +20,11 @@ static class StationSetup
         AddWorkers(stone, (figure, _) => new CuttingWorker(stone, figure, stones, StoneScatter));
 
         var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
-        var shore = fish.View.dropArea.Position;
+        var (shore, middle) = (fish.View.dropArea.Position, (fish.View.Kind.workerBuyPrices.Count - 1) / 2f);
         scene.Find<Landscape>().AddProp(StationArt.Pier, shore - Vector3.UnitX * 1.4f, 3);
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + Geometry.Heading(90 + FisherSpread * (i - 1)) * StationContent.FishDistance, shore + new Vector3(8, SeaArt.Level, 1)));
+            shore + Geometry.Heading(90 + FisherSpread * (i - middle)) * StationContent.FishDistance,
+            shore + new Vector3(8, SeaArt.Level, 1)));
 
         // Island levels bring these two.
         fish.View.pad.Hide();

@@ -20,8 +20,11 @@ public static class CurseContent
         new(400, QuestProperty.IcebergIndex(1), "A curse has frozen the rock fast. Its heart lies inside the iceberg."),
         new(620, QuestProperty.IcebergIndex(3), "A burning curse bars the way. Break more ice to put it out."),
         new(740, QuestProperty.IslandLevelUp(97), "A curse of black glass! Only a mighty island can crack it."),
-        new(980, QuestProperty.IslandLevelUp(107), "A greedy curse clings to the gold. Only a rich island can melt it."),
-        new(1130, QuestProperty.IslandLevelUp(118), "The last curse is as heavy as the sky. Only a great island can lift it."),
+        new(860, QuestProperty.IslandLevelUp(103), "A curse of smoke hangs over the black glass. A busy island will blow it away."),
+        new(980, QuestProperty.IslandLevelUp(112), "A greedy curse clings to the gold. Only a rich island can melt it."),
+        new(1130, QuestProperty.IslandLevelUp(117), "A curse as heavy as the sky. Only a great island can lift it."),
+        new(1170, QuestProperty.IslandLevelUp(122), "A curse of cold light grips the platinum. A proud island will outshine it."),
+        new(1190, QuestProperty.IslandLevelUp(126), "The last curse guards the diamonds. Only the greatest island can break it."),
     ];
 
     public static Color ColorOf(RockRoadType roadType) => roadType switch
