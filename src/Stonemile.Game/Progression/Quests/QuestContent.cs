@@ -46,16 +46,16 @@ public static class QuestContent
         From(26, TotalIceWorkers(6)),
         From(30, GearPower(isFireIslandGearNeed: true)),
         From(34, TotalFireWorkers(3)),
-        From(108, GearPower(isFireIslandGearNeed: false)),
+        From(107, GearPower(isFireIslandGearNeed: false)),
 
-        From(109, HireTotalOfRaidWorkers(3)),
-        From(110, HeroLevelUp(MinionType.Pusher, 3)),
-        From(111, IcebergIndex(3)),
-        From(113, KillRaidBoss(1)),
-        From(116, MainRockDistance(1000)),
-        From(119, HireTotalOfRaidWorkers(12)),
-        From(122, KillRaidBoss(2)),
-        From(126, MainRockDistance(1200)),
+        From(108, HireTotalOfRaidWorkers(3)),
+        From(109, HeroLevelUp(MinionType.Pusher, 3)),
+        From(110, IcebergIndex(3)),
+        From(112, KillRaidBoss(1)),
+        From(115, MainRockDistance(1000)),
+        From(118, HireTotalOfRaidWorkers(12)),
+        From(121, KillRaidBoss(2)),
+        From(124, MainRockDistance(1200)),
     ];
 
     /// <summary>Quests 9 and on, which both normal chains share.</summary>
