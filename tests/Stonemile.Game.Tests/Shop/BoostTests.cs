@@ -97,6 +97,31 @@ public class BoostTests
         Assert.False(game.IsShown(Gold));
     }
 
+    [Theory]
+    [InlineData(0, "DoubleGold DoubleGameSpeed", "0 0 0", false)]
+    [InlineData(0, "DoubleGold DoubleBoosterPower", "9 9 9", true)]
+    [InlineData(3, "", "3 3 3", false)]
+    [InlineData(3, "DoubleGold", "3 2 3", true)]
+    [InlineData(3, "DoubleGold DoubleGameSpeed", "0 0 0", false)]
+    [InlineData(3, "DoubleGameSpeed DoubleBoosterPower", "2 3 3", true)]
+    public void TheBadgeAsksForABoostUnlessGoldAndSpeedBothRunOrTheDayIsUsedUp(int limit, string running, string counts, bool canBoost)
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            RemoteConfig = $$"""{"boost_rw_daily_limit": {{limit}}}""",
+            Save = saves =>
+            {
+                foreach (var type in running.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                    saves.Boost(Enum.Parse<RwBoostType>(type), 600);
+                foreach (var (type, count) in Enum.GetValues<RwBoostType>().Zip(counts.Split(' ').Select(int.Parse)))
+                    saves.With(new BoosterRwCountData(type).GetRwcountSaveKey(), count);
+            },
+        });
+        game.Until(() => game.Get<RealTimeManager>().isTimeLoaded);
+        game.Wait(1);
+        Assert.Equal(canBoost, game.Get<RwBoost>().CanBoostAny());
+    }
+
     static GameDriver OpenPanel(Action<SaveStore> save)
     {
         var game = new GameDriver(saves => save(saves.Quest(17)));
