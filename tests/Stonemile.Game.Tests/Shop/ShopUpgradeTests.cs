@@ -41,7 +41,8 @@ public class ShopUpgradeTests
         game.Taps("hud.shop", "shop.tab1");
         Assert.True(game.Sees("Increase Player Push Power +20% <color=green>+(5%)"));
 
-        game.Taps("shop.upgrade1", "shop.upgrade1");
+        game.Tap("shop.upgrade1");
+        Assert.False(game.CanTap("shop.upgrade1"));
         Assert.Equal(100, game.Balance(CurrencyType.Gem));
         Assert.Equal(["source=shop_upgrade detail=PlayerPushPower spend_amount=900"], game.EventTexts("gem_spend").Select(Parameters));
         Assert.True(game.Sees("Increase Player Push Power +25% <color=green>Max") && game.Sees("Level 5/5"));

@@ -101,7 +101,9 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
             (card.upgradeIcon.Sprite, card.upgradeLevelText.Text) = (icon, $"Level {level}/{MaxLevel}");
             card.upgradeDescriptionText.Text =
                 $"Increase {BaseTexts[(int)type]} +{GetCurrentUpgradeValueByType(type)}% <color=green>{next}";
-            card.button.Label.Text = level < MaxLevel ? GetUpgradeCost(level).ToString() : "Max";
+            var isOnSale = level < MaxLevel;
+            (card.button.Label.Text, card.button.Interactable) = (isOnSale ? GetUpgradeCost(level).ToString() : "Max", isOnSale);
+            card.button.Icon.SetActive(isOnSale);
         }
 
         foreach (var (index, row) in view.shopStatUpgradeUIHolders.Index())
