@@ -37,6 +37,24 @@ public class BoostTests
         Assert.Equal(1, game.Get<RwBoost>().MoneyBonus());
     }
 
+    [Fact]
+    public void SettingTheClockBackDoesNotLengthenABoost()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Now = RunOptions.DefaultTime.AddDays(-1),
+            Save = saves => saves.Quest(17).Boost(RwBoostType.DoubleGold, 120).Boost(RwBoostType.DoubleGameSpeed, -60)
+                .With(TimeDeltaManager.lastQuitTimeSaveKey, RunOptions.DefaultTime),
+        });
+        game.TapWhenReady("hud.boost");
+        Assert.Matches(@"^0[12]m \d\ds$", game.Text(Gold + ".time"));
+        Assert.Equal((2, 1.0f), (game.Get<RwBoost>().MoneyBonus(), game.Get<RwBoost>().PlayerSpeedBonus()));
+
+        game.Restart();
+        game.Wait(120);
+        Assert.Equal(1, game.Get<RwBoost>().MoneyBonus());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
