@@ -4,7 +4,7 @@ sealed class RoadChapter : IGalleryChapter
 {
     public IEnumerable<Shot> Shots =>
     [
-        .. new[] { 130, 440, 720, 920, 1190, 1200 }.Select(meters =>
+        .. new[] { 130, 440, 720, 920, 1195, 1200 }.Select(meters =>
             new Shot($"road-{meters:D4}m", saves => saves.Quest(6).Meters(meters).MapsDropped(), game => game.GoTo("rock"))),
         new("road-turn", saves => saves.Quest(6).Meters(799.9f).MapsDropped(), game => Turn(game, seconds: 3.6)),
         new("road-end", saves => saves.Quest(6).Meters(799.9f).MapsDropped(), game => Turn(game, seconds: 6)),
