@@ -41,6 +41,30 @@ public class UiComponentTests
         Assert.Equal((280, 300), (heights.Min(), heights.Max()), new Tolerance(0.5f));
     }
 
+    [Fact]
+    public void APanelFreezesThePlayerUnlessPushingAndClosingAlwaysReleases()
+    {
+        using var game = new GameDriver(_ => { });
+        var opener = game.Get<ShopOpener>();
+        game.GoTo("rock");
+        var towardRock = (game.Get<Rock>().Node.Position - game.Player.Node.Position).XZ();
+        game.Stick(towardRock.X, towardRock.Y);
+        game.Until(() => game.Player.IsState(PlayerState.Push), 5);
+        opener.OpenButtonClick();
+        Assert.False(game.Player.hardStop);
+
+        opener.CloseButtonClick();
+        game.Stick(-towardRock.X, -towardRock.Y);
+        game.Until(() => !game.Player.IsState(PlayerState.Push), 5);
+        game.Stick(0, 0);
+        game.Until(() => game.Player.IsState(PlayerState.Idle), 5);
+        opener.OpenButtonClick();
+        Assert.True(game.Player.hardStop);
+        opener.CloseButtonClick();
+        game.Wait(0.5);
+        Assert.False(game.Player.hardStop);
+    }
+
     sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>
