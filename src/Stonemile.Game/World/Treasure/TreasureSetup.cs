@@ -7,7 +7,7 @@ static class TreasureSetup
         AddMaps(scene);
         var (player, view) = (scene.Find<Player>(), scene.Root.Add(new TreasureView(scene.Find<Hud>())));
         var counter = scene.Find<EconomyManager>().View[CurrencyType.Map].currencyUIParent;
-        counter.Line.Add(view.useMapButton).Add(view.mapUseFinger.Sized(64, 64).Floating(Anchor.Right, 26, 14));
+        counter.Line.Add(view.useMapButton).Add(view.mapUseFinger.Sized(64, 64).Floating(Anchor.Right, 34, 38));
 
         Node[] digPoints = [.. Enumerable.Range(0, TreasureContent.DigPoints).Select(_ =>
             scene.Root.Add(new Model(TreasureArt.DigMark, "dig point").Hidden().With(PadArt.Pointer().At(0, 1.6f, 0))))];
