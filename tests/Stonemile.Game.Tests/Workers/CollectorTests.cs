@@ -76,12 +76,13 @@ public class CollectorTests
     {
         using var game = new GameDriver(saves => saves.PrestigeLevel(PrestigeType.GoldCollector, 1)
             .Boost(RwBoostType.DoubleGold, doubleGold ? 600 : -3600));
-        var (manager, collector, currency) = home switch
+        var (manager, currency) = home switch
         {
-            Ice => (game.Get<IceCollectorManager>(), game.Get<IceCollectorManager>().collector, CurrencyType.IceBlock),
-            Fire => ((CollectorManager)game.Get<FireCollectorManager>(), game.Get<FireCollectorManager>().collector, CurrencyType.BossPiece),
-            _ => (game.Get<GoldCollectorManager>(), game.Get<GoldCollectorManager>().goldCollectors[0], CurrencyType.Gold),
+            Ice => (game.Get<IceCollectorManager>(), CurrencyType.IceBlock),
+            Fire => ((CollectorManager)game.Get<FireCollectorManager>(), CurrencyType.BossPiece),
+            _ => (game.Get<GoldCollectorManager>(), CurrencyType.Gold),
         };
+        var collector = manager is HiredCollectorManager hired ? hired.collector : game.Get<GoldCollectorManager>().goldCollectors[0];
         var before = game.Balance(currency);
         collector.carryingCount = carried;
         manager.GiveToPlayer(collector);
