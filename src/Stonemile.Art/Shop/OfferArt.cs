@@ -78,7 +78,8 @@ public static class OfferArt
     static void DressVillager(Figure figure)
     {
         figure.Wear(Outfits.StrawHat, Palette.Red);
-        figure.Wear(Outfits.Beard, Palette.Marble);
+        // Grey all over, so that the beard reads as one and not as a cloth over his mouth.
+        figure.Hair.Tint = figure.Wear(Outfits.Beard, Palette.Silver).Tint;
     }
 
     static void AddGoldSack(MeshKit kit)

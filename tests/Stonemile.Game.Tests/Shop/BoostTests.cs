@@ -37,6 +37,24 @@ public class BoostTests
         Assert.Equal(1, game.Get<RwBoost>().MoneyBonus());
     }
 
+    [Fact]
+    public void SettingTheClockBackDoesNotLengthenABoost()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Now = RunOptions.DefaultTime.AddDays(-1),
+            Save = saves => saves.Quest(17).Boost(RwBoostType.DoubleGold, 120).Boost(RwBoostType.DoubleGameSpeed, -60)
+                .With(TimeDeltaManager.lastQuitTimeSaveKey, RunOptions.DefaultTime),
+        });
+        game.TapWhenReady("hud.boost");
+        Assert.Matches(@"^0[12]m \d\ds$", game.Text(Gold + ".time"));
+        Assert.Equal((2, 1.0f), (game.Get<RwBoost>().MoneyBonus(), game.Get<RwBoost>().PlayerSpeedBonus()));
+
+        game.Restart();
+        game.Wait(120);
+        Assert.Equal(1, game.Get<RwBoost>().MoneyBonus());
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]
@@ -95,6 +113,31 @@ public class BoostTests
         Assert.False(game.Get<RwBoost>().CanBoostAny());
         game.Tap("hud.boost");
         Assert.False(game.IsShown(Gold));
+    }
+
+    [Theory]
+    [InlineData(0, "DoubleGold DoubleGameSpeed", "0 0 0", false)]
+    [InlineData(0, "DoubleGold DoubleBoosterPower", "9 9 9", true)]
+    [InlineData(3, "", "3 3 3", false)]
+    [InlineData(3, "DoubleGold", "3 2 3", true)]
+    [InlineData(3, "DoubleGold DoubleGameSpeed", "0 0 0", false)]
+    [InlineData(3, "DoubleGameSpeed DoubleBoosterPower", "2 3 3", true)]
+    public void TheBadgeAsksForABoostUnlessGoldAndSpeedBothRunOrTheDayIsUsedUp(int limit, string running, string counts, bool canBoost)
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            RemoteConfig = $$"""{"boost_rw_daily_limit": {{limit}}}""",
+            Save = saves =>
+            {
+                foreach (var type in running.Split(' ', StringSplitOptions.RemoveEmptyEntries))
+                    saves.Boost(Enum.Parse<RwBoostType>(type), 600);
+                foreach (var (type, count) in Enum.GetValues<RwBoostType>().Zip(counts.Split(' ').Select(int.Parse)))
+                    saves.With(new BoosterRwCountData(type).GetRwcountSaveKey(), count);
+            },
+        });
+        game.Until(() => game.Get<RealTimeManager>().isTimeLoaded);
+        game.Wait(1);
+        Assert.Equal(canBoost, game.Get<RwBoost>().CanBoostAny());
     }
 
     static GameDriver OpenPanel(Action<SaveStore> save)

@@ -165,7 +165,9 @@ public class ShopTests
     {
         using var game = Customer(saves =>
             saves.Balance(CurrencyType.Gem, 450).With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 5, 5, 5, 5 }));
-        game.Taps("hud.shop", "shop.tab1", "shop.upgrade1", "shop.upgrade2", "shop.upgrade1");
+        game.Taps("hud.shop", "shop.tab1", "shop.upgrade1");
+        Assert.False(game.CanTap("shop.upgrade2"));
+        game.Tap("shop.upgrade1");
         Assert.Equal(("Progress: 22/25", 50), (game.Text("shop.upgradeProgress"), game.Balance(CurrencyType.Gem)));
         game.Restart(away: TimeSpan.FromHours(1));
         var upgrades = game.Get<ShopUpgradesManager>();

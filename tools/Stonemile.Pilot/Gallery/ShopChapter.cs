@@ -12,6 +12,11 @@ sealed class ShopChapter : IGalleryChapter
         }),
         new("shop-gear", Customer, game => game.Taps("hud.shop", "shop.tab1")),
         new("shop-upgrades", Customer, game => game.Taps("hud.shop", "shop.tab1", "shop.upgrade1")),
+        new("shop-upgrades-last", saves =>
+        {
+            Customer(saves);
+            saves.Balance(CurrencyType.Gem, 1000).With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 5, 4, 5, 5, 5 });
+        }, game => game.Taps("hud.shop", "shop.tab1", "shop.upgrade1")),
         new("shop-upgrade-stats", Customer, game => game.Taps("hud.shop", "shop.tab1", "shop.upgrade1", "shop.upgradeStats")),
         new("shop-raid", Customer, game => game.Taps("hud.shop", "shop.tab2")),
         new("shop-test-store", Customer, game => game.Taps("hud.shop", "buy.NoAds")),

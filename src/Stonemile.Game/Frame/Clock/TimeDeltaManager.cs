@@ -10,10 +10,17 @@ public sealed class TimeDeltaManager : Component
     DateTime lastQuitTime;
     bool isLastQuitTimeLoaded;
 
+    /// <summary>How far this run's clock stands before the time at which the player last left: zero unless a clock was set back.</summary>
+    public TimeSpan ClockSetBack { get; private set; }
+
     public void LoadLastQuitTime()
     {
         if (!isLastQuitTimeLoaded)
-            lastQuitTime = Saves.Load(lastQuitTimeSaveKey, rtm.GetCalculatedDateTime());
+        {
+            var now = rtm.GetCalculatedDateTime();
+            lastQuitTime = Saves.Load(lastQuitTimeSaveKey, now);
+            ClockSetBack = lastQuitTime.Year >= 2000 && lastQuitTime > now ? lastQuitTime - now : TimeSpan.Zero;
+        }
         isLastQuitTimeLoaded = true;
     }
 

@@ -17,9 +17,15 @@ public sealed class RwBoosTimeData(RwBoostType rwBoostType)
 
     public int GetSecondsLeft(DateTime currentTime) => (int)(endTime - currentTime).TotalSeconds;
 
-    public void LoadTimeData(SaveStore saves, DateTime now)
+    /// <param name="clockSetBack">Taken off a boost that was running, so that setting the clock back cannot lengthen it.</param>
+    public void LoadTimeData(SaveStore saves, DateTime now, TimeSpan clockSetBack)
     {
         endTime = saves.Load(EndTimeSaveKey, now);
+        if (clockSetBack > TimeSpan.Zero && endTime > now)
+        {
+            endTime -= clockSetBack;
+            SaveTimeData(saves);
+        }
         totalSeconds = GetSecondsLeft(now);
     }
 

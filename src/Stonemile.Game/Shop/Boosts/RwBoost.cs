@@ -6,6 +6,7 @@ public sealed partial class RwBoost(BoostsPanel panel, Node playerSpeedParticle)
     static readonly RwBoostType[] Types = Enum.GetValues<RwBoostType>();
 
     [Peer] RealTimeManager realTimeManager = null!;
+    [Peer] TimeDeltaManager timeDeltaManager = null!;
     [Peer] RemoteValues remoteValues = null!;
     [Peer] WorkersManager workersManager = null!;
     [Peer] EventSender eventSender = null!;
@@ -45,7 +46,7 @@ public sealed partial class RwBoost(BoostsPanel panel, Node playerSpeedParticle)
 
         isTimeDataLoaded = true;
         foreach (var data in rwBoosTimeDatas)
-            data.LoadTimeData(Saves, realTimeManager.currentTime);
+            data.LoadTimeData(Saves, realTimeManager.currentTime, timeDeltaManager.ClockSetBack);
         foreach (var data in boosterRwCountDatas)
             data.LoadRwCount(Saves);
         Every(1, CheckBoosts);

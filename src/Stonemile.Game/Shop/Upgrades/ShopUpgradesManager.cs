@@ -32,12 +32,19 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
     List<int> selectedCards = [];
     int lastCheckedHour;
 
-    public static int GetUpgradeCost(int upgradeLevel) => 100 + 200 * upgradeLevel;
+    /// <summary>In gems, by the level that is bought from. The last level has a price too, though it is never charged.</summary>
+    public static int GetUpgradeCost(int upgradeLevel) => upgradeLevel < MaxLevel ? 100 + 200 * upgradeLevel : 1000;
 
-    public static float GetIncreasePercentageValueByType(ShopUpgradeType type) => type <= ShopUpgradeType.AllHeroesPower ? 5 : 2;
+    public static float GetIncreasePercentageValueByType(ShopUpgradeType type) => type switch
+    {
+        >= ShopUpgradeType.PlayerPushPower and <= ShopUpgradeType.AllHeroesPower => 5,
+        > ShopUpgradeType.AllHeroesPower and <= ShopUpgradeType.PrestigeIncome => 2,
+        _ => 0,
+    };
 
     /// <summary>In percent.</summary>
-    public float GetCurrentUpgradeValueByType(ShopUpgradeType type) => GetIncreasePercentageValueByType(type) * levels[(int)type];
+    public float GetCurrentUpgradeValueByType(ShopUpgradeType type) =>
+        GetIncreasePercentageValueByType(type) is > 0 and var percent ? percent * levels[(int)type] : 0;
 
     public void LoadShopUpgradesData()
     {
@@ -94,7 +101,9 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
             (card.upgradeIcon.Sprite, card.upgradeLevelText.Text) = (icon, $"Level {level}/{MaxLevel}");
             card.upgradeDescriptionText.Text =
                 $"Increase {BaseTexts[(int)type]} +{GetCurrentUpgradeValueByType(type)}% <color=green>{next}";
-            card.button.Label.Text = level < MaxLevel ? GetUpgradeCost(level).ToString() : "Max";
+            var isOnSale = level < MaxLevel;
+            (card.button.Label.Text, card.button.Interactable) = (isOnSale ? GetUpgradeCost(level).ToString() : "Max", isOnSale);
+            card.button.Icon.SetActive(isOnSale);
         }
 
         foreach (var (index, row) in view.shopStatUpgradeUIHolders.Index())
