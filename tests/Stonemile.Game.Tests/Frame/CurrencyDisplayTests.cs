@@ -59,6 +59,21 @@ public class CurrencyDisplayTests
         Assert.False(game.IsShown("currencies.open"));
     }
 
+    [Fact]
+    public void TheFirstIconsOfACurrencyLandWhereItsRowWillBeAndLeaveItHiddenTillPaid()
+    {
+        using var game = new GameDriver(saves => saves.Balance(Wood, 3));
+        var economy = game.Get<EconomyManager>();
+        economy.IceBlockCollectToUI(game.Player.Node.Position);
+        var aim = economy.GetCurrencyUITargetPosition(IceBlock);
+        game.Step();
+        Assert.False(economy.View[IceBlock].currencyUIParent.ActiveSelf);
+        Assert.NotEqual(economy.GetCurrencyUITargetPosition(Wood), aim);
+
+        economy.ModifyCurrencyValue(IceBlock, 5);
+        Assert.Equal(economy.GetCurrencyUITargetPoint(IceBlock).ScreenPosition, aim);
+    }
+
     /// <summary>A fresh game earns 5 a nugget and 5 an ice piece.</summary>
     [Theory]
     [InlineData(0, "Capacity: 500/500", "Collect your <sprite=0>!")]
