@@ -60,6 +60,20 @@ public class CollectorTests
         game.Until(() => game.Balance(CurrencyType.BossPiece) > 10, 15);
     }
 
+    [Theory]
+    [InlineData(Ice)]
+    [InlineData(Fire)]
+    public void PiecesStillInTheAirAreLeftForLater(WorkerIslandType home)
+    {
+        using var game = new GameDriver(saves => saves.OpenBridge());
+        HiredCollectorManager manager = home == Ice ? game.Get<IceCollectorManager>() : game.Get<FireCollectorManager>();
+        game.PutOn(home);
+        DropTwoPieces(game, home);
+        Assert.Equal((0, 2), (manager.Gather(manager.collector.Node), manager.SpawnedCount));
+        game.Wait(1);
+        Assert.Equal((2, 0), (manager.Gather(manager.collector.Node), manager.SpawnedCount));
+    }
+
     /// <summary>A fresh game pays 5 gold or 5 ice blocks a piece; boss pieces are always 5.</summary>
     [Theory]
     [InlineData(Normal, false, 120, 600, 30)]
