@@ -24,6 +24,26 @@ public class HeroTests
         Assert.Equal([$"hero_name={hero}"], game.EventTexts("hero_unlock"));
     }
 
+    [Theory]
+    [InlineData(12000, 1_000_000, 2, "1,1,1,1,1,5,5,5,8,8,8,16,16,16,16,50,50")]
+    [InlineData(7, 1_000_000, 20, "5,1,1")]
+    [InlineData(100, 3, 2, "1,1,1")]
+    [InlineData(1000, 20, 17, "16,1,1,1,1")]
+    [InlineData(60, 1000, 17, "50,8,1,1")]
+    public void ARansomIsPaidInQuickeningStepsThatNeverPassThePriceOrTheBalance(int price, int balance, int counter, string steps)
+    {
+        var paid = new List<int>();
+        for (; paid.Count < 17 && price > 0; counter++)
+        {
+            var step = PayPad.StepAmount(HeroSavePanel.RansomSteps, price, counter, amount => balance >= amount);
+            if (step == 0)
+                break;
+            paid.Add(step);
+            (price, balance) = (price - step, balance - step);
+        }
+        Assert.Equal(steps, string.Join(',', paid));
+    }
+
     [Fact]
     public void ThreeLevelsMakeAStretchEasy()
     {

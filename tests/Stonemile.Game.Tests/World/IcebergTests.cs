@@ -70,6 +70,52 @@ public class IcebergTests
         Assert.Equal((100, 5), (game.Balance(CurrencyType.IceBlock), game.Balance(CurrencyType.PrestigePoint)));
     }
 
+    [Theory]
+    [InlineData(0, 1600)]
+    [InlineData(1, 5650)]
+    [InlineData(2, 9040)]
+    [InlineData(3, 12430)]
+    public void EachIcebergIsStrongerThanTheLast(int index, int health)
+    {
+        using var game = new GameDriver(saves => saves.Iceberg(index));
+        Assert.Equal(health, game.Get<RockDestroyManager>().GetRockDestroyHealth());
+    }
+
+    [Theory]
+    [InlineData(true, 50, 0, 4, 6)]
+    [InlineData(true, 0, 80, 4, 4)]
+    [InlineData(false, 0, 20, 4, 4.8)]
+    [InlineData(false, 50, 12.5f, 2, 2.25)]
+    public void TheGearRaisesThePlayersHitsOrTheWorkersOnly(bool isFromPlayer, float playerGear, float workerGear, float dmg, double damage)
+    {
+        using var game = new GameDriver(_ => { });
+        var icebergs = game.Get<RockDestroyManager>();
+        (icebergs.gearPlayerRockHitDamage, icebergs.gearIceWorkersPower) = (playerGear, workerGear);
+        icebergs.OnHit(dmg, isFromPlayer);
+        Assert.Equal(damage, icebergs.Damage, 1e-6);
+    }
+
+    [Fact]
+    public void AHitOpensEveryLayerItReachesAndALayerOpensRightOnItsMark()
+    {
+        using var game = new GameDriver(saves => saves.Iceberg(0, damage: 320));
+        game.PutOn(WorkerIslandType.Ice);
+        var icebergs = game.Get<RockDestroyManager>();
+        icebergs.OnHit(640, isFromPlayer: true);
+        Assert.Equal(["iceberg_index=0 layer_index=0", "iceberg_index=0 layer_index=1"],
+            game.EventTexts("iceberg_layer_reward_collected"));
+        icebergs.OnHit(239.5f, isFromPlayer: true);
+        Assert.Equal(2, game.Events("iceberg_layer_reward_collected").Count);
+        icebergs.OnHit(0.5f, isFromPlayer: true);
+        Assert.Equal("iceberg_index=0 layer_index=2", game.EventTexts("iceberg_layer_reward_collected")[^1]);
+
+        game.Wait(10);
+        var rewards = IcebergContent.icebergRewardProperties[0].currencyTypeAndCosts;
+        Assert.Equal(rewards[0].cost + rewards[2].cost, game.Balance(CurrencyType.IceBlock));
+        Assert.Equal(rewards[1].cost, game.Balance(CurrencyType.PrestigePoint));
+        Assert.Equal("25%", game.Text("iceberg.health"));
+    }
+
     [Fact]
     public void TheLastIcebergRepeatsAndSmallHitsStillCountOnAHugeTotal()
     {

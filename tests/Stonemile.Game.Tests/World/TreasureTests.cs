@@ -49,6 +49,29 @@ public class TreasureTests
         Assert.Equal((maps, false), (game.Balance(CurrencyType.Map), game.Player.hardStop));
     }
 
+    [Theory]
+    [InlineData(false, 0, true)]
+    [InlineData(true, 0, false)]
+    [InlineData(false, 1, false)]
+    public void TheFingerPointsAtTheMapUntilThePlayerHasGearOrAMark(bool hasGear, int marks, bool points)
+    {
+        using var game = new GameDriver(saves =>
+        {
+            saves.Balance(CurrencyType.Map, 2).With(MapUseManager.digPointSaveKey, marks);
+            if (hasGear)
+                saves.Wearing((GearType.Gloves, GearRareness.Common));
+        });
+        game.Tap("currencies.open");
+        Assert.Equal(points, game.IsShown("map.finger"));
+        if (!points)
+            return;
+
+        game.Tap("map.use");
+        game.TapWhenReady("treasure.go");
+        Assert.True(game.CanTap("map.use"));
+        Assert.False(game.IsShown("map.finger"));
+    }
+
     [Fact]
     public void EveryPlaceForAMarkCanBeWalkedToAndTriggersNothingElse()
     {

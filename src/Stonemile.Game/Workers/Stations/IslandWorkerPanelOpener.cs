@@ -14,7 +14,7 @@ public sealed class IslandWorkerPanelOpener(StationView view, IslandWorkerManage
 
     public IslandWorkerType islandWorkerType => view.Kind.workerType;
 
-    protected override (int Amount, int FromCounter)[] Steps => StationSteps;
+    protected override IReadOnlyList<(int Amount, int FromCounter)> Steps => StationSteps;
 
     public static string UnlockSaveKeyOf(IslandWorkerType type) => $"{type}StationUnlockSaveKey";
 

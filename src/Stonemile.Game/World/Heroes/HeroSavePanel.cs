@@ -4,7 +4,8 @@ namespace Stonemile.Game.World;
 public sealed class HeroSavePanel(PadView view, MinionType savingHeroType, CurrencyType currency, HeroCage cage)
     : PayPad(view, currency, UnlockSaveKeyOf(savingHeroType), $"{savingHeroType}HeroCagePriceSaveKey")
 {
-    static readonly (int Amount, int FromCounter)[] RansomSteps = [(50, 17), (16, 13), (8, 10), (5, 7)];
+    /// <summary>Steps of 50 once the pass counter, which starts at 2, reaches 17; of 16 from 13, of 8 from 10 and of 5 from 7.</summary>
+    public static readonly IReadOnlyList<(int Amount, int FromCounter)> RansomSteps = [(50, 17), (16, 13), (8, 10), (5, 7)];
 
     [Peer] MinionsManager minionsManager = null!;
     [Peer] RemoteValues remoteValues = null!;
@@ -12,7 +13,7 @@ public sealed class HeroSavePanel(PadView view, MinionType savingHeroType, Curre
 
     public MinionType Hero => savingHeroType;
 
-    protected override (int Amount, int FromCounter)[] Steps => RansomSteps;
+    protected override IReadOnlyList<(int Amount, int FromCounter)> Steps => RansomSteps;
     protected override bool WaitsForRest => false;
 
     public static string UnlockSaveKeyOf(MinionType hero) => $"{hero}HeroCageUnlockSaveKey";

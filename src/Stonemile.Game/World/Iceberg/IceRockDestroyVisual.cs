@@ -55,7 +55,7 @@ public sealed class IceRockDestroyVisual : Node
     public void SetIceRockMaterialColor(int index)
     {
         foreach (var spire in iceRockPieces)
-            spire.Piece.Tint = IcebergContent.iceRockIndexColors[index % IcebergContent.iceRockIndexColors.Count];
+            spire.Piece.Tint = IcebergContent.iceRockIndexColors[Math.Max(index, 0) % IcebergContent.iceRockIndexColors.Count];
     }
 
     void AddSpire(Vector3 at, float radius, float height, float yaw, float lean)

@@ -122,7 +122,8 @@ public sealed partial class RockDestroyManager(DestroyRock destroyRock, IcebergB
     void OpenReachedLayers()
     {
         var rewards = GetIcebergRewards().currencyTypeAndCosts;
-        for (var layer = 0; layer < rewards.Count; layer++)
+        // A layer pays only when the iceberg lists a reward for it.
+        for (var layer = 0; layer < Math.Min(rewards.Count, collectedRewards.Length); layer++)
         {
             if (collectedRewards[layer] || Damage * IcebergContent.Layers < (layer + 1) * GetRockDestroyHealth())
                 continue;

@@ -18,7 +18,7 @@ public abstract class PayPad(PadView view, CurrencyType currency, string unlockS
     protected string UnlockSaveKey => unlockSaveKey;
 
     /// <summary>The amounts above 1 that a step may take, largest first.</summary>
-    protected virtual (int Amount, int FromCounter)[] Steps => UsualSteps;
+    protected virtual IReadOnlyList<(int Amount, int FromCounter)> Steps => UsualSteps;
 
     /// <summary>The price is paid, and the flag and the balance are saved.</summary>
     protected abstract void OnPaidOff();
@@ -27,15 +27,18 @@ public abstract class PayPad(PadView view, CurrencyType currency, string unlockS
 
     protected virtual void OnPlayerLeavesUnlocked() { }
 
-    /// <summary>What the step with a counter takes; 0 when not even the least can be paid.</summary>
-    protected virtual int StepAmount(int counter)
+    /// <summary>
+    /// What the pass with a counter takes of a price: the first of the steps that its counter has reached and that neither the
+    /// price nor the balance falls short of, else 1; 0 when not even 1 can be paid. No step exceeds the price, so it ends at 0.
+    /// </summary>
+    public static int StepAmount(IEnumerable<(int Amount, int FromCounter)> steps, int price, int counter, Func<int, bool> canPay)
     {
-        foreach (var (amount, fromCounter) in Steps)
+        foreach (var (amount, fromCounter) in steps)
         {
-            if (currentPrice >= amount && counter >= fromCounter && economyManager.CanPay(currency, amount))
+            if (price >= amount && counter >= fromCounter && canPay(amount))
                 return amount;
         }
-        return economyManager.CanPay(currency, 1) ? 1 : 0;
+        return canPay(1) ? 1 : 0;
     }
 
     protected bool LoadUnlockedFlag() => Saves.Load(unlockSaveKey, false);
@@ -73,7 +76,7 @@ public abstract class PayPad(PadView view, CurrencyType currency, string unlockS
 
     IEnumerable<Wait> Pay()
     {
-        for (var counter = 2; StepAmount(counter) is > 0 and var amount; counter++)
+        for (var counter = 2; StepAmount(Steps, currentPrice, counter, CanPay) is > 0 and var amount; counter++)
         {
             economyManager.ModifyCurrencyValue(currency, -amount);
             currentPrice -= amount;
@@ -91,6 +94,8 @@ public abstract class PayPad(PadView view, CurrencyType currency, string unlockS
             yield return Wait.Seconds(0.4f / counter);
         }
     }
+
+    bool CanPay(int amount) => economyManager.CanPay(currency, amount);
 
     void UpdateUnlockPriceText() => View.ShowPrice(currency, currentPrice, unlockPrice);
 }

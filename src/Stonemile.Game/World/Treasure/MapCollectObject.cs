@@ -12,7 +12,8 @@ public sealed class MapCollectObject(MapSpawnManager mapSpawnManager, Zone trigg
     public void Activate()
     {
         triggerZone.IsOn = true;
-        mapSpawnManager.activeMapCollectObjects.Add(this);
+        if (!mapSpawnManager.activeMapCollectObjects.Contains(this))
+            mapSpawnManager.activeMapCollectObjects.Add(this);
     }
 
     public void OnTouchedBy(Player player)
