@@ -20,6 +20,9 @@ public partial class Widget(string name = "") : Node(name)
     /// <summary>Whether the pointer stops here, so that nothing underneath can be pressed.</summary>
     public bool BlocksPointer { get; set; }
 
+    /// <summary>False lets the pointer pass through the widget and all in it, as if it were hidden.</summary>
+    public bool TakesPointer { get; set; } = true;
+
     /// <summary>Whether the children are cut off at the box, for the eye and for the pointer.</summary>
     public bool Clips { get; set; }
 
@@ -120,7 +123,7 @@ public partial class Widget(string name = "") : Node(name)
 
     internal Widget? HitTest(Vector2 pointInParent)
     {
-        if (!ActiveSelf || !Matrix3x2.Invert(ToParent, out var toLocal))
+        if (!ActiveSelf || !TakesPointer || !Matrix3x2.Invert(ToParent, out var toLocal))
             return null;
 
         var point = Vector2.Transform(pointInParent, toLocal);

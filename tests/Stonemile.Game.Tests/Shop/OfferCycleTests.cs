@@ -40,6 +40,28 @@ public class OfferCycleTests
     }
 
     [Fact]
+    public void AnOfferStepsAsideWhileADockedPanelIsOpen()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.Quest(8).Balance(CurrencyType.Gold, 200),
+            RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 300}}""",
+        });
+        game.Until(() => game.CanTap(Claim));
+        game.GoTo("pad.Pusher");
+        game.Wait(2.5);
+        game.StepOffAndOn("pad.Pusher");
+        game.Wait(0.5);
+
+        Assert.True(game.CanTap("worker.hire"));
+        Assert.False(game.IsShown(Claim) || game.CanTap(Claim));
+        var aside = game.Player.Node.Position - System.Numerics.Vector3.UnitZ * 4;
+        game.TryWalkTo(() => aside, 3);
+        game.Wait(0.5);
+        Assert.True(game.CanTap(Claim));
+    }
+
+    [Fact]
     public void NoCurrencyComesTwiceRunningAndGoldIsNeverFarOff()
     {
         var offers = Offers(saves => saves.IslandLevel(40), WorkerIslandType.Normal);

@@ -60,6 +60,63 @@ public class CollectorTests
         game.Until(() => game.Balance(CurrencyType.BossPiece) > 10, 15);
     }
 
+    [Theory]
+    [InlineData(Ice)]
+    [InlineData(Fire)]
+    public void PiecesStillInTheAirAreLeftForLater(WorkerIslandType home)
+    {
+        using var game = new GameDriver(saves => saves.OpenBridge());
+        HiredCollectorManager manager = home == Ice ? game.Get<IceCollectorManager>() : game.Get<FireCollectorManager>();
+        game.PutOn(home);
+        DropTwoPieces(game, home);
+        Assert.Equal((0, 2), (manager.Gather(manager.collector.Node), manager.SpawnedCount));
+        game.Wait(1);
+        Assert.Equal((2, 0), (manager.Gather(manager.collector.Node), manager.SpawnedCount));
+    }
+
+    /// <summary>A fresh game pays 5 gold or 5 ice blocks a piece; boss pieces are always 5.</summary>
+    [Theory]
+    [InlineData(Normal, false, 120, 600, 30)]
+    [InlineData(Normal, true, 120, 1200, 30)]
+    [InlineData(Normal, false, 0, 0, 10)]
+    [InlineData(Ice, true, 40, 200, 10)]
+    [InlineData(Ice, false, 120, 600, 30)]
+    [InlineData(Ice, true, 0, 0, 0)]
+    [InlineData(Fire, false, 49, 245, 10)]
+    [InlineData(Fire, false, 50, 250, 20)]
+    [InlineData(Fire, false, 99, 495, 20)]
+    [InlineData(Fire, true, 100, 500, 30)]
+    public void ALoadPaysItsPiecesAndSendsIconsByItsSize(WorkerIslandType home, bool doubleGold, int carried, int paid, int icons)
+    {
+        using var game = new GameDriver(saves => saves.PrestigeLevel(PrestigeType.GoldCollector, 1)
+            .Boost(RwBoostType.DoubleGold, doubleGold ? 600 : -3600));
+        var (manager, currency) = home switch
+        {
+            Ice => (game.Get<IceCollectorManager>(), CurrencyType.IceBlock),
+            Fire => ((CollectorManager)game.Get<FireCollectorManager>(), CurrencyType.BossPiece),
+            _ => (game.Get<GoldCollectorManager>(), CurrencyType.Gold),
+        };
+        var collector = manager is HiredCollectorManager hired ? hired.collector : game.Get<GoldCollectorManager>().goldCollectors[0];
+        var before = game.Balance(currency);
+        collector.carryingCount = carried;
+        manager.GiveToPlayer(collector);
+        Assert.Equal((paid, icons, 0), (game.Balance(currency) - before, manager.IconsFor(carried), collector.carryingCount));
+    }
+
+    [Theory]
+    [InlineData(0, 0)]
+    [InlineData(1, 1)]
+    [InlineData(2, 2)]
+    public void TheUpgradeShowsItsCollectors(int level, int shown)
+    {
+        using var game = new GameDriver(saves =>
+        {
+            if (level > 0)
+                saves.PrestigeLevel(PrestigeType.GoldCollector, level);
+        });
+        Assert.Equal(shown, game.Get<GoldCollectorManager>().goldCollectors.Count(collector => collector.Node.ActiveSelf));
+    }
+
     static HiredCollectorManager Hire(GameDriver game, WorkerIslandType home)
     {
         game.PutOn(home);

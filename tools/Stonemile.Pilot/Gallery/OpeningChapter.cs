@@ -17,6 +17,11 @@ sealed class OpeningChapter : IGalleryChapter
             game.Until(() => game.Scene.FindAll<PusherWorker>().Count(pusher => pusher.isPushing) >= 4);
         }),
         new("opening-worker-panel", Crew, game => game.GoTo("pad.Pusher")),
+        new("opening-paying", saves => saves.Balance(CurrencyType.Gold, 120), game =>
+        {
+            game.GoTo("pad.Cannon");
+            game.Wait(3);
+        }),
         new("opening-capacity-notice", saves => Crew(saves.With("PusherNormalUpgrade1Level", 10)), game =>
         {
             game.GoTo("pad.Pusher");

@@ -16,17 +16,22 @@ public sealed class CurrencyMaxCapInfoManager(IReadOnlyList<Button> infoButtons,
 
     public void SetBossPieceInfoButtonActive(bool isActive) => infoButtons[2].SetActive(isActive);
 
+    /// <summary>Explains the button of that index; any other index only clicks.</summary>
     public void ButtonClick(int currIndex)
     {
-        var cap = currIndex switch
+        int? cap = currIndex switch
         {
             0 => (int)(prestigeManager.GetPrestigeValueForUse(PrestigeType.Income) * 100),
             1 => (int)(prestigeManager.GetPrestigeValueForUse(PrestigeType.IceBlockIncome) * 150),
-            _ => 100,
+            2 => 100,
+            _ => null,
         };
-        infoPanelText.Text = $"Capacity: {cap}/{cap}";
-        collectYourCurrText.Text = EconomyManager.GetCurrencyString("Collect your ", Currencies[currIndex]) + "!";
-        infoPanelBg.Show();
+        if (cap is not null)
+        {
+            infoPanelText.Text = $"Capacity: {cap}/{cap}";
+            collectYourCurrText.Text = EconomyManager.GetCurrencyString("Collect your ", Currencies[currIndex]) + "!";
+            infoPanelBg.Show();
+        }
         soundManager.PlaySound(SoundType.NormalButtonClick);
     }
 

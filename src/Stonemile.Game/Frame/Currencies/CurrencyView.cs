@@ -37,7 +37,7 @@ public sealed class CurrencyView
         var rows = Column(RowHeight - 58, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, 12, 10, 12);
         etcCurrenciesScrollView = new(rows) { BarColor = Color.White.WithAlpha(0.7f), BlocksPointer = true };
         etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
-        hud.BesideLeft.With(Column(0, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 270));
+        hud.BesideLeft.With(Column(0, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 340));
     }
 
     public CurrencyUIProperty this[CurrencyType type] => currencyUIProperties[(int)type];
@@ -48,7 +48,7 @@ public sealed class CurrencyView
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 290) : new Counter(name, icon, 260, height: 58);
+            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, 300, height: 58);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonemile.Game.Frame;
 
 // The counters, and the collapsible panel of the currencies that have no fixed place.
@@ -9,7 +11,12 @@ public sealed partial class EconomyManager
 
     public CurrencyView View => view;
 
-    public void UpdateCurrencyText(CurrencyType type) => view[type].currencyUIParent.Number.Text = GetCurrencyCount(type).ToString();
+    /// <summary>Writes the balance in plain figures: neither grouped nor shortened.</summary>
+    public void UpdateCurrencyText(CurrencyType type)
+    {
+        if (IsKnown(type))
+            view[type].currencyUIParent.Number.Text = GetCurrencyCount(type).ToString(CultureInfo.InvariantCulture);
+    }
 
     public void UpdateCurrencyUIParents()
     {

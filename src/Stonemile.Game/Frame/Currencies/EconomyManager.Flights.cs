@@ -7,6 +7,22 @@ public sealed partial class EconomyManager
 
     public Widget GetCurrencyUITargetPoint(CurrencyType type) => view[type].uiTargetPoint;
 
+    /// <summary>
+    /// Where icons of the currency land. A row of the panel that is still at zero has no place in the list, so its icons aim at
+    /// where the gain that they bring will show it, not at the row that stands there now.
+    /// </summary>
+    public Vector2 GetCurrencyUITargetPosition(CurrencyType type)
+    {
+        var slot = view[type].currencyUIParent;
+        if (slot.ActiveSelf)
+            return view[type].uiTargetPoint.ScreenPosition;
+
+        slot.Show();
+        var position = view[type].uiTargetPoint.ScreenPosition;
+        slot.Hide();
+        return position;
+    }
+
     public void WorldPointToUIIcon(Vector3 worldPos, CurrencyType type, int count)
     {
         for (var i = 0; i < count; i++)
@@ -43,7 +59,7 @@ public sealed partial class EconomyManager
     void FlyFromWorld(Vector3 worldPos, CurrencyType type, float seconds, Ease ease)
     {
         var icon = Launch(type, Engine.Screen.FromWorld(worldPos), scale: 1);
-        icon.FlyTo(GetCurrencyUITargetPoint(type).ScreenPosition, seconds, ease).Then(icon.Hide);
+        icon.FlyTo(GetCurrencyUITargetPosition(type), seconds, ease).Then(icon.Hide);
     }
 
     void Burst(CurrencyType type, Vector2 from, Vector2 gatherAt, float outSeconds, float pause, float homeSeconds)
@@ -52,7 +68,7 @@ public sealed partial class EconomyManager
         Tweens.Sequence(icon)
             .Append(icon.ScaleTo(1, outSeconds)).Join(icon.FlyTo(gatherAt, outSeconds, Ease.OutSine))
             .Pause(pause)
-            .Append(icon.FlyTo(GetCurrencyUITargetPoint(type).ScreenPosition, homeSeconds, Ease.InQuad))
+            .Append(icon.FlyTo(GetCurrencyUITargetPosition(type), homeSeconds, Ease.InQuad))
             .Then(icon.Hide);
     }
 

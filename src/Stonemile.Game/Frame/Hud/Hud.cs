@@ -12,6 +12,7 @@ public sealed class Hud : Canvas
             Row(18, LeftSide.Sized(width: QuestWidth), BesideLeft, Spacer(), RightSide).Aligned(y: Align.Fill).Grow());
         Bottom = Row(24, BottomLeft, Spacer(), BottomRight);
         Add(new Column(16) { Justify = Align.End }.With(Top.Grow(), Bottom).Padded(28, 22));
+        Attach(new RightSideUnderDocks(this));
     }
 
     /// <summary>Everything but the bottom corners.</summary>
@@ -34,7 +35,7 @@ public sealed class Hud : Canvas
     /// <summary>The panel of the other currencies.</summary>
     public Column BesideLeft { get; } = new Column(12).Aligned(y: Align.Start);
 
-    /// <summary>Offers and timers. A docked panel covers it.</summary>
+    /// <summary>Offers and timers. It steps aside while a docked panel lies over it.</summary>
     public Column RightSide { get; } = new Column(14).Aligned(y: Align.Start);
 
     /// <summary>Shop, bounty and boosts.</summary>
@@ -54,5 +55,21 @@ public sealed class Hud : Canvas
     {
         foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))
             canvas.Alpha = isOutOfSight ? 0 : 1;
+    }
+
+    /// <summary>Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it.</summary>
+    sealed class RightSideUnderDocks(Hud hud) : Component
+    {
+        const float FadeSpeed = 6;
+
+        protected override void OnStep()
+        {
+            var (canvases, isCovered) = (hud.Scene.Root.Children, false);
+            for (var i = 0; i < canvases.Count && !isCovered; i++)
+                isCovered = canvases[i] is Dock { ActiveSelf: true };
+            var side = hud.RightSide;
+            side.TakesPointer = !isCovered;
+            side.Alpha = Math.Clamp(side.Alpha + (isCovered ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+        }
     }
 }

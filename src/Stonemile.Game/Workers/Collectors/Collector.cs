@@ -45,8 +45,8 @@ public sealed partial class Collector : Component
         var island => beat.Home == WorkerIslandType.Fire ? island : beat.Home,
     };
 
-    Vector3 TeleporterPoint =>
-        collectorOnIsland == WorkerIslandType.Ice ? WorldMap.BridgeEnd + Vector3.UnitZ * 4 : Teleporter.ArrivalPointOn(collectorOnIsland);
+    /// <summary>The ice island has no teleporter of its own: its side travels by the main island's, over the bridge.</summary>
+    Vector3 TeleporterPoint => Teleporter.ArrivalPointOn(collectorOnIsland);
 
     /// <summary>
     /// Each showing starts afresh at the post: a collector that was dismissed abroad must not head for a spot over the sea.

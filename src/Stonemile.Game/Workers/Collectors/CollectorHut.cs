@@ -14,7 +14,8 @@ public sealed class CollectorHut
 {
     public readonly PadView pad;
     public readonly Node dummy;
-    public readonly AdButton hireButton = new AdButton("collector.hire", textSize: 36).Sized(380, 140).Aligned(Align.Center);
+    public readonly AdButton hireButton = new AdButton("collector.hire", textSize: 36).Sized(380, 140).Aligned(Align.Center)
+        .With(new ButtonShine(ButtonShine.AnimationStyle.BouncePopup) { PopupRate = 0.18f, popupInterval = 1.4f, shineOffset = 420 });
     public readonly Dock hirePanel;
 
     public CollectorHut(Scene scene, CollectorKind kind)

@@ -25,13 +25,20 @@ public abstract class CollectorManager(CurrencyType currency) : Component
     /// <summary>Takes every piece that has landed, and says how many.</summary>
     public abstract int Gather(Node collector);
 
+    /// <summary>Whether an empty-handed collector still throws its icons at the counter, having come all the way.</summary>
+    protected virtual bool ShowsEmptyHands => true;
+
     public void GiveToPlayer(Collector collector)
     {
         var count = collector.carryingCount;
         collector.carryingCount = 0;
         economyManager.ModifyCurrencyValue(currency, PieceValue * count);
-        Run(IconBurst(player.Node.Position, count >= 100 ? 30 : count >= 50 ? 20 : 10));
+        if (IconsFor(count) is > 0 and var icons)
+            Run(IconBurst(player.Node.Position, icons));
     }
+
+    /// <summary>How many icons fly to the counter for a load.</summary>
+    public int IconsFor(int carried) => carried == 0 && !ShowsEmptyHands ? 0 : carried >= 100 ? 30 : carried >= 50 ? 20 : 10;
 
     protected abstract void FlyIconFrom(Vector3 point);
 

@@ -32,9 +32,13 @@ public sealed class GoldCollectorManager() : CollectorManager(CurrencyType.Gold)
         }
     }
 
+    /// <summary>Shows as many collectors as the upgrade gives; a count that there are no collectors for changes nothing.</summary>
     public void SetGoldCollectors()
     {
         var count = prestigeManager.GetPrestigeValueForUse(PrestigeType.GoldCollector);
+        if (count is not (0 or 1 or 2))
+            return;
+
         for (var i = 0; i < goldCollectors.Count; i++)
             goldCollectors[i].Node.SetActive(i < count);
     }

@@ -22,6 +22,9 @@ public abstract class HiredCollectorManager(CollectorHut hut) : CollectorManager
 
     public override int SpawnedCount => Pieces.Count;
 
+    // A hire that ends while the collector carries nothing would otherwise send icons for nothing.
+    protected override bool ShowsEmptyHands => false;
+
     string EventType => hut.Kind.Home.ToString().ToLowerInvariant();
 
     public static string HireEndTimeSaveKeyOf(WorkerIslandType island) => $"{island}CollectorHireEndTimeSaveKey";

@@ -8,6 +8,17 @@ public sealed class PadView : Node
     readonly CustomSliderFill unlockFillImage = new(Palette.Green, height: 26);
     readonly Widget priceTag, picture;
 
+    /// <summary>
+    /// Where a price stands while the player is on the plate: at the near edge it would hide his body, so it moves to the far edge and
+    /// rises clear of his head.
+    /// </summary>
+    static readonly Vector3 OverHead = new(0, 2, PadArt.Radius);
+    const float RiseSeconds = 0.2f;
+
+    float signZ = float.NaN;
+    bool isOccupied;
+    Tween? rise;
+
     /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
     public PadView(string name, Sprite icon) : base(name)
     {
@@ -33,16 +44,32 @@ public sealed class PadView : Node
         priceTag.Show();
         unlockPriceText.Text = EconomyManager.GetCurrencyString(remaining.ToString(), currency);
         unlockFillImage.SetSliderValue(1 - (float)remaining / full, false, 0);
-        BottomCanvas.At(0, 0, -PadArt.Radius);
+        PlaceSign(-PadArt.Radius);
     }
 
     public void ShowOpen()
     {
         plate.Tint = Palette.Blue.Lighten(0.3f);
         priceTag.Hide();
-        BottomCanvas.At(0, 0, -PadArt.Radius / 2);
+        PlaceSign(-PadArt.Radius / 2);
     }
 
-    /// <summary>Fades the icon while the player stands behind it.</summary>
-    public void SetOccupied(bool isOccupied) => picture.Alpha = isOccupied ? 0 : 1;
+    /// <summary>Fades the icon while the player stands behind it, and lifts a price over his head, where it can still be read.</summary>
+    public void SetOccupied(bool isOccupied)
+    {
+        (this.isOccupied, picture.Alpha) = (isOccupied, isOccupied ? 0 : 1);
+        rise?.Kill();
+        rise = BottomCanvas.MoveLocalTo(SignSpot, RiseSeconds, Ease.OutQuad);
+    }
+
+    Vector3 SignSpot => isOccupied && priceTag.ActiveSelf ? OverHead : new(0, 0, signZ);
+
+    void PlaceSign(float z)
+    {
+        if (z == signZ)
+            return;
+        rise?.Kill();
+        signZ = z;
+        BottomCanvas.LocalPosition = SignSpot;
+    }
 }
