@@ -15,7 +15,7 @@ sealed class TendGear : IErrand
 
         while (game.TryTap("gear.merge"))
         {
-            game.TapWhenReady("gearMerge.claim");
+            AnswerWorldShows.ClaimPast(game, timeline, "gearMerge.claim");
             timeline.Note("first gear merge");
         }
         while (Better() is { } piece && game.TryTap($"gear.bag.{gear.playerHasGearItems.IndexOf(piece)}")
@@ -90,10 +90,7 @@ sealed class ForgeRunes : IErrand
         for (var cores = game.Balance(CurrencyType.RuneCore); cores >= RuneUIManager.CraftCost && game.TryTap("crown.forge");
             cores = game.Balance(CurrencyType.RuneCore))
         {
-            // The road's curse show may open over the reveal, and must be answered first.
-            game.Until(() => game.CanTap("runeReveal.claim") || game.CanTap("curseShow.continue"), 30, "able to tap 'runeReveal.claim'");
-            new AnswerWorldShows().TryRun(game, timeline);
-            game.TapWhenReady("runeReveal.claim");
+            AnswerWorldShows.ClaimPast(game, timeline, "runeReveal.claim");
             timeline.Note("first rune");
             while (runes.notEquippedRunes.Count > 0 && game.TryTap("crown.bag.0"))
                 PlaceOrDestroy(game, runes.notEquippedRunes[0]);

@@ -20,7 +20,7 @@ sealed class TakeShopGifts : IErrand
         game.TryTap("shop.tab1");
         while (game.TryWatchAd("chest.smallAd"))
         {
-            game.TapWhenReady("chestOpen.claim");
+            AnswerWorldShows.ClaimPast(game, timeline, "chestOpen.claim");
             timeline.Note("first chest");
         }
         game.TryTap("shop.close");

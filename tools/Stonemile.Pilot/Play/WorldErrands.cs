@@ -13,6 +13,14 @@ sealed class AnswerWorldShows : IErrand
         timeline.Note("first treasure");
         return true;
     }
+
+    /// <summary>Taps a panel's claim button once it can, answering first the road's curse show, which may open over the panel.</summary>
+    public static void ClaimPast(GameDriver game, Timeline timeline, string claim)
+    {
+        game.Until(() => game.CanTap(claim) || game.CanTap("curseShow.continue"), 30, $"able to tap '{claim}'");
+        new AnswerWorldShows().TryRun(game, timeline);
+        game.TapWhenReady(claim);
+    }
 }
 
 sealed class LiftCurse : IErrand

@@ -53,9 +53,9 @@ public static class QuestContent
         From(110, IcebergIndex(3)),
         From(112, KillRaidBoss(1)),
         From(115, MainRockDistance(1000)),
-        From(119, HireTotalOfRaidWorkers(12)),
-        From(124, KillRaidBoss(2)),
-        From(130, MainRockDistance(1200)),
+        From(118, HireTotalOfRaidWorkers(12)),
+        From(122, KillRaidBoss(2)),
+        From(128, MainRockDistance(1200)),
     ];
 
     /// <summary>Quests 9 and on, which both normal chains share.</summary>

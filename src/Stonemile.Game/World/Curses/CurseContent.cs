@@ -23,9 +23,9 @@ public static class CurseContent
         new(860, QuestProperty.IslandLevelUp(103), "A curse of smoke hangs over the black glass. A busy island will blow it away."),
         new(980, QuestProperty.IslandLevelUp(112), "A greedy curse clings to the gold. Only a rich island can melt it."),
         new(1130, QuestProperty.IslandLevelUp(117), "A curse as heavy as the sky. Only a great island can lift it."),
-        new(1155, QuestProperty.IslandLevelUp(122), "A curse of cold light grips the platinum. A proud island will outshine it."),
-        new(1175, QuestProperty.IslandLevelUp(127), "A curse of thunder shakes the road. Only a tireless island can still it."),
-        new(1190, QuestProperty.IslandLevelUp(132), "The last curse guards the diamonds. Only the greatest island can break it."),
+        new(1155, QuestProperty.IslandLevelUp(121), "A curse of cold light grips the platinum. A proud island will outshine it."),
+        new(1175, QuestProperty.IslandLevelUp(125), "A curse of thunder shakes the road. Only a tireless island can still it."),
+        new(1190, QuestProperty.IslandLevelUp(129), "The last curse guards the diamonds. Only the greatest island can break it."),
     ];
 
     public static Color ColorOf(RockRoadType roadType) => roadType switch
