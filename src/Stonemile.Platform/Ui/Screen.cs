@@ -87,7 +87,7 @@ public sealed class Screen
                 continue;
 
             canvas.EnsureLayout();
-            canvas.PaintTree(painter, Matrix3x2.Identity, 1);
+            canvas.PaintTree(painter, Matrix3x2.Identity, canvas is WorldCanvas sign ? sign.Showing : 1);
         }
     }
 

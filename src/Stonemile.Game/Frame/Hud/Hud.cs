@@ -13,6 +13,7 @@ public sealed class Hud : Canvas
         Bottom = Row(24, BottomLeft, Spacer(), BottomRight);
         Add(new Column(16) { Justify = Align.End }.With(Top.Grow(), Bottom).Padded(28, 22));
         Attach(new RightSideUnderDocks(this));
+        Attach(new SignsUnderHud(this));
     }
 
     /// <summary>Everything but the bottom corners.</summary>
@@ -55,6 +56,41 @@ public sealed class Hud : Canvas
     {
         foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))
             canvas.Alpha = isOutOfSight ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Fades out a sign of the world, a price or a name, while it slips under a piece of the HUD, so that the two are never read
+    /// through each other.
+    /// </summary>
+    sealed class SignsUnderHud(Hud hud) : Component
+    {
+        const float FadeSpeed = 6;
+
+        readonly Widget[] places =
+            [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
+        readonly List<Rect> pieces = [];
+
+        protected override void OnStep()
+        {
+            pieces.Clear();
+            foreach (var place in places)
+            {
+                if (!place.IsShown || hud.Alpha * place.Alpha < 0.5f)
+                    continue;
+                foreach (var child in place.Children)
+                    if (child is Widget { IsShown: true, Alpha: > 0.5f } piece)
+                        pieces.Add(piece.ScreenRect);
+            }
+            foreach (var canvas in hud.Scene.Engine.Screen.Canvases)
+            {
+                if (canvas is not WorldCanvas sign)
+                    continue;
+                var (rect, isUnder) = (sign.ScreenRect, false);
+                for (var i = 0; i < pieces.Count && !isUnder; i++)
+                    isUnder = pieces[i].Overlaps(rect);
+                sign.Showing = Math.Clamp(sign.Showing + (isUnder ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+            }
+        }
     }
 
     /// <summary>Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it.</summary>
