@@ -59,37 +59,55 @@ public sealed class Hud : Canvas
     }
 
     /// <summary>
-    /// Fades out a sign of the world, a price or a name, while it slips under a piece of the HUD, so that the two are never read
-    /// through each other.
+    /// Fades out a sign of the world, a price or a name, while it slips under a text or an icon of the HUD, so that the two are never
+    /// read through each other.
     /// </summary>
     sealed class SignsUnderHud(Hud hud) : Component
     {
         const float FadeSpeed = 6;
 
+        /// <summary>A sign that only grazes the HUD by this much, in canvas units, stays.</summary>
+        const float Graze = 8;
+
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
-        readonly List<Rect> pieces = [];
+        readonly List<Rect> painted = [];
 
         protected override void OnStep()
         {
-            pieces.Clear();
+            painted.Clear();
             foreach (var place in places)
-            {
-                if (!place.IsShown || hud.Alpha * place.Alpha < 0.5f)
-                    continue;
-                foreach (var child in place.Children)
-                    if (child is Widget { IsShown: true, Alpha: > 0.5f } piece)
-                        pieces.Add(piece.ScreenRect);
-            }
+                AddPainted(place, hud.Alpha);
             foreach (var canvas in hud.Scene.Engine.Screen.Canvases)
             {
                 if (canvas is not WorldCanvas sign)
                     continue;
                 var (rect, isUnder) = (sign.ScreenRect, false);
-                for (var i = 0; i < pieces.Count && !isUnder; i++)
-                    isUnder = pieces[i].Overlaps(rect);
+                for (var i = 0; i < painted.Count && !isUnder; i++)
+                    isUnder = painted[i].Intersect(rect).Size is { X: > Graze, Y: > Graze };
                 sign.Showing = Math.Clamp(sign.Showing + (isUnder ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
             }
+        }
+
+        /// <summary>
+        /// The boxes in a widget through which a sign would be read: texts, icons and see-through pills. A sign under an opaque card is
+        /// simply covered.
+        /// </summary>
+        void AddPainted(Widget widget, float parentAlpha)
+        {
+            var alpha = parentAlpha * widget.Alpha;
+            if (!widget.IsShown || alpha < 0.5f)
+                return;
+            if (widget.Background == Skins.Pill || widget is Image { Sprite: not null })
+            {
+                painted.Add(widget.ScreenRect);
+                return;
+            }
+            if (widget is Label { Text: not "" } label)
+                painted.Add(label.ScreenTextRect);
+            foreach (var child in widget.Children)
+                if (child is Widget inner)
+                    AddPainted(inner, alpha);
         }
     }
 
