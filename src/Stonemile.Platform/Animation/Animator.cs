@@ -41,8 +41,6 @@ public sealed class Animator(AnimationSet set) : Component
         }
     }
 
-    public void ResetTrigger(string name) => latched.RemoveAll(candidate => candidate.Parameter == name);
-
     /// <summary>Adds a handler for a clip event.</summary>
     public void On(string eventName, Action handler) => handlers[eventName] = handlers.GetValueOrDefault(eventName) + handler;
 
