@@ -23,8 +23,6 @@ public sealed class Animator(AnimationSet set) : Component
 
     public void SetBool(string name, bool value) => inputChanged |= value ? bools.Add(name) : bools.Remove(name);
 
-    public bool GetBool(string name) => bools.Contains(name);
-
     public void SetFloat(string name, float value)
     {
         floats[name] = value;

@@ -67,9 +67,6 @@ public static class NodeTweens
         node.Animate((Value: amount, Swings: rate * seconds), seconds, Ease.Linear, static n => (n.LocalScale, 0),
             static (n, a, b, t) => n.LocalScale = a.Value + b.Value * Swing(t, b.Swings));
 
-    public static Tween TintTo(this Model model, Color tint, float seconds, Ease ease = default) =>
-        model.Animate(tint, seconds, ease, static m => m.Tint, static (m, a, b, t) => m.Tint = Color.Lerp(a, b, t));
-
     /// <summary>Kills the node's tweens and the sequences that hold them, skipping their completion unless asked.</summary>
     public static void KillTweens(this Node node, bool complete = false) => node.Scene.Tweens.Kill(node, complete);
 
