@@ -78,9 +78,10 @@ public sealed class Hud : Canvas
             painted.Clear();
             foreach (var place in places)
                 AddPainted(place, hud.Alpha);
-            foreach (var canvas in hud.Scene.Engine.Screen.Canvases)
+            var canvases = hud.Scene.Engine.Screen.AllCanvases;
+            for (var c = 0; c < canvases.Count; c++)
             {
-                if (canvas is not WorldCanvas sign)
+                if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
                     continue;
                 var (rect, isUnder) = (sign.ScreenRect, false);
                 for (var i = 0; i < painted.Count && !isUnder; i++)
@@ -105,9 +106,12 @@ public sealed class Hud : Canvas
             }
             if (widget is Label { Text: not "" } label)
                 painted.Add(label.ScreenTextRect);
-            foreach (var child in widget.Children)
-                if (child is Widget inner)
+            var children = widget.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is Widget inner)
                     AddPainted(inner, alpha);
+            }
         }
     }
 
