@@ -9,7 +9,10 @@ public class MeshMergerTests
 
     // The first corner takes all of a copy's tint, the others none.
     static readonly MeshData Triangle = new(
-        [new(Vector3.Zero, Vector3.UnitX, Grey, 255), new(Vector3.UnitX, Vector3.UnitX, Grey, 0), new(Vector3.UnitZ, Vector3.UnitX, Grey, 0)],
+        [
+            new(Vector3.Zero, Vector3.UnitX, Grey, 255), new(Vector3.UnitX, Vector3.UnitX, Grey, 0),
+            new(Vector3.UnitZ, Vector3.UnitX, Grey, 0),
+        ],
         [0, 1, 2], 3);
 
     [Fact]

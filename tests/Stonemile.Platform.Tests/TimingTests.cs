@@ -80,7 +80,7 @@ public class TimingTests
     {
         using var stage = new Stage();
         var (node, completed) = (stage.AddNode().Hidden(), 0);
-        node.MoveToAtSpeed(node.Position, 5).Then(() => completed++);
+        node.MoveTo(node.Position, 0).Then(() => completed++);
         node.JumpTo(new(4, 0, 0), 3, 1, Ease.Linear).Delayed(0.1f).Then(() => completed++);
         node.TurnBy(new(0, 450, 0), 1.2f, Ease.Linear);
         stage.Wait(0.6);

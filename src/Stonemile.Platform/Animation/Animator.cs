@@ -23,8 +23,6 @@ public sealed class Animator(AnimationSet set) : Component
 
     public void SetBool(string name, bool value) => inputChanged |= value ? bools.Add(name) : bools.Remove(name);
 
-    public bool GetBool(string name) => bools.Contains(name);
-
     public void SetFloat(string name, float value)
     {
         floats[name] = value;
@@ -40,8 +38,6 @@ public sealed class Animator(AnimationSet set) : Component
                 latched.Add(candidate);
         }
     }
-
-    public void ResetTrigger(string name) => latched.RemoveAll(candidate => candidate.Parameter == name);
 
     /// <summary>Adds a handler for a clip event.</summary>
     public void On(string eventName, Action handler) => handlers[eventName] = handlers.GetValueOrDefault(eventName) + handler;

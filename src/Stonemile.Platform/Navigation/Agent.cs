@@ -25,8 +25,6 @@ public sealed class Agent(float speed) : Component
     /// <summary>True when the destination cannot be reached. The path then ends as near as possible, and its end is arrival.</summary>
     public bool IsPathPartial { get; private set; }
 
-    public bool IsMoving => !IsStopped && RemainingDistance > StoppingDistance;
-
     /// <summary>The length of what is left of the path; valid straight after <see cref="SetDestination"/>.</summary>
     public float RemainingDistance
     {

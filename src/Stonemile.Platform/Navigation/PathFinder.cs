@@ -19,9 +19,6 @@ public sealed class PathFinder
 
     internal PathFinder(Ground ground, List<Solid> solids) => (this.ground, this.solids) = (ground, solids);
 
-    /// <summary>Whether a walker could stand on a point, leaving aside solids that move.</summary>
-    public bool IsWalkable(Vector3 point) => IsClear(point.XZ(), Clearance);
-
     /// <summary>
     /// Fills <paramref name="corners"/> with the way to a goal and says whether it gets there. If not, it ends as near as one
     /// can come. A moving solid that the goal lies in is walked into.

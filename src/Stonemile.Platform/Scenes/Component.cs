@@ -81,7 +81,7 @@ public abstract class Component
     /// <summary>The app is closing; <see cref="OnSave"/> follows.</summary>
     protected internal virtual void OnQuit() { }
 
-    /// <summary>The node is destroyed or its scene unloaded: let go of whatever outlives the scene.</summary>
+    /// <summary>The scene is unloaded: let go of whatever outlives it.</summary>
     protected virtual void OnDestroy() { }
 
     internal void SyncWithNode()

@@ -97,14 +97,6 @@ public partial class Node(string name = "")
         RefreshShown();
     }
 
-    /// <summary>Takes the object and all below it out of the scene for good.</summary>
-    public void Destroy()
-    {
-        Hide();
-        Unlink();
-        scene?.Expel(this);
-    }
-
     /// <summary>A child came, went, or was switched on or off.</summary>
     protected virtual void OnChildrenChanged() { }
 

@@ -15,12 +15,6 @@ sealed class Registry(Registry? outer)
         }
     }
 
-    public void Remove(object item)
-    {
-        foreach (var type in TypesOf(item))
-            byType.GetValueOrDefault(type)?.Remove(item);
-    }
-
     public IReadOnlyList<object> All(Type type) => byType.GetValueOrDefault(type) ?? outer?.All(type) ?? [];
 
     public object One(Type type, string wantedBy) => All(type) switch

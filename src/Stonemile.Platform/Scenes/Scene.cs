@@ -53,17 +53,6 @@ public sealed class Scene
         WireFrom(components.Count - 1);
     }
 
-    internal void Expel(Node subtree)
-    {
-        foreach (var component in subtree.Descendants().SelectMany(node => node.Components).ToList())
-        {
-            component.Destroy();
-            components.Remove(component);
-            savers.Remove(component);
-            registry.Remove(component);
-        }
-    }
-
     internal void Start()
     {
         IsRunning = true;

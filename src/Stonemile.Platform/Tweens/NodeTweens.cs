@@ -6,10 +6,6 @@ public static class NodeTweens
     public static Tween MoveTo(this Node node, Vector3 position, float seconds, Ease ease = default) =>
         node.Animate(position, seconds, ease, static n => n.Position, static (n, a, b, t) => n.Position = Vector3.Lerp(a, b, t));
 
-    /// <summary>Moves at <paramref name="speed"/> units a second, measured from where the node is now.</summary>
-    public static Tween MoveToAtSpeed(this Node node, Vector3 position, float speed, Ease ease = Ease.Linear) =>
-        node.MoveTo(position, node.Position.DistanceTo(position) / speed, ease);
-
     public static Tween MoveLocalTo(this Node node, Vector3 position, float seconds, Ease ease = default) =>
         node.Animate(position, seconds, ease, static n => n.LocalPosition, static (n, a, b, t) => n.LocalPosition = Vector3.Lerp(a, b, t));
 
@@ -56,11 +52,7 @@ public static class NodeTweens
         node.Animate((Rotation: Quaternion.Identity, Degrees: degrees), seconds, ease, static n => (n.LocalRotation, default),
             static (n, a, b, t) => n.LocalRotation = a.Rotation * Geometry.Euler(b.Degrees * t));
 
-    /// <summary>Jitters the local position, dying away, and ends where it began.</summary>
-    public static Tween ShakePosition(this Node node, Vector3 strength, float seconds, float rate = 10) =>
-        node.Animate((Value: strength, Swings: rate * seconds), seconds, Ease.Linear, static n => (n.LocalPosition, 0),
-            static (n, a, b, t) => n.LocalPosition = a.Value + b.Value * Jitter(t, b.Swings));
-
+    /// <summary>Jitters the local scale, dying away, and ends where it began.</summary>
     public static Tween ShakeScale(this Node node, float strength, float seconds, float rate = 10) =>
         node.Animate((Value: new Vector3(strength), Swings: rate * seconds), seconds, Ease.Linear, static n => (n.LocalScale, 0),
             static (n, a, b, t) => n.LocalScale = a.Value + b.Value * Jitter(t, b.Swings));
@@ -74,13 +66,6 @@ public static class NodeTweens
     public static Tween SpringScale(this Node node, Vector3 amount, float seconds, float rate = 10) =>
         node.Animate((Value: amount, Swings: rate * seconds), seconds, Ease.Linear, static n => (n.LocalScale, 0),
             static (n, a, b, t) => n.LocalScale = a.Value + b.Value * Swing(t, b.Swings));
-
-    public static Tween SpringPosition(this Node node, Vector3 amount, float seconds, float rate = 10) =>
-        node.Animate((Value: amount, Swings: rate * seconds), seconds, Ease.Linear, static n => (n.LocalPosition, 0),
-            static (n, a, b, t) => n.LocalPosition = a.Value + b.Value * Swing(t, b.Swings));
-
-    public static Tween TintTo(this Model model, Color tint, float seconds, Ease ease = default) =>
-        model.Animate(tint, seconds, ease, static m => m.Tint, static (m, a, b, t) => m.Tint = Color.Lerp(a, b, t));
 
     /// <summary>Kills the node's tweens and the sequences that hold them, skipping their completion unless asked.</summary>
     public static void KillTweens(this Node node, bool complete = false) => node.Scene.Tweens.Kill(node, complete);

@@ -20,8 +20,6 @@ public class Button : Widget
     /// <summary>Makes this the only listener.</summary>
     public void Bind(Action listener) => Clicked = listener;
 
-    public void RemoveAllListeners() => Clicked = null;
-
     private protected override float PaintedScale => (Interactable && Reacts ? Scene.Engine.Screen : null) switch
     {
         { } screen when screen.Pressed == this => PressedScale,

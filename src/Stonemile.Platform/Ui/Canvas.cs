@@ -21,6 +21,9 @@ public sealed class WorldCanvas : Canvas
 
     public WorldCanvas(string name = "", int order = 0) : base(order, name) => Pivot = new(0.5f, 1);
 
+    /// <summary>How much of it shows, on top of its own alpha: what lies over it on the screen can turn it down.</summary>
+    public float Showing { get; set; } = 1;
+
     /// <summary>Whether the spot it is pinned to is in the picture.</summary>
     public bool IsInView => new Rect(default, Scene.Engine.Screen.Size).Contains(Scene.Engine.Screen.FromWorld(Position));
 

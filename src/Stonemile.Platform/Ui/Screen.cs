@@ -43,6 +43,9 @@ public sealed class Screen
     /// <summary>The shown canvases of the running scenes, bottom first.</summary>
     public IEnumerable<Canvas> Canvases => canvases.Where(canvas => canvas.Scene.IsRunning);
 
+    /// <summary>The shown canvases of all scenes, bottom first: a list to walk without allocating, every step.</summary>
+    public IReadOnlyList<Canvas> AllCanvases => canvases;
+
     public void MovePointer(Vector2 to) => input.Enqueue(() => OnMove(to));
 
     public void PressPointer() => input.Enqueue(OnPress);
@@ -87,7 +90,7 @@ public sealed class Screen
                 continue;
 
             canvas.EnsureLayout();
-            canvas.PaintTree(painter, Matrix3x2.Identity, 1);
+            canvas.PaintTree(painter, Matrix3x2.Identity, canvas is WorldCanvas sign ? sign.Showing : 1);
         }
     }
 

@@ -17,8 +17,6 @@ public static partial class Seeds
     public static SaveStore Away(this SaveStore saves, TimeSpan time) =>
         saves.With(TimeDeltaManager.lastQuitTimeSaveKey, RunOptions.DefaultTime - time);
 
-    public static SaveStore Unlocked(this SaveStore saves, MeterUnlockProperty unlock) => saves.With(unlock.unlockSaveKey, true);
-
     /// <summary>Keeps one guide to come, in spite of <see cref="GuidesSeen"/>.</summary>
     public static SaveStore Unseen<TGuide>(this SaveStore saves) where TGuide : OnboardingBase, new() =>
         saves.With(new TGuide().SaveKey, false);

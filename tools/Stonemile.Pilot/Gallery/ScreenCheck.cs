@@ -27,6 +27,12 @@ public static partial class ScreenCheck
                     yield return $"lies over another: {Describe(hud[i])} and {Describe(hud[j])}";
             }
         }
+        // A sign of the world fades while it lies under the HUD.
+        foreach (var sign in game.Labels.Where(label => SelfAndParents(label).Last() is WorldCanvas { Showing: > 0.5f }))
+        {
+            if (hud.FirstOrDefault(label => label.ScreenTextRect.Intersect(sign.ScreenTextRect).Size is { X: > 2, Y: > 2 }) is { } over)
+                yield return $"shows through the HUD: {Describe(sign)} under {Describe(over)}";
+        }
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
     }

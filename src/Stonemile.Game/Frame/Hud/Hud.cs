@@ -13,6 +13,7 @@ public sealed class Hud : Canvas
         Bottom = Row(24, BottomLeft, Spacer(), BottomRight);
         Add(new Column(16) { Justify = Align.End }.With(Top.Grow(), Bottom).Padded(28, 22));
         Attach(new RightSideUnderDocks(this));
+        Attach(new SignsUnderHud(this));
     }
 
     /// <summary>Everything but the bottom corners.</summary>
@@ -55,6 +56,63 @@ public sealed class Hud : Canvas
     {
         foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))
             canvas.Alpha = isOutOfSight ? 0 : 1;
+    }
+
+    /// <summary>
+    /// Fades out a sign of the world, a price or a name, while it slips under a text or an icon of the HUD, so that the two are never
+    /// read through each other.
+    /// </summary>
+    sealed class SignsUnderHud(Hud hud) : Component
+    {
+        const float FadeSpeed = 6;
+
+        /// <summary>A sign that only grazes the HUD by this much, in canvas units, stays.</summary>
+        const float Graze = 8;
+
+        readonly Widget[] places =
+            [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
+        readonly List<Rect> painted = [];
+
+        protected override void OnStep()
+        {
+            painted.Clear();
+            foreach (var place in places)
+                AddPainted(place, hud.Alpha);
+            var canvases = hud.Scene.Engine.Screen.AllCanvases;
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
+                    continue;
+                var (rect, isUnder) = (sign.ScreenRect, false);
+                for (var i = 0; i < painted.Count && !isUnder; i++)
+                    isUnder = painted[i].Intersect(rect).Size is { X: > Graze, Y: > Graze };
+                sign.Showing = Math.Clamp(sign.Showing + (isUnder ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+            }
+        }
+
+        /// <summary>
+        /// The boxes in a widget through which a sign would be read: texts, icons and see-through pills. A sign under an opaque card is
+        /// simply covered.
+        /// </summary>
+        void AddPainted(Widget widget, float parentAlpha)
+        {
+            var alpha = parentAlpha * widget.Alpha;
+            if (!widget.IsShown || alpha < 0.5f)
+                return;
+            if (widget.Background == Skins.Pill || widget is Image { Sprite: not null })
+            {
+                painted.Add(widget.ScreenRect);
+                return;
+            }
+            if (widget is Label { Text: not "" } label)
+                painted.Add(label.ScreenTextRect);
+            var children = widget.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is Widget inner)
+                    AddPainted(inner, alpha);
+            }
+        }
     }
 
     /// <summary>Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it.</summary>

@@ -19,7 +19,6 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
     public Button gearButton => view.gearButton;
     public Widget gearButtonNewText => view.gearButtonNewText;
-    public bool IsOpen => view.gearPanelParent.ActiveSelf;
 
     public void OpenGearPanel()
     {

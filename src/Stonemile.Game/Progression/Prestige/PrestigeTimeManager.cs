@@ -126,7 +126,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
             blackMarketOfferManager.ResetDailyBuyCount();
         }
 
-        var untilMidnight = TimeText.Of(Now.Date.AddDays(1) - Now);
+        var untilMidnight = TimeText.UntilMidnight(Now);
         view.rwSkipTimerText.Text = "Resets in " + untilMidnight;
         rwBoost.UpdateDaiyTimerText(untilMidnight);
     }

@@ -17,7 +17,12 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
+    /// <summary>Where the numbers rise from, around their spot: one for each number of the pool, in the order they are used.</summary>
+    static readonly Vector3[] DamageLanes = [new(-2.8f, 0, 0), new(2.8f, 2.2f, 0), new(0, 0, 0), new(-2.8f, 2.2f, 0), new(2.8f, 0, 0),
+        new(0, 2.2f, 0)];
+
     Routine? fightTimer, attackLoop;
+    int damageTextCount;
 
     /// <summary>Every hit that counts, with its final damage and whether it is shown as critical.</summary>
     public event Action<float, bool>? BossHit;
@@ -77,8 +82,11 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         }
 
         currentRaidBoss.TakeDamageAnim();
-        var spot = ArenaMap.damageTextSpawnPoint + 1.5f * CosmeticRandom.InsideUnitSphere();
-        view.damageTextPool.Next().SetDamageText(string.Create(CultureInfo.InvariantCulture, $"-{damage:G7}"), isCritic, spot);
+        // Each number in flight keeps a lane of its own, and the next one lands far from the last, so that they never pile up.
+        var lane = DamageLanes[damageTextCount++ % DamageLanes.Length];
+        var spot = ArenaMap.damageTextSpawnPoint + lane + 0.3f * CosmeticRandom.InsideUnitSphere();
+        var text = string.Create(CultureInfo.InvariantCulture, $"-{MathF.Ceiling(damage):0}");
+        view.damageTextPool.Next().SetDamageText(text, isCritic, spot);
     }
 
     public void HideAttackHint() => view.attackFromHereObject.Hide();
@@ -103,7 +111,8 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     void UpdateHealthBar()
     {
         view.bossHealthSlider.SetSliderValue(currentBossHealth / maxBossHealth, false);
-        view.bossHealthSlider.Label.Text = string.Create(CultureInfo.InvariantCulture, $"{currentBossHealth:G7}/{maxBossHealth:G7}");
+        view.bossHealthSlider.Label.Text =
+            string.Create(CultureInfo.InvariantCulture, $"{MathF.Ceiling(currentBossHealth):0}/{MathF.Ceiling(maxBossHealth):0}");
     }
 
     void BeginFight()

@@ -13,7 +13,7 @@ public sealed class RwBoosTimeData(RwBoostType rwBoostType)
 
     public string EndTimeSaveKey => $"{rwBoostType}EndTime";
 
-    public static string GetTimerText(int seconds) => $"{seconds / 60:00}m {seconds % 60:00}s";
+    public static string GetTimerText(int seconds) => TimeText.MinutesAndSeconds(seconds);
 
     public int GetSecondsLeft(DateTime currentTime) => (int)(endTime - currentTime).TotalSeconds;
 

@@ -30,7 +30,7 @@ public sealed class OfferPopupUIProperty
     public string EndTimeSaveKey => $"{offerPopupType}EndTimeSaveKey";
     public string ActiveSaveKey => $"{offerPopupType}ActiveSaveKey";
 
-    public static string GetTimerText(int seconds) => $"{seconds / 60:D2}m {seconds % 60:D2}s";
+    public static string GetTimerText(int seconds) => TimeText.MinutesAndSeconds(seconds);
 
     public bool IsOfferActive() => saves.Load(ActiveSaveKey, false);
 

@@ -129,7 +129,7 @@ public sealed partial class ShopManager
         if (now.Date != lastCheckedDate)
             StartDay(now.Date);
 
-        var timeLeft = (now.Date.AddDays(1) - now).ToString(@"hh\:mm\:ss");
+        var timeLeft = TimeText.UntilMidnight(now);
         view.shopTimerText.Text = "Daily limits reset in " + timeLeft;
         dailyFreeGemManager.UpdateMaxButtonText(timeLeft);
         shopGearManager.UpdateTimerText(timeLeft);

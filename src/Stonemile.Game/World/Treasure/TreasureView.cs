@@ -10,7 +10,7 @@ public sealed class TreasureView : Canvas
 
     readonly Hud hud;
     readonly Image claimedItemImage = Icon(null, 240);
-    readonly Label itemName = Outlined(size: 48).Named("treasure.name");
+    readonly Label itemName = Heading(size: 48).Named("treasure.name");
     readonly Widget newItemClaimBadge = Outlined("NEW", 34).Backed(Skins.Framed(Palette.Red)).Padded(22, 8)
         .Floating(Anchor.TopLeft, -24, -24);
     readonly Widget claimedItemCanvas, newItemText, choices;
@@ -25,13 +25,15 @@ public sealed class TreasureView : Canvas
 
         var itemShineRays = Icon(Skins.Rays, 620).Tinted(Palette.Yellow).Floating(Anchor.Center)
             .With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate));
-        newItemText = Outlined("New Item!", 84).With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear));
+        newItemText = Outlined("New Item!", 60).With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear))
+            .Backed(Skins.Raised(Palette.Green)).Padded(56, 10, 56, 20);
         choices = Column(18, claimAgainButton, claimButton).Sized(width: 440).Aligned(y: Align.Start);
         claimedItemCanvas = Column(24,
-            Stack(newItemText).Sized(height: 110),
+            Stack(newItemText.Anchored(Anchor.Center)).Sized(height: 110),
             Stack(itemShineRays, claimedItemBg.With(claimedItemImage, newItemClaimBadge)).Sized(height: 400),
             itemName,
-            Stack(choices).Sized(height: 240)).Sized(width: 760).Backed(Skins.Pill).Padded(0, 40).Anchored(Anchor.Right).Spaced(right: 280)
+            Stack(choices).Sized(height: 240)).Sized(width: 760).Backed(Skins.Card).Padded(0, 40, 0, 56).Blocking()
+                .Anchored(Anchor.Right).Spaced(right: 280)
                 .Hidden();
         this.With(new Widget().Blocking(), claimDigPointCanvas, claimedItemCanvas).Hide();
         HideReward();

@@ -1,4 +1,4 @@
-namespace Stonemile.Game.Progression;
+namespace Stonemile.Game.Frame;
 
 static class PriceText
 {
