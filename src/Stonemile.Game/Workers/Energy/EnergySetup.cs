@@ -7,7 +7,8 @@ static class EnergySetup
     public static void Add(Scene scene)
     {
         var view = new EnergyView(scene.Find<HudShortcuts>().plusSignOnEnergyIcon);
-        scene.Find<Hud>().TopRight.AddFirst(view.workerEnergyArea);
+        // Its place is kept while it is hidden, so that the road's bar beside it does not jump when the first hire shows it.
+        scene.Find<Hud>().TopRight.AddFirst(Stack(view.workerEnergyArea).Sized(view.workerEnergyArea.Width, view.workerEnergyArea.Height));
         scene.Root.Add(new Canvas(Layers.Docked + 1).With(view.infoPanel.Anchored(Anchor.TopRight).Spaced(top: 156, right: 220)));
         scene.Add(new EnergySystem(view));
         view.infoButton.Clicked += scene.Add(new EnergyInfoPanel(view)).InfoButtonClick;
