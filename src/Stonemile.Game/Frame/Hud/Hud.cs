@@ -69,13 +69,31 @@ public sealed class Hud : Canvas
         /// <summary>A sign that only grazes the HUD by this much, in canvas units, stays.</summary>
         const float Graze = 8;
 
+        /// <summary>Finding what lies under the HUD walks all of it, so it is done a few times a second; the fades run every step.</summary>
+        const int StepsBetweenLooks = 6;
+
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
         readonly List<Rect> painted = [];
+        readonly HashSet<WorldCanvas> under = [];
+        int steps;
 
         protected override void OnStep()
         {
+            if (steps++ % StepsBetweenLooks == 0)
+                Look();
+            var canvases = hud.Scene.Engine.Screen.AllCanvases;
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is WorldCanvas sign)
+                    sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+            }
+        }
+
+        void Look()
+        {
             painted.Clear();
+            under.Clear();
             foreach (var place in places)
                 AddPainted(place, hud.Alpha);
             var canvases = hud.Scene.Engine.Screen.AllCanvases;
@@ -83,10 +101,15 @@ public sealed class Hud : Canvas
             {
                 if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
                     continue;
-                var (rect, isUnder) = (sign.ScreenRect, false);
-                for (var i = 0; i < painted.Count && !isUnder; i++)
-                    isUnder = painted[i].Intersect(rect).Size is { X: > Graze, Y: > Graze };
-                sign.Showing = Math.Clamp(sign.Showing + (isUnder ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+                var rect = sign.ScreenRect;
+                for (var i = 0; i < painted.Count; i++)
+                {
+                    if (painted[i].Intersect(rect).Size is { X: > Graze, Y: > Graze })
+                    {
+                        under.Add(sign);
+                        break;
+                    }
+                }
             }
         }
 
