@@ -9,9 +9,10 @@ public class GalleryTests
     public void EveryScreenFitsTheWindow(string name)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
-        Assert.Empty(ScreenCheck.Flaws(game).ToList());
+        var flaws = ScreenCheck.Flaws(game).Select(flaw => $"1280x720 {flaw}").ToList();
 
         game.Engine.Screen.Pixels = new(960, 540);
-        Assert.Empty(ScreenCheck.Flaws(game).ToList());
+        flaws.AddRange(ScreenCheck.Flaws(game).Select(flaw => $"960x540 {flaw}"));
+        Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
 }

@@ -5,42 +5,197 @@ namespace Stonemile.Pilot;
 /// <summary>Finds what a player would see as broken on the current screen.</summary>
 public static partial class ScreenCheck
 {
+    /// <summary>No text is drawn smaller than this many pixels, at any window size.</summary>
+    public const float SmallestPixels = 12;
+
+    /// <summary>Two boxes that meet by less than this, in pixels, only graze.</summary>
+    const float Graze = 2;
+
+    /// <summary>Below this a widget has faded out of sight, and above it a box hides what lies under it.</summary>
+    const float Faded = 0.25f, Opaque = 0.95f;
+
     public static IEnumerable<string> Flaws(GameDriver game)
     {
         var screen = new Rect(default, game.Engine.Screen.Size).Grown(1);
+        var pixelsPerUnit = game.Engine.Screen.PixelsPerUnit;
         foreach (var label in game.Labels)
         {
             if (label.Overflows || (!IsInWorld(label) && !IsInList(label) && !screen.Contains(label.ScreenTextRect)))
                 yield return $"leaves its box: {Describe(label)}";
             if (Leftover().IsMatch(RichText.Plain(label.Text)))
                 yield return $"shows markup or a placeholder: {Describe(label)}";
-            if (!IsInWorld(label) && label.FittedSize * RestingScale(label) < Label.SmallestSize - 0.5f)
-                yield return $"is too small to read: {Describe(label)}";
         }
-        var hud = game.Labels.Where(label => SelfAndParents(label).Last() is Canvas { Order: Layers.Hud }).ToList();
-        for (var i = 0; i < hud.Count; i++)
+        var pieces = Drawn(game.Engine.Screen);
+        foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)))
         {
-            for (var j = i + 1; j < hud.Count; j++)
-            {
-                // A quest's claim button covers its card and repeats its words.
-                if (hud[i].ScreenTextRect.Intersect(hud[j].ScreenTextRect).Size is { X: > 2, Y: > 2 } && hud[i].Text != hud[j].Text)
-                    yield return $"lies over another: {Describe(hud[i])} and {Describe(hud[j])}";
-            }
+            var label = (Label)text.Owner;
+            if (label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels < SmallestPixels - 0.25f)
+                yield return $"is too small to read, {pixels:0.#} pixels: {Describe(label)}";
         }
-        // A sign of the world fades while it lies under the HUD.
-        foreach (var sign in game.Labels.Where(label => SelfAndParents(label).Last() is WorldCanvas { Showing: > 0.5f }))
-        {
-            if (hud.FirstOrDefault(label => label.ScreenTextRect.Intersect(sign.ScreenTextRect).Size is { X: > 2, Y: > 2 }) is { } over)
-                yield return $"shows through the HUD: {Describe(sign)} under {Describe(over)}";
-        }
+        foreach (var flaw in Overlaps(pieces, game.Engine.Screen.Size, Graze / pixelsPerUnit))
+            yield return flaw;
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
     }
+
+    /// <summary>What the screen draws, one box a piece, bottom first, as far as it is in sight.</summary>
+    enum Kind
+    {
+        Text,
+
+        /// <summary>An icon or picture, drawn within its box without stretching.</summary>
+        Picture,
+
+        /// <summary>A card, a pill or a plain sheet that fills its box; opaque or see-through.</summary>
+        Panel,
+
+        /// <summary>A panel over nearly all the screen that sets what is beneath it back, as behind a pop-up.</summary>
+        Curtain,
+    }
+
+    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity, int Depth);
+
+    static List<Piece> Drawn(Screen screen)
+    {
+        var pieces = new List<Piece>();
+        var opacities = new Dictionary<string, float>();
+        var all = new Rect(default, screen.Size);
+        foreach (var canvas in screen.Canvases)
+        {
+            if (canvas is WorldCanvas { IsInView: false })
+                continue;
+            Walk(canvas, canvas is WorldCanvas sign ? sign.Showing : 1);
+        }
+        return pieces;
+
+        void Walk(Widget widget, float parentAlpha)
+        {
+            var alpha = parentAlpha * widget.Alpha;
+            if (!widget.ActiveSelf || alpha < Faded)
+                return;
+
+            var clip = widget.ScreenClip.Intersect(all);
+            var face = widget is Button button && !button.Interactable ? button.OffBackground ?? button.Background : widget.Background;
+            if (face is not null)
+                Add(Kind.Panel, widget.ScreenRect, alpha * (widget is Label ? 1 : widget.Tint.A) * OpacityOf(face));
+            switch (widget)
+            {
+                case Label label when RichText.Plain(label.Text).Trim() != "" || label.Text.Contains("<sprite", StringComparison.Ordinal):
+                    Add(Kind.Text, label.ScreenTextRect, alpha * label.Tint.A);
+                    break;
+                case Image { Sprite: { } sprite, FillAmount: > 0 } image when sprite.Border > 0:
+                    Add(Kind.Panel, image.Padding.Inside(new(default, image.Size)).Transformed(image.ToScreen),
+                        alpha * image.Tint.A * OpacityOf(sprite));
+                    break;
+                case Image { Sprite: { } sprite, FillAmount: > 0 } image:
+                    var box = image.Padding.Inside(new(default, image.Size));
+                    var fitted = sprite.Size * MathF.Min(box.Size.X / sprite.Size.X, box.Size.Y / sprite.Size.Y);
+                    Add(Kind.Picture, new Rect(box.Centre - fitted / 2, fitted).Transformed(image.ToScreen), alpha * image.Tint.A);
+                    break;
+                case Sheet sheet:
+                    Add(Kind.Panel, sheet.ScreenRect, alpha * sheet.Tint.A);
+                    break;
+                case Cutout cutout:
+                    Add(Kind.Curtain, cutout.ScreenRect, alpha * cutout.Tint.A);
+                    break;
+            }
+            foreach (var child in widget.Children.OfType<Widget>())
+                Walk(child, alpha);
+
+            void Add(Kind kind, Rect rect, float opacity)
+            {
+                var seen = rect.Intersect(clip);
+                if (opacity < Faded || seen.Size.X <= 0 || seen.Size.Y <= 0)
+                    return;
+                if (kind == Kind.Panel && seen.Size.X * seen.Size.Y > 0.9f * all.Size.X * all.Size.Y)
+                    kind = Kind.Curtain;
+                pieces.Add(new(widget, kind, seen, opacity, pieces.Count));
+            }
+        }
+
+        // A card's middle tells whether it hides what it lies on; its rounded corners do not matter here.
+        float OpacityOf(Sprite sprite)
+        {
+            if (!opacities.TryGetValue(sprite.Name, out var opacity))
+            {
+                var bitmap = sprite.Bake(1);
+                opacities[sprite.Name] = opacity = sprite.Border > 0
+                    ? bitmap.Pixels[((bitmap.Height / 2 * bitmap.Width) + bitmap.Width / 2) * 4 + 3] / 255f
+                    : 0;
+            }
+            return opacity;
+        }
+    }
+
+    /// <summary>
+    /// Pairs of pieces that a player reads through each other: text over text, anything over text, text that runs off the widget it
+    /// lies on, and a panel over a widget that it does not belong to. What lies under an opaque card is simply covered, and what lies
+    /// behind a curtain is set back on purpose.
+    /// </summary>
+    static IEnumerable<string> Overlaps(List<Piece> pieces, Vector2 screenSize, float graze)
+    {
+        for (var j = 0; j < pieces.Count; j++)
+        {
+            var upper = pieces[j];
+            if (upper.Kind == Kind.Curtain)
+                continue;
+            for (var i = j - 1; i >= 0; i--)
+            {
+                var lower = pieces[i];
+                if (lower.Kind == Kind.Curtain)
+                    break;
+                var both = lower.Rect.Intersect(upper.Rect);
+                if (both.Size.X <= graze || both.Size.Y <= graze || IsWithin(lower.Owner, upper.Owner) || IsHidden(i, j, both))
+                    continue;
+
+                var what = (lower.Kind, upper.Kind) switch
+                {
+                    (Kind.Text, Kind.Text) => "lies over another",
+                    (Kind.Text, _) when upper.Opacity >= Opaque => "hides a text",
+                    (Kind.Text, _) => "shows a text through it",
+                    (_, Kind.Text) when !lower.Rect.Grown(graze).Contains(upper.Rect) => "runs off what it lies on",
+                    (_, Kind.Panel) when !lower.Rect.Grown(graze).Contains(upper.Rect) && !ShareAControl(lower.Owner, upper.Owner) =>
+                        upper.Opacity >= Opaque ? "covers a widget" : "lies see-through over a widget",
+                    _ => null,
+                };
+                if (what is not null)
+                    yield return $"{Describe(upper)} {what}: {Describe(lower)}";
+            }
+        }
+
+        // Whether an opaque card of another widget lies over the lower piece where the two meet.
+        bool IsHidden(int lower, int upper, Rect both)
+        {
+            for (var k = lower + 1; k < pieces.Count; k++)
+            {
+                if (k != upper && pieces[k].Kind == Kind.Panel && pieces[k].Opacity >= Opaque && pieces[k].Rect.Grown(0.5f).Contains(both)
+                    && !IsWithin(pieces[k].Owner, pieces[lower].Owner))
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>Whether one widget is the other or holds it: a button's face under its own caption.</summary>
+    static bool IsWithin(Widget outer, Widget inner) => SelfAndParents(inner).Contains(outer);
+
+    /// <summary>The badge on a button's corner belongs to the button.</summary>
+    static bool ShareAControl(Widget a, Widget b) =>
+        SelfAndParents(a).OfType<Button>().FirstOrDefault() is { } control && SelfAndParents(b).Contains(control);
 
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
     private static partial Regex Leftover();
 
     static string Describe(Label label) => $"text '{label.Name}' \"{label.Text}\"";
+
+    static string Describe(Piece piece) => piece switch
+    {
+        { Owner: Label label, Kind: Kind.Text } => Describe(label),
+        _ => $"{piece.Kind.ToString().ToLowerInvariant()} '{Name(piece.Owner)}'",
+    };
+
+    /// <summary>A widget's own name, or else the nearest name above it.</summary>
+    static string Name(Widget widget) => SelfAndParents(widget).Select(each => each.Name).FirstOrDefault(name => name != "") ?? "";
 
     static IEnumerable<Widget> SelfAndParents(Widget widget) =>
         widget.ParentWidget is { } parent ? SelfAndParents(parent).Prepend(widget) : [widget];
