@@ -148,13 +148,20 @@ public static partial class ScreenCheck
                 if (both.Size.X <= graze || both.Size.Y <= graze || IsWithin(lower.Owner, upper.Owner) || IsHidden(i, j, both))
                     continue;
 
+                // Within one panel a title on the card's edge, a badge on a cell, a shade over a row that is off, or a button over
+                // what it replaces is drawn so on purpose, and the world passes under the interface; but texts never meet, and no
+                // veil lies over a part of a text or over another panel's.
+                var apart = Group(lower.Owner) != Group(upper.Owner);
+                var world = IsInWorld(lower.Owner);
+                var covers = upper.Rect.Grown(graze).Contains(lower.Rect);
                 var what = (lower.Kind, upper.Kind) switch
                 {
                     (Kind.Text, Kind.Text) => "lies over another",
-                    (Kind.Text, _) when upper.Opacity >= Opaque => "hides a text",
-                    (Kind.Text, _) => "shows a text through it",
-                    (_, Kind.Text) when !lower.Rect.Grown(graze).Contains(upper.Rect) => "runs off what it lies on",
-                    (_, Kind.Panel) when !lower.Rect.Grown(graze).Contains(upper.Rect) && !ShareAControl(lower.Owner, upper.Owner) =>
+                    (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
+                    (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
+                    (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
+                    (Kind.Panel, Kind.Text) when apart && !lower.Rect.Grown(graze).Contains(upper.Rect) => "runs off what it lies on",
+                    (_, Kind.Panel) when apart && !world && !lower.Rect.Grown(graze).Contains(upper.Rect) =>
                         upper.Opacity >= Opaque ? "covers a widget" : "lies see-through over a widget",
                     _ => null,
                 };
@@ -179,9 +186,8 @@ public static partial class ScreenCheck
     /// <summary>Whether one widget is the other or holds it: a button's face under its own caption.</summary>
     static bool IsWithin(Widget outer, Widget inner) => SelfAndParents(inner).Contains(outer);
 
-    /// <summary>The badge on a button's corner belongs to the button.</summary>
-    static bool ShareAControl(Widget a, Widget b) =>
-        SelfAndParents(a).OfType<Button>().FirstOrDefault() is { } control && SelfAndParents(b).Contains(control);
+    /// <summary>The widget that a canvas holds this one in: a panel, a corner of the HUD, or a sign of the world.</summary>
+    static Widget Group(Widget widget) => SelfAndParents(widget).SkipLast(1).LastOrDefault() ?? widget;
 
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
     private static partial Regex Leftover();
