@@ -24,6 +24,9 @@ public static class Skins
 
     public static readonly Sprite Track = Rounded(Palette.Ink, 24);
 
+    /// <summary>What a locked row shows in place of its contents, under the lock and what opens it: opaque, so that no text shows through.</summary>
+    public static readonly Sprite Locked = Rounded(Palette.SoftInk, 26);
+
     /// <summary>White; tint it.</summary>
     public static readonly Sprite Fill = NinePatch("fill", 20, (pen, size) => pen
         .Shaded(Box(0, 0, size, size, 19), Color.White, new(0.86f, 0.86f, 0.86f)));

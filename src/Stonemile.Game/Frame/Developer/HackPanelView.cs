@@ -23,8 +23,8 @@ public sealed class HackPanelView
             Pill(hackPanelTotalPlaytimeText).Sized(210, 72));
         hackCanvas.With(
             bar.Anchored(Anchor.Bottom).Spaced(bottom: 96),
-            hackPanel.Anchored(Anchor.Right).Spaced(right: 30, top: 30, bottom: 190),
-            creativePanel.Anchored(Anchor.Left).Spaced(left: 30));
+            hackPanel.Anchored(Anchor.Right).Spaced(right: 30, top: 180, bottom: 190),
+            creativePanel.Anchored(Anchor.Left).Spaced(left: 30, top: 380, bottom: 190));
 
         var amount = Well(Row(12, currencyIcon, currencyInputField.Sized(height: 80).Grow()));
         var keypad = new Panel("dev.keypad", "Set balance", 620, Column(20, amount, keys), color: Palette.Purple);

@@ -138,7 +138,10 @@ public sealed class Hud : Canvas
         }
     }
 
-    /// <summary>Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it.</summary>
+    /// <summary>
+    /// Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it, and so
+    /// each button of the bottom right corner that the panel lies over.
+    /// </summary>
     sealed class RightSideUnderDocks(Hud hud) : Component
     {
         const float FadeSpeed = 6;
@@ -148,9 +151,37 @@ public sealed class Hud : Canvas
             var (canvases, isCovered) = (hud.Scene.Root.Children, false);
             for (var i = 0; i < canvases.Count && !isCovered; i++)
                 isCovered = canvases[i] is Dock { ActiveSelf: true };
-            var side = hud.RightSide;
-            side.TakesPointer = !isCovered;
-            side.Alpha = Math.Clamp(side.Alpha + (isCovered ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+            Fade(hud.RightSide, isCovered);
+
+            var corner = hud.BottomRight.Children;
+            for (var i = 0; i < corner.Count; i++)
+            {
+                if (corner[i] is Widget { ActiveSelf: true } button)
+                    Fade(button, isCovered && IsUnderDock(button.ScreenRect));
+            }
+        }
+
+        bool IsUnderDock(Rect rect)
+        {
+            var canvases = hud.Scene.Root.Children;
+            for (var i = 0; i < canvases.Count; i++)
+            {
+                if (canvases[i] is not Dock { ActiveSelf: true } dock)
+                    continue;
+                var panels = dock.Children;
+                for (var j = 0; j < panels.Count; j++)
+                {
+                    if (panels[j] is Widget { ActiveSelf: true } panel && panel.ScreenRect.Overlaps(rect))
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        static void Fade(Widget widget, bool isCovered)
+        {
+            widget.TakesPointer = !isCovered;
+            widget.Alpha = Math.Clamp(widget.Alpha + (isCovered ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
         }
     }
 }

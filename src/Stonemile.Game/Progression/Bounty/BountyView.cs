@@ -65,7 +65,7 @@ public sealed class BountyCurrencyAreaHolder : Widget
         openWithGemButton = new RaisedButton(Name + ".gems", ButtonStyle.Buy).Sized(ButtonWidth, RaisedButton.StandardHeight)
             .With(Row(10, Icon(Icons.Gem, 56), gemCostText.Named(Name + ".cost"),
                 gemButtonClickCountText.Named(Name + ".left").Spaced(left: 10)));
-        blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Rounded(Palette.SoftInk, 26))
+        blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Locked)
             .Covering().Spaced(left: 170).Blocking().Hidden();
 
         var about = Column(8, Row(16, Heading(area.Title), levelText.Named(Name + ".level"), Spacer(), emptyText), progressSlider);

@@ -29,8 +29,8 @@ public sealed class RaidPanelOpener(RaidWorkerType raidWorkerType, PadView view,
     protected override void OnCreate()
     {
         base.OnCreate();
-        View.Zone.Stayed += () => crownNeedText.SetActive(!IsCrownCountEnough());
-        View.Zone.Exited += crownNeedText.Hide;
+        View.Zone.Stayed += () => ShowCrownNeed(!IsCrownCountEnough());
+        View.Zone.Exited += () => ShowCrownNeed(false);
     }
 
     protected override bool IsReady => IsCrownCountEnough();
@@ -51,6 +51,12 @@ public sealed class RaidPanelOpener(RaidWorkerType raidWorkerType, PadView view,
     }
 
     protected override void OnPlayerLeavesUnlocked() => raidWorkerUpgradeUIManager.CloseUpgradeUI();
+
+    void ShowCrownNeed(bool isShown)
+    {
+        crownNeedText.SetActive(isShown);
+        View.SetPriceMadeWayFor(isShown);
+    }
 
     void ShowState()
     {

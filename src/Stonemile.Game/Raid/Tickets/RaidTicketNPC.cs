@@ -94,7 +94,7 @@ public sealed class BossEnterView
     public static string DefeatFirst(RaidBossType boss) => $"You must defeat the <color=#FFF8AD>{boss}</color> first";
 
     static Widget Block(Label text) =>
-        Row(16, Icon(Icons.Lock, 80), text).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.85f), 26)).Blocking();
+        Row(16, Icon(Icons.Lock, 80), text).Backed(Skins.Locked).Blocking();
 }
 
 public sealed class BossEntry : Widget

@@ -48,7 +48,7 @@ public sealed class RaidWorkerUpgradeUIHolder : Widget
     {
         (levelText, explanationText) = (Caption().Named(name + ".level"), Text(size: 27).LeftAligned().Named(name + ".explanation"));
         upgradeButton = Button(name, "").Sized(width: 220);
-        disabledBg = Row(12, Icon(Icons.Lock, 64), disabledText).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.8f), 26)).Covering();
+        disabledBg = Row(12, Icon(Icons.Lock, 64), disabledText).Backed(Skins.Locked).Covering();
         this.With(Well(Row(14, upgradeIcon, Column(0, Row(10, headerText.Grow(), levelText), explanationText).Grow(), upgradeButton)),
             disabledBg);
     }

@@ -26,7 +26,7 @@ public sealed class ShopView
             ForMoney(IAPButtonType.ZeusBundle, GodArt.Portraits[1], Palette.Gold),
     ];
     public readonly Widget zeusBlockImage = Row(16, Icon(Icons.Lock, 90), Outlined("Defeat Poseidon first", 48))
-        .Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.85f))).Covering().Blocking();
+        .Backed(Skins.Locked).Covering().Blocking();
     public readonly Widget notEnoughGemPanel = Pill(Outlined("Not enough gems!", 64)).Floating(Anchor.Center).Hidden();
     public readonly Dictionary<ShopAreaTypes, ShopArea> areas;
     public readonly ShopArea zeusArea;

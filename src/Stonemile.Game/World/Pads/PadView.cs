@@ -54,6 +54,9 @@ public sealed class PadView : Node
         PlaceSign(-PadArt.Radius / 2);
     }
 
+    /// <summary>Lets a notice over the plate stand in place of the price, which it would otherwise lie over, or gives the price back.</summary>
+    public void SetPriceMadeWayFor(bool isMadeWayFor) => priceTag.Alpha = isMadeWayFor ? 0 : 1;
+
     /// <summary>Fades the icon while the player stands behind it, and lifts a price over his head, where it can still be read.</summary>
     public void SetOccupied(bool isOccupied)
     {
