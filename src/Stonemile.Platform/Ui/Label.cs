@@ -3,8 +3,8 @@ namespace Stonemile.Platform;
 /// <summary>Rich text in its <see cref="Widget.Tint"/>. It wraps at spaces, and shrinks when its box is too small for it.</summary>
 public class Label(string text = "", float textSize = 34) : Widget
 {
-    /// <summary>Twelve pixels in a 1280x720 window: text shrinks no further.</summary>
-    public const float SmallestSize = 24;
+    /// <summary>Twelve pixels in the smallest window, 960x540, where the screen is as many units as at 1280x720: text is never smaller.</summary>
+    public const float SmallestSize = 32;
 
     const float IconAdvance = 1.2f, Baseline = 0.97f, Slack = 0.5f;
 
@@ -15,7 +15,8 @@ public class Label(string text = "", float textSize = 34) : Widget
     float fittedSize;
 
     public string Text { get; set => Change(ref field, value); } = text;
-    public float TextSize { get; set => Change(ref field, value); } = textSize;
+    /// <summary>The size it is drawn at if it fits its box; never less than <see cref="SmallestSize"/>.</summary>
+    public float TextSize { get; set => Change(ref field, MathF.Max(value, SmallestSize)); } = MathF.Max(textSize, SmallestSize);
     public bool Wraps { get; set => Change(ref field, value); } = true;
     public Align TextAlign { get; set; } = Align.Center;
 

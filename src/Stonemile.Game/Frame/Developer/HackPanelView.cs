@@ -23,7 +23,7 @@ public sealed class HackPanelView
             Pill(hackPanelTotalPlaytimeText).Sized(210, 72));
         hackCanvas.With(
             bar.Anchored(Anchor.Bottom).Spaced(bottom: 96),
-            hackPanel.Anchored(Anchor.Right).Spaced(right: 30, top: 180, bottom: 190),
+            hackPanel.Anchored(Anchor.Right).Spaced(right: 30, top: 150, bottom: 170),
             creativePanel.Anchored(Anchor.Left).Spaced(left: 30, top: 380, bottom: 190));
 
         var amount = Well(Row(12, currencyIcon, currencyInputField.Sized(height: 80).Grow()));

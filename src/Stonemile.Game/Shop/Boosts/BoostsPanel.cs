@@ -20,7 +20,7 @@ public sealed class BoostsPanel : Widget
 
     public BoostsPanel() : base("boost")
     {
-        var lines = Column(8, [dailyTimerText, .. boosterRwUIs.Select(ui => ui.buttonRect.Grow())]).Padded(8, 10, 8, 4);
+        var lines = Column(8, [dailyTimerText, .. boosterRwUIs.Select(ui => ui.buttonRect.Grow())]).Padded(4, 10, 4, 4);
         content = Add(lines.Sized(width: PanelWidth).Floating(Anchor.Bottom, y: -ClosedHeight));
         this.Sized(PanelWidth, ClosedHeight).Floating(Anchor.Bottom).Backed(Skins.Pill).Blocking().Hide();
     }
@@ -80,7 +80,7 @@ public sealed class BoosterRwUI
     public BoosterRwUI(RwBoostType type, Sprite icon, string name)
     {
         var id = $"boost.{type}";
-        buttonRect = new AdButton(id, iconSize: 48) { Height = null }.Padded(8, 10, 8, 18);
+        buttonRect = new AdButton(id, iconSize: 48) { Height = null }.Padded(4, 10, 4, 18);
         buttonRect.Line.Floating(Anchor.TopRight, 4, -4);
         boostRwButton = new(buttonRect, type);
         caption = Outlined(name, 26).Aligned(y: Align.End);

@@ -14,7 +14,7 @@ public sealed class UpgradeUIHolder : Widget
         upgradeButton = Button(name, "", icon: Icons.Gold).Sized(width: 232).Padded(10, 10, 10, 20);
         var picture = Stack(upgradeIcon.Anchored(Anchor.Top).Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End)
             .Spaced(bottom: 6))
-            .Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(140, 146);
+            .Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(160, 146);
         Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
     }
 
