@@ -23,6 +23,25 @@ public class StationTests
         Assert.InRange(game.Balance(currency), 96, 105);
     }
 
+    [Theory]
+    [InlineData(null, "Hired: 1/1", "Max")]
+    [InlineData(0, "Hired: 1/2", "250")]
+    public void ThePanelCountsAgainstThePrestigeCapAndAgreesWithTheCapacityNotice(int? capLevel, string hired, string button)
+    {
+        using var game = new GameDriver(saves =>
+        {
+            saves.Station(IslandWorkerType.Wood, 1).Balance(CurrencyType.Gold, 900);
+            if (capLevel is { } level)
+                saves.PrestigeLevel(PrestigeType.WoodWorkerMaxHire, level);
+        });
+        game.GoTo("station.Wood");
+        Assert.Equal((hired, button), (game.Text("station.hired"), game.Text("station.hire.text")));
+
+        game.Tap("station.hire");
+        Assert.Equal(capLevel is null, game.Sees("maximum worker capacity"));
+        Assert.Equal(capLevel is null ? 900 : 650, game.Balance(CurrencyType.Gold));
+    }
+
     [Fact]
     public void GoldPaidOnThePadSurvivesQuittingThere()
     {

@@ -62,12 +62,20 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
         soundManager.PlaySound(SoundType.WorkerBuyAndUpgrade);
     }
 
+    /// <summary>
+    /// At the prestige's cap the panel says what the capacity notice says: all that may be hired is hired. The button then opens the
+    /// notice rather than showing a price that cannot be paid for.
+    /// </summary>
     public void UpdateUpgradeUI()
     {
-        view.buyButton.Label.Text = HirePrice?.ToString() ?? "Max";
-        view.buyButton.Icon.SetActive(HirePrice is not null);
-        view.buyButton.Interactable = HirePrice is { } price && economyManager.CanPay(CurrencyType.Gold, price);
-        view.hiredText.Text = $"Hired: {buyIndex}/{workers.Count}";
+        var isCapped = HirePrice is not null && !CanBuyMoreWorkerForPrestige();
+        var price = isCapped ? null : HirePrice;
+        view.buyButton.Label.Text = price?.ToString() ?? "Max";
+        view.buyButton.Icon.SetActive(price is not null);
+        view.buyButton.Style = isCapped ? ButtonStyle.Open : ButtonStyle.Buy;
+        view.buyButton.Interactable = isCapped || (price is { } cost && economyManager.CanPay(CurrencyType.Gold, cost));
+        var allowed = Math.Min(workers.Count, (int)MathF.Ceiling(prestigeManager.GetPrestigeValueForUse(Kind.Cap)));
+        view.hiredText.Text = $"Hired: {buyIndex}/{Math.Max(allowed, buyIndex)}";
     }
 
     /// <summary>It speeds up the clips, and so the work that hangs on them, but never the walk.</summary>
