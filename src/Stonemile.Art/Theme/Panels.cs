@@ -52,6 +52,19 @@ public sealed class Dock : Canvas
         Hide();
     }
 
+    /// <summary>Whether a docked panel lies over a part of the screen, or over any part with none given. It allocates nothing.</summary>
+    public static bool IsAnyOver(Screen screen, Rect? area = null)
+    {
+        var canvases = screen.AllCanvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i] is Dock { ActiveSelf: true } dock && dock.Scene.IsRunning
+                && (area is not { } part || (dock.content.ActiveSelf && dock.content.ScreenRect.Overlaps(part))))
+                return true;
+        }
+        return false;
+    }
+
     public void PopIn()
     {
         content.KillTweens();

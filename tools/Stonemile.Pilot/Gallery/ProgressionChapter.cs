@@ -26,6 +26,11 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-welcome-back", saves => saves.Prestiges(2).Away(TimeSpan.FromHours(5)), game => game.Wait(0.5)),
         new("progression-farms", Farmer, game => game.TryWalkTo(() => WorldMap.Farms[1] + new Vector3(-5.5f, 0, 1))),
         new("progression-farm-panel", Farmer, game => game.GoTo("farm.Prestige")),
+        new("progression-farm-after-energy-tip", saves => Farmer(saves.Prestiges(1)), game =>
+        {
+            game.Tap("energy.info", thenWait: 0.8);
+            game.GoTo("farm.Prestige");
+        }),
         new("progression-bounty", Hunter, game => Press(game, "hud.bounty")),
         new("progression-bounty-boxes", Hunter, game =>
         {

@@ -148,34 +148,16 @@ public sealed class Hud : Canvas
 
         protected override void OnStep()
         {
-            var (canvases, isCovered) = (hud.Scene.Root.Children, false);
-            for (var i = 0; i < canvases.Count && !isCovered; i++)
-                isCovered = canvases[i] is Dock { ActiveSelf: true };
+            var screen = hud.Scene.Engine.Screen;
+            var isCovered = Dock.IsAnyOver(screen);
             Fade(hud.RightSide, isCovered);
 
             var corner = hud.BottomRight.Children;
             for (var i = 0; i < corner.Count; i++)
             {
                 if (corner[i] is Widget { ActiveSelf: true } button)
-                    Fade(button, isCovered && IsUnderDock(button.ScreenRect));
+                    Fade(button, isCovered && Dock.IsAnyOver(screen, button.ScreenRect));
             }
-        }
-
-        bool IsUnderDock(Rect rect)
-        {
-            var canvases = hud.Scene.Root.Children;
-            for (var i = 0; i < canvases.Count; i++)
-            {
-                if (canvases[i] is not Dock { ActiveSelf: true } dock)
-                    continue;
-                var panels = dock.Children;
-                for (var j = 0; j < panels.Count; j++)
-                {
-                    if (panels[j] is Widget { ActiveSelf: true } panel && panel.ScreenRect.Overlaps(rect))
-                        return true;
-                }
-            }
-            return false;
         }
 
         static void Fade(Widget widget, bool isCovered)

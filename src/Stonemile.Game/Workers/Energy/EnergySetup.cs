@@ -9,7 +9,8 @@ static class EnergySetup
         var view = new EnergyView(scene.Find<HudShortcuts>().plusSignOnEnergyIcon);
         // Its place is kept while it is hidden, so that the road's bar beside it does not jump when the first hire shows it.
         scene.Find<Hud>().TopRight.AddFirst(Stack(view.workerEnergyArea).Sized(view.workerEnergyArea.Width, view.workerEnergyArea.Height));
-        scene.Root.Add(new Canvas(Layers.Docked + 1).With(view.infoPanel.Anchored(Anchor.TopRight).Spaced(top: 156, right: 220)));
+        scene.Root.Add(new Canvas(Layers.Docked + 1).With(view.infoPanel.Anchored(Anchor.TopRight).Spaced(top: EnergyInfoPanel.Top,
+            right: EnergyInfoPanel.UnderTheIcon)));
         scene.Add(new EnergySystem(view));
         view.infoButton.Clicked += scene.Add(new EnergyInfoPanel(view)).InfoButtonClick;
 
@@ -18,10 +19,11 @@ static class EnergySetup
     }
 }
 
-/// <summary>Pops the energy explanation open and shut.</summary>
+/// <summary>Pops the energy explanation open and shut. It hangs under the energy icon, or beside a docked panel while one is open.</summary>
 sealed class EnergyInfoPanel(EnergyView view) : Component
 {
-    const float PopSeconds = 0.12f;
+    public const float Top = 156, UnderTheIcon = 220;
+    const float BesideADock = Dock.PanelWidth + 60, PopSeconds = 0.12f;
 
     [Peer] EnergySystem energySystem = null!;
     [Peer] SoundManager soundManager = null!;
@@ -40,6 +42,15 @@ sealed class EnergyInfoPanel(EnergyView view) : Component
         view.maxEnergyCapacityOnInfoPanelText.Text = energySystem.maxEnergyCount.ToString();
         view.infoPanel.Scaled(0).Show();
         return view.infoPanel.ScaleThrough((1.1f, PopSeconds), (1, PopSeconds));
+    }
+
+    protected override void OnStep()
+    {
+        if (!view.infoPanel.ActiveSelf)
+            return;
+        var right = Dock.IsAnyOver(Scene.Engine.Screen) ? BesideADock : UnderTheIcon;
+        if (view.infoPanel.Margin.Right != right)
+            view.infoPanel.Margin = view.infoPanel.Margin with { Right = right };
     }
 
     Tween CloseInfoPanel() => view.infoPanel.ScaleThrough((1.1f, PopSeconds), (0, PopSeconds)).Then(view.infoPanel.Hide);
