@@ -161,7 +161,7 @@ public static partial class ScreenCheck
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
                     (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
                     (Kind.Panel, Kind.Text) when apart && !lower.Rect.Grown(graze).Contains(upper.Rect) => "runs off what it lies on",
-                    (_, Kind.Panel) when apart && !world && !lower.Rect.Grown(graze).Contains(upper.Rect) =>
+                    (_, Kind.Panel) when apart && !world && (IsControl(lower.Owner) || !lower.Rect.Grown(graze).Contains(upper.Rect)) =>
                         upper.Opacity >= Opaque ? "covers a widget" : "lies see-through over a widget",
                     _ => null,
                 };
@@ -185,6 +185,9 @@ public static partial class ScreenCheck
 
     /// <summary>Whether one widget is the other or holds it: a button's face under its own caption.</summary>
     static bool IsWithin(Widget outer, Widget inner) => SelfAndParents(inner).Contains(outer);
+
+    /// <summary>Whether a widget is a button or a part of one, not a backdrop that merely takes a tap: nothing may lie over it.</summary>
+    static bool IsControl(Widget widget) => SelfAndParents(widget).Any(each => each is Button { Reacts: true });
 
     /// <summary>The widget that a canvas holds this one in: a panel, a corner of the HUD, or a sign of the world.</summary>
     static Widget Group(Widget widget) => SelfAndParents(widget).SkipLast(1).LastOrDefault() ?? widget;

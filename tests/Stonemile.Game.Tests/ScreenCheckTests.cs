@@ -1,0 +1,67 @@
+namespace Stonemile.Game.Tests;
+
+/// <summary>The screen check on small boards of widgets laid over the opening screen, one case each.</summary>
+public class ScreenCheckTests
+{
+    public static TheoryData<string, string?> Cases => new()
+    {
+        { "two texts of one card", "lies over another" },
+        { "an opaque card of its own over the lower text", null },
+        { "a faded text over another", null },
+        { "a see-through pill of another canvas over a text", "shows a text through it" },
+        { "a card of another canvas over a button", "covers a widget" },
+        { "a text shrunk to fit", "too small to read" },
+    };
+
+    [Theory]
+    [MemberData(nameof(Cases))]
+    public void FindsWhatAPlayerSees(string board, string? flaw)
+    {
+        using var game = new GameDriver(_ => { });
+        foreach (var canvas in Board(board))
+            game.Scene.Root.Add(canvas);
+        game.Step();
+
+        game.Engine.Screen.Pixels = new(960, 540);
+        var found = ScreenCheck.Flaws(game).Where(each => each.Contains("probe", StringComparison.Ordinal)).ToList();
+        if (flaw is null)
+            Assert.Empty(found);
+        else
+            Assert.Contains(found, each => each.Contains(flaw, StringComparison.Ordinal));
+    }
+
+    static Canvas[] Board(string board) => board switch
+    {
+        "two texts of one card" => [Over(Probe("One"), Probe("Two"))],
+        "an opaque card of its own over the lower text" =>
+            [Over(Probe("Under"), new Widget().Backed(Skins.Locked).With(Probe("Locked")))],
+        "a faded text over another" => [Over(Probe("One"), Probe("Gone").Faded())],
+        "a see-through pill of another canvas over a text" =>
+            [Over(Probe("Price")), Over(new Widget("probe.pill").Backed(Skins.Pill), order: Layers.Modal)],
+        "a card of another canvas over a button" =>
+            [Over(new Button("probe.button").Backed(Skins.Raised(Palette.Green))),
+                Over(new Widget("probe.card").Backed(Skins.Card).Sized(300, 60), order: Layers.Modal)],
+        "a text shrunk to fit" => [new Canvas(Layers.Modal).With(new Widget { ScalesToFit = true }.Sized(5120, 100)
+            .Anchored(Anchor.Center).With(Probe("Shrunk")))],
+        _ => throw new ArgumentOutOfRangeException(nameof(board)),
+    };
+
+    /// <summary>Widgets stacked over each other in one box, in the middle of the screen.</summary>
+    static Canvas Over(params Widget[] widgets) => Over(widgets, Layers.Hud + 1);
+
+    static Canvas Over(Widget widget, int order) => Over([widget], order);
+
+    static Canvas Over(Widget[] widgets, int order) =>
+        new Canvas(order).With(new Widget().Sized(400, 120).Floating(Anchor.Center, 0, 300).With(widgets));
+
+    static Label Probe(string text) => new Label(text, 48).Named("probe." + text);
+}
+
+static class ProbeWidgets
+{
+    public static T Faded<T>(this T widget) where T : Widget
+    {
+        widget.Alpha = 0;
+        return widget;
+    }
+}
