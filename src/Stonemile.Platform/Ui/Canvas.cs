@@ -12,7 +12,8 @@ public class Canvas(int order, string name = "") : Widget(name)
 
 /// <summary>
 /// Widgets pinned to a spot of the world: hang it under a node. It always faces the viewer, stands on its bottom edge, and
-/// grows and shrinks with the camera's zoom. A higher order lifts it over other signs.
+/// grows as the camera comes closer; as it pulls back, the sign keeps its natural size, so that its text stays as legible as the
+/// interface's. A higher order lifts it over other signs.
 /// </summary>
 public sealed class WorldCanvas : Canvas
 {
@@ -31,7 +32,7 @@ public sealed class WorldCanvas : Canvas
     {
         get
         {
-            var zoom = MathF.Min(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, 1.25f);
+            var zoom = Math.Clamp(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, 1, 1.25f);
             return Matrix3x2.CreateTranslation(-Box.Size * Pivot) * Matrix3x2.CreateScale(new Vector2(WorldScale.X, WorldScale.Y) * zoom)
                 * Matrix3x2.CreateTranslation(Scene.Engine.Screen.FromWorld(Position));
         }

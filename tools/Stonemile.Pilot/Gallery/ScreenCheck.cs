@@ -26,7 +26,7 @@ public static partial class ScreenCheck
                 yield return $"shows markup or a placeholder: {Describe(label)}";
         }
         var pieces = Drawn(game.Engine.Screen);
-        foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)))
+        foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text))
         {
             var label = (Label)text.Owner;
             if (label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels < SmallestPixels - 0.25f)
@@ -213,8 +213,11 @@ public static partial class ScreenCheck
 
     static bool IsInList(Widget widget) => SelfAndParents(widget).Any(parent => parent is ScrollView);
 
-    /// <summary>How much shrinking to fit the screen has scaled a widget, leaving aside pops and pulses.</summary>
+    /// <summary>
+    /// How much shrinking to fit the screen, or the camera's distance for a sign of the world, has scaled a widget, leaving aside pops
+    /// and pulses.
+    /// </summary>
     static float RestingScale(Widget widget) =>
-        new Vector2(widget.ToScreen.M21, widget.ToScreen.M22).Length() / SelfAndParents(widget)
+        new Vector2(widget.ToScreen.M21, widget.ToScreen.M22).Length() / SelfAndParents(widget).Where(each => each is not WorldCanvas)
             .Aggregate(1f, (scale, parent) => scale * parent.LocalScale.Y);
 }
