@@ -32,7 +32,7 @@ public static partial class ScreenCheck
             if (label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels < SmallestPixels - 0.25f)
                 yield return $"is too small to read, {pixels:0.#} pixels: {Describe(label)}";
         }
-        foreach (var flaw in Overlaps(pieces, game.Engine.Screen.Size, Graze / pixelsPerUnit))
+        foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
@@ -53,7 +53,7 @@ public static partial class ScreenCheck
         Curtain,
     }
 
-    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity, int Depth);
+    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity);
 
     static List<Piece> Drawn(Screen screen)
     {
@@ -109,7 +109,7 @@ public static partial class ScreenCheck
                     return;
                 if (kind == Kind.Panel && seen.Size.X * seen.Size.Y > 0.9f * all.Size.X * all.Size.Y)
                     kind = Kind.Curtain;
-                pieces.Add(new(widget, kind, seen, opacity, pieces.Count));
+                pieces.Add(new(widget, kind, seen, opacity));
             }
         }
 
@@ -132,7 +132,7 @@ public static partial class ScreenCheck
     /// lies on, and a panel over a widget that it does not belong to. What lies under an opaque card is simply covered, and what lies
     /// behind a curtain is set back on purpose.
     /// </summary>
-    static IEnumerable<string> Overlaps(List<Piece> pieces, Vector2 screenSize, float graze)
+    static IEnumerable<string> Overlaps(List<Piece> pieces, float graze)
     {
         for (var j = 0; j < pieces.Count; j++)
         {
@@ -189,7 +189,7 @@ public static partial class ScreenCheck
     /// <summary>Whether a widget is a button or a part of one, not a backdrop that merely takes a tap: nothing may lie over it.</summary>
     static bool IsControl(Widget widget) => SelfAndParents(widget).Any(each => each is Button { Reacts: true });
 
-    /// <summary>The widget that a canvas holds this one in: a panel, a corner of the HUD, or a sign of the world.</summary>
+    /// <summary>The widget that a canvas holds this one in: a panel, the HUD, or a sign of the world.</summary>
     static Widget Group(Widget widget) => SelfAndParents(widget).SkipLast(1).LastOrDefault() ?? widget;
 
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
