@@ -18,6 +18,9 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
     public static readonly IReadOnlyList<Damage> SaveDamages = [.. Enum.GetValues<Damage>().Except([Damage.NotJson])],
         RemoteDamages = Enum.GetValues<Damage>();
 
+    /// <summary>The sound values, as JSON.</summary>
+    public IReadOnlyDictionary<string, JsonNode?> Values => sound;
+
     /// <summary>Every key that a late game holds after some minutes of play.</summary>
     public static DamageTarget LateSave()
     {

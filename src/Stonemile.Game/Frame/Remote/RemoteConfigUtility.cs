@@ -23,9 +23,19 @@ public sealed class RemoteConfigUtility(RemoteConfig remoteConfig, Log log)
     {
         if (remoteConfig.Get(key, "") is not { Length: > 0 } text)
             return null;
-        if (!Json.TryRead<T>(text, out var record))
-            log.Warning($"The remote value '{key}' is not a valid record; using the built-in one.");
+        if (!SavedValues.TryRead<T>(text, out var record, out var fault))
+            log.Warning($"The remote value '{key}' {fault}; using the built-in one.");
         return record;
+    }
+
+    /// <summary>A count of something, which the game can only use within a range; outside it, logged and counted as absent.</summary>
+    public int GetRemoteIntValue(string key, int def, int least, int most)
+    {
+        var value = GetRemoteIntValue(key, def);
+        if (value >= least && value <= most)
+            return value;
+        log.Warning($"The remote value '{key}' is outside {least} to {most}; using the built-in one.");
+        return def;
     }
 
     T NotBelowZero<T>(string key, T value, T def) where T : INumber<T>
