@@ -16,22 +16,29 @@ public static class SavedValues
     /// </summary>
     public const int MostItems = 10_000;
 
-    /// <summary>Reads as <see cref="Json.TryRead{T}"/>, but takes no named float (NaN, Infinity) and nothing too long.</summary>
-    public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? fault)
+    /// <summary>
+    /// Reads as <see cref="Json.TryRead{T}"/>, but takes no named float (NaN, Infinity), nothing too long, and, when it is given,
+    /// no number larger than <paramref name="mostNumber"/> either way.
+    /// </summary>
+    public static bool TryRead<T>(string text, [NotNullWhen(true)] out T? value, [NotNullWhen(false)] out string? fault,
+        double mostNumber = double.PositiveInfinity)
     {
         (value, fault) = (default, null);
         // A value is at least one character, so only a long text can hold too many.
-        if (text.Length > MostItems && ValueCount(text) > MostItems)
+        var (count, largest) = text.Length > MostItems || double.IsFinite(mostNumber) ? Scan(text) : (0, 0);
+        if (count > MostItems)
             fault = $"holds more than {MostItems} items";
+        else if (largest > mostNumber)
+            fault = $"holds a number larger than {mostNumber:0}";
         else if (!Json.TryRead(text, out value, Json.FiniteOptions))
             fault = $"is not a {typeof(T).Name} of finite numbers";
         return fault is null;
     }
 
-    /// <summary>How many numbers, texts, records and lists the text holds, all depths together.</summary>
-    static int ValueCount(string text)
+    /// <summary>How many numbers, texts, records and lists the text holds, all depths together, and its largest number.</summary>
+    static (int Count, double Largest) Scan(string text)
     {
-        var count = 0;
+        var (count, largest) = (0, 0.0);
         var reader = new Utf8JsonReader(Encoding.UTF8.GetBytes(text));
         try
         {
@@ -39,12 +46,14 @@ public static class SavedValues
             {
                 if (reader.TokenType is not (JsonTokenType.PropertyName or JsonTokenType.EndArray or JsonTokenType.EndObject))
                     count++;
+                if (reader.TokenType == JsonTokenType.Number)
+                    largest = Math.Max(largest, reader.TryGetDouble(out var number) ? Math.Abs(number) : double.PositiveInfinity);
             }
         }
         catch (JsonException)
         {
             // Not JSON at all: the reading that follows says so.
         }
-        return count;
+        return (count, largest);
     }
 }

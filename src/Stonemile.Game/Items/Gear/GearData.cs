@@ -13,6 +13,9 @@ public sealed class GearData : Component
     /// </summary>
     public const int MostLevel = 999;
 
+    /// <summary>Pieces found in all, counted up with each: a chest gives a few, so no player comes near.</summary>
+    const int MostItemCount = 1_000_000;
+
     public static readonly IReadOnlyList<GearType> Types = Enum.GetValues<GearType>();
 
     readonly int[] gearLevels = new int[Types.Count];
@@ -33,7 +36,7 @@ public sealed class GearData : Component
 
     public void LoadPlayerUsingGearItems() => playerUsingGearItems = LoadItems(usingGearItemsSaveKey);
 
-    public void LoadTotalItemCount() => totalItemGetCount = Math.Max(Saves.Load(TotalItemGetCountSaveKey, 0), 0);
+    public void LoadTotalItemCount() => totalItemGetCount = Saves.Load(TotalItemGetCountSaveKey, 0, least: 0, most: MostItemCount);
 
     public bool HasAnyGear() => playerHasGearItems.Count + playerUsingGearItems.Count > 0;
 
