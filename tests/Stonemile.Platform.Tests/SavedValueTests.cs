@@ -27,6 +27,20 @@ public sealed class SavedValueTests : IDisposable
     }
 
     [Fact]
+    public void EveryFiniteNumberReadsBackAsItWasWritten()
+    {
+        var random = new Random(7);
+        var floats = Enumerable.Range(0, SavedValues.MostItems / 2).Select(_ => BitConverter.Int32BitsToSingle(random.Next())).Where(float.IsFinite).ToArray();
+        var doubles = floats.Select(value => value * Math.PI).Append(double.MaxValue).Append(double.Epsilon).ToArray();
+        using var saves = Stored("unused", "0");
+        saves.Save("floats", floats.Append(float.MaxValue).Append(float.Epsilon).ToArray());
+        saves.Save("doubles", doubles);
+
+        Assert.Equal([.. floats, float.MaxValue, float.Epsilon], saves.Load<float[]>("floats", []));
+        Assert.Equal(doubles, saves.Load<double[]>("doubles", []));
+    }
+
+    [Fact]
     public void ValuesAreHeldToTheRangeGivenBesideTheLoad()
     {
         using var saves = Stored("level", "2147483647");

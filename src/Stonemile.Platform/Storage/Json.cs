@@ -1,5 +1,6 @@
 using System.Diagnostics.CodeAnalysis;
 using System.Globalization;
+using System.Numerics;
 using System.Text.Encodings.Web;
 using System.Text.Json;
 using System.Text.Json.Serialization;
@@ -25,7 +26,7 @@ public static class Json
     /// <summary>For reading only: a number must be finite and fit its type, as every number that the game keeps is.</summary>
     public static readonly JsonSerializerOptions FiniteOptions = new(Options)
     {
-        NumberHandling = JsonNumberHandling.Strict, Converters = { new FiniteSingle(), new FiniteDouble() },
+        NumberHandling = JsonNumberHandling.Strict, Converters = { new Finite<float>(), new Finite<double>() },
     };
 
     public static string Write<T>(T value) => JsonSerializer.Serialize(value, Options);
@@ -59,24 +60,16 @@ public static class Json
     }
 
     // Too large a number reads as an infinity.
-    sealed class FiniteSingle : JsonConverter<float>
+    sealed class Finite<T> : JsonConverter<T> where T : struct, IFloatingPointIeee754<T>
     {
-        public override float Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.TokenType == JsonTokenType.Number && reader.TryGetSingle(out var value) && float.IsFinite(value)
+        public override T Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
+            reader.TokenType == JsonTokenType.Number && reader.TryGetDouble(out var number) && T.CreateSaturating(number) is var value
+            && T.IsFinite(value)
                 ? value
                 : throw new JsonException("Not a finite number.");
 
-        public override void Write(Utf8JsonWriter writer, float value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
-    }
-
-    sealed class FiniteDouble : JsonConverter<double>
-    {
-        public override double Read(ref Utf8JsonReader reader, Type type, JsonSerializerOptions options) =>
-            reader.TokenType == JsonTokenType.Number && reader.TryGetDouble(out var value) && double.IsFinite(value)
-                ? value
-                : throw new JsonException("Not a finite number.");
-
-        public override void Write(Utf8JsonWriter writer, double value, JsonSerializerOptions options) => writer.WriteNumberValue(value);
+        public override void Write(Utf8JsonWriter writer, T value, JsonSerializerOptions options) =>
+            JsonSerializer.Serialize(writer, value, Options);
     }
 
     sealed class UtcConverter : JsonConverter<DateTime>
