@@ -70,7 +70,10 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
             {
                 engine.Step();
                 if (Stopwatch.GetElapsedTime(stepping).TotalSeconds > MostSteppingPerFrame)
+                {
                     owed = 0;
+                    break;
+                }
             }
             speaker.Update();
             wake.Update(engine.Screen.KeepsAwake && !window.IsMinimized, now);

@@ -47,7 +47,7 @@ public sealed class SaveStore : IDisposable
 
     /// <summary>
     /// The stored value; <paramref name="fallback"/> itself when there is none, or one that no build writes: of another type,
-    /// with a number that is not finite, or with a list longer than <see cref="SavedValues.MostItems"/>. That is logged.
+    /// with a number that is not finite, or of more than <see cref="SavedValues.MostItems"/> items. That is logged.
     /// </summary>
     public T Load<T>(string key, T fallback)
     {

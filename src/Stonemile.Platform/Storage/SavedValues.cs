@@ -31,7 +31,7 @@ public static class SavedValues
         else if (largest > mostNumber)
             fault = $"holds a number larger than {mostNumber:0}";
         else if (!Json.TryRead(text, out value, Json.FiniteOptions))
-            fault = $"is not a {typeof(T).Name} of finite numbers";
+            fault = $"is not a {typeof(T).Name}, or holds a number that is not finite";
         return fault is null;
     }
 
