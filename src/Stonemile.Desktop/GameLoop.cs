@@ -14,10 +14,20 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
 
     const double SlowFrame = 0.045, SlowSecondsBeforeLowering = 4;
 
+    /// <summary>Catching up stops here, so that the window and the input are seen to between slow steps.</summary>
+    const double MostSteppingPerFrame = 0.25;
+
+    /// <summary>
+    /// From a signal to quit to the end of the process, whatever a step is doing: what was committed is on the disk or on its
+    /// way there, and a commit is whole or not at all.
+    /// </summary>
+    static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(3);
+
     static readonly TimeSpan LongestSleep = TimeSpan.FromMinutes(1);
 
     readonly DisplayWake wake = new();
     volatile bool isToldToQuit;
+    Timer? quitDeadline;
     double slowSeconds;
     bool hasLoggedLaunch;
 
@@ -55,8 +65,16 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
 
             window.ReadInput(engine.Screen);
             // Rounding to the nearest step keeps a 60 Hz display at exactly one step a frame.
+            var stepping = Stopwatch.GetTimestamp();
             for (; owed >= StepSeconds / 2; owed -= StepSeconds)
+            {
                 engine.Step();
+                if (Stopwatch.GetElapsedTime(stepping).TotalSeconds > MostSteppingPerFrame)
+                {
+                    owed = 0;
+                    break;
+                }
+            }
             speaker.Update();
             wake.Update(engine.Screen.KeepsAwake && !window.IsMinimized, now);
             if (!window.IsMinimized)
@@ -84,5 +102,9 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
         hasLoggedLaunch = true;
     }
 
-    void AskToQuit(PosixSignalContext signal) => isToldToQuit = signal.Cancel = true;
+    void AskToQuit(PosixSignalContext signal)
+    {
+        isToldToQuit = signal.Cancel = true;
+        quitDeadline ??= new(_ => Environment.Exit(0), null, LongestQuit, Timeout.InfiniteTimeSpan);
+    }
 }

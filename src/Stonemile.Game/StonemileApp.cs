@@ -17,6 +17,7 @@ public static class StonemileApp
     public static Engine Start(EngineOptions options)
     {
         var engine = new Engine(options, InterTypeface.Instance);
+        GameSaveFormat.Current.Upgrade(engine.Saves, engine.Log);
         var kept = engine.Scenes.Kept;
         SdkSetup.AddKept(kept);
         kept.Provide(new RefsSingleton());

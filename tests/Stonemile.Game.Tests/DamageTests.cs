@@ -3,7 +3,7 @@ namespace Stonemile.Game.Tests;
 // All keys at once, for speed; `pilot damage` tries them one by one and names the culprit.
 public class DamageTests
 {
-    static readonly Lazy<DamageTarget> LateSave = new(DamageTarget.LateSave), RemoteConfig = new(DamageTarget.RemoteConfig);
+    static readonly Lazy<DamageTarget> RemoteConfig = new(DamageTarget.RemoteConfig);
     static readonly Lazy<DamagedFolder> Folder = new(() => new());
 
     public static TheoryData<Damage> SaveDamages => [.. DamageTarget.SaveDamages];
@@ -14,7 +14,7 @@ public class DamageTests
 
     [Theory]
     [MemberData(nameof(SaveDamages))]
-    public void TheGamePlaysWithEverySavedKeyDamaged(Damage damage) => LateSave.Value.Play(damage, _ => true, TimeSpan.FromMinutes(2));
+    public void TheGamePlaysWithEverySavedKeyDamaged(Damage damage) => LateSave.Target.Play(damage, _ => true, TimeSpan.FromMinutes(2));
 
     [Theory]
     [MemberData(nameof(RemoteDamages))]

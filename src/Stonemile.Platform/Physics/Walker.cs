@@ -11,6 +11,8 @@ public sealed class Walker(float radius) : Component
     /// <summary>The gap up to which a solid counts as touched, so that contact lasts while the walker rests.</summary>
     const float Skin = 0.05f;
 
+    const int MostStrides = 256;
+
     readonly List<Solid> near = [];
 
     /// <summary>Every physics step, for each solid that the walker touches.</summary>
@@ -31,7 +33,7 @@ public sealed class Walker(float radius) : Component
     {
         var start = Node.Position;
         var at = start.XZ();
-        var travel = Velocity.XZ() * seconds;
+        var travel = Travel(seconds);
 
         near.Clear();
         foreach (var solid in solids)
@@ -55,6 +57,19 @@ public sealed class Walker(float radius) : Component
             if (solid.Node.IsShown && solid.Shape.Distance(solid.Node, at, out _) <= radius + Skin)
                 Log.Guard(Touching, solid);
         }
+    }
+
+    /// <summary>
+    /// How far the body goes in this step. The speed comes from bonuses that a damaged save may make enormous, and the step is
+    /// cut into strides by the distance, so the distance is held to what a few hundred strides cover.
+    /// </summary>
+    Vector2 Travel(float seconds)
+    {
+        var travel = Velocity.XZ() * seconds;
+        if (!float.IsFinite(travel.X) || !float.IsFinite(travel.Y))
+            return Vector2.Zero;
+        var most = MostStrides * radius / 2;
+        return travel.LengthSquared() > most * most ? Vector2.Normalize(travel) * most : travel;
     }
 
     Vector2 Stride(Vector2 from, Vector2 stride, Ground ground)

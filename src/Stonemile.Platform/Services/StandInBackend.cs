@@ -12,6 +12,9 @@ public sealed class StandInBackend(Engine engine) : IBackend
 
     const string UserId = "local";
 
+    /// <summary>Many times a full configuration, which is some tens of kB; a larger file is not one, and would stall the start.</summary>
+    const long MostConfigBytes = 4_000_000;
+
     readonly CappedFile events = new(engine.DataPath(EventsFileName));
 
     public void Send(HttpCall call, Action<HttpAnswer> onAnswer)
@@ -52,7 +55,7 @@ public sealed class StandInBackend(Engine engine) : IBackend
 
     Dictionary<string, string?> ReadConfig()
     {
-        if (new TextFile(engine.DataPath(ConfigFileName), engine.Log).Read() is not { } text)
+        if (new TextFile(engine.DataPath(ConfigFileName), engine.Log).Read(MostConfigBytes) is not { } text)
             return [];
         if (Json.TryRead<Dictionary<string, JsonElement>>(text, out var values))
             return values.ToDictionary(pair => pair.Key, pair => TextOf(pair.Value));

@@ -45,17 +45,61 @@ public sealed class SaveStore : IDisposable
             changes[key] = entries[key] = text;
     }
 
-    /// <summary>The stored value; <paramref name="fallback"/> itself when there is none, or one of another type, which is logged.</summary>
+    /// <summary>
+    /// The stored value; <paramref name="fallback"/> itself when there is none, or one that no build writes: of another type,
+    /// with a number that is not finite, or of more than <see cref="SavedValues.MostItems"/> items. That is logged.
+    /// </summary>
     public T Load<T>(string key, T fallback)
     {
         if (!entries.TryGetValue(key, out var text))
             return fallback;
-        if (Json.TryRead<T>(text, out var value))
+        if (SavedValues.TryRead<T>(text, out var value, out var fault))
             return value;
 
-        log.Warning($"The saved value of '{key}' is not a {typeof(T).Name}; using the default.");
+        Warn(key, $"{fault}; using the default");
         return fallback;
     }
+
+    /// <summary>The stored value held to what the game can use, as <see cref="Load{T}(string, T)"/>; a value outside is logged.</summary>
+    public int Load(string key, int fallback, int least, int most) =>
+        Load(key, fallback) is var value && (value < least || value > most) ? Held(key, Math.Clamp(value, least, most)) : value;
+
+    /// <inheritdoc cref="Load(string, int, int, int)"/>
+    public float Load(string key, float fallback, float least, float most) =>
+        Load(key, fallback) is var value && (value < least || value > most) ? Held(key, Math.Clamp(value, least, most)) : value;
+
+    /// <summary>Each stored number held to a range, as <see cref="Load(string, int, int, int)"/>.</summary>
+    public int[] Load(string key, int[] fallback, int least, int most)
+    {
+        var values = Load(key, fallback);
+        if (values.All(value => value >= least && value <= most))
+            return values;
+        Warn(key, $"has numbers outside {least} to {most}; using the nearest");
+        return [.. values.Select(value => Math.Clamp(value, least, most))];
+    }
+
+    /// <summary>
+    /// The stored value, or <paramref name="fallback"/> when it is not one that the game can use; that is logged. The rule is
+    /// given beside the load, so that each feature says once what its saved values may be.
+    /// </summary>
+    public T Load<T>(string key, T fallback, Func<T, bool> isUsable,
+        [System.Runtime.CompilerServices.CallerArgumentExpression(nameof(isUsable))] string rule = "")
+    {
+        var value = Load(key, fallback);
+        if (!Has(key) || isUsable(value))
+            return value;
+
+        Warn(key, $"is not usable ({rule}); using the default");
+        return fallback;
+    }
+
+    T Held<T>(string key, T held)
+    {
+        Warn(key, $"is out of range; using {held}");
+        return held;
+    }
+
+    void Warn(string key, string what) => log.Warning($"The saved value of '{key}' {what}.");
 
     /// <summary>Adds one to a counter and gives its new value.</summary>
     public int Increment(string key)

@@ -3,12 +3,18 @@ namespace Stonemile.Platform;
 /// <summary>A small file that is read and replaced whole. Trouble with the disk is logged, never thrown.</summary>
 public sealed class TextFile(string path, Log log)
 {
-    /// <summary>None when there is no such file, or it cannot be read.</summary>
-    public string? Read()
+    /// <summary>None when there is no such file, it cannot be read, or it is larger than <paramref name="mostBytes"/>.</summary>
+    public string? Read(long mostBytes = long.MaxValue)
     {
         try
         {
-            return File.Exists(path) ? File.ReadAllText(path) : null;
+            if (new FileInfo(path) is not { Exists: true } file)
+                return null;
+            if (file.Length <= mostBytes)
+                return File.ReadAllText(path);
+
+            log.Error($"{file.Name} is {file.Length / 1e6:0.0} MB, larger than the {mostBytes / 1e6:0.#} MB that is read; it is left unread.");
+            return null;
         }
         catch (Exception exception) when (exception is IOException or UnauthorizedAccessException)
         {

@@ -36,6 +36,16 @@ public class RemoteConfigTests
     }
 
     [Fact]
+    public void AFileOfManyMegabytesIsLeftUnreadAndTheLogSaysSo()
+    {
+        var huge = $$"""{"rate_us_delay": 12, "padding": "{{new string('x', 40_000_000)}}"}""";
+        using var game = new GameDriver(new RunOptions { RemoteConfig = huge });
+
+        Assert.Equal(300, game.Get<RemoteValues>().rate_us_delay);
+        Assert.Contains("remote-config.json is 40.0 MB, larger than the 4 MB that is read", game.LogText());
+    }
+
+    [Fact]
     public void APriceOrAnAmountBelowZeroGivesTheDefaultSoAGoldPackCostsGemsAndAddsGold()
     {
         using var game = new GameDriver(new RunOptions

@@ -1,4 +1,6 @@
+using System.Diagnostics;
 using System.Reflection;
+using System.Runtime.ExceptionServices;
 using System.Text.Json.Nodes;
 using Values = System.Collections.Generic.Dictionary<string, System.Text.Json.Nodes.JsonNode?>;
 
@@ -8,8 +10,16 @@ namespace Stonemile.Pilot;
 public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFrom, IReadOnlyList<Damage> damages)
 {
     /// <summary>A saved value is stored as JSON; only remote ones arrive as text that may not be JSON at all.</summary>
+    /// <summary>A few warnings at a time are fine; a message every step is a flood.</summary>
+    const int MostLinesLogged = 20;
+
+    const double MostLinesPerSecond = 2;
+
     public static readonly IReadOnlyList<Damage> SaveDamages = [.. Enum.GetValues<Damage>().Except([Damage.NotJson])],
         RemoteDamages = Enum.GetValues<Damage>();
+
+    /// <summary>The sound values, as JSON.</summary>
+    public IReadOnlyDictionary<string, JsonNode?> Values => sound;
 
     /// <summary>Every key that a late game holds after some minutes of play.</summary>
     public static DamageTarget LateSave()
@@ -40,12 +50,44 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
         return new(values, damaged => new() { Save = saves => saves.LateGame(), RemoteConfig = Json.Write(damaged) }, RemoteDamages);
     }
 
-    /// <summary>Starts the game with the chosen keys damaged, plays at random, and restarts. Throws if anything breaks.</summary>
+    /// <summary>
+    /// Starts the game with the chosen keys damaged, plays at random, and restarts. Throws if anything breaks, if a step holds up
+    /// the game for longer than a player would wait, or if the log fills faster than a few lines a second.
+    /// </summary>
     public void Play(Damage damage, Func<string, bool> isChosen, TimeSpan duration)
     {
+        // A step that never ends cannot be stopped from inside the process, so the game runs on a thread of its own, which is
+        // left to itself when it hangs.
+        var watch = new StepWatch();
+        Exception? fault = null;
+        var run = new Thread(() =>
+        {
+            try { PlayWatched(damage, isChosen, duration, watch); }
+            catch (Exception exception) { fault = exception; }
+        }, maxStackSize: 16 << 20) { IsBackground = true, Name = "damaged game" };
+        run.Start();
+        while (!run.Join(TimeSpan.FromSeconds(1)))
+        {
+            if (watch.SinceStep > StepWatch.Hung)
+                throw new PilotException($"No step for {StepWatch.Hung.TotalSeconds:0} s: the game stopped answering.");
+        }
+        if (fault is not null)
+            ExceptionDispatchInfo.Throw(fault);
+    }
+
+    void PlayWatched(Damage damage, Func<string, bool> isChosen, TimeSpan duration, StepWatch watch)
+    {
         var values = sound.ToDictionary(entry => entry.Key, entry => isChosen(entry.Key) ? damage.DoneTo(entry.Value) : entry.Value);
-        using var game = new GameDriver(startFrom(values));
+        var lines = 0;
+        using var game = new GameDriver(startFrom(values) with { Started = engine => engine.Log.Logged += _ => lines++ });
+        var (linesAtStart, secondsAtStart) = (lines, game.SecondsPlayed);
+        watch.Restart();
+        game.Stepped += watch.OnStepped;
         new Monkey(game, seed: 1).Play(duration);
+        game.Stepped -= watch.OnStepped;
+        var (logged, played) = (lines - linesAtStart, game.SecondsPlayed - secondsAtStart);
+        if (logged > MostLinesLogged + played * MostLinesPerSecond)
+            throw new PilotException($"The log took {logged} lines in {played:0} s of play.");
         game.Restart();
     }
 
@@ -72,5 +114,26 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
         }
         output.WriteLine($"{cases.Count} cases from {sound.Count} keys");
         return failures;
+    }
+
+    /// <summary>Fails a step that takes longer than a player waits for an answer, and tells how long since the last.</summary>
+    sealed class StepWatch
+    {
+        public static readonly TimeSpan Hung = TimeSpan.FromSeconds(30);
+        static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(3);
+
+        readonly Stopwatch sinceStep = Stopwatch.StartNew();
+
+        public TimeSpan SinceStep => sinceStep.Elapsed;
+
+        public void Restart() => sinceStep.Restart();
+
+        public void OnStepped()
+        {
+            var took = sinceStep.Elapsed;
+            sinceStep.Restart();
+            if (took > LongestStep)
+                throw new PilotException($"A step took {took.TotalSeconds:0.0} s: the game stopped answering.");
+        }
     }
 }

@@ -45,6 +45,11 @@ public sealed class PrestigeTimeWallConfig
 {
     public int minutesDecreasePerRw, skipAllWaitMinutes, skipAllGemCost;
 
+    /// <summary>A year: the wait is added to dates, and a wait past that is no wait that a player sits out.</summary>
+    const int MostMinutes = 366 * 24 * 60;
+
+    public bool IsUsable => minutesDecreasePerRw is >= 0 and <= MostMinutes && skipAllWaitMinutes is >= 0 and <= MostMinutes;
+
     public static PrestigeTimeWallConfig BuiltIn() => new() { minutesDecreasePerRw = 60, skipAllWaitMinutes = 1440, skipAllGemCost = 600 };
 }
 

@@ -10,7 +10,7 @@ public sealed partial class RemoteValues
     readonly GearUpgradeCosts gearUpgradeCosts = remote.GetRecordOr(GearUpgradeCosts.BuiltIn);
     readonly PrestigeUpgradesCosts prestigeUpgradesCosts = remote.GetRecordOr(PrestigeUpgradesCosts.BuiltIn);
     readonly PrestigeGoldPerCollectConfig prestigeGoldPerCollectConfig = remote.GetRecordOr(PrestigeGoldPerCollectConfig.BuiltIn);
-    readonly PrestigeTimeWallConfig prestigeTimeWallConfig = remote.GetRecordOr(PrestigeTimeWallConfig.BuiltIn);
+    readonly PrestigeTimeWallConfig prestigeTimeWallConfig = remote.GetRecordOr(PrestigeTimeWallConfig.BuiltIn, config => config.IsUsable);
     readonly QuestRewardsConfig questRewardsConfig = remote.GetRecordOr(QuestRewardsConfig.BuiltIn,
         rewards => rewards.defaultQuestGoldReward >= 0 && rewards.uniqueQuestRewards.All(reward => reward?.amount is null or >= 0));
     readonly IdleFarmCostConfig idleFarmCostConfig = remote.GetRecordOr(IdleFarmCostConfig.BuiltIn);

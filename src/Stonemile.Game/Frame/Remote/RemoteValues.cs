@@ -28,7 +28,8 @@ public sealed partial class RemoteValues(RemoteConfigUtility remote)
     public readonly int rw_need_to_earn_energy = remote.GetRemoteIntValue(nameof(rw_need_to_earn_energy), 1);
     public readonly int ice_hero_unlock_price = remote.GetRemoteAmount(nameof(ice_hero_unlock_price), 12000);
     public readonly int fire_hero_unlock_price = remote.GetRemoteAmount(nameof(fire_hero_unlock_price), 7500);
-    public readonly int bounty_reset_time = remote.GetRemoteIntValue(nameof(bounty_reset_time), 24);
+    /// <summary>Hours; a period that ends within the hour or lasts past a year is no period.</summary>
+    public readonly int bounty_reset_time = remote.GetRemoteIntValue(nameof(bounty_reset_time), 24, least: 1, most: 366 * 24);
     public readonly int atlas_quest_gear_need = remote.GetRemoteIntValue(nameof(atlas_quest_gear_need), 2500);
     public readonly int skipit_type = remote.GetRemoteIntValue(nameof(skipit_type), 0);
     public readonly bool shop_gear_always_open = remote.GetRemoteBoolValue(nameof(shop_gear_always_open), true);

@@ -6,6 +6,9 @@ namespace Stonemile.Game.Items;
 public sealed class BlackMarketManager : Component
 {
     public const int LevelsPerEvolve = 10;
+
+    /// <summary>Far past what play reaches, where each evolve costs a prestige's worth of points; levels are summed and scaled.</summary>
+    const int MostEvolveLevel = 100;
     public const string PanelClosedSaveKey = "BlackMarketPanelClosedSaveKey";
 
     static readonly BlackMarketType[] Types = Enum.GetValues<BlackMarketType>();
@@ -37,9 +40,9 @@ public sealed class BlackMarketManager : Component
     {
         foreach (var type in Types)
         {
-            var saved = Saves.Load(type + "UpgradesSaveKey", upgradeLevels[(int)type]);
+            var saved = Saves.Load(type + "UpgradesSaveKey", upgradeLevels[(int)type], least: 0, most: GetMaxLevel(MostEvolveLevel));
             upgradeLevels[(int)type] = [saved.ElementAtOrDefault(0), saved.ElementAtOrDefault(1)];
-            evolveLevels[(int)type] = Math.Max(Saves.Load(type + "EvolveLevelSaveKey", 0), 0);
+            evolveLevels[(int)type] = Saves.Load(type + "EvolveLevelSaveKey", 0, least: 0, most: MostEvolveLevel);
         }
     }
 

@@ -7,6 +7,15 @@ public sealed class GearData : Component
 
     const string TotalItemGetCountSaveKey = "TotalItemGetCountSaveKey";
 
+    /// <summary>
+    /// Far past what play can reach: from the end of the price list each level costs as much as a prestige pays. The level
+    /// speeds the player and the workers, so a damaged one must not be taken as it stands.
+    /// </summary>
+    public const int MostLevel = 999;
+
+    /// <summary>Pieces found in all, counted up with each: a chest gives a few, so no player comes near.</summary>
+    const int MostItemCount = 1_000_000;
+
     public static readonly IReadOnlyList<GearType> Types = Enum.GetValues<GearType>();
 
     readonly int[] gearLevels = new int[Types.Count];
@@ -20,14 +29,14 @@ public sealed class GearData : Component
     public void LoadGearLevels()
     {
         foreach (var type in Types)
-            gearLevels[(int)type] = Math.Max(Saves.Load(GetGearLevelSaveKey(type), 0), 0);
+            gearLevels[(int)type] = Saves.Load(GetGearLevelSaveKey(type), 0, least: 0, most: MostLevel);
     }
 
     public void LoadPlayerHasGearItems() => playerHasGearItems = LoadItems(hasGearItemsSaveKey);
 
     public void LoadPlayerUsingGearItems() => playerUsingGearItems = LoadItems(usingGearItemsSaveKey);
 
-    public void LoadTotalItemCount() => totalItemGetCount = Math.Max(Saves.Load(TotalItemGetCountSaveKey, 0), 0);
+    public void LoadTotalItemCount() => totalItemGetCount = Saves.Load(TotalItemGetCountSaveKey, 0, least: 0, most: MostItemCount);
 
     public bool HasAnyGear() => playerHasGearItems.Count + playerUsingGearItems.Count > 0;
 

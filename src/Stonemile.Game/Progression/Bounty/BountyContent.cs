@@ -23,6 +23,12 @@ public static class BountyContent
     /// <summary>The points that lead from each level of an area to the next.</summary>
     public static readonly IReadOnlyList<int> LevelLimits = [30, 60, 90, 90, 120, 120, 150, 180, 180];
 
+    /// <summary>
+    /// Openings add a few points, a few times a period, also past the last level: no player comes near this. Five areas of it
+    /// still add up within an int.
+    /// </summary>
+    public const int MostPoints = 1_000_000;
+
     /// <summary>By <see cref="BountyType"/>.</summary>
     public static readonly IReadOnlyList<BountyArea> Areas =
     [

@@ -49,7 +49,7 @@ public sealed partial class BountyManager(BountyView view) : Component
         isDataLoaded = true;
         if (Saves.Load<Vector2[]>(ClickCountsSaveKey, []) is var counts && counts.Length >= AreaCount)
             dailyButtonClickCounts = counts;
-        Saves.Load<int[]>(PointsSaveKey, []).Take(AreaCount).ToArray().CopyTo(upgradePoints, 0);
+        Saves.Load(PointsSaveKey, [], least: 0, most: BountyContent.MostPoints).Take(AreaCount).ToArray().CopyTo(upgradePoints, 0);
         SaveCounts();
         GrantPendingReward();
     }

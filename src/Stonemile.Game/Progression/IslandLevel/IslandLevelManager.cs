@@ -19,7 +19,7 @@ public sealed partial class IslandLevelManager(IslandLevelView view) : Pad(view.
 
     bool CanLevelUp => islandLevel < IslandLevelContent.TopLevel && CanPayCurrencyNeed();
 
-    public void LoadIslandLevel() => islandLevel = Math.Max(Saves.Load(SaveKey, 0), 0);
+    public void LoadIslandLevel() => islandLevel = Saves.Load(SaveKey, 0, least: 0, most: IslandLevelContent.TopLevel);
 
     public void SaveIslandLevel() => Saves.Save(SaveKey, islandLevel);
 

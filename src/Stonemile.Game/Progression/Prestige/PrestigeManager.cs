@@ -42,7 +42,8 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
     {
         foreach (var property in prestigeProperties)
         {
-            property.prestigeSaveData = Saves.Load(PrestigeProperty.SaveKeyOf(property.prestigeType), default(PrestigeSaveData));
+            property.prestigeSaveData = Saves.Load(PrestigeProperty.SaveKeyOf(property.prestigeType), default(PrestigeSaveData),
+                data => data is { x: >= 0, y: >= 0 and <= PrestigeProperty.MostLevel });
             property.upgradeCosts = CostsIn(remoteValues.GetPrestigeUpgradesCosts(), property.prestigeType)
                 ?? CostsIn(PrestigeUpgradesCosts.BuiltIn(), property.prestigeType)!;
         }

@@ -6,6 +6,9 @@ public readonly record struct PrestigeSaveData(int x, int y);
 /// <summary>One prestige upgrade in a game. A level past the end of a list reads the list's last entry.</summary>
 public sealed class PrestigeProperty(PrestigeUpgrade upgrade)
 {
+    /// <summary>Far past the cost lists, whose last cost repeats; the level scales a bonus.</summary>
+    public const int MostLevel = 10_000;
+
     public PrestigeSaveData prestigeSaveData;
 
     /// <summary>Percent off every cost, written by the gear.</summary>

@@ -47,10 +47,11 @@ public sealed class RockCurseManager(List<RockCurseMeterProperty> curses, RockCu
         UpdateSigns();
     }
 
-    /// <summary>Once only, for a game that was saved before there were curses.</summary>
+    /// <summary>Once, for a game that was saved before there were curses, and again when curses are added to the road.</summary>
     void LiftCursesAlreadyPassed()
     {
-        foreach (var curse in curses.Where(curse => curse.curseMeter < rockMoveManager.GetTotalCompletedMeters()))
+        // Not one that holds the rock, which may stand a hair to either side of it.
+        foreach (var curse in curses.Where(curse => curse.curseMeter + MeterTolerance < rockMoveManager.GetTotalCompletedMeters()))
         {
             curse.SaveQuestComplete();
             curse.SaveFirstTimeCheck();

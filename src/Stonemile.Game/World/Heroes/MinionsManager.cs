@@ -19,6 +19,9 @@ public sealed class MinionsManager : Component
 {
     public const string heroUnlockSaveKey = "HeroUnlockSaveKey";
     public const int CountsPerLevelUp = 10;
+
+    /// <summary>Each of a hero's two counters at the top level, and one level over.</summary>
+    const int MostUpgradeCount = 2 * CountsPerLevelUp * (TopLevel + 1);
     const int TopLevel = 100, PercentPerCount = 4;
     const float BaseShotPower = 1.25e-5f, BasePushPower = 2.5e-6f, AttackSpeedPerCount = 0.05f;
 
@@ -80,8 +83,8 @@ public sealed class MinionsManager : Component
     {
         foreach (var levels in heroUpgradeLevelProperties)
         {
-            levels.upgrade1Level = Saves.Load(levels.GetHeroLevelSaveKey(0), 0);
-            levels.upgrade2Level = Saves.Load(levels.GetHeroLevelSaveKey(1), 0);
+            levels.upgrade1Level = Saves.Load(levels.GetHeroLevelSaveKey(0), 0, least: 0, most: MostUpgradeCount);
+            levels.upgrade2Level = Saves.Load(levels.GetHeroLevelSaveKey(1), 0, least: 0, most: MostUpgradeCount);
         }
         unlocked.UnionWith(Saves.Load(heroUnlockSaveKey, UnlockList([])).Where(entry => entry?.isUnlocked == true)
             .Select(entry => entry.minionType));
