@@ -79,9 +79,9 @@ public class UiTests
 
     [Theory]
     [InlineData("12345", 40, false)]
-    [InlineData("<color=red>1234567<alpha=#80>890123", 30, false)]
-    [InlineData("12345678901234567890", 24, true)]
-    public void TextShrinksToFitButNotBelowTwelvePixels(string text, float size, bool overflows)
+    [InlineData("<color=red>123456<alpha=#80>78901", 36, false)]
+    [InlineData("12345678901234567890", 32, true)]
+    public void TextShrinksToFitButNotBelowTwelvePixelsOfTheSmallestWindow(string text, float size, bool overflows)
     {
         using var stage = new Stage();
         var label = stage.Scene.Root.Add(new Canvas(1)).Add(new Label(text, 40).Sized(200, 50));
