@@ -48,7 +48,7 @@ public class ShopUpgradeTests
         Assert.True(game.Sees("Increase Player Push Power +25% <color=green>Max") && game.Sees("Level 5/5"));
 
         game.Until(() => game.Saves.Load(LastCheckedHourSaveKey, 99) == RunOptions.DefaultTime.Hour, timeout: 120);
-        Assert.Contains(game.Labels, label => label.Text.StartsWith("59m "));
+        Assert.Contains(game.Labels, label => label.Text == "60m 0s");
         Assert.Equal(("Progress: 25/25", 100), (game.Text("shop.upgradeProgress"), game.Balance(CurrencyType.Gem)));
     }
 
