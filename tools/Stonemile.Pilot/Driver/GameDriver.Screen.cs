@@ -92,6 +92,13 @@ public sealed partial class GameDriver
         Tap(name);
     }
 
+    /// <summary>Presses the back key, Esc on a desktop.</summary>
+    public void Back(double thenWait = 0.35)
+    {
+        Screen.Back();
+        Wait(thenWait);
+    }
+
     /// <summary>Presses and releases at a point of the screen, in canvas units.</summary>
     public void Click(Vector2 at)
     {

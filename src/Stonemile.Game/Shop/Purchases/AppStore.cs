@@ -49,6 +49,7 @@ public sealed class TestStore : Component, IAppStore
     {
         var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Danger)
             .Sized(width: 320));
+        cancel.IsBack = true;
         dialog = kept.Root.Add(new Modal(new Panel("store", "Test Store", 1000,
             Column(24, goods, Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false),
                 Layers.System));
