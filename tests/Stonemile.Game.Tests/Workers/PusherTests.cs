@@ -49,19 +49,20 @@ public class PusherTests
     }
 
     [Fact]
-    public void ARowFilledEarlierCannotSpendGoldThatIsGone()
+    public void ARowFollowsTheBalanceBothWaysWhileThePanelIsOpen()
     {
-        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 20).Workers(WorkerType.Pusher, 0, 0));
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 5).Workers(WorkerType.Pusher, 0, 0));
         game.GoTo("pad.Pusher");
-        foreach (var row in new[] { "worker.hire", "worker.merge", "worker.upgrade2" })
-        {
-            game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, -20);
-            game.Tap(row);
-            Assert.Equal(0, game.Balance(CurrencyType.Gold));
-            game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 20);
-            game.StepOffAndOn("pad.Pusher");
-        }
-        Assert.Equal(2, game.Get<WorkerData>().GetActiveWorkerCount(WorkerType.Pusher));
+        var rows = new[] { "worker.hire", "worker.merge", "worker.upgrade2" };
+        Assert.DoesNotContain(rows, game.CanTap);
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 100);
+        game.Step();
+        Assert.All(rows, row => Assert.True(game.CanTap(row), row));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, -100);
+        game.Step();
+        Assert.DoesNotContain(rows, game.CanTap);
     }
 
     [Fact]
