@@ -2,11 +2,10 @@ namespace Stonemile.Game.Tests;
 
 public class GuideLineTests
 {
+    // The quest and where the player stands when it begins. Straight arrows would run into a rock or a building from each.
     public static TheoryData<int, string> GuidedWalks => new()
     {
-        // The quest and where the player stands when it begins: mostly where the quest before it was done.
-        { 9, "islandLevel" }, { 10, "stall.0" }, { 10, "stall.5" }, { 13, "islandLevel" }, { 21, "islandLevel" },
-        { 33, "stall.0" }, { 10, "start" },
+        { 0, "trader" }, { 10, "stall.0" }, { 13, "farm.1" }, { 13, "pad.Pusher" }, { 21, "start" }, { 33, "teleporter" },
     };
 
     [Theory]
@@ -16,9 +15,12 @@ public class GuideLineTests
         using var game = new GameDriver(saves => saves.Quest(quest).IslandLevel(10));
         game.Player.Node.At(from switch
         {
-            "islandLevel" => WorldMap.IslandLevelZone,
+            "trader" => WorldMap.Trader,
             "start" => WorldMap.PlayerStart,
-            _ => WorldMap.Stalls[int.Parse(from["stall.".Length..])] - 2 * Vector3.UnitZ,
+            "teleporter" => WorldMap.MainTeleporter,
+            "pad.Pusher" => WorldMap.WorkerPads[(int)WorkerType.Pusher],
+            "farm.1" => WorldMap.Farms[1] - 2 * Vector3.UnitZ,
+            _ => WorldMap.Stalls[0] - 2 * Vector3.UnitZ,
         });
         game.Wait(1);
         var line = game.Scene.Root.Descendants().OfType<Line>().Single(line => line is { IsShown: true, EndNode: not null });
