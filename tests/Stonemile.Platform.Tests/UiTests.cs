@@ -28,6 +28,32 @@ public class UiTests
     }
 
     [Fact]
+    public void APopUpTakesNoClickInItsFirstMomentAndPassesNoneToWhatItCovers()
+    {
+        using var stage = new Stage();
+        var clicks = new List<string>();
+        var below = stage.Scene.Root.Add(new Canvas(1)).Add(new Button("below").Sized(200, 100));
+        var popUp = stage.Scene.Root.Add(new Canvas(2) { SettlesFor = 0.25f }.Hidden());
+        var above = popUp.Add(new Button("above").Sized(200, 100));
+        foreach (var button in new[] { below, above })
+            button.Clicked += () => clicks.Add(button.Name);
+        var spot = below.ScreenRect.Centre;
+
+        popUp.Show();
+        stage.Click(spot);
+        stage.Wait(0.2);
+        stage.Click(spot);
+        Assert.Empty(clicks);
+
+        stage.Wait(0.1);
+        stage.Click(spot);
+        popUp.Hide();
+        popUp.Show();
+        stage.Click(spot);
+        Assert.Equal(["above"], clicks);
+    }
+
+    [Fact]
     public void APanelOverTheJoystickBlocksTheKeysButOneAtTheSideDoesNot()
     {
         using var stage = new Stage();

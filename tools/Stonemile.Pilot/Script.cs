@@ -42,6 +42,9 @@ public sealed class Script(GameDriver game, TextWriter output, GameWindow? windo
             case ["tap", var button]:
                 game.Tap(button);
                 break;
+            case ["back"]:
+                game.Back();
+                break;
             case ["until", var text]:
                 game.UntilText(text);
                 break;

@@ -28,8 +28,12 @@ public sealed class Panel : Widget
 /// <summary>Something centred over a dimmed world, which blocks the pointer and the movement keys. It starts hidden.</summary>
 public sealed class Modal : Canvas
 {
+    /// <summary>Long enough to catch a click already on its way, short enough that nobody waits for it.</summary>
+    public const float SettleSeconds = 0.25f;
+
     public Modal(Widget content, int order = Layers.Modal, Color? dim = null) : base(order)
     {
+        (SettlesFor, HoldsBack) = (SettleSeconds, true);
         Add(new Sheet(dim ?? Skins.Dim).Blocking());
         content.ScalesToFit = true;
         Add(content.Anchored(Anchor.Center).Spaced(30, 30, 30, 30));

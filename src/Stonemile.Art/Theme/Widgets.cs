@@ -61,7 +61,13 @@ public static class Widgets
             : button.With(Icon(icon, size * 0.6f).Anchored(Anchor.Top).Spaced(top: 4), Outlined(caption, 28).Aligned(y: Align.End));
     }
 
-    public static RaisedButton CloseButton(string name) => IconButton(name, Icons.Close, style: ButtonStyle.Danger, size: 96);
+    /// <summary>The red cross in a corner. The back key presses it.</summary>
+    public static RaisedButton CloseButton(string name)
+    {
+        var button = IconButton(name, Icons.Close, style: ButtonStyle.Danger, size: 96);
+        button.IsBack = true;
+        return button;
+    }
 
     /// <summary>A red mark for the corner of a button. It starts hidden.</summary>
     public static Image AlertBadge() => Icon(Icons.Alert, 52).Floating(Anchor.TopRight, 12, -12).Hidden();

@@ -52,6 +52,8 @@ sealed class WindowInput
         for (var key = (KeyboardKey)Raylib.GetKeyPressed(); key != KeyboardKey.Null; key = (KeyboardKey)Raylib.GetKeyPressed())
         {
             tapped.Add(key);
+            if (key == KeyboardKey.Escape)
+                screen.Back();
             if (key is KeyboardKey.Backspace or KeyboardKey.Enter)
                 screen.Type(key == KeyboardKey.Enter ? '\n' : '\b');
         }

@@ -12,6 +12,9 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
     public Node? StartNode { get; set; }
     public Node? EndNode { get; set; }
 
+    /// <summary>Corners between the ends that a line of marks bends through, in order: a way around what stands in between.</summary>
+    public List<Vector3> Via { get; } = [];
+
     public float Width { get; set; } = width;
     public Color Color { get; set; } = color;
 
@@ -30,8 +33,17 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
         var length = from.DistanceTo(to);
         if (MarkSpacing > 0)
         {
-            for (var along = (float)(list.Seconds * MarkSpeed % MarkSpacing); along + Width < length; along += MarkSpacing)
-                DrawPiece(list, Vector3.Lerp(from, to, along / length), Vector3.Lerp(from, to, (along + Width) / length));
+            // The marks run on from one leg to the next as if the line were straight.
+            var along = (float)(list.Seconds * MarkSpeed % MarkSpacing);
+            for (var leg = 0; leg <= Via.Count; leg++)
+            {
+                var (legFrom, legTo) = (leg == 0 ? from : Via[leg - 1], leg == Via.Count ? to : Via[leg]);
+                var legLength = legFrom.DistanceTo(legTo);
+                for (; along + Width < legLength; along += MarkSpacing)
+                    DrawPiece(list, Vector3.Lerp(legFrom, legTo, along / legLength), Vector3.Lerp(legFrom, legTo, (along + Width) / legLength));
+                along -= legLength;
+                along = along < 0 ? along + MarkSpacing * MathF.Ceiling(-along / MarkSpacing) : along;
+            }
             return;
         }
 

@@ -1,6 +1,9 @@
 namespace Stonemile.Platform;
 
-/// <summary>Fires when the pointer is pressed and released on it. There is no other way to fire it, so covering it disables it.</summary>
+/// <summary>
+/// Fires when the pointer is pressed and released on it. A back button also fires on the back key when its canvas is the top one
+/// that answers that key. There is no other way to fire it, so covering it disables it.
+/// </summary>
 public class Button : Widget
 {
     const float PressedScale = 0.95f, HoveredScale = 1.03f;
@@ -10,6 +13,9 @@ public class Button : Widget
     public event Action? Clicked;
 
     public bool Interactable { get; set; } = true;
+
+    /// <summary>Whether it closes what it stands on, so that the back key may press it.</summary>
+    public bool IsBack { get; set; }
 
     /// <summary>Replaces the background while the button is not interactable.</summary>
     public Sprite? OffBackground { get; set; }

@@ -3,9 +3,27 @@ namespace Stonemile.Platform;
 /// <summary>The root of a tree of widgets, as large as the screen. A higher order, or else a later showing, is on top.</summary>
 public class Canvas(int order, string name = "") : Widget(name)
 {
+    double shownAt = double.NegativeInfinity;
+
     public int Order => order;
 
-    protected override void OnShownChanged() => Scene.Engine.Screen.OnCanvasToggled(this);
+    /// <summary>
+    /// Real seconds after each showing in which it stops the pointer but takes no press: what pops up under the pointer does not
+    /// catch a click that was meant for what lay there a moment before.
+    /// </summary>
+    public float SettlesFor { get; init; }
+
+    /// <summary>Whether the back key stops here, when nothing on it closes: a pop-up or an overlay never lets it reach below.</summary>
+    public bool HoldsBack { get; init; }
+
+    internal bool IsSettling => Scene.Engine.Time.RealNow - shownAt < SettlesFor - GameTime.Tolerance;
+
+    protected override void OnShownChanged()
+    {
+        if (IsShown)
+            shownAt = Scene.Engine.Time.RealNow;
+        Scene.Engine.Screen.OnCanvasToggled(this);
+    }
 
     private protected override void LayOutAsRoot() => Place(new(default, Scene.Engine.Screen.Size));
 }

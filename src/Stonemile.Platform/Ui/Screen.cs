@@ -52,6 +52,9 @@ public sealed class Screen
 
     public void ReleasePointer() => input.Enqueue(OnRelease);
 
+    /// <summary>The back key: presses the back button of the top canvas that has one shown, unless a canvas that holds it is above.</summary>
+    public void Back() => input.Enqueue(OnBack);
+
     /// <summary>Scrolls what is under the pointer; a positive distance shows what is further down or right.</summary>
     public void Scroll(float distance) => input.Enqueue(() => ScrollViewAround(HitTest(Pointer))?.ScrollBy(distance));
 
@@ -65,7 +68,10 @@ public sealed class Screen
         return clip.W > 0 ? new Vector2(1 + clip.X / clip.W, 1 - clip.Y / clip.W) * Size / 2 : -Size;
     }
 
-    /// <summary>The topmost widget that stops the pointer at a point, among the canvases from an order up.</summary>
+    /// <summary>
+    /// The topmost widget that stops the pointer at a point, among the canvases from an order up. A canvas that is still settling
+    /// answers for all of its widgets, so that it blocks what lies under it and takes no press itself.
+    /// </summary>
     public Widget? HitTest(Vector2 point, int lowestOrder = int.MinValue)
     {
         for (var i = canvases.Count - 1; i >= 0 && canvases[i].Order >= lowestOrder; i--)
@@ -75,7 +81,7 @@ public sealed class Screen
 
             canvases[i].EnsureLayout();
             if (canvases[i].HitTest(point) is { } hit)
-                return hit;
+                return canvases[i].IsSettling ? canvases[i] : hit;
         }
         return null;
     }
@@ -123,6 +129,26 @@ public sealed class Screen
         Pressed?.OnRelease(isOver: false);
         (Pressed, pressedAt, Focus) = (HitTest(Pointer), Pointer, null);
         Pressed?.OnPress(Pointer);
+    }
+
+    void OnBack()
+    {
+        for (var i = canvases.Count - 1; i >= 0; i--)
+        {
+            var canvas = canvases[i];
+            if (!canvas.Scene.IsRunning || canvas is WorldCanvas)
+                continue;
+
+            if (canvas.Descendants().OfType<Button>().LastOrDefault(button => button is { IsBack: true, IsShown: true, Interactable: true })
+                is { } back)
+            {
+                if (!canvas.IsSettling)
+                    back.OnRelease(isOver: true);
+                return;
+            }
+            if (canvas.HoldsBack)
+                return;
+        }
     }
 
     void OnMove(Vector2 to)

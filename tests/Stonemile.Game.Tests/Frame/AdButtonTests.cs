@@ -21,15 +21,16 @@ public class AdButtonTests
     }
 
     [Fact]
-    public void AnAdStopsGameTimeAndNoOtherIsAvailableMeanwhile()
+    public void AnAdStopsGameTimeButNotTheClockAndNoOtherIsAvailableMeanwhile()
     {
         using var game = new GameDriver();
         ProbeRwButton.AddTo(game);
         game.Tap("probe");
-        var clock = game.Get<RealTimeManager>().currentTime;
+        var (gameTime, clock, realTime) = (game.Engine.Time.Now, game.Get<RealTimeManager>().currentTime, game.Engine.UtcNow);
         game.Wait(30);
 
-        Assert.Equal(clock, game.Get<RealTimeManager>().currentTime);
+        Assert.Equal(gameTime, game.Engine.Time.Now);
+        Assert.Equal((game.Engine.UtcNow - realTime).TotalSeconds, (game.Get<RealTimeManager>().currentTime - clock).TotalSeconds, 1.0);
         Assert.False(game.Get<TXAdvertisementManager>().isRewardedVideoAvailable());
     }
 

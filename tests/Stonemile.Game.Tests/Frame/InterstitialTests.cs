@@ -41,11 +41,12 @@ public class InterstitialTests
     public void ThePilotSitsThroughThemWithoutLosingPlayTime()
     {
         using var game = new GameDriver(new RunOptions { RemoteConfig = ShortDelays });
-        var clock = game.Get<RealTimeManager>().currentTime;
+        var (clock, realTime) = (game.Get<RealTimeManager>().currentTime, game.Engine.UtcNow);
         game.Wait(90);
 
         Assert.Equal(3, game.Events("interstitial").Count(sent => sent["result"] == "dismissed"));
-        Assert.Equal(clock.AddSeconds(90), game.Get<RealTimeManager>().currentTime);
+        // The ads' seconds are not play, but the clock keeps to real time through them.
+        Assert.Equal((game.Engine.UtcNow - realTime).TotalSeconds, (game.Get<RealTimeManager>().currentTime - clock).TotalSeconds, 1.0);
     }
 
     [Fact]

@@ -65,6 +65,26 @@ public class UiComponentTests
         Assert.False(game.Player.hardStop);
     }
 
+    [Fact]
+    public void TheBackKeyClosesThePanelOnTopButNothingUnderAGuide()
+    {
+        using var game = new GameDriver(saves => saves.Prestiges(1).Unseen<IceIslandOnboarding>());
+        foreach (var (opener, panel) in new[] { ("hud.settings", "settings.close"), ("hud.shop", "shop.close") })
+        {
+            game.Tap(opener);
+            Assert.True(game.CanTap(panel));
+            game.Back();
+            Assert.False(game.IsShown(panel));
+        }
+        game.Back();
+
+        game.Tap("hud.shop");
+        game.Get<IceIslandOnboarding>().StartOnboarding();
+        game.Until(() => game.IsShown("guide"));
+        game.Back();
+        Assert.True(game.IsShown("shop.close") && game.IsShown("guide"));
+    }
+
     sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>

@@ -15,6 +15,8 @@ public class GearTests
         Assert.Equal(("480/20<sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
         game.Tap("gearInspect.close");
         Assert.Equal("24", game.Text("gear.score"));
+        // A piece in the bag is at the first level.
+        Assert.Equal(("Lv.3", "Lv.1"), (game.Text("gear.slot.Gloves.level"), game.Text("gear.bag.0.level")));
 
         game.Tap("gear.merge");
         game.TapWhenReady("gearMerge.claim");

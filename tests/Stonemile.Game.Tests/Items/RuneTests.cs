@@ -26,7 +26,9 @@ public class RuneTests
             game.Tap(button);
         Assert.Equal((25.5f, 25), (stat(RuneBonusType.PlayerPushPower), stat(RuneBonusType.AllIdleIncome)));
 
-        foreach (var button in new[] { "crown.slot.0", "rune.destroy", "crown.anvil", "crown.slot.2", "rune.unequip" })
+        game.Tap("crown.slot.0");
+        Assert.Equal("80<sprite=11>", game.Text("rune.destroy.text"));
+        foreach (var button in new[] { "rune.destroy", "crown.anvil", "crown.slot.2", "rune.unequip" })
             game.Tap(button);
         game.Restart();
         var crowns = game.Get<CrownManager>();

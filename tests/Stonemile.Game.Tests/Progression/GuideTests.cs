@@ -84,6 +84,20 @@ public class GuideTests
     }
 
     [Fact]
+    public void TheGearShopGuideIsDoneOnceCalledForEvenWhileAnotherGuideHasTheOverlay()
+    {
+        using var game = new GameDriver(saves => saves.Unseen<ShopGearOnboarding>().Unseen<IceIslandOnboarding>());
+        game.Get<IceIslandOnboarding>().StartOnboarding();
+        game.Until(() => game.IsShown("guide"));
+        game.Get<ShopGearOnboarding>().StartOnboarding();
+        game.Restart();
+
+        game.Get<ShopGearOnboarding>().StartOnboarding();
+        game.Wait(1);
+        Assert.False(game.IsShown("guide"));
+    }
+
+    [Fact]
     public void QuittingInThePrestigeBountyGuideLeavesItsAreaOpen()
     {
         using var game = new GameDriver(saves => saves.Prestiges(1).Unseen<BountyPrestigeOnboarding>());

@@ -48,6 +48,41 @@ public class PrestigeTests
         Assert.Equal("Prestiges Completed: 1", game.Text("prestige.count"));
     }
 
+    [Fact]
+    public void TheResetFreesThePlayerBehindTheFadeOnceTheWorkersAreClearedAndBeforeThePadsAndTheGold()
+    {
+        using var game = new GameDriver(MidRun);
+        Confirm(game);
+        game.Until(() => game.Player.hardStop);
+        game.Until(() => !game.IsInGameScene || !game.Player.hardStop);
+
+        Assert.True(game.IsInGameScene);
+        var (quests, pushers) = (game.Get<QuestManager>(), game.Get<PusherWorkerManager>());
+        Assert.Equal((0, 0, 9000), (quests.normalQuestIndex, pushers.upgradeSaveData.normalUpgrade1Level, game.Balance(CurrencyType.Gold)));
+        Assert.Contains(game.Scene.FindAll<PanelOpener>(), pad => pad is { workerType: WorkerType.Cannon, isUnlocked: true });
+    }
+
+    [Fact]
+    public void AfterTheFirstPrestigeTheHudStaysAwayUntilItsGuideHasEnded()
+    {
+        using var game = new GameDriver(saves =>
+        {
+            MidRun(saves);
+            saves.Unseen<AfterPrestigeOnboarding>();
+        });
+        game.Prestige();
+        game.UntilText("Congratulations");
+        game.Wait(1);
+        Assert.False(game.IsShown("hud"));
+
+        game.Tap("guide.next");
+        game.Wait(1);
+        Assert.False(game.IsShown("hud"));
+        game.TapWhenReady("guide.next");
+        game.Wait(1);
+        Assert.True(game.IsShown("hud"));
+    }
+
     [Theory]
     [InlineData(true)]
     [InlineData(false)]

@@ -140,6 +140,23 @@ public class BoostTests
         Assert.Equal(canBoost, game.Get<RwBoost>().CanBoostAny());
     }
 
+    [Fact]
+    public void TheClockKeepsRealTimeThroughAdsSoABoostKeepsItsRealMinutesAcrossARestart()
+    {
+        using var game = OpenPanel(saves => saves.IslandLevel(7));
+        var (clock, realTime) = (game.Get<RealTimeManager>().currentTime, game.Engine.UtcNow);
+        game.WatchAd(Gold, thenWait: 0);
+        var boughtAt = game.Engine.UtcNow;
+        for (var ad = 0; ad < 4; ad++)
+            game.WatchAd(Power);
+        Assert.Equal((game.Engine.UtcNow - realTime).TotalSeconds, (game.Get<RealTimeManager>().currentTime - clock).TotalSeconds, 1.0);
+
+        game.Restart();
+        game.TapWhenReady("hud.boost");
+        var shown = TimeSpan.ParseExact(game.Text(Gold + ".time")!, @"mm\m\ ss\s", null);
+        Assert.Equal(300 - (game.Engine.UtcNow - boughtAt).TotalSeconds, shown.TotalSeconds, 1.5);
+    }
+
     static GameDriver OpenPanel(Action<SaveStore> save)
     {
         var game = new GameDriver(saves => save(saves.Quest(17)));

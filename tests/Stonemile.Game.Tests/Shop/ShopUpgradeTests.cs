@@ -48,9 +48,17 @@ public class ShopUpgradeTests
         Assert.True(game.Sees("Increase Player Push Power +25% <color=green>Max") && game.Sees("Level 5/5"));
 
         game.Until(() => game.Saves.Load(LastCheckedHourSaveKey, 99) == RunOptions.DefaultTime.Hour, timeout: 120);
-        Assert.Contains(game.Labels, label => label.Text.StartsWith("59m "));
+        Assert.Contains(game.Labels, label => label.Text == "60m 0s");
         Assert.Equal(("Progress: 25/25", 100), (game.Text("shop.upgradeProgress"), game.Balance(CurrencyType.Gem)));
     }
+
+    [Theory]
+    [InlineData(14, 54, 53, "5m 7s")]
+    [InlineData(14, 59, 59, "0m 1s")]
+    [InlineData(14, 0, 1, "59m 59s")]
+    [InlineData(23, 30, 0, "30m 0s")]
+    public void TheTimerCountsToTheNextFullHour(int hour, int minute, int second, string expected) =>
+        Assert.Equal(expected, ShopUpgradesManager.TimeToNextHour(new DateTime(2026, 3, 2, hour, minute, second, 400)));
 
     // Every event also carries the player's level.
     static string Parameters(string text) => string.Join(' ', text.Split(' ').Where(pair => !pair.StartsWith("level=")));

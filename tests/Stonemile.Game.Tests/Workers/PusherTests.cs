@@ -48,20 +48,24 @@ public class PusherTests
         Assert.Equal("7<sprite=0>", game.Text("pad.Pusher.price"));
     }
 
-    [Fact]
-    public void ARowFilledEarlierCannotSpendGoldThatIsGone()
+    [Theory]
+    [InlineData("pad.Pusher", "worker.hire worker.merge worker.upgrade2")]
+    [InlineData("stall.Player", "stall.upgrade1 stall.upgrade2")]
+    [InlineData("farm.Wood", "farm.income farm.capacity")]
+    public void RowsFollowTheBalanceBothWaysWhileThePanelIsOpen(string place, string buttons)
     {
-        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 20).Workers(WorkerType.Pusher, 0, 0));
-        game.GoTo("pad.Pusher");
-        foreach (var row in new[] { "worker.hire", "worker.merge", "worker.upgrade2" })
-        {
-            game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, -20);
-            game.Tap(row);
-            Assert.Equal(0, game.Balance(CurrencyType.Gold));
-            game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 20);
-            game.StepOffAndOn("pad.Pusher");
-        }
-        Assert.Equal(2, game.Get<WorkerData>().GetActiveWorkerCount(WorkerType.Pusher));
+        using var game = new GameDriver(saves => saves.IslandLevel(11).Balance(CurrencyType.Gold, 5).Workers(WorkerType.Pusher, 0, 0));
+        game.GoTo(place);
+        var rows = buttons.Split(' ');
+        Assert.DoesNotContain(rows, game.CanTap);
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 5000);
+        game.Step();
+        Assert.All(rows, row => Assert.True(game.CanTap(row), row));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, -5000);
+        game.Step();
+        Assert.DoesNotContain(rows, game.CanTap);
     }
 
     [Fact]

@@ -50,6 +50,9 @@ public sealed partial class GameDriver
     /// <summary>Scrolls a button into view if need be, clicks it, and gives the game a moment to answer.</summary>
     public void Tap(string name, double thenWait = 0.35)
     {
+        // A pop-up ignores the pointer for a moment after it appears, and a player would wait for it as well.
+        if (!CanTap(name) && Buttons.Any(button => button.Name == name && button.Interactable))
+            TryUntil(() => CanTap(name), Modal.SettleSeconds);
         var named = Buttons.Where(button => button.Name == name).ToList();
         var button = named.LastOrDefault(candidate => candidate.Interactable && IsReachable(candidate)) ?? throw new PilotException(
             $"The button '{name}' is {(named.Count == 0 ? "not shown"
@@ -87,6 +90,13 @@ public sealed partial class GameDriver
     {
         Until(() => CanTap(name), timeout, $"able to tap '{name}'");
         Tap(name);
+    }
+
+    /// <summary>Presses the back key, Esc on a desktop.</summary>
+    public void Back(double thenWait = 0.35)
+    {
+        Screen.Back();
+        Wait(thenWait);
     }
 
     /// <summary>Presses and releases at a point of the screen, in canvas units.</summary>

@@ -29,6 +29,7 @@ public sealed partial class RealTimeManager
             if (farm.Node.IsShown)
                 farm.InitIdleFarm();
         }
+        isTicking = true;
         Every(1, Tick);
     }
 

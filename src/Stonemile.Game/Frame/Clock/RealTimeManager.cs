@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Frame;
 
 /// <summary>
-/// The game's clock. It starts from the network's time, or the device's, and then gains a second with every second of game time.
+/// The game's clock. It starts from the network's time, or the device's, and then gains a second with every second of game time,
+/// and with every real second in which an ad holds game time still: the timers that span real time must not fall behind it.
 /// </summary>
 public sealed partial class RealTimeManager : Component
 {
@@ -17,6 +18,9 @@ public sealed partial class RealTimeManager : Component
     [Peer] RwBoostOnboarding rwBoostOnboarding = null!;
 
     public int totalPlayTimeMinutes, secondsPassedForPrestige, secondsPassedForIslandLevelUp;
+
+    bool isTicking;
+    int stepsHeld;
 
     /// <summary>UTC; unset until this scene has its time.</summary>
     public DateTime currentTime { get; private set; }
@@ -80,6 +84,18 @@ public sealed partial class RealTimeManager : Component
         }
         refs.isTimeLoaded = true;
         Run(StartUp());
+    }
+
+    protected override void OnStep()
+    {
+        if (!isTicking || !Time.IsPaused)
+            return;
+
+        if (++stepsHeld == GameTime.StepsPerSecond)
+        {
+            stepsHeld = 0;
+            Tick();
+        }
     }
 
     void Tick()

@@ -9,6 +9,7 @@ static class CurrencySetup
         view.openEtcCurrenciesButton.Clicked += economy.OpenEtcCurrenciesPanelButtonClick;
         view.closeEtcCurrenciesButton.Clicked += economy.CloseEtcCurrenciesPanelButtonClick;
         scene.Add(new DelayedPayments());
+        scene.Add(new PriceButtons());
         AddCapacityInfo(scene, view);
     }
 

@@ -7,6 +7,7 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
 
     [Peer] BlackMarketManager blackMarketManager = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     public BlackMarketType blackMarketType => type;
 
@@ -43,10 +44,16 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
             var explanation = upgrade.Explain(blackMarketManager.GetBlackMarketPower(type, index),
                 blackMarketManager.GetBlackMarketPowerNextValue(type, index));
             if (blackMarketManager.IsFull(type, index))
+            {
+                priceButtons.Forget(row.upgradeButton);
                 row.SetUpgradeButtonMax(level, explanation, upgrade.Header, upgrade.Icon);
+            }
             else
-                row.UpdateUI(level, blackMarketManager.GetUpgradeCost(level), explanation, blackMarketManager.IsUpgradable(type, index),
-                    true, CurrencyType.Gold, upgrade.Header, upgrade.Icon);
+            {
+                var cost = blackMarketManager.GetUpgradeCost(level);
+                row.UpdateUI(level, cost, explanation, canPay: false, true, CurrencyType.Gold, upgrade.Header, upgrade.Icon);
+                priceButtons.Follow(row.upgradeButton, isAllowed: true, CurrencyType.Gold, cost);
+            }
             row.LevelText.Text = $"Lvl {level}/{BlackMarketManager.GetMaxLevel(evolveLevel)}";
         }
 
@@ -55,7 +62,8 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
         view.blackMarketProgressFill.Label.Text = $"{progress}/{LevelsInBar}";
         view.blackMarketProgressFill.SetSliderValue((float)progress / LevelsInBar, true);
         view.evolveButton.Label.Text = BlackMarketManager.GetEvolveCost(evolveLevel).ToString();
-        view.evolveButton.Interactable = blackMarketManager.IsEvolveable(type);
+        priceButtons.Follow(view.evolveButton, blackMarketManager.IsFull(type, 0) && blackMarketManager.IsFull(type, 1),
+            CurrencyType.PrestigePoint, BlackMarketManager.GetEvolveCost(evolveLevel));
     }
 }
 

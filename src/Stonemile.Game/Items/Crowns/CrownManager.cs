@@ -8,6 +8,7 @@ public sealed class CrownManager(CrownView view) : Component
 
     [Peer] RunesData runesData = null!;
     [Peer] EconomyManager economyManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
     [Peer] CrownOnboarding crownOnboarding = null!;
     [Peer] RaidIslandEnterOnboarding raidIslandEnterOnboarding = null!;
     [Peer] EventSender eventSender = null!;
@@ -97,7 +98,7 @@ public sealed class CrownManager(CrownView view) : Component
 
     public void UpdateUpgradeButtons()
     {
-        view.buyRuneButton.Interactable = economyManager.CanPay(CurrencyType.RuneCore, RuneUIManager.CraftCost);
+        priceButtons.Follow(view.buyRuneButton, isAllowed: true, CurrencyType.RuneCore, RuneUIManager.CraftCost);
         view.anvilUpgradeButton.Interactable = !IsAnvilAtTop && runeShard >= GetAnvilUpgradeCost();
         view.anvilUpgradeButton.Label.Text = IsAnvilAtTop ? "Max" : $"{GetAnvilUpgradeCost()}<sprite=11>";
         view.runeCoreText.Text = economyManager.GetCurrencyCount(CurrencyType.RuneCore).ToString();

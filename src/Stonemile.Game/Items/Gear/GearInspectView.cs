@@ -30,7 +30,7 @@ public sealed class GearInspectView
     public void Fill(GearItem item, int? level = null)
     {
         var (type, rarity) = (item.gearType, item.gearRareness);
-        picture.SetGearItemUIHolder(new() { gearType = type, gearRareness = rarity });
+        picture.SetGearItemUIHolder(new() { gearType = type, gearRareness = rarity }, level ?? 0);
         (panel.Title.Text, panel.Title.Background) = (GearIdentity.GetGearItemHeader(type, rarity),
             Skins.Raised(GearIdentity.GetRarenessColor(rarity)));
         gearInspectorItemTypeText.Text = type.ToString();

@@ -4,10 +4,14 @@ namespace Stonemile.Game.Items;
 public sealed class GearItemUIHolder : Button
 {
     readonly Image itemIcon = new Image().Padded(16);
-    readonly Label levelText = Outlined(size: 28).Floating(Anchor.Bottom, y: -6);
+    readonly Label levelText;
     readonly Widget newText = NewLabel();
 
-    public GearItemUIHolder(string name, float size) : base(name) => this.Sized(size, size).With(itemIcon, levelText, newText);
+    public GearItemUIHolder(string name, float size) : base(name)
+    {
+        levelText = Outlined(size: 28).Named(name + ".level").Floating(Anchor.Bottom, y: -6);
+        this.Sized(size, size).With(itemIcon, levelText, newText);
+    }
 
     public GearItem gearItem { get; private set; } = new();
 
@@ -15,12 +19,12 @@ public sealed class GearItemUIHolder : Button
     public static Widget NewLabel() =>
         Outlined("NEW", 24).Backed(Skins.Rounded(Palette.Red, 14)).Padded(10, 2).Floating(Anchor.TopLeft, -8, -12).Hidden();
 
-    /// <param name="level">The slot's level, for an equipped piece.</param>
-    public void SetGearItemUIHolder(GearItem item, int? level = null)
+    /// <param name="level">The slot's level for an equipped piece; a piece in the bag is at level 0.</param>
+    public void SetGearItemUIHolder(GearItem item, int level = 0)
     {
         (gearItem, itemIcon.Sprite, Background) = (item, GearIdentity.GetGearIcon(item.gearType, item.gearRareness),
             GearIdentity.GetRarenessBgImage(item.gearRareness));
-        levelText.Text = level is null ? "" : $"Lv.{level + 1}";
+        levelText.Text = $"Lv.{level + 1}";
         newText.SetActive(item.isNew);
     }
 

@@ -10,6 +10,7 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
     [Peer] GearManager gearManager = null!;
     [Peer] PlayerGearVisualManager playerGearVisualManager = null!;
     [Peer] EconomyManager economyManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
     [Peer] ShopGearOnboarding shopGearOnboarding = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
@@ -156,7 +157,7 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
         var (currency, cost) = gearIdentity.GetGearUpgradeCost(level);
         playerGearVisualManager.OnUsingGearItemClicked(item);
-        view.gearUpgradeButton.Interactable = CanUpgrade(item);
+        priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost);
         view.gearUpgradeCostText.Text = level >= GearManager.maxGearLevel
             ? "Max"
             : EconomyManager.GetCurrencyString($"{cost}/{economyManager.GetCurrencyCount(currency)}", currency);

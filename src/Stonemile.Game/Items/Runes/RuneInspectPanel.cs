@@ -19,7 +19,7 @@ public sealed class RuneInspectPanel(CrownView view) : Component
     {
         selectedRuneData = rune;
         view.inspected.Fill(rune);
-        view.destroyRuneButton.Label.Text = $"Destroy +{rune.Power()}<sprite=11>";
+        view.destroyRuneButton.Label.Text = $"{rune.Power()}<sprite=11>";
         view.equipRuneButton.SetActive(!IsEquipped);
         view.unequipRuneButton.SetActive(IsEquipped);
         view.noAvailableSlotBg.Hide();

@@ -14,6 +14,7 @@ public sealed class IdleFarmBase(FarmKind kind, FarmView view) : Pad(view.pad)
     [Peer] TimeDeltaManager timeDeltaManager = null!;
     [Peer] RealTimeManager rtm = null!;
     [Peer] EconomyManager economyManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
     [Peer] RuneStats runeStats = null!;
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
@@ -154,9 +155,11 @@ public sealed class IdleFarmBase(FarmKind kind, FarmView view) : Pad(view.pad)
     {
         var (speed, capacity) = (data.speedLevel, data.capacityLevel);
         view.income.Show($"Income from {IncomeAt(speed):0.##} per hour to <color=#FFFF51>{IncomeAt(speed + 1):0.##}</color> per hour",
-            speed, MaxLevel, GetIncomeUpgradeCost(), CanUpgrade(speed, GetIncomeUpgradeCost()));
+            speed, MaxLevel, GetIncomeUpgradeCost(), canBuy: false);
+        priceButtons.Follow(view.income.button, speed < MaxLevel, CurrencyType.Gold, GetIncomeUpgradeCost());
         view.capacity.Show($"Capacity from {CapacityAt(capacity)} to <color=#FFFF51>{CapacityAt(capacity + 1)}</color>",
-            capacity, MaxLevel, GetCapacityUpgradeCost(), CanUpgrade(capacity, GetCapacityUpgradeCost()));
+            capacity, MaxLevel, GetCapacityUpgradeCost(), canBuy: false);
+        priceButtons.Follow(view.capacity.button, capacity < MaxLevel, CurrencyType.Gold, GetCapacityUpgradeCost());
 
         view.collectButton.Interactable = currentCapacity >= 1;
         collectDoublePrestigeRwButton?.SetForcedDisabled(currentCapacity < 1);
@@ -166,7 +169,7 @@ public sealed class IdleFarmBase(FarmKind kind, FarmView view) : Pad(view.pad)
         view.evolveProgressBar.SetSliderValue((float)EvolveProgress / LevelsToEvolve, true);
         view.evolveProgressBar.Label.Text = $"{EvolveProgress}/{LevelsToEvolve}";
         view.evolveButton.Label.Text = "Evolve " + PriceText.Of(GetEvolveCost(), CurrencyType.PrestigePoint);
-        view.evolveButton.Interactable = CanEvolve;
+        priceButtons.Follow(view.evolveButton, EvolveProgress >= LevelsToEvolve, CurrencyType.PrestigePoint, GetEvolveCost());
     }
 }
 

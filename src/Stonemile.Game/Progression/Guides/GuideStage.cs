@@ -15,7 +15,7 @@ public sealed class GuideStage : Component
 
     [Peer] SoundManager soundManager = null!;
 
-    readonly Canvas onboardingCanvas = new Canvas(Layers.Guide, "guide").Hidden();
+    readonly Canvas onboardingCanvas = new Canvas(Layers.Guide, "guide") { HoldsBack = true }.Hidden();
     readonly Cutout fadeImage = new(Dim, Skins.HoleRim);
     readonly Label text = Text(size: 38).LeftAligned().Named("guide.text");
     readonly Button hotspot = new Button("guide.target") { Reacts = false }.Anchored(Anchor.TopLeft);

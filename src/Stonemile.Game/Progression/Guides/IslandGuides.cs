@@ -2,6 +2,13 @@ namespace Stonemile.Game.Progression;
 
 public sealed class AfterPrestigeOnboarding() : OnboardingBase("isAfterPrestigeOnboardingCompleted")
 {
+    [Peer] Hud hud = null!;
+
+    // The landing has faded the HUD out already; it comes back only when the player has been shown the temple.
+    protected override void HideDisablingObjects() => hud.Alpha = 0;
+
+    protected override void ShowDisablingObjects() => hud.FadeTo(1, AfterPrestigeSceneActions.HudFadeSeconds);
+
     protected override IEnumerable<GuideStep> Script() =>
     [
         new("Congratulations on your first prestige! The rock is back at the start, but this time you will be faster."),

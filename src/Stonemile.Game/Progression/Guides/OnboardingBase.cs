@@ -25,8 +25,18 @@ public abstract class OnboardingBase(string isCompletedSaveKey, string? eventNam
             return;
 
         isStarted = true;
+        if (SavesAtStart)
+            SaveCompleted();
         Run(Play());
     }
+
+    /// <summary>Marks it done as it is called for, even while another guide has the overlay, so that a quit never replays it.</summary>
+    protected virtual bool SavesAtStart => false;
+
+    /// <summary>What this guide keeps out of sight while it runs.</summary>
+    protected virtual void HideDisablingObjects() { }
+
+    protected virtual void ShowDisablingObjects() { }
 
     /// <summary>The steps. What stands between two of them is done for the player when the first is answered.</summary>
     protected abstract IEnumerable<GuideStep> Script();
@@ -54,6 +64,7 @@ public abstract class OnboardingBase(string isCompletedSaveKey, string? eventNam
         }
 
         stage.Clear();
+        ShowDisablingObjects();
         SaveCompleted();
         ads.isForcedStopTimer = false;
         if (holdsPlayer)
@@ -69,6 +80,7 @@ public abstract class OnboardingBase(string isCompletedSaveKey, string? eventNam
             return false;
 
         stage.Owner = this;
+        HideDisablingObjects();
         settingsManager.SettingsPanelClose();
         ads.isForcedStopTimer = true;
         if (holdsPlayer)

@@ -67,11 +67,7 @@ public abstract class ShopOnboarding(string name, string invitation, GuideStep a
 public sealed class ShopGearOnboarding() : ShopOnboarding("ShopGearShow", "Maps are not the only way to find gear. Let's visit the shop.",
     new("These chests are full of gear, and the small one opens for an ad.", "shop.gearArea"), holdsPlayer: false)
 {
-    protected override IEnumerable<GuideStep> Script()
-    {
-        SaveCompleted();
-        return base.Script();
-    }
+    protected override bool SavesAtStart => true;
 
     protected override void ShowArea() => shopManager.ShopTabClick(GearTab);
 }

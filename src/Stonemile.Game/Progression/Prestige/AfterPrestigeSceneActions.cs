@@ -4,6 +4,7 @@ namespace Stonemile.Game.Progression;
 public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landParticle) : Component
 {
     public const string afterPrestigeSceneSaveKey = "afterPrestigeSceneSaveKey";
+    public const float HudFadeSeconds = 0.3f;
     static readonly Vector3 DropFrom = new(0, 4.5f, 0);
 
     [Peer] Player player = null!;
@@ -46,7 +47,10 @@ public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landP
         yield return Wait.Seconds(2);
 
         playerMovement.SetHardStop(false);
-        hud.FadeTo(1, 0.3f);
-        afterPrestigeOnboarding.StartOnboarding();
+        // Until its guide has been seen, the guide brings back what the landing hid.
+        if (afterPrestigeOnboarding.isCompleted)
+            hud.FadeTo(1, HudFadeSeconds);
+        else
+            afterPrestigeOnboarding.StartOnboarding();
     }
 }

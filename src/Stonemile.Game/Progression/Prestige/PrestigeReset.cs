@@ -8,7 +8,11 @@ public sealed class PrestigeReset : Component
     [Peer] IReadOnlyList<WorkerManagerBase> workerManagers = null!;
     [Peer] IReadOnlyList<PanelOpener> panelOpeners = null!;
     [Peer] IReadOnlyList<IslandWorkerPanelOpener> islandWorkerPanelOpeners = null!;
-    [Peer] IReadOnlyList<IslandWorkerManager> stations = null!;
+    [Peer] FishWorkerManager fishWorkerManager = null!;
+    [Peer] WoodWorkerManager woodWorkerManager = null!;
+    [Peer] StoneWorkerManager stoneWorkerManager = null!;
+    [Peer] TimeDeltaManager timeDeltaManager = null!;
+    [Peer] RealTimeManager realTimeManager = null!;
     [Peer] PrestigeManager prestigeManager = null!;
     [Peer] PrestigeTimeManager prestigeTimeManager = null!;
     [Peer] PrestigePanel prestigePanel = null!;
@@ -24,6 +28,7 @@ public sealed class PrestigeReset : Component
 
     public void Start(int points) => Run(Reset(points));
 
+    // Each step is followed by its wait; a step for a manager or a pad that is skipped has none.
     IEnumerable<Wait> Reset(int points)
     {
         prestigePanel.FadeToReset(points);
@@ -32,49 +37,69 @@ public sealed class PrestigeReset : Component
         offerCycleManager.StopOfferCycle();
         playerMovement.SetHardStop(true);
         rockMoveManager.ResetRock();
-        yield return Wait.Seconds(0.2f);
+        yield return Beat;
+        yield return Beat;
 
-        foreach (var step in Steps())
-        {
-            step();
-            yield return Beat;
-        }
+        workerData.ResetWorkerData();
+        yield return Beat;
 
-        Saves.Save(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true);
-        yield return Wait.Seconds(0.4f);
+        // The time away measured at the next start begins here.
+        timeDeltaManager.SaveLastQuitTime();
+        questManager.ResetNormalQuests();
+        yield return Beat;
 
-        // Gold last, so that no nugget picked up behind the fade is carried over. A scene change saves nothing by itself.
-        economyManager.ResetEconomy();
-        Engine.SaveNow();
-        Engine.Scenes.Load(StonemileApp.LoadingScene);
-    }
-
-    IEnumerable<Action> Steps()
-    {
-        yield return workerData.ResetWorkerData;
-        yield return questManager.ResetNormalQuests;
         foreach (var manager in workerManagers.Where(manager =>
             manager is { workerIslandType: WorkerIslandType.Normal, evolveIndex: <= 0 }))
         {
-            yield return () =>
-            {
-                manager.totalHiredCount = 0;
-                manager.SaveTotalHiredCount();
-            };
-            yield return manager.ClearUpgradeData;
+            manager.totalHiredCount = 0;
+            manager.SaveTotalHiredCount();
+            yield return Beat;
+            manager.ClearUpgradeData();
+            yield return Beat;
         }
 
-        foreach (var pad in panelOpeners.Where(pad => pad.workerManager.workerIslandType == WorkerIslandType.Normal))
-            yield return pad.ResetPanelOpener;
-        foreach (var pad in islandWorkerPanelOpeners)
-            yield return pad.ResetPanelOpener;
-        foreach (var station in stations)
-            yield return station.ResetWorkers;
+        // The fade still covers the screen.
+        playerMovement.SetHardStop(false);
+        realTimeManager.SaveTotalPlayTime();
+        realTimeManager.SaveSecondsPassedForPrestigeAndIslandLevel();
+        yield return Wait.Seconds(0.05f);
 
-        yield return prestigeTimeManager.PrestigeApplied;
-        yield return energySystem.SaveBeforePrestige;
-        yield return prestigeManager.CountPrestige;
-        yield return rockMoveManager.ResetTenMeterIndex;
-        yield return rockMoveManager.ResetMapSpawnBools;
+        foreach (var pad in panelOpeners.Where(pad => pad.workerManager.workerIslandType == WorkerIslandType.Normal))
+        {
+            pad.ResetPanelOpener();
+            yield return Beat;
+        }
+        foreach (var pad in islandWorkerPanelOpeners)
+        {
+            pad.ResetPanelOpener();
+            yield return Beat;
+        }
+
+        economyManager.ResetEconomy();
+        yield return Beat;
+
+        foreach (var station in new IslandWorkerManager[] { fishWorkerManager, woodWorkerManager, stoneWorkerManager })
+        {
+            station.ResetWorkers();
+            yield return Beat;
+        }
+
+        prestigeTimeManager.PrestigeApplied();
+        yield return Beat;
+
+        energySystem.SaveBeforePrestige();
+        prestigeManager.CountPrestige();
+        yield return Beat;
+
+        rockMoveManager.ResetTenMeterIndex();
+        yield return Beat;
+
+        rockMoveManager.ResetMapSpawnBools();
+        Saves.Save(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true);
+        yield return Wait.Seconds(0.5f);
+
+        // A scene change saves nothing by itself.
+        Engine.SaveNow();
+        Engine.Scenes.Load(StonemileApp.LoadingScene);
     }
 }

@@ -13,6 +13,7 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
     [Peer] RaidWorkerExpManager raidWorkerExpManager = null!;
     [Peer] RaidWorkerExpAddRwButton addExpWithRwButton = null!;
     [Peer] EconomyManager economyManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
@@ -162,7 +163,13 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
     void Offer(TextButton button, CurrencyTypeAndCost? price, bool isAllowed = true)
     {
         button.Label.Text = price is var (currency, cost) ? EconomyManager.GetCurrencyString(cost.ToString(), currency) : "Max";
-        button.Interactable = isAllowed && CanPay(price);
+        if (price is { } known)
+            priceButtons.Follow(button, isAllowed, known.currencyType, known.cost);
+        else
+        {
+            priceButtons.Forget(button);
+            button.Interactable = false;
+        }
     }
 
     CurrencyTypeAndCost? UpgradeCost(int upgradeIndex) =>

@@ -60,9 +60,11 @@ public sealed class MerchantView
         pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign));
         merchantCamera = ShowCamera.Add(scene, pack.Site);
 
+        closeButton.IsBack = true;
         var words = Text($"Changed your mind? The {kind.Title} will be waiting here at my wagon.", 40).LeftAligned();
         var card = Card(Row(24, Icon(kind.Picture, 190), words.Grow(), closeButton)).Sized(width: 1400).Anchored(Anchor.Bottom);
         merchantShowFadeGroup = scene.Root.Add(
-            new Canvas(Layers.Guide + 1).With(new Sheet(Color.Clear).Blocking(), card.Spaced(bottom: 60)).Hidden());
+            new Canvas(Layers.Guide + 1) { SettlesFor = Modal.SettleSeconds, HoldsBack = true }
+                .With(new Sheet(Color.Clear).Blocking(), card.Spaced(bottom: 60)).Hidden());
     }
 }

@@ -49,6 +49,7 @@ public sealed class TestStore : Component, IAppStore
     {
         var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Danger)
             .Sized(width: 320));
+        cancel.IsBack = true;
         dialog = kept.Root.Add(new Modal(new Panel("store", "Test Store", 1000,
             Column(24, goods, Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false),
                 Layers.System));
@@ -59,7 +60,7 @@ public sealed class TestStore : Component, IAppStore
         // middle, clear of a docked panel, which would otherwise hide its close button.
         var stars = Enumerable.Range(1, 5).Select(count => new Button($"rating.{count}").With(Icon(Icons.Star, 100))).ToList();
         var panel = new Panel("rating", "Enjoying Stonemile?", 760, Row(8, stars));
-        rating = kept.Root.Add(new Canvas(Layers.Docked - 1).With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190, right: 2 * RatingShift))
+        rating = kept.Root.Add(new Canvas(Layers.Docked - 1) { SettlesFor = Modal.SettleSeconds }.With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190, right: 2 * RatingShift))
             .Hidden());
         foreach (var button in stars.Append(panel.CloseButton))
             button.Clicked += rating.Hide;

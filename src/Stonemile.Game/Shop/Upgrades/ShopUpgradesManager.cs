@@ -84,7 +84,14 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
             UpdateThreeCards();
             UpdateUpgradeCardsUI();
         }
-        view.timerText.Text = $"{59 - now.Minute}m {59 - now.Second}s";
+        view.timerText.Text = TimeToNextHour(now);
+    }
+
+    /// <summary>Minutes and seconds from the clock's whole second to the next full hour: 307 s reads "5m 7s".</summary>
+    public static string TimeToNextHour(DateTime now)
+    {
+        var left = 3600 - (now.Minute * 60 + now.Second);
+        return $"{left / 60}m {left % 60}s";
     }
 
     // Those at their last level only fill the places that are left.

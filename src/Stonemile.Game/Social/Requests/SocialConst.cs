@@ -22,6 +22,7 @@ public sealed class SocialConst(string proxyHost, string teamsHost)
     public string TournamentsResult => TournamentEp + "/result";
     public string TournamentAddScoreEp => TournamentEp + "/score";
     public string TournamentAddScoresEp => TournamentEp + "/scores";
+    public string TournamentInit => TournamentEp + "/init";
     public string TournamentGetBoardEp => TournamentEp + "/get_board";
     public string TournamentJoinEp => TournamentEp + "/join";
     public string TournamentClaimEp => TournamentEp + "/result/claim";

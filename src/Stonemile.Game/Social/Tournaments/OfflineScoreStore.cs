@@ -60,7 +60,7 @@ sealed class OfflineScoreStore(SocialDataStore store, KestavinLog log)
         if (int.TryParse(first, out var tournamentId) && int.TryParse(second, out var scheduleId))
             return new() { tournament_id = tournamentId, schedule_id = scheduleId };
 
-        log.LogError(TournamentOps.Filter, $"Failed to parse tournament key: {key} + its ids are not integers");
+        log.LogError(TournamentManagerOps.Filter, $"Failed to parse tournament key: {key} + its ids are not integers");
         return null;
     }
 

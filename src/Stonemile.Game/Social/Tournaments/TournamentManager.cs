@@ -4,7 +4,7 @@ namespace Stonemile.Game.KestavinSocial;
 public sealed partial class TournamentManager
 {
     readonly Social social;
-    readonly TournamentOps ops;
+    readonly TournamentManagerOps ops;
     List<Tournament> tournaments = [];
     List<TournamentResult> results = [];
     bool isInitialized;

@@ -57,6 +57,13 @@ sealed class TournamentsResponse
     public RecordList<TournamentData> tournaments = [];
 }
 
+/// <summary>The running tournaments and those of the player, as the service first configures them.</summary>
+sealed class TournamentInitResponse
+{
+    public RecordList<TournamentData> tournaments = [];
+    public RecordList<TournamentData> player_tournaments = [];
+}
+
 sealed class MyTournamentsResponse
 {
     [JsonPropertyName("tournaments")] public RecordList<TournamentAndScheduleId> myTournamentIds = [];

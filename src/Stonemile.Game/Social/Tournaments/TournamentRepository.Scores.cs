@@ -64,7 +64,7 @@ sealed partial class TournamentRepository
         }, error =>
         {
             syncing.Remove(ids);
-            social.Log.LogError(TournamentOps.Filter, $"Failed to sync scores for Tournament {ids.tournament_id}: {error}");
+            social.Log.LogError(TournamentManagerOps.Filter, $"Failed to sync scores for Tournament {ids.tournament_id}: {error}");
         }, refusal =>
         {
             syncing.Remove(ids);

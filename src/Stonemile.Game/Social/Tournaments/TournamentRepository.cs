@@ -1,7 +1,7 @@
 namespace Stonemile.Game.KestavinSocial;
 
 /// <summary>Makes tournaments work without a network: every answer is stored, and a read that fails is answered from the store.</summary>
-sealed partial class TournamentRepository(Social social, TournamentOps ops)
+sealed partial class TournamentRepository(Social social, TournamentManagerOps ops)
 {
     const string TournamentResponseDataStoreKey = "TournamentResponseStoreKey";
     const string MyTournamentsResponseDataStoreKey = "MyTournamentsResponseKey";

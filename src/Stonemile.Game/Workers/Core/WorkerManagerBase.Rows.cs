@@ -3,6 +3,8 @@ namespace Stonemile.Game.Workers;
 // Filling the worker panel. Rows stay pressable at a prestige cap, since that is how the player hears of it.
 public abstract partial class WorkerManagerBase
 {
+    [Peer] PriceButtons priceButtons = null!;
+
     public PanelOpenerType GetPanelOpenerType() =>
         workerIslandType != WorkerIslandType.Normal ? PanelOpenerType.NotEvolve : evolveIndex > 0 ? PanelOpenerType.AfterEvolve
             : PanelOpenerType.CanEvolve;
@@ -13,7 +15,7 @@ public abstract partial class WorkerManagerBase
         panelOpenerManager.SetHeader(kind.panelHeader);
         Fill(UIHolderType.Buy, BuyWorkerButtonClick, new("Hire Workers", kind.Icon), evolveIndex > 0 ? "Hire a new evolved worker"
             : "Hire a new worker",
-            upgradeSaveData.buyWorkerLevel, HirePrice, CanBuyWorker(), IsEmptyRoomForWorker());
+            upgradeSaveData.buyWorkerLevel, HirePrice, IsEmptyRoomForWorker(), IsEmptyRoomForWorker());
         if (layout == PanelOpenerType.AfterEvolve)
             return;
 
@@ -23,21 +25,28 @@ public abstract partial class WorkerManagerBase
             panelOpenerManager.evolveButton.Bind(EvolveButtonClick);
         }
         Fill(UIHolderType.Merge, MergeWorkersButtonClick, new("Merge Workers", Icons.Merge), "Merge 2 workers to get a stronger worker.",
-            upgradeSaveData.mergeWorkerLevel, MergePrice, CanMergeWorker());
+            upgradeSaveData.mergeWorkerLevel, MergePrice, evolveIndex == 0 && IsAnyMergable());
         Fill(UIHolderType.Upgrade1, UpgradeType1ButtonClick, kind.Upgrade1, upgradePriceManager.GetUpgradeExplanation(workerType, 0),
-            upgradeSaveData.normalUpgrade1Level, UpgradePrice(0), CanUpgrade(0));
+            upgradeSaveData.normalUpgrade1Level, UpgradePrice(0), evolveIndex == 0);
         Fill(UIHolderType.Upgrade2, UpgradeType2ButtonClick, kind.Upgrade2, upgradePriceManager.GetUpgradeExplanation(workerType, 1),
-            upgradeSaveData.normalUpgrade2Level, UpgradePrice(1), CanUpgrade(1));
+            upgradeSaveData.normalUpgrade2Level, UpgradePrice(1), evolveIndex == 0);
 
-        void Fill(UIHolderType type, Action click, UpgradeLook look, string explanation, int level, float? price, bool canPay,
+        // The row's button then follows the balance for as long as the panel is open.
+        void Fill(UIHolderType type, Action click, UpgradeLook look, string explanation, int level, float? price, bool isAllowed,
             bool hasRoom = true)
         {
             var row = panelOpenerManager.GetUpgradeUIHolder(layout, type);
             row.upgradeButton.Bind(click);
             if (price is { } amount)
-                row.UpdateUI(level, (int)amount, explanation, canPay, hasRoom, Currency, look.Header, look.Icon);
+            {
+                row.UpdateUI(level, (int)amount, explanation, canPay: false, hasRoom, Currency, look.Header, look.Icon);
+                priceButtons.Follow(row.upgradeButton, isAllowed, Currency, amount);
+            }
             else
+            {
+                priceButtons.Forget(row.upgradeButton);
                 row.SetUpgradeButtonMax(level, explanation, look.Header, look.Icon);
+            }
         }
     }
 }

@@ -12,6 +12,7 @@ public sealed class HeroQuestManager(HeroQuestView view, Node heroQuestGiver) : 
     const float SecondsBeforeVisit = 1200;
 
     [Peer] EconomyManager economyManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
     [Peer] IslandLevelManager islandLevelManager = null!;
     [Peer] Kestavin kestavin = null!;
 
@@ -66,7 +67,7 @@ public sealed class HeroQuestManager(HeroQuestView view, Node heroQuestGiver) : 
     {
         view.requestText.Text = answer ?? requestTextString;
         view.buttons.SetActive(answer is null);
-        view.acceptButton.Interactable = economyManager.CanPay(CurrencyType.PrestigePoint, 1);
+        priceButtons.Follow(view.acceptButton, isAllowed: true, CurrencyType.PrestigePoint, 1);
         view.heroPointsFillImage.Label.Text = $"Hero Points: {currentHeroPoints}/{FullBar}";
         view.heroPointsFillImage.SetSliderValue((float)currentHeroPoints / FullBar, isAnimated: false);
     }

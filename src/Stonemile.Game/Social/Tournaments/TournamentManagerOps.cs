@@ -1,7 +1,7 @@
 namespace Stonemile.Game.KestavinSocial;
 
 /// <summary>The senders of the tournament requests.</summary>
-sealed class TournamentOps(Social social) : GenericResponseOps(social)
+sealed class TournamentManagerOps(Social social) : GenericResponseOps(social)
 {
     public const string Filter = "TOURNAMENT";
 
@@ -13,6 +13,14 @@ sealed class TournamentOps(Social social) : GenericResponseOps(social)
 
     public void GetMyTournamentResults(Action<MyTournamentResultsResponse?> onResponse, Action<string> onError) =>
         MakeRequest(Endpoints.TournamentsResult, new GeneralTournamentRequest(), onResponse, onError);
+
+    /// <summary>The first configuration of the tournaments. The service answers it, though the game does not ask for it yet.</summary>
+    public void GetTournamentInitialConfig(Action<TournamentInitResponse?> onResponse, Action<string> onError) =>
+        Post<TournamentInitResponse>(Endpoints.TournamentInit, Filled(new GeneralTournamentRequest()), response =>
+        {
+            if (IsAccepted(response, onError))
+                onResponse(response.data);
+        }, onError);
 
     public void GetBoard(TournamentAndScheduleId ids, Action<TournamentBoardResponse?> onResponse, Action<string> onError) =>
         MakeRequest(Endpoints.TournamentGetBoardEp, new TournamentRequest(ids), onResponse, onError);
