@@ -43,6 +43,23 @@ public class StationTests
     }
 
     [Fact]
+    public void TheHireButtonFollowsTheBalanceWhileThePanelIsOpen()
+    {
+        using var game = new GameDriver(saves => saves.Station(IslandWorkerType.Wood, 1).Balance(CurrencyType.Gold, 5)
+            .PrestigeLevel(PrestigeType.WoodWorkerMaxHire, 0));
+        game.GoTo("station.Wood");
+        Assert.False(game.CanTap("station.hire"));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 500);
+        game.Step();
+        Assert.True(game.CanTap("station.hire"));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, -500);
+        game.Step();
+        Assert.False(game.CanTap("station.hire"));
+    }
+
+    [Fact]
     public void GoldPaidOnThePadSurvivesQuittingThere()
     {
         using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 37));

@@ -14,6 +14,7 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
     [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     /// <summary>In the order in which they are hired.</summary>
     public readonly List<IslandWorker> workers = [];
@@ -73,7 +74,13 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
         view.buyButton.Label.Text = price?.ToString() ?? "Max";
         view.buyButton.Icon.SetActive(price is not null);
         view.buyButton.Style = isCapped ? ButtonStyle.Open : ButtonStyle.Buy;
-        view.buyButton.Interactable = isCapped || (price is { } cost && economyManager.CanPay(CurrencyType.Gold, cost));
+        if (price is { } cost)
+            priceButtons.Follow(view.buyButton, isAllowed: true, CurrencyType.Gold, cost);
+        else
+        {
+            priceButtons.Forget(view.buyButton);
+            view.buyButton.Interactable = isCapped;
+        }
         var allowed = Math.Min(workers.Count, (int)MathF.Ceiling(prestigeManager.GetPrestigeValueForUse(Kind.Cap)));
         view.hiredText.Text = $"Hired: {buyIndex}/{Math.Max(allowed, buyIndex)}";
     }
