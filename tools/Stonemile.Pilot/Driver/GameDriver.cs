@@ -131,6 +131,17 @@ public sealed partial class GameDriver : IDisposable
         Start(Engine.UtcNow);
     }
 
+    /// <summary>
+    /// Ends the game as a crash would, kills another process in the middle of a write to what it saved, and opens it again: the
+    /// save must hold what the game committed.
+    /// </summary>
+    public void KillInWriteAndRestart(int milliseconds)
+    {
+        Engine.Dispose();
+        WriteKill.KillInWrite(DataFolder, milliseconds);
+        Start(Engine.UtcNow);
+    }
+
     /// <summary>Waits until the game scene is there and its clock is running, as after a prestige.</summary>
     public void UntilLoaded()
     {

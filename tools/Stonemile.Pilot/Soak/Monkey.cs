@@ -177,7 +177,7 @@ public sealed class Monkey
         var (isKill, away) = (random.Range(0, 2) == 0, random.Pick(Absences));
         Remember(isKill ? "kill" : $"restart after {away}");
         if (isKill)
-            game.KillAndRestart();
+            game.KillInWriteAndRestart(random.Range(0, 40));
         else
             game.Restart(away);
     }
