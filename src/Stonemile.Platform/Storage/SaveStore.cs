@@ -40,6 +40,9 @@ public sealed class SaveStore : IDisposable
     /// <summary>Why the last write failed, or none. A failed write is tried again with every commit.</summary>
     public string? WriteError => writer.Error;
 
+    /// <inheritdoc cref="SaveWriter.LastWrite"/>
+    public TimeSpan LastWrite => writer.LastWrite;
+
     public IEnumerable<string> Keys => entries.Keys;
 
     /// <summary>At each commit, even of nothing, before the write starts; for tools that check what reaches the disk.</summary>

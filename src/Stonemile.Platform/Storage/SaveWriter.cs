@@ -13,6 +13,9 @@ sealed class SaveWriter(SaveFile file) : IDisposable
 
     public string? Error { get; private set; }
 
+    /// <summary>How long the last write took on the writing thread, the copies that it took included.</summary>
+    public TimeSpan LastWrite { get; private set; }
+
     /// <summary>Hands over changes, with the play that the save holds once they are in it.</summary>
     public void Enqueue(Dictionary<string, string?> changes, double played)
     {
@@ -48,7 +51,9 @@ sealed class SaveWriter(SaveFile file) : IDisposable
         {
             try
             {
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
                 file.Write(batch, played);
+                LastWrite = System.Diagnostics.Stopwatch.GetElapsedTime(started);
                 Error = null;
             }
             catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)

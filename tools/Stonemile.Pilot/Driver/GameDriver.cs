@@ -133,13 +133,14 @@ public sealed partial class GameDriver : IDisposable
 
     /// <summary>
     /// Ends the game as a crash would, kills another process in the middle of a write to what it saved, and opens it again: the
-    /// save must hold what the game committed.
+    /// save must hold what the game committed. True when the kill cut a commit short.
     /// </summary>
-    public void KillInWriteAndRestart(int milliseconds)
+    public bool KillInWriteAndRestart(int milliseconds)
     {
         Engine.Dispose();
-        WriteKill.KillInWrite(DataFolder, milliseconds);
+        var wasCutShort = WriteKill.KillInWrite(DataFolder, milliseconds);
         Start(Engine.UtcNow);
+        return wasCutShort;
     }
 
     /// <summary>Waits until the game scene is there and its clock is running, as after a prestige.</summary>

@@ -11,8 +11,11 @@ public static class WriteKill
 {
     const int LongestStart = 60;
 
-    /// <summary>Kills a writer on the save in <paramref name="folder"/>, which must hold afterwards what it held before.</summary>
-    public static void KillInWrite(string folder, int milliseconds)
+    /// <summary>
+    /// Kills a writer on the save in <paramref name="folder"/>, which must hold afterwards what it held before. True when the kill
+    /// cut a commit short, leaving its journal.
+    /// </summary>
+    public static bool KillInWrite(string folder, int milliseconds)
     {
         var path = Path.Combine(folder, "save.db");
         var before = Crashes.HashOnDisk(path);
@@ -21,8 +24,9 @@ public static class WriteKill
         {
             try
             {
-                if (!lines.TryTake(out var line, TimeSpan.FromSeconds(LongestStart)) || line != "writing")
-                    throw new PilotException("The writer did not start: " + string.Join(" | ", lines.Take(3)));
+                // Once a commit is done, the writer spends most of its time writing.
+                if (!lines.TryTake(out var line, TimeSpan.FromSeconds(LongestStart)) || line != "committed")
+                    throw new PilotException("The writer did not start: " + line);
                 Thread.Sleep(milliseconds);
             }
             finally
@@ -31,8 +35,10 @@ public static class WriteKill
                 child.WaitForExit();
             }
         }
+        var wasCutShort = new FileInfo(path + "-journal") is { Exists: true, Length: > 0 };
         if (Crashes.HashOnDisk(path) != before)
             throw new PilotException("A kill in the middle of a write changed the save.");
+        return wasCutShort;
     }
 
     /// <summary>What the child does until it is killed.</summary>
@@ -42,9 +48,7 @@ public static class WriteKill
         if (saves.Recovery != SaveRecovery.None)
             throw new PilotException($"The save had to be recovered: {saves.Recovery}.");
         var values = saves.Keys.ToDictionary(key => key, key => saves.Load<JsonNode?>(key, null));
-        output.WriteLine("writing");
-        output.Flush();
-        while (true)
+        for (var commits = 0; ; commits++)
         {
             // Deleted and saved again, so that each commit writes every value afresh.
             foreach (var (key, value) in values)
@@ -54,6 +58,11 @@ public static class WriteKill
             }
             if (!saves.CommitAndWait())
                 throw new PilotException("The save could not be written: " + saves.WriteError);
+            if (commits == 0)
+            {
+                output.WriteLine("committed");
+                output.Flush();
+            }
         }
     }
 }
