@@ -17,7 +17,8 @@ namespace Stonemile.Pilot;
 /// <c>commit TICKS HASH</c> just before a commit goes to the writing thread, <c>at TICKS</c> as its clock goes on, and
 /// <c>held TICKS</c> instead while the store is held, as in a prestige, which a crash must undo whole: those seconds are lost too,
 /// and are counted apart,
-/// <c>ledger TEXT</c> at each checkpoint of a moment, <c>begin SECONDS</c> when the moment starts and <c>done</c> when it is over.
+/// <c>ledger TEXT</c> at each checkpoint of a moment, or after each commit of one that never ends, <c>begin SECONDS</c> when the
+/// moment starts and <c>done</c> when it is over.
 /// </remarks>
 public static class Crashes
 {
@@ -31,7 +32,7 @@ public static class Crashes
         var moments = CrashMoment.All.Where(moment => only is null || moment.Name == only).ToList();
         var (failures, losses) = (0, new Dictionary<string, List<(double Lost, double Held)>>());
         // A moment with a ledger plays the same from one kill to the next, so that a run to its end knows where it may be left.
-        var rightful = moments.Where(moment => moment.Ledger is not null)
+        var rightful = moments.Where(moment => moment.Ledger is not null && !moment.IsEndless)
             .ToDictionary(moment => moment.Name, moment => Reference(moment, seed));
         for (var round = 0; round < times; round++)
         {
@@ -83,6 +84,7 @@ public static class Crashes
     {
         var (commits, ledgers, errors, lastAt, lastFreeAt) = (new Dictionary<string, long>(), rightful.ToHashSet(), new List<string>(),
             0L, 0L);
+        var (ledgerOfCommit, lastCommit) = (new Dictionary<string, string>(), "");
         void Read(string line)
         {
             switch (line.Split(' ', 3))
@@ -90,6 +92,7 @@ public static class Crashes
                 case ["commit", var ticks, var hash]:
                     // A state committed again, unchanged, was not lost in between.
                     commits[hash] = long.Parse(ticks, CultureInfo.InvariantCulture);
+                    lastCommit = hash;
                     lastAt = Math.Max(lastAt, long.Parse(ticks, CultureInfo.InvariantCulture));
                     break;
                 case ["at", var ticks]:
@@ -98,6 +101,9 @@ public static class Crashes
                     break;
                 case ["held", var ticks]:
                     lastAt = Math.Max(lastAt, long.Parse(ticks, CultureInfo.InvariantCulture));
+                    break;
+                case ["ledger", ..] when moment.IsEndless:
+                    ledgerOfCommit[lastCommit] = line["ledger ".Length..];
                     break;
                 case ["ledger", ..] when !ledgers.Contains(line["ledger ".Length..]):
                     throw new PilotException($"The game took another way than its run to the end: {line}");
@@ -148,7 +154,16 @@ public static class Crashes
         var report = check.GetConsumingEnumerable().ToList();
         if (restart.ExitCode != 0)
             throw new PilotException("The restarted game failed: " + string.Join(" | ", report.TakeLast(5)));
-        if (moment.Ledger is not null && report.LastOrDefault(line => line.StartsWith("ledger ", StringComparison.Ordinal)) is var ledger
+        var loaded = report.FirstOrDefault(line => line.StartsWith("ledger ", StringComparison.Ordinal))?["ledger ".Length..];
+        if (moment.IsEndless)
+        {
+            if (!ledgerOfCommit.TryGetValue(onDisk, out var committed))
+                throw new PilotException("The commit on the disk came with no ledger.");
+            if (loaded != committed)
+                throw new PilotException($"After the restart: {loaded}; the commit on the disk was made at: {committed}");
+        }
+        if (moment is { Ledger: not null, IsEndless: false }
+            && report.LastOrDefault(line => line.StartsWith("ledger ", StringComparison.Ordinal)) is var ledger
             && !ledgers.Contains(ledger?["ledger ".Length..] ?? ""))
             throw new PilotException($"After the restart: {ledger}; the game was only ever left at: {string.Join(" or ", ledgers)}");
         return (lost, held, killAt - begunAt);
@@ -168,6 +183,9 @@ public static class Crashes
             using var restarted = new GameDriver(new RunOptions { DataFolder = folder, Seed = seed });
             if (restarted.Saves.Recovery != SaveRecovery.None)
                 throw new PilotException($"The save had to be recovered: {restarted.Saves.Recovery}.");
+            // As the save was loaded, before anything on the screen is taken.
+            if (moment.IsEndless)
+                Say("ledger " + moment.Ledger!(restarted));
             // Whatever the crash left on the screen is taken, and then the game is closed and opened as a player would.
             Settle(restarted, 3);
             restarted.Restart();
@@ -189,11 +207,20 @@ public static class Crashes
 
         var pace = Stopwatch.StartNew();
         long steps = 0;
+        GameDriver? playing = null;
         using var game = new GameDriver(new RunOptions
         {
             DataFolder = folder, Seed = seed,
-            Started = engine => engine.Saves.Committing += () => Say($"commit {engine.UtcNow.Ticks} {Hash(engine.Saves)}"),
+            Started = engine => engine.Saves.Committing += () =>
+            {
+                Say($"commit {engine.UtcNow.Ticks} {Hash(engine.Saves)}");
+                if (moment.IsEndless && playing is { IsInGameScene: true })
+                    Say("ledger " + moment.Ledger!(playing));
+            },
         });
+        playing = game;
+        // From here on every commit has its ledger.
+        game.Engine.SaveNow();
         game.Stepped += () =>
         {
             // What happens while the store is held, a crash rightly undoes; it is lost all the same.
@@ -205,7 +232,7 @@ public static class Crashes
         };
         void Checkpoint()
         {
-            if (moment.Ledger is not null)
+            if (moment is { Ledger: not null, IsEndless: false })
                 Say("ledger " + moment.Ledger(game));
         }
 
