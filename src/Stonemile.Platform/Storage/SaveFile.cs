@@ -91,25 +91,24 @@ sealed class SaveFile : IDisposable
             return new(best is { } shown ? copies[shown]!.Entries! : [], SaveRecovery.Unavailable, default, false);
         }
 
-        if (!TrySetAside(path, main.IsWhole ? "other" : "damaged"))
+        // Copied aside, not moved, and then replaced whole: a power cut anywhere in between leaves a save in its place.
+        if (!TryCopyAside(path, main.IsWhole ? "other" : "damaged"))
         {
             isOffLimits = true;
             return new(best is { } unmoved ? copies[unmoved]!.Entries! : [], SaveRecovery.Unavailable, default, wasNotThisSave);
         }
-        if (best is not { } slot)
-        {
-            KeepCopiesOf(game, copies);
-            return new([], SaveRecovery.StartedAfresh, default, wasNotThisSave);
-        }
 
-        var restored = copies[slot]!;
-        (game, PlayedAtOpen) = (restored.Seal!.Game, restored.Seal.Played);
+        var restored = best is { } slot ? copies[slot]! : null;
+        (game, PlayedAtOpen) = restored is null ? (game, 0) : (restored.Seal!.Game, restored.Seal.Played);
         KeepCopiesOf(game, copies);
-        Follow(restored.Entries!);
+        Follow(restored?.Entries ?? []);
         if (!Try(() => Replace(path, onDisk, digest.Seal(store, game, false, PlayedAtOpen))))
+        {
             isOffLimits = true;
-        return new(restored.Entries!, isOffLimits ? SaveRecovery.Unavailable : SaveRecovery.RestoredFromCopy,
-            LossTo(main.Seal, restored.Seal, slot), wasNotThisSave);
+            return new(onDisk, SaveRecovery.Unavailable, default, wasNotThisSave);
+        }
+        return restored is null ? new([], SaveRecovery.StartedAfresh, default, wasNotThisSave)
+            : new(restored.Entries!, SaveRecovery.RestoredFromCopy, LossTo(main.Seal, restored.Seal!, best!.Value), wasNotThisSave);
     }
 
     /// <summary>Applies changes as one transaction, sealed with the play that the save then holds; a null value deletes its key.</summary>
@@ -265,6 +264,9 @@ sealed class SaveFile : IDisposable
 
     const int CantOpen = 14;
 
+    /// <summary>What SQLite may keep beside a file: its journal, and the log and its index of older builds.</summary>
+    static readonly string[] Beside = ["-journal", "-wal", "-shm"];
+
     const string CreateSeal = "CREATE TABLE IF NOT EXISTS seal(store TEXT, game TEXT, copy INTEGER, played REAL, digest TEXT)";
 
     static SaveSeal? ReadSeal(SqliteConnection database)
@@ -292,17 +294,27 @@ sealed class SaveFile : IDisposable
         using (var written = new FileStream(draft, FileMode.Open, FileAccess.ReadWrite))
             written.Flush(flushToDisk: true);
         // A journal or log beside the old file would be read into the new one.
-        foreach (var beside in new[] { "-journal", "-wal", "-shm" })
+        foreach (var beside in Beside)
             File.Delete(file + beside);
         File.Move(draft, file, overwrite: true);
     }
 
     static bool TrySetAside(string file, string why) => Try(() =>
     {
-        var aside = Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.{why}-{n}").First(name => !File.Exists(name));
-        foreach (var suffix in new[] { "", "-journal", "-wal", "-shm" }.Where(suffix => File.Exists(file + suffix)))
+        var aside = Aside(file, why);
+        foreach (var suffix in Beside.Prepend("").Where(suffix => File.Exists(file + suffix)))
             File.Move(file + suffix, aside + suffix);
     });
+
+    static bool TryCopyAside(string file, string why) => Try(() =>
+    {
+        var aside = Aside(file, why);
+        foreach (var suffix in Beside.Prepend("").Where(suffix => File.Exists(file + suffix)))
+            File.Copy(file + suffix, aside + suffix);
+    });
+
+    static string Aside(string file, string why) =>
+        Enumerable.Range(1, int.MaxValue).Select(n => $"{file}.{why}-{n}").First(name => !File.Exists(name));
 
     static bool Try(Action action)
     {
