@@ -100,7 +100,9 @@ public sealed class DamagedFolder
             game.Restart();
             game.Wait(2);
 
-            var kept = Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "lock").Select(File.ReadAllBytes).ToList();
+            // The game is still running: a journal comes and goes with each commit.
+            var kept = Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "lock").Select(ReadIfThere).OfType<byte[]>()
+                .ToList();
             // The -shm file is an index of the log that SQLite rebuilds as it likes; it holds nothing of its own.
             foreach (var (file, content) in damaged.Where(pair => !pair.Key.EndsWith("-shm", StringComparison.Ordinal)))
             {
@@ -113,6 +115,18 @@ public sealed class DamagedFolder
         finally
         {
             Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    static byte[]? ReadIfThere(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
         }
     }
 
