@@ -185,6 +185,27 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(damagedCopies + 1, Directory.GetFiles(folder, "*.damaged-1").Length);
     }
 
+    /// <summary>With no good copy a new game begins; every damaged file is kept as it was, and the new save is sound.</summary>
+    [Fact]
+    public void WithNoGoodCopyANewGameBeginsAndTheDamagedFilesAreKept()
+    {
+        Play(gold: 5);
+        Play(gold: 9);
+        var damaged = Directory.GetFiles(folder, "save.db*").ToDictionary(file => file, file => "not a save"u8.ToArray());
+        foreach (var (file, bytes) in damaged)
+            File.WriteAllBytes(file, bytes);
+
+        using (var saves = new SaveStore(SavePath, new()))
+        {
+            Assert.Equal((SaveRecovery.StartedAfresh, -1), (saves.Recovery, saves.Load("gold", -1)));
+            saves.Save("gold", 1);
+            Assert.True(saves.CommitAndWait());
+        }
+        Assert.Equal((SaveRecovery.None, 1), Opened(saves => (saves.Recovery, saves.Load("gold", -1))));
+        foreach (var (file, bytes) in damaged)
+            Assert.Equal(bytes, File.ReadAllBytes(file + ".damaged-1"));
+    }
+
     [Fact]
     public void AFailedWriteIsReportedAndGoesOutWithTheNextCommit()
     {
