@@ -55,11 +55,20 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(5, Stored("gold"));
     }
 
-    /// <summary>An older build kept a log beside the file, which must be set aside with it, not folded into it.</summary>
+    /// <summary>
+    /// An older build kept a log beside the file, which must be set aside with it, not folded into it, and a copy without a seal,
+    /// which is then used.
+    /// </summary>
     [Fact]
-    public void ADamagedFileOfAnOlderBuildIsSetAsideWithTheLogThatACrashLeftBesideIt()
+    public void ADamagedFileOfAnOlderBuildIsSetAsideWithItsLogAndItsCopyIsUsed()
     {
-        Play(gold: 5);
+        foreach (var (file, gold) in new[] { (SavePath + ".copy", 5), (SavePath, 7) })
+        {
+            using var database = new SqliteConnection($"Data Source={file};Pooling=False");
+            database.Open();
+            new SqliteCommand($"CREATE TABLE entries(key TEXT PRIMARY KEY, value TEXT); INSERT INTO entries VALUES ('gold', '{gold}')",
+                database).ExecuteNonQuery();
+        }
         using (var database = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
         {
             database.Open();
@@ -76,6 +85,7 @@ public sealed class SaveStoreTests : IDisposable
             Assert.Equal((SaveRecovery.RestoredFromCopy, 5), (saves.Recovery, saves.Load("gold", 0)));
         Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".damaged-1"));
         Assert.Equal(File.ReadAllBytes(SavePath + ".crash-wal"), File.ReadAllBytes(SavePath + ".damaged-1-wal"));
+        Assert.Equal(5, Stored("gold"));
     }
 
     /// <summary>

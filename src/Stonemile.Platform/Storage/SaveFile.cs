@@ -91,6 +91,8 @@ sealed class SaveFile : IDisposable
             return new(best is { } shown ? copies[shown]!.Entries! : [], SaveRecovery.Unavailable, default, false);
         }
 
+        var lastWritten = File.GetLastWriteTimeUtc(path);
+
         // Copied aside, not moved, and then replaced whole: a power cut anywhere in between leaves a save in its place.
         if (!TryCopyAside(path, main.IsWhole ? "other" : "damaged"))
         {
@@ -98,8 +100,8 @@ sealed class SaveFile : IDisposable
             return new(best is { } unmoved ? copies[unmoved]!.Entries! : [], SaveRecovery.Unavailable, default, wasNotThisSave);
         }
 
-        var restored = best is { } slot ? copies[slot]! : null;
-        (game, PlayedAtOpen) = restored is null ? (game, 0) : (restored.Seal!.Game, restored.Seal.Played);
+        var restored = best is { } slot ? copies[slot]! : OlderBuildsCopy();
+        (game, PlayedAtOpen) = restored?.Seal is { } kept ? (kept.Game, kept.Played) : (game, 0);
         KeepCopiesOf(game, copies);
         Follow(restored?.Entries ?? []);
         if (!Try(() => Replace(path, onDisk, digest.Seal(store, game, false, PlayedAtOpen))))
@@ -107,9 +109,21 @@ sealed class SaveFile : IDisposable
             isOffLimits = true;
             return new(onDisk, SaveRecovery.Unavailable, default, wasNotThisSave);
         }
-        return restored is null ? new([], SaveRecovery.StartedAfresh, default, wasNotThisSave)
-            : new(restored.Entries!, SaveRecovery.RestoredFromCopy, LossTo(main.Seal, restored.Seal!, best!.Value), wasNotThisSave);
+        if (restored is null)
+            return new([], SaveRecovery.StartedAfresh, default, wasNotThisSave);
+        var loss = best is { } used ? LossTo(main.Seal, restored.Seal!, used)
+            : new(TimeSpan.FromTicks(Math.Max(0, (lastWritten - File.GetLastWriteTimeUtc(path + OlderCopy)).Ticks)), false);
+        return new(restored.Entries!, SaveRecovery.RestoredFromCopy, loss, wasNotThisSave);
     }
+
+    /// <summary>
+    /// An older build kept one copy, unsealed, from its last start. It is used only when there is no sealed one, and what it cost
+    /// is at most the time between it and the last write of the damaged file.
+    /// </summary>
+    Found? OlderBuildsCopy() =>
+        File.Exists(path + OlderCopy) && Read(path + OlderCopy) is { IsWhole: true, Seal: null } copy ? copy : null;
+
+    const string OlderCopy = ".copy";
 
     /// <summary>Applies changes as one transaction, sealed with the play that the save then holds; a null value deletes its key.</summary>
     public void Write(Dictionary<string, string?> changes, double played)
