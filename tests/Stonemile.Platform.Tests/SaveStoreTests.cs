@@ -93,11 +93,15 @@ public sealed class SaveStoreTests : IDisposable
     /// either exactly what it saved or a recovery that it tells the player of, never a changed or an older state in silence.
     /// </summary>
     [Theory]
-    [InlineData(true)]
-    [InlineData(false)]
-    public void NoChangeToTheFilesOfTheSaveGoesUnseen(bool crashed)
+    [InlineData("closed")]
+    [InlineData("crashed")]
+    [InlineData("crashed in a commit")]
+    public void NoChangeToTheFilesOfTheSaveGoesUnseen(string left)
     {
-        var saved = Leave(crashed);
+        var saved = Leave(left);
+        // The commit that the crash cut short is rolled back whole.
+        if (left == "crashed in a commit")
+            Assert.Contains("save.db-journal", saved.Files.Keys);
         var silent = new List<string>();
         foreach (var (file, content) in saved.Files.Where(pair => !pair.Key.EndsWith("-shm", StringComparison.Ordinal)))
         {
@@ -277,8 +281,11 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal((-1, 1), (Stored("steps"), Stored("gold")));
     }
 
-    /// <summary>Commits a few hundred values over several seconds, and copies the folder as a crash or a proper close leaves it.</summary>
-    CrashedFolder Leave(bool crashed)
+    /// <summary>
+    /// Commits a few hundred values over several seconds, and copies the folder as a proper close leaves it, as a crash between
+    /// two commits does, or as one in the middle of a commit does.
+    /// </summary>
+    CrashedFolder Leave(string how)
     {
         var values = new Dictionary<string, int>();
         void Commit(SaveStore saves, int commit)
@@ -298,8 +305,16 @@ public sealed class SaveStoreTests : IDisposable
         using var saves = new SaveStore(SavePath, new());
         for (var commit = 6; commit < 9; commit++)
             Commit(saves, commit);
-        if (!crashed)
+        if (how == "closed")
             saves.Dispose();
+        using var cutShort = new SqliteConnection($"Data Source={SavePath};Pooling=False");
+        if (how == "crashed in a commit")
+        {
+            // A cache of one page makes SQLite write the file itself, behind its journal, before the commit.
+            cutShort.Open();
+            new SqliteCommand("PRAGMA cache_size=1", cutShort).ExecuteNonQuery();
+            new SqliteCommand("BEGIN; UPDATE entries SET value = value || '0'", cutShort).ExecuteNonQuery();
+        }
         return new(values, Directory.GetFiles(folder).Where(file => Path.GetFileName(file).StartsWith("save.db", StringComparison.Ordinal))
             .ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes));
     }
