@@ -67,6 +67,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>After every step of the game.</summary>
     public event Action? Stepped;
 
+    /// <summary>
+    /// When the driver is back from work outside the game, such as killing a writer on its folder, just before the game starts
+    /// again: a watch of how fast the game answers should not count that time.
+    /// </summary>
+    public event Action? Resumed;
+
     public string DataFolder { get; }
     public Engine Engine { get; private set; } = null!;
     public Scene Scene => Engine.Scenes.Current;
@@ -139,6 +145,7 @@ public sealed partial class GameDriver : IDisposable
     {
         Engine.Dispose();
         var wasCutShort = WriteKill.KillInWrite(DataFolder, milliseconds);
+        Resumed?.Invoke();
         Start(Engine.UtcNow);
         return wasCutShort;
     }
