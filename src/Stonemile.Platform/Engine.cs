@@ -37,8 +37,8 @@ public sealed class Engine : IDisposable
         Log.Logged += entry => logFile.AppendLine($"{UtcNow:yyyy-MM-dd HH:mm:ss} {entry.Level}: {entry.Message}");
         Random = new(options.Seed);
         CosmeticRandom = new(~options.Seed);
-        Saves = new(DataPath("save.db"), Log);
-        Preferences = new(DataPath("preferences.db"), Log);
+        Saves = new(DataPath("save.db"), Log, () => Time.RealNow);
+        Preferences = new(DataPath("preferences.db"), Log, () => Time.RealNow);
         Http = new HttpService(this, options.NetworkPatience);
         Screen = new(this, typeface);
         Scenes = new(this);

@@ -24,4 +24,15 @@ public class DamageTests
     [Theory]
     [MemberData(nameof(FileHarms))]
     public void TheGamePlaysWithEveryFileOfItsFolderDamaged(FileHarm harm) => Folder.Value.Play(_ => true, harm);
+
+    /// <summary>Another process, killed while it rewrites the save, leaves it as it was, whether or not a commit was cut short.</summary>
+    [Fact]
+    public void AKillInTheMiddleOfAWriteLeavesTheSaveAsItWas()
+    {
+        using var game = new GameDriver(saves => saves.LateGame());
+        game.Wait(2);
+        var cutShort = new[] { 0, 2, 5, 9, 14, 20 }.Count(game.KillInWriteAndRestart);
+        Assert.Equal(SaveRecovery.None, game.Saves.Recovery);
+        Assert.True(cutShort > 0, "No kill came in the middle of a commit.");
+    }
 }

@@ -41,7 +41,7 @@ public sealed class SaveStoreTests : IDisposable
     [InlineData("garbled")]
     [InlineData("emptied")]
     [InlineData("cut short")]
-    public void ADamagedFileIsSetAsideAndTheCopyFromTheLastStartIsUsed(string damage)
+    public void ADamagedFileIsSetAsideAndTheNewestGoodCopyIsUsed(string damage)
     {
         Play(gold: 5);
         Play(gold: 9);
@@ -55,14 +55,25 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal(5, Stored("gold"));
     }
 
+    /// <summary>
+    /// An older build kept a log beside the file, which must be set aside with it, not folded into it, and a copy without a seal,
+    /// which is then used.
+    /// </summary>
     [Fact]
-    public void ADamagedFileIsSetAsideWithTheLogThatACrashLeftBesideIt()
+    public void ADamagedFileOfAnOlderBuildIsSetAsideWithItsLogAndItsCopyIsUsed()
     {
-        Play(gold: 5);
-        using (var saves = new SaveStore(SavePath, new()))
+        foreach (var (file, gold) in new[] { (SavePath + ".copy", 5), (SavePath, 7) })
         {
-            saves.Save("gold", 9);
-            saves.CommitAndWait();
+            using var database = new SqliteConnection($"Data Source={file};Pooling=False");
+            database.Open();
+            new SqliteCommand($"CREATE TABLE entries(key TEXT PRIMARY KEY, value TEXT); INSERT INTO entries VALUES ('gold', '{gold}')",
+                database).ExecuteNonQuery();
+        }
+        using (var database = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            database.Open();
+            new SqliteCommand("PRAGMA journal_mode=WAL", database).ExecuteNonQuery();
+            new SqliteCommand("INSERT OR REPLACE INTO entries VALUES ('gold', '9')", database).ExecuteNonQuery();
             // As a crash leaves them: the last commit only in the log.
             File.Copy(SavePath + "-wal", SavePath + ".crash-wal");
         }
@@ -74,6 +85,139 @@ public sealed class SaveStoreTests : IDisposable
             Assert.Equal((SaveRecovery.RestoredFromCopy, 5), (saves.Recovery, saves.Load("gold", 0)));
         Assert.Equal(bytes, File.ReadAllBytes(SavePath + ".damaged-1"));
         Assert.Equal(File.ReadAllBytes(SavePath + ".crash-wal"), File.ReadAllBytes(SavePath + ".damaged-1-wal"));
+        Assert.Equal(5, Stored("gold"));
+    }
+
+    /// <summary>
+    /// One bit flipped, or the file cut, at points all through each file that a crash leaves beside the save: the game gets
+    /// either exactly what it saved or a recovery that it tells the player of, never a changed or an older state in silence.
+    /// </summary>
+    [Theory]
+    [InlineData("closed")]
+    [InlineData("crashed")]
+    [InlineData("crashed in a commit")]
+    public void NoChangeToTheFilesOfTheSaveGoesUnseen(string left)
+    {
+        var saved = Leave(left);
+        // The commit that the crash cut short is rolled back whole.
+        if (left == "crashed in a commit")
+            Assert.Contains("save.db-journal", saved.Files.Keys);
+        var silent = new List<string>();
+        foreach (var (file, content) in saved.Files.Where(pair => !pair.Key.EndsWith("-shm", StringComparison.Ordinal)))
+        {
+            var damages = Enumerable.Range(1, 60).Select(i => (long)content.Length * i / 61)
+                .Select(at => ($"bit at {at}", Flipped(content, at)))
+                .Append(("cut in half", content[..(content.Length / 2)]));
+            foreach (var (how, damaged) in damages)
+            {
+                saved.Restore(folder, file, damaged);
+                using var saves = new SaveStore(SavePath, new());
+                if (saves.Recovery == SaveRecovery.None && !saves.Keys.Order().SequenceEqual(saved.Values.Keys.Order())
+                    || saves.Recovery == SaveRecovery.None && saved.Values.Any(pair => saves.Load(pair.Key, -1) != pair.Value))
+                    silent.Add($"{file}, {how}");
+            }
+        }
+        Assert.True(silent.Count == 0, $"{silent.Count} silent: {string.Join(", ", silent)}");
+    }
+
+    public static TheoryData<string> Strangers => ["preferences.db", "another folder's save.db", "its copy"];
+
+    /// <summary>
+    /// A whole file that is not this folder's save, put in its place, is not taken for it. A copy swapped with the save loses
+    /// nothing: the save is found where the copy was.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Strangers))]
+    public void AFileThatIsNotThisSaveIsRecognised(string stranger)
+    {
+        var elsewhere = Directory.CreateTempSubdirectory("stonemile-").FullName;
+        try
+        {
+            for (var gold = 5; gold <= 9; gold++)
+                Play(gold);
+            using (var preferences = new SaveStore(Path.Combine(folder, "preferences.db"), new()))
+            {
+                preferences.Save("volume", 2);
+                preferences.Commit();
+            }
+            using (var other = new SaveStore(Path.Combine(elsewhere, "save.db"), new()))
+            {
+                other.Save("gold", 1000);
+                other.Commit();
+            }
+            var swapped = stranger switch
+            {
+                "preferences.db" => Path.Combine(folder, "preferences.db"),
+                "its copy" => Directory.GetFiles(folder, "save.db.copy*").Order().First(),
+                _ => Path.Combine(elsewhere, "save.db"),
+            };
+            File.Move(swapped, swapped + ".swap");
+            File.Move(SavePath, swapped);
+            File.Move(swapped + ".swap", SavePath);
+
+            using var saves = new SaveStore(SavePath, new());
+            Assert.Equal(SaveRecovery.RestoredFromCopy, saves.Recovery);
+            Assert.True(saves.WasNotThisSave);
+            Assert.Equal(stranger == "its copy" ? 9 : 5, saves.Load("gold", -1));
+            Assert.False(saves.Has("volume"));
+        }
+        finally
+        {
+            Directory.Delete(elsewhere, recursive: true);
+        }
+    }
+
+    /// <summary>
+    /// After three hours of play, a damaged save costs at most ten minutes, and the player is told how many; with the newest copy
+    /// damaged too, the next one, at most an hour and ten minutes older, is used. The damaged copy is set aside, not renewed.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 10)]
+    [InlineData(1, 70)]
+    [InlineData(2, 60 * 25)]
+    public void TheCopiesAgeSoThatDamageCostsAtMostTheAgeOfTheNewestGoodOne(int damagedCopies, int mostMinutes)
+    {
+        var minutes = 0.0;
+        using (var saves = new SaveStore(SavePath, new(), () => minutes * 60))
+        {
+            for (; minutes <= 180; minutes++)
+            {
+                saves.Save("minute", (int)minutes);
+                saves.CommitAndWait();
+            }
+        }
+        var copies = Directory.GetFiles(folder, "save.db.copy*").OrderByDescending(file => Sql(file, "SELECT value FROM entries")).ToList();
+        Assert.Equal(3, copies.Count);
+        // As a player's editor would: a value that the game did not write.
+        foreach (var file in copies.Take(damagedCopies).Prepend(SavePath))
+            Sql(file, "UPDATE entries SET value = '999'");
+
+        var (recovery, minute, loss) = Opened(saves => (saves.Recovery, saves.Load("minute", -1), saves.Loss));
+        Assert.Equal(SaveRecovery.RestoredFromCopy, recovery);
+        Assert.InRange(180 - minute, damagedCopies * 10, mostMinutes);
+        Assert.Equal(TimeSpan.FromMinutes(180 - minute), loss.Play);
+        Assert.Equal(damagedCopies + 1, Directory.GetFiles(folder, "*.damaged-1").Length);
+    }
+
+    /// <summary>With no good copy a new game begins; every damaged file is kept as it was, and the new save is sound.</summary>
+    [Fact]
+    public void WithNoGoodCopyANewGameBeginsAndTheDamagedFilesAreKept()
+    {
+        Play(gold: 5);
+        Play(gold: 9);
+        var damaged = Directory.GetFiles(folder, "save.db*").ToDictionary(file => file, file => "not a save"u8.ToArray());
+        foreach (var (file, bytes) in damaged)
+            File.WriteAllBytes(file, bytes);
+
+        using (var saves = new SaveStore(SavePath, new()))
+        {
+            Assert.Equal((SaveRecovery.StartedAfresh, -1), (saves.Recovery, saves.Load("gold", -1)));
+            saves.Save("gold", 1);
+            Assert.True(saves.CommitAndWait());
+        }
+        Assert.Equal((SaveRecovery.None, 1), Opened(saves => (saves.Recovery, saves.Load("gold", -1))));
+        foreach (var (file, bytes) in damaged)
+            Assert.Equal(bytes, File.ReadAllBytes(file + ".damaged-1"));
     }
 
     [Fact]
@@ -137,6 +281,70 @@ public sealed class SaveStoreTests : IDisposable
         Assert.Equal((-1, 1), (Stored("steps"), Stored("gold")));
     }
 
+    /// <summary>
+    /// Commits a few hundred values over several seconds, and copies the folder as a proper close leaves it, as a crash between
+    /// two commits does, or as one in the middle of a commit does.
+    /// </summary>
+    CrashedFolder Leave(string how)
+    {
+        var values = new Dictionary<string, int>();
+        void Commit(SaveStore saves, int commit)
+        {
+            for (var key = 0; key < 40; key++)
+                saves.Save($"key{commit % 6}-{key}", values[$"key{commit % 6}-{key}"] = commit * 1000 + key);
+            saves.Save("gold", values["gold"] = commit);
+            saves.CommitAndWait();
+        }
+
+        // Most of it closed properly, and the last seconds as a crash leaves them.
+        using (var closed = new SaveStore(SavePath, new()))
+        {
+            for (var commit = 0; commit < 6; commit++)
+                Commit(closed, commit);
+        }
+        using var saves = new SaveStore(SavePath, new());
+        for (var commit = 6; commit < 9; commit++)
+            Commit(saves, commit);
+        if (how == "closed")
+            saves.Dispose();
+        using var cutShort = new SqliteConnection($"Data Source={SavePath};Pooling=False");
+        if (how == "crashed in a commit")
+        {
+            // A cache of one page makes SQLite write the file itself, behind its journal, before the commit.
+            cutShort.Open();
+            new SqliteCommand("PRAGMA cache_size=1", cutShort).ExecuteNonQuery();
+            new SqliteCommand("BEGIN; UPDATE entries SET value = value || '0'", cutShort).ExecuteNonQuery();
+        }
+        return new(values, Directory.GetFiles(folder).Where(file => Path.GetFileName(file).StartsWith("save.db", StringComparison.Ordinal))
+            .ToDictionary(file => Path.GetFileName(file), File.ReadAllBytes));
+    }
+
+    static byte[] Flipped(byte[] content, long at)
+    {
+        var copy = content.ToArray();
+        copy[at] ^= 0x10;
+        return copy;
+    }
+
+    sealed record CrashedFolder(Dictionary<string, int> Values, Dictionary<string, byte[]> Files)
+    {
+        public void Restore(string folder, string damagedFile, byte[] damaged)
+        {
+            foreach (var file in Directory.GetFiles(folder))
+                File.Delete(file);
+            foreach (var (name, content) in Files)
+                File.WriteAllBytes(Path.Combine(folder, name), name == damagedFile ? damaged : content);
+        }
+    }
+
+    static long Sql(string file, string statement)
+    {
+        using var database = new SqliteConnection($"Data Source={file};Pooling=False");
+        database.Open();
+        using var command = new SqliteCommand(statement, database);
+        return Convert.ToInt64(command.ExecuteScalar() ?? 0L, System.Globalization.CultureInfo.InvariantCulture);
+    }
+
     static void Steps(Engine engine, int count)
     {
         for (var i = 0; i < count; i++)
@@ -157,10 +365,16 @@ public sealed class SaveStoreTests : IDisposable
         saves.Commit();
     }
 
-    int Stored(string key)
+    int Stored(string key) => Stored(SavePath, key);
+
+    static int Stored(string path, string key) => Opened(path, saves => saves.Load(key, -1));
+
+    T Opened<T>(Func<SaveStore, T> look) => Opened(SavePath, look);
+
+    static T Opened<T>(string path, Func<SaveStore, T> look)
     {
-        using var saves = new SaveStore(SavePath, new());
-        return saves.Load(key, -1);
+        using var saves = new SaveStore(path, new());
+        return look(saves);
     }
 
     sealed class Bag

@@ -17,7 +17,7 @@ static class Program
         {
             RunCommand(), PlayCommand(),
             GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), WatchCommand(),
-            KillCommand(), KillChildCommand(), DiskCommand(),
+            KillCommand(), KillChildCommand(), WriteChildCommand(), DiskCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
@@ -87,7 +87,7 @@ static class Program
 
     static Command DamageCommand()
     {
-        var only = new Option<string>("--only") { Description = "Only the keys that start with this.", DefaultValueFactory = _ => "" };
+        var only = new Option<string>("--only") { Description = "Only the keys, or with --files the files, that start with this.", DefaultValueFactory = _ => "" };
         var remote = new Option<bool>("--remote") { Description = "Damages the remote configuration, not the save." };
         var files = new Option<bool>("--files") { Description = "Damages each file of the data folder in turn instead." };
         var command = new Command("damage", "Damages each key of a late save in turn, in several ways, and plays on it.")
@@ -98,7 +98,7 @@ static class Program
         {
             if (parsed.GetValue(files))
             {
-                if (new DamagedFolder().TryEachFile(Console.Out) is > 0 and var broken)
+                if (new DamagedFolder().TryEachFile(Console.Out, parsed.GetValue(only)!) is > 0 and var broken)
                     throw new PilotException($"{broken} cases broke the game.");
                 return;
             }
@@ -138,31 +138,39 @@ static class Program
             parsed.GetValue(Seed), parsed.GetValue(DataFolder)!, parsed.GetValue(check), Console.Out));
     }
 
+    static Command WriteChildCommand()
+    {
+        var command = new Command("write-child", "Rewrites a save until it is killed.") { Hidden = true, Options = { DataFolder } };
+        return Verb(command, parsed => WriteKill.WriteUntilKilled(parsed.GetValue(DataFolder)!, Console.Out));
+    }
+
     static Command DiskCommand()
     {
         var trouble = new Argument<string>("TROUBLE")
         {
-            Description = "leave: a late game as a crash leaves it; full: on a small file system; read-only: on a read-only mount.",
+            Description = "leave: a late game as a crash leaves it, and its hash; leave-closed: the same after a proper close; "
+                + "full: on a small file system; read-only: on a read-only mount.",
         };
-        trouble.AcceptOnlyFromAmong("leave", "full", "read-only");
+        trouble.AcceptOnlyFromAmong("leave", "leave-closed", "full", "read-only");
+        var expect = new Option<string>("--expect") { Description = "With read-only: the hash of the save that must be loaded." };
         var command = new Command("disk", "Plays on a folder that fills up or cannot be written, made by the caller.")
         {
-            trouble, DataFolder,
+            trouble, DataFolder, expect,
         };
         return Verb(command, parsed =>
         {
             var folder = parsed.GetValue(DataFolder) ?? throw new PilotException("--data-dir is needed.");
             switch (parsed.GetValue(trouble))
             {
-                case "leave":
+                case var how when how is "leave" or "leave-closed":
                     Directory.CreateDirectory(folder);
-                    DamagedFolder.Leave(folder);
+                    Console.WriteLine(DamagedFolder.Leave(folder, isClosed: how == "leave-closed").Hash);
                     break;
                 case "full":
                     DiskTrouble.PlayOnFullDisk(folder, Console.Out);
                     break;
                 default:
-                    DiskTrouble.PlayReadOnly(folder, Console.Out);
+                    DiskTrouble.PlayReadOnly(folder, parsed.GetValue(expect), Console.Out);
                     break;
             }
         });

@@ -8,25 +8,40 @@ public sealed class SaveStore : IDisposable
 {
     readonly Log log;
     readonly SaveWriter writer;
+    readonly Func<double> clock;
+    readonly double playedAtOpen, clockAtOpen;
     readonly Dictionary<string, string> entries;
     readonly Dictionary<string, string?> changes = [];
     bool isHeld, isSealed, isCommitRequested;
 
-    public SaveStore(string path, Log log)
+    /// <param name="clock">Seconds of play, which set the ages of the copies; by default the time since the store was opened.</param>
+    public SaveStore(string path, Log log, Func<double>? clock = null)
     {
         this.log = log;
         var file = new SaveFile(path);
-        (entries, Recovery) = file.Open();
+        (entries, Recovery, Loss, WasNotThisSave) = file.Open();
         writer = new(file);
+        var stopwatch = System.Diagnostics.Stopwatch.StartNew();
+        (this.clock, playedAtOpen) = (clock ?? (() => stopwatch.Elapsed.TotalSeconds), file.PlayedAtOpen);
+        clockAtOpen = this.clock();
         if (Recovery != SaveRecovery.None)
-            log.Error($"{Path.GetFileName(path)} could not be read: {Recovery}.");
+            log.Error($"{Path.GetFileName(path)} could not be read: {Recovery}{(WasNotThisSave ? ", it is not this save" : "")}.");
     }
 
     /// <summary>What had to be done about the file at the start; the player should be told.</summary>
     public SaveRecovery Recovery { get; }
 
+    /// <summary>With <see cref="SaveRecovery.RestoredFromCopy"/>, the play that went with the damaged file.</summary>
+    public SaveLoss Loss { get; }
+
+    /// <summary>The file was whole, but another store's, another game's, or a copy put in its place.</summary>
+    public bool WasNotThisSave { get; }
+
     /// <summary>Why the last write failed, or none. A failed write is tried again with every commit.</summary>
     public string? WriteError => writer.Error;
+
+    /// <inheritdoc cref="SaveWriter.LastWrite"/>
+    public TimeSpan LastWrite => writer.LastWrite;
 
     public IEnumerable<string> Keys => entries.Keys;
 
@@ -144,7 +159,7 @@ public sealed class SaveStore : IDisposable
             return;
 
         Committing?.Invoke();
-        writer.Enqueue(changes);
+        writer.Enqueue(changes, playedAtOpen + clock() - clockAtOpen);
         changes.Clear();
     }
 

@@ -7,15 +7,21 @@ sealed class SaveWriter(SaveFile file) : IDisposable
 {
     readonly Lock gate = new();
     Dictionary<string, string?> waiting = [];
+    double played;
     Task writing = Task.CompletedTask;
     bool isWriting;
 
     public string? Error { get; private set; }
 
-    public void Enqueue(Dictionary<string, string?> changes)
+    /// <summary>How long the last write took on the writing thread, the copies that it took included.</summary>
+    public TimeSpan LastWrite { get; private set; }
+
+    /// <summary>Hands over changes, with the play that the save holds once they are in it.</summary>
+    public void Enqueue(Dictionary<string, string?> changes, double played)
     {
         lock (gate)
         {
+            this.played = played;
             foreach (var (key, value) in changes)
                 waiting[key] = value;
             if (isWriting || waiting.Count == 0)
@@ -41,11 +47,13 @@ sealed class SaveWriter(SaveFile file) : IDisposable
 
     void WriteAll()
     {
-        while (TakeWaiting() is { } batch)
+        while (TakeWaiting() is var (batch, played) && batch is not null)
         {
             try
             {
-                file.Write(batch);
+                var started = System.Diagnostics.Stopwatch.GetTimestamp();
+                file.Write(batch, played);
+                LastWrite = System.Diagnostics.Stopwatch.GetElapsedTime(started);
                 Error = null;
             }
             catch (Exception exception) when (exception is SqliteException or IOException or UnauthorizedAccessException)
@@ -61,12 +69,12 @@ sealed class SaveWriter(SaveFile file) : IDisposable
         }
     }
 
-    Dictionary<string, string?>? TakeWaiting()
+    (Dictionary<string, string?>? Batch, double Played) TakeWaiting()
     {
         lock (gate)
         {
             isWriting = waiting.Count > 0;
-            return isWriting ? Interlocked.Exchange(ref waiting, []) : null;
+            return (isWriting ? Interlocked.Exchange(ref waiting, []) : null, played);
         }
     }
 }

@@ -67,6 +67,12 @@ public sealed partial class GameDriver : IDisposable
     /// <summary>After every step of the game.</summary>
     public event Action? Stepped;
 
+    /// <summary>
+    /// When the driver is back from work outside the game, such as killing a writer on its folder, just before the game starts
+    /// again: a watch of how fast the game answers should not count that time.
+    /// </summary>
+    public event Action? Resumed;
+
     public string DataFolder { get; }
     public Engine Engine { get; private set; } = null!;
     public Scene Scene => Engine.Scenes.Current;
@@ -129,6 +135,19 @@ public sealed partial class GameDriver : IDisposable
     {
         Engine.Dispose();
         Start(Engine.UtcNow);
+    }
+
+    /// <summary>
+    /// Ends the game as a crash would, kills another process in the middle of a write to what it saved, and opens it again: the
+    /// save must hold what the game committed. True when the kill cut a commit short.
+    /// </summary>
+    public bool KillInWriteAndRestart(int milliseconds)
+    {
+        Engine.Dispose();
+        var wasCutShort = WriteKill.KillInWrite(DataFolder, milliseconds);
+        Resumed?.Invoke();
+        Start(Engine.UtcNow);
+        return wasCutShort;
     }
 
     /// <summary>Waits until the game scene is there and its clock is running, as after a prestige.</summary>

@@ -33,6 +33,7 @@ static class Bench
             new("bytes_per_step", "allocated per step (bytes)", (double)bytes / milliseconds.Count, "under 500"),
             new("heap_mb", "live heap (MB)", HeapMegabytes()),
         ];
+        readings.AddRange(TimeSaves(game));
         if (window is not null)
             readings.AddRange(TimeFrames(game, window));
         return readings;
@@ -109,6 +110,63 @@ static class Bench
             game.FinishFight();
         game.Until(() => !game.TryTap("rating.close") && game.TryEnterFight(RaidBossType.Poseidon));
         game.TryGoTo("raidBoss");
+    }
+
+    /// <summary>
+    /// The writing of the save, off the frame thread: each second's commit with its seal, and a commit that also renews the newest
+    /// copy, as one does every ten minutes of play. Then what a start on a damaged save costs: reading the save and every copy,
+    /// setting the damaged file aside and writing the copy in its place.
+    /// </summary>
+    static Reading[] TimeSaves(GameDriver game)
+    {
+        var commits = new List<double>();
+        for (var second = 0; second < 120; second++)
+        {
+            KeepFighting(game);
+            game.Wait(1);
+            game.Saves.CommitAndWait();
+            commits.Add(game.Saves.LastWrite.TotalMilliseconds);
+        }
+
+        var folder = Directory.CreateTempSubdirectory("stonemile-bench-").FullName;
+        try
+        {
+            var (path, played) = (Path.Combine(folder, "save.db"), 0.0);
+            File.Copy(Path.Combine(game.DataFolder, "save.db"), path);
+            var withCopies = new List<double>();
+            for (var copy = 0; copy < 10; copy++)
+            {
+                using var saves = new SaveStore(path, new(), () => played);
+                played += 601;
+                saves.Save("bench", copy);
+                saves.CommitAndWait();
+                withCopies.Add(saves.LastWrite.TotalMilliseconds);
+            }
+            var starts = new List<double>();
+            for (var start = 0; start < 10; start++)
+            {
+                var bytes = File.ReadAllBytes(path);
+                bytes[bytes.Length / 2] ^= 0xff;
+                File.WriteAllBytes(path, bytes);
+                var clock = Stopwatch.StartNew();
+                using var saves = new SaveStore(path, new());
+                starts.Add(clock.Elapsed.TotalMilliseconds);
+                if (saves.Recovery == SaveRecovery.None)
+                    starts.RemoveAt(starts.Count - 1);
+            }
+            return
+            [
+                new("save_commit_ms", "a one-second commit, mean (ms)", commits.Average()),
+                new("save_commit_max_ms", "a one-second commit, most (ms)", commits.Max()),
+                new("save_bytes", "the save on the disk (bytes)", new FileInfo(path).Length),
+                new("save_commit_copy_ms", "a commit that renews a copy (ms)", withCopies.Average()),
+                new("save_recovery_ms", "a start on a damaged save (ms)", starts.Count > 0 ? starts.Average() : double.NaN),
+            ];
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
     }
 
     /// <summary>

@@ -3,9 +3,11 @@ namespace Stonemile.Pilot;
 /// <summary>
 /// Something a player does in which a crash must lose nothing: the save it starts from, the moves through it, and what was paid
 /// and what was got. The moves call their checkpoint wherever the game may rightly be left; a restart must find one of those.
+/// A moment that never ends has no run to its end: its ledger is taken at each commit instead, and a restart must find the one of
+/// the commit that it loaded.
 /// </summary>
 public sealed record CrashMoment(string Name, double Window, Action<SaveStore> Save, Action<GameDriver, Action> Lead,
-    Func<GameDriver, string>? Ledger = null)
+    Func<GameDriver, string>? Ledger = null, bool IsEndless = false)
 {
     public static readonly IReadOnlyList<CrashMoment> All =
     [
@@ -102,9 +104,12 @@ public sealed record CrashMoment(string Name, double Window, Action<SaveStore> S
 
         // Anything at all, as a player with a plan goes about it.
         new("play", 40, saves => saves.MiddleGame(), (game, _) =>
-        {
-            while (true)
-                new SensiblePlayer(game, TextWriter.Null).Play(TimeSpan.FromMinutes(10));
-        }),
+            {
+                while (true)
+                    new SensiblePlayer(game, TextWriter.Null).Play(TimeSpan.FromMinutes(10));
+            },
+            game => $"gems {game.Balance(CurrencyType.Gem)}, points {game.Balance(CurrencyType.PrestigePoint)}, "
+                + $"prestiges {game.Get<PrestigeManager>().totalPrestigeCount}, quest {game.Get<QuestManager>().normalQuestIndex}, "
+                + $"island {game.Get<IslandLevelManager>().islandLevel}", IsEndless: true),
     ];
 }

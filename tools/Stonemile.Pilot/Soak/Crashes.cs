@@ -14,9 +14,11 @@ namespace Stonemile.Pilot;
 /// </summary>
 /// <remarks>
 /// The game runs in a child process at the speed of a real one, and tells its parent on standard output what it commits and when:
-/// <c>commit TICKS HASH</c> just before a commit goes to the writing thread, <c>at TICKS</c> as its clock goes on (but not while
-/// the store is held, as in a prestige, which a crash must undo whole),
-/// <c>ledger TEXT</c> at each checkpoint of a moment, <c>begin SECONDS</c> when the moment starts and <c>done</c> when it is over.
+/// <c>commit TICKS HASH</c> just before a commit goes to the writing thread, <c>at TICKS</c> as its clock goes on, and
+/// <c>held TICKS</c> instead while the store is held, as in a prestige, which a crash must undo whole: those seconds are lost too,
+/// and are counted apart,
+/// <c>ledger TEXT</c> at each checkpoint of a moment, or after each commit of one that never ends, <c>begin SECONDS</c> when the
+/// moment starts and <c>done</c> when it is over.
 /// </remarks>
 public static class Crashes
 {
@@ -28,9 +30,9 @@ public static class Crashes
     {
         var random = new Random((int)seed);
         var moments = CrashMoment.All.Where(moment => only is null || moment.Name == only).ToList();
-        var (failures, losses) = (0, new Dictionary<string, List<double>>());
+        var (failures, losses) = (0, new Dictionary<string, List<(double Lost, double Held)>>());
         // A moment with a ledger plays the same from one kill to the next, so that a run to its end knows where it may be left.
-        var rightful = moments.Where(moment => moment.Ledger is not null)
+        var rightful = moments.Where(moment => moment.Ledger is not null && !moment.IsEndless)
             .ToDictionary(moment => moment.Name, moment => Reference(moment, seed));
         for (var round = 0; round < times; round++)
         {
@@ -38,10 +40,10 @@ public static class Crashes
             var folder = Directory.CreateTempSubdirectory("stonemile-kill-").FullName;
             try
             {
-                var (lost, after) = KillOnce(moment, moment.Ledger is null ? seed + round : seed, random.NextDouble() * moment.Window,
-                    rightful.GetValueOrDefault(moment.Name, []), folder);
-                (losses.TryGetValue(moment.Name, out var list) ? list : losses[moment.Name] = []).Add(lost);
-                output.WriteLine($"ok {round} {moment.Name}: killed {after:0.00} s in, lost {lost:0.00} s");
+                var (lost, held, after) = KillOnce(moment, moment.Ledger is null ? seed + round : seed,
+                    random.NextDouble() * moment.Window, rightful.GetValueOrDefault(moment.Name, []), folder);
+                (losses.TryGetValue(moment.Name, out var list) ? list : losses[moment.Name] = []).Add((lost, held));
+                output.WriteLine($"ok {round} {moment.Name}: killed {after:0.00} s in, lost {lost:0.00} s, {held:0.00} s of them held");
                 Directory.Delete(folder, recursive: true);
             }
             catch (Exception fault) when (fault is PilotException or IOException or TimeoutException)
@@ -51,16 +53,21 @@ public static class Crashes
             }
         }
         foreach (var (name, list) in losses)
-            output.WriteLine($"{name}: {list.Count} kills, lost {list.Average():0.00} s on average, {list.Max():0.00} s at most");
+        {
+            var free = list.Select(each => each.Lost - each.Held).ToList();
+            output.WriteLine($"{name}: {list.Count} kills, lost {list.Average(each => each.Lost):0.00} s on average, "
+                + $"{list.Max(each => each.Lost):0.00} s at most; outside a hold {free.Average():0.00} s on average, {free.Max():0.00} s at "
+                + $"most; held {list.Average(each => each.Held):0.00} s on average, {list.Max(each => each.Held):0.00} s at most");
+        }
         output.WriteLine($"{times - failures} of {times} rounds passed");
         return failures;
     }
 
-    /// <summary>Gives the seconds of play lost, and how long into the moment the kill came.</summary>
-    static (double Lost, double After) KillOnce(CrashMoment moment, long seed, double delay, HashSet<string> rightful, string folder)
+    /// <summary>Gives the seconds of play lost, those of them that were held, and how long into the moment the kill came.</summary>
+    static (double Lost, double Held, double After) KillOnce(CrashMoment moment, long seed, double delay, HashSet<string> rightful, string folder)
     {
         var lines = new BlockingCollection<string>();
-        using var child = StartChild(lines, "--moment", moment.Name, "--seed", $"{seed}", "--data-dir", folder);
+        using var child = StartChild(lines, "kill-child", "--moment", moment.Name, "--seed", $"{seed}", "--data-dir", folder);
         try
         {
             return KillOnce(moment, delay, rightful, folder, child, lines);
@@ -72,10 +79,12 @@ public static class Crashes
         }
     }
 
-    static (double Lost, double After) KillOnce(CrashMoment moment, double delay, HashSet<string> rightful, string folder, Process child,
-        BlockingCollection<string> lines)
+    static (double Lost, double Held, double After) KillOnce(CrashMoment moment, double delay, HashSet<string> rightful, string folder,
+        Process child, BlockingCollection<string> lines)
     {
-        var (commits, ledgers, errors, lastAt) = (new Dictionary<string, long>(), rightful.ToHashSet(), new List<string>(), 0L);
+        var (commits, ledgers, errors, lastAt, lastFreeAt) = (new Dictionary<string, long>(), rightful.ToHashSet(), new List<string>(),
+            0L, 0L);
+        var (ledgerOfCommit, lastCommit) = (new Dictionary<string, string>(), "");
         void Read(string line)
         {
             switch (line.Split(' ', 3))
@@ -83,10 +92,18 @@ public static class Crashes
                 case ["commit", var ticks, var hash]:
                     // A state committed again, unchanged, was not lost in between.
                     commits[hash] = long.Parse(ticks, CultureInfo.InvariantCulture);
+                    lastCommit = hash;
                     lastAt = Math.Max(lastAt, long.Parse(ticks, CultureInfo.InvariantCulture));
                     break;
                 case ["at", var ticks]:
                     lastAt = Math.Max(lastAt, long.Parse(ticks, CultureInfo.InvariantCulture));
+                    lastFreeAt = Math.Max(lastFreeAt, long.Parse(ticks, CultureInfo.InvariantCulture));
+                    break;
+                case ["held", var ticks]:
+                    lastAt = Math.Max(lastAt, long.Parse(ticks, CultureInfo.InvariantCulture));
+                    break;
+                case ["ledger", ..] when moment.IsEndless:
+                    ledgerOfCommit[lastCommit] = line["ledger ".Length..];
                     break;
                 case ["ledger", ..] when !ledgers.Contains(line["ledger ".Length..]):
                     throw new PilotException($"The game took another way than its run to the end: {line}");
@@ -120,13 +137,15 @@ public static class Crashes
         var onDisk = HashOnDisk(Path.Combine(folder, "save.db"));
         if (!commits.TryGetValue(onDisk, out var savedAt))
             throw new PilotException($"The save holds a state that the game never committed ({commits.Count} commits).");
+        // What was held is lost by design, so only the rest is held to the limit.
         var lost = TimeSpan.FromTicks(lastAt - savedAt).TotalSeconds;
-        if (lost > MostLost.TotalSeconds)
-            throw new PilotException($"{lost:0.00} s of play were lost; the last commit came {
+        var held = TimeSpan.FromTicks(lastAt - Math.Max(savedAt, lastFreeAt)).TotalSeconds;
+        if (lost - held > MostLost.TotalSeconds)
+            throw new PilotException($"{lost - held:0.00} s of play outside a hold were lost; the last commit came {
                 TimeSpan.FromTicks(lastAt - commits.Values.Max()).TotalSeconds:0.00} s before the kill.");
 
         var check = new BlockingCollection<string>();
-        using var restart = StartChild(check, "--moment", moment.Name, "--seed", "1", "--data-dir", folder, "--check");
+        using var restart = StartChild(check, "kill-child", "--moment", moment.Name, "--seed", "1", "--data-dir", folder, "--check");
         if (!restart.WaitForExit(TimeSpan.FromSeconds(LongestStart)))
         {
             restart.Kill();
@@ -135,10 +154,19 @@ public static class Crashes
         var report = check.GetConsumingEnumerable().ToList();
         if (restart.ExitCode != 0)
             throw new PilotException("The restarted game failed: " + string.Join(" | ", report.TakeLast(5)));
-        if (moment.Ledger is not null && report.LastOrDefault(line => line.StartsWith("ledger ", StringComparison.Ordinal)) is var ledger
+        var loaded = report.FirstOrDefault(line => line.StartsWith("ledger ", StringComparison.Ordinal))?["ledger ".Length..];
+        if (moment.IsEndless)
+        {
+            if (!ledgerOfCommit.TryGetValue(onDisk, out var committed))
+                throw new PilotException("The commit on the disk came with no ledger.");
+            if (loaded != committed)
+                throw new PilotException($"After the restart: {loaded}; the commit on the disk was made at: {committed}");
+        }
+        if (moment is { Ledger: not null, IsEndless: false }
+            && report.LastOrDefault(line => line.StartsWith("ledger ", StringComparison.Ordinal)) is var ledger
             && !ledgers.Contains(ledger?["ledger ".Length..] ?? ""))
             throw new PilotException($"After the restart: {ledger}; the game was only ever left at: {string.Join(" or ", ledgers)}");
-        return (lost, killAt - begunAt);
+        return (lost, held, killAt - begunAt);
     }
 
     /// <summary>What the child is asked to do, run in this process: the moment, or the check after a kill.</summary>
@@ -155,6 +183,9 @@ public static class Crashes
             using var restarted = new GameDriver(new RunOptions { DataFolder = folder, Seed = seed });
             if (restarted.Saves.Recovery != SaveRecovery.None)
                 throw new PilotException($"The save had to be recovered: {restarted.Saves.Recovery}.");
+            // As the save was loaded, before anything on the screen is taken.
+            if (moment.IsEndless)
+                Say("ledger " + moment.Ledger!(restarted));
             // Whatever the crash left on the screen is taken, and then the game is closed and opened as a player would.
             Settle(restarted, 3);
             restarted.Restart();
@@ -176,23 +207,32 @@ public static class Crashes
 
         var pace = Stopwatch.StartNew();
         long steps = 0;
+        GameDriver? playing = null;
         using var game = new GameDriver(new RunOptions
         {
             DataFolder = folder, Seed = seed,
-            Started = engine => engine.Saves.Committing += () => Say($"commit {engine.UtcNow.Ticks} {Hash(engine.Saves)}"),
+            Started = engine => engine.Saves.Committing += () =>
+            {
+                Say($"commit {engine.UtcNow.Ticks} {Hash(engine.Saves)}");
+                if (moment.IsEndless && playing is { IsInGameScene: true })
+                    Say("ledger " + moment.Ledger!(playing));
+            },
         });
+        playing = game;
+        // From here on every commit has its ledger.
+        game.Engine.SaveNow();
         game.Stepped += () =>
         {
-            // What happens while the store is held, a crash rightly undoes.
-            if (++steps % 6 == 0 && !game.Saves.IsHeld)
-                Say($"at {game.Engine.UtcNow.Ticks}");
+            // What happens while the store is held, a crash rightly undoes; it is lost all the same.
+            if (++steps % 6 == 0)
+                Say($"{(game.Saves.IsHeld ? "held" : "at")} {game.Engine.UtcNow.Ticks}");
             var ahead = TimeSpan.FromSeconds((double)steps / GameTime.StepsPerSecond) - pace.Elapsed;
             if (ahead > TimeSpan.Zero)
                 Thread.Sleep(ahead);
         };
         void Checkpoint()
         {
-            if (moment.Ledger is not null)
+            if (moment is { Ledger: not null, IsEndless: false })
                 Say("ledger " + moment.Ledger(game));
         }
 
@@ -219,7 +259,7 @@ public static class Crashes
     }
 
     /// <summary>The whole content of a store, in a few characters.</summary>
-    static string Hash(SaveStore saves)
+    public static string Hash(SaveStore saves)
     {
         var text = new StringBuilder();
         foreach (var key in saves.Keys.Order(StringComparer.Ordinal))
@@ -227,21 +267,24 @@ public static class Crashes
         return Convert.ToHexString(SHA256.HashData(Encoding.UTF8.GetBytes(text.ToString())))[..16];
     }
 
-    static string HashOnDisk(string path)
+    public static string HashOnDisk(string path)
     {
         using var saves = new SaveStore(path, new());
         return saves.Recovery == SaveRecovery.None ? Hash(saves) : throw new PilotException($"The save was damaged: {saves.Recovery}.");
     }
 
-    static Process StartChild(BlockingCollection<string> lines, params string[] arguments)
+    /// <summary>Starts the pilot again with a hidden verb, in a process of its own, even from the tests.</summary>
+    public static Process StartChild(BlockingCollection<string> lines, string verb, params string[] arguments)
     {
-        var start = new ProcessStartInfo(Environment.ProcessPath!)
+        var pilot = typeof(Crashes).Assembly;
+        var isPilot = Assembly.GetEntryAssembly() == pilot;
+        var start = new ProcessStartInfo(isPilot ? Environment.ProcessPath! : "dotnet")
         {
             RedirectStandardOutput = true, RedirectStandardError = true, UseShellExecute = false,
         };
-        if (Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
-            start.ArgumentList.Add(Assembly.GetEntryAssembly()!.Location);
-        foreach (var argument in (string[])["kill-child", .. arguments])
+        if (!isPilot || Path.GetFileNameWithoutExtension(Environment.ProcessPath) == "dotnet")
+            start.ArgumentList.Add(pilot.Location);
+        foreach (var argument in (string[])[verb, .. arguments])
             start.ArgumentList.Add(argument);
         var child = new Process { StartInfo = start };
         var ended = 0;

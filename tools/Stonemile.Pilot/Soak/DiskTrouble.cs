@@ -40,17 +40,33 @@ public static class DiskTrouble
         output.WriteLine("with room again, the save catches up");
     }
 
-    /// <summary>Plays on a folder that cannot be written; the caller sees that nothing in it changed.</summary>
-    public static void PlayReadOnly(string folder, TextWriter output)
+    /// <summary>
+    /// Plays on a folder that cannot be written: the game must load the save that was left there, <paramref name="saved"/> by
+    /// its hash, and say that it cannot keep progress. The caller sees that nothing in the folder changed.
+    /// </summary>
+    public static void PlayReadOnly(string folder, string? saved, TextWriter output)
     {
-        using var game = new GameDriver(new RunOptions { DataFolder = folder, Seed = 8 });
+        // What each start loaded, before any of it plays.
+        var loads = new List<string>();
+        using var game = new GameDriver(new RunOptions
+        {
+            DataFolder = folder, Seed = 8, Started = engine => loads.Add(Crashes.Hash(engine.Saves)),
+        });
         output.WriteLine($"started: {game.Saves.Recovery}, {game.Balance(CurrencyType.Gem)} gems");
+        if (game.Saves.Recovery != SaveRecovery.None || game.IsShown("saveNotice.text"))
+            throw new PilotException($"The save in the read-only folder was not opened: {game.Saves.Recovery}.");
+        if (saved is not null && loads[0] != saved)
+            throw new PilotException($"The game loaded a save with the hash {loads[0]}, not the {saved} that was left.");
+        game.Until(() => game.IsShown(Failing), timeout: 5);
         new Monkey(game, seed: 8).Play(TimeSpan.FromSeconds(30));
         game.Until(() => game.IsShown(Failing), timeout: 5);
         game.Restart();
+        if (saved is not null && loads[^1] != saved)
+            throw new PilotException("After a restart the game loaded another save than the one left.");
         new Monkey(game, seed: 9).Play(TimeSpan.FromSeconds(10));
         game.Until(() => game.IsShown(Failing), timeout: 5);
-        output.WriteLine("the player is told that progress cannot be saved");
+        output.WriteLine(saved is null ? "the player is told that progress cannot be saved"
+            : "the save that was left is the one loaded, and the player is told that progress cannot be saved");
     }
 
     static void Fill(string path)

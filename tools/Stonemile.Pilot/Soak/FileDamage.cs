@@ -1,6 +1,8 @@
+using System.Text.Json.Nodes;
+
 namespace Stonemile.Pilot;
 
-public enum FileHarm { Emptied, Halved, Garbled, NotJson }
+public enum FileHarm { Emptied, Halved, Garbled, BitsFlipped, NotJson }
 
 /// <summary>
 /// A data folder as a crash leaves it, with every file that the game keeps there, to be damaged: the game must start and play,
@@ -12,40 +14,57 @@ public sealed class DamagedFolder
     static readonly string[] Stores = ["save.db", "preferences.db"];
 
     readonly Dictionary<string, byte[]> sound = [];
+    readonly Dictionary<string, string>[] saved;
     readonly int gems;
 
     public DamagedFolder()
     {
         var folder = Directory.CreateTempSubdirectory("stonemile-files-").FullName;
-        gems = Leave(folder);
+        (gems, _) = Leave(folder);
         foreach (var file in Directory.GetFiles(folder))
             sound[Path.GetFileName(file)] = File.ReadAllBytes(file);
+        saved = [.. Stores.Select(store =>
+        {
+            using var saves = new SaveStore(Path.Combine(folder, store), new());
+            return saves.Recovery == SaveRecovery.None ? Contents(saves) : throw new PilotException($"The sound {store} is damaged.");
+        })];
         Directory.Delete(folder, recursive: true);
     }
 
+    /// <summary>Every value of a store, as the game reads it.</summary>
+    static Dictionary<string, string> Contents(SaveStore saves) =>
+        saves.Keys.ToDictionary(key => key, key => saves.Load<JsonNode?>(key, null)?.ToJsonString() ?? "null");
+
     public IEnumerable<string> Files => sound.Keys.Order(StringComparer.Ordinal);
 
-    /// <summary>Plays a late game in <paramref name="snapshot"/> and leaves it there as a crash would; gives its gems.</summary>
-    public static int Leave(string snapshot)
+    /// <summary>
+    /// Plays a late game in <paramref name="snapshot"/> and leaves it there as a crash would, or as a proper close does; gives its
+    /// gems and a hash of the whole save.
+    /// </summary>
+    public static (int Gems, string Hash) Leave(string snapshot, bool isClosed = false)
     {
-        int gems;
+        (int, string) left;
         var folder = Directory.CreateTempSubdirectory("stonemile-files-").FullName;
         using (var game = new GameDriver(new RunOptions { DataFolder = folder, Save = saves => saves.LateGame(), RemoteConfig = "{}" }))
         {
             new Monkey(game, seed: 3).Play(TimeSpan.FromMinutes(1));
-            // A second start leaves the copy of the save beside it.
             game.Restart();
             game.Wait(5);
-            game.Engine.SaveNow();
-            game.Saves.CommitAndWait();
-            gems = game.Balance(CurrencyType.Gem);
+            if (isClosed)
+                game.Engine.Quit();
+            else
+            {
+                game.Engine.SaveNow();
+                game.Saves.CommitAndWait();
+            }
+            left = (game.Balance(CurrencyType.Gem), Crashes.Hash(game.Saves));
             // The lock cannot be read while it is held; it holds nothing.
             foreach (var file in Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "lock"))
                 File.Copy(file, Path.Combine(snapshot, Path.GetFileName(file)));
             File.Create(Path.Combine(snapshot, "lock")).Dispose();
         }
         Directory.Delete(folder, recursive: true);
-        return gems;
+        return left;
     }
 
     /// <summary>Damages the chosen files of a copy of the folder, and plays on it. Throws if anything breaks.</summary>
@@ -59,8 +78,18 @@ public sealed class DamagedFolder
                 File.WriteAllBytes(Path.Combine(folder, file), isChosen(file) ? damaged[file] = harm.DoneTo(content) : content);
             bool IsDamaged(string store) => damaged.Keys.Any(file => file.StartsWith(store, StringComparison.Ordinal));
 
-            using var game = new GameDriver(new RunOptions { DataFolder = folder, Seed = 5 });
+            // What the game loaded, before any of it plays.
+            Dictionary<string, string>[]? loaded = null;
+            using var game = new GameDriver(new RunOptions
+            {
+                DataFolder = folder, Seed = 5, Started = engine => loaded ??= [Contents(engine.Saves), Contents(engine.Preferences)],
+            });
             var (saveRecovery, recoveries) = (game.Saves.Recovery, new[] { game.Saves.Recovery, game.Engine.Preferences.Recovery });
+            for (var store = 0; store < Stores.Length; store++)
+            {
+                if (recoveries[store] == SaveRecovery.None && Difference(saved[store], loaded![store]) is { } difference)
+                    throw new PilotException($"The game took a changed {Stores[store]} for whole: {difference}.");
+            }
             if (!IsDamaged(Stores[0]) && saveRecovery != SaveRecovery.None)
                 throw new PilotException($"The save was given up for a damaged {string.Join(", ", damaged.Keys)}: {saveRecovery}.");
             if (saveRecovery != SaveRecovery.None && !game.IsShown("saveNotice.text"))
@@ -71,7 +100,9 @@ public sealed class DamagedFolder
             game.Restart();
             game.Wait(2);
 
-            var kept = Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "lock").Select(File.ReadAllBytes).ToList();
+            // The game is still running: a journal comes and goes with each commit.
+            var kept = Directory.GetFiles(folder).Where(file => Path.GetFileName(file) != "lock").Select(ReadIfThere).OfType<byte[]>()
+                .ToList();
             // The -shm file is an index of the log that SQLite rebuilds as it likes; it holds nothing of its own.
             foreach (var (file, content) in damaged.Where(pair => !pair.Key.EndsWith("-shm", StringComparison.Ordinal)))
             {
@@ -87,11 +118,37 @@ public sealed class DamagedFolder
         }
     }
 
+    static byte[]? ReadIfThere(string file)
+    {
+        try
+        {
+            return File.ReadAllBytes(file);
+        }
+        catch (FileNotFoundException)
+        {
+            return null;
+        }
+    }
+
+    static string? Difference(Dictionary<string, string> saved, Dictionary<string, string> loaded)
+    {
+        foreach (var (key, value) in saved)
+        {
+            if (!loaded.TryGetValue(key, out var got))
+                return $"{key} is missing";
+            if (got != value)
+                return $"{key} is {Cut(got)}, not {Cut(value)}";
+        }
+        return loaded.Keys.FirstOrDefault(key => !saved.ContainsKey(key)) is { } added ? $"{added} was never saved" : null;
+    }
+
+    static string Cut(string text) => text.Length > 60 ? text[..60] + "..." : text;
+
     /// <summary>Reports each damage of a single file that breaks the game, and gives their number.</summary>
-    public int TryEachFile(TextWriter output)
+    public int TryEachFile(TextWriter output, string only = "")
     {
         var failures = 0;
-        foreach (var file in Files)
+        foreach (var file in Files.Where(file => file.StartsWith(only, StringComparison.Ordinal)))
         {
             foreach (var harm in Enum.GetValues<FileHarm>())
             {
@@ -119,8 +176,18 @@ static class FileHarms
         FileHarm.Emptied => [],
         FileHarm.Halved => content[..(content.Length / 2)],
         FileHarm.Garbled => Garbled(content),
+        FileHarm.BitsFlipped => BitsFlipped(content),
         _ => "{ not \"json\""u8.ToArray(),
     };
+
+    // One bit in each sixth, as a failing disk or a bad transfer would change them.
+    static byte[] BitsFlipped(byte[] content)
+    {
+        var copy = content.ToArray();
+        for (var sixth = 1; sixth < 6 && copy.Length > 0; sixth++)
+            copy[(long)copy.Length * sixth / 6] ^= (byte)(1 << sixth);
+        return copy;
+    }
 
     // The middle third, so that a header that names the format may survive what follows it.
     static byte[] Garbled(byte[] content)

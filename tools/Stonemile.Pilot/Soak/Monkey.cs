@@ -176,8 +176,9 @@ public sealed class Monkey
     {
         var (isKill, away) = (random.Range(0, 2) == 0, random.Pick(Absences));
         Remember(isKill ? "kill" : $"restart after {away}");
+        // The writer's few milliseconds come from the clock, not from the draws, so that a seed plays as it always has.
         if (isKill)
-            game.KillAndRestart();
+            game.KillInWriteAndRestart((int)(game.SecondsPlayed * 1000) % 40);
         else
             game.Restart(away);
     }

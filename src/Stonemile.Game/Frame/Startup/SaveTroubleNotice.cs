@@ -19,17 +19,26 @@ sealed class SaveTroubleNotice(Modal dialog, Label story, Widget strip) : Compon
 
     protected override void OnFirstFrame()
     {
+        var what = Saves.WasNotThisSave ? "The save file was not this game's: another file had been put in its place" : "The save file was damaged";
         story.Text = Saves.Recovery switch
         {
-            SaveRecovery.RestoredFromCopy =>
-                "The save file was damaged, so the copy from your last start is in use. The damaged file has been kept beside it.",
-            SaveRecovery.StartedAfresh =>
-                "The save file was damaged and there was no good copy, so a new game begins. The damaged file has been kept.",
+            SaveRecovery.RestoredFromCopy => $"{what}, so a copy from {(Saves.Loss.IsExact ? "" : "at most ")}{Played(Saves.Loss.Play)
+                } of play earlier is in use: what you did after it is lost. The file has been kept beside it.",
+            SaveRecovery.StartedAfresh => $"{what} and there was no good copy, so a new game begins. The file has been kept.",
             SaveRecovery.Unavailable => "The save file cannot be opened. It has been left as it is, and nothing you do now will be saved.",
             _ => "",
         };
         dialog.SetActive(Saves.Recovery != SaveRecovery.None);
     }
+
+    static string Played(TimeSpan play) => play.TotalMinutes switch
+    {
+        < 1 => "less than a minute",
+        < 2 => "a minute",
+        < 120 => $"{play.TotalMinutes:0} minutes",
+        < 48 * 60 => $"{play.TotalHours:0} hours",
+        _ => $"{play.TotalDays:0} days",
+    };
 
     protected override void OnStep() => strip.SetActive(Saves.WriteError is not null);
 }
