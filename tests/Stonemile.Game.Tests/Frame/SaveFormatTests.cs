@@ -11,13 +11,19 @@ public class SaveFormatTests
     /// <summary>
     /// What a late game keeps, by key, as this format writes it. A save written by this build must load in every later one, so
     /// a change here is a change of format: a new step in <see cref="GameSaveFormat"/> moves older saves on, and the new shape is
-    /// pinned under the new number (set STONEMILE_PIN_SAVE_FORMAT=1 to write it).
+    /// pinned under the new number (set STONEMILE_PIN_SAVE_FORMAT=1 to write it). The late game is played by nobody: what a
+    /// random player happens to reach would change with every change of a screen.
     /// </summary>
     [Fact]
     public void TheKeysAndTheShapeOfEveryValueThatALateGameWritesArePinned()
     {
-        var shapes = LateSave.Target.Values.Where(entry => entry.Key != SaveFormat.VersionKey)
-            .Select(entry => $"{entry.Key} = {Shape(entry.Value)}").Order(StringComparer.Ordinal).ToList();
+        using var game = new GameDriver(saves => saves.LateGame());
+        game.Wait(3);
+        game.Restart();
+        game.Wait(3);
+        game.Saves.CommitAndWait();
+        var shapes = game.Saves.Keys.Where(key => key != SaveFormat.VersionKey)
+            .Select(key => $"{key} = {Shape(game.Saves.Load<JsonNode?>(key, null))}").Order(StringComparer.Ordinal).ToList();
         var pinned = PinnedFile();
         if (Environment.GetEnvironmentVariable(PinAgain) is "1")
             File.WriteAllLines(pinned, shapes);

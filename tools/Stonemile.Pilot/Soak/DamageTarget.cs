@@ -9,7 +9,6 @@ namespace Stonemile.Pilot;
 /// <summary>Sound values by key that the game reads from outside, to be damaged to see that it still starts and plays.</summary>
 public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFrom, IReadOnlyList<Damage> damages)
 {
-    /// <summary>A saved value is stored as JSON; only remote ones arrive as text that may not be JSON at all.</summary>
     /// <summary>A few warnings at a time are fine; a message every step is a flood.</summary>
     const int MostLinesLogged = 20;
 
@@ -83,8 +82,10 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
         var (linesAtStart, secondsAtStart) = (lines, game.SecondsPlayed);
         watch.Restart();
         game.Stepped += watch.OnStepped;
+        game.Resumed += watch.Restart;
         new Monkey(game, seed: 1).Play(duration);
         game.Stepped -= watch.OnStepped;
+        game.Resumed -= watch.Restart;
         var (logged, played) = (lines - linesAtStart, game.SecondsPlayed - secondsAtStart);
         if (logged > MostLinesLogged + played * MostLinesPerSecond)
             throw new PilotException($"The log took {logged} lines in {played:0} s of play.");
