@@ -16,7 +16,7 @@ public sealed class GameWindow : IDisposable
     readonly UiPainter ui;
     readonly WindowInput input;
 
-    /// <summary>Opens the window; with no display, ends the process with a message and exit code 1.</summary>
+    /// <summary>Opens the window; with no display, or no OpenGL 3.3, ends the process with an alert and exit code 1.</summary>
     /// <param name="quality">Unset, it is high unless the rendering is done in software.</param>
     public unsafe GameWindow(Quality? quality, int width = 1280, int height = 720)
     {
@@ -72,6 +72,10 @@ public sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>On Windows, runs a callback when the player logs off or shuts down, before the system ends the process.</summary>
+    public unsafe IDisposable? OnSessionEnd(Action quit) =>
+        OperatingSystem.IsWindows() ? new SessionEnd((nint)Raylib.GetWindowHandle(), quit) : null;
+
     public void Dispose() => Raylib.CloseWindow();
 
     static void SaveScreenshot(string path)
@@ -94,7 +98,7 @@ public sealed class GameWindow : IDisposable
         var message = new string(format);
         if (message.Contains("Failed to initialize GLFW") || message.Contains("Failed to initialize Window"))
         {
-            Console.Error.WriteLine("Stonemile cannot open a window: it needs a display with OpenGL 3.3.");
+            Alert.Show("Stonemile cannot open a window: it needs a display with OpenGL 3.3.");
             Environment.Exit(1);
         }
         if (message.StartsWith("SHADER", StringComparison.Ordinal) && message.Contains("error"))
