@@ -17,7 +17,7 @@ static class Program
         {
             RunCommand(), PlayCommand(),
             GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), WatchCommand(),
-            KillCommand(), KillChildCommand(), DiskCommand(),
+            KillCommand(), KillChildCommand(), DiskCommand(), IconsCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
@@ -193,6 +193,13 @@ static class Program
         {
             minutes, launches,
         }, parsed => Bench.Print(Watch.Measure(parsed.GetValue(launches), TimeSpan.FromMinutes(parsed.GetValue(minutes))), Console.Out));
+    }
+
+    static Command IconsCommand()
+    {
+        var folder = new Argument<string>("DIR") { DefaultValueFactory = _ => "src/Stonemile.Desktop/Icon" };
+        return Verb(new("icons", "Draws the game's icon into the files that the builds for each system take.") { folder },
+            parsed => Stonemile.Art.AppIcon.WriteFiles(parsed.GetValue(folder)!));
     }
 
     static Command Verb(Command command, Action<ParseResult> action)
