@@ -108,8 +108,10 @@ public sealed class GameWindow : IDisposable
     void Open(Quality quality, int width, int height)
     {
         Quality = quality;
+        // A Mac draws a window in points and shows it at twice as many pixels unless asked for all of them. Windows is told by the
+        // program's manifest, and then draws the window in its own pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | (quality == Quality.High
-            ? ConfigFlags.Msaa4xHint : 0));
+            ? ConfigFlags.Msaa4xHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow(width, height, "Stonemile");
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
