@@ -105,6 +105,17 @@ public sealed class GameWindow : IDisposable
             Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
     }
 
+    // For the title bar and the task bar; a Mac takes the bundle's icon instead.
+    static void ShowIcon()
+    {
+        if (OperatingSystem.IsMacOS())
+            return;
+
+        var icon = Raylib.LoadImageFromMemory(".png", Stonemile.Art.AppIcon.Png(64));
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
     void Open(Quality quality, int width, int height)
     {
         Quality = quality;
@@ -113,6 +124,7 @@ public sealed class GameWindow : IDisposable
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | (quality == Quality.High
             ? ConfigFlags.Msaa4xHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow(width, height, "Stonemile");
+        ShowIcon();
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
     }
