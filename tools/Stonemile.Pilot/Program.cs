@@ -15,9 +15,9 @@ static class Program
     static int Main(string[] arguments) =>
         new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.")
         {
-            RunCommand(), PlayCommand(),
+            RunCommand(), PlayCommand(), IconsCommand(),
             GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), WatchCommand(),
-            KillCommand(), KillChildCommand(), DiskCommand(), IconsCommand(),
+            KillCommand(), KillChildCommand(), DiskCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
 
     static Command RunCommand()
