@@ -39,10 +39,18 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
         using var interrupt = PosixSignalRegistration.Create(PosixSignal.SIGINT, AskToQuit);
         using var terminate = PosixSignalRegistration.Create(PosixSignal.SIGTERM, AskToQuit);
         using var hangUp = PosixSignalRegistration.Create(PosixSignal.SIGHUP, AskToQuit);
+        Engine? playing = null;
+        using var sessionEnd = window.OnSessionEnd(() =>
+        {
+            isToldToQuit = true;
+            playing?.Quit();
+        });
         while (!isToldToQuit)
         {
-            var engine = StonemileApp.Start(
-                new(dataFolder) { Seed = Random.Shared.NextInt64(), Settings = Environment.GetEnvironmentVariable, Audio = speaker });
+            var engine = playing = StonemileApp.Start(new(dataFolder)
+            {
+                Seed = Random.Shared.NextInt64(), Settings = Environment.GetEnvironmentVariable, Audio = speaker, IsFolderLocked = true,
+            });
             using (engine)
             {
                 PlayUntilQuitOrSleep(engine);
@@ -64,6 +72,9 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
             (owed, lastFrame, lastSeen) = (Math.Min(owed + now - lastFrame, MostCatchUp), now, DateTime.UtcNow);
 
             window.ReadInput(engine.Screen);
+            // The session's end may have saved and quit while the window's messages were read.
+            if (engine.HasQuit)
+                return;
             // Rounding to the nearest step keeps a 60 Hz display at exactly one step a frame.
             var stepping = Stopwatch.GetTimestamp();
             for (; owed >= StepSeconds / 2; owed -= StepSeconds)

@@ -16,7 +16,7 @@ public sealed class GameWindow : IDisposable
     readonly UiPainter ui;
     readonly WindowInput input;
 
-    /// <summary>Opens the window; with no display, ends the process with a message and exit code 1.</summary>
+    /// <summary>Opens the window; with no display, or no OpenGL 3.3, ends the process with an alert and exit code 1.</summary>
     /// <param name="quality">Unset, it is high unless the rendering is done in software.</param>
     public unsafe GameWindow(Quality? quality, int width = 1280, int height = 720)
     {
@@ -72,6 +72,10 @@ public sealed class GameWindow : IDisposable
         Raylib.SwapScreenBuffer();
     }
 
+    /// <summary>On Windows, runs a callback when the player logs off or shuts down, before the system ends the process.</summary>
+    public unsafe IDisposable? OnSessionEnd(Action quit) =>
+        OperatingSystem.IsWindows() ? new SessionEnd((nint)Raylib.GetWindowHandle(), quit) : null;
+
     public void Dispose() => Raylib.CloseWindow();
 
     static void SaveScreenshot(string path)
@@ -94,19 +98,33 @@ public sealed class GameWindow : IDisposable
         var message = new string(format);
         if (message.Contains("Failed to initialize GLFW") || message.Contains("Failed to initialize Window"))
         {
-            Console.Error.WriteLine("Stonemile cannot open a window: it needs a display with OpenGL 3.3.");
+            Alert.Show("Stonemile cannot open a window: it needs a display with OpenGL 3.3.");
             Environment.Exit(1);
         }
         if (message.StartsWith("SHADER", StringComparison.Ordinal) && message.Contains("error"))
             Console.Error.WriteLine(Logging.GetLogMessage((nint)format, (nint)arguments));
     }
 
+    // For the title bar and the task bar; a Mac takes the bundle's icon instead.
+    static void ShowIcon()
+    {
+        if (OperatingSystem.IsMacOS())
+            return;
+
+        var icon = Raylib.LoadImageFromMemory(".png", Stonemile.Art.AppIcon.Png(64));
+        Raylib.SetWindowIcon(icon);
+        Raylib.UnloadImage(icon);
+    }
+
     void Open(Quality quality, int width, int height)
     {
         Quality = quality;
+        // A Mac draws a window in points and shows it at twice as many pixels unless asked for all of them. Windows is told by the
+        // program's manifest, and then draws the window in its own pixels.
         Raylib.SetConfigFlags(ConfigFlags.ResizableWindow | ConfigFlags.AlwaysRunWindow | ConfigFlags.VSyncHint | (quality == Quality.High
-            ? ConfigFlags.Msaa4xHint : 0));
+            ? ConfigFlags.Msaa4xHint : 0) | (OperatingSystem.IsMacOS() ? ConfigFlags.HighDpiWindow : 0));
         Raylib.InitWindow(width, height, "Stonemile");
+        ShowIcon();
         Raylib.SetWindowMinSize(960, 540);
         Raylib.SetExitKey(KeyboardKey.Null);
     }

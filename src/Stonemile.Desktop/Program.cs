@@ -9,33 +9,44 @@ static class Program
         var dataFolder = new Option<string>("--data-dir")
         {
             Description = "Where the save and the log are kept.",
-            DefaultValueFactory = _ => Path.Combine(Environment.GetFolderPath(Environment.SpecialFolder.ApplicationData,
-                Environment.SpecialFolderOption.DoNotVerify), "Stonemile"),
+            DefaultValueFactory = _ => DataFolders.Default,
         };
-        var quality = new Option<Quality?>("--quality")
+        var quality = new Option<string?>("--quality")
         {
             Description = "Default: high, or low on a software renderer or when frames stay slow.",
             HelpName = "low|high",
         };
+        quality.AcceptOnlyFromAmong("low", "high");
 
         var command = new RootCommand("Stonemile: push the rock.") { dataFolder, quality };
-        command.SetAction(parsed => Play(parsed.GetValue(dataFolder)!, parsed.GetValue(quality)));
+        command.SetAction(parsed => Play(parsed.GetValue(dataFolder)!, parsed.GetValue(quality) switch
+        {
+            "low" => Quality.Low,
+            "high" => Quality.High,
+            _ => null,
+        }));
         return command.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
     }
 
     static int Play(string dataFolder, Quality? quality)
     {
-        using var window = new GameWindow(quality);
-        using var speaker = new Speaker();
+        // Before the window opens, so that a second game shows nothing but its alert.
+        IDisposable? folderLock;
         try
         {
-            new GameLoop(window, speaker, dataFolder, mayLowerQuality: quality is null).Run();
-            return 0;
+            folderLock = FolderLock.Take(dataFolder);
         }
         catch (FolderInUseException inUse)
         {
-            Console.Error.WriteLine(inUse.Message);
+            Alert.Show($"{inUse.Message} Close that one first, or play it instead.");
             return 1;
+        }
+        using (folderLock)
+        {
+            using var window = new GameWindow(quality);
+            using var speaker = new Speaker();
+            new GameLoop(window, speaker, dataFolder, mayLowerQuality: quality is null).Run();
+            return 0;
         }
     }
 }

@@ -1,3 +1,4 @@
+using System.Runtime.InteropServices;
 using Raylib_cs;
 
 namespace Stonemile.Desktop;
@@ -13,6 +14,8 @@ sealed class Speaker : IAudioOutput, IDisposable
 
     public Speaker()
     {
+        if (OperatingSystem.IsLinux())
+            QuietenAlsa();
         Raylib.InitAudioDevice();
         isReady = Raylib.IsAudioDeviceReady();
     }
@@ -64,6 +67,29 @@ sealed class Speaker : IAudioOutput, IDisposable
         if (isReady)
             Raylib.CloseAudioDevice();
     }
+
+    /// <summary>
+    /// The sound library looks for every kind of device in turn, and on a machine with none the system's library prints each
+    /// failure to standard error. Whether there is a device is already known from <see cref="isReady"/>, so those lines go.
+    /// </summary>
+    static unsafe void QuietenAlsa()
+    {
+        try
+        {
+            snd_lib_error_set_handler(&IgnoreAlsaError);
+        }
+        catch (Exception exception) when (exception is DllNotFoundException or EntryPointNotFoundException)
+        {
+            // No such library, so nothing will print.
+        }
+    }
+
+    // The handler is declared with variable arguments, which a function that reads none of them may ignore.
+    [UnmanagedCallersOnly(CallConvs = [typeof(System.Runtime.CompilerServices.CallConvCdecl)])]
+    static unsafe void IgnoreAlsaError(sbyte* file, int line, sbyte* function, int error, sbyte* format) { }
+
+    [DllImport("libasound.so.2")]
+    static extern unsafe int snd_lib_error_set_handler(delegate* unmanaged[Cdecl]<sbyte*, int, sbyte*, int, sbyte*, void> handler);
 
     unsafe Ring<Sound> VoicesOf(SoundClip clip)
     {

@@ -17,6 +17,9 @@ public sealed record EngineOptions(string DataFolder)
 
     /// <summary>How long a request may hold up the step that sends it, so that a run at full speed does not outrun the network.</summary>
     public TimeSpan NetworkPatience { get; init; }
+
+    /// <summary>The host holds <see cref="FolderLock"/> on the data folder for as long as the process runs, so the app takes none.</summary>
+    public bool IsFolderLocked { get; init; }
 }
 
 /// <summary>One running app: its clock, scenes, stores and input. It owns everything that lives as long as the process.</summary>
@@ -32,7 +35,7 @@ public sealed class Engine : IDisposable
     public Engine(EngineOptions options, Typeface typeface)
     {
         this.options = options;
-        folderLock = FolderLock.Take(options.DataFolder);
+        folderLock = options.IsFolderLocked ? null : FolderLock.Take(options.DataFolder);
         var logFile = new CappedFile(DataPath("game.log"));
         Log.Logged += entry => logFile.AppendLine($"{UtcNow:yyyy-MM-dd HH:mm:ss} {entry.Level}: {entry.Message}");
         Random = new(options.Seed);

@@ -15,7 +15,7 @@ static class Program
     static int Main(string[] arguments) =>
         new RootCommand("Plays Stonemile as a player would, with the stick and the pointer.")
         {
-            RunCommand(), PlayCommand(),
+            RunCommand(), PlayCommand(), IconsCommand(),
             GalleryCommand(), MonkeyCommand(), DamageCommand(), BenchCommand(), WatchCommand(),
             KillCommand(), KillChildCommand(), WriteChildCommand(), DiskCommand(),
         }.Parse(arguments).Invoke(new() { ProcessTerminationTimeout = null });
@@ -201,6 +201,13 @@ static class Program
         {
             minutes, launches,
         }, parsed => Bench.Print(Watch.Measure(parsed.GetValue(launches), TimeSpan.FromMinutes(parsed.GetValue(minutes))), Console.Out));
+    }
+
+    static Command IconsCommand()
+    {
+        var folder = new Argument<string>("DIR") { DefaultValueFactory = _ => "src/Stonemile.Desktop/Icon" };
+        return Verb(new("icons", "Draws the game's icon into the files that the builds for each system take.") { folder },
+            parsed => Stonemile.Art.AppIcon.WriteFiles(parsed.GetValue(folder)!));
     }
 
     static Command Verb(Command command, Action<ParseResult> action)
