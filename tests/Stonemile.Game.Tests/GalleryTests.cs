@@ -10,6 +10,7 @@ public class GalleryTests
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
         Assert.Empty(ScreenCheck.Flaws(game).ToList());
+        Assert.Empty(CrowdCheck.Flaws(game).ToList());
 
         game.Engine.Screen.Pixels = new(960, 540);
         Assert.Empty(ScreenCheck.Flaws(game).ToList());

@@ -26,6 +26,68 @@ public sealed class PhysicsWorld
         }
     }
 
+    /// <summary>
+    /// The shown solid among those that stop thrown bodies (the rock, the iceberg, the boss: what everyone works at) into which a
+    /// footprint on the ground reaches deepest, with how deep and the way out. None when the footprint is clear of them all.
+    /// </summary>
+    public Solid? DeepestTarget(Vector3 at, float radius, out float depth, out Vector2 wayOut)
+    {
+        (Solid? deepest, depth, wayOut) = (null, 0f, default);
+        foreach (var solid in targets)
+        {
+            if (solid.Node.IsShown && solid.Shape.SpansHeights(solid.Node, at.Y, at.Y + Walker.Height)
+                && radius - solid.Shape.Distance(solid.Node, at.XZ(), out var normal) is var reach && reach > depth)
+                (deepest, depth, wayOut) = (solid, reach, normal);
+        }
+        return deepest;
+    }
+
+    /// <summary>
+    /// How far a footprint at a point would stand in others: in where anyone stands or is going to stand, or in the rock, the
+    /// iceberg or the boss. Zero when it has room.
+    /// </summary>
+    public float Crowding(Vector3 at, float radius, Presence? self)
+    {
+        DeepestTarget(at, radius, out var worst, out _);
+        var point = at.XZ();
+        foreach (var other in Presences)
+        {
+            if (other != self && other.Node.IsShown)
+                worst = MathF.Max(worst, radius + other.Reach - Vector2.Distance(point, other.Place));
+        }
+        return worst;
+    }
+
+    /// <summary>
+    /// Where a walker in a crowd steps instead of <paramref name="to"/>: aside from the others that it brushes on the way, and
+    /// round the rock, the iceberg and the boss rather than through them.
+    /// </summary>
+    /// <param name="most">The furthest it steps aside.</param>
+    public Vector3 StepAround(Presence self, Vector3 to, float most)
+    {
+        var (radius, point, push) = (self.Reach, to.XZ(), Vector2.Zero);
+        foreach (var other in Presences)
+        {
+            if (other == self || !other.Node.IsShown)
+                continue;
+
+            var away = point - other.Node.Position.XZ();
+            var overlap = radius + other.Reach - away.Length();
+            if (overlap > 0)
+                push += (away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : Vector2.UnitX) * overlap;
+        }
+        if (push != Vector2.Zero)
+            point += push.Length() > most ? Vector2.Normalize(push) * most : push;
+        // Out of a great body, and along its side the way the walker was going, so that one right behind it is not held there.
+        if (DeepestTarget(point.OnGround(to.Y), radius, out var depth, out var wayOut) is not null)
+        {
+            var along = new Vector2(-wayOut.Y, wayOut.X);
+            var going = point - self.Node.Position.XZ();
+            point += wayOut * depth + along * (Vector2.Dot(along, going) < 0 ? -most : most);
+        }
+        return point.OnGround(to.Y);
+    }
+
     internal void Add(Solid solid)
     {
         solids.Add(solid);

@@ -1,28 +1,62 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>A worker's way of getting about: straight at its target, through whatever is between. It rests until it has one.</summary>
+/// <summary>
+/// A worker's way of getting about: straight at its target, stepping round the others of a crowd and round the rock, the iceberg
+/// and the boss on the way. It rests until it has one.
+/// </summary>
 public sealed class StraightWalk
 {
     public const float Speed = 2;
 
     const float TurnRate = 30, Reach = 0.1f;
 
+    /// <summary>This near its spot a walker goes straight to it, so that it always arrives.</summary>
+    const float Settle = 0.6f;
+
     public Vector3 targetPos { get; private set; }
     public bool isReachedTarget { get; private set; } = true;
 
-    public void SetTarget(Vector3 newPos) => (targetPos, isReachedTarget) = (newPos, false);
+    /// <summary>The walker's room in the crowd; without one it walks through everybody.</summary>
+    public Presence? Presence { get; set; }
 
-    public void Stop() => isReachedTarget = true;
+    public void SetTarget(Vector3 newPos)
+    {
+        (targetPos, isReachedTarget) = (newPos, false);
+        Presence?.Spot = newPos;
+    }
+
+    public void Stop()
+    {
+        isReachedTarget = true;
+        Presence?.Spot = null;
+    }
 
     public void Step(Node body, float speed, float seconds)
     {
         if (isReachedTarget)
+        {
+            // One who stands makes room for whoever comes to stand in him, a little at a time.
+            if (Presence is { } standing && body.Scene.Physics.StepAround(standing, body.Position, seconds * speed / 2) is var aside
+                && aside != body.Position)
+                body.Position = aside;
             return;
+        }
 
         var position = body.Position.MoveTowards(targetPos, speed * seconds);
+        var isAtTheSide = false;
+        if (Presence is { } presence && position.DistanceTo(targetPos) > Settle)
+        {
+            var physics = body.Scene.Physics;
+            position = physics.StepAround(presence, position, speed * seconds / 2);
+
+            // A spot that a growing iceberg has covered is reached at its side.
+            isAtTheSide = physics.DeepestTarget(targetPos, presence.Reach, out var covered, out _) is not null && covered > Settle
+                && physics.DeepestTarget(position, presence.Reach + Reach, out _, out _) is not null;
+        }
         body.Position = position;
         if (targetPos != position)
             body.Rotation = Geometry.Slerp(body.Rotation, Geometry.LookRotation(targetPos - position), TurnRate * seconds);
-        isReachedTarget = position.DistanceTo(targetPos) < Reach;
+        if (isAtTheSide || position.DistanceTo(targetPos) < Reach)
+            Stop();
     }
 }

@@ -5,7 +5,11 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 {
     const float SpawnScatter = 1.5f;
 
+    /// <summary>How many spots a worker may draw before it settles for the one with the most room.</summary>
+    const int SpotDraws = 8;
+
     readonly StraightWalk walk = new();
+    Func<Vector3>? pickWorkSpot;
     StateMachine? stateMachine;
 
     /// <summary>Set once the body has sat out the short wait of its first idle in this scene.</summary>
@@ -21,6 +25,28 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     protected virtual float WalkSpeed => StraightWalk.Speed * rwBoost.SpeedBonus();
 
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
+
+    /// <summary>
+    /// Of a few spots drawn as the kind draws them, the first where nobody stands or is going to stand, or else the one with the
+    /// most room: so that a crowd spreads over the ground its work allows, one to a place.
+    /// </summary>
+    public Vector3 PickFreeSpot(Func<Vector3> draw)
+    {
+        var physics = Scene.Physics;
+        var radius = walk.Presence?.Reach ?? 0;
+        var best = draw();
+        var crowding = physics.Crowding(best, radius, walk.Presence);
+        for (var i = 1; i < SpotDraws && crowding > 0 && walk.Presence is not null; i++)
+        {
+            var spot = draw();
+            if (physics.Crowding(spot, radius, walk.Presence) is var room && room < crowding)
+                (best, crowding) = (spot, room);
+        }
+        return best;
+    }
+
+    /// <summary>This round's work spot, away from the others.</summary>
+    internal Vector3 PickFreeWorkSpot() => PickFreeSpot(pickWorkSpot ??= PickWorkSpot);
 
     public void Face(Vector3 point, float seconds = 0.25f) => Node.TurnToFace(point, seconds);
 
@@ -44,6 +70,7 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
         if (!value)
             return;
 
+        walk.Presence ??= Node.Get<Presence>();
         Node.Position = Random.Near(spawnPoint.Position, SpawnScatter);
         (stateMachine = new(new WorkerIdleState(this))).Start();
     }
@@ -79,7 +106,7 @@ sealed class WorkerRunState(WalkingWorker worker) : UnitState<WalkingWorker>(wor
     public override void Start()
     {
         Unit.anim.SetBool("run", true);
-        Unit.SetTarget(Unit.PickWorkSpot());
+        Unit.SetTarget(Unit.PickFreeWorkSpot());
     }
 
     public override IState? Update() => Unit.isReachedTarget ? Unit.Work() : null;

@@ -23,7 +23,9 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f);
 
-    public Vector3 GetHitPosForHeadWorker() => view.headWorkerHitPoint.Position;
+    /// <summary>On the back of the rock, across from where the worker winds up, so that head workers strike side by side.</summary>
+    public Vector3 GetHitPosForHeadWorker(Vector3 from) => view.headWorkerHitPoint.Position
+        + Node.Forward * Math.Clamp(Vector3.Dot(from - Node.Position, Node.Forward), -1.7f, 2f);
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 
