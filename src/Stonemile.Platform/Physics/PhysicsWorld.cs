@@ -3,6 +3,9 @@ namespace Stonemile.Platform;
 /// <summary>A scene's ground, solids and zones, and the paths between them.</summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>How far short of touching a walker begins to turn aside from another.</summary>
+    const float LookAhead = 0.5f;
+
     readonly List<Solid> solids = [], targets = [];
     readonly List<Zone> zones = [];
 
@@ -59,30 +62,56 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
+    /// Of up to <paramref name="draws"/> spots drawn as the caller draws them, the first where the footprint has room, or else the
+    /// one with the most: so that a crowd spreads over the ground its work allows, one to a place.
+    /// </summary>
+    public Vector3 FreeSpot(Presence self, Func<Vector3> draw, int draws = 12)
+    {
+        var best = draw();
+        var crowding = Crowding(best, self.Reach, self);
+        for (var i = 1; i < draws && crowding > 0; i++)
+        {
+            var spot = draw();
+            if (Crowding(spot, self.Reach, self) is var room && room < crowding)
+                (best, crowding) = (spot, room);
+        }
+        return best;
+    }
+
+    /// <summary>
     /// Where a walker in a crowd steps instead of <paramref name="to"/>: aside from the others that it brushes on the way, and
     /// round the rock, the iceberg and the boss rather than through them.
     /// </summary>
     /// <param name="most">The furthest it steps aside.</param>
-    public Vector3 StepAround(Presence self, Vector3 to, float most)
+    /// <param name="throughTargets">Whether it may stand in the rock's, the iceberg's or the boss's edge, near a spot at it.</param>
+    /// <param name="lookAhead">Whether it turns aside before it touches another who walks.</param>
+    public Vector3 StepAround(Presence self, Vector3 to, float most, bool throughTargets = false, bool lookAhead = false)
     {
         var (radius, point, push) = (self.Reach, to.XZ(), Vector2.Zero);
+        var going = point - self.Node.Position.XZ();
+        var side = going.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-going.Y, going.X)) : Vector2.Zero;
         foreach (var other in Presences)
         {
             if (other == self || !other.Node.IsShown)
                 continue;
 
+            // A walker turns aside a little before it would touch another on the move, as people do; one who stands still it only
+            // brushes past, or it could never come up beside him.
             var away = point - other.Node.Position.XZ();
-            var overlap = radius + other.Reach - away.Length();
-            if (overlap > 0)
-                push += (away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : Vector2.UnitX) * overlap;
+            var overlap = radius + other.Reach + (lookAhead && other.Spot is not null ? LookAhead : 0) - away.Length();
+            if (overlap <= 0)
+                continue;
+
+            // Aside as much as back, so that two who meet head on pass each other instead of pressing together.
+            var way = away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : side;
+            push += (way + (Vector2.Dot(side, way) < 0 ? -side : side)) * overlap;
         }
         if (push != Vector2.Zero)
             point += push.Length() > most ? Vector2.Normalize(push) * most : push;
         // Out of a great body, and along its side the way the walker was going, so that one right behind it is not held there.
-        if (DeepestTarget(point.OnGround(to.Y), radius, out var depth, out var wayOut) is not null)
+        if (!throughTargets && DeepestTarget(point.OnGround(to.Y), radius, out var depth, out var wayOut) is not null)
         {
             var along = new Vector2(-wayOut.Y, wayOut.X);
-            var going = point - self.Node.Position.XZ();
             point += wayOut * depth + along * (Vector2.Dot(along, going) < 0 ? -most : most);
         }
         return point.OnGround(to.Y);

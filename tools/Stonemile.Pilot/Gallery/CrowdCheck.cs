@@ -2,7 +2,8 @@ namespace Stonemile.Pilot;
 
 /// <summary>
 /// Finds people on screen who stand in one another or in something solid, from where their bodies are drawn. A crowd that
-/// heaps up cannot be counted; a little overlap, as of shoulders brushing, is allowed.
+/// heaps up cannot be counted; a little overlap, as of shoulders brushing, is allowed, and so are two who only pass each other:
+/// people count as heaped when they are still in one another a moment later. Looking twice lets that moment of the game pass.
 /// </summary>
 public static class CrowdCheck
 {
@@ -12,14 +13,23 @@ public static class CrowdCheck
     /// <summary>Two footprints may share this much of the narrower one's width.</summary>
     const float Tolerance = 0.4f;
 
+    /// <summary>Longer than two walkers take to pass each other, shorter than any work at a spot.</summary>
+    const double MomentLater = 0.4;
+
     public static IEnumerable<string> Flaws(GameDriver game)
     {
         var screen = new Rect(default, game.Engine.Screen.Size);
-        // A boss is a great body, measured by its solid, not one of the crowd.
+        // A boss is a great body, not one of the crowd.
         var figures = game.Scene.Root.Descendants().OfType<Figure>()
-            .Where(figure => figure.IsShown && figure.GetInParents<BossBase>() is null && screen.Contains(game.Engine.Screen.FromWorld(figure.Position + Vector3.UnitY)))
+            .Where(figure => figure.IsShown && figure.GetInParents<BossBase>() is null && figure.GetInParents<RaidBoss>() is null
+                && screen.Contains(game.Engine.Screen.FromWorld(figure.Position + Vector3.UnitY)))
             .Select(figure => (Figure: figure, At: figure.Position.XZ(), Radius: FootprintRadius * figure.WorldScale.X))
             .ToList();
+        var first = figures.ConvertAll(figure => figure.At);
+        game.Wait(MomentLater);
+        figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
+        bool AreInOneAnother(int i, int j, Vector2 a, Vector2 b) =>
+            figures[i].Radius + figures[j].Radius - Vector2.Distance(a, b) > Tolerance * 2 * MathF.Min(figures[i].Radius, figures[j].Radius);
 
         // Heaps, not pairs: one flaw for each group of people standing in one another.
         var group = Enumerable.Range(0, figures.Count).ToArray();
@@ -28,9 +38,8 @@ public static class CrowdCheck
         {
             for (var j = i + 1; j < figures.Count; j++)
             {
-                var (a, b) = (figures[i], figures[j]);
-                var overlap = a.Radius + b.Radius - Vector2.Distance(a.At, b.At);
-                if (overlap > Tolerance * 2 * MathF.Min(a.Radius, b.Radius))
+                if (AreInOneAnother(i, j, first[i], first[j]) && AreInOneAnother(i, j, figures[i].At, figures[j].At)
+                    && figures[i].Figure.IsShown && figures[j].Figure.IsShown)
                     group[Root(i)] = Root(j);
             }
         }
@@ -54,7 +63,8 @@ public static class CrowdCheck
     static string Describe(Node figure)
     {
         Component? body = figure.GetInParents<WorkerBase>() ?? figure.GetInParents<MinionBase>()
-            ?? figure.GetInParents<Player>() ?? (Component?)figure.GetInParents<BossBase>();
+            ?? figure.GetInParents<Player>() ?? figure.GetInParents<RaidWorkerBase>() ?? figure.GetInParents<IslandWorker>()
+            ?? figure.GetInParents<Collector>() ?? figure.GetInParents<BardWorker>() ?? (Component?)figure.GetInParents<TempWorker>();
         return body?.GetType().Name ?? figure.Parent?.Name ?? "figure";
     }
 }

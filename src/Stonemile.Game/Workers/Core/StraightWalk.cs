@@ -36,27 +36,37 @@ public sealed class StraightWalk
         if (isReachedTarget)
         {
             // One who stands makes room for whoever comes to stand in him, a little at a time.
-            if (Presence is { } standing && body.Scene.Physics.StepAround(standing, body.Position, seconds * speed / 2) is var aside
+            if (Presence is { } standing && body.Scene.Physics.StepAround(standing, body.Position, seconds * speed) is var aside
                 && aside != body.Position)
                 body.Position = aside;
             return;
         }
 
         var position = body.Position.MoveTowards(targetPos, speed * seconds);
-        var isAtTheSide = false;
-        if (Presence is { } presence && position.DistanceTo(targetPos) > Settle)
-        {
-            var physics = body.Scene.Physics;
-            position = physics.StepAround(presence, position, speed * seconds / 2);
-
-            // A spot that a growing iceberg has covered is reached at its side.
-            isAtTheSide = physics.DeepestTarget(targetPos, presence.Reach, out var covered, out _) is not null && covered > Settle
-                && physics.DeepestTarget(position, presence.Reach + Reach, out _, out _) is not null;
-        }
+        var isAsNearAsItGets = Presence is { } presence && InCrowd(body.Scene.Physics, presence, ref position, speed * seconds);
         body.Position = position;
         if (targetPos != position)
             body.Rotation = Geometry.Slerp(body.Rotation, Geometry.LookRotation(targetPos - position), TurnRate * seconds);
-        if (isAtTheSide || position.DistanceTo(targetPos) < Reach)
+        if (isAsNearAsItGets || position.DistanceTo(targetPos) < Reach)
             Stop();
+    }
+
+    /// <summary>Steps round the others on the way; true when the walker has come as near to its spot as it can.</summary>
+    bool InCrowd(PhysicsWorld physics, Presence presence, ref Vector3 position, float stride)
+    {
+        // Near the spot, on with a lighter step aside, unless somebody has come to stand on it since it was chosen.
+        if (position.DistanceTo(targetPos) <= Settle)
+        {
+            if (physics.Crowding(targetPos, presence.Reach, presence) > presence.Reach)
+                return true;
+            position = physics.StepAround(presence, position, stride / 4, throughTargets: true);
+            return false;
+        }
+
+        position = physics.StepAround(presence, position, stride, lookAhead: true);
+
+        // A spot that a growing iceberg has covered is reached at its side.
+        return physics.DeepestTarget(targetPos, presence.Reach, out var covered, out _) is not null && covered > Settle
+            && physics.DeepestTarget(position, presence.Reach + Reach, out _, out _) is not null;
     }
 }

@@ -5,9 +5,6 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 {
     const float SpawnScatter = 1.5f;
 
-    /// <summary>How many spots a worker may draw before it settles for the one with the most room.</summary>
-    const int SpotDraws = 8;
-
     readonly StraightWalk walk = new();
     Func<Vector3>? pickWorkSpot;
     StateMachine? stateMachine;
@@ -26,24 +23,8 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
 
-    /// <summary>
-    /// Of a few spots drawn as the kind draws them, the first where nobody stands or is going to stand, or else the one with the
-    /// most room: so that a crowd spreads over the ground its work allows, one to a place.
-    /// </summary>
-    public Vector3 PickFreeSpot(Func<Vector3> draw)
-    {
-        var physics = Scene.Physics;
-        var radius = walk.Presence?.Reach ?? 0;
-        var best = draw();
-        var crowding = physics.Crowding(best, radius, walk.Presence);
-        for (var i = 1; i < SpotDraws && crowding > 0 && walk.Presence is not null; i++)
-        {
-            var spot = draw();
-            if (physics.Crowding(spot, radius, walk.Presence) is var room && room < crowding)
-                (best, crowding) = (spot, room);
-        }
-        return best;
-    }
+    /// <summary>A spot drawn as <paramref name="draw"/> draws them, where nobody stands or is going to stand if it can be had.</summary>
+    public Vector3 PickFreeSpot(Func<Vector3> draw) => walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, draw) : draw();
 
     /// <summary>This round's work spot, away from the others.</summary>
     internal Vector3 PickFreeWorkSpot() => PickFreeSpot(pickWorkSpot ??= PickWorkSpot);
