@@ -73,9 +73,6 @@ public sealed class Presence(string layer, float radius) : Component
     /// <summary>Of its footprint, as it stands.</summary>
     public float Reach => radius * Node.WorldScale.X;
 
-    /// <summary>Where others should leave it room.</summary>
-    internal Vector2 Place => (Spot ?? Node.Position).XZ();
-
     protected override void OnEnable() => Scene.Physics.Presences.Add(this);
 
     protected override void OnDisable() => Scene.Physics.Presences.Remove(this);

@@ -9,7 +9,9 @@ public sealed class PhysicsWorld
     readonly List<Solid> solids = [], targets = [];
     readonly List<Zone> zones = [];
 
-    internal PhysicsWorld() => Paths = new(Ground, solids);
+    readonly CrowdRoll roll;
+
+    internal PhysicsWorld() => (Paths, roll) = (new(Ground, solids), new(Presences));
 
     public Ground Ground { get; } = new();
     public PathFinder Paths { get; }
@@ -53,10 +55,12 @@ public sealed class PhysicsWorld
     {
         DeepestTarget(at, radius, out var worst, out _);
         var point = at.XZ();
-        foreach (var other in Presences)
+        // Spots may lie far from where their walkers are now: all are asked.
+        for (var i = 0; i < roll.Count; i++)
         {
-            if (other != self && other.Node.IsShown)
-                worst = MathF.Max(worst, radius + other.Reach - Vector2.Distance(point, other.Place));
+            var (other, standing, reach) = roll[i];
+            if (other != self)
+                worst = MathF.Max(worst, radius + reach - Vector2.Distance(point, other.Spot?.XZ() ?? standing));
         }
         return worst;
     }
@@ -87,25 +91,12 @@ public sealed class PhysicsWorld
     /// <param name="lookAhead">Whether it turns aside before it touches another who walks.</param>
     public Vector3 StepAround(Presence self, Vector3 to, float most, bool throughTargets = false, bool lookAhead = false)
     {
-        var (radius, point, push) = (self.Reach, to.XZ(), Vector2.Zero);
+        var (radius, point) = (self.Reach, to.XZ());
         var going = point - self.Node.Position.XZ();
         var side = going.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-going.Y, going.X)) : Vector2.Zero;
-        foreach (var other in Presences)
-        {
-            if (other == self || !other.Node.IsShown)
-                continue;
-
-            // A walker turns aside a little before it would touch another on the move, as people do; one who stands still it only
-            // brushes past, or it could never come up beside him.
-            var away = point - other.Node.Position.XZ();
-            var overlap = radius + other.Reach + (lookAhead && other.Spot is not null ? LookAhead : 0) - away.Length();
-            if (overlap <= 0)
-                continue;
-
-            // Aside as much as back, so that two who meet head on pass each other instead of pressing together.
-            var way = away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : side;
-            push += (way + (Vector2.Dot(side, way) < 0 ? -side : side)) * overlap;
-        }
+        var step = new StepAside { Self = self, Point = point, Side = side, Radius = radius, LookAhead = lookAhead };
+        roll.Near(point, radius + roll.MostReach + LookAhead, ref step, PushFrom);
+        var push = step.Push;
         if (push != Vector2.Zero)
             point += push.Length() > most ? Vector2.Normalize(push) * most : push;
         // Out of a great body, and along its side the way the walker was going, so that one right behind it is not held there.
@@ -116,6 +107,55 @@ public sealed class PhysicsWorld
         }
         return point.OnGround(to.Y);
     }
+
+    /// <summary>How far a footprint at a spot would stand in another who stands about there now.</summary>
+    public float Taken(Vector3 spot, float radius, Presence self)
+    {
+        var taken = new Claim { Self = self, Point = spot.XZ(), Radius = radius };
+        roll.Near(taken.Point, radius + roll.MostReach, ref taken, Overlap);
+        return taken.Depth;
+    }
+
+    struct Claim
+    {
+        public Presence Self;
+        public Vector2 Point;
+        public float Radius, Depth;
+    }
+
+    static void Overlap(Presence other, Vector2 standing, float reach, ref Claim taken)
+    {
+        if (other != taken.Self)
+            taken.Depth = MathF.Max(taken.Depth, taken.Radius + reach - Vector2.Distance(taken.Point, standing));
+    }
+
+    struct StepAside
+    {
+        public Presence Self;
+        public Vector2 Point, Side, Push;
+        public float Radius;
+        public bool LookAhead;
+    }
+
+    static void PushFrom(Presence other, Vector2 standing, float reach, ref StepAside step)
+    {
+        if (other == step.Self)
+            return;
+
+        // A walker turns aside a little before it would touch another on the move, as people do; one who stands still it only
+        // brushes past, or it could never come up beside him.
+        var away = step.Point - standing;
+        var room = step.Radius + reach + (step.LookAhead && other.Spot is not null ? LookAhead : 0);
+        if (away.LengthSquared() >= room * room)
+            return;
+
+        // Aside as much as back, so that two who meet head on pass each other instead of pressing together.
+        var way = away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : step.Side;
+        step.Push += (way + (Vector2.Dot(step.Side, way) < 0 ? -step.Side : step.Side)) * (room - away.Length());
+    }
+
+    /// <summary>The next question about the crowd takes a new roll.</summary>
+    internal void BeginStep() => roll.Expire();
 
     internal void Add(Solid solid)
     {

@@ -38,6 +38,8 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
 
     Func<Vector3>? drawStandPoint;
     Presence? presence;
+    Vector3 aside;
+    int stepsAside;
     const int AttackSpeedIndex = 1;
 
     [Peer] protected RaidEffects effects = null!;
@@ -99,6 +101,7 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         var presence = this.presence ??= Node.Get<Presence>();
         var point = presence is null ? DrawStandPoint() : Scene.Physics.FreeSpot(presence, drawStandPoint ??= DrawStandPoint);
         presence?.Spot = point;
+        aside = Vector3.Zero;
         RotateToPos(point);
         return (point, Node.Position.DistanceTo(point) / (WalkSpeed * speedMultiplier));
     }
@@ -107,16 +110,26 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     /// Where the soldier is, on his way, at a point of the straight line to his spot: a little aside from that line while he passes
     /// others, so that the walk lasts just as long.
     /// </summary>
-    internal Vector3 StepAside(Vector3 onTheLine) =>
-        (presence ??= Node.Get<Presence>()) is { } body ? Scene.Physics.StepAround(body, onTheLine, MostAside) : onTheLine;
+    internal Vector3 StepAside(Vector3 onTheLine)
+    {
+        // Every other step: a soldier's way aside changes slowly, and thirty of them ask after everyone. He keeps the way he has
+        // stepped aside, and steps further while he still brushes another.
+        if ((presence ??= Node.Get<Presence>()) is { } body && ++stepsAside % 2 == 0
+            && Scene.Physics.StepAround(body, onTheLine + aside, MostAside / 4, lookAhead: true) - onTheLine is var further)
+            aside = further.Length() > MostAside ? Vector3.Normalize(further) * MostAside : further;
+        return onTheLine + aside;
+    }
 
     /// <summary>Puts the soldier at a random free spot near a point, as a trip or a fight begins.</summary>
     internal Node PlaceNear(Vector3 centre, float radius)
     {
         Vector3 Draw() => Random.Around(centre, radius);
+        // The spot is his claim until he moves on, so that those placed in the same step keep clear of him.
         var presence = this.presence ??= Node.Get<Presence>();
         presence?.Spot = null;
-        return Node.At(presence is null ? Draw() : Scene.Physics.FreeSpot(presence, Draw));
+        var spot = presence is null ? Draw() : Scene.Physics.FreeSpot(presence, Draw);
+        presence?.Spot = spot;
+        return Node.At(spot);
     }
 
     Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
