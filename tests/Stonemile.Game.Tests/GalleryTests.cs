@@ -13,6 +13,9 @@ public class GalleryTests
 
         game.Engine.Screen.Pixels = new(960, 540);
         flaws.AddRange(ScreenCheck.Flaws(game).Select(flaw => $"960x540 {flaw}"));
+
+        // Last: it lets a moment of the game pass.
+        flaws.AddRange(CrowdCheck.Flaws(game));
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
 }

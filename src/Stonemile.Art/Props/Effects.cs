@@ -9,6 +9,8 @@ public static class Effects
     public static readonly Mesh Puff = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Glow = 0.6f }, 1, 7), Surface.Effect);
     public static readonly Mesh Spark = MeshKit.Build(kit => kit.Lathe(Bright, 4, (0, -1), (0.55f, 0), (0, 1)), Surface.Effect);
     public static readonly Mesh Glow = MeshKit.Build(kit => kit.Smooth().Ball(Bright, 1), Surface.Effect);
+    static readonly Mesh Orb = MeshKit.Build(kit => kit.Smooth().Ball(Bright, 1, 18), Surface.Effect);
+
     public static readonly Mesh Ring = MeshKit.Build(kit => kit.At(0, 0.05f, 0).Ring(Bright, 0.84f, 1), Surface.Effect);
 
     /// <summary>A piece of a <see cref="Line"/>: rope or string.</summary>
@@ -44,6 +46,19 @@ public static class Effects
     public static Particles Aura(Color color, float radius = 0.6f) =>
         new(new ParticleStyle(Spark, color) { Rate = 9 * radius + 2, Life = 0.9f, Speed = 2.4f, Spread = 8, Radius = radius, Gravity = 0,
             Size = 0.18f });
+
+    /// <summary>
+    /// A ball of light, 1 across its outer shell: a white core inside shells of the colour that thin outward, and motes that drift
+    /// off it every way. Motes and shells grow with the ball.
+    /// </summary>
+    public static Node LightBall(Color color) => new Node("ball of light").With(
+        new Model(Orb) { Tint = color.Lighten(0.2f).WithAlpha(0.22f) }.Moving(Motions.Pulse(0.06f, 0.9f)),
+        new Model(Orb) { Tint = color.Lighten(0.5f).WithAlpha(0.3f) }.Scaled(0.78f).Moving(Motions.Pulse(0.05f, 0.6f, 0.3f)),
+        new Model(Orb) { Tint = Palette.Yellow.Lighten(0.8f) }.Scaled(0.5f),
+        new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.55f))
+        {
+            Rate = 30, Life = 1.1f, Speed = 0.5f, Spread = 180, Radius = 0.85f, Gravity = 0, Size = 0.05f, EndColor = color.WithAlpha(0),
+        }));
 
     public static Particles Flames(float size = 1) => new(new ParticleStyle(Glow, Palette.Yellow)
     {

@@ -56,11 +56,22 @@ public sealed class Zone(Shape shape) : Component
     }
 }
 
-/// <summary>Makes a node findable by <see cref="PhysicsWorld.Overlap"/>. It blocks nothing.</summary>
+/// <summary>
+/// Makes a node findable by <see cref="PhysicsWorld.Overlap"/>, and gives it room in a crowd: others choose spots away from its
+/// own and step around it. It blocks nothing.
+/// </summary>
 public sealed class Presence(string layer, float radius) : Component
 {
     public string Layer => layer;
+
+    /// <summary>Of its footprint, before the node's scale.</summary>
     public float Radius => radius;
+
+    /// <summary>Where it is going to stand, while it walks there; none while it stands where it is.</summary>
+    public Vector3? Spot { get; set; }
+
+    /// <summary>Of its footprint, as it stands.</summary>
+    public float Reach => radius * Node.WorldScale.X;
 
     protected override void OnEnable() => Scene.Physics.Presences.Add(this);
 

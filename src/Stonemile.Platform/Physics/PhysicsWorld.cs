@@ -3,10 +3,15 @@ namespace Stonemile.Platform;
 /// <summary>A scene's ground, solids and zones, and the paths between them.</summary>
 public sealed class PhysicsWorld
 {
+    /// <summary>How far short of touching a walker begins to turn aside from another.</summary>
+    const float LookAhead = 0.5f;
+
     readonly List<Solid> solids = [], targets = [];
     readonly List<Zone> zones = [];
 
-    internal PhysicsWorld() => Paths = new(Ground, solids);
+    readonly CrowdRoll roll;
+
+    internal PhysicsWorld() => (Paths, roll) = (new(Ground, solids), new(Presences));
 
     public Ground Ground { get; } = new();
     public PathFinder Paths { get; }
@@ -25,6 +30,132 @@ public sealed class PhysicsWorld
                 found.Add(node);
         }
     }
+
+    /// <summary>
+    /// The shown solid among those that stop thrown bodies (the rock, the iceberg, the boss: what everyone works at) into which a
+    /// footprint on the ground reaches deepest, with how deep and the way out. None when the footprint is clear of them all.
+    /// </summary>
+    public Solid? DeepestTarget(Vector3 at, float radius, out float depth, out Vector2 wayOut)
+    {
+        (Solid? deepest, depth, wayOut) = (null, 0f, default);
+        foreach (var solid in targets)
+        {
+            if (solid.Node.IsShown && solid.Shape.SpansHeights(solid.Node, at.Y, at.Y + Walker.Height)
+                && radius - solid.Shape.Distance(solid.Node, at.XZ(), out var normal) is var reach && reach > depth)
+                (deepest, depth, wayOut) = (solid, reach, normal);
+        }
+        return deepest;
+    }
+
+    /// <summary>
+    /// How far a footprint at a point would stand in others: in where anyone stands or is going to stand, or in the rock, the
+    /// iceberg or the boss. Zero when it has room.
+    /// </summary>
+    public float Crowding(Vector3 at, float radius, Presence? self)
+    {
+        DeepestTarget(at, radius, out var worst, out _);
+        var point = at.XZ();
+        // Spots may lie far from where their walkers are now: all are asked.
+        for (var i = 0; i < roll.Count; i++)
+        {
+            var (other, standing, reach) = roll[i];
+            if (other != self)
+                worst = MathF.Max(worst, radius + reach - Vector2.Distance(point, other.Spot?.XZ() ?? standing));
+        }
+        return worst;
+    }
+
+    /// <summary>
+    /// Of up to <paramref name="draws"/> spots drawn as the caller draws them, the first where the footprint has room, or else the
+    /// one with the most: so that a crowd spreads over the ground its work allows, one to a place.
+    /// </summary>
+    public Vector3 FreeSpot(Presence self, Func<Vector3> draw, int draws = 12)
+    {
+        var best = draw();
+        var crowding = Crowding(best, self.Reach, self);
+        for (var i = 1; i < draws && crowding > 0; i++)
+        {
+            var spot = draw();
+            if (Crowding(spot, self.Reach, self) is var room && room < crowding)
+                (best, crowding) = (spot, room);
+        }
+        return best;
+    }
+
+    /// <summary>
+    /// Where a walker in a crowd steps instead of <paramref name="to"/>: aside from the others that it brushes on the way, and
+    /// round the rock, the iceberg and the boss rather than through them.
+    /// </summary>
+    /// <param name="most">The furthest it steps aside.</param>
+    /// <param name="throughTargets">Whether it may stand in the rock's, the iceberg's or the boss's edge, near a spot at it.</param>
+    /// <param name="lookAhead">Whether it turns aside before it touches another who walks.</param>
+    public Vector3 StepAround(Presence self, Vector3 to, float most, bool throughTargets = false, bool lookAhead = false)
+    {
+        var (radius, point) = (self.Reach, to.XZ());
+        var going = point - self.Node.Position.XZ();
+        var side = going.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-going.Y, going.X)) : Vector2.Zero;
+        var step = new StepAside { Self = self, Point = point, Side = side, Radius = radius, LookAhead = lookAhead };
+        roll.Near(point, radius + roll.MostReach + LookAhead, ref step, PushFrom);
+        var push = step.Push;
+        if (push != Vector2.Zero)
+            point += push.Length() > most ? Vector2.Normalize(push) * most : push;
+        // Out of a great body, and along its side the way the walker was going, so that one right behind it is not held there.
+        if (!throughTargets && DeepestTarget(point.OnGround(to.Y), radius, out var depth, out var wayOut) is not null)
+        {
+            var along = new Vector2(-wayOut.Y, wayOut.X);
+            point += wayOut * depth + along * (Vector2.Dot(along, going) < 0 ? -most : most);
+        }
+        return point.OnGround(to.Y);
+    }
+
+    /// <summary>How far a footprint at a spot would stand in another who stands about there now.</summary>
+    public float Taken(Vector3 spot, float radius, Presence self)
+    {
+        var taken = new Claim { Self = self, Point = spot.XZ(), Radius = radius };
+        roll.Near(taken.Point, radius + roll.MostReach, ref taken, Overlap);
+        return taken.Depth;
+    }
+
+    struct Claim
+    {
+        public Presence Self;
+        public Vector2 Point;
+        public float Radius, Depth;
+    }
+
+    static void Overlap(Presence other, Vector2 standing, float reach, ref Claim taken)
+    {
+        if (other != taken.Self)
+            taken.Depth = MathF.Max(taken.Depth, taken.Radius + reach - Vector2.Distance(taken.Point, standing));
+    }
+
+    struct StepAside
+    {
+        public Presence Self;
+        public Vector2 Point, Side, Push;
+        public float Radius;
+        public bool LookAhead;
+    }
+
+    static void PushFrom(Presence other, Vector2 standing, float reach, ref StepAside step)
+    {
+        if (other == step.Self)
+            return;
+
+        // A walker turns aside a little before it would touch another on the move, as people do; one who stands still it only
+        // brushes past, or it could never come up beside him.
+        var away = step.Point - standing;
+        var room = step.Radius + reach + (step.LookAhead && other.Spot is not null ? LookAhead : 0);
+        if (away.LengthSquared() >= room * room)
+            return;
+
+        // Aside as much as back, so that two who meet head on pass each other instead of pressing together.
+        var way = away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : step.Side;
+        step.Push += (way + (Vector2.Dot(step.Side, way) < 0 ? -step.Side : step.Side)) * (room - away.Length());
+    }
+
+    /// <summary>The next question about the crowd takes a new roll.</summary>
+    internal void BeginStep() => roll.Expire();
 
     internal void Add(Solid solid)
     {

@@ -90,6 +90,7 @@ public sealed class Scene
     internal void Step()
     {
         var time = Engine.Time;
+        Physics.BeginStep();
         RunFirstFrames();
         if (time.Delta > 0)
         {

@@ -83,6 +83,11 @@ public class SkipItTests
         game.TapWhenReady("skipItShop.free");
         Assert.Equal(("1", false), (game.Text("skipItShop.count"), game.CanTap("skipItShop.free")));
 
+        // The token's icon lands on the counter, and nothing more stays in the air.
+        game.Wait(3);
+        Assert.DoesNotContain(game.Engine.Screen.AllCanvases.Where(canvas => canvas is { Order: Layers.Flights, IsShown: true })
+            .SelectMany(canvas => canvas.Children.OfType<Widget>()), icon => icon.IsShown);
+
         game.Restart(TimeSpan.FromHours(24) - TimeSpan.FromSeconds(30));
         game.TapWhenReady("welcomeBack.claim");
         game.Get<OnlySkipItShopManager>().OpenOnlySkipItShop();

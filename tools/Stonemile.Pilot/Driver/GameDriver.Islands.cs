@@ -15,6 +15,8 @@ public sealed partial class GameDriver
         Get<Player>().playerOnIsland = island;
         Get<PlayerFootPrintManager>().isFootPrintActive = isIce;
         Get<IslandSwitchManager>().SetUISForIceIsland(isIce);
+        if (island is WorkerIslandType.Fire or WorkerIslandType.Raid)
+            Get<IslandSwitchManager>().SetUISForTrip(toMainIsland: false);
         Get<MinionsManager>().GatherHeroes();
         Scene.Cameras.Cut();
         Wait(0.3);

@@ -32,8 +32,7 @@ static class PrestigeSetup
         plus.Clicked += scene.Add(new PrestigePlusIconClickManager(camera)).ClickPlusSign;
         plus.Show();
 
-        var ball = new Model(Effects.Glow) { Tint = Palette.Purple.Lighten(0.6f) }.Scaled(0.4f).Moving(Motions.Pulse(0.1f, 0.2f));
-        var light = scene.Root.Add(new Node().With(ball, Effects.Aura(Palette.Yellow, 0.5f).At(0, -0.6f, 0)).Hidden());
+        var light = scene.Root.Add(new Node().With(Effects.LightBall(Palette.Purple).Scaled(0.4f)).Hidden());
         scene.Add(new AfterPrestigeSceneActions(light, scene.Root.Add(Effects.Celebration(Palette.Purple.Lighten(0.3f)).Scaled(2))));
     }
 

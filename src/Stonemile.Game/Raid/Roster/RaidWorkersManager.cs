@@ -3,6 +3,9 @@ namespace Stonemile.Game.Raid;
 /// <summary>The whole army.</summary>
 public sealed class RaidWorkersManager : Component
 {
+    /// <summary>How far from the middle of its ground a soldier is put back after a fight.</summary>
+    const float TrainAreaScatter = 2;
+
     [Peer] IReadOnlyList<RaidWorkerManagerBase> managers = null!;
 
     IEnumerable<RaidWorkerBase> Hired => managers.SelectMany(manager => manager.raidWorkers).Where(worker => worker.Node.IsShown);
@@ -20,13 +23,13 @@ public sealed class RaidWorkersManager : Component
     public void SetWorkersToTrainArea()
     {
         foreach (var worker in Hired)
-            worker.Node.Position = worker.trainArea.workersStartPoint;
+            worker.PlaceNear(worker.trainArea.workersStartPoint, TrainAreaScatter);
     }
 
     public void SetWorkersToBossFight()
     {
         foreach (var worker in Hired)
-            worker.Node.At(Random.Around(ArenaMap.BossFightStartPoint(worker.workerType), 3)).Turned(0);
+            worker.PlaceNear(ArenaMap.BossFightStartPoint(worker.workerType), 3).Turned(0);
     }
 
     public void StopWorkersStateMachines()
@@ -61,6 +64,7 @@ public abstract class RaidWorkerManagerBase(RaidTrainArea area, Func<Figure, Rai
         while (workers.Count < raidWorkerData.GetSaveData(workerType).hiredWorkerCount)
         {
             var figure = SoldierArt.Create((int)workerType, workers.Count).Scaled(1.1f).At(area.workersStartPoint);
+            figure.Attach(new Presence(RaidWorkerBase.Layer, RaidWorkerBase.CrowdRadius));
             workers.Add(figure.Attach(create(figure, area)));
             Scene.Root.Add(figure);
         }

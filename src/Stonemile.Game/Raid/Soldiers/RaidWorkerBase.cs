@@ -28,6 +28,18 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
 {
     protected const float MissileSpeed = 20;
     const float WalkSpeed = 3, TurnSeconds = 0.22f;
+
+    /// <summary>The layer of the soldiers' bodies, and the room each takes in a crowd.</summary>
+    public const string Layer = "Soldier";
+    public const float CrowdRadius = 0.42f;
+
+    /// <summary>The furthest a soldier steps aside from his line to pass another.</summary>
+    const float MostAside = 0.7f;
+
+    Func<Vector3>? drawStandPoint;
+    Presence? presence;
+    Vector3 aside;
+    int stepsAside;
     const int AttackSpeedIndex = 1;
 
     [Peer] protected RaidEffects effects = null!;
@@ -86,12 +98,43 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     /// <summary>Picks where to stand next and turns to it; gives that point and the seconds of the walk there.</summary>
     internal (Vector3 Point, float Seconds) ChooseStandPoint()
     {
-        var point = !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
-            : workerType == RaidWorkerType.Sword
-                ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
+        var presence = this.presence ??= Node.Get<Presence>();
+        var point = presence is null ? DrawStandPoint() : Scene.Physics.FreeSpot(presence, drawStandPoint ??= DrawStandPoint);
+        presence?.Spot = point;
+        aside = Vector3.Zero;
         RotateToPos(point);
         return (point, Node.Position.DistanceTo(point) / (WalkSpeed * speedMultiplier));
     }
+
+    /// <summary>
+    /// Where the soldier is, on his way, at a point of the straight line to his spot: a little aside from that line while he passes
+    /// others, so that the walk lasts just as long.
+    /// </summary>
+    internal Vector3 StepAside(Vector3 onTheLine)
+    {
+        // Every other step: a soldier's way aside changes slowly, and thirty of them ask after everyone. He keeps the way he has
+        // stepped aside, and steps further while he still brushes another.
+        if ((presence ??= Node.Get<Presence>()) is { } body && ++stepsAside % 2 == 0
+            && Scene.Physics.StepAround(body, onTheLine + aside, MostAside / 4, lookAhead: true) - onTheLine is var further)
+            aside = further.Length() > MostAside ? Vector3.Normalize(further) * MostAside : further;
+        return onTheLine + aside;
+    }
+
+    /// <summary>Puts the soldier at a random free spot near a point, as a trip or a fight begins.</summary>
+    internal Node PlaceNear(Vector3 centre, float radius)
+    {
+        Vector3 Draw() => Random.Around(centre, radius);
+        // The spot is his claim until he moves on, so that those placed in the same step keep clear of him.
+        var presence = this.presence ??= Node.Get<Presence>();
+        presence?.Spot = null;
+        var spot = presence is null ? Draw() : Scene.Physics.FreeSpot(presence, Draw);
+        presence?.Spot = spot;
+        return Node.At(spot);
+    }
+
+    Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
+        : workerType == RaidWorkerType.Sword
+            ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
 
     internal void RotateToPos(Vector3 target)
     {

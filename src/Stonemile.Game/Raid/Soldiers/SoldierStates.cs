@@ -30,7 +30,7 @@ sealed class SoldierMove(RaidWorkerBase soldier) : UnitState<RaidWorkerBase>(sol
             return Unit.ChooseAction();
 
         walked = MathF.Min(walked + Delta, seconds);
-        Unit.Node.Position = Vector3.Lerp(from, to, walked / seconds);
+        Unit.Node.Position = Unit.StepAside(Vector3.Lerp(from, to, walked / seconds));
         return null;
     }
 

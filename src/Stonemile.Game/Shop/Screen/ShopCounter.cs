@@ -37,7 +37,8 @@ public sealed class ShopCounter(string name, Sprite icon)
     {
         if (icons is null)
         {
-            (rays, icons) = (Icon(Skins.Rays, 1400).Hidden(), [.. Enumerable.Range(0, FlyingIcons).Select(_ => Icon(icon, 110))]);
+            // Each icon shows only while it flies: a burst of fewer than all would leave the rest hanging in the middle.
+            (rays, icons) = (Icon(Skins.Rays, 1400).Hidden(), [.. Enumerable.Range(0, FlyingIcons).Select(_ => Icon(icon, 110).Hidden())]);
             Widget.Scene.Root.Add(new Canvas(Layers.Flights).With(rays).With(icons));
         }
         foreach (var flying in icons.Take(count))

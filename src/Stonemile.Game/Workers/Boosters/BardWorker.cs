@@ -5,6 +5,9 @@ namespace Stonemile.Game.Workers;
 /// </summary>
 public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
 {
+    /// <summary>The layer of the boosters' bodies, apart from the workers that they play to.</summary>
+    public const string Layer = "Booster";
+
     const float BoostTime = 12, PulseSeconds = 0.8f, FaceSeconds = 0.23f, BardDistance = 1, FanDistance = 1.5f;
 
     [Peer] BoosterWorkersManager boostersWorkerManager = null!;
@@ -23,7 +26,11 @@ public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
         boostArea.Scaled(radius);
     }
 
-    protected override void OnEnable() => (stateMachine = new(new GoToAWorkerState(this))).Start();
+    protected override void OnEnable()
+    {
+        walk.Presence ??= Node.Get<Presence>();
+        (stateMachine = new(new GoToAWorkerState(this))).Start();
+    }
 
     protected override void OnDisable() => stateMachine?.ExitCurrentState();
 
@@ -39,7 +46,10 @@ public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
         if (boostersWorkerManager.GetRandomWorkerForBoost()?.Node.Position.Flat() is not { } worker)
             return;
 
-        walk.SetTarget(Random.Near(worker, isFanBooster ? FanDistance : BardDistance));
+        // Beside the worker, not in him.
+        var distance = isFanBooster ? FanDistance : BardDistance;
+        Vector3 Beside() => Random.Near(worker, distance);
+        walk.SetTarget(walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, Beside) : Beside());
         Node.TurnToFace(worker, FaceSeconds);
     }
 

@@ -65,6 +65,7 @@ static class BoosterSetup
             figure.Wear(isFan ? Outfits.Laurel : Headgear.HunterCap[2], Palette.Purple);
             _ = isFan ? figure.Hold(RoadCrewArt.Fan) : figure.Torso.Add(new Model(RoadCrewArt.Lute));
             scene.Root.Add(figure.At(Home - Vector3.UnitX * (2.6f * i + (isFan ? 1.3f : 0))).Turned(180).Hidden());
+            figure.Attach(new Presence(BardWorker.Layer, WorkerArea.CrowdRadius));
             return figure.Attach(new BardWorker(figure, isFan));
         })];
     }

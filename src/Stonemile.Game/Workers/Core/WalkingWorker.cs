@@ -6,6 +6,7 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     const float SpawnScatter = 1.5f;
 
     readonly StraightWalk walk = new();
+    Func<Vector3>? pickWorkSpot;
     StateMachine? stateMachine;
 
     /// <summary>Set once the body has sat out the short wait of its first idle in this scene.</summary>
@@ -21,6 +22,12 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     protected virtual float WalkSpeed => StraightWalk.Speed * rwBoost.SpeedBonus();
 
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
+
+    /// <summary>A spot drawn as <paramref name="draw"/> draws them, where nobody stands or is going to stand if it can be had.</summary>
+    public Vector3 PickFreeSpot(Func<Vector3> draw) => walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, draw) : draw();
+
+    /// <summary>This round's work spot, away from the others.</summary>
+    internal Vector3 PickFreeWorkSpot() => PickFreeSpot(pickWorkSpot ??= PickWorkSpot);
 
     public void Face(Vector3 point, float seconds = 0.25f) => Node.TurnToFace(point, seconds);
 
@@ -44,6 +51,7 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
         if (!value)
             return;
 
+        walk.Presence ??= Node.Get<Presence>();
         Node.Position = Random.Near(spawnPoint.Position, SpawnScatter);
         (stateMachine = new(new WorkerIdleState(this))).Start();
     }
@@ -79,7 +87,7 @@ sealed class WorkerRunState(WalkingWorker worker) : UnitState<WalkingWorker>(wor
     public override void Start()
     {
         Unit.anim.SetBool("run", true);
-        Unit.SetTarget(Unit.PickWorkSpot());
+        Unit.SetTarget(Unit.PickFreeWorkSpot());
     }
 
     public override IState? Update() => Unit.isReachedTarget ? Unit.Work() : null;

@@ -3,6 +3,9 @@ namespace Stonemile.Game.Workers;
 /// <summary>A worker kind's place in the world: its pad, the plot or building behind it, and the spots that its workers use.</summary>
 public sealed class WorkerArea : Node
 {
+    /// <summary>The room that a worker's body takes in a crowd.</summary>
+    public const float CrowdRadius = 0.4f;
+
     /// <summary>Where the building stands, from the pad.</summary>
     public static readonly Vector3 BuildingOffset = new(0, 0, 4.6f);
 
@@ -46,7 +49,7 @@ public sealed class WorkerArea : Node
         foreach (var body in bodies)
         {
             body.workerType = kind.workerType;
-            (stand ?? Scene.Root).Add(body.Model.Hidden().With(new Presence(WorkerBase.Layer, 0.4f)).With(body));
+            (stand ?? Scene.Root).Add(body.Model.Hidden().With(new Presence(WorkerBase.Layer, CrowdRadius)).With(body));
         }
         return bodies;
     }

@@ -12,7 +12,7 @@ public sealed class IceHeadWorker : ChargingWorker
         : base(figure, spawnPoint, Headgear.Horns, Palette.Ice) => figure.Wear(Outfits.Beard, Palette.Snow);
 
     protected override bool Dashes => true;
-    protected override Vector3 HitPos => rock.GetHitPosForHeadWorker();
+    protected override Vector3 HitPos => rock.GetHitPosForHeadWorker(Node.Position);
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForHeadWorker();
 

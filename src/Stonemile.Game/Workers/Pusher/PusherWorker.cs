@@ -9,8 +9,11 @@ public sealed class PusherWorker : WalkingWorker
     public readonly Node water, waterInside;
     public bool isPushing;
 
+    internal readonly Func<Vector3> drinkingSpot;
+
     public PusherWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint)
     {
+        drinkingSpot = () => rock.GetPreparePosForPusherWorker();
         water = figure.Hold(PusherArt.Bottle).At(-0.1f, -0.2f, 0.2f).Turned(0, roll: 25).Hidden();
         waterInside = water.Add(new Model(PusherArt.Water));
     }

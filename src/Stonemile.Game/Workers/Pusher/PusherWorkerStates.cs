@@ -31,7 +31,7 @@ sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : UnitState<Pus
     {
         drinkTime = Unit.DrinkTime;
         Unit.anim.SetBool("run", true);
-        Unit.SetTarget(Unit.rock.GetPreparePosForPusherWorker());
+        Unit.SetTarget(Unit.PickFreeSpot(Unit.drinkingSpot));
     }
 
     public override IState? Update()

@@ -26,6 +26,20 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
         return Random.Near(Random.Pick(site.HitPoints), scatter);
     }
 
+    /// <summary>Of the spots drawn, the one chosen decides the site.</summary>
+    protected override void OnSpotChosen(Vector3 spot)
+    {
+        var nearest = float.MaxValue;
+        foreach (var candidate in sites)
+        {
+            foreach (var point in candidate.HitPoints)
+            {
+                if (point.DistanceTo(spot) is var distance && distance < nearest)
+                    (site, nearest) = (candidate, distance);
+            }
+        }
+    }
+
     protected override IState Work(IState drop) => new HitState(this, drop);
 
     void ShakeSite()

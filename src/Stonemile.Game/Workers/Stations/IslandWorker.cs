@@ -3,9 +3,16 @@ namespace Stonemile.Game.Workers;
 /// <summary>Walks to its work, works, and carries the load to its station's pile. Each showing starts it afresh where it stands.</summary>
 public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) : Component
 {
+    /// <summary>The layer of the stations' workers, apart from those that boosters play to.</summary>
+    public const string Layer = "Station worker";
+
     const float ThrowHeight = 2.7f, ThrowSeconds = 0.3f;
 
+    /// <summary>How far from the middle of the drop area a carrier may set down its load, so that carriers do not heap up there.</summary>
+    const float DropScatter = 1.2f;
+
     readonly StraightWalk walk = new();
+    Func<Vector3>? workSpot, dropSpot;
     readonly Model carriedLoad = figure.Torso.Add(new Model(manager.View.Kind.Load).At(-0.5f, 1.3f, 0).Turned(90).Hidden());
     readonly Model thrownLoad = manager.View.pad.Add(new Model(manager.View.Kind.Load).Hidden());
     StateMachine? stateMachine;
@@ -18,7 +25,14 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     /// <summary>The work itself, which ends by going on to <paramref name="drop"/>.</summary>
     protected abstract IState Work(IState drop);
 
-    protected override void OnEnable() => (stateMachine = new(new GoToWorkState(this))).Start();
+    /// <summary>Told which of the spots drawn the worker chose.</summary>
+    protected virtual void OnSpotChosen(Vector3 spot) { }
+
+    protected override void OnEnable()
+    {
+        walk.Presence ??= Node.Get<Presence>();
+        (stateMachine = new(new GoToWorkState(this))).Start();
+    }
 
     protected override void OnDisable() => stateMachine?.ExitCurrentState();
 
@@ -31,8 +45,12 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     void SetOut()
     {
         anim.SetFloat(StationArt.Speed, manager.GetSpeedFactor());
-        WalkTo(PickWorkSpot());
+        var spot = FreeSpot(workSpot ??= PickWorkSpot);
+        OnSpotChosen(spot);
+        WalkTo(spot);
     }
+
+    Vector3 FreeSpot(Func<Vector3> draw) => walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, draw) : draw();
 
     void WalkTo(Vector3 target)
     {
@@ -45,7 +63,7 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
         anim.SetBool("carry", isCarrying);
         carriedLoad.SetActive(isCarrying);
         if (isCarrying)
-            WalkTo(manager.View.dropArea.Position);
+            WalkTo(FreeSpot(dropSpot ??= () => Random.Near(manager.View.dropArea.Position, DropScatter)));
     }
 
     void ThrowLoadOnPile()

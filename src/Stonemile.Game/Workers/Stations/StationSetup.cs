@@ -63,6 +63,7 @@ static class StationSetup
         for (var i = 0; i < manager.View.Kind.workerBuyPrices.Count; i++)
         {
             var figure = manager.Scene.Root.Add(manager.View.CreateFigure(i).At(manager.View.dropArea.Position).Hidden());
+            figure.Attach(new Presence(IslandWorker.Layer, WorkerArea.CrowdRadius));
             manager.workers.Add(figure.Attach(create(figure, i)));
         }
     }

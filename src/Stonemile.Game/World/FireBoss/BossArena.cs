@@ -14,10 +14,11 @@ public sealed class BossArena : Node
     public BossArena() : base("boss arena")
     {
         this.With(new Model(FireArt.Arena), deathBurst, Sign(bossHealthBar, height: 7.6f));
-        Attach(new Solid(Shape.Circle(1.7f, top: 6), moves: true) { StopsThrownBodies = true });
-        playerHitPoint = this.AddPoint(0, 0, -2.1f).With(new Place("boss"));
+        // As wide as the biggest boss's shoulders, so that nobody stands in the body of one.
+        Attach(new Solid(Shape.Circle(2.5f, top: 6), moves: true) { StopsThrownBodies = true });
+        playerHitPoint = this.AddPoint(0, 0, -3.1f).With(new Place("boss"));
         archerHitPoint = this.AddPoint(0, 2, -0.5f);
-        swordHitPoint = this.AddPoint(1.7f, 0, -1.9f);
+        swordHitPoint = this.AddPoint(2.3f, 0, -2.6f);
         bossInsideCavePoint = this.AddPoint(WorldMap.BossCave - WorldMap.FireBoss + new Vector3(0, 0, 1.5f));
         bossPieceDropPoints = [this.AddPoint(-2, 0, -5), this.AddPoint(0, 0, -5.5f), this.AddPoint(2, 0, -5)];
         heroTargets = new(this, new(-0.5f, 2, -0.9f), new(0.5f, 2.2f, -0.9f), new(0, 3, -0.9f));

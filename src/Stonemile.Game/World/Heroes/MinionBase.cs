@@ -3,6 +3,10 @@ namespace Stonemile.Game.World;
 /// <summary>A hero's body. It follows the player, and joins in when he pushes, hits or attacks.</summary>
 public abstract class MinionBase(Hero hero) : Component
 {
+    /// <summary>The layer of the heroes' bodies, and the room that workers leave each of them.</summary>
+    public const string Layer = "Hero";
+    const float CrowdRadius = 0.45f;
+
     const float FollowSpeed = 3.5f, NearEnough = 0.5f, FarBehind = 3.5f, SecondsBetweenSearches = 0.1f, TurnSeconds = 0.2f;
 
     /// <summary>How much faster than the player a hero runs who has dropped behind.</summary>
@@ -40,7 +44,8 @@ public abstract class MinionBase(Hero hero) : Component
     };
 
     /// <summary>Puts the body in a scene, hidden.</summary>
-    public virtual void AddTo(Scene scene) => scene.Root.Add(new Node(hero.Name).Hidden().With(Figure).With(agent).With(this));
+    public virtual void AddTo(Scene scene) => scene.Root.Add(new Node(hero.Name).Hidden().With(Figure).With(agent)
+        .With(new Presence(Layer, CrowdRadius)).With(this));
 
     /// <summary>The state in which he joins the player's present work.</summary>
     public abstract IState CreateWorkState();

@@ -47,7 +47,13 @@ public sealed class DestroyRock : Component, IContactTarget
 
     public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, 2.5f);
 
-    public Vector3 GetHitPosForHeadWorker() => headWorkerHitPoint.Position;
+    /// <summary>On the iceberg's face toward where the worker winds up, so that ice heads strike side by side.</summary>
+    public Vector3 GetHitPosForHeadWorker(Vector3 from)
+    {
+        var (centre, reach) = (Node.Position, headWorkerHitPoint.Position.Flat().DistanceTo(Node.Position.Flat()));
+        var way = (from - centre).Flat();
+        return way.LengthSquared() > 1e-6f ? centre + Vector3.Normalize(way) * reach : headWorkerHitPoint.Position;
+    }
 
     public Vector3 GetPreparePosForWizardWorker() => Disc(wizardWorkerPreparePoint, 4);
 

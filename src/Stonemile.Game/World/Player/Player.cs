@@ -3,6 +3,9 @@ namespace Stonemile.Game.World;
 /// <summary>The character's body: it knows which island it is on, and picks up what it walks into.</summary>
 public sealed class Player(Walker body, Figure figure, Camera camera) : Component
 {
+    /// <summary>The layer of the character's body in the crowd.</summary>
+    public const string Layer = "Player";
+
     public WorkerIslandType playerOnIsland;
 
     public Figure playerMesh => figure;

@@ -4,6 +4,9 @@ public static class PlayerContent
 {
     public const float MoveSpeed = 7, RotateSpeed = 14, Radius = 0.55f;
 
+    /// <summary>The room that workers leave the character when they choose their spots.</summary>
+    public const float CrowdRadius = 0.5f;
+
     /// <summary>Legs of the road a second: 3.4 metres a minute.</summary>
     public const float PushPowerPerSecond = 7e-5f;
 
@@ -22,6 +25,7 @@ static class PlayerSetup
         var camera = scene.Add(new Camera(PlayerContent.GameCamera) { Follow = node });
 
         var body = node.Attach(new Walker(PlayerContent.Radius));
+        node.Attach(new Presence(Player.Layer, PlayerContent.CrowdRadius));
         node.Attach(new Player(body, figure, camera));
         node.Attach(new PlayerMovement(joystick, body, figure.Animator));
         node.Attach(new PlayerFootPrintManager(scene.Root, figure.Animator));

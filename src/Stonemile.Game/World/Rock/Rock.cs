@@ -5,6 +5,9 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 {
     const float PushReach = 1.8f;
 
+    /// <summary>How far behind the first row of pushers the second stands: one body's depth.</summary>
+    const float SecondRow = 0.85f;
+
     [Peer] Player player = null!;
 
     public RockView View => view;
@@ -21,9 +24,16 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         (Node.Position + Node.Right * Random.Range(4f, 7f) + Node.Forward * Random.Range(-3.2f, 3.2f))
             .WithY(view.headWorkerPreparePoint.Position.Y);
 
-    public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f);
+    /// <summary>
+    /// Behind the rock, at a random place across it, in the first row or the second: one row is too short for six pushers, the
+    /// player and a hero side by side.
+    /// </summary>
+    public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f)
+        + Node.Right * (Random.Range(0, 2) * SecondRow);
 
-    public Vector3 GetHitPosForHeadWorker() => view.headWorkerHitPoint.Position;
+    /// <summary>Behind the rock, across from where the worker winds up, so that head workers strike side by side.</summary>
+    public Vector3 GetHitPosForHeadWorker(Vector3 from) => view.headWorkerHitPoint.Position
+        + Node.Forward * Math.Clamp(Vector3.Dot(from - Node.Position, Node.Forward), -1.7f, 2f);
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 

@@ -51,14 +51,20 @@ public sealed partial class RockMoveManager
             && currentRoadDifficulty != RoadDifficulty.Easy);
     }
 
-    /// <summary>Opens the panel on a stretch that is new, and shows the button wherever it belongs.</summary>
+    /// <summary>Opens the panel on a stretch that is new, and shows the button wherever it belongs: on the main island only.</summary>
     public void ForceCheckRoadTypeButtonSwitchingIsland()
     {
+        if (!player.IsPlayerOnIsland(WorkerIslandType.Normal))
+        {
+            roadTypeView.HideAtOnce();
+            return;
+        }
+
         var roadType = GetCurrenctRoadType();
         if (roadType != lastRoadType && !roadTypeView.isRoadTypePanelActive)
             RoadTypeSmallButtonClick();
         lastRoadType = roadType;
-        if (roadType != RockRoadType.Sand && !player.IsPlayerOnIsland(WorkerIslandType.Ice))
+        if (roadType != RockRoadType.Sand)
             roadTypeView.roadTypeSmallButton.Show();
     }
 

@@ -21,6 +21,14 @@ public sealed class IslandSwitchManager(Zone zone) : Component
         SetUISForIceIsland(toIceIsland);
     }
 
+    /// <summary>The road's bar and its card belong to the main island; a trip shows or hides them while the screen is dark.</summary>
+    public void SetUISForTrip(bool toMainIsland)
+    {
+        roadIndicator.View.SetActive(toMainIsland);
+        if (!toMainIsland)
+            rockMoveManager.ForceCheckRoadTypeButtonSwitchingIsland();
+    }
+
     public void SetUISForIceIsland(bool isTrue)
     {
         var bar = rockDestroyManager.destroyRockHealthFillParent;

@@ -24,6 +24,8 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
     [Peer] RaidWorkerExpManager raidWorkerExpManager = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] RockMoveManager rockMoveManager = null!;
+    [Peer] IslandSwitchManager islandSwitchManager = null!;
 
     public TeleporterType teleporterType => type;
     public bool isTeleporting { get; private set; }
@@ -73,6 +75,7 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
         player.Node.At(ArrivalPointOn(destination)).Turned(180);
         Scene.Cameras.Cut();
         minionsManager.GatherHeroes();
+        islandSwitchManager.SetUISForTrip(destination == WorkerIslandType.Normal);
         yield return Wait.Seconds(1);
 
         teleportCanvasFade.FadeOut(ScreenSeconds);
@@ -81,6 +84,8 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
         playerMovement.SetHardStop(false);
         isTeleporting = false;
         player.playerOnIsland = destination;
+        if (destination == WorkerIslandType.Normal)
+            rockMoveManager.ForceCheckRoadTypeButtonSwitchingIsland();
         Arrive(destination);
         soundManager.PlaySound(SoundType.MapUseButtonClick);
     }
