@@ -39,7 +39,7 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
 
     public float GetTotalCompleteRatio() => (float)(completeRatio + turnIndex) * 0.5f;
 
-    public void LoadTurnIndex() => turnIndex = Math.Clamp(Saves.Load(TurnIndexSaveKey, 0), 0, RoadContent.Legs.Count - 1);
+    public void LoadTurnIndex() => turnIndex = Saves.Load(TurnIndexSaveKey, 0, least: 0, most: RoadContent.Legs.Count - 1);
 
     public void SaveTurnIndex() => Saves.Save(TurnIndexSaveKey, turnIndex);
 
