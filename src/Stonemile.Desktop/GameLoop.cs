@@ -18,8 +18,8 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
     const double MostSteppingPerFrame = 0.25;
 
     /// <summary>
-    /// From a close of the window or a signal to quit to the end of the process, whatever a step is doing: what was committed is on the disk or on its
-    /// way there, and a commit is whole or not at all.
+    /// From a close of the window or a signal to quit to the end of the process, whatever a step is doing: what was committed is
+    /// on the disk or on its way there, and a commit is whole or not at all.
     /// </summary>
     static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(3);
 

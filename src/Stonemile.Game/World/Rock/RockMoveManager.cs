@@ -43,7 +43,7 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
 
     public void SaveTurnIndex() => Saves.Save(TurnIndexSaveKey, turnIndex);
 
-    public void LoadCompleteRatio() => lastSavedCompleteRatio = completeRatio = Geometry.Clamp01(Saves.Load(CompleteRatioSaveKey, 0f));
+    public void LoadCompleteRatio() => lastSavedCompleteRatio = completeRatio = Saves.Load(CompleteRatioSaveKey, 0f, least: 0, most: 1);
 
     public void SaveCompleteRatio() => Saves.Save(CompleteRatioSaveKey, (float)completeRatio);
 
