@@ -18,16 +18,18 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
     const double MostSteppingPerFrame = 0.25;
 
     /// <summary>
-    /// From a signal to quit to the end of the process, whatever a step is doing: what was committed is on the disk or on its
-    /// way there, and a commit is whole or not at all.
+    /// From a close of the window or a signal to quit to the end of the process, whatever a step is doing: what was committed is
+    /// on the disk or on its way there, and a commit is whole or not at all.
     /// </summary>
     static readonly TimeSpan LongestQuit = TimeSpan.FromSeconds(3);
 
     static readonly TimeSpan LongestSleep = TimeSpan.FromMinutes(1);
 
     readonly DisplayWake wake = new();
+    readonly StepThread steps = new();
+    readonly Timer quitDeadline = new(_ => Environment.Exit(0));
     volatile bool isToldToQuit;
-    Timer? quitDeadline;
+    int hasDeadline;
     double slowSeconds;
     bool hasLoggedLaunch;
 
@@ -43,7 +45,9 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
         using var sessionEnd = window.OnSessionEnd(() =>
         {
             isToldToQuit = true;
-            playing?.Quit();
+            // Not while a step runs on its own thread: the system ends the process next, with what was committed.
+            if (!steps.IsBusy)
+                playing?.Quit();
         });
         while (!isToldToQuit)
         {
@@ -65,8 +69,13 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
         var clock = Stopwatch.StartNew();
         var (lastFrame, lastSeen, owed) = (0.0, DateTime.UtcNow, 0.0);
         // A stopwatch may stand still while the machine sleeps; the calendar does not.
-        while (!(isToldToQuit |= window.IsClosing) && DateTime.UtcNow - lastSeen < LongestSleep)
+        while (!isToldToQuit && DateTime.UtcNow - lastSeen < LongestSleep)
         {
+            if (window.IsClosing)
+            {
+                Quit();
+                break;
+            }
             var now = clock.Elapsed.TotalSeconds;
             WatchFrameTime(now - lastFrame);
             (owed, lastFrame, lastSeen) = (Math.Min(owed + now - lastFrame, MostCatchUp), now, DateTime.UtcNow);
@@ -76,16 +85,20 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
             if (engine.HasQuit)
                 return;
             // Rounding to the nearest step keeps a 60 Hz display at exactly one step a frame.
-            var stepping = Stopwatch.GetTimestamp();
-            for (; owed >= StepSeconds / 2; owed -= StepSeconds)
-            {
-                engine.Step();
-                if (Stopwatch.GetElapsedTime(stepping).TotalSeconds > MostSteppingPerFrame)
+            if (owed >= StepSeconds / 2)
+                steps.Run(() =>
                 {
-                    owed = 0;
-                    break;
-                }
-            }
+                    var stepping = Stopwatch.GetTimestamp();
+                    for (; owed >= StepSeconds / 2; owed -= StepSeconds)
+                    {
+                        engine.Step();
+                        if (Stopwatch.GetElapsedTime(stepping).TotalSeconds > MostSteppingPerFrame)
+                        {
+                            owed = 0;
+                            break;
+                        }
+                    }
+                }, TimeSpan.FromSeconds(MostSteppingPerFrame), AnswerCloseWhileStepping);
             speaker.Update();
             wake.Update(engine.Screen.KeepsAwake && !window.IsMinimized, now);
             if (!window.IsMinimized)
@@ -113,9 +126,25 @@ sealed class GameLoop(GameWindow window, Speaker speaker, string dataFolder, boo
         hasLoggedLaunch = true;
     }
 
+    // Only the window's own thread may read its messages, and it waits here while a step is slower than a frame or never ends.
+    void AnswerCloseWhileStepping()
+    {
+        window.ReadMessages();
+        if (window.IsClosing)
+            Quit();
+    }
+
     void AskToQuit(PosixSignalContext signal)
     {
-        isToldToQuit = signal.Cancel = true;
-        quitDeadline ??= new(_ => Environment.Exit(0), null, LongestQuit, Timeout.InfiniteTimeSpan);
+        signal.Cancel = true;
+        Quit();
+    }
+
+    /// <summary>The loop ends after the step under way, and the process at the deadline, should that step not end.</summary>
+    void Quit()
+    {
+        isToldToQuit = true;
+        if (Interlocked.Exchange(ref hasDeadline, 1) == 0)
+            quitDeadline.Change(LongestQuit, Timeout.InfiniteTimeSpan);
     }
 }

@@ -44,6 +44,10 @@ public sealed class GameWindow : IDisposable
         OpenGl.DisableMultisampling();
     }
 
+    /// <summary>Takes the system's messages to the window, such as a close, without handing input to a screen. A key typed
+    /// meanwhile is lost.</summary>
+    public void ReadMessages() => Raylib.PollInputEvents();
+
     /// <summary>Hands the window's size, mouse and keys to a screen.</summary>
     public void ReadInput(Screen screen)
     {

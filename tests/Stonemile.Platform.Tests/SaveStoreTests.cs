@@ -120,6 +120,85 @@ public sealed class SaveStoreTests : IDisposable
         Assert.True(silent.Count == 0, $"{silent.Count} silent: {string.Join(", ", silent)}");
     }
 
+    /// <summary>
+    /// A power cut loses what was written and not yet synced. SQLite syncs a commit's journal before it writes a page of the
+    /// file, and deletes the journal only after the file is synced, so a cut in the middle of a commit leaves the old file with
+    /// any of the pages written since, each whole, missing or torn at a sector, beside the journal as it was synced; a cut before
+    /// that, the old file untouched beside any part of the journal; a cut after it, the new file. The pages and the journal are
+    /// SQLite's own, from a commit that a small cache makes it spill to the file before its end. Each such folder must load
+    /// exactly the old or the new sealed state, with no recovery: a mix would be seen by the seal, but would cost a copy's age.
+    /// Not modelled: a disk that reorders writes across a sync or lies about one, and damage to what was synced.
+    /// </summary>
+    [Fact]
+    public void APowerCutInACommitLeavesTheOldStateOrTheNew()
+    {
+        const int PageSize = 4096, Sector = 512;
+        Dictionary<string, string> Commit(int round)
+        {
+            using var saves = new SaveStore(SavePath, new());
+            for (var key = 0; key < 300; key++)
+                saves.Save($"key{key}", $"{round}-{key}-{new string((char)('a' + round), 120)}");
+            saves.CommitAndWait();
+            return saves.Keys.ToDictionary(key => key, key => saves.Load(key, ""));
+        }
+        var (oldValues, newValues) = (Commit(1), Commit(2));
+        var (newFile, oldBytes) = (Path.Combine(folder, "new.db"), Array.Empty<byte>());
+        File.Copy(SavePath, newFile);
+        Commit(1);
+        oldBytes = File.ReadAllBytes(SavePath);
+
+        byte[] midBytes, journal;
+        using (var database = new SqliteConnection($"Data Source={SavePath};Pooling=False"))
+        {
+            database.Open();
+            new SqliteCommand($"""
+                PRAGMA journal_mode=DELETE; PRAGMA synchronous=FULL; PRAGMA cache_size=1; ATTACH '{newFile}' AS new;
+                BEGIN; DELETE FROM entries; INSERT INTO entries SELECT * FROM new.entries;
+                DELETE FROM seal; INSERT INTO seal SELECT * FROM new.seal;
+                """, database).ExecuteNonQuery();
+            (midBytes, journal) = (File.ReadAllBytes(SavePath), File.ReadAllBytes(SavePath + "-journal"));
+            new SqliteCommand("COMMIT", database).ExecuteNonQuery();
+        }
+        var newBytes = File.ReadAllBytes(SavePath);
+        var written = Enumerable.Range(0, midBytes.Length / PageSize).Where(page => page * PageSize >= oldBytes.Length
+            || !midBytes.AsSpan(page * PageSize, PageSize).SequenceEqual(oldBytes.AsSpan(page * PageSize, PageSize))).ToList();
+        Assert.True(written.Count >= 5, $"Only {written.Count} pages were written before the commit.");
+
+        var random = new Random(18);
+        var cuts = new List<(string How, byte[] File, byte[]? Journal, Dictionary<string, string> State)>();
+        for (var round = 0; round < 40; round++)
+        {
+            var file = new byte[midBytes.Length];
+            oldBytes.CopyTo(file, 0);
+            var torn = written[random.Next(written.Count)];
+            foreach (var page in written.Where(page => page == torn || random.Next(2) == 0))
+            {
+                var landed = page == torn ? Sector * random.Next(1, PageSize / Sector) : PageSize;
+                midBytes.AsSpan(page * PageSize, landed).CopyTo(file.AsSpan(page * PageSize));
+            }
+            cuts.Add(($"pages written, page {torn} torn", file, journal, oldValues));
+        }
+        for (var part = 0; part <= 8; part++)
+            cuts.Add(($"{part}/8 of the journal", oldBytes, journal[..(journal.Length * part / 8)], oldValues));
+        cuts.Add(("the journal's sectors zeroed", oldBytes, new byte[journal.Length], oldValues));
+        cuts.Add(("after the commit", newBytes, null, newValues));
+
+        var wrong = new List<string>();
+        foreach (var (how, file, journalLeft, state) in cuts)
+        {
+            foreach (var left in Directory.GetFiles(folder))
+                File.Delete(left);
+            File.WriteAllBytes(SavePath, file);
+            if (journalLeft is not null)
+                File.WriteAllBytes(SavePath + "-journal", journalLeft);
+            using var saves = new SaveStore(SavePath, new());
+            if (saves.Recovery != SaveRecovery.None || !saves.Keys.Order().SequenceEqual(state.Keys.Order())
+                || state.Any(pair => saves.Load(pair.Key, "") != pair.Value))
+                wrong.Add($"{how}: {saves.Recovery}");
+        }
+        Assert.True(wrong.Count == 0, $"{wrong.Count} of {cuts.Count}: {string.Join("; ", wrong)}");
+    }
+
     public static TheoryData<string> Strangers => ["preferences.db", "another folder's save.db", "its copy"];
 
     /// <summary>

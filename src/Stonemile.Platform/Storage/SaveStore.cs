@@ -76,12 +76,21 @@ public sealed class SaveStore : IDisposable
     }
 
     /// <summary>The stored value held to what the game can use, as <see cref="Load{T}(string, T)"/>; a value outside is logged.</summary>
-    public int Load(string key, int fallback, int least, int most) =>
-        Load(key, fallback) is var value && (value < least || value > most) ? Held(key, Math.Clamp(value, least, most)) : value;
+    public int Load(string key, int fallback, int least, int most) => Hold(key, Load(key, fallback), least, most);
 
     /// <inheritdoc cref="Load(string, int, int, int)"/>
-    public float Load(string key, float fallback, float least, float most) =>
-        Load(key, fallback) is var value && (value < least || value > most) ? Held(key, Math.Clamp(value, least, most)) : value;
+    public float Load(string key, float fallback, float least, float most) => Hold(key, Load(key, fallback), least, most);
+
+    /// <summary>
+    /// A number of a record loaded from <paramref name="key"/> held to what the game can use, as a number stored alone is by
+    /// <see cref="Load(string, int, int, int)"/>; a number outside is logged under the key.
+    /// </summary>
+    public int Hold(string key, int value, int least, int most) =>
+        value < least || value > most ? Held(key, Math.Clamp(value, least, most)) : value;
+
+    /// <inheritdoc cref="Hold(string, int, int, int)"/>
+    public float Hold(string key, float value, float least, float most) =>
+        value < least || value > most ? Held(key, Math.Clamp(value, least, most)) : value;
 
     /// <summary>Each stored number held to a range, as <see cref="Load(string, int, int, int)"/>.</summary>
     public int[] Load(string key, int[] fallback, int least, int most)

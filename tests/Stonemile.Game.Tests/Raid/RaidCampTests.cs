@@ -37,6 +37,19 @@ public class RaidCampTests
     }
 
     [Fact]
+    public void ADamagedRosterRecordIsHeldToWhatTheCampCanUseWithAWarning()
+    {
+        using var game = OnIsland(saves => saves.Soldiers(Archer, 1).With(RaidWorkerSaveData.SaveKeyOf(Archer), new RaidWorkerSaveData
+        {
+            workerType = Archer, hiredWorkerCount = int.MaxValue, level = -3, exp = 40, upgradeLevels = [-1, 2],
+        }));
+        var record = game.Get<RaidWorkerData>().GetSaveData(Archer);
+        Assert.Equal((RaidContent.SoldiersPerKind, 0, 40), (record.hiredWorkerCount, record.level, record.exp));
+        Assert.Equal([0, 2, .. new int[RaidContent.UpgradesPerKind - 2]], record.upgradeLevels);
+        Assert.Equal(3, game.LogText().Split('\n').Count(line => line.Contains("'ArcherRaidWorkerSaveData' is out of range")));
+    }
+
+    [Fact]
     public void ASwordsmansBladeLeavesATrailWhileItSwingsAndNoneOnTheWay()
     {
         using var game = OnIsland(saves => saves.Soldiers(Sword, 1, level: 9));

@@ -66,7 +66,7 @@ public sealed partial class EconomyManager(CurrencyView view) : Component
     {
         foreach (var type in Enum.GetValues<CurrencyType>())
         {
-            balances[(int)type] = Math.Max(Saves.Load(SaveKeyOf(type), balances[(int)type]), 0);
+            balances[(int)type] = Saves.Load(SaveKeyOf(type), balances[(int)type], least: 0, most: int.MaxValue);
             UpdateCurrencyText(type);
         }
     }

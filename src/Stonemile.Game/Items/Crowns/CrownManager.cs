@@ -29,11 +29,11 @@ public sealed class CrownManager(CrownView view) : Component
     public static string GetCrownName(int index) => Enum.IsDefined((CrownType)index) ? ((CrownType)index).ToString() : "Unknown Crown";
 
     public void LoadOwnedCrownCount() =>
-        ownedCrownCount = Math.Clamp(Saves.Load(OwnedCrownCountSaveKey, 1), 1, CrownContent.SlotCounts.Count);
+        ownedCrownCount = Saves.Load(OwnedCrownCountSaveKey, 1, least: 1, most: CrownContent.SlotCounts.Count);
 
     public void SaveOwnedCrownCount() => Saves.Save(OwnedCrownCountSaveKey, ownedCrownCount);
 
-    public void LoadAnvilLevel() => anvilLevel = Math.Clamp(Saves.Load(AnvilLevelSaveKey, 0), 0, CrownContent.anvilUpgradeCosts.Count);
+    public void LoadAnvilLevel() => anvilLevel = Saves.Load(AnvilLevelSaveKey, 0, least: 0, most: CrownContent.anvilUpgradeCosts.Count);
 
     public void LoadRuneShard() => runeShard = Saves.Load(RuneShardSaveKey, 0);
 

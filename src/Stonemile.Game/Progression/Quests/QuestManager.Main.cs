@@ -80,7 +80,7 @@ public sealed partial class QuestManager
 
     void LoadMainQuestData()
     {
-        mainQuestIndex = Math.Max(Saves.Load(MainQuestIndexSaveKey, 0), 0);
+        mainQuestIndex = Saves.Load(MainQuestIndexSaveKey, 0, least: 0, most: int.MaxValue);
         isMainQuestsStarted = Saves.Load(MainQuestsStartedSaveKey, false);
 
         // For saves from before this quest gave Atlas: the first load of one claims it without a tap.

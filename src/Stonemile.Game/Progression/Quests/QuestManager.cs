@@ -29,7 +29,7 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
 
     public void LoadQuestData()
     {
-        normalQuestIndex = Math.Max(Saves.Load(NormalQuestIndexSaveKey, 0), 0);
+        normalQuestIndex = Saves.Load(NormalQuestIndexSaveKey, 0, least: 0, most: int.MaxValue);
         LoadMainQuestData();
         UpdateNormalQuestPanel();
         UpdateMainQuestPanel();

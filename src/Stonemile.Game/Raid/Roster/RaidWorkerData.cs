@@ -23,11 +23,12 @@ public sealed class RaidWorkerData : Component
     {
         foreach (var record in records)
         {
-            var saved = Saves.Load(RaidWorkerSaveData.SaveKeyOf(record.workerType), record);
-            (record.hiredWorkerCount, record.level, record.exp) = (Math.Clamp(saved.hiredWorkerCount, 0, RaidContent.SoldiersPerKind),
-                Math.Max(saved.level, 0), saved.exp);
+            var key = RaidWorkerSaveData.SaveKeyOf(record.workerType);
+            var saved = Saves.Load(key, record);
+            record.hiredWorkerCount = Saves.Hold(key, saved.hiredWorkerCount, 0, RaidContent.SoldiersPerKind);
+            (record.level, record.exp) = (Saves.Hold(key, saved.level, 0, int.MaxValue), saved.exp);
             record.upgradeLevels = [.. Enumerable.Range(0, RaidContent.UpgradesPerKind)
-                .Select(i => Math.Max(saved.upgradeLevels.ElementAtOrDefault(i), 0))];
+                .Select(i => Saves.Hold(key, saved.upgradeLevels.ElementAtOrDefault(i), 0, int.MaxValue))];
         }
     }
 

@@ -40,7 +40,7 @@ public abstract partial class WorkerManagerBase(WorkerKind kind, WorkerArea area
 
     public void LoadUpgradeLevels() => upgradeSaveData.Load(Saves);
 
-    public void LoadEvolveIndex() => evolveIndex = Math.Clamp(Saves.Load(EvolveIndexKey, 0), 0, 1);
+    public void LoadEvolveIndex() => evolveIndex = Saves.Load(EvolveIndexKey, 0, least: 0, most: 1);
 
     public void ClearUpgradeData()
     {

@@ -35,7 +35,7 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
 
     public static string BuySaveKeyOf(IslandWorkerType type) => $"{type}WorkerBuySaveKey";
 
-    public void LoadBuyIndex() => buyIndex = Math.Clamp(Saves.Load(BuySaveKeyOf(islandWorkerType), 0), 0, workers.Count);
+    public void LoadBuyIndex() => buyIndex = Saves.Load(BuySaveKeyOf(islandWorkerType), 0, least: 0, most: workers.Count);
 
     /// <summary>The prestige's reset.</summary>
     public void ResetWorkers()

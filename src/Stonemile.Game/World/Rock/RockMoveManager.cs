@@ -39,11 +39,11 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
 
     public float GetTotalCompleteRatio() => (float)(completeRatio + turnIndex) * 0.5f;
 
-    public void LoadTurnIndex() => turnIndex = Math.Clamp(Saves.Load(TurnIndexSaveKey, 0), 0, RoadContent.Legs.Count - 1);
+    public void LoadTurnIndex() => turnIndex = Saves.Load(TurnIndexSaveKey, 0, least: 0, most: RoadContent.Legs.Count - 1);
 
     public void SaveTurnIndex() => Saves.Save(TurnIndexSaveKey, turnIndex);
 
-    public void LoadCompleteRatio() => lastSavedCompleteRatio = completeRatio = Geometry.Clamp01(Saves.Load(CompleteRatioSaveKey, 0f));
+    public void LoadCompleteRatio() => lastSavedCompleteRatio = completeRatio = Saves.Load(CompleteRatioSaveKey, 0f, least: 0, most: 1);
 
     public void SaveCompleteRatio() => Saves.Save(CompleteRatioSaveKey, (float)completeRatio);
 

@@ -22,7 +22,7 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
     /// <summary>Marks the ground again for the maps that were used and not dug up.</summary>
     public void LoadDigPoints()
     {
-        notCollectedDigPointCount = Math.Clamp(Saves.Load(digPointSaveKey, 0), 0, dipPointPool.Count);
+        notCollectedDigPointCount = Saves.Load(digPointSaveKey, 0, least: 0, most: dipPointPool.Count);
         activeDigPoints.AddRange(dipPointPool.Take(notCollectedDigPointCount));
         activeDigPoints.ForEach(Place);
     }
