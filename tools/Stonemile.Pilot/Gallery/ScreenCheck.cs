@@ -34,10 +34,48 @@ public static partial class ScreenCheck
         }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
+            yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
             yield return flaw;
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
+    }
+
+    /// <summary>
+    /// Signs of the world in sight that have faded away, the price or name of a pad, though nothing of the interface lies over them that
+    /// they would be read through: a text, an icon or a see-through pill. What only an opaque card covers should show round the card.
+    /// </summary>
+    static IEnumerable<string> SignsFadedInTheOpen(Screen screen, float graze)
+    {
+        var pieces = Drawn(screen, unfaded: true);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded)
+                continue;
+            var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
+            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough))
+                yield return $"has faded with nothing over it: sign of '{SignOf(sign)}'";
+        }
+
+        // Not under a curtain, nor wholly under an opaque card.
+        bool IsInSight(int part) => !pieces.Skip(part + 1).Any(upper => upper.Kind == Kind.Curtain
+            || (upper.Kind == Kind.Panel && upper.Opacity >= Opaque && upper.Rect.Grown(0.5f).Contains(pieces[part].Rect)));
+
+        bool IsReadThrough(int part)
+        {
+            for (var j = part + 1; j < pieces.Count; j++)
+            {
+                var upper = pieces[j];
+                var both = pieces[part].Rect.Intersect(upper.Rect);
+                if (!IsInWorld(upper.Owner) && (upper.Kind != Kind.Panel || upper.Opacity < Opaque) && upper.Kind != Kind.Curtain
+                    && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
+                    return true;
+            }
+            return false;
+        }
+
+        static string SignOf(Node sign) => sign.Name != "" || sign.Parent is null ? sign.Name : SignOf(sign.Parent);
     }
 
     /// <summary>A rope or beam stretched straight through the air for longer than this, in metres, looks drawn with a ruler.</summary>
@@ -85,16 +123,16 @@ public static partial class ScreenCheck
 
     readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity);
 
-    static List<Piece> Drawn(Screen screen)
+    /// <param name="unfaded">Takes signs of the world as if nothing had faded them, to see what of them would show.</param>
+    static List<Piece> Drawn(Screen screen, bool unfaded = false)
     {
         var pieces = new List<Piece>();
-        var opacities = new Dictionary<string, float>();
         var all = new Rect(default, screen.Size);
         foreach (var canvas in screen.Canvases)
         {
             if (canvas is WorldCanvas { IsInView: false })
                 continue;
-            Walk(canvas, canvas is WorldCanvas sign ? sign.Showing : 1);
+            Walk(canvas, canvas is WorldCanvas sign && !unfaded ? sign.Showing : 1);
         }
         return pieces;
 
@@ -143,18 +181,7 @@ public static partial class ScreenCheck
             }
         }
 
-        // A card's middle tells whether it hides what it lies on; its rounded corners do not matter here.
-        float OpacityOf(Sprite sprite)
-        {
-            if (!opacities.TryGetValue(sprite.Name, out var opacity))
-            {
-                var bitmap = sprite.Bake(1);
-                opacities[sprite.Name] = opacity = sprite.Border > 0
-                    ? bitmap.Pixels[((bitmap.Height / 2 * bitmap.Width) + bitmap.Width / 2) * 4 + 3] / 255f
-                    : 0;
-            }
-            return opacity;
-        }
+        static float OpacityOf(Sprite sprite) => sprite.MiddleOpacity;
     }
 
     /// <summary>
@@ -175,7 +202,7 @@ public static partial class ScreenCheck
                 if (lower.Kind == Kind.Curtain)
                     break;
                 var both = lower.Rect.Intersect(upper.Rect);
-                if (both.Size.X <= graze || both.Size.Y <= graze || IsWithin(lower.Owner, upper.Owner) || IsHidden(i, j, both))
+                if (both.Size.X <= graze || both.Size.Y <= graze || IsWithin(lower.Owner, upper.Owner) || IsHidden(pieces, i, j, both))
                     continue;
 
                 // Within one panel a title on the card's edge, a badge on a cell, a shade over a row that is off, or a button over
@@ -199,18 +226,18 @@ public static partial class ScreenCheck
                     yield return $"{Describe(upper)} {what}: {Describe(lower)}";
             }
         }
+    }
 
-        // Whether an opaque card of another widget lies over the lower piece where the two meet.
-        bool IsHidden(int lower, int upper, Rect both)
+    /// <summary>Whether an opaque card of another widget lies over the lower piece where it meets the upper one.</summary>
+    static bool IsHidden(List<Piece> pieces, int lower, int upper, Rect both)
+    {
+        for (var k = lower + 1; k < pieces.Count; k++)
         {
-            for (var k = lower + 1; k < pieces.Count; k++)
-            {
-                if (k != upper && pieces[k].Kind == Kind.Panel && pieces[k].Opacity >= Opaque && pieces[k].Rect.Grown(0.5f).Contains(both)
-                    && !IsWithin(pieces[k].Owner, pieces[lower].Owner))
-                    return true;
-            }
-            return false;
+            if (k != upper && pieces[k].Kind == Kind.Panel && pieces[k].Opacity >= Opaque && pieces[k].Rect.Grown(0.5f).Contains(both)
+                && !IsWithin(pieces[k].Owner, pieces[lower].Owner))
+                return true;
         }
+        return false;
     }
 
     /// <summary>Whether one widget is the other or holds it: a button's face under its own caption.</summary>
