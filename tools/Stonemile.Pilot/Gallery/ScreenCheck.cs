@@ -214,6 +214,10 @@ public static partial class ScreenCheck
                 var what = (lower.Kind, upper.Kind) switch
                 {
                     (Kind.Text, Kind.Text) => "lies over another",
+                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner)
+                        && !IsVeiled(pieces, i, j) => "lies over a text",
+                    (Kind.Picture, Kind.Text) when IsDeepIn(both, lower.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
+                        "lies over an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
                     (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
@@ -226,6 +230,29 @@ public static partial class ScreenCheck
                     yield return $"{Describe(upper)} {what}: {Describe(lower)}";
             }
         }
+    }
+
+    /// <summary>
+    /// Whether an icon meets what lies under it by more than the clear margin that pictures keep round their shape: a fifth of the
+    /// icon each way.
+    /// </summary>
+    static bool IsDeepIn(Rect both, Rect icon) => both.Size.X > IconMargin * icon.Size.X && both.Size.Y > IconMargin * icon.Size.Y;
+
+    const float IconMargin = 0.2f;
+
+    /// <summary>
+    /// Whether a see-through veil that comes with the upper piece covers the lower one, so that what lies under it is set back on
+    /// purpose: a check mark stamped over a gift that was claimed.
+    /// </summary>
+    static bool IsVeiled(List<Piece> pieces, int lower, int upper)
+    {
+        for (var k = lower + 1; k < upper; k++)
+        {
+            if (pieces[k].Kind == Kind.Panel && pieces[k].Opacity < Opaque && IsWithin(pieces[k].Owner, pieces[upper].Owner)
+                && pieces[k].Rect.Grown(0.5f).Contains(pieces[lower].Rect))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether an opaque card of another widget lies over the lower piece where it meets the upper one.</summary>
@@ -242,6 +269,10 @@ public static partial class ScreenCheck
 
     /// <summary>Whether one widget is the other or holds it: a button's face under its own caption.</summary>
     static bool IsWithin(Widget outer, Widget inner) => SelfAndParents(inner).Contains(outer);
+
+    /// <summary>Whether two widgets are parts of one button, composed together: a level badge on the picture of an item.</summary>
+    static bool IsOneControl(Widget one, Widget other) =>
+        SelfAndParents(one).OfType<Button>().FirstOrDefault() is { } button && SelfAndParents(other).Contains(button);
 
     /// <summary>Whether a widget is a button or a part of one, not a backdrop that merely takes a tap: nothing may lie over it.</summary>
     static bool IsControl(Widget widget) => SelfAndParents(widget).Any(each => each is Button { Reacts: true });
