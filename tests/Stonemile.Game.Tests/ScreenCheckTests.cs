@@ -11,6 +11,9 @@ public class ScreenCheckTests
         { "a see-through pill of another canvas over a text", "shows a text through it" },
         { "a card of another canvas over a button", "covers a widget" },
         { "a text shrunk to fit", "too small to read" },
+        { "an icon of another widget over a text", "lies over a text" },
+        { "a text over an icon of another widget", "lies over an icon" },
+        { "a badge over the picture of its own button", null },
     };
 
     [Theory]
@@ -43,6 +46,10 @@ public class ScreenCheckTests
                 Over(new Widget("probe.card").Backed(Skins.Card).Sized(300, 60), order: Layers.Modal)],
         "a text shrunk to fit" => [new Canvas(Layers.Modal).With(new Widget { ScalesToFit = true }.Sized(5120, 100)
             .Anchored(Anchor.Center).With(Probe("Shrunk")))],
+        "an icon of another widget over a text" => [Over(Probe("Meters"), Widgets.Icon(Icons.Boulder, 100).Named("probe.icon"))],
+        "a text over an icon of another widget" => [Over(Widgets.Icon(Icons.Boulder, 100).Named("probe.icon"), Probe("Meters"))],
+        "a badge over the picture of its own button" =>
+            [Over(new Button("probe.cell").With(Widgets.Icon(Icons.Boulder, 100), Probe("Lv.1")))],
         _ => throw new ArgumentOutOfRangeException(nameof(board)),
     };
 

@@ -10,6 +10,20 @@ public sealed record Sprite(string Name, Vector2 Size, Func<float, Bitmap> Bake)
 {
     /// <summary>Above 0 it is a nine-patch: a rim of this width keeps its size while the middle stretches.</summary>
     public float Border { get; init; }
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, float> middles = [];
+
+    /// <summary>
+    /// How much a nine-patch, a card or a pill, hides what lies under its middle, from 0 to 1; its rounded corners do not count. An
+    /// icon is drawn within its box and hides only its own shape: 0.
+    /// </summary>
+    public float MiddleOpacity => middles.GetOrAdd(Name, _ =>
+    {
+        if (Border <= 0)
+            return 0;
+        var bitmap = Bake(1);
+        return bitmap.Pixels[((bitmap.Height / 2 * bitmap.Width) + bitmap.Width / 2) * 4 + 3] / 255f;
+    });
 }
 
 /// <summary>The letters and inline icons of all text. Measures are in units of the text size.</summary>

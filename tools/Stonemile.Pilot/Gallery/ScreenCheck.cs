@@ -34,8 +34,76 @@ public static partial class ScreenCheck
         }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
+            yield return flaw;
+        foreach (var flaw in LinesFromBeyond(game))
+            yield return flaw;
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
+    }
+
+    /// <summary>
+    /// Signs of the world in sight that have faded away, the price or name of a pad, though nothing of the interface lies over them that
+    /// they would be read through: a text, an icon or a see-through pill. What only an opaque card covers should show round the card.
+    /// </summary>
+    static IEnumerable<string> SignsFadedInTheOpen(Screen screen, float graze)
+    {
+        var pieces = Drawn(screen, unfaded: true);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded)
+                continue;
+            var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
+            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough))
+                yield return $"has faded with nothing over it: sign of '{SignOf(sign)}'";
+        }
+
+        // Not under a curtain, nor wholly under an opaque card.
+        bool IsInSight(int part) => !pieces.Skip(part + 1).Any(upper => upper.Kind == Kind.Curtain
+            || (upper.Kind == Kind.Panel && upper.Opacity >= Opaque && upper.Rect.Grown(0.5f).Contains(pieces[part].Rect)));
+
+        bool IsReadThrough(int part)
+        {
+            for (var j = part + 1; j < pieces.Count; j++)
+            {
+                var upper = pieces[j];
+                var both = pieces[part].Rect.Intersect(upper.Rect);
+                if (!IsInWorld(upper.Owner) && (upper.Kind != Kind.Panel || upper.Opacity < Opaque) && upper.Kind != Kind.Curtain
+                    && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
+                    return true;
+            }
+            return false;
+        }
+
+        static string SignOf(Node sign) => sign.Name != "" || sign.Parent is null ? sign.Name : SignOf(sign.Parent);
+    }
+
+    /// <summary>A rope or beam stretched straight through the air for longer than this, in metres, looks drawn with a ruler.</summary>
+    const float LongestStraightInTheAir = 15;
+
+    /// <summary>
+    /// Straight pieces of ropes and beams, as they are drawn, that hang high in the air for a long way and come into the picture from
+    /// beyond its edge: a taut thread from nowhere across the screen.
+    /// </summary>
+    static IEnumerable<string> LinesFromBeyond(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var lines = game.Scene.Root.Descendants().OfType<Line>().Where(line => line.IsShown).ToList();
+        var meshes = lines.Select(line => line.Piece).ToHashSet();
+        var drawn = new DrawList();
+        drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var inSight = new Rect(default, screen.Size);
+        foreach (var batch in drawn.Batches.Where(batch => meshes.Contains(batch.Mesh)))
+        {
+            foreach (var piece in batch.Opaque.Concat(batch.Translucent))
+            {
+                var (from, to) = (piece.World.Translation, Vector3.Transform(Vector3.UnitZ, piece.World));
+                if (from.DistanceTo(to) > LongestStraightInTheAir && MathF.Min(from.Y, to.Y) > 1
+                    && inSight.Contains(screen.FromWorld(from)) != inSight.Contains(screen.FromWorld(to)))
+                    yield return $"a line runs {from.DistanceTo(to):0} m through the air from off screen: " +
+                        $"'{lines.First(line => line.Piece == batch.Mesh).Parent?.Name}' from {from:0.#} to {to:0.#}";
+            }
+        }
     }
 
     /// <summary>What the screen draws, one box a piece, bottom first, as far as it is in sight.</summary>
@@ -55,16 +123,16 @@ public static partial class ScreenCheck
 
     readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity);
 
-    static List<Piece> Drawn(Screen screen)
+    /// <param name="unfaded">Takes signs of the world as if nothing had faded them, to see what of them would show.</param>
+    static List<Piece> Drawn(Screen screen, bool unfaded = false)
     {
         var pieces = new List<Piece>();
-        var opacities = new Dictionary<string, float>();
         var all = new Rect(default, screen.Size);
         foreach (var canvas in screen.Canvases)
         {
             if (canvas is WorldCanvas { IsInView: false })
                 continue;
-            Walk(canvas, canvas is WorldCanvas sign ? sign.Showing : 1);
+            Walk(canvas, canvas is WorldCanvas sign && !unfaded ? sign.Showing : 1);
         }
         return pieces;
 
@@ -113,18 +181,7 @@ public static partial class ScreenCheck
             }
         }
 
-        // A card's middle tells whether it hides what it lies on; its rounded corners do not matter here.
-        float OpacityOf(Sprite sprite)
-        {
-            if (!opacities.TryGetValue(sprite.Name, out var opacity))
-            {
-                var bitmap = sprite.Bake(1);
-                opacities[sprite.Name] = opacity = sprite.Border > 0
-                    ? bitmap.Pixels[((bitmap.Height / 2 * bitmap.Width) + bitmap.Width / 2) * 4 + 3] / 255f
-                    : 0;
-            }
-            return opacity;
-        }
+        static float OpacityOf(Sprite sprite) => sprite.MiddleOpacity;
     }
 
     /// <summary>
@@ -145,7 +202,7 @@ public static partial class ScreenCheck
                 if (lower.Kind == Kind.Curtain)
                     break;
                 var both = lower.Rect.Intersect(upper.Rect);
-                if (both.Size.X <= graze || both.Size.Y <= graze || IsWithin(lower.Owner, upper.Owner) || IsHidden(i, j, both))
+                if (both.Size.X <= graze || both.Size.Y <= graze || IsWithin(lower.Owner, upper.Owner) || IsHidden(pieces, i, j, both))
                     continue;
 
                 // Within one panel a title on the card's edge, a badge on a cell, a shade over a row that is off, or a button over
@@ -157,6 +214,10 @@ public static partial class ScreenCheck
                 var what = (lower.Kind, upper.Kind) switch
                 {
                     (Kind.Text, Kind.Text) => "lies over another",
+                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner)
+                        && !IsVeiled(pieces, i, j) => "lies over a text",
+                    (Kind.Picture, Kind.Text) when IsDeepIn(both, lower.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
+                        "lies over an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
                     (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
@@ -169,22 +230,49 @@ public static partial class ScreenCheck
                     yield return $"{Describe(upper)} {what}: {Describe(lower)}";
             }
         }
+    }
 
-        // Whether an opaque card of another widget lies over the lower piece where the two meet.
-        bool IsHidden(int lower, int upper, Rect both)
+    /// <summary>
+    /// Whether an icon meets what lies under it by more than the clear margin that pictures keep round their shape: a fifth of the
+    /// icon each way.
+    /// </summary>
+    static bool IsDeepIn(Rect both, Rect icon) => both.Size.X > IconMargin * icon.Size.X && both.Size.Y > IconMargin * icon.Size.Y;
+
+    const float IconMargin = 0.2f;
+
+    /// <summary>
+    /// Whether a see-through veil that comes with the upper piece covers the lower one, so that what lies under it is set back on
+    /// purpose: a check mark stamped over a gift that was claimed.
+    /// </summary>
+    static bool IsVeiled(List<Piece> pieces, int lower, int upper)
+    {
+        for (var k = lower + 1; k < upper; k++)
         {
-            for (var k = lower + 1; k < pieces.Count; k++)
-            {
-                if (k != upper && pieces[k].Kind == Kind.Panel && pieces[k].Opacity >= Opaque && pieces[k].Rect.Grown(0.5f).Contains(both)
-                    && !IsWithin(pieces[k].Owner, pieces[lower].Owner))
-                    return true;
-            }
-            return false;
+            if (pieces[k].Kind == Kind.Panel && pieces[k].Opacity < Opaque && IsWithin(pieces[k].Owner, pieces[upper].Owner)
+                && pieces[k].Rect.Grown(0.5f).Contains(pieces[lower].Rect))
+                return true;
         }
+        return false;
+    }
+
+    /// <summary>Whether an opaque card of another widget lies over the lower piece where it meets the upper one.</summary>
+    static bool IsHidden(List<Piece> pieces, int lower, int upper, Rect both)
+    {
+        for (var k = lower + 1; k < pieces.Count; k++)
+        {
+            if (k != upper && pieces[k].Kind == Kind.Panel && pieces[k].Opacity >= Opaque && pieces[k].Rect.Grown(0.5f).Contains(both)
+                && !IsWithin(pieces[k].Owner, pieces[lower].Owner))
+                return true;
+        }
+        return false;
     }
 
     /// <summary>Whether one widget is the other or holds it: a button's face under its own caption.</summary>
     static bool IsWithin(Widget outer, Widget inner) => SelfAndParents(inner).Contains(outer);
+
+    /// <summary>Whether two widgets are parts of one button, composed together: a level badge on the picture of an item.</summary>
+    static bool IsOneControl(Widget one, Widget other) =>
+        SelfAndParents(one).OfType<Button>().FirstOrDefault() is { } button && SelfAndParents(other).Contains(button);
 
     /// <summary>Whether a widget is a button or a part of one, not a backdrop that merely takes a tap: nothing may lie over it.</summary>
     static bool IsControl(Widget widget) => SelfAndParents(widget).Any(each => each is Button { Reacts: true });

@@ -66,15 +66,24 @@ public sealed class Hud : Canvas
     {
         const float FadeSpeed = 6;
 
+        /// <summary>A card at least this opaque hides what lies under it.</summary>
+        const float OpaqueCard = 0.95f;
+
         /// <summary>A sign that only grazes the HUD by this much, in canvas units, stays.</summary>
         const float Graze = 8;
+
+        /// <summary>
+        /// Whether two parts are read through each other where they meet: more than a graze each way, and more than the rounded corners
+        /// of an icon and a pill that only touch.
+        /// </summary>
+        static bool Meet(Vector2 both) => both.X > Graze && both.Y > Graze && MathF.Max(both.X, both.Y) > 2 * Graze;
 
         /// <summary>Finding what lies under the HUD walks all of it, so it is done a few times a second; the fades run every step.</summary>
         const int StepsBetweenLooks = 6;
 
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
-        readonly List<Rect> painted = [];
+        readonly List<Rect> painted = [], signParts = [];
         readonly HashSet<WorldCanvas> under = [];
         int steps;
 
@@ -95,33 +104,36 @@ public sealed class Hud : Canvas
             painted.Clear();
             under.Clear();
             foreach (var place in places)
-                AddPainted(place, hud.Alpha);
+                AddPainted(place, hud.Alpha, painted);
             var canvases = hud.Scene.Engine.Screen.AllCanvases;
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
                     continue;
-                var rect = sign.ScreenRect;
-                for (var i = 0; i < painted.Count; i++)
-                {
-                    if (painted[i].Intersect(rect).Size is { X: > Graze, Y: > Graze })
-                    {
-                        under.Add(sign);
-                        break;
-                    }
-                }
+                // What the sign shows, not its whole box: a price beside a pill is not read through it.
+                signParts.Clear();
+                AddPainted(sign, 1, signParts, isSign: true);
+                if (signParts.Exists(part => painted.Exists(box => Meet(box.Intersect(part).Size))))
+                    under.Add(sign);
             }
         }
 
         /// <summary>
         /// The boxes in a widget through which a sign would be read: texts, icons and see-through pills. A sign under an opaque card is
-        /// simply covered.
+        /// simply covered there, and what is written on the card hides nothing more; the rest of the sign stays in sight.
         /// </summary>
-        void AddPainted(Widget widget, float parentAlpha)
+        static void AddPainted(Widget widget, float parentAlpha, List<Rect> painted, bool isSign = false)
         {
             var alpha = parentAlpha * widget.Alpha;
             if (!widget.IsShown || alpha < 0.5f)
                 return;
+            if (widget.Background is { } face && face.MiddleOpacity * widget.Tint.A * alpha >= OpaqueCard)
+            {
+                // On the HUD a card hides what lies under it; on a sign it is a part that would be read through what lies over it.
+                if (isSign)
+                    painted.Add(widget.ScreenRect);
+                return;
+            }
             if (widget.Background == Skins.Pill || widget is Image { Sprite: not null })
             {
                 painted.Add(widget.ScreenRect);
@@ -133,7 +145,7 @@ public sealed class Hud : Canvas
             for (var i = 0; i < children.Count; i++)
             {
                 if (children[i] is Widget inner)
-                    AddPainted(inner, alpha);
+                    AddPainted(inner, alpha, painted, isSign);
             }
         }
     }

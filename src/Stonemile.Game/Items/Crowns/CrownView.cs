@@ -16,7 +16,7 @@ public sealed class CrownView
     public readonly CellGrid<RuneUIHolder> bag;
     public readonly Label crownPowerText = Outlined(size: 44).Named("crown.power"),
         anvilLevelText = Outlined(size: 40).Named("crown.anvilLevel");
-    public readonly Label notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Pill).Padded(36, 24)
+    public readonly Label notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Locked).Padded(36, 24)
         .Floating(Anchor.Center).Hidden();
     public readonly Label runeShardText, runeCoreText;
     public readonly Widget anvilImage = Icon(Icons.Anvil, 190);

@@ -157,9 +157,9 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
         var (currency, cost) = gearIdentity.GetGearUpgradeCost(level);
         playerGearVisualManager.OnUsingGearItemClicked(item);
-        priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost);
-        view.gearUpgradeCostText.Text = level >= GearManager.maxGearLevel
-            ? "Max"
-            : EconomyManager.GetCurrencyString($"{cost}/{economyManager.GetCurrencyCount(currency)}", currency);
+        priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost, _ =>
+            view.gearUpgradeCostText.Text = level >= GearManager.maxGearLevel
+                ? "Max"
+                : EconomyManager.GetCurrencyString($"{cost}/{economyManager.GetCurrencyCount(currency)}", currency));
     }
 }

@@ -13,6 +13,7 @@ public sealed partial class IslandLevelManager(IslandLevelView view) : Pad(view.
     [Peer] OnlySkipItShopManager onlySkipItShopManager = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     /// <summary>Counted from 0, and shown plus one.</summary>
     public int islandLevel { get; private set; }
@@ -88,8 +89,9 @@ public sealed partial class IslandLevelManager(IslandLevelView view) : Pad(view.
         view.ShowLevel(islandLevel, shownCount);
         foreach (var station in stations)
             view.ShowStation(station.islandWorkerType, station.buyIndex);
-        view.ShowPrices([.. GetCurrentLevelUpCost().currencyTypeAndCosts.Select(price => (price, CanPay(price)))]);
-        view.levelUpIslandButton.Interactable = CanLevelUp;
+        var prices = GetCurrentLevelUpCost().currencyTypeAndCosts;
+        priceButtons.Follow(view.levelUpIslandButton, islandLevel < IslandLevelContent.TopLevel, prices,
+            _ => view.ShowPrices([.. prices.Select(price => (price, CanPay(price)))]));
     }
 
     protected override void OnPlayerRests() => OpenPanel();

@@ -10,6 +10,7 @@ public sealed class PrestigePanel(PrestigeView view) : Pad(view.pad)
     [Peer] EconomyManager economyManager = null!;
     [Peer] BountyPrestigeOnboarding bountyPrestigeOnboarding = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     PrestigeProperty? lastSelectedPrestige;
 
@@ -22,11 +23,12 @@ public sealed class PrestigePanel(PrestigeView view) : Pad(view.pad)
         {
             var isOpen = property.IsBought || prestigeManager.IsIslandLevelRequireProvided(property);
             row.SetPrestigeUIHolder(property, isOpen, NeedText(property), prestigeManager.CanUpgrade(property));
+            priceButtons.Follow(row.upgradeButton, IsAllowed(property), CurrencyType.PrestigePoint, property.CurrentUpgradeCost(),
+                _ => view.prestigePointsText.Text =
+                    PriceText.Of(economyManager.GetCurrencyCount(CurrencyType.PrestigePoint), CurrencyType.PrestigePoint));
         }
 
         view.totalPrestigeCountText.Text = $"Prestiges Completed: {prestigeManager.totalPrestigeCount}";
-        view.prestigePointsText.Text =
-            PriceText.Of(economyManager.GetCurrencyCount(CurrencyType.PrestigePoint), CurrencyType.PrestigePoint);
         UpdatePayout();
         prestigeTimeManager.UpdateSkipButtons();
     }
@@ -83,11 +85,19 @@ public sealed class PrestigePanel(PrestigeView view) : Pad(view.pad)
     void InspectPrestige(PrestigeProperty property)
     {
         lastSelectedPrestige = property;
-        var color = prestigeManager.CanPay(property) ? "#FDFF00" : "#FF7878";
-        var cost = $"<color={color}>{economyManager.GetCurrencyCount(CurrencyType.PrestigePoint)}</color>/"
-            + PriceText.Of(property.CurrentUpgradeCost(), CurrencyType.PrestigePoint);
-        view.inspect.Show(property, property.IsAtMaximum ? "Max" : cost, NeedText(property), prestigeManager.CanUpgrade(property));
+        view.inspect.Show(property, NeedText(property));
+        var isAllowed = IsAllowed(property);
+        priceButtons.Follow(view.inspect.upgradeButton, isAllowed, CurrencyType.PrestigePoint, property.CurrentUpgradeCost(), canPay =>
+        {
+            var color = canPay ? "#FDFF00" : "#FF7878";
+            var cost = $"<color={color}>{economyManager.GetCurrencyCount(CurrencyType.PrestigePoint)}</color>/"
+                + PriceText.Of(property.CurrentUpgradeCost(), CurrencyType.PrestigePoint);
+            view.inspect.ShowCost(property.IsAtMaximum ? "Max" : cost, canUpgrade: isAllowed && canPay);
+        });
     }
+
+    /// <summary>What an upgrade needs besides the points.</summary>
+    bool IsAllowed(PrestigeProperty property) => !property.IsAtMaximum && prestigeManager.IsIslandLevelRequireProvided(property);
 
     string NeedText(PrestigeProperty property) => property.IsAtMaximum || prestigeManager.IsIslandLevelRequireProvided(property)
         ? ""

@@ -98,15 +98,21 @@ public sealed class PrestigeInspectView
         panel.CloseButton.Clicked += inspectPanelParent.Hide;
     }
 
-    public void Show(PrestigeProperty property, string cost, string levelNeed, bool canUpgrade)
+    public void Show(PrestigeProperty property, string levelNeed)
     {
         (panel.Title.Text, prestigeIcon.Sprite) = (property.Upgrade.prestigeName, property.Upgrade.prestigeIcon);
-        (prestigeExplanationText.Text, costText.Text, islandLevelNeedText.Text) = (property.Explanation, cost, levelNeed);
+        (prestigeExplanationText.Text, islandLevelNeedText.Text) = (property.Explanation, levelNeed);
         levelText.Text = property.IsBought ? $"Level {property.Level}" : "";
         levelText.SetActive(property.IsBought);
         islandLevelNeedText.SetActive(levelNeed != "");
-        upgradeArrow.SetActive(upgradeButton.Interactable = canUpgrade);
         inspectPanelParent.Show();
+    }
+
+    /// <summary>The price beside the balance, and the arrow that says the upgrade can be bought; both follow the balance.</summary>
+    public void ShowCost(string cost, bool canUpgrade)
+    {
+        costText.Text = cost;
+        upgradeArrow.SetActive(canUpgrade);
     }
 }
 

@@ -49,12 +49,15 @@ static class CrossbowSetup
         meterCondition = 400,
     };
 
+    /// <summary>The rope is long: it lies on the grass between the crossbow and the rock.</summary>
+    const float RopeOnTheGround = 0.06f;
+
     public static void Add(Scene scene)
     {
         var view = new MachineView(scene, Kind, MachineArt.Crossbow, Headgear.KettleHat);
         var arrow = view.head.Add(new Model(MachineArt.Bolt).At(MachineArt.ArrowRest + Vector3.UnitZ * 2));
         var (winch, tail) = (view.head.AddPoint(MachineArt.ArrowRest), arrow.AddPoint(0, 0, -2.3f));
-        arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = winch, EndNode = tail });
+        arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = winch, EndNode = tail, Ground = RopeOnTheGround });
         view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[2]);
         view.area.Open(new CrossbowWorkerManager(Kind, view, arrow));
     }

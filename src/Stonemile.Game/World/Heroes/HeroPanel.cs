@@ -7,6 +7,7 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
     [Peer] EconomyManager economyManager = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     int lastSelectedTabIndex;
     Routine? flash;
@@ -61,7 +62,7 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
     void UpdateHeroUI()
     {
         var (hero, type) = (Selected, Selected.minionType);
-        var (isUnlocked, canPay) = (minionsManager.IsHeroUnlocked(type), minionsManager.CanPayLevelUp(type));
+        var isUnlocked = minionsManager.IsHeroUnlocked(type);
         var level = minionsManager.GetHeroLevel(type);
         view.notLockedObjectsParent.SetActive(isUnlocked);
         view.lockedHeroBg.SetActive(!isUnlocked);
@@ -71,9 +72,12 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
             : hero.HowToUnlock;
 
         var (currency, cost) = minionsManager.GetHeroLevelUpCost(type);
-        var balance = $"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>";
-        view.heroLevelUpCostText.Text = EconomyManager.GetCurrencyString($"{balance}/{cost}", currency);
-        (view.heroLevelUpButton.Interactable, view.heroLevelUpButton.Label.Text) = (canPay, $"Upgrade to Level {level + 2}");
+        view.heroLevelUpButton.Label.Text = $"Upgrade to Level {level + 2}";
+        priceButtons.Follow(view.heroLevelUpButton, isAllowed: true, currency, cost, canPay =>
+        {
+            var balance = $"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>";
+            view.heroLevelUpCostText.Text = EconomyManager.GetCurrencyString($"{balance}/{cost}", currency);
+        });
 
         var now = rockMoveManager.GetRoadDifficultyForHeroPanel(hero.Road);
         view.current.Show(level + 1, $"Power: {10 * (level + 1)}", RoadText(now));

@@ -60,14 +60,19 @@ public sealed class RoadIndicatorView : Column
     {
         this.Sized(width: BarWidth)
             .With(rockPosFill, Row(0, rockSpeedText, Spacer(), nextMapDistanceText).Sized(height: 40).Padded(24, 0, 34, 0));
-        // Added before the text, so that the marker passes behind it.
         rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
+        rockPosFill.Label.Padded(TextInset, 0, TextInset, 0);
     }
+
+    /// <summary>How far the meters stay from the bar's ends.</summary>
+    const float TextInset = 24;
 
     public void ShowProgress(float fill, string text)
     {
         rockPosFill.SetSliderValue(fill, false, 0);
         rockPosFill.Label.Text = text;
         rockPosUIIndicator.At(BarWidth * Geometry.Clamp01(fill), 0);
+        // The meters keep to the half of the bar that the marker is not in, so that the two are never read through each other.
+        rockPosFill.Label.TextAlign = fill < 0.5f ? Align.End : Align.Start;
     }
 }

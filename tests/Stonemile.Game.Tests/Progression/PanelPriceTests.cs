@@ -1,0 +1,57 @@
+namespace Stonemile.Game.Tests;
+
+/// <summary>Panels whose buttons and balance texts follow the balance while they are open, both ways.</summary>
+public class PanelPriceTests
+{
+    public static TheoryData<string> Panels => ["island level", "prestige row", "prestige inspect", "hero", "gear inspect"];
+
+    [Theory]
+    [MemberData(nameof(Panels))]
+    public void ThePriceFollowsTheBalanceWhileThePanelIsOpen(string panel)
+    {
+        var (save, taps, button, text, currencies) = Case(panel);
+        using var game = new GameDriver(save);
+        foreach (var tap in taps)
+        {
+            if (game.HasPlace(tap))
+                game.GoTo(tap);
+            else
+                game.Tap(tap);
+        }
+        var before = Shown(game, text);
+        Assert.False(game.CanTap(button));
+
+        var economy = game.Get<EconomyManager>();
+        foreach (var currency in currencies)
+            economy.ModifyCurrencyValue(currency, 5000);
+        game.Step();
+        Assert.True(game.CanTap(button));
+        Assert.NotEqual(before, Shown(game, text));
+
+        foreach (var currency in currencies)
+            economy.ModifyCurrencyValue(currency, -5000);
+        game.Step();
+        Assert.False(game.CanTap(button));
+        Assert.Equal(before, Shown(game, text));
+    }
+
+    /// <summary>What a text says, and in which colour: a price turns red when it cannot be paid.</summary>
+    static (string, Color) Shown(GameDriver game, string name) =>
+        game.Widgets.OfType<Label>().Last(label => label.Name == name) is var label ? (label.Text, label.Tint) : default;
+
+    static (Action<SaveStore>, string[] Taps, string Button, string Text, CurrencyType[]) Case(string panel) => panel switch
+    {
+        "island level" => (saves => saves.IslandLevel(39), ["islandLevel"], "islandLevel.upgrade", "islandLevel.price0",
+            [CurrencyType.Wood, CurrencyType.Fish]),
+        "prestige row" => (saves => saves.Meters(29), ["prestige"], "prestige.PlayerPushPower", "prestige.points",
+            [CurrencyType.PrestigePoint]),
+        "prestige inspect" => (saves => saves.Meters(29), ["prestige", "prestige.PlayerPushPower.icon"], "prestigeInspect.upgrade",
+            "prestigeInspect.cost", [CurrencyType.PrestigePoint]),
+        "hero" => (saves => saves.Meters(320).MapsDropped().Hero(MinionType.Water), ["hud.heroes", "heroes.tab.Water"],
+            "heroes.levelUp", "heroes.cost", [CurrencyType.IceBlock]),
+        "gear inspect" => (saves => saves.GearBag((GearType.Gloves, GearRareness.Common)),
+            ["hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves"], "gearInspect.upgrade", "gearInspect.cost",
+            [CurrencyType.Gold]),
+        _ => throw new ArgumentOutOfRangeException(nameof(panel)),
+    };
+}
