@@ -78,6 +78,6 @@ public sealed class Agent(float speed) : Component
         Node.Position = at;
         leftAt = Node.Position;
         if (at != from)
-            Node.Rotation = Geometry.Slerp(Node.Rotation, Geometry.LookRotation(at - from), TurnRate * Time.Delta);
+            Node.TurnTowards(at - from, TurnRate * Time.Delta);
     }
 }

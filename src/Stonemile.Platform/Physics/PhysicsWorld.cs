@@ -9,15 +9,16 @@ public sealed class PhysicsWorld
     readonly List<Solid> solids = [], targets = [];
     readonly List<Zone> zones = [];
 
-    readonly CrowdRoll roll;
+    readonly CrowdRoll roll = new();
 
-    internal PhysicsWorld() => (Paths, roll) = (new(Ground, solids), new(Presences));
+    internal PhysicsWorld() => Paths = new(Ground, solids);
 
     public Ground Ground { get; } = new();
     public PathFinder Paths { get; }
 
     internal Walker? Walker { get; set; }
     internal List<Presence> Presences { get; } = [];
+    internal CrowdRoll Roll => roll;
 
     /// <summary>Fills <paramref name="found"/> with the shown nodes of a layer that reach into a sphere.</summary>
     public void Overlap(Vector3 centre, float radius, string layer, List<Node> found)
