@@ -8,6 +8,12 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// <summary>How far behind the first row of pushers the second stands: one body's depth.</summary>
     const float SecondRow = 0.85f;
 
+    /// <summary>
+    /// Seen from the camera the rows run away from it, and a head hides the one behind it: with the player in the middle of the
+    /// first two, six pushers need a third row to be seen, each of them.
+    /// </summary>
+    const int Rows = 4;
+
     [Peer] Player player = null!;
 
     public RockView View => view;
@@ -29,7 +35,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// player and a hero side by side.
     /// </summary>
     public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f)
-        + Node.Right * (Random.Range(0, 2) * SecondRow);
+        + Node.Right * (Random.Range(0, Rows) * SecondRow);
 
     /// <summary>Behind the rock, across from where the worker winds up, so that head workers strike side by side.</summary>
     public Vector3 GetHitPosForHeadWorker(Vector3 from) => view.headWorkerHitPoint.Position
