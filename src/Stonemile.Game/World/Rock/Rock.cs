@@ -9,8 +9,8 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     const float SecondRow = 0.85f;
 
     /// <summary>
-    /// Seen from the camera the rows run away from it, and a head hides the one behind it: with the player in the middle of the
-    /// first two, six pushers need a third row to be seen, each of them.
+    /// Seen from the camera the rows run away from it, and a head hides the one close behind it: with the player in the middle of
+    /// the first two, six pushers need four rows for each of them to be seen.
     /// </summary>
     const int Rows = 4;
 
