@@ -1,12 +1,18 @@
 namespace Stonemile.Platform;
 
-/// <summary>Walks its node along a path and turns it the way it goes. Agents pass through each other and the player.</summary>
+/// <summary>
+/// Walks its node along a path and turns it the way it goes. One whose node has a <see cref="Presence"/> steps round the others of a
+/// crowd on the way, as workers do, and goes straight on at the end of its path, so that it arrives; others pass through everybody.
+/// </summary>
 public sealed class Agent(float speed) : Component
 {
     const float TurnRate = 12;
 
     /// <summary>A destination that moved less than this keeps a partial path, whose search is the dearest there is.</summary>
     const float SameDestination = 1.5f;
+
+    /// <summary>This near the end of its path an agent goes straight to it.</summary>
+    const float Settle = 0.6f;
 
     readonly List<Vector2> corners = [];
     Vector3 searchedFor, leftAt;
@@ -26,20 +32,20 @@ public sealed class Agent(float speed) : Component
     public bool IsPathPartial { get; private set; }
 
     /// <summary>The length of what is left of the path; valid straight after <see cref="SetDestination"/>.</summary>
-    public float RemainingDistance
+    public float RemainingDistance => RemainingDistanceFrom(Node.Position);
+
+    float RemainingDistanceFrom(Vector3 position)
     {
-        get
-        {
-            var (total, at) = (0f, Node.Position.XZ());
-            for (var i = next; i < corners.Count; at = corners[i++])
-                total += Vector2.Distance(at, corners[i]);
-            return total;
-        }
+        var (total, at) = (0f, position.XZ());
+        for (var i = next; i < corners.Count; at = corners[i++])
+            total += Vector2.Distance(at, corners[i]);
+        return total;
     }
 
     public void SetDestination(Vector3 destination)
     {
         Destination = destination;
+        Node.Presence?.Spot = destination;
         if (IsPathPartial && Node.Position == leftAt && destination.DistanceTo(searchedFor) < SameDestination)
             return;
 
@@ -74,6 +80,13 @@ public sealed class Agent(float speed) : Component
             at = at.MoveTowards(corner, reach);
             if ((reach -= distance) < 0)
                 break;
+        }
+        if (Node.Presence is { } presence)
+        {
+            if (RemainingDistanceFrom(at) > Settle)
+                at = Scene.Physics.StepAround(presence, at, Speed * Time.Delta, lookAhead: true);
+            if (next >= corners.Count)
+                presence.Spot = null;
         }
         Node.Position = at;
         leftAt = Node.Position;

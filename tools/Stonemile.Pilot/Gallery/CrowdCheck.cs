@@ -69,7 +69,7 @@ public static class CrowdCheck
 
     /// <summary>
     /// People of a crowd that the camera cannot see enough of to count: less than half of the head shows, for it lies behind
-    /// others, behind the rock or behind what lies about. Looked for along rays from the eye to points spread over the head's
+    /// others or behind the rock, the iceberg or the boss. Looked for along rays from the eye to points spread over the head's
     /// outline, against every opaque shape as it is drawn.
     /// </summary>
     static IEnumerable<(Figure Figure, string Flaw)> Hidden(GameDriver game, List<Figure> figures)
@@ -78,6 +78,9 @@ public static class CrowdCheck
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
         var eye = game.Scene.Cameras.View.Eye;
         var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
+        // What a crowd can keep clear of: each other and the great bodies they work at. Scenery and the machines that some work
+        // round stand where they stand.
+        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node));
         foreach (var figure in figures)
         {
             if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
@@ -95,7 +98,7 @@ public static class CrowdCheck
                 // The middle, and a ring within the outline.
                 var angle = i * MathF.Tau / (HeadPoints - 1);
                 var point = i == HeadPoints - 1 ? centre : centre + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * radius * 0.75f;
-                var blocker = FirstInTheWay(eye, point, drawn, owners, figure);
+                var blocker = FirstInTheWay(eye, point, drawn, owners, hides, figure);
                 if (blocker < 0)
                     seen++;
                 else
@@ -105,6 +108,16 @@ public static class CrowdCheck
                 yield return (figure, $"hidden from the camera: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
                     + $"{seen} of {HeadPoints} points of its head, behind {string.Join(", ", blockers.Order())}");
         }
+    }
+
+    static bool InGreatBody(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<Solid>() is { StopsThrownBodies: true })
+                return true;
+        }
+        return false;
     }
 
     static Figure? OwnFigure(Node? node)
@@ -122,14 +135,14 @@ public static class CrowdCheck
 
     /// <summary>The first opaque copy of another than the figure that the line from the eye to a point passes through; -1 if none.</summary>
     static int FirstInTheWay(Vector3 eye, Vector3 point, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Figure?> owners,
-        Figure figure)
+        List<bool> hides, Figure figure)
     {
         var (nearest, found) = (1f, -1);
         var way = point - eye;
         for (var i = 0; i < drawn.Count; i++)
         {
             var (_, mesh, world) = drawn[i];
-            if (owners[i] == figure)
+            if (owners[i] == figure || !hides[i])
                 continue;
 
             // Past the bounding sphere first: most copies are nowhere near the line.

@@ -43,10 +43,17 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 
-    /// <summary>Beside the player, on the side that is nearer to the middle of the road.</summary>
+    /// <summary>
+    /// Beside the player, on the side nearer to the camera, where neither hides the other, unless that is off the rock's width:
+    /// then on the side nearer to the middle of the road.
+    /// </summary>
     public Vector3 GetHitPosForPusherMinion()
     {
+        const float Aside = 1.5f;
         var beside = player.Node.Position - Vector3.UnitX * 0.4f;
-        return beside + Node.Forward * (Node.ToLocal(beside).Z > 0 ? -1.5f : 1.5f);
+        var (one, other) = (beside + Node.Forward * Aside, beside - Node.Forward * Aside);
+        var nearer = one.Z < other.Z ? one : other;
+        return MathF.Abs(Node.ToLocal(nearer).Z) * Node.WorldScale.Z <= RockView.BallRadius ? nearer
+            : beside + Node.Forward * (Node.ToLocal(beside).Z > 0 ? -Aside : Aside);
     }
 }
