@@ -105,7 +105,7 @@ public static class CrowdCheck
                     blockers.Add(owners[blocker] is { } other ? Describe(other) : drawn[blocker].Node.Parent?.Name ?? drawn[blocker].Node.Name);
             }
             if (seen < HeadPoints * MostHidden)
-                yield return (figure, $"hidden from the camera: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
+                yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
                     + $"{seen} of {HeadPoints} points of its head, behind {string.Join(", ", blockers.Order())}");
         }
     }
@@ -126,6 +126,9 @@ public static class CrowdCheck
             node = node.Parent;
         return node as Figure;
     }
+
+    /// <summary>How a flaw of a head hidden from the camera begins.</summary>
+    public const string HiddenFlaw = "hidden from the camera";
 
     /// <summary>Points looked at on a head's outline, the middle among them.</summary>
     const int HeadPoints = 9;

@@ -41,6 +41,21 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForHeadWorker(Vector3 from) => view.headWorkerHitPoint.Position
         + Node.Forward * Math.Clamp(Vector3.Dot(from - Node.Position, Node.Forward), -1.7f, 2f);
 
+    /// <summary>
+    /// Places behind the rock for a head worker to strike, nearest first to the one across from where it winds up, each further
+    /// to one side or the other: a crowd takes the first where nobody stands, so that the worker does not run into a pusher.
+    /// </summary>
+    public Func<Vector3> HitPosesForHeadWorker(Vector3 from)
+    {
+        const float Apart = 0.3f;
+        var (across, tried) = (Vector3.Dot(GetHitPosForHeadWorker(from) - view.headWorkerHitPoint.Position, Node.Forward), 0);
+        return () =>
+        {
+            var step = (tried + 1) / 2 * (tried++ % 2 == 0 ? Apart : -Apart);
+            return view.headWorkerHitPoint.Position + Node.Forward * Math.Clamp(across + step, -1.7f, 2f);
+        };
+    }
+
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 
     /// <summary>
