@@ -8,11 +8,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// <summary>How far behind the first row of pushers the second stands: one body's depth.</summary>
     const float SecondRow = 0.85f;
 
-    /// <summary>
-    /// Seen from the camera the rows run away from it, and a head hides the one close behind it: with the player in the middle of
-    /// the first two, six pushers need four rows for each of them to be seen.
-    /// </summary>
-    const int Rows = 4;
+    const int Rows = 2;
 
     [Peer] Player player = null!;
 
@@ -32,9 +28,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// Behind the rock, at a random place across it, in the first row or the second: one row is too short for six pushers, the
-    /// player and a hero side by side.
+    /// player and a hero side by side. The rows reach further to the camera's side, where the rock hides nobody: seen from the
+    /// camera they run away from it, and a head hides the one close behind it, so six pushers and the player need the room.
     /// </summary>
-    public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-1.7f, 2f)
+    public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-3.2f, 2f)
         + Node.Right * (Random.Range(0, Rows) * SecondRow);
 
     /// <summary>Behind the rock, across from where the worker winds up, so that head workers strike side by side.</summary>
