@@ -103,4 +103,31 @@ public class PhysicsTests
         stage.Wait(1);
         Assert.Equal(new(100, 0, 100), agent.Node.Position);
     }
+
+    [Fact]
+    public void AnAgentWithRoomInTheCrowdWalksRoundOthersAndStillArrives()
+    {
+        using var stage = new Stage(scene => scene.Physics.Ground.Add(Polygon.Rectangle(-12, -12, 12, 12)));
+        var standing = stage.AddNode().At(0, 0, 0).Attach(new Presence("", 0.45f));
+        Agent Walker(float x) => stage.AddNode().At(x, 0, 0.05f).With(new Presence("", 0.45f)).Attach(new Agent(speed: 3));
+        var east = Walker(-6);
+        east.SetDestination(new(6, 0, 0));
+        var closest = float.MaxValue;
+        for (var step = 0; step < 5 * GameTime.StepsPerSecond; step++)
+        {
+            stage.Engine.Step();
+            closest = MathF.Min(closest, Vector2.Distance(east.Node.Position.XZ(), standing.Node.Position.XZ()));
+        }
+        Assert.InRange(closest, 0.75f, 0.9f);
+        Assert.Equal(new(6, 0, 0), east.Node.Position);
+
+        // Two who meet head on beside him, each the other's mirror, hold each other up for a moment only.
+        var west = Walker(6);
+        east.Warp(new(-6, 0, 0.05f));
+        east.SetDestination(new(6, 0, 0));
+        west.SetDestination(new(-6, 0, 0));
+        stage.Wait(8);
+        Assert.Equal(new(6, 0, 0), east.Node.Position);
+        Assert.Equal(new(-6, 0, 0), west.Node.Position);
+    }
 }

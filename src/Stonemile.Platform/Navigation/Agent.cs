@@ -14,9 +14,15 @@ public sealed class Agent(float speed) : Component
     /// <summary>This near the end of its path an agent goes straight to it.</summary>
     const float Settle = 0.6f;
 
+    /// <summary>
+    /// Steps in which an agent held up by the crowd, as two who meet head on beside a third can hold each other, may gain less than
+    /// a quarter of a stride before it walks straight on for as many.
+    /// </summary>
+    const int HeldSteps = 30;
+
     readonly List<Vector2> corners = [];
     Vector3 searchedFor, leftAt;
-    int next;
+    int next, heldSteps;
 
     public float Speed { get; set; } = speed;
 
@@ -83,8 +89,14 @@ public sealed class Agent(float speed) : Component
         }
         if (Node.Presence is { } presence)
         {
-            if (RemainingDistanceFrom(at) > Settle)
-                at = Scene.Physics.StepAround(presence, at, Speed * Time.Delta, lookAhead: true);
+            if (RemainingDistanceFrom(at) > Settle && heldSteps < HeldSteps)
+            {
+                var stepped = Scene.Physics.StepAround(presence, at, Speed * Time.Delta, lookAhead: true);
+                heldSteps = RemainingDistanceFrom(stepped) < RemainingDistanceFrom(from) - Speed * Time.Delta / 4 ? 0 : heldSteps + 1;
+                at = stepped;
+            }
+            else if (heldSteps >= HeldSteps && ++heldSteps >= 2 * HeldSteps)
+                heldSteps = 0;
             if (next >= corners.Count)
                 presence.Spot = null;
         }

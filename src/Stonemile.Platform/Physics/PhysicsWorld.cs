@@ -9,8 +9,8 @@ public sealed class PhysicsWorld
     /// <summary>A head with its hair is this much wider than a footprint, for spots one behind another in the picture.</summary>
     const float HeadsAreWider = 0.85f;
 
-    /// <summary>How finely a line of sight is followed over the ground.</summary>
-    const float SightStep = 0.5f;
+    /// <summary>How finely a line of sight is followed over the ground, and how far at most.</summary>
+    const float SightStep = 0.5f, LongestSight = 20;
 
     readonly List<Solid> solids = [], targets = [];
     readonly List<Zone> zones = [];
@@ -65,7 +65,10 @@ public sealed class PhysicsWorld
     /// How far a footprint at a point would stand in others, as the picture shows them (see <see cref="ViewPitch"/>): in where
     /// anyone stands or is going to stand, or in the rock, the iceberg or the boss. Zero when it has room.
     /// </summary>
-    public float Crowding(Vector3 at, float radius, Presence? self)
+    public float Crowding(Vector3 at, float radius, Presence? self) => Crowding(at, radius, self, float.PositiveInfinity);
+
+    /// <summary>As <see cref="Crowding(Vector3, float, Presence?)"/>, but it stops counting once it reaches <paramref name="enough"/>.</summary>
+    float Crowding(Vector3 at, float radius, Presence? self, float enough)
     {
         DeepestTarget(at, radius, out var worst, out _);
         var (point, shortening) = (at.XZ(), 1f);
@@ -78,8 +81,9 @@ public sealed class PhysicsWorld
         for (var i = 0; i < roll.Count; i++)
         {
             var (other, standing, reach) = roll[i];
-            if (other != self && (point - (other.Spot?.XZ() ?? standing)) * new Vector2(1, shortening) is var seen)
-                worst = MathF.Max(worst, radius + reach - seen.Length());
+            if (other != self && (point - (other.Spot?.XZ() ?? standing)) * new Vector2(1, shortening) is var seen
+                && (worst = MathF.Max(worst, radius + reach - seen.Length())) >= enough)
+                break;
         }
         return worst;
     }
@@ -91,11 +95,11 @@ public sealed class PhysicsWorld
         foreach (var solid in targets)
         {
             var top = solid.Node.Position.Y + solid.Shape.Top * solid.Node.WorldScale.Y;
-            if (!solid.Node.IsShown || top <= head)
+            if (!solid.Node.IsShown || !(top > head))
                 continue;
 
             // The line from the head to the eye, laid on the ground, runs toward the camera for as long as it is below the top.
-            var along = (top - head) / MathF.Tan(pitch * Geometry.Radians);
+            var along = MathF.Min((top - head) / MathF.Tan(pitch * Geometry.Radians), LongestSight);
             for (var step = 0f; step <= along; step += SightStep)
             {
                 var depth = radius / HeadsAreWider - solid.Shape.Distance(solid.Node, at.XZ() - new Vector2(0, step), out _);
@@ -116,7 +120,8 @@ public sealed class PhysicsWorld
         for (var i = 1; i < draws && crowding > 0; i++)
         {
             var spot = draw();
-            if (Crowding(spot, self.Reach, self) is var room && room < crowding)
+            // A spot is only of use if it has more room than the best so far.
+            if (Crowding(spot, self.Reach, self, crowding) is var room && room < crowding)
                 (best, crowding) = (spot, room);
         }
         return best;
