@@ -39,6 +39,35 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void ACrowdIsSeenWhereItStandsNowHoweverItGotThere()
+    {
+        using var stage = new Stage();
+        var cart = stage.AddNode().At(0, 0, 0);
+        List<Presence> crowd = [.. Enumerable.Range(0, 4).Select(i => cart.Add(new Node().At(i, 0, 0)).Attach(new Presence("", 0.5f)))];
+        crowd.Add(stage.AddNode().At(9, 0, 9).Attach(new Presence("", 0.5f)));
+        var asker = stage.AddNode().At(-50, 0, -50).Attach(new Presence("", 0.5f));
+
+        Action[] happenings = [() => { }, () => crowd[1].Node.At(6, 0, 3), () => cart.At(20, 0, -4), () => cart.Scaled(3),
+            crowd[0].Node.Hide, () => crowd[4].Node.At(21, 0, -4), crowd[0].Node.Show, () => crowd[2].Node.SetParent(null),
+            () => cart.At(-3, 0, 7).Scaled(1), () => { crowd[3].Node.Hide(); crowd[4].Node.At(0, 0, 0); }];
+        foreach (var happening in happenings)
+        {
+            happening();
+            stage.Engine.Step();
+            for (var x = -6; x <= 26; x++)
+            {
+                for (var z = -8; z <= 12; z++)
+                {
+                    var at = new Vector3(x, 0, z);
+                    var deepest = crowd.Where(other => other.Node.IsShown)
+                        .Max(other => 0.5f + other.Reach - Vector2.Distance(at.XZ(), other.Node.Position.XZ()));
+                    Assert.Equal(MathF.Max(deepest, 0), stage.Scene.Physics.Taken(at, 0.5f, asker), 4);
+                }
+            }
+        }
+    }
+
+    [Fact]
     public void AFastThrowCannotPassThroughItsTarget()
     {
         using var stage = new Stage();
@@ -73,5 +102,32 @@ public class PhysicsTests
         agent.SetDestination(default);
         stage.Wait(1);
         Assert.Equal(new(100, 0, 100), agent.Node.Position);
+    }
+
+    [Fact]
+    public void AnAgentWithRoomInTheCrowdWalksRoundOthersAndStillArrives()
+    {
+        using var stage = new Stage(scene => scene.Physics.Ground.Add(Polygon.Rectangle(-12, -12, 12, 12)));
+        var standing = stage.AddNode().At(0, 0, 0).Attach(new Presence("", 0.45f));
+        Agent Walker(float x) => stage.AddNode().At(x, 0, 0.05f).With(new Presence("", 0.45f)).Attach(new Agent(speed: 3));
+        var east = Walker(-6);
+        east.SetDestination(new(6, 0, 0));
+        var closest = float.MaxValue;
+        for (var step = 0; step < 5 * GameTime.StepsPerSecond; step++)
+        {
+            stage.Engine.Step();
+            closest = MathF.Min(closest, Vector2.Distance(east.Node.Position.XZ(), standing.Node.Position.XZ()));
+        }
+        Assert.InRange(closest, 0.75f, 0.9f);
+        Assert.Equal(new(6, 0, 0), east.Node.Position);
+
+        // Two who meet head on beside him, each the other's mirror, hold each other up for a moment only.
+        var west = Walker(6);
+        east.Warp(new(-6, 0, 0.05f));
+        east.SetDestination(new(6, 0, 0));
+        west.SetDestination(new(-6, 0, 0));
+        stage.Wait(8);
+        Assert.Equal(new(6, 0, 0), east.Node.Position);
+        Assert.Equal(new(-6, 0, 0), west.Node.Position);
     }
 }

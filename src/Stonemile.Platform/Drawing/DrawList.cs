@@ -28,9 +28,13 @@ public sealed class DrawList
     readonly Dictionary<Mesh, Batch> byMesh = [];
     readonly Plane[] sides = new Plane[4];
     Scene? gathered;
+    Node? drawing;
 
     public List<Batch> Batches { get; } = [];
     public double Seconds { get; private set; }
+
+    /// <summary>When set, every opaque copy that a gathering adds is also listed here with the node that drew it.</summary>
+    public List<(Node Node, Mesh Mesh, Matrix4x4 World)>? Drawn { get; set; }
 
     public void Gather(Scene scene, float aspect)
     {
@@ -44,6 +48,7 @@ public sealed class DrawList
             batch.ShowThrough.Clear();
         }
         Batches.Clear();
+        Drawn?.Clear();
         if (!scene.Cameras.HasView)
             return;
 
@@ -69,6 +74,8 @@ public sealed class DrawList
         (tint.A < 1 ? batch.Translucent : batch.Opaque).Add(new(world, tint));
         if (showsThrough && tint.A >= 1)
             batch.ShowThrough.Add(new(world, tint));
+        if (tint.A >= 1 && drawing is not null)
+            Drawn?.Add((drawing, mesh, world));
     }
 
     public bool IsInView(Vector3 centre, float radius)
@@ -105,6 +112,7 @@ public sealed class DrawList
                 node.LocalScale * (Vector3.One + pose.Growth))
             : Compose(node.LocalPosition, node.LocalRotation, node.LocalScale);
         var world = (node.Motion is null ? local : node.Motion(Seconds) * local) * parent;
+        drawing = node;
         node.Draw(this, world);
         for (var i = 0; i < node.Children.Count; i++)
             Visit(node.Children[i], world);

@@ -1,6 +1,9 @@
 namespace Stonemile.Platform;
 
-/// <summary>Walks its node along a path and turns it the way it goes. Agents pass through each other and the player.</summary>
+/// <summary>
+/// Walks its node along a path and turns it the way it goes. One whose node has a <see cref="Presence"/> steps round the others of a
+/// crowd on the way, as workers do, and goes straight on at the end of its path, so that it arrives; others pass through everybody.
+/// </summary>
 public sealed class Agent(float speed) : Component
 {
     const float TurnRate = 12;
@@ -8,9 +11,18 @@ public sealed class Agent(float speed) : Component
     /// <summary>A destination that moved less than this keeps a partial path, whose search is the dearest there is.</summary>
     const float SameDestination = 1.5f;
 
+    /// <summary>This near the end of its path an agent goes straight to it.</summary>
+    const float Settle = 0.6f;
+
+    /// <summary>
+    /// Steps in which an agent held up by the crowd, as two who meet head on beside a third can hold each other, may gain less than
+    /// a quarter of a stride before it walks straight on for as many.
+    /// </summary>
+    const int HeldSteps = 30;
+
     readonly List<Vector2> corners = [];
     Vector3 searchedFor, leftAt;
-    int next;
+    int next, heldSteps;
 
     public float Speed { get; set; } = speed;
 
@@ -26,20 +38,20 @@ public sealed class Agent(float speed) : Component
     public bool IsPathPartial { get; private set; }
 
     /// <summary>The length of what is left of the path; valid straight after <see cref="SetDestination"/>.</summary>
-    public float RemainingDistance
+    public float RemainingDistance => RemainingDistanceFrom(Node.Position);
+
+    float RemainingDistanceFrom(Vector3 position)
     {
-        get
-        {
-            var (total, at) = (0f, Node.Position.XZ());
-            for (var i = next; i < corners.Count; at = corners[i++])
-                total += Vector2.Distance(at, corners[i]);
-            return total;
-        }
+        var (total, at) = (0f, position.XZ());
+        for (var i = next; i < corners.Count; at = corners[i++])
+            total += Vector2.Distance(at, corners[i]);
+        return total;
     }
 
     public void SetDestination(Vector3 destination)
     {
         Destination = destination;
+        Node.Presence?.Spot = destination;
         if (IsPathPartial && Node.Position == leftAt && destination.DistanceTo(searchedFor) < SameDestination)
             return;
 
@@ -75,9 +87,22 @@ public sealed class Agent(float speed) : Component
             if ((reach -= distance) < 0)
                 break;
         }
+        if (Node.Presence is { } presence)
+        {
+            if (RemainingDistanceFrom(at) > Settle && heldSteps < HeldSteps)
+            {
+                var stepped = Scene.Physics.StepAround(presence, at, Speed * Time.Delta, lookAhead: true);
+                heldSteps = RemainingDistanceFrom(stepped) < RemainingDistanceFrom(from) - Speed * Time.Delta / 4 ? 0 : heldSteps + 1;
+                at = stepped;
+            }
+            else if (heldSteps >= HeldSteps && ++heldSteps >= 2 * HeldSteps)
+                heldSteps = 0;
+            if (next >= corners.Count)
+                presence.Spot = null;
+        }
         Node.Position = at;
         leftAt = Node.Position;
         if (at != from)
-            Node.Rotation = Geometry.Slerp(Node.Rotation, Geometry.LookRotation(at - from), TurnRate * Time.Delta);
+            Node.TurnTowards(at - from, TurnRate * Time.Delta);
     }
 }

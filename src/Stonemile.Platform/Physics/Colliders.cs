@@ -73,7 +73,23 @@ public sealed class Presence(string layer, float radius) : Component
     /// <summary>Of its footprint, as it stands.</summary>
     public float Reach => radius * Node.WorldScale.X;
 
-    protected override void OnEnable() => Scene.Physics.Presences.Add(this);
+    /// <summary>Its place in the crowd's roll; -1 while it is not in it.</summary>
+    internal int RollIndex { get; set; } = -1;
 
-    protected override void OnDisable() => Scene.Physics.Presences.Remove(this);
+    /// <summary>Whether it has moved since the roll last filed it.</summary>
+    internal bool IsMoved { get; set; }
+
+    protected override void OnEnable()
+    {
+        Scene.Physics.Presences.Add(this);
+        Scene.Physics.Roll.Add(this);
+        Node.Presence = this;
+    }
+
+    protected override void OnDisable()
+    {
+        Scene.Physics.Presences.Remove(this);
+        Scene.Physics.Roll.Remove(this);
+        Node.Presence = null;
+    }
 }

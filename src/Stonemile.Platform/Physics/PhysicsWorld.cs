@@ -6,18 +6,32 @@ public sealed class PhysicsWorld
     /// <summary>How far short of touching a walker begins to turn aside from another.</summary>
     const float LookAhead = 0.5f;
 
+    /// <summary>A head with its hair is this much wider than a footprint, for spots one behind another in the picture.</summary>
+    const float HeadsAreWider = 0.85f;
+
+    /// <summary>How finely a line of sight is followed over the ground, and how far at most.</summary>
+    const float SightStep = 0.5f, LongestSight = 20;
+
     readonly List<Solid> solids = [], targets = [];
     readonly List<Zone> zones = [];
 
-    readonly CrowdRoll roll;
+    readonly CrowdRoll roll = new();
 
-    internal PhysicsWorld() => (Paths, roll) = (new(Ground, solids), new(Presences));
+    internal PhysicsWorld() => Paths = new(Ground, solids);
 
     public Ground Ground { get; } = new();
+
+    /// <summary>
+    /// The pitch in degrees of the camera that looks on, along z from above; none where none does. Spots are then chosen as the
+    /// picture shows them: one behind another needs more room, as the picture shortens the depth and heads are wider than
+    /// footprints, and a spot behind the rock, the iceberg or the boss, where the body would hide a head, counts as taken.
+    /// </summary>
+    public float? ViewPitch { get; set; }
     public PathFinder Paths { get; }
 
     internal Walker? Walker { get; set; }
     internal List<Presence> Presences { get; } = [];
+    internal CrowdRoll Roll => roll;
 
     /// <summary>Fills <paramref name="found"/> with the shown nodes of a layer that reach into a sphere.</summary>
     public void Overlap(Vector3 centre, float radius, string layer, List<Node> found)
@@ -48,19 +62,49 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// How far a footprint at a point would stand in others: in where anyone stands or is going to stand, or in the rock, the
-    /// iceberg or the boss. Zero when it has room.
+    /// How far a footprint at a point would stand in others, as the picture shows them (see <see cref="ViewPitch"/>): in where
+    /// anyone stands or is going to stand, or in the rock, the iceberg or the boss. Zero when it has room.
     /// </summary>
-    public float Crowding(Vector3 at, float radius, Presence? self)
+    public float Crowding(Vector3 at, float radius, Presence? self) => Crowding(at, radius, self, float.PositiveInfinity);
+
+    /// <summary>As <see cref="Crowding(Vector3, float, Presence?)"/>, but it stops counting once it reaches <paramref name="enough"/>.</summary>
+    float Crowding(Vector3 at, float radius, Presence? self, float enough)
     {
         DeepestTarget(at, radius, out var worst, out _);
-        var point = at.XZ();
+        var (point, shortening) = (at.XZ(), 1f);
+        if (ViewPitch is { } pitch)
+        {
+            shortening = MathF.Sin(pitch * Geometry.Radians) * HeadsAreWider;
+            worst = MathF.Max(worst, HiddenByTarget(at, radius, pitch));
+        }
         // Spots may lie far from where their walkers are now: all are asked.
         for (var i = 0; i < roll.Count; i++)
         {
             var (other, standing, reach) = roll[i];
-            if (other != self)
-                worst = MathF.Max(worst, radius + reach - Vector2.Distance(point, other.Spot?.XZ() ?? standing));
+            if (other != self && (point - (other.Spot?.XZ() ?? standing)) * new Vector2(1, shortening) is var seen
+                && (worst = MathF.Max(worst, radius + reach - seen.Length())) >= enough)
+                break;
+        }
+        return worst;
+    }
+
+    /// <summary>How far a head over a footprint would lie behind the rock, the iceberg or the boss, seen from the camera.</summary>
+    float HiddenByTarget(Vector3 at, float radius, float pitch)
+    {
+        var (head, worst) = (at.Y + Walker.Height, 0f);
+        foreach (var solid in targets)
+        {
+            var top = solid.Node.Position.Y + solid.Shape.Top * solid.Node.WorldScale.Y;
+            if (!solid.Node.IsShown || !(top > head))
+                continue;
+
+            // The line from the head to the eye, laid on the ground, runs toward the camera for as long as it is below the top.
+            var along = MathF.Min((top - head) / MathF.Tan(pitch * Geometry.Radians), LongestSight);
+            for (var step = 0f; step <= along; step += SightStep)
+            {
+                var depth = radius / HeadsAreWider - solid.Shape.Distance(solid.Node, at.XZ() - new Vector2(0, step), out _);
+                worst = MathF.Max(worst, depth);
+            }
         }
         return worst;
     }
@@ -69,14 +113,15 @@ public sealed class PhysicsWorld
     /// Of up to <paramref name="draws"/> spots drawn as the caller draws them, the first where the footprint has room, or else the
     /// one with the most: so that a crowd spreads over the ground its work allows, one to a place.
     /// </summary>
-    public Vector3 FreeSpot(Presence self, Func<Vector3> draw, int draws = 12)
+    public Vector3 FreeSpot(Presence self, Func<Vector3> draw, int draws = 48)
     {
         var best = draw();
         var crowding = Crowding(best, self.Reach, self);
         for (var i = 1; i < draws && crowding > 0; i++)
         {
             var spot = draw();
-            if (Crowding(spot, self.Reach, self) is var room && room < crowding)
+            // A spot is only of use if it has more room than the best so far.
+            if (Crowding(spot, self.Reach, self, crowding) is var room && room < crowding)
                 (best, crowding) = (spot, room);
         }
         return best;

@@ -61,6 +61,9 @@ public partial class Node
     /// <summary>The pose that an animator gave this bone for the picture being drawn. The rules never see it either.</summary>
     internal BonePose? DrawnPose { get; set; }
 
+    /// <summary>The room it takes in a crowd while shown, told when the node moves.</summary>
+    internal Presence? Presence { get; set; }
+
     public Vector3 ToWorld(Vector3 local)
     {
         RefreshPose();
@@ -80,6 +83,17 @@ public partial class Node
             Rotation = Geometry.LookRotation(point - Position);
     }
 
+    /// <summary>
+    /// Turns a share of the way to face a direction, as a walker turns the way it goes step by step. One that faces it already is
+    /// left as it is, so that its pose stays as it was.
+    /// </summary>
+    public void TurnTowards(Vector3 direction, float share)
+    {
+        const float Facing = 0.9999985f; // within a tenth of a degree
+        if (direction.LengthSquared() > 1e-12f && Vector3.Dot(Forward, Vector3.Normalize(direction)) < Facing)
+            Rotation = Geometry.Slerp(Rotation, Geometry.LookRotation(direction), share);
+    }
+
     /// <summary>Adds what this object looks like to a picture.</summary>
     protected internal virtual void Draw(DrawList list, in Matrix4x4 world) { }
 
@@ -92,6 +106,8 @@ public partial class Node
             return;
 
         poseIsStale = true;
+        if (Presence is { } presence)
+            presence.Scene.Physics.Roll.Moved(presence);
         foreach (var child in children)
             child.InvalidatePose();
     }

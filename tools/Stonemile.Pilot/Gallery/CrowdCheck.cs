@@ -25,8 +25,13 @@ public static class CrowdCheck
                 && screen.Contains(game.Engine.Screen.FromWorld(figure.Position + Vector3.UnitY)))
             .Select(figure => (Figure: figure, At: figure.Position.XZ(), Radius: FootprintRadius * figure.WorldScale.X))
             .ToList();
+        // As the picture shows them, and a moment later.
+        var hiddenFirst = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Select(hidden => hidden.Figure).ToHashSet();
         var first = figures.ConvertAll(figure => figure.At);
         game.Wait(MomentLater);
+        // One who walks behind another is seen again a moment later.
+        var hidden = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Where(hidden => hiddenFirst.Contains(hidden.Figure))
+            .Select(hidden => hidden.Flaw).ToList();
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         bool AreInOneAnother(int i, int j, Vector2 a, Vector2 b) =>
             figures[i].Radius + figures[j].Radius - Vector2.Distance(a, b) > Tolerance * 2 * MathF.Min(figures[i].Radius, figures[j].Radius);
@@ -43,6 +48,9 @@ public static class CrowdCheck
                     group[Root(i)] = Root(j);
             }
         }
+        foreach (var flaw in hidden)
+            yield return flaw;
+
         foreach (var heap in Enumerable.Range(0, figures.Count).GroupBy(Root).Where(heap => heap.Count() > 1))
         {
             var at = figures[heap.Key].At;
@@ -57,6 +65,125 @@ public static class CrowdCheck
                 && depth > Tolerance * 2 * radius && Vector2.Distance(solid.Node.Position.XZ(), at) > radius)
                 yield return $"stands inside '{solid.Node.Name}' by {depth:0.00}: {Describe(figure)}";
         }
+    }
+
+    /// <summary>
+    /// People of a crowd that the camera cannot see enough of to count: less than half of the head shows, for it lies behind
+    /// others or behind the rock, the iceberg or the boss. Looked for along rays from the eye to points spread over the head's
+    /// outline, against every opaque shape as it is drawn.
+    /// </summary>
+    static IEnumerable<(Figure Figure, string Flaw)> Hidden(GameDriver game, List<Figure> figures)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var eye = game.Scene.Cameras.View.Eye;
+        var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
+        // What a crowd can keep clear of: each other and the great bodies they work at. Scenery and the machines that some work
+        // round stand where they stand.
+        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node));
+        foreach (var figure in figures)
+        {
+            if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
+                continue;
+
+            var world = drawn[index].World;
+            var (centre, radius) = (world.Translation, Figure.HeadRadius * figure.WorldScale.X);
+            var toward = Vector3.Normalize(centre - eye);
+            var across = Vector3.Normalize(Vector3.Cross(toward, Vector3.UnitY));
+            var up = Vector3.Cross(across, toward);
+            var blockers = new HashSet<string>();
+            var seen = 0;
+            for (var i = 0; i < HeadPoints; i++)
+            {
+                // The middle, and a ring within the outline.
+                var angle = i * MathF.Tau / (HeadPoints - 1);
+                var point = i == HeadPoints - 1 ? centre : centre + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * radius * 0.75f;
+                var blocker = FirstInTheWay(eye, point, drawn, owners, hides, figure);
+                if (blocker < 0)
+                    seen++;
+                else
+                    blockers.Add(owners[blocker] is { } other ? Describe(other) : drawn[blocker].Node.Parent?.Name ?? drawn[blocker].Node.Name);
+            }
+            if (seen < HeadPoints * MostHidden)
+                yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
+                    + $"{seen} of {HeadPoints} points of its head, behind {string.Join(", ", blockers.Order())}");
+        }
+    }
+
+    static bool InGreatBody(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<Solid>() is { StopsThrownBodies: true })
+                return true;
+        }
+        return false;
+    }
+
+    static Figure? OwnFigure(Node? node)
+    {
+        while (node is not null and not Figure)
+            node = node.Parent;
+        return node as Figure;
+    }
+
+    /// <summary>How a flaw of a head hidden from the camera begins.</summary>
+    public const string HiddenFlaw = "hidden from the camera";
+
+    /// <summary>Points looked at on a head's outline, the middle among them.</summary>
+    const int HeadPoints = 9;
+
+    /// <summary>A head must show more than this share of its points.</summary>
+    const float MostHidden = 0.5f;
+
+    /// <summary>The first opaque copy of another than the figure that the line from the eye to a point passes through; -1 if none.</summary>
+    static int FirstInTheWay(Vector3 eye, Vector3 point, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Figure?> owners,
+        List<bool> hides, Figure figure)
+    {
+        var (nearest, found) = (1f, -1);
+        var way = point - eye;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var (_, mesh, world) = drawn[i];
+            if (owners[i] == figure || !hides[i])
+                continue;
+
+            // Past the bounding sphere first: most copies are nowhere near the line.
+            var (centre, radius) = mesh.Data.Bounds;
+            var middle = Vector3.Transform(centre, world);
+            var scale = MathF.Max(new Vector3(world.M11, world.M12, world.M13).Length(),
+                MathF.Max(new Vector3(world.M21, world.M22, world.M23).Length(), new Vector3(world.M31, world.M32, world.M33).Length()));
+            var along = Math.Clamp(Vector3.Dot(middle - eye, way) / way.LengthSquared(), 0, 1);
+            if (Vector3.Distance(eye + way * along, middle) > radius * scale || !Matrix4x4.Invert(world, out var toLocal))
+                continue;
+
+            var (from, to) = (Vector3.Transform(eye, toLocal), Vector3.Transform(point, toLocal));
+            var data = mesh.Data;
+            for (var t = 0; t + 2 < data.Indices.Length; t += 3)
+            {
+                if (Crossing(from, to - from, data.Vertices[data.Indices[t]].Position, data.Vertices[data.Indices[t + 1]].Position,
+                    data.Vertices[data.Indices[t + 2]].Position) is var at && at < nearest)
+                    (nearest, found) = (at, i);
+            }
+        }
+        return found;
+    }
+
+    /// <summary>Where along a segment it crosses a triangle, from either side, as a share of its length; 2 if it does not.</summary>
+    static float Crossing(Vector3 from, Vector3 way, Vector3 a, Vector3 b, Vector3 c)
+    {
+        var (ab, ac) = (b - a, c - a);
+        var p = Vector3.Cross(way, ac);
+        var det = Vector3.Dot(ab, p);
+        if (MathF.Abs(det) < 1e-12f)
+            return 2;
+
+        var s = from - a;
+        var u = Vector3.Dot(s, p) / det;
+        var q = Vector3.Cross(s, ab);
+        var v = Vector3.Dot(way, q) / det;
+        var t = Vector3.Dot(ac, q) / det;
+        return u < 0 || v < 0 || u + v > 1 || t <= 0 || t >= 0.999f ? 2 : t;
     }
 
     /// <summary>What the figure is the body of: the player, a hero, a kind of worker, a boss.</summary>

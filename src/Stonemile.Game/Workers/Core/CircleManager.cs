@@ -66,8 +66,7 @@ public sealed class BeamWorker : WorkerBase
             return;
 
         beam.End = Vector3.Lerp(beamStartPoint.Position, beamEndPoint.Position, Geometry.Clamp01((beamAge += Time.Delta) / ShootSeconds));
-        Node.Rotation =
-            Geometry.Slerp(Node.Rotation, Geometry.LookRotation((beamEndPoint.Position - Node.Position).Flat()), RotateSpeed * Time.Delta);
+        Node.TurnTowards((beamEndPoint.Position - Node.Position).Flat(), RotateSpeed * Time.Delta);
     }
 }
 

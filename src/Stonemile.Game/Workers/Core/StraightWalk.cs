@@ -55,7 +55,7 @@ public sealed class StraightWalk
             && InCrowd(body.Scene.Physics, presence, ref position, speed * seconds, aside: 2 * speed * seconds);
         body.Position = position;
         if (targetPos != position)
-            body.Rotation = Geometry.Slerp(body.Rotation, Geometry.LookRotation(targetPos - position), TurnRate * seconds);
+            body.TurnTowards(targetPos - position, TurnRate * seconds);
         if (isAsNearAsItGets || position.DistanceTo(targetPos) < Reach)
             Stop();
     }

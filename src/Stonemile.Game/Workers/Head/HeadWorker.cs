@@ -10,7 +10,7 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
     [Peer] HeadWorkerManager headWorkerManager = null!;
 
     protected override bool Dashes => true;
-    protected override Vector3 HitPos => rock.GetHitPosForHeadWorker(Node.Position);
+    protected override Vector3 HitPos => PickFreeSpot(rock.HitPosesForHeadWorker(Node.Position));
 
     public override float GetPrepareTime() => UpgradeValue(0) + ExtraEffort(Stall);
 

@@ -4,8 +4,8 @@ public static class PlayerContent
 {
     public const float MoveSpeed = 7, RotateSpeed = 14, Radius = 0.55f;
 
-    /// <summary>The room that workers leave the character when they choose their spots.</summary>
-    public const float CrowdRadius = 0.5f;
+    /// <summary>The room that workers leave the character when they choose their spots: his cape hangs out behind him.</summary>
+    public const float CrowdRadius = 0.75f;
 
     /// <summary>Legs of the road a second: 3.4 metres a minute.</summary>
     public const float PushPowerPerSecond = 7e-5f;
@@ -23,6 +23,7 @@ static class PlayerSetup
         var figure = PlayerArt.Create();
         var node = scene.Root.Add(new Node("player").At(WorldMap.PlayerStart).Turned(-140).With(figure));
         var camera = scene.Add(new Camera(PlayerContent.GameCamera) { Follow = node });
+        scene.Physics.ViewPitch = PlayerContent.GameCamera.Pitch;
 
         var body = node.Attach(new Walker(PlayerContent.Radius));
         node.Attach(new Presence(Player.Layer, PlayerContent.CrowdRadius));
