@@ -55,13 +55,16 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
     /// </summary>
     public void Play(Damage damage, Func<string, bool> isChosen, TimeSpan duration)
     {
+        // Making the damaged values, lists of 200,000 among them, and writing them into a save is the test's own work, not the
+        // game's: only what the game does from its start on is timed.
+        var values = sound.ToDictionary(entry => entry.Key, entry => isChosen(entry.Key) ? damage.DoneTo(entry.Value) : entry.Value);
         // A step that never ends cannot be stopped from inside the process, so the game runs on a thread of its own, which is
         // left to itself when it hangs.
         var watch = new StepWatch();
         Exception? fault = null;
         var run = new Thread(() =>
         {
-            try { PlayWatched(damage, isChosen, duration, watch); }
+            try { PlayWatched(values, duration, watch); }
             catch (Exception exception) { fault = exception; }
         }, maxStackSize: 16 << 20) { IsBackground = true, Name = "damaged game" };
         run.Start();
@@ -69,16 +72,24 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
         {
             if (watch.SinceStep > StepWatch.Hung)
                 throw new PilotException($"No step for {StepWatch.Hung.TotalSeconds:0} s: the game stopped answering.");
+            if (watch.BeforeStart > StepWatch.LongestSetup)
+                throw new PilotException($"The save took over {StepWatch.LongestSetup.TotalSeconds:0} s to write, or the game to start.");
         }
         if (fault is not null)
             ExceptionDispatchInfo.Throw(fault);
     }
 
-    void PlayWatched(Damage damage, Func<string, bool> isChosen, TimeSpan duration, StepWatch watch)
+    void PlayWatched(Values values, TimeSpan duration, StepWatch watch)
     {
-        var values = sound.ToDictionary(entry => entry.Key, entry => isChosen(entry.Key) ? damage.DoneTo(entry.Value) : entry.Value);
         var lines = 0;
-        using var game = new GameDriver(startFrom(values) with { Started = engine => engine.Log.Logged += _ => lines++ });
+        using var game = new GameDriver(startFrom(values) with
+        {
+            Started = engine =>
+            {
+                watch.Restart();
+                engine.Log.Logged += _ => lines++;
+            },
+        });
         var (linesAtStart, secondsAtStart) = (lines, game.SecondsPlayed);
         watch.Restart();
         game.Stepped += watch.OnStepped;
@@ -121,10 +132,18 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
     sealed class StepWatch
     {
         public static readonly TimeSpan Hung = TimeSpan.FromSeconds(30);
+
+        /// <summary>Writing a save of long lists before the game starts is slow on a busy machine, and is no part of the game.</summary>
+        public static readonly TimeSpan LongestSetup = TimeSpan.FromMinutes(3);
+
         static readonly TimeSpan LongestStep = TimeSpan.FromSeconds(3);
 
-        readonly Stopwatch sinceStep = Stopwatch.StartNew();
+        readonly Stopwatch beforeStart = Stopwatch.StartNew(), sinceStep = new();
 
+        /// <summary>Until the game has started, how long it has taken; after, zero.</summary>
+        public TimeSpan BeforeStart => sinceStep.IsRunning ? TimeSpan.Zero : beforeStart.Elapsed;
+
+        /// <summary>Since the game started or last stepped; zero before it starts.</summary>
         public TimeSpan SinceStep => sinceStep.Elapsed;
 
         public void Restart() => sinceStep.Restart();
