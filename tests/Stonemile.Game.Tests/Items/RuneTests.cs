@@ -36,6 +36,20 @@ public class RuneTests
         Assert.Equal(2, game.Get<RunesData>().notEquippedRunes.Count);
     }
 
+    // The island's levels take as much of every good, so the shortest one sets their pace: a rune that speeds it is worth keeping
+    // over a rarer one that does not.
+    [Fact]
+    public void ASensiblePlayerKeepsTheRuneForTheShortestGoodOverARarerOne()
+    {
+        var full = Enumerable.Repeat(0, CrownContent.SlotCounts[0]).Select(_ => Seeds.Rune(Uncommon)).ToArray();
+        using var game = new GameDriver(saves => saves.Crowns(1).EquippedRunes(full)
+            .RuneBag(Seeds.Rune(Common, RuneBonusType.FishWorkerSpeed)).Balance(CurrencyType.RuneCore, RuneUIManager.CraftCost)
+            .Balance(CurrencyType.Wood, 500).Balance(CurrencyType.Rock, 500));
+        new SensiblePlayer(game, TextWriter.Null).Play(TimeSpan.FromMinutes(3),
+            until: () => game.Balance(CurrencyType.RuneCore) == 0 && game.Get<RunesData>().notEquippedRunes.Count == 0);
+        Assert.Equal(25, game.Get<RuneStats>().GetRuneStat(RuneBonusType.FishWorkerSpeed));
+    }
+
     [Theory]
     [InlineData(Rare, RoadDifficulty.Impossible)]
     [InlineData(Epic, RoadDifficulty.Easy)]

@@ -73,7 +73,11 @@ sealed class WorkOnStallQuest : IErrand
     }
 }
 
-/// <summary>Forges with every core, keeps the strongest runes in the last crowns, and feeds the rest to the anvil.</summary>
+/// <summary>
+/// Forges with every core, keeps the most useful runes in the last crowns, and feeds the rest to the anvil. The island's levels
+/// hold the late road, and each needs as much of every good: so a rune that speeds a station counts as a rarity better, and one
+/// for the good that is shortest as two, as a player who watches one pile stay small would keep it.
+/// </summary>
 sealed class ForgeRunes : IErrand
 {
     public int Priority => 30;
@@ -100,11 +104,14 @@ sealed class ForgeRunes : IErrand
         return true;
     }
 
+    static readonly StationKind[] Stations = [StationContent.Wood, StationContent.Fish, StationContent.Stone];
+
     static void PlaceOrDestroy(GameDriver game, RuneData rune)
     {
         var hasRoom = game.Get<CrownManager>().GetAvailableCrownRuneSlot() is not null;
-        var weaker = game.Get<RunesData>().equippedRunes.Where(other => other.rarety < rune.rarety)
-            .OrderByDescending(other => other.onCrownIndexAndSlotIndex.x).ThenBy(other => other.rarety).FirstOrDefault();
+        var shortest = Stations.MinBy(station => game.Balance(station.Currency))!;
+        var weaker = game.Get<RunesData>().equippedRunes.Where(other => Worth(other, shortest) < Worth(rune, shortest))
+            .OrderByDescending(other => other.onCrownIndexAndSlotIndex.x).ThenBy(other => Worth(other, shortest)).FirstOrDefault();
         game.Tap(hasRoom || weaker is not null ? "rune.equip" : "rune.destroy");
         if (hasRoom || weaker is not { onCrownIndexAndSlotIndex: var (crown, slot) })
             return;
@@ -112,4 +119,10 @@ sealed class ForgeRunes : IErrand
         game.Tap($"crown.tab.{crown}");
         game.Tap($"crown.slot.{slot}");
     }
+
+    static int Worth(RuneData rune, StationKind shortest) => (int)rune.rarety + new[] { rune.bonus1Type, rune.bonus2Type }
+        .Max(bonus => Helps(shortest, bonus) ? 2 : Stations.Any(station => Helps(station, bonus)) ? 1 : 0);
+
+    static bool Helps(StationKind station, RuneBonusType bonus) => bonus == station.SpeedRune || bonus == station.DoubleDropRune
+        || bonus == RuneBonusType.WoodFishStoneDoubleDropChance;
 }
