@@ -35,6 +35,33 @@ public class PanelPriceTests
         Assert.Equal(before, Shown(game, text));
     }
 
+    /// <summary>
+    /// The panels whose price text holds the balance beside the price: the balance is green exactly when the button is on, so that
+    /// the two figures are never read the wrong way round.
+    /// </summary>
+    [Theory]
+    [InlineData("hero")]
+    [InlineData("gear inspect")]
+    public void TheBalanceInThePriceIsGreenExactlyWhenItPays(string panel)
+    {
+        var (save, taps, button, text, currencies) = Case(panel);
+        using var game = new GameDriver(save);
+        foreach (var tap in taps)
+        {
+            if (game.HasPlace(tap))
+                game.GoTo(tap);
+            else
+                game.Tap(tap);
+        }
+        var balance = game.Get<EconomyManager>().GetCurrencyCount(currencies[0]);
+        Assert.Contains($"<color=red>{balance}</color>", game.Text(text));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(currencies[0], 5000);
+        game.Step();
+        Assert.True(game.CanTap(button));
+        Assert.Contains($"<color=green>{balance + 5000}</color>", game.Text(text));
+    }
+
     /// <summary>What a text says, and in which colour: a price turns red when it cannot be paid.</summary>
     static (string, Color) Shown(GameDriver game, string name) =>
         game.Widgets.OfType<Label>().Last(label => label.Name == name) is var label ? (label.Text, label.Tint) : default;
