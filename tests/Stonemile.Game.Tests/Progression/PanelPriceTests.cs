@@ -10,14 +10,7 @@ public class PanelPriceTests
     public void ThePriceFollowsTheBalanceWhileThePanelIsOpen(string panel)
     {
         var (save, taps, button, text, currencies) = Case(panel);
-        using var game = new GameDriver(save);
-        foreach (var tap in taps)
-        {
-            if (game.HasPlace(tap))
-                game.GoTo(tap);
-            else
-                game.Tap(tap);
-        }
+        using var game = Open(save, taps);
         var before = Shown(game, text);
         Assert.False(game.CanTap(button));
 
@@ -45,14 +38,7 @@ public class PanelPriceTests
     public void TheBalanceInThePriceIsGreenExactlyWhenItPays(string panel)
     {
         var (save, taps, button, text, currencies) = Case(panel);
-        using var game = new GameDriver(save);
-        foreach (var tap in taps)
-        {
-            if (game.HasPlace(tap))
-                game.GoTo(tap);
-            else
-                game.Tap(tap);
-        }
+        using var game = Open(save, taps);
         var balance = game.Get<EconomyManager>().GetCurrencyCount(currencies[0]);
         Assert.Contains($"<color=red>{balance}</color>", game.Text(text));
 
@@ -60,6 +46,27 @@ public class PanelPriceTests
         game.Step();
         Assert.True(game.CanTap(button));
         Assert.Contains($"<color=green>{balance + 5000}</color>", game.Text(text));
+    }
+
+    static GameDriver Open(Action<SaveStore> save, string[] taps)
+    {
+        var game = new GameDriver(save);
+        try
+        {
+            foreach (var tap in taps)
+            {
+                if (game.HasPlace(tap))
+                    game.GoTo(tap);
+                else
+                    game.Tap(tap);
+            }
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>What a text says, and in which colour: a price turns red when it cannot be paid.</summary>
