@@ -1,9 +1,10 @@
 namespace Stonemile.Art;
 
 /// <summary>
-/// Green buys or claims, blue opens, orange plays an ad, red closes or destroys, purple is special. Any of them is grey when off.
+/// Green buys or claims, blue opens, orange plays an ad, red closes or destroys, purple is special. Any of them is grey when off; Off
+/// is that grey for a button that still answers a tap, to say why there is nothing more to have.
 /// </summary>
-public enum ButtonStyle { Buy, Open, Ad, Danger, Special }
+public enum ButtonStyle { Buy, Open, Ad, Danger, Special, Off }
 
 /// <summary>A raised button around any content.</summary>
 public class RaisedButton : Button
@@ -11,10 +12,10 @@ public class RaisedButton : Button
     public const float StandardHeight = 104;
 
     static readonly Sprite[] Faces = [.. new[] { Palette.Green, Palette.Blue, Palette.Orange, Palette.Red,
-        Palette.Purple }.Select(Skins.Raised)];
-    static readonly Sprite Off = Skins.Raised(Palette.Grey);
+        Palette.Purple, Palette.Grey }.Select(Skins.Raised)];
 
-    public RaisedButton(string name, ButtonStyle style) : base(name) => (Style, OffBackground, Padding) = (style, Off, new(26, 10, 26, 20));
+    public RaisedButton(string name, ButtonStyle style) : base(name) =>
+        (Style, OffBackground, Padding) = (style, Faces[(int)ButtonStyle.Off], new(26, 10, 26, 20));
 
     public ButtonStyle Style { get; set => Background = Faces[(int)(field = value)]; }
 }

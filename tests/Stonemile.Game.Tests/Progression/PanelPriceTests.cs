@@ -10,14 +10,7 @@ public class PanelPriceTests
     public void ThePriceFollowsTheBalanceWhileThePanelIsOpen(string panel)
     {
         var (save, taps, button, text, currencies) = Case(panel);
-        using var game = new GameDriver(save);
-        foreach (var tap in taps)
-        {
-            if (game.HasPlace(tap))
-                game.GoTo(tap);
-            else
-                game.Tap(tap);
-        }
+        using var game = Open(save, taps);
         var before = Shown(game, text);
         Assert.False(game.CanTap(button));
 
@@ -33,6 +26,47 @@ public class PanelPriceTests
         game.Step();
         Assert.False(game.CanTap(button));
         Assert.Equal(before, Shown(game, text));
+    }
+
+    /// <summary>
+    /// The panels whose price text holds the balance beside the price: the balance is green exactly when the button is on, so that
+    /// the two figures are never read the wrong way round.
+    /// </summary>
+    [Theory]
+    [InlineData("hero")]
+    [InlineData("gear inspect")]
+    public void TheBalanceInThePriceIsGreenExactlyWhenItPays(string panel)
+    {
+        var (save, taps, button, text, currencies) = Case(panel);
+        using var game = Open(save, taps);
+        var balance = game.Get<EconomyManager>().GetCurrencyCount(currencies[0]);
+        Assert.Contains($"<color=red>{balance}</color>", game.Text(text));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(currencies[0], 5000);
+        game.Step();
+        Assert.True(game.CanTap(button));
+        Assert.Contains($"<color=green>{balance + 5000}</color>", game.Text(text));
+    }
+
+    static GameDriver Open(Action<SaveStore> save, string[] taps)
+    {
+        var game = new GameDriver(save);
+        try
+        {
+            foreach (var tap in taps)
+            {
+                if (game.HasPlace(tap))
+                    game.GoTo(tap);
+                else
+                    game.Tap(tap);
+            }
+            return game;
+        }
+        catch
+        {
+            game.Dispose();
+            throw;
+        }
     }
 
     /// <summary>What a text says, and in which colour: a price turns red when it cannot be paid.</summary>

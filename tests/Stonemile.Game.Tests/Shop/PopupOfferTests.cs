@@ -214,6 +214,34 @@ public class PopupOfferTests
         Assert.Equal((9, 3), (game.Get<EnergySystem>().currentEnergyCount, game.Get<EnergySystem>().maxEnergyCount));
     }
 
+    /// <summary>The pop-up and the shop size the pack from the same power, so that the two screens never offer two amounts.</summary>
+    [Fact]
+    public void TheStarterPackOffersInItsPopUpWhatTheShopSells()
+    {
+        using var game = Start(saves => saves.Prestiges(1).Offer(StarterPack).Workers(WorkerType.Pusher, 0).Balance(CurrencyType.Gem, 420));
+        game.Tap("offer.StarterPack.open", thenWait: 1);
+        var offered = game.Widgets.OfType<Label>().Where(label => label.Name == "offer.StarterPack.amount").Select(label => label.Text)
+            .ToList();
+        game.Tap("offer.StarterPack.close");
+        game.Tap("hud.shop");
+
+        var card = game.Widgets.OfType<ShopCard>().Single(card => card.Title.Text == "Starter Pack");
+        Assert.Equal(3, offered.Count);
+        Assert.All(offered, amount => Assert.Contains(amount, card.Details.Text));
+    }
+
+    /// <summary>The offer's own countdown stands apart from the line about the next free energy, which may read "Full".</summary>
+    [Fact]
+    public void TheEnergyOffersCountdownIsNotReadAsTheNextFreeEnergy()
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == "offer-energy").Stage(new(1280, 720));
+        Assert.Equal("Next free energy in: Full", game.Text("energyOffer.next"));
+        var (countdown, next) = (Rect("offer.Energy.panelTime"), Rect("energyOffer.next"));
+        Assert.True(countdown.Max.Y < next.Min.Y || next.Max.Y < countdown.Min.Y, $"{countdown} shares a line with {next}");
+
+        Rect Rect(string name) => game.Widgets.OfType<Label>().Last(label => label.Name == name).ScreenRect;
+    }
+
     [Fact]
     public void FinishedVideosEarnTheOneEnergyOfTheDay()
     {

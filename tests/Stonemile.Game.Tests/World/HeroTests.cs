@@ -2,6 +2,28 @@ namespace Stonemile.Game.Tests;
 
 public class HeroTests
 {
+    public static TheoryData<string> HeroPanels => [.. Gallery.Shots.Select(shot => shot.Name).Where(name => name.StartsWith("hero-panel-"))];
+
+    /// <summary>
+    /// The bar under the two levels only flashes full at a level-up. At rest it would stand empty beside a price that can be paid,
+    /// and read as no progress toward it.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(HeroPanels))]
+    public void TheLevelUpBarShowsOnlyWhileItFlashes(string shot)
+    {
+        using var game = Gallery.Shots.Single(candidate => candidate.Name == shot).Stage(new(1280, 720));
+        Assert.False(game.IsShown("heroes.flash"));
+        if (!game.CanTap("heroes.levelUp"))
+            return;
+
+        game.Tap("heroes.levelUp", thenWait: 0.5);
+        Assert.True(game.IsShown("heroes.flash"));
+        Assert.Equal(1, game.Widgets.OfType<CustomSliderFill>().Single(bar => bar.Name == "heroes.flash").Value, 0.01f);
+        game.Wait(2);
+        Assert.False(game.IsShown("heroes.flash"));
+    }
+
     [Theory]
     [InlineData(MinionType.Water, WorkerIslandType.Ice, CurrencyType.IceBlock, 12000)]
     [InlineData(MinionType.Fire, WorkerIslandType.Fire, CurrencyType.BossPiece, 7500)]

@@ -157,9 +157,12 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
         var (currency, cost) = gearIdentity.GetGearUpgradeCost(level);
         playerGearVisualManager.OnUsingGearItemClicked(item);
-        priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost, _ =>
+        // The cost comes first and the balance after it, the other way round from the hero screen's price: the balance takes the
+        // hero screen's colours, so that neither is read as the other.
+        priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost, canPay =>
             view.gearUpgradeCostText.Text = level >= GearManager.maxGearLevel
                 ? "Max"
-                : EconomyManager.GetCurrencyString($"{cost}/{economyManager.GetCurrencyCount(currency)}", currency));
+                : EconomyManager.GetCurrencyString(
+                    $"{cost}/<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>", currency));
     }
 }

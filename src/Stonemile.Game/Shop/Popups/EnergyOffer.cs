@@ -101,7 +101,10 @@ public sealed class EnergyOfferView : Column
     {
         energyRwNeedBarParent = Row(14, Icon(Icons.Video), energyRwSliderFill.Grow(), Icon(Icons.Energy));
         var pitch = Text(OfferContent.Of(OfferPopupType.Energy).Pitch, 42).LeftAligned();
-        this.With(Row(16, Icon(Icons.Sleep, 90), pitch.Grow(), gems), Row(18, goods.Cards), energyRwNeedBarParent,
-            Row(30, timer, nextEnergyTimerText));
+
+        // The next free energy goes with what energy is for, and the offer's own countdown stands alone under the goods: side by side,
+        // "Full" beside a countdown read as a contradiction.
+        this.With(Row(16, Icon(Icons.Sleep, 90), Column(4, pitch, nextEnergyTimerText.LeftAligned()).Grow(), gems),
+            Row(18, goods.Cards), energyRwNeedBarParent, timer);
     }
 }

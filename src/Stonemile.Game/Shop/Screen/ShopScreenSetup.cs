@@ -46,7 +46,12 @@ static class ShopScreenSetup
             shop.UpdateShopUI(true);
             scene.Find<EventSender>().SendShopOpened(ShopButtonSource.shop_button);
             scene.Find<NotificationBadgeManager>().OnClickNotifButton(NotifButtonType.Shop);
+
+            // The shop shows the balances in a column of its own, which count up only when a purchase is claimed: the top bar's,
+            // written at once, would tell another story beside them.
+            scene.Find<Hud>().SetOutOfSight(true);
         };
+        opener.Closed += () => scene.Find<Hud>().SetOutOfSight(false);
         hud.shopOpenButton.Clicked += opener.OpenButtonClick;
         view.panel.CloseButton.Clicked += opener.CloseButtonClick;
         hud.plusSignOnGoldIcon.Clicked += () => shop.OnScreenAddButtonClick(ShopButtonSource.gold_add_button, ShopAreaTypes.Gold);

@@ -64,8 +64,8 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
     }
 
     /// <summary>
-    /// At the prestige's cap the panel says what the capacity notice says: all that may be hired is hired. The button then opens the
-    /// notice rather than showing a price that cannot be paid for.
+    /// At the prestige's cap the panel says what the capacity notice says: all that may be hired is hired. The button then reads
+    /// "Max" in the grey of every other "Max", and a tap on it opens the notice rather than showing a price that cannot be paid for.
     /// </summary>
     public void UpdateUpgradeUI()
     {
@@ -73,7 +73,7 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
         var price = isCapped ? null : HirePrice;
         view.buyButton.Label.Text = price?.ToString() ?? "Max";
         view.buyButton.Icon.SetActive(price is not null);
-        view.buyButton.Style = isCapped ? ButtonStyle.Open : ButtonStyle.Buy;
+        view.buyButton.Style = isCapped ? ButtonStyle.Off : ButtonStyle.Buy;
         if (price is { } cost)
             priceButtons.Follow(view.buyButton, isAllowed: true, CurrencyType.Gold, cost);
         else

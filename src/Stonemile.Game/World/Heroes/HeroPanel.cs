@@ -9,6 +9,8 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
     [Peer] SoundManager soundManager = null!;
     [Peer] PriceButtons priceButtons = null!;
 
+    const float BarFadeSeconds = 0.15f;
+
     int lastSelectedTabIndex;
     Routine? flash;
 
@@ -83,16 +85,22 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
         view.current.Show(level + 1, $"Power: {10 * (level + 1)}", RoadText(now));
         view.next.Show(level + 2, $"Power: <color=green>{10 * (level + 2)}", RoadText(now == RoadDifficulty.Easy ? now : now - 1));
         view.expBarFill.SetSliderValue(0, isAnimated: false);
+        view.expBarFill.FadeTo(0, 0);
 
         string RoadText(RoadDifficulty difficulty) => $"{hero.RoadName} Road:\n{RoadRules.GetSlowdownPercentageText(difficulty)}";
     }
 
+    /// <summary>The bar is in sight only while it flashes: empty at rest, it would read as no progress toward the price beside it.</summary>
     IEnumerable<Wait> AnimateSliderFillWhenLevelUp()
     {
+        view.expBarFill.FadeTo(1, BarFadeSeconds);
         view.expBarFill.SetSliderValue(1, true, 0.15f, Ease.OutSine);
         view.expBarFill.HighlightFillColor(new(0, 1, 0), 0.12f);
         yield return Wait.Seconds(1);
 
         view.expBarFill.SetSliderValue(0, true, 0.5f);
+        yield return Wait.Seconds(0.5f);
+
+        view.expBarFill.FadeTo(0, BarFadeSeconds);
     }
 }

@@ -13,7 +13,7 @@ public sealed class HeroPanelView
     public readonly Label heroLevelUpCostText = Outlined(size: 48).Named("heroes.cost");
     public readonly TextButton heroLevelUpButton = Button("heroes.levelUp", "");
     public readonly LevelCard current = new("heroes.current", Palette.Blue), next = new("heroes.next", Palette.Green);
-    public readonly CustomSliderFill expBarFill = new(Palette.Gold, height: 36);
+    public readonly CustomSliderFill expBarFill = new CustomSliderFill(Palette.Gold, height: 36).Named("heroes.flash");
 
     public HeroPanelView()
     {
