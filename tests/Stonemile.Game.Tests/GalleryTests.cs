@@ -8,11 +8,6 @@ public class GalleryTests
     /// </summary>
     static readonly Dictionary<string, string> StillHidden = new()
     {
-        ["workers-at-the-rock"] = "every crew at once: more people than the ground behind the rock can show apart",
-        ["workers-evolved"] = "as at the rock, with the head workers charging into the pushers' rows",
-        ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
-        ["workers-after-the-turn"] = "as at the rock, and the rope workers pull within two and a half metres of one point",
-        ["workers-at-the-boss"] = "the sword workers share a line two metres long across the picture",
         ["raid-training"] = "each kind of soldier trains within two metres of its post",
         ["raid-intro"] = "as in training",
         ["raid-fight"] = "the archers gather within five metres of their start",
