@@ -69,7 +69,7 @@ public static class CrowdCheck
         foreach (var i in heaps.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
         {
             var at = figures[i].At;
-            yield return $"people in a heap: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) among {near[i].Count} others "
+            yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) among {near[i].Count} others "
                 + $"drawn within {Near} head widths: " + string.Join(", ", near[i].Select(j => Describe(figures[j].Figure)));
         }
 
@@ -160,6 +160,9 @@ public static class CrowdCheck
     static float Apart(Rect one, Rect other) =>
         Vector2.Distance(new(one.Centre.X, one.Min.Y + one.Size.X / 2), new(other.Centre.X, other.Min.Y + other.Size.X / 2))
             / MathF.Max(one.Size.X, other.Size.X);
+
+    /// <summary>How a flaw of a figure hemmed in by others begins.</summary>
+    public const string HeapFlaw = "people in a heap";
 
     /// <summary>How a flaw of a head hidden from the camera begins.</summary>
     public const string HiddenFlaw = "hidden from the camera";
