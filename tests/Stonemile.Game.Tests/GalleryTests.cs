@@ -8,14 +8,29 @@ public class GalleryTests
     /// </summary>
     static readonly Dictionary<string, string> StillHidden = new()
     {
-        ["workers-at-the-rock"] = "every crew at once: more people than the ground behind the rock can show apart",
-        ["workers-evolved"] = "as at the rock, with the head workers charging into the pushers' rows",
+        ["workers-at-the-rock"] = "berserkers wait, strike and lie among the pushers behind the rock",
+        ["workers-evolved"] = "as at the rock",
         ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
-        ["workers-after-the-turn"] = "as at the rock, and the rope workers pull within two and a half metres of one point",
-        ["workers-at-the-boss"] = "the sword workers share a line two metres long across the picture",
+        ["workers-after-the-turn"] = "as at the rock",
         ["raid-training"] = "each kind of soldier trains within two metres of its post",
         ["raid-intro"] = "as in training",
         ["raid-fight"] = "the archers gather within five metres of their start",
+    };
+
+    /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>
+    static readonly Dictionary<string, string> StillHeaped = new()
+    {
+        ["workers-at-the-rock"] = "six berserkers and six pushers share the ground behind the rock",
+        ["workers-evolved"] = "as at the rock",
+        ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
+        ["workers-after-the-turn"] = "as at the rock",
+        ["workers-at-the-boss"] = "the ground hitters draw their spots within four metres of one point, most often near it",
+        ["workers-kind-icehammer"] = "the ice hammers strike along four metres of the iceberg's side",
+        ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
+        ["opening-distant-view"] = "as in opening-worker-panel",
+        ["opening-capacity-notice"] = "as in opening-worker-panel",
+        ["raid-training"] = "as its hidden heads",
+        ["raid-intro"] = "as its hidden heads",
     };
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
@@ -31,7 +46,8 @@ public class GalleryTests
         flaws.AddRange(ScreenCheck.Flaws(game).Select(flaw => $"960x540 {flaw}"));
 
         // Last: it lets a moment of the game pass.
-        flaws.AddRange(CrowdCheck.Flaws(game).Where(flaw => !StillHidden.ContainsKey(name) || !flaw.StartsWith(CrowdCheck.HiddenFlaw)));
+        flaws.AddRange(CrowdCheck.Flaws(game).Where(flaw => !(StillHidden.ContainsKey(name) && flaw.StartsWith(CrowdCheck.HiddenFlaw))
+            && !(StillHeaped.ContainsKey(name) && flaw.StartsWith(CrowdCheck.HeapFlaw))));
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
 }

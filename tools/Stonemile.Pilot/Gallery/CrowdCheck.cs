@@ -1,17 +1,30 @@
 namespace Stonemile.Pilot;
 
 /// <summary>
-/// Finds people on screen who stand in one another or in something solid, from where their bodies are drawn. A crowd that
-/// heaps up cannot be counted; a little overlap, as of shoulders brushing, is allowed, and so are two who only pass each other:
-/// people count as heaped when they are still in one another a moment later. Looking twice lets that moment of the game pass.
+/// Finds people on screen who are drawn in a heap, in one another, hidden or inside something solid. A crowd that heaps up
+/// cannot be counted: what counts is where their heads are drawn in the picture, as a person counts them. Rows and shoulders
+/// brushing are allowed, and so are two who only pass each other: people count as heaped when they still are a moment later.
+/// Looking twice lets that moment of the game pass.
 /// </summary>
 public static class CrowdCheck
 {
     /// <summary>A figure's footprint: its shoulders and its big head.</summary>
     const float FootprintRadius = 0.45f;
 
-    /// <summary>Two footprints may share this much of the narrower one's width.</summary>
-    const float Tolerance = 0.4f;
+    /// <summary>
+    /// Heads drawn nearer than this, in head widths, stand shoulder to shoulder or one a step behind the other. A figure may have
+    /// so many such neighbours: two in its row and one in the row behind, as six pushers at the rock have; with more round it, the
+    /// picture shows a mass.
+    /// </summary>
+    const float Near = 1.6f;
+
+    const int MostNear = 3;
+
+    /// <summary>Heads drawn nearer than this, in head widths, show one body with two heads.</summary>
+    const float InOneAnother = 0.5f;
+
+    /// <summary>A footprint may reach this share of its width into something solid.</summary>
+    const float InSolid = 0.4f;
 
     /// <summary>Longer than two walkers take to pass each other, shorter than any work at a spot.</summary>
     const double MomentLater = 0.4;
@@ -27,42 +40,44 @@ public static class CrowdCheck
             .ToList();
         // As the picture shows them, and a moment later.
         var hiddenFirst = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Select(hidden => hidden.Figure).ToHashSet();
-        var first = figures.ConvertAll(figure => figure.At);
+        var first = figures.ConvertAll(figure => Drawn(game, figure.Figure));
         game.Wait(MomentLater);
         // One who walks behind another is seen again a moment later.
         var hidden = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Where(hidden => hiddenFirst.Contains(hidden.Figure))
             .Select(hidden => hidden.Flaw).ToList();
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
-        bool AreInOneAnother(int i, int j, Vector2 a, Vector2 b) =>
-            figures[i].Radius + figures[j].Radius - Vector2.Distance(a, b) > Tolerance * 2 * MathF.Min(figures[i].Radius, figures[j].Radius);
-
-        // Heaps, not pairs: one flaw for each group of people standing in one another.
-        var group = Enumerable.Range(0, figures.Count).ToArray();
-        int Root(int i) => group[i] == i ? i : group[i] = Root(group[i]);
+        var later = figures.ConvertAll(figure => Drawn(game, figure.Figure));
+        // Heaps, not pairs: a row, or two rows a step apart, can be counted head by head; one hemmed in on every side cannot.
+        var near = figures.ConvertAll(_ => new List<int>());
+        var inOneAnother = new List<string>();
         for (var i = 0; i < figures.Count; i++)
         {
             for (var j = i + 1; j < figures.Count; j++)
             {
-                if (AreInOneAnother(i, j, first[i], first[j]) && AreInOneAnother(i, j, figures[i].At, figures[j].At)
-                    && figures[i].Figure.IsShown && figures[j].Figure.IsShown)
-                    group[Root(i)] = Root(j);
+                if (MathF.Max(Apart(first[i], first[j]), Apart(later[i], later[j])) < Near && figures[i].Figure.IsShown
+                    && figures[j].Figure.IsShown)
+                    (near[i], near[j]) = ([.. near[i], j], [.. near[j], i]);
+                if (MathF.Max(Apart(first[i], first[j]), Apart(later[i], later[j])) < InOneAnother)
+                    inOneAnother.Add($"people drawn in one another: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} at "
+                        + $"({figures[i].At.X:0.0}, {figures[i].At.Y:0.0})");
             }
         }
-        foreach (var flaw in hidden)
+        var heaps = Enumerable.Range(0, figures.Count).Where(i => near[i].Count > MostNear).ToList();
+        foreach (var flaw in hidden.Concat(inOneAnother))
             yield return flaw;
-
-        foreach (var heap in Enumerable.Range(0, figures.Count).GroupBy(Root).Where(heap => heap.Count() > 1))
+        // One flaw for each heap, named after the figure most hemmed in.
+        foreach (var i in heaps.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
         {
-            var at = figures[heap.Key].At;
-            yield return $"people stand in one another: {heap.Count()} at ({at.X:0.0}, {at.Y:0.0}): "
-                + string.Join(", ", heap.Select(i => Describe(figures[i].Figure)));
+            var at = figures[i].At;
+            yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) among {near[i].Count} others "
+                + $"drawn within {Near} head widths: " + string.Join(", ", near[i].Select(j => Describe(figures[j].Figure)));
         }
 
         foreach (var (figure, at, radius) in figures)
         {
             // A great body's own figure stands in the middle of its solid.
             if (game.Scene.Physics.DeepestTarget(figure.Position, radius, out var depth, out _) is { } solid
-                && depth > Tolerance * 2 * radius && Vector2.Distance(solid.Node.Position.XZ(), at) > radius)
+                && depth > InSolid * 2 * radius && Vector2.Distance(solid.Node.Position.XZ(), at) > radius)
                 yield return $"stands inside '{solid.Node.Name}' by {depth:0.00}: {Describe(figure)}";
         }
     }
@@ -126,6 +141,28 @@ public static class CrowdCheck
             node = node.Parent;
         return node as Figure;
     }
+
+    /// <summary>Where a figure is drawn: the upright box from its feet to the top of its head, as wide as the head.</summary>
+    static Rect Drawn(GameDriver game, Figure figure)
+    {
+        var screen = game.Engine.Screen;
+        var eye = game.Scene.Cameras.View.Eye;
+        var head = figure.Head.Position;
+        var radius = Figure.HeadRadius * figure.WorldScale.X;
+        var across = Vector3.Normalize(Vector3.Cross(head - eye, Vector3.UnitY));
+        var up = Vector3.Normalize(Vector3.Cross(across, head - eye));
+        var (middle, top, feet) = (screen.FromWorld(head), screen.FromWorld(head + up * radius), screen.FromWorld(figure.Position));
+        var half = Vector2.Distance(screen.FromWorld(head + across * radius), middle);
+        return Rect.Between(new(middle.X - half, MathF.Min(top.Y, feet.Y)), new(middle.X + half, MathF.Max(top.Y, feet.Y)));
+    }
+
+    /// <summary>How far apart two heads are drawn, in widths of the wider head.</summary>
+    static float Apart(Rect one, Rect other) =>
+        Vector2.Distance(new(one.Centre.X, one.Min.Y + one.Size.X / 2), new(other.Centre.X, other.Min.Y + other.Size.X / 2))
+            / MathF.Max(one.Size.X, other.Size.X);
+
+    /// <summary>How a flaw of a figure hemmed in by others begins.</summary>
+    public const string HeapFlaw = "people in a heap";
 
     /// <summary>How a flaw of a head hidden from the camera begins.</summary>
     public const string HiddenFlaw = "hidden from the camera";

@@ -24,7 +24,7 @@ public sealed class SwordWorker : ChargingWorker
         sword.Mesh = Tools.Swords[level];
     }
 
-    protected internal override Vector3 PickWorkSpot() => bossManager.GetSwordHitPoint();
+    protected internal override Vector3 PickWorkSpot() => bossManager.GetSwordWorkerSpot(Node.Position);
 
     protected override void OnHit() => bossManager.OnHitBoss(Damage, isFromPlayerOrMinions: false);
 }

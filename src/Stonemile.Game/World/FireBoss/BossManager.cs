@@ -40,6 +40,22 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
 
     public Vector3 GetSwordHitPoint() => swordHitPoint.Position + new Vector3(Random.Range(-1f, 1f), 0, 0);
 
+    /// <summary>
+    /// A sword worker's place: round the boss as far out as the sword hit point, on the camera's side, east of the player's spot
+    /// or west of it, so that six swords stand apart where all of them show. One who comes from its barracks takes either side;
+    /// then it keeps to its side, so that it is no longer on its way back after a blow than at the sword hit point.
+    /// </summary>
+    public Vector3 GetSwordWorkerSpot(Vector3 from)
+    {
+        const float Widest = 90, FromPlayer = 30, FromAfar = 8;
+        var reach = (swordHitPoint.Position - arena.Position).Flat().Length();
+        // One draw, as for the sword hit point: its sign picks the side for one from afar, its size the place on that side.
+        var drawn = Random.Range(-1f, 1f);
+        var side = from.DistanceTo(arena.Position) > FromAfar ? MathF.Sign(drawn) : from.X >= arena.Position.X ? 1 : -1;
+        var degrees = side * (FromPlayer + Widest * MathF.Abs(drawn)) - 90;
+        return arena.Position + new Vector3(MathF.Cos(degrees * Geometry.Radians), 0, MathF.Sin(degrees * Geometry.Radians)) * reach;
+    }
+
     public Particles GetHeroShootPoint(MinionType shooter) => arena.heroTargets[shooter];
 
     public bool IsDoubleDrop() =>
