@@ -7,8 +7,8 @@ public static class ArenaMap
     public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -3), playerExitPoint = WorldMap.TicketMaster
         + new Vector3(-4, 0, -1);
     public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(5.5f, 4, -1);
-    public static readonly IReadOnlyList<Vector3> swordHitStandPoints = [.. new[] { 75, 100, 125, 150, 210, 235, 260, 285 }.Select(yaw =>
-        Boss + Geometry.Heading(yaw) * 3.5f)];
+    public static readonly IReadOnlyList<Vector3> swordHitStandPoints = [.. new[] { 110, 130, 150, 170, 190, 210, 230, 250 }.Select(yaw =>
+        Boss + Geometry.Heading(yaw) * (RaidBoss.Radius + 1))];
 
     static readonly Vector3[] Ranks = [new(0, 0, 0), new(-10, 0, 1.5f), new(10, 0, 1.5f), new(-5, 0, -3.5f), new(5, 0, -3.5f)];
 

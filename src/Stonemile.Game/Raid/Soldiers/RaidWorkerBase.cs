@@ -108,7 +108,7 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
 
     /// <summary>
     /// Where the soldier is, on his way, at a point of the straight line to his spot: a little aside from that line while he passes
-    /// others, so that the walk lasts just as long.
+    /// others, and out of the boss's body where the line crosses it, so that the walk lasts just as long.
     /// </summary>
     internal Vector3 StepAside(Vector3 onTheLine)
     {
@@ -117,7 +117,10 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         if ((presence ??= Node.Get<Presence>()) is { } body && ++stepsAside % 2 == 0
             && Scene.Physics.StepAround(body, onTheLine + aside, MostAside / 4, lookAhead: true) - onTheLine is var further)
             aside = further.Length() > MostAside ? Vector3.Normalize(further) * MostAside : further;
-        return onTheLine + aside;
+        // Round the boss, however far his body reaches across the line.
+        var at = onTheLine + aside;
+        return presence is { } self && Scene.Physics.DeepestTarget(at, self.Reach, out var depth, out var wayOut) is not null
+            ? (at.XZ() + wayOut * depth).OnGround(at.Y) : at;
     }
 
     /// <summary>Puts the soldier at a random free spot near a point, as a trip or a fight begins.</summary>
