@@ -13,9 +13,6 @@ public class GalleryTests
         ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
         ["workers-after-the-turn"] = "as at the rock, and the rope workers pull within two and a half metres of one point",
         ["workers-at-the-boss"] = "the sword workers share a line two metres long across the picture",
-        ["raid-training"] = "each kind of soldier trains within two metres of its post",
-        ["raid-intro"] = "as in training",
-        ["raid-fight"] = "the archers gather within five metres of their start",
     };
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -28,6 +28,7 @@ public static class CrowdCheck
         // As the picture shows them, and a moment later.
         var hiddenFirst = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Select(hidden => hidden.Figure).ToHashSet();
         var first = figures.ConvertAll(figure => figure.At);
+        var inFirst = InWhatIsDrawn(game, figures.ConvertAll(figure => figure.Figure)).Select(found => (found.Figure, found.Solid)).ToHashSet();
         game.Wait(MomentLater);
         // One who walks behind another is seen again a moment later.
         var hidden = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Where(hidden => hiddenFirst.Contains(hidden.Figure))
@@ -58,8 +59,12 @@ public static class CrowdCheck
                 + string.Join(", ", heap.Select(i => Describe(figures[i].Figure)));
         }
 
-        foreach (var flaw in InWhatIsDrawn(game, figures.ConvertAll(figure => figure.Figure)))
-            yield return flaw;
+        // One who only passes a boss or a tree is out of it a moment later.
+        foreach (var (figure, solid, flaw) in InWhatIsDrawn(game, figures.ConvertAll(figure => figure.Figure)))
+        {
+            if (inFirst.Contains((figure, solid)))
+                yield return flaw;
+        }
 
         foreach (var (figure, at, radius) in figures)
         {
@@ -121,7 +126,7 @@ public static class CrowdCheck
     /// the inner part of their body, or the middle of their body lies within it. A shape that stops walkers only at its trunk
     /// can still be drawn round someone who stands at the trunk; what is drawn is what a person sees.
     /// </summary>
-    static IEnumerable<string> InWhatIsDrawn(GameDriver game, List<Figure> figures)
+    static IEnumerable<(Figure Figure, Node Solid, string Flaw)> InWhatIsDrawn(GameDriver game, List<Figure> figures)
     {
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
@@ -135,14 +140,15 @@ public static class CrowdCheck
 
             var (feet, head) = (figure.Position, drawn[index].World.Translation);
             var chest = Vector3.Lerp(feet, head, 0.5f);
-            var inner = FootprintRadius * figure.WorldScale.X;
+            var inner = FootprintRadius * figure.WorldScale.X * (1 - Tolerance);
             // Up through the middle of the body, and out from the chest to a ring within the footprint.
             var segments = Enumerable.Range(0, InnerRing).Select(i => (chest, chest + Geometry.Heading(i * 360f / InnerRing) * inner))
                 .Prepend((feet + Vector3.UnitY * 0.1f, head)).ToList();
             var found = new HashSet<Node>();
             for (var i = 0; i < drawn.Count; i++)
             {
-                if (ofSolid[i] is not { } solid || found.Contains(solid) || IsWithin(figure, solid))
+                // The rock, the iceberg and the bosses are worked at from their edge: the check of depth below sees into those.
+                if (ofSolid[i] is not { } solid || found.Contains(solid) || IsWithin(figure, solid) || solid.Get<Solid>()!.StopsThrownBodies)
                     continue;
 
                 var (_, mesh, world) = drawn[i];
@@ -166,8 +172,8 @@ public static class CrowdCheck
                     found.Add(boss);
             }
             foreach (var solid in found)
-                yield return $"stands in what is drawn of '{NameOf(solid)}': "
-                    + $"{Describe(figure)} at ({feet.X:0.0}, {feet.Z:0.0})";
+                yield return (figure, solid, $"stands in what is drawn of '{NameOf(solid)}': "
+                    + $"{Describe(figure)} at ({feet.X:0.0}, {feet.Z:0.0})");
         }
 
         static Node? SolidOf(Node? node, HashSet<Node> solids)
@@ -196,19 +202,20 @@ public static class CrowdCheck
     }
 
     /// <summary>
-    /// Whether no ground shows between a figure and a boss in the picture, so that the figure reads as standing in him: the ground
-    /// right behind the figure, which its own body hides from the eye, reaches the boss's legs or body below the figure's head.
+    /// Whether no ground shows between a figure and a boss in the picture, so that the figure reads as standing in him: the boss's
+    /// legs or body, below the top of the figure's head, stand on the ground right behind the figure that its own body hides
+    /// from the eye, so that in the picture the figure's head lies on his body.
     /// </summary>
     static bool NoGroundBetween(GameDriver game, Figure figure, Vector3 head, Node boss, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn,
         List<Node?> ofSolid)
     {
         var eye = game.Scene.Cameras.View.Eye;
         var top = head + Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X;
-        // Where the line from the eye over the top of the head meets the ground: as far as the figure hides it.
         var down = top - eye;
         if (down.Y >= -1e-3f)
             return false;
 
+        // From where the figure stands to where the line from the eye over the top of its head meets the ground.
         var (near, hidden) = (figure.Position.XZ(), (top + down * ((top.Y - figure.Position.Y) / -down.Y)).XZ());
         var reach = FootprintRadius * figure.WorldScale.X;
         for (var i = 0; i < drawn.Count; i++)

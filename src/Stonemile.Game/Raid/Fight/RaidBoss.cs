@@ -5,7 +5,7 @@ public sealed class RaidBoss(RaidBossType type, float health, Figure figure, Mis
 {
     /// <summary>His figure's scale, and the room his body takes: his legs and belly with a stride of ground before them, so that
     /// those who fight him in front are seen to stand clear of him.</summary>
-    public const float Size = 4.3f, Radius = 3.3f;
+    public const float Size = 4.3f, Radius = 3.6f;
     const float FallHeight = 20, FallSeconds = 1.5f;
 
     [Peer] RaidEffects effects = null!;

@@ -29,9 +29,9 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     protected const float MissileSpeed = 20;
     const float WalkSpeed = 3, TurnSeconds = 0.22f;
 
-    /// <summary>The layer of the soldiers' bodies, and the room each takes in a crowd.</summary>
+    /// <summary>The layer of the soldiers' bodies, and the room each takes in a crowd, with the brims of their hats.</summary>
     public const string Layer = "Soldier";
-    public const float CrowdRadius = 0.42f;
+    public const float CrowdRadius = 0.5f;
 
     /// <summary>The furthest a soldier steps aside from his line to pass another.</summary>
     const float MostAside = 0.7f;
@@ -51,6 +51,9 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     float cooldownMultiplier = 1;
     // A soldier turns twice in every round of rest, walk and attack, so he turns by himself rather than by tweens.
     (Quaternion From, Quaternion To, float Seconds) turn = (Quaternion.Identity, Quaternion.Identity, TurnSeconds);
+
+    /// <summary>Which of the kind's soldiers he is, from 0: his own post in training.</summary>
+    public int Post { get; internal set; }
 
     public RaidWorkerType workerType => area.workerType;
     public RaidTrainArea trainArea => area;
@@ -135,7 +138,7 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         return Node.At(spot);
     }
 
-    Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
+    Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random, Post)
         : workerType == RaidWorkerType.Sword
             ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
 
