@@ -33,8 +33,8 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     public const string Layer = "Soldier";
     public const float CrowdRadius = 0.5f;
 
-    /// <summary>The furthest a soldier steps aside from his line to pass another.</summary>
-    const float MostAside = 0.7f;
+    /// <summary>The furthest a soldier steps aside from his line to pass another: more than two of them are wide.</summary>
+    const float MostAside = 1.2f;
 
     Func<Vector3>? drawStandPoint;
     Presence? presence;
