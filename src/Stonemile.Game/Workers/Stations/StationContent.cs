@@ -24,6 +24,9 @@ public static class StationContent
     /// <summary>From the drop area to where a woodcutter or a miner stands.</summary>
     public const float WorkDistance = 6;
 
+    /// <summary>From the drop area to a fisher's spot.</summary>
+    public const float FishDistance = 3;
+
     public const float FishTime = 2.5f;
 
     public static readonly StationKind Wood = new(IslandWorkerType.Wood, "Wood Station", "Woodcutter", 100, [50, 250, 600, 900, 1200])

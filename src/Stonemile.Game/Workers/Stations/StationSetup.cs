@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 static class StationSetup
 {
-    const float StoneScatter = 0.4f, FisherSpacing = 1.2f, SpotSpread = 7;
+    const float StoneScatter = 0.4f, FisherSpacing = 0.8f, SpotSpread = 7;
 
     /// <summary>The directions, from the drop area, in which the trees and the stones stand.</summary>
     static readonly float[] SiteHeadings = [22, 48, 74, 100, 126];
@@ -24,7 +24,7 @@ static class StationSetup
         scene.Find<Landscape>().AddProp(StationArt.Pier, shore - Vector3.UnitX * 1.4f, 3);
         // Along the pier in two staggered rows, so that each fisher stands beside the others in the picture, not behind them.
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + new Vector3(FisherSpacing * i - 1, 0, i % 2 == 0 ? 1.6f : -1.4f),
+            shore + new Vector3(FisherSpacing * (i + 0.25f), 0, i % 2 == 0 ? 1.3f : -1.1f),
             shore + new Vector3(8, SeaArt.Level, 1)));
 
         // Island levels bring these two.
