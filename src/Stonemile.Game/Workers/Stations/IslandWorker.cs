@@ -9,7 +9,7 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     const float ThrowHeight = 2.7f, ThrowSeconds = 0.3f;
 
     /// <summary>How far from the middle of the drop area a carrier may set down its load, so that carriers do not heap up there.</summary>
-    const float DropScatter = 2;
+    const float DropScatter = 1.2f;
 
     readonly StraightWalk walk = new();
     Func<Vector3>? workSpot, dropSpot;

@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 static class StationSetup
 {
-    const float StoneScatter = 0.4f, FisherSpacing = 0.8f, SpotSpread = 7;
+    const float StoneScatter = 0.4f, FisherSpread = 24, SpotSpread = 7;
 
     /// <summary>The directions, from the drop area, in which the trees and the stones stand.</summary>
     static readonly float[] SiteHeadings = [22, 48, 74, 100, 126];
@@ -20,11 +20,10 @@ static class StationSetup
         AddWorkers(stone, (figure, _) => new CuttingWorker(stone, figure, stones, StoneScatter));
 
         var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
-        var shore = fish.View.dropArea.Position;
+        var (shore, middle) = (fish.View.dropArea.Position, (fish.View.Kind.workerBuyPrices.Count - 1) / 2f);
         scene.Find<Landscape>().AddProp(StationArt.Pier, shore - Vector3.UnitX * 1.4f, 3);
-        // Along the pier in two staggered rows, so that each fisher stands beside the others in the picture, not behind them.
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + new Vector3(FisherSpacing * (i + 0.25f), 0, i % 2 == 0 ? 1.3f : -1.1f),
+            shore + Geometry.Heading(90 + FisherSpread * (i - middle)) * StationContent.FishDistance,
             shore + new Vector3(8, SeaArt.Level, 1)));
 
         // Island levels bring these two.
