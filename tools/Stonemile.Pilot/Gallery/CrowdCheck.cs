@@ -122,9 +122,10 @@ public static class CrowdCheck
     }
 
     /// <summary>
-    /// People who stand in a boss or in a solid piece of scenery as it is drawn, a palm or a dummy: its surface passes through
-    /// the inner part of their body, or the middle of their body lies within it. A shape that stops walkers only at its trunk
-    /// can still be drawn round someone who stands at the trunk; what is drawn is what a person sees.
+    /// People who stand in a raid boss as the picture shows him (no ground shows between them), or in a solid piece of scenery as
+    /// it is drawn, a palm or a dummy: its surface passes through the inner part of their body, or the middle of their body lies
+    /// within it. A shape that stops walkers only at its trunk can still be drawn round someone who stands at the trunk; what is
+    /// drawn is what a person sees.
     /// </summary>
     static IEnumerable<(Figure Figure, Node Solid, string Flaw)> InWhatIsDrawn(GameDriver game, List<Figure> figures)
     {
