@@ -12,9 +12,6 @@ public class GalleryTests
         ["workers-evolved"] = "as at the rock",
         ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
         ["workers-after-the-turn"] = "as at the rock",
-        ["raid-training"] = "each kind of soldier trains within two metres of its post",
-        ["raid-intro"] = "as in training",
-        ["raid-fight"] = "the archers gather within five metres of their start",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>

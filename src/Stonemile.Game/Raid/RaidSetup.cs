@@ -129,6 +129,6 @@ static class RaidSetup
         void AddBoss(RaidBossType type, float health, Figure figure, Missile attack, Burst impact) =>
             scene.Root.Add(new Node().At(ArenaMap.Boss).Hidden()
             .With(figure.Scaled(RaidBoss.Size).Turned(180), new Node().At(0, 0, -RaidBoss.Radius - 0.8f).With(new Place("raidBoss")))
-            .With(new Solid(Shape.Circle(RaidBoss.Radius))).With(new RaidBoss(type, health, figure, attack, impact)));
+            .With(new Solid(Shape.Circle(RaidBoss.Radius, top: RaidBoss.Size * 2)) { StopsThrownBodies = true }).With(new RaidBoss(type, health, figure, attack, impact)));
     }
 }

@@ -13,7 +13,7 @@ public sealed class BossFightView
     public readonly Canvas inFightCanvasArea, bossStartCanvas, fade = new Canvas(Layers.Fade).With(new Sheet(Color.Black).Blocking())
         .Hidden();
     public readonly FightResultView victory = new("victory", "Victory!", Palette.Green), fail = new("defeat", "Time's Up!", Palette.Red);
-    public readonly Node attackFromHereObject = new Node().At(ArenaMap.Boss + new Vector3(0, 0, -3.2f)).Hidden()
+    public readonly Node attackFromHereObject = new Node().At(ArenaMap.Boss + new Vector3(0, 0, -RaidBoss.Radius - 0.8f)).Hidden()
         .With(new Model(Effects.Ring) { Tint = Palette.Green }.Scaled(1.4f).Moving(Motions.Pulse(0.15f, 0.8f)),
             Sign(Outlined("Attack from here!", 40)).At(0, 0, -2.6f));
     public readonly Node bossShowCamera = new Node().At(ArenaMap.Boss).Hidden()

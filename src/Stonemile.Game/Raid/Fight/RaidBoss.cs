@@ -3,7 +3,9 @@ namespace Stonemile.Game.Raid;
 /// <summary>A god in the arena. His attacks are for show: they hurt nobody.</summary>
 public sealed class RaidBoss(RaidBossType type, float health, Figure figure, Missile attackObject, Burst impact) : Component, IRaidTarget
 {
-    public const float Size = 4.3f, Radius = 2.1f;
+    /// <summary>His figure's scale, and the room his body takes: his legs and belly with a stride of ground before them, so that
+    /// those who fight him in front are seen to stand clear of him.</summary>
+    public const float Size = 4.3f, Radius = 3.6f;
     const float FallHeight = 20, FallSeconds = 1.5f;
 
     [Peer] RaidEffects effects = null!;

@@ -6,6 +6,9 @@ public sealed class RaidWorkersManager : Component
     /// <summary>How far from the middle of its ground a soldier is put back after a fight.</summary>
     const float TrainAreaScatter = 2;
 
+    /// <summary>How far from his own post a soldier is put as a fight begins.</summary>
+    const float PostScatter = 0.4f;
+
     [Peer] IReadOnlyList<RaidWorkerManagerBase> managers = null!;
 
     IEnumerable<RaidWorkerBase> Hired => managers.SelectMany(manager => manager.raidWorkers).Where(worker => worker.Node.IsShown);
@@ -29,7 +32,7 @@ public sealed class RaidWorkersManager : Component
     public void SetWorkersToBossFight()
     {
         foreach (var worker in Hired)
-            worker.PlaceNear(ArenaMap.BossFightStartPoint(worker.workerType), 3).Turned(0);
+            worker.PlaceNear(ArenaMap.BossFightStartPoint(worker.workerType) + RaidTrainArea.Post(worker.Post), PostScatter).Turned(0);
     }
 
     public void StopWorkersStateMachines()
@@ -65,7 +68,9 @@ public abstract class RaidWorkerManagerBase(RaidTrainArea area, Func<Figure, Rai
         {
             var figure = SoldierArt.Create((int)workerType, workers.Count).Scaled(1.1f).At(area.workersStartPoint);
             figure.Attach(new Presence(RaidWorkerBase.Layer, RaidWorkerBase.CrowdRadius));
-            workers.Add(figure.Attach(create(figure, area)));
+            var worker = create(figure, area);
+            worker.Post = workers.Count;
+            workers.Add(figure.Attach(worker));
             Scene.Root.Add(figure);
         }
     }

@@ -27,6 +27,16 @@ public sealed class RaidTrainArea : Node
 {
     const float expGainTextStartY = 2.8f;
 
+    /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
+    const float SwordReach = 2.3f;
+
+    /// <summary>
+    /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
+    /// staggered rows a metre apart across the picture, so that none stands right behind another, even seen from low, and a
+    /// squad of six reads as six.
+    /// </summary>
+    public static Vector3 Post(int soldier) => new(soldier % 6 - 2.5f, 0, soldier % 2 == 0 ? 1.1f : -1.1f);
+
     readonly Label expGainText = Outlined(size: 44).Hidden();
     readonly Node expGainSign;
     readonly Vector3[] swordWorkersHitStandPoints;
@@ -37,7 +47,7 @@ public sealed class RaidTrainArea : Node
         var outward = (WorldMap.TrainingGround - camp).Normalized();
         var (dummyPoint, yaw, straw) = (camp + outward * 10.5f, Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
-        swordWorkersHitStandPoints = [.. Enumerable.Range(0, 8).Select(i => dummyPoint + Geometry.Heading(45 * i) * 1.9f)];
+        swordWorkersHitStandPoints = [.. Enumerable.Range(0, 8).Select(i => dummyPoint + Geometry.Heading(45 * i) * SwordReach)];
         dummy = Add(new Node().At(dummyPoint).Turned(yaw).With(straw).With(new Solid(Shape.Circle(0.5f))))
             .Attach(new RaidTrainDummy(straw));
         expGainSign = Add(Sign(expGainText).At(workersStartPoint));
@@ -50,8 +60,9 @@ public sealed class RaidTrainArea : Node
     public Vector3 workersStartPoint { get; }
     public Node readyToLevelUpText { get; }
 
-    public Vector3 GetStandPoint(RandomSource random) =>
-        workerType == RaidWorkerType.Sword ? random.Pick(swordWorkersHitStandPoints) : random.Around(workersStartPoint, 2);
+    /// <summary>A sword soldier's spot round the dummy, or one within two metres of the soldier's own post of the kind's ground.</summary>
+    public Vector3 GetStandPoint(RandomSource random, int soldier) => workerType == RaidWorkerType.Sword
+        ? random.Pick(swordWorkersHitStandPoints) : random.Around(workersStartPoint + Post(soldier), 2);
 
     public void AnimateExpGainText(int expGain)
     {

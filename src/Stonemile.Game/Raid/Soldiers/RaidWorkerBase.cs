@@ -29,12 +29,12 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     protected const float MissileSpeed = 20;
     const float WalkSpeed = 3, TurnSeconds = 0.22f;
 
-    /// <summary>The layer of the soldiers' bodies, and the room each takes in a crowd.</summary>
+    /// <summary>The layer of the soldiers' bodies, and the room each takes in a crowd, with the brims of their hats.</summary>
     public const string Layer = "Soldier";
-    public const float CrowdRadius = 0.42f;
+    public const float CrowdRadius = 0.5f;
 
-    /// <summary>The furthest a soldier steps aside from his line to pass another.</summary>
-    const float MostAside = 0.7f;
+    /// <summary>The furthest a soldier steps aside from his line to pass another: more than two of them are wide.</summary>
+    const float MostAside = 1.2f;
 
     Func<Vector3>? drawStandPoint;
     Presence? presence;
@@ -51,6 +51,9 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     float cooldownMultiplier = 1;
     // A soldier turns twice in every round of rest, walk and attack, so he turns by himself rather than by tweens.
     (Quaternion From, Quaternion To, float Seconds) turn = (Quaternion.Identity, Quaternion.Identity, TurnSeconds);
+
+    /// <summary>Which of the kind's soldiers he is, from 0: his own post in training.</summary>
+    public int Post { get; internal set; }
 
     public RaidWorkerType workerType => area.workerType;
     public RaidTrainArea trainArea => area;
@@ -108,7 +111,7 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
 
     /// <summary>
     /// Where the soldier is, on his way, at a point of the straight line to his spot: a little aside from that line while he passes
-    /// others, so that the walk lasts just as long.
+    /// others, and out of the boss's body where the line crosses it, so that the walk lasts just as long.
     /// </summary>
     internal Vector3 StepAside(Vector3 onTheLine)
     {
@@ -117,7 +120,10 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         if ((presence ??= Node.Get<Presence>()) is { } body && ++stepsAside % 2 == 0
             && Scene.Physics.StepAround(body, onTheLine + aside, MostAside / 4, lookAhead: true) - onTheLine is var further)
             aside = further.Length() > MostAside ? Vector3.Normalize(further) * MostAside : further;
-        return onTheLine + aside;
+        // Round the boss, however far his body reaches across the line.
+        var at = onTheLine + aside;
+        return presence is { } self && Scene.Physics.DeepestTarget(at, self.Reach, out var depth, out var wayOut) is not null
+            ? (at.XZ() + wayOut * depth).OnGround(at.Y) : at;
     }
 
     /// <summary>Puts the soldier at a random free spot near a point, as a trip or a fight begins.</summary>
@@ -132,7 +138,7 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         return Node.At(spot);
     }
 
-    Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random)
+    Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random, Post)
         : workerType == RaidWorkerType.Sword
             ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
 
