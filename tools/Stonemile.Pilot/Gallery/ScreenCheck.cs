@@ -85,8 +85,8 @@ public static partial class ScreenCheck
     const float SignGraze = 8;
 
     /// <summary>
-    /// Signs of the world in sight, a pad's icon or price, that an opaque card or a piece of the interface hides in part or whole, or
-    /// that the screen's edge cuts: half a price reads as another price, and a covered one as none.
+    /// Signs of the world in sight, a pad's icon or price, that an opaque card of the interface, or a card of the world raised over the
+    /// signs, hides in part or whole, or that the screen's edge cuts: half a price reads as another price, and a covered one as none.
     /// </summary>
     static IEnumerable<string> SignsCovered(Screen screen, float graze)
     {
@@ -103,7 +103,8 @@ public static partial class ScreenCheck
             {
                 var upper = pieces[j];
                 var both = sign.Rect.Intersect(upper.Rect);
-                if (!IsInWorld(upper.Owner) && upper.Kind == Kind.Panel && upper.Opacity >= Opaque && both.Size.X > graze && both.Size.Y > graze)
+                if ((!IsInWorld(upper.Owner) || CanvasOf(upper.Owner).Order > CanvasOf(sign.Owner).Order) && upper.Kind == Kind.Panel
+                    && upper.Opacity >= Opaque && both.Size.X > graze && both.Size.Y > graze)
                 {
                     yield return $"{Describe(upper)} covers a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
                     break;
@@ -359,6 +360,8 @@ public static partial class ScreenCheck
 
     static IEnumerable<Widget> SelfAndParents(Widget widget) =>
         widget.ParentWidget is { } parent ? SelfAndParents(parent).Prepend(widget) : [widget];
+
+    static Canvas CanvasOf(Widget widget) => (Canvas)SelfAndParents(widget).Last();
 
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 

@@ -73,24 +73,21 @@ public sealed class Hud : Canvas
         /// <summary>A sign moved further than this from its spot, in canvas units, no longer reads as its pad's.</summary>
         const float FurthestNudge = 150;
 
-        /// <summary>A sign that only grazes the HUD by this much, in canvas units, stays.</summary>
+        /// <summary>A sign may stand out past the screen's edge by this much, in canvas units; and a move this short is made at once.</summary>
         const float Graze = 8;
 
         /// <summary>The room kept between a sign moved aside and what it was moved from.</summary>
         const float Clearance = 6;
 
         /// <summary>
-        /// Whether two parts are read through each other where they meet: more than a graze each way, and more than the rounded corners
-        /// of an icon and a pill that only touch.
+        /// Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera, are placed
+        /// every step.
         /// </summary>
-        static bool Meet(Vector2 both) => both.X > Graze && both.Y > Graze && MathF.Max(both.X, both.Y) > 2 * Graze;
-
-        /// <summary>Finding what lies under the HUD walks all of it, so it is done a few times a second; the fades run every step.</summary>
         const int StepsBetweenLooks = 6;
 
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
-        readonly List<Rect> painted = [], signParts = [];
+        readonly List<Rect> painted = [], raised = [], signParts = [];
         readonly HashSet<WorldCanvas> under = [];
         readonly Dictionary<WorldCanvas, Vector2> aside = [];
         int steps;
@@ -98,7 +95,8 @@ public sealed class Hud : Canvas
         protected override void OnStep()
         {
             if (steps++ % StepsBetweenLooks == 0)
-                Look();
+                LookAtHud();
+            PlaceSigns();
             var canvases = hud.Scene.Engine.Screen.AllCanvases;
             var share = MathF.Min(1, NudgeSpeed * GameTime.RealDelta);
             for (var c = 0; c < canvases.Count; c++)
@@ -108,15 +106,14 @@ public sealed class Hud : Canvas
                 sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
                 var target = aside.GetValueOrDefault(sign);
                 // A sign that fades out stays where it was, and one that comes into sight starts at its place.
-                sign.Nudge = under.Contains(sign) ? sign.Nudge : sign.Showing <= 0 ? target : Vector2.Lerp(sign.Nudge, target, share);
+                sign.Nudge = under.Contains(sign) ? sign.Nudge
+                    : sign.Showing <= 0 || Vector2.Distance(sign.Nudge, target) < Graze ? target : Vector2.Lerp(sign.Nudge, target, share);
             }
         }
 
-        void Look()
+        void LookAtHud()
         {
             painted.Clear();
-            under.Clear();
-            aside.Clear();
             foreach (var place in places)
                 AddPainted(place, hud.Alpha, painted);
             var screen = hud.Scene.Engine.Screen;
@@ -126,11 +123,27 @@ public sealed class Hud : Canvas
                 if (canvases[c] is Dock { ActiveSelf: true } dock && dock.Scene.IsRunning)
                     AddPainted(dock, 1, painted);
             }
+        }
+
+        void PlaceSigns()
+        {
+            raised.Clear();
+            under.Clear();
+            aside.Clear();
+            var screen = hud.Scene.Engine.Screen;
+            var canvases = screen.AllCanvases;
+            // A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
+                    AddPainted(card, 1, raised);
+            }
             var room = new Rect(default, screen.Size);
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
                     continue;
+                isRaised = sign.Order > 0;
                 // What the sign shows, not its whole box: a price beside a pill is not read through it.
                 signParts.Clear();
                 AddPainted(sign, 1, signParts);
@@ -146,32 +159,50 @@ public sealed class Hud : Canvas
         }
 
         /// <summary>
-        /// The shortest move, found a step at a time, that takes every part of a sign clear of the HUD and within the screen; none if it
-        /// would take the sign too far from its spot.
+        /// The shortest move that takes every part of a sign clear of the HUD and within the screen, tried a few steps aside deep; none
+        /// if every such move would take the sign too far from its spot.
         /// </summary>
         Vector2? Aside(List<Rect> parts, Rect room)
         {
             var whole = parts.Aggregate((all, part) => all.Union(part));
-            var nudge = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
-            for (var round = 0; round < 4; round++)
+            var start = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
+            if (FirstMeeting(parts, start).Part is null)
+                return start.Length() <= FurthestNudge ? start : null;
+            tried.Clear();
+            tried.Add(start);
+            Vector2? best = null;
+            for (var (from, round) = (0, 0); round < 3; round++)
             {
-                var (part, box) = FirstMeeting(parts, nudge);
-                if (part is not { } met)
-                    return nudge.Length() <= FurthestNudge ? nudge : null;
-                var moved = met.Moved(nudge);
-                Vector2[] ways =
-                [
-                    new(box.Max.X + Clearance - moved.Min.X, 0), new(box.Min.X - Clearance - moved.Max.X, 0),
-                    new(0, box.Max.Y + Clearance - moved.Min.Y), new(0, box.Min.Y - Clearance - moved.Max.Y),
-                ];
-                var best = ways.Where(way => room.Grown(Graze).Contains(whole.Moved(nudge + way)))
-                    .OrderBy(way => (nudge + way).LengthSquared()).Cast<Vector2?>().FirstOrDefault();
-                if (best is not { } step)
-                    return null;
-                nudge += step;
+                var to = tried.Count;
+                for (var t = from; t < to; t++)
+                {
+                    var nudge = tried[t];
+                    if (FirstMeeting(parts, nudge) is not ({ } met, var box))
+                        continue;
+                    var moved = met.Moved(nudge);
+                    foreach (var way in (ReadOnlySpan<Vector2>)[new(box.Max.X + Clearance - moved.Min.X, 0),
+                        new(box.Min.X - Clearance - moved.Max.X, 0), new(0, box.Max.Y + Clearance - moved.Min.Y),
+                        new(0, box.Min.Y - Clearance - moved.Max.Y)])
+                    {
+                        var next = nudge + way;
+                        if (next.Length() > FurthestNudge || (best is { } found && next.LengthSquared() >= found.LengthSquared())
+                            || !room.Grown(Graze).Contains(whole.Moved(next)))
+                            continue;
+                        if (FirstMeeting(parts, next).Part is null)
+                            best = next;
+                        else
+                            tried.Add(next);
+                    }
+                }
+                from = to;
             }
-            return null;
+            return best;
         }
+
+        readonly List<Vector2> tried = [];
+
+        /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
+        bool isRaised;
 
         (Rect? Part, Rect Box) FirstMeeting(List<Rect> parts, Vector2 nudge)
         {
@@ -180,7 +211,14 @@ public sealed class Hud : Canvas
                 var moved = part.Moved(nudge);
                 foreach (var box in painted)
                 {
-                    if (Meet(box.Intersect(moved).Size))
+                    if (box.Overlaps(moved))
+                        return (part, box);
+                }
+                if (isRaised)
+                    continue;
+                foreach (var box in raised)
+                {
+                    if (box.Overlaps(moved))
                         return (part, box);
                 }
             }
