@@ -34,7 +34,7 @@ public static partial class ScreenCheck
         }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
-        foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
+        foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen))
             yield return flaw;
         foreach (var flaw in SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit))
             yield return flaw;
@@ -47,35 +47,23 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// Signs of the world in sight that have faded away, the price or name of a pad, though nothing of the interface lies over them and
-    /// the screen's edge does not cut them.
+    /// Signs of the world that have faded away, the price or name of a pad, though the spot they stand for is in the open: not under the
+    /// interface, nor behind a pop-up's dim, nor so near the screen's edge that the sign would stand beyond it. A sign may step out of
+    /// the way of the HUD, but a pad in sight shows its price.
     /// </summary>
-    static IEnumerable<string> SignsFadedInTheOpen(Screen screen, float graze)
+    static IEnumerable<string> SignsFadedInTheOpen(Screen screen)
     {
         var pieces = Drawn(screen, unfaded: true);
+        if (pieces.Exists(piece => piece.Kind == Kind.Curtain))
+            yield break;
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
-            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded)
+            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded || !sign.Descendants().OfType<Widget>().Any(part => part.IsShown))
                 continue;
-            var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
-            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough) && !parts.Any(part => IsCutByTheEdge(screen, pieces[part])))
-                yield return $"has faded with nothing over it: sign of '{SignOf(sign)}'";
-        }
-
-        // Not under a curtain, nor wholly under an opaque card.
-        bool IsInSight(int part) => !pieces.Skip(part + 1).Any(upper => upper.Kind == Kind.Curtain
-            || (upper.Kind == Kind.Panel && upper.Opacity >= Opaque && upper.Rect.Grown(0.5f).Contains(pieces[part].Rect)));
-
-        bool IsReadThrough(int part)
-        {
-            for (var j = part + 1; j < pieces.Count; j++)
-            {
-                var upper = pieces[j];
-                var both = pieces[part].Rect.Intersect(upper.Rect);
-                if (!IsInWorld(upper.Owner) && upper.Kind != Kind.Curtain && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
-                    return true;
-            }
-            return false;
+            var spot = screen.FromWorld(sign.Position);
+            var natural = sign.ScreenRect.Moved(-sign.Nudge);
+            if (new Rect(default, screen.Size).Contains(natural) && !pieces.Exists(piece => !IsInWorld(piece.Owner) && piece.Rect.Contains(spot)))
+                yield return $"has faded though its spot is in the open: sign of '{SignOf(sign)}'";
         }
 
         static string SignOf(Node sign) => sign.Name != "" || sign.Parent is null ? sign.Name : SignOf(sign.Parent);
