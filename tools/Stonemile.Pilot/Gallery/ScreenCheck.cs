@@ -34,7 +34,7 @@ public static partial class ScreenCheck
         }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
-        foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen))
+        foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit))
             yield return flaw;
@@ -47,23 +47,35 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// Signs of the world that have faded away, the price or name of a pad, though the spot they stand for is in the open: not under the
-    /// interface, nor behind a pop-up's dim, nor so near the screen's edge that the sign would stand beyond it. A sign may step out of
-    /// the way of the HUD, but a pad in sight shows its price.
+    /// Signs of the world in sight that have faded away, the price or name of a pad, though nothing of the interface lies over them and
+    /// the screen's edge does not cut them.
     /// </summary>
-    static IEnumerable<string> SignsFadedInTheOpen(Screen screen)
+    static IEnumerable<string> SignsFadedInTheOpen(Screen screen, float graze)
     {
         var pieces = Drawn(screen, unfaded: true);
-        if (pieces.Exists(piece => piece.Kind == Kind.Curtain))
-            yield break;
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
-            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded || !sign.Descendants().OfType<Widget>().Any(part => part.IsShown))
+            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded)
                 continue;
-            var spot = screen.FromWorld(sign.Position);
-            var natural = sign.ScreenRect.Moved(-sign.Nudge);
-            if (new Rect(default, screen.Size).Contains(natural) && !pieces.Exists(piece => !IsInWorld(piece.Owner) && piece.Rect.Contains(spot)))
-                yield return $"has faded though its spot is in the open: sign of '{SignOf(sign)}'";
+            var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
+            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough) && !parts.Any(part => IsCutByTheEdge(screen, pieces[part])))
+                yield return $"has faded with nothing over it: sign of '{SignOf(sign)}'";
+        }
+
+        // Not under a curtain, nor wholly under an opaque card.
+        bool IsInSight(int part) => !pieces.Skip(part + 1).Any(upper => upper.Kind == Kind.Curtain
+            || (upper.Kind == Kind.Panel && upper.Opacity >= Opaque && upper.Rect.Grown(0.5f).Contains(pieces[part].Rect)));
+
+        bool IsReadThrough(int part)
+        {
+            for (var j = part + 1; j < pieces.Count; j++)
+            {
+                var upper = pieces[j];
+                var both = pieces[part].Rect.Intersect(upper.Rect);
+                if (!IsInWorld(upper.Owner) && upper.Kind != Kind.Curtain && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
+                    return true;
+            }
+            return false;
         }
 
         static string SignOf(Node sign) => sign.Name != "" || sign.Parent is null ? sign.Name : SignOf(sign.Parent);
@@ -91,7 +103,8 @@ public static partial class ScreenCheck
             {
                 var upper = pieces[j];
                 var both = sign.Rect.Intersect(upper.Rect);
-                if ((!IsInWorld(upper.Owner) || CanvasOf(upper.Owner).Order > CanvasOf(sign.Owner).Order) && upper.Kind == Kind.Panel
+                var over = CanvasOf(upper.Owner) is WorldCanvas card ? card.Order > CanvasOf(sign.Owner).Order : CanvasOf(upper.Owner).Order < Layers.Flights;
+                if (over && upper.Kind == Kind.Panel
                     && upper.Opacity >= Opaque && both.Size.X > graze && both.Size.Y > graze)
                 {
                     yield return $"{Describe(upper)} covers a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
@@ -110,17 +123,19 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// Texts and buttons of the interface behind a pop-up's dim that the pop-up's panel cuts: a pop-up covers what lies under it whole,
+    /// Texts and buttons of the HUD behind a pop-up's dim that the pop-up's panel cuts: a pop-up covers what lies under it whole,
     /// or the piece under it steps aside.
     /// </summary>
     static IEnumerable<string> CutUnderPanels(List<Piece> pieces, float graze)
     {
         var curtain = pieces.FindIndex(piece => piece.Kind == Kind.Curtain);
-        var popUp = pieces.Skip(curtain + 1).Where(upper => upper.Kind != Kind.Curtain && SelfAndParents(upper.Owner).Last() is Modal { Order: < Layers.Guide }).ToList();
+        var popUp = pieces.Skip(curtain + 1).Where(upper => upper.Kind != Kind.Curtain && SelfAndParents(upper.Owner).Last() is Modal { Order: < Layers.Guide }
+            && (upper.Kind == Kind.Text || upper.Kind == Kind.Panel && upper.Opacity >= Opaque)).ToList();
         for (var i = 0; i < curtain; i++)
         {
             var lower = pieces[i];
-            if (IsInWorld(lower.Owner) || lower.Kind == Kind.Curtain || (lower.Kind != Kind.Text && !IsControl(lower.Owner)))
+            if (CanvasOf(lower.Owner) is WorldCanvas or { Order: >= Layers.Docked } || lower.Kind == Kind.Curtain
+                || (lower.Kind != Kind.Text && !IsControl(lower.Owner)))
                 continue;
             var cut = popUp.FirstOrDefault(upper => lower.Rect.Intersect(upper.Rect) is { Size: { X: > 0, Y: > 0 } } both && both.Size.X > graze && both.Size.Y > graze);
             var wholly = popUp.Any(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
@@ -128,6 +143,27 @@ public static partial class ScreenCheck
             if (cut.Owner is not null && !wholly)
                 yield return $"{Describe(cut)} of a pop-up cuts what lies under it: {Describe(lower)}";
         }
+    }
+
+    /// <summary>How long a flying icon may take to move on; nothing flies for longer than this without moving.</summary>
+    const double FlightLooked = 0.5;
+
+    /// <summary>
+    /// Icons flying across the screen, a coin to its balance, that stand still: a flying icon always moves on, lands and hides. It lets
+    /// a moment of the game pass.
+    /// </summary>
+    public static IEnumerable<string> FrozenFlights(GameDriver game)
+    {
+        var flying = Flying(game).ToList();
+        game.Wait(FlightLooked);
+        var still = Flying(game).ToList();
+        return flying.Where(before => still.Contains(before))
+            .Select(before => $"a flying icon stands still for {FlightLooked} s: '{Name(before.Icon)}' at {before.At:0}");
+
+        static IEnumerable<(Widget Icon, Vector2 At)> Flying(GameDriver game) =>
+            game.Engine.Screen.Canvases.Where(canvas => canvas.Order == Layers.Flights)
+                .SelectMany(canvas => canvas.Descendants().OfType<Widget>())
+                .Where(icon => icon.IsShown && icon is Image && icon.Alpha >= Faded).Select(icon => (icon, icon.ScreenRect.Centre));
     }
 
     /// <summary>A rope or beam stretched straight through the air for longer than this, in metres, looks drawn with a ruler.</summary>

@@ -59,7 +59,7 @@ public sealed class Hud : Canvas
     }
 
     /// <summary>
-    /// Keeps the signs of the world, a price or a name, clear of the HUD and the docked panels: a sign that would slip under a card, a
+    /// Keeps the signs of the world, a price or a name, clear of the HUD, the docked panels and the tips: a sign that would slip under a card, a
     /// text or an icon, or past the screen's edge, is moved aside just clear of it, and one that would have to move far from its spot
     /// fades out, so that no sign is read through the HUD, shows in part, or hides under a card.
     /// </summary>
@@ -118,10 +118,13 @@ public sealed class Hud : Canvas
                 AddPainted(place, hud.Alpha, painted);
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
+            // The docked panels and the cards that lie over the world without setting it back, as a tip or a toast, but not a pop-up
+            // over a dimmed world or what flies across the screen.
             for (var c = 0; c < canvases.Count; c++)
             {
-                if (canvases[c] is Dock { ActiveSelf: true } dock && dock.Scene.IsRunning)
-                    AddPainted(dock, 1, painted);
+                if (canvases[c] is { ActiveSelf: true, Order: > Layers.Hud and < Layers.Flights } canvas and not Modal and not WorldCanvas
+                    && canvas.Scene.IsRunning)
+                    AddPainted(canvas, 1, painted);
             }
         }
 
