@@ -42,7 +42,8 @@ public class GalleryTests
         game.Engine.Screen.Pixels = new(960, 540);
         flaws.AddRange(ScreenCheck.Flaws(game).Select(flaw => $"960x540 {flaw}"));
 
-        // Last: it lets a moment of the game pass.
+        // Last: they let a moment of the game pass.
+        flaws.AddRange(ScreenCheck.FrozenFlights(game));
         flaws.AddRange(CrowdCheck.Flaws(game).Where(flaw => !(StillHidden.ContainsKey(name) && flaw.StartsWith(CrowdCheck.HiddenFlaw))
             && !(StillHeaped.ContainsKey(name) && flaw.StartsWith(CrowdCheck.HeapFlaw))));
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));

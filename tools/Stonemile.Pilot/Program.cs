@@ -65,7 +65,7 @@ static class Program
                 }
                 window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
                 Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
-                foreach (var flaw in ScreenCheck.Flaws(game).Concat(CrowdCheck.Flaws(game)))
+                foreach (var flaw in ScreenCheck.Flaws(game).Concat(ScreenCheck.FrozenFlights(game)).Concat(CrowdCheck.Flaws(game)))
                     Console.WriteLine("  " + flaw);
             }
         });

@@ -48,16 +48,17 @@ public static class Effects
             Size = 0.18f });
 
     /// <summary>
-    /// A ball of light, 1 across its outer shell: a white core inside shells of the colour that thin outward, and motes that drift
-    /// off it every way. Motes and shells grow with the ball.
+    /// A ball of light, 1 across its outer shell: a golden white core inside shells of the colour that thin outward, and motes that
+    /// drift off it every way. Motes and shells grow with the ball. The shells are deep enough in colour to read as light over sand and
+    /// grass, not as a pale bubble.
     /// </summary>
     public static Node LightBall(Color color) => new Node("ball of light").With(
-        new Model(Orb) { Tint = color.Lighten(0.2f).WithAlpha(0.22f) }.Moving(Motions.Pulse(0.06f, 0.9f)),
-        new Model(Orb) { Tint = color.Lighten(0.5f).WithAlpha(0.3f) }.Scaled(0.78f).Moving(Motions.Pulse(0.05f, 0.6f, 0.3f)),
-        new Model(Orb) { Tint = Palette.Yellow.Lighten(0.8f) }.Scaled(0.5f),
-        new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.55f))
+        new Model(Orb) { Tint = color.WithAlpha(0.38f) }.Moving(Motions.Pulse(0.06f, 0.9f)),
+        new Model(Orb) { Tint = color.Lighten(0.3f).WithAlpha(0.55f) }.Scaled(0.74f).Moving(Motions.Pulse(0.05f, 0.6f, 0.3f)),
+        new Model(Orb) { Tint = Palette.Yellow.Lighten(0.45f) }.Scaled(0.46f).Moving(Motions.Pulse(0.08f, 0.45f)),
+        new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.3f))
         {
-            Rate = 30, Life = 1.1f, Speed = 0.5f, Spread = 180, Radius = 0.85f, Gravity = 0, Size = 0.05f, EndColor = color.WithAlpha(0),
+            Rate = 55, Life = 1.1f, Speed = 0.7f, Spread = 180, Radius = 0.85f, Gravity = 0, Size = 0.08f, EndColor = color.WithAlpha(0),
         }));
 
     public static Particles Flames(float size = 1) => new(new ParticleStyle(Glow, Palette.Yellow)

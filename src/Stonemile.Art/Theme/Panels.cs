@@ -31,13 +31,33 @@ public sealed class Modal : Canvas
     /// <summary>Long enough to catch a click already on its way, short enough that nobody waits for it.</summary>
     public const float SettleSeconds = 0.25f;
 
+    readonly Widget content;
+
+    /// <summary>A pop-up that meets a part of the screen by this much, in canvas units, only grazes it.</summary>
+    const float Graze = 4;
+
     public Modal(Widget content, int order = Layers.Modal, Color? dim = null) : base(order)
     {
         (SettlesFor, HoldsBack) = (SettleSeconds, true);
         Add(new Sheet(dim ?? Skins.Dim).Blocking());
         content.ScalesToFit = true;
-        Add(content.Anchored(Anchor.Center).Spaced(30, 30, 30, 30));
+        this.content = Add(content.Anchored(Anchor.Center).Spaced(30, 30, 30, 30));
         Hide();
+    }
+
+    /// <summary>
+    /// Whether the content of an open pop-up, not a guide's, lies over a part of the screen by more than a graze. It allocates nothing.
+    /// </summary>
+    public static bool IsAnyOver(Screen screen, Rect part)
+    {
+        var canvases = screen.AllCanvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i] is Modal { ActiveSelf: true, Order: < Layers.Guide } modal && modal.Scene.IsRunning && modal.content.ActiveSelf
+                && modal.content.ScreenRect.Intersect(part).Size is { X: > Graze, Y: > Graze })
+                return true;
+        }
+        return false;
     }
 }
 

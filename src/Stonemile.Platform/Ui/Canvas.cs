@@ -43,6 +43,9 @@ public sealed class WorldCanvas : Canvas
     /// <summary>How much of it shows, on top of its own alpha: what lies over it on the screen can turn it down.</summary>
     public float Showing { get; set; } = 1;
 
+    /// <summary>How far, in screen units, it is moved aside from the spot it is pinned to: what lies over it can push it clear.</summary>
+    public Vector2 Nudge { get; set; }
+
     /// <summary>Whether the spot it is pinned to is in the picture.</summary>
     public bool IsInView => new Rect(default, Scene.Engine.Screen.Size).Contains(Scene.Engine.Screen.FromWorld(Position));
 
@@ -52,7 +55,7 @@ public sealed class WorldCanvas : Canvas
         {
             var zoom = Math.Clamp(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, 1, 1.25f);
             return Matrix3x2.CreateTranslation(-Box.Size * Pivot) * Matrix3x2.CreateScale(new Vector2(WorldScale.X, WorldScale.Y) * zoom)
-                * Matrix3x2.CreateTranslation(Scene.Engine.Screen.FromWorld(Position));
+                * Matrix3x2.CreateTranslation(Scene.Engine.Screen.FromWorld(Position) + Nudge);
         }
     }
 

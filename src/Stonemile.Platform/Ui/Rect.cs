@@ -15,6 +15,11 @@ public readonly record struct Rect(Vector2 Min, Vector2 Size)
 
     public Rect Intersect(Rect other) => Between(Vector2.Max(Min, other.Min), Vector2.Min(Max, other.Max));
 
+    public Rect Moved(Vector2 by) => this with { Min = Min + by };
+
+    /// <summary>The smallest box that holds both.</summary>
+    public Rect Union(Rect other) => Between(Vector2.Min(Min, other.Min), Vector2.Max(Max, other.Max));
+
     public Rect Grown(float margin) => Between(Min - new Vector2(margin), Max + new Vector2(margin));
 
     /// <summary>The upright box around this one after a transform that does not shear.</summary>

@@ -60,7 +60,12 @@ sealed class ProgressionChapter : IGalleryChapter
         }),
         new("progression-guide-button", saves => saves.Quest(17).Unseen<RwBoostOnboarding>(), game => game.Wait(1.5)),
         new("progression-guide-bounty", saves => saves.Quest(12).IslandLevel(3).Unseen<BountyGoldOnboarding>(),
-            game => Press(game, "quest.claim", "guide.next")),
+            game =>
+            {
+                Press(game, "quest.claim", "guide.next");
+                // The claimed gold has flown home by the time one reads the guide.
+                game.Wait(1.5);
+            }),
     ];
 
     static void Landed(SaveStore saves) => saves.Prestiges(1).With(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true);

@@ -36,6 +36,10 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit))
+            yield return flaw;
+        foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
+            yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
             yield return flaw;
         foreach (var flaw in Contradictions(game))
@@ -45,8 +49,8 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// Signs of the world in sight that have faded away, the price or name of a pad, though nothing of the interface lies over them that
-    /// they would be read through: a text, an icon or a see-through pill. What only an opaque card covers should show round the card.
+    /// Signs of the world in sight that have faded away, the price or name of a pad, though nothing of the interface lies over them and
+    /// the screen's edge does not cut them.
     /// </summary>
     static IEnumerable<string> SignsFadedInTheOpen(Screen screen, float graze)
     {
@@ -56,7 +60,7 @@ public static partial class ScreenCheck
             if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded)
                 continue;
             var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
-            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough))
+            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough) && !parts.Any(part => IsCutByTheEdge(screen, pieces[part])))
                 yield return $"has faded with nothing over it: sign of '{SignOf(sign)}'";
         }
 
@@ -70,14 +74,98 @@ public static partial class ScreenCheck
             {
                 var upper = pieces[j];
                 var both = pieces[part].Rect.Intersect(upper.Rect);
-                if (!IsInWorld(upper.Owner) && (upper.Kind != Kind.Panel || upper.Opacity < Opaque) && upper.Kind != Kind.Curtain
-                    && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
+                if (!IsInWorld(upper.Owner) && upper.Kind != Kind.Curtain && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
                     return true;
             }
             return false;
         }
 
         static string SignOf(Node sign) => sign.Name != "" || sign.Parent is null ? sign.Name : SignOf(sign.Parent);
+    }
+
+    /// <summary>A sign or a text cut by this much, in pixels, is cut where a player sees it; less only grazes.</summary>
+    const float SignGraze = 8;
+
+    /// <summary>
+    /// Signs of the world in sight, a pad's icon or price, that an opaque card of the interface, or a card of the world raised over the
+    /// signs, hides in part or whole, or that the screen's edge cuts: half a price reads as another price, and a covered one as none.
+    /// </summary>
+    static IEnumerable<string> SignsCovered(Screen screen, float graze)
+    {
+        var pieces = Drawn(screen);
+        var curtain = pieces.FindLastIndex(piece => piece.Kind == Kind.Curtain);
+        for (var i = curtain + 1; i < pieces.Count; i++)
+        {
+            var sign = pieces[i];
+            if (!IsInWorld(sign.Owner) || sign.Kind == Kind.Panel && sign.Opacity < Opaque)
+                continue;
+            if (sign.Kind == Kind.Text && IsCutByTheEdge(screen, sign, graze))
+                yield return $"is cut by the screen's edge: {Describe(sign)} of '{Group(sign.Owner).Name}'";
+            for (var j = i + 1; j < pieces.Count; j++)
+            {
+                var upper = pieces[j];
+                var both = sign.Rect.Intersect(upper.Rect);
+                var over = CanvasOf(upper.Owner) is WorldCanvas card ? card.Order > CanvasOf(sign.Owner).Order : CanvasOf(upper.Owner).Order < Layers.Flights;
+                if (over && upper.Kind == Kind.Panel
+                    && upper.Opacity >= Opaque && both.Size.X > graze && both.Size.Y > graze)
+                {
+                    yield return $"{Describe(upper)} covers a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>Whether the screen's edge cuts a piece by more than a graze, taken as it would be drawn, unclipped.</summary>
+    static bool IsCutByTheEdge(Screen screen, Piece piece, float graze = 0)
+    {
+        var whole = piece.Owner is Label label && piece.Kind == Kind.Text ? label.ScreenTextRect : piece.Owner.ScreenRect;
+        var seen = whole.Intersect(new Rect(default, screen.Size));
+        return seen.Size.X > 0 && seen.Size.Y > 0 && (whole.Size.X - seen.Size.X > graze || whole.Size.Y - seen.Size.Y > graze);
+    }
+
+    /// <summary>
+    /// Texts and buttons of the HUD behind a pop-up's dim that the pop-up's panel cuts: a pop-up covers what lies under it whole,
+    /// or the piece under it steps aside.
+    /// </summary>
+    static IEnumerable<string> CutUnderPanels(List<Piece> pieces, float graze)
+    {
+        var curtain = pieces.FindIndex(piece => piece.Kind == Kind.Curtain);
+        var popUp = pieces.Skip(curtain + 1).Where(upper => upper.Kind != Kind.Curtain && SelfAndParents(upper.Owner).Last() is Modal { Order: < Layers.Guide }
+            && (upper.Kind == Kind.Text || upper.Kind == Kind.Panel && upper.Opacity >= Opaque)).ToList();
+        for (var i = 0; i < curtain; i++)
+        {
+            var lower = pieces[i];
+            if (CanvasOf(lower.Owner) is WorldCanvas or { Order: >= Layers.Docked } || lower.Kind == Kind.Curtain
+                || (lower.Kind != Kind.Text && !IsControl(lower.Owner)))
+                continue;
+            var cut = popUp.FirstOrDefault(upper => lower.Rect.Intersect(upper.Rect) is { Size: { X: > 0, Y: > 0 } } both && both.Size.X > graze && both.Size.Y > graze);
+            var wholly = popUp.Any(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
+                && upper.Rect.Grown(graze).Contains(lower.Rect));
+            if (cut.Owner is not null && !wholly)
+                yield return $"{Describe(cut)} of a pop-up cuts what lies under it: {Describe(lower)}";
+        }
+    }
+
+    /// <summary>How long a flying icon may take to move on; nothing flies for longer than this without moving.</summary>
+    const double FlightLooked = 0.5;
+
+    /// <summary>
+    /// Icons flying across the screen, a coin to its balance, that stand still: a flying icon always moves on, lands and hides. It lets
+    /// a moment of the game pass.
+    /// </summary>
+    public static IEnumerable<string> FrozenFlights(GameDriver game)
+    {
+        var flying = Flying(game).ToList();
+        game.Wait(FlightLooked);
+        var still = Flying(game).ToList();
+        return flying.Where(before => still.Contains(before))
+            .Select(before => $"a flying icon stands still for {FlightLooked} s: '{Name(before.Icon)}' at {before.At:0}");
+
+        static IEnumerable<(Widget Icon, Vector2 At)> Flying(GameDriver game) =>
+            game.Engine.Screen.Canvases.Where(canvas => canvas.Order == Layers.Flights)
+                .SelectMany(canvas => canvas.Descendants().OfType<Widget>())
+                .Where(icon => icon.IsShown && icon is Image && icon.Alpha >= Faded).Select(icon => (icon, icon.ScreenRect.Centre));
     }
 
     /// <summary>A rope or beam stretched straight through the air for longer than this, in metres, looks drawn with a ruler.</summary>
@@ -298,6 +386,8 @@ public static partial class ScreenCheck
 
     static IEnumerable<Widget> SelfAndParents(Widget widget) =>
         widget.ParentWidget is { } parent ? SelfAndParents(parent).Prepend(widget) : [widget];
+
+    static Canvas CanvasOf(Widget widget) => (Canvas)SelfAndParents(widget).Last();
 
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 

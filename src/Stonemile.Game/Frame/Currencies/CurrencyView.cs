@@ -35,7 +35,8 @@ public sealed class CurrencyView
         this[CurrencyType.Gem].currencyUIParent.Line.Add(shortcuts.plusSignOnGemIcon);
 
         var rows = Column(RowHeight - 58, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, 12, 10, 12);
-        etcCurrenciesScrollView = new(rows) { BarColor = Color.White.WithAlpha(0.7f), BlocksPointer = true };
+        // The bar is drawn as the rows' own pills are, so that over the world it reads as a part of the list and not a stray line.
+        etcCurrenciesScrollView = new(rows) { BarColor = Palette.Ink.WithAlpha(0.78f), BlocksPointer = true };
         etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
         hud.BesideLeft.With(Column(0, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 340));
     }

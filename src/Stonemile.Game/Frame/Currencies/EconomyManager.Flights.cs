@@ -59,7 +59,7 @@ public sealed partial class EconomyManager
     void FlyFromWorld(Vector3 worldPos, CurrencyType type, float seconds, Ease ease)
     {
         var icon = Launch(type, Engine.Screen.FromWorld(worldPos), scale: 1);
-        icon.FlyTo(GetCurrencyUITargetPosition(type), seconds, ease).Then(icon.Hide);
+        icon.FlyTo(GetCurrencyUITargetPosition(type), seconds, ease).Then(icon.Hide).InRealTime();
     }
 
     void Burst(CurrencyType type, Vector2 from, Vector2 gatherAt, float outSeconds, float pause, float homeSeconds)
@@ -69,9 +69,10 @@ public sealed partial class EconomyManager
             .Append(icon.ScaleTo(1, outSeconds)).Join(icon.FlyTo(gatherAt, outSeconds, Ease.OutSine))
             .Pause(pause)
             .Append(icon.FlyTo(GetCurrencyUITargetPosition(type), homeSeconds, Ease.InQuad))
-            .Then(icon.Hide);
+            .Then(icon.Hide).InRealTime();
     }
 
+    /// <summary>An icon flies in real time: a pause of the game, as under a guide, must not leave it hanging over the screen.</summary>
     Widget Launch(CurrencyType type, Vector2 from, float scale)
     {
         if (!CurrencyView.HasFixedPlace(type))

@@ -59,82 +59,186 @@ public sealed class Hud : Canvas
     }
 
     /// <summary>
-    /// Fades out a sign of the world, a price or a name, while it slips under a text or an icon of the HUD, so that the two are never
-    /// read through each other.
+    /// Keeps the signs of the world, a price or a name, clear of the HUD, the docked panels and the tips: a sign that would slip under a card, a
+    /// text or an icon, or past the screen's edge, is moved aside just clear of it, and one that would have to move far from its spot
+    /// fades out, so that no sign is read through the HUD, shows in part, or hides under a card.
     /// </summary>
     sealed class SignsUnderHud(Hud hud) : Component
     {
         const float FadeSpeed = 6;
 
-        /// <summary>A card at least this opaque hides what lies under it.</summary>
-        const float OpaqueCard = 0.95f;
+        /// <summary>How fast a sign moves to its place aside, as a share of the way each second.</summary>
+        const float NudgeSpeed = 14;
 
-        /// <summary>A sign that only grazes the HUD by this much, in canvas units, stays.</summary>
+        /// <summary>A sign moved further than this from its spot, in canvas units, no longer reads as its pad's.</summary>
+        const float FurthestNudge = 150;
+
+        /// <summary>A sign may stand out past the screen's edge by this much, in canvas units; and a move this short is made at once.</summary>
         const float Graze = 8;
 
-        /// <summary>
-        /// Whether two parts are read through each other where they meet: more than a graze each way, and more than the rounded corners
-        /// of an icon and a pill that only touch.
-        /// </summary>
-        static bool Meet(Vector2 both) => both.X > Graze && both.Y > Graze && MathF.Max(both.X, both.Y) > 2 * Graze;
+        /// <summary>The room kept between a sign moved aside and what it was moved from.</summary>
+        const float Clearance = 6;
 
-        /// <summary>Finding what lies under the HUD walks all of it, so it is done a few times a second; the fades run every step.</summary>
+        /// <summary>
+        /// Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera, are placed
+        /// every step.
+        /// </summary>
         const int StepsBetweenLooks = 6;
 
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
-        readonly List<Rect> painted = [], signParts = [];
+        readonly List<Rect> painted = [], raised = [], signParts = [];
         readonly HashSet<WorldCanvas> under = [];
+        readonly Dictionary<WorldCanvas, Vector2> aside = [];
         int steps;
 
         protected override void OnStep()
         {
             if (steps++ % StepsBetweenLooks == 0)
-                Look();
+                LookAtHud();
+            PlaceSigns();
             var canvases = hud.Scene.Engine.Screen.AllCanvases;
+            var share = MathF.Min(1, NudgeSpeed * GameTime.RealDelta);
             for (var c = 0; c < canvases.Count; c++)
             {
-                if (canvases[c] is WorldCanvas sign)
-                    sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+                if (canvases[c] is not WorldCanvas sign)
+                    continue;
+                sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+                var target = aside.GetValueOrDefault(sign);
+                // A sign that fades out stays where it was, and one that comes into sight starts at its place.
+                sign.Nudge = under.Contains(sign) ? sign.Nudge
+                    : sign.Showing <= 0 || Vector2.Distance(sign.Nudge, target) < Graze ? target : Vector2.Lerp(sign.Nudge, target, share);
             }
         }
 
-        void Look()
+        void LookAtHud()
         {
             painted.Clear();
-            under.Clear();
             foreach (var place in places)
                 AddPainted(place, hud.Alpha, painted);
-            var canvases = hud.Scene.Engine.Screen.AllCanvases;
+            var screen = hud.Scene.Engine.Screen;
+            var canvases = screen.AllCanvases;
+            // The docked panels and the cards that lie over the world without setting it back, as a tip or a toast, but not a pop-up
+            // over a dimmed world or what flies across the screen.
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is { ActiveSelf: true, Order: > Layers.Hud and < Layers.Flights } canvas and not Modal and not WorldCanvas
+                    && canvas.Scene.IsRunning)
+                    AddPainted(canvas, 1, painted);
+            }
+        }
+
+        void PlaceSigns()
+        {
+            raised.Clear();
+            under.Clear();
+            aside.Clear();
+            var screen = hud.Scene.Engine.Screen;
+            var canvases = screen.AllCanvases;
+            // A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
+                    AddPainted(card, 1, raised);
+            }
+            var room = new Rect(default, screen.Size);
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
                     continue;
+                isRaised = sign.Order > 0;
                 // What the sign shows, not its whole box: a price beside a pill is not read through it.
                 signParts.Clear();
-                AddPainted(sign, 1, signParts, isSign: true);
-                if (signParts.Exists(part => painted.Exists(box => Meet(box.Intersect(part).Size))))
+                AddPainted(sign, 1, signParts);
+                if (signParts.Count == 0)
+                    continue;
+                for (var i = 0; i < signParts.Count; i++)
+                    signParts[i] = signParts[i].Moved(-sign.Nudge);
+                if (Aside(signParts, room) is { } nudge)
+                    aside[sign] = nudge;
+                else
                     under.Add(sign);
             }
         }
 
         /// <summary>
-        /// The boxes in a widget through which a sign would be read: texts, icons and see-through pills. A sign under an opaque card is
-        /// simply covered there, and what is written on the card hides nothing more; the rest of the sign stays in sight.
+        /// The shortest move that takes every part of a sign clear of the HUD and within the screen, tried a few steps aside deep; none
+        /// if every such move would take the sign too far from its spot.
         /// </summary>
-        static void AddPainted(Widget widget, float parentAlpha, List<Rect> painted, bool isSign = false)
+        Vector2? Aside(List<Rect> parts, Rect room)
+        {
+            var whole = parts.Aggregate((all, part) => all.Union(part));
+            var start = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
+            if (FirstMeeting(parts, start).Part is null)
+                return start.Length() <= FurthestNudge ? start : null;
+            tried.Clear();
+            tried.Add(start);
+            Vector2? best = null;
+            for (var (from, round) = (0, 0); round < 3; round++)
+            {
+                var to = tried.Count;
+                for (var t = from; t < to; t++)
+                {
+                    var nudge = tried[t];
+                    if (FirstMeeting(parts, nudge) is not ({ } met, var box))
+                        continue;
+                    var moved = met.Moved(nudge);
+                    foreach (var way in (ReadOnlySpan<Vector2>)[new(box.Max.X + Clearance - moved.Min.X, 0),
+                        new(box.Min.X - Clearance - moved.Max.X, 0), new(0, box.Max.Y + Clearance - moved.Min.Y),
+                        new(0, box.Min.Y - Clearance - moved.Max.Y)])
+                    {
+                        var next = nudge + way;
+                        if (next.Length() > FurthestNudge || (best is { } found && next.LengthSquared() >= found.LengthSquared())
+                            || !room.Grown(Graze).Contains(whole.Moved(next)))
+                            continue;
+                        if (FirstMeeting(parts, next).Part is null)
+                            best = next;
+                        else
+                            tried.Add(next);
+                    }
+                }
+                from = to;
+            }
+            return best;
+        }
+
+        readonly List<Vector2> tried = [];
+
+        /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
+        bool isRaised;
+
+        (Rect? Part, Rect Box) FirstMeeting(List<Rect> parts, Vector2 nudge)
+        {
+            foreach (var part in parts)
+            {
+                var moved = part.Moved(nudge);
+                foreach (var box in painted)
+                {
+                    if (box.Overlaps(moved))
+                        return (part, box);
+                }
+                if (isRaised)
+                    continue;
+                foreach (var box in raised)
+                {
+                    if (box.Overlaps(moved))
+                        return (part, box);
+                }
+            }
+            return (null, default);
+        }
+
+        /// <summary>
+        /// The boxes in a widget that a sign must keep clear of: cards, texts, icons and see-through pills. What is written on a card
+        /// adds nothing to the card's box.
+        /// </summary>
+        static void AddPainted(Widget widget, float parentAlpha, List<Rect> painted)
         {
             var alpha = parentAlpha * widget.Alpha;
             if (!widget.IsShown || alpha < 0.5f)
                 return;
-            if (widget.Background is { } face && face.MiddleOpacity * widget.Tint.A * alpha >= OpaqueCard)
-            {
-                // On the HUD a card hides what lies under it; on a sign it is a part that would be read through what lies over it.
-                if (isSign)
-                    painted.Add(widget.ScreenRect);
-                return;
-            }
-            if (widget.Background == Skins.Pill || widget is Image { Sprite: not null })
+            if (widget.Background == Skins.Pill || widget is Image { Sprite: not null }
+                || widget.Background is { } face && face.MiddleOpacity * widget.Tint.A * alpha >= 0.5f)
             {
                 painted.Add(widget.ScreenRect);
                 return;
@@ -145,31 +249,51 @@ public sealed class Hud : Canvas
             for (var i = 0; i < children.Count; i++)
             {
                 if (children[i] is Widget inner)
-                    AddPainted(inner, alpha, painted, isSign);
+                    AddPainted(inner, alpha, painted);
             }
         }
     }
 
     /// <summary>
     /// Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it, and so
-    /// each button of the bottom right corner that the panel lies over.
+    /// each button of the bottom right corner that the panel lies over. A pop-up covers what it lies over whole: each place of the HUD
+    /// that it meets steps out of sight while it is open, rather than show half under it.
     /// </summary>
     sealed class RightSideUnderDocks(Hud hud) : Component
     {
         const float FadeSpeed = 6;
 
+        readonly Widget[] places =
+            [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
+
         protected override void OnStep()
         {
             var screen = hud.Scene.Engine.Screen;
-            var isCovered = Dock.IsAnyOver(screen);
-            Fade(hud.RightSide, isCovered);
+            var isDocked = Dock.IsAnyOver(screen);
+            foreach (var place in places)
+            {
+                if (place.ActiveSelf)
+                    Fade(place, (place == hud.RightSide && isDocked) || IsUnderPopUp(screen, place));
+            }
 
             var corner = hud.BottomRight.Children;
             for (var i = 0; i < corner.Count; i++)
             {
                 if (corner[i] is Widget { ActiveSelf: true } button)
-                    Fade(button, isCovered && Dock.IsAnyOver(screen, button.ScreenRect));
+                    Fade(button, isDocked && Dock.IsAnyOver(screen, button.ScreenRect));
             }
+        }
+
+        /// <summary>Whether an open pop-up lies over what a place shows, not over the room it leaves empty.</summary>
+        static bool IsUnderPopUp(Screen screen, Widget place)
+        {
+            var children = place.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is Widget { ActiveSelf: true } piece && Modal.IsAnyOver(screen, piece.ScreenRect))
+                    return true;
+            }
+            return false;
         }
 
         static void Fade(Widget widget, bool isCovered)

@@ -61,6 +61,6 @@ public sealed class ShopCounter(string name, Sprite icon)
         flying.ScreenPosition = start;
         Widget.Scene.Tweens.Sequence(flying).Append(flying.ScaleTo(1, 0.6f * seconds))
             .Join(flying.FlyTo(start + engine.CosmeticRandom.InsideUnitCircle() * 350, 0.6f * seconds, Ease.OutSine)).Pause(0.35f)
-            .Append(flying.FlyTo(Widget.Picture.ScreenPosition, seconds, Ease.InQuad)).Then(flying.Hide);
+            .Append(flying.FlyTo(Widget.Picture.ScreenPosition, seconds, Ease.InQuad)).Then(flying.Hide).InRealTime();
     }
 }
