@@ -97,10 +97,17 @@ public class WorkerKindTests
         Assert.True(game.Sees("Hire a new evolved worker"));
     }
 
-    [Fact]
-    public void AnHourWithEveryKindFullLeavesNoWorkerStuck()
+    // A crowd's deadlocks show only on some draws of the shared random stream: a few seeds catch them.
+    [Theory]
+    [InlineData(1)]
+    [InlineData(7)]
+    [InlineData(10)]
+    public void AnHourWithEveryKindFullLeavesNoWorkerStuck(long seed)
     {
-        using var game = new GameDriver(saves => WorkerTypes.All.Aggregate(saves, (s, type) => s.Workers(type, 0, 1, 2, 3, 0, 1)));
+        using var game = new GameDriver(new RunOptions
+        {
+            Seed = seed, Save = saves => WorkerTypes.All.Aggregate(saves, (s, type) => s.Workers(type, 0, 1, 2, 3, 0, 1)),
+        });
         var walkers = game.Scene.FindAll<WalkingWorker>().ToList();
         for (var minute = 0; minute < 60; minute++)
         {

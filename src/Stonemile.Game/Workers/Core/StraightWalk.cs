@@ -16,7 +16,14 @@ public sealed class StraightWalk
     /// <summary>One who stands looks whether anyone stands in him every so many steps.</summary>
     const int StandingLooks = 8;
 
+    /// <summary>
+    /// A walker that has come no nearer to its spot by <see cref="Headway"/> for this long is held in a knot of others who cross
+    /// its way, each in the way of the next: it stops where it is, as near as it gets, and the knot comes undone.
+    /// </summary>
+    const float Patience = 10, Headway = 0.1f;
+
     int standingSteps, walkingSteps;
+    float nearest, heldSeconds;
 
     public Vector3 targetPos { get; private set; }
     public bool isReachedTarget { get; private set; } = true;
@@ -26,7 +33,7 @@ public sealed class StraightWalk
 
     public void SetTarget(Vector3 newPos)
     {
-        (targetPos, isReachedTarget) = (newPos, false);
+        (targetPos, isReachedTarget, nearest, heldSeconds) = (newPos, false, float.PositiveInfinity, 0);
         Presence?.Spot = newPos;
     }
 
@@ -56,8 +63,18 @@ public sealed class StraightWalk
         body.Position = position;
         if (targetPos != position)
             body.TurnTowards(targetPos - position, TurnRate * seconds);
-        if (isAsNearAsItGets || position.DistanceTo(targetPos) < Reach)
+        if (isAsNearAsItGets || position.DistanceTo(targetPos) < Reach || IsHeld(position, seconds))
             Stop();
+    }
+
+    bool IsHeld(Vector3 position, float seconds)
+    {
+        if (Presence is null)
+            return false;
+        var distance = position.DistanceTo(targetPos);
+        if (distance < nearest - Headway)
+            (nearest, heldSeconds) = (distance, 0);
+        return (heldSeconds += seconds) >= Patience;
     }
 
     /// <summary>Steps round the others on the way; true when the walker has come as near to its spot as it can.</summary>
