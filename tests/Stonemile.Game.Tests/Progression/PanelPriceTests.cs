@@ -48,6 +48,38 @@ public class PanelPriceTests
         Assert.Contains($"<color=green>{balance + 5000}</color>", game.Text(text));
     }
 
+    /// <summary>
+    /// Gem prices whose button still acts when the gems fall short, leading to the gem packs: it must then not wear the face of a
+    /// button that buys, and wear it again as soon as the gems are there.
+    /// </summary>
+    [Theory]
+    [InlineData("shop.gold3", 1, 1800)]
+    [InlineData("shop.energy3", 1, 500)]
+    [InlineData("chest.bigTen", 1, 900)]
+    [InlineData("shop.upgrade1", 1, 100)]
+    [InlineData("shop.poseidon3", 2, 500)]
+    [InlineData("prestige.skipWithGems", -1, 0)]
+    public void AGemPriceThatCannotBePaidNeverLooksBuyable(string button, int shopTab, int cost)
+    {
+        using var game = shopTab >= 0
+            ? Open(saves => saves.Prestiges(1).Crowns(2).RuneBag(Seeds.Rune(GearRareness.Common)).Balance(CurrencyType.Gem, cost - 1), ["hud.shop", $"shop.tab{shopTab}"])
+            : Open(saves => saves.Meters(40).Prestiges(2, hoursAgo: 2.0).Balance(CurrencyType.Gem, 0), ["prestige"]);
+        Assert.True(game.Buttons.Last(shown => shown.Name == button).Interactable);
+        Assert.False(LooksBuyable(game, button));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gem, 5000);
+        game.Step();
+        Assert.True(LooksBuyable(game, button));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gem, -5000);
+        game.Step();
+        Assert.False(LooksBuyable(game, button));
+    }
+
+    static bool LooksBuyable(GameDriver game, string name) =>
+        game.Buttons.Last(button => button.Name == name) is RaisedButton { Style: ButtonStyle.Buy, Interactable: true } button
+        && (button is not TextButton text || text.Label.Tint == Color.White);
+
     static GameDriver Open(Action<SaveStore> save, string[] taps)
     {
         var game = new GameDriver(save);
