@@ -15,6 +15,12 @@ public class EnergyTests
         game.Tap("worker.hire", thenWait: 60);
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
         Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
+        // Four points above a cap of two are real (the start points are not capped), and the time in the pill is the work time
+        // left of the point in hand, not a wait for more: it wears the work-time sign, and "Full" stands without a wait sign.
+        Assert.Equal(("Full", true, false), (game.Text("energy.next"), Wears("energy.time.sign", Icons.PushTime),
+            game.IsShown("energy.next.sign")));
+
+        bool Wears(string name, Sprite sign) => game.Widgets.OfType<Image>().Any(image => image.Name == name && image.Sprite == sign);
     }
 
     [Fact]
