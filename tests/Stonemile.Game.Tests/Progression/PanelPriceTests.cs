@@ -34,7 +34,6 @@ public class PanelPriceTests
     /// </summary>
     [Theory]
     [InlineData("hero")]
-    [InlineData("gear inspect")]
     public void TheBalanceInThePriceIsGreenExactlyWhenItPays(string panel)
     {
         var (save, taps, button, text, currencies) = Case(panel);
@@ -46,6 +45,28 @@ public class PanelPriceTests
         game.Step();
         Assert.True(game.CanTap(button));
         Assert.Contains($"<color=green>{balance + 5000}</color>", game.Text(text));
+    }
+
+    /// <summary>
+    /// The gear's price text gives the cost first and the balance after it, the other way round from the hero screen. So the figure
+    /// in the button's colour is the cost, with its currency beside it, and the balance stands apart in plain grey: "800/900" is
+    /// never read as 800 owned of 900.
+    /// </summary>
+    [Fact]
+    public void TheGearsCostWearsTheButtonsColourAndTheBalanceStandsApart()
+    {
+        var (save, taps, button, text, currencies) = Case("gear inspect");
+        using var game = Open(save, taps);
+        var (currency, cost) = game.Get<GearIdentity>().GetGearUpgradeCost(game.Get<GearData>().GetItemLevel(GearType.Gloves));
+        var economy = game.Get<EconomyManager>();
+        Assert.StartsWith($"<color=red>{cost}</color>{EconomyManager.GetCurrencyString("", currency)} / <alpha=", game.Text(text));
+        Assert.DoesNotContain($"<color=red>{economy.GetCurrencyCount(currency)}", game.Text(text));
+
+        economy.ModifyCurrencyValue(currency, 5000);
+        game.Step();
+        Assert.True(game.CanTap(button));
+        Assert.StartsWith($"<color=green>{cost}</color>", game.Text(text));
+        Assert.EndsWith(EconomyManager.GetCurrencyString($"{economy.GetCurrencyCount(currency)}", currency), game.Text(text));
     }
 
     /// <summary>
