@@ -80,11 +80,17 @@ public class PanelPriceTests
     [InlineData("shop.upgrade1", 1, 100)]
     [InlineData("shop.poseidon3", 2, 500)]
     [InlineData("prestige.skipWithGems", -1, 0)]
+    [InlineData("trader.buy", -2, 0)]
     public void AGemPriceThatCannotBePaidNeverLooksBuyable(string button, int shopTab, int cost)
     {
-        using var game = shopTab >= 0
-            ? Open(saves => saves.Prestiges(1).Crowns(2).RuneBag(Seeds.Rune(GearRareness.Common)).Balance(CurrencyType.Gem, cost - 1), ["hud.shop", $"shop.tab{shopTab}"])
-            : Open(saves => saves.Meters(40).Prestiges(2, hoursAgo: 2.0).Balance(CurrencyType.Gem, 0), ["prestige"]);
+        using var game = shopTab switch
+        {
+            >= 0 => Open(saves => saves.Prestiges(1).Crowns(2).RuneBag(Seeds.Rune(GearRareness.Common)).Balance(CurrencyType.Gem, cost - 1),
+                ["hud.shop", $"shop.tab{shopTab}"]),
+            -1 => Open(saves => saves.Meters(40).Prestiges(2, hoursAgo: 2.0).Balance(CurrencyType.Gem, 0), ["prestige"]),
+            _ => Open(saves => saves.With(BlackMarketManager.PanelClosedSaveKey, true).Stall(BlackMarketType.Player, 23, 230, 230),
+                ["trader"]),
+        };
         Assert.True(game.Buttons.Last(shown => shown.Name == button).Interactable);
         Assert.False(LooksBuyable(game, button));
 
