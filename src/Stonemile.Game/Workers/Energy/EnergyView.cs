@@ -13,7 +13,7 @@ public sealed class EnergyView
         .Named("energy.next");
     // The time in the pill is the work left of the point in hand; the time beneath it is the wait for the next point. Each has its
     // own sign, so that the first is not read as a wait beside "Full".
-    readonly Image workTimeSign = Icon(Icons.PushTime, 60).Named("energy.time.sign");
+    readonly Image workTimeSign = Icon(Icons.PushTime, 46).Named("energy.time.sign");
     readonly Widget nextPointSign = Row(0, Icon(Icons.Plus, 24), Icon(Icons.Energy, 30)).Named("energy.next.sign");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     readonly Widget minusOneText = Outlined("-1", 54).Tinted(Palette.Red).Floating(Anchor.Left, -64).Hidden();
@@ -21,7 +21,7 @@ public sealed class EnergyView
 
     public EnergyView(Button plusSign)
     {
-        var line = Row(6, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
+        var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
             .Backed(Skins.Pill)
             .Padded(56, 0, 12, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(92, 92).Floating(Anchor.Left);
