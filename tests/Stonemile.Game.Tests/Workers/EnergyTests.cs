@@ -32,6 +32,7 @@ public class EnergyTests
         Assert.Equal((1, false), (energy.currentEnergyCount, wall.isTimeWallActive));
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 3, 20 * 60);
         Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
+        Assert.True(game.IsShown("energy.next.sign"));
 
         game.Wait(20 * 60 + 2);
         Assert.Equal((0, true), (energy.currentEnergyCount, wall.isTimeWallActive));
