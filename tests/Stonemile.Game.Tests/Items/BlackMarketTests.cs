@@ -9,6 +9,8 @@ public class BlackMarketTests
             .Balance(CurrencyType.Gold, 1700).Balance(CurrencyType.PrestigePoint, 50));
         game.GoTo("stall.Player");
         Assert.False(game.CanTap("stall.evolve") || game.CanTap("stall.upgrade1") || game.HasPlace("trader"));
+        // A full upgrade promises no figure that a purchase would bring.
+        Assert.Equal(("Max", "Extra push power: 50"), (game.Text("stall.upgrade1.text"), game.Text("stall.upgrade1.explanation")));
 
         foreach (var button in new[] { "stall.upgrade2", "stall.evolve", "stall.upgrade1" })
             game.Tap(button);

@@ -12,7 +12,7 @@ public class GearTests
         foreach (var button in
             new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
             game.Tap(button);
-        Assert.Equal(("480/<color=red>20</color><sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
+        Assert.Equal(("<color=red>480</color><sprite=0> / <alpha=#99>20<sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
         game.Tap("gearInspect.close");
         Assert.Equal("24", game.Text("gear.score"));
         // A piece in the bag is at the first level.

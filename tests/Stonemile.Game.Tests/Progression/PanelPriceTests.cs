@@ -34,7 +34,6 @@ public class PanelPriceTests
     /// </summary>
     [Theory]
     [InlineData("hero")]
-    [InlineData("gear inspect")]
     public void TheBalanceInThePriceIsGreenExactlyWhenItPays(string panel)
     {
         var (save, taps, button, text, currencies) = Case(panel);
@@ -47,6 +46,66 @@ public class PanelPriceTests
         Assert.True(game.CanTap(button));
         Assert.Contains($"<color=green>{balance + 5000}</color>", game.Text(text));
     }
+
+    /// <summary>
+    /// The gear's price text gives the cost first and the balance after it, the other way round from the hero screen. So the figure
+    /// in the button's colour is the cost, with its currency beside it, and the balance stands apart in plain grey: "800/900" is
+    /// never read as 800 owned of 900.
+    /// </summary>
+    [Fact]
+    public void TheGearsCostWearsTheButtonsColourAndTheBalanceStandsApart()
+    {
+        var (save, taps, button, text, currencies) = Case("gear inspect");
+        using var game = Open(save, taps);
+        var (currency, cost) = game.Get<GearIdentity>().GetGearUpgradeCost(game.Get<GearData>().GetItemLevel(GearType.Gloves));
+        var economy = game.Get<EconomyManager>();
+        Assert.StartsWith($"<color=red>{cost}</color>{EconomyManager.GetCurrencyString("", currency)} / <alpha=", game.Text(text));
+        Assert.DoesNotContain($"<color=red>{economy.GetCurrencyCount(currency)}", game.Text(text));
+
+        economy.ModifyCurrencyValue(currency, 5000);
+        game.Step();
+        Assert.True(game.CanTap(button));
+        Assert.StartsWith($"<color=green>{cost}</color>", game.Text(text));
+        Assert.EndsWith(EconomyManager.GetCurrencyString($"{economy.GetCurrencyCount(currency)}", currency), game.Text(text));
+    }
+
+    /// <summary>
+    /// Gem prices whose button still acts when the gems fall short, leading to the gem packs: it must then not wear the face of a
+    /// button that buys, and wear it again as soon as the gems are there.
+    /// </summary>
+    [Theory]
+    [InlineData("shop.gold3", 1, 1800)]
+    [InlineData("shop.energy3", 1, 500)]
+    [InlineData("chest.bigTen", 1, 900)]
+    [InlineData("shop.upgrade1", 1, 100)]
+    [InlineData("shop.poseidon3", 2, 500)]
+    [InlineData("prestige.skipWithGems", -1, 0)]
+    [InlineData("trader.buy", -2, 0)]
+    public void AGemPriceThatCannotBePaidNeverLooksBuyable(string button, int shopTab, int cost)
+    {
+        using var game = shopTab switch
+        {
+            >= 0 => Open(saves => saves.Prestiges(1).Crowns(2).RuneBag(Seeds.Rune(GearRareness.Common)).Balance(CurrencyType.Gem, cost - 1),
+                ["hud.shop", $"shop.tab{shopTab}"]),
+            -1 => Open(saves => saves.Meters(40).Prestiges(2, hoursAgo: 2.0).Balance(CurrencyType.Gem, 0), ["prestige"]),
+            _ => Open(saves => saves.With(BlackMarketManager.PanelClosedSaveKey, true).Stall(BlackMarketType.Player, 23, 230, 230),
+                ["trader"]),
+        };
+        Assert.True(game.Buttons.Last(shown => shown.Name == button).Interactable);
+        Assert.False(LooksBuyable(game, button));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gem, 5000);
+        game.Step();
+        Assert.True(LooksBuyable(game, button));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gem, -5000);
+        game.Step();
+        Assert.False(LooksBuyable(game, button));
+    }
+
+    static bool LooksBuyable(GameDriver game, string name) =>
+        game.Buttons.Last(button => button.Name == name) is RaisedButton { Style: ButtonStyle.Buy, Interactable: true } button
+        && (button is not TextButton text || text.Label.Tint == Color.White);
 
     static GameDriver Open(Action<SaveStore> save, string[] taps)
     {

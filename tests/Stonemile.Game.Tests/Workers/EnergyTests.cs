@@ -15,6 +15,12 @@ public class EnergyTests
         game.Tap("worker.hire", thenWait: 60);
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
         Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
+        // Four points above a cap of two are real (the start points are not capped), and the time in the pill is the work time
+        // left of the point in hand, not a wait for more: it wears the work-time sign, and "Full" stands without a wait sign.
+        Assert.Equal(("Full", true, false), (game.Text("energy.next"), Wears("energy.time.sign", Icons.PushTime),
+            game.IsShown("energy.next.sign")));
+
+        bool Wears(string name, Sprite sign) => game.Widgets.OfType<Image>().Any(image => image.Name == name && image.Sprite == sign);
     }
 
     [Fact]
@@ -26,6 +32,7 @@ public class EnergyTests
         Assert.Equal((1, false), (energy.currentEnergyCount, wall.isTimeWallActive));
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 3, 20 * 60);
         Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
+        Assert.True(game.IsShown("energy.next.sign"));
 
         game.Wait(20 * 60 + 2);
         Assert.Equal((0, true), (energy.currentEnergyCount, wall.isTimeWallActive));

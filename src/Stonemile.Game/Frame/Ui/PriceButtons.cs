@@ -20,6 +20,14 @@ public sealed class PriceButtons : Component
     public bool Follow(Button button, bool isAllowed, IEnumerable<CurrencyTypeAndCost> prices, Action<bool>? show = null) =>
         Add(button, isAllowed, [.. prices.Select(price => new Price(price.currencyType, price.cost))], show);
 
+    /// <summary>
+    /// For a price button that still acts when the price cannot be paid, leading to where more can be had: from now on it wears
+    /// its own face only while the price can be paid, and the face of a button that is off, with its price in the colour of a
+    /// price too dear, while it cannot, so that it never tells the player that he can buy. It acts exactly while it is allowed.
+    /// </summary>
+    public void Mark(RaisedButton button, bool isAllowed, CurrencyType currency, float cost, ButtonStyle style = ButtonStyle.Buy) =>
+        Add(button, isAllowed, [new(currency, cost)], show: null, style);
+
     /// <summary>The button has no price any more; it stays as it is set.</summary>
     public void Forget(Button button)
     {
@@ -36,9 +44,9 @@ public sealed class PriceButtons : Component
         }
     }
 
-    bool Add(Button button, bool isAllowed, Price[] prices, Action<bool>? show)
+    bool Add(Button button, bool isAllowed, Price[] prices, Action<bool>? show, ButtonStyle? actsWith = null)
     {
-        var entry = new PriceButton(button, isAllowed, prices, new int[prices.Length], show);
+        var entry = new PriceButton(button, isAllowed, prices, new int[prices.Length], show, actsWith);
         Array.Fill(entry.Balances, -1);
         var index = IndexOf(button);
         if (index < 0)
@@ -60,7 +68,14 @@ public sealed class PriceButtons : Component
         }
         if (changed)
             entry.Show?.Invoke(canPay);
-        return entry.Button.Interactable = entry.IsAllowed && canPay;
+        if (entry.ActsWith is not { } style)
+            return entry.Button.Interactable = entry.IsAllowed && canPay;
+
+        var raised = (RaisedButton)entry.Button;
+        raised.Style = entry.IsAllowed && canPay ? style : ButtonStyle.Off;
+        if (raised is TextButton text)
+            text.Label.Tint = PriceText.ColorOf(canPay || !entry.IsAllowed);
+        return raised.Interactable = entry.IsAllowed;
     }
 
     int IndexOf(Button button)
@@ -75,5 +90,6 @@ public sealed class PriceButtons : Component
 
     readonly record struct Price(CurrencyType Currency, float Cost);
 
-    sealed record PriceButton(Button Button, bool IsAllowed, Price[] Prices, int[] Balances, Action<bool>? Show);
+    /// <param name="ActsWith">The face of a button that acts without the money, worn while the money is there.</param>
+    sealed record PriceButton(Button Button, bool IsAllowed, Price[] Prices, int[] Balances, Action<bool>? Show, ButtonStyle? ActsWith);
 }

@@ -42,7 +42,7 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
         {
             var (upgrade, level) = (kind.Upgrades[index], blackMarketManager.GetBlackMarketUpgradeLevel(type, index));
             var explanation = upgrade.Explain(blackMarketManager.GetBlackMarketPower(type, index),
-                blackMarketManager.GetBlackMarketPowerNextValue(type, index));
+                blackMarketManager.GetBlackMarketPowerNextValue(type, index), blackMarketManager.IsFull(type, index));
             if (blackMarketManager.IsFull(type, index))
             {
                 priceButtons.Forget(row.upgradeButton);

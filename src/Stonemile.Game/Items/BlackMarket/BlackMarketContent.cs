@@ -3,8 +3,10 @@ namespace Stonemile.Game.Items;
 /// <summary>One of a stall's two upgrades. Its text shows a power x as <c>Factor * x + Offset</c>.</summary>
 public sealed record StallUpgrade(string Header, string Lead, float Factor, float Offset, Sprite Icon)
 {
-    public string Explain(float power, float nextPower) =>
-        $"{Lead} from {(Factor * power + Offset).Text()} to <color=#FFFF51>{(Factor * nextPower + Offset).Text()}";
+    /// <summary>What a purchase changes; once the upgrade is full no purchase changes anything, so only the value stands.</summary>
+    public string Explain(float power, float nextPower, bool isFull) => isFull
+        ? $"{Lead}: {(Factor * power + Offset).Text()}"
+        : $"{Lead} from {(Factor * power + Offset).Text()} to <color=#FFFF51>{(Factor * nextPower + Offset).Text()}";
 }
 
 public sealed record StallKind(string Title, Sprite Icon, Color Awning, params IReadOnlyList<StallUpgrade> Upgrades);

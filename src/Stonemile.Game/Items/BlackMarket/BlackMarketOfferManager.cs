@@ -13,6 +13,7 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     int dailyBuyCount => Saves.Load(DailyBuyCountKey, 0);
 
@@ -58,8 +59,7 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
 
         var canBuy = dailyBuyCount < limit;
         view.buyButton.Label.Text = GetGemBuyCost().ToString();
-        view.buyButton.Label.Tint = economyManager.CanPay(CurrencyType.Gem, GetGemBuyCost()) ? Color.White : Palette.Red;
-        view.buyButton.Interactable = canBuy;
+        priceButtons.Mark(view.buyButton, canBuy, CurrencyType.Gem, GetGemBuyCost());
         (view.dailyLimitText.Text, view.dailyLimitText.Tint) = ($"Daily Limit: {limit - dailyBuyCount}/{limit}",
             canBuy ? Color.White : Palette.Red);
         view.resetsInTimerText.SetActive(!canBuy);

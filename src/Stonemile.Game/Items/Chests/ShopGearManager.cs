@@ -17,6 +17,7 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     int smallChestOpenCount, bigChestOpenCount;
     List<int> bigChestUncommonSlots = [];
@@ -41,6 +42,9 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
         view.smallChestOneOpenButton.Label.Text = Config.smallChestOneOpenGemCost.ToString();
         view.bigChestOneOpenButton.Label.Text = Config.bigChestOpenOneGemCost.ToString();
         view.bigChestTenOpenButton.Label.Text = Config.bigChestOpenTenGemCost.ToString();
+        priceButtons.Mark(view.smallChestOneOpenButton, isAllowed: true, CurrencyType.Gem, Config.smallChestOneOpenGemCost);
+        priceButtons.Mark(view.bigChestOneOpenButton, isAllowed: true, CurrencyType.Gem, Config.bigChestOpenOneGemCost);
+        priceButtons.Mark(view.bigChestTenOpenButton, isAllowed: true, CurrencyType.Gem, Config.bigChestOpenTenGemCost);
     }
 
     public void UpdateTimerText(string time) => view.freeInTimerText.Text = "Resets in " + time;

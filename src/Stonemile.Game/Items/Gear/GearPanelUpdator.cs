@@ -157,12 +157,12 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
         var (currency, cost) = gearIdentity.GetGearUpgradeCost(level);
         playerGearVisualManager.OnUsingGearItemClicked(item);
-        // The cost comes first and the balance after it, the other way round from the hero screen's price: the balance takes the
-        // hero screen's colours, so that neither is read as the other.
+        // The cost comes first and the balance after it, the other way round from the hero screen's price. Lest "800/900" be read
+        // as 800 owned of 900, the cost wears the button's colour and its currency, and the balance stands apart, faded.
         priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost, canPay =>
             view.gearUpgradeCostText.Text = level >= GearManager.maxGearLevel
                 ? "Max"
-                : EconomyManager.GetCurrencyString(
-                    $"{cost}/<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>", currency));
+                : EconomyManager.GetCurrencyString($"<color={(canPay ? "green" : "red")}>{cost}</color>", currency) + " / <alpha=#99>"
+                    + EconomyManager.GetCurrencyString(economyManager.GetCurrencyCount(currency).ToString(), currency));
     }
 }

@@ -17,6 +17,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
     [Peer] BlackMarketOfferManager blackMarketOfferManager = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     public int nextPrestigeMinutes;
 
@@ -76,8 +77,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
         view.prestigeTimeButton.Label.Text = TimeText.Of(Remaining);
         view.skipWithGemButton.Label.Text = GemCostForSkip.ToString();
-        view.skipWithGemButton.Label.Tint = PriceText.ColorOf(economyManager.CanPay(CurrencyType.Gem, GemCostForSkip));
-        view.skipWithGemButton.Interactable = CanSkipAll();
+        priceButtons.Mark(view.skipWithGemButton, CanSkipAll(), CurrencyType.Gem, GemCostForSkip);
         view.nextSkipAllTimeText.SetActive(!CanSkipAll());
         view.nextSkipAllTimeText.Text = "Resets in " + TimeText.Of(TimeSpan.FromSeconds(NextSkipAllRemainingSeconds()));
 

@@ -14,6 +14,7 @@ public sealed partial class ShopManager
     [Peer] RaidWorkerUpgradeUIManager raidWorkerUpgradeUIManager = null!;
     [Peer] BlackMarketOfferManager blackMarketOfferManager = null!;
     [Peer] RealTimeManager realTimeManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     DateTime lastCheckedDate;
     Routine? dailyLoop;
@@ -108,6 +109,12 @@ public sealed partial class ShopManager
         {
             card.SetActive(i < remoteValues.GetGoldPackConfig().goldAmounts.Count);
             (card.Title.Text, view.goldPackButtons[i].Label.Text) = (amounts[i].ToString(), GoldPackCosts.ElementAtOrDefault(i).ToString());
+            priceButtons.Mark(view.goldPackButtons[i], isAllowed: true, CurrencyType.Gem, GoldPackCosts.ElementAtOrDefault(i));
+        }
+        foreach (var goods in view.tickets.Prepend(view.energy))
+        {
+            priceButtons.Mark(goods.oneButton, isAllowed: true, CurrencyType.Gem, DailyGoods.GemCost);
+            priceButtons.Mark(goods.multipleButton, isAllowed: true, CurrencyType.Gem, DailyGoods.MultipleGemCost);
         }
 
         var need = remoteValues.rw_need_to_earn_energy;

@@ -26,6 +26,7 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
     [Peer] ShopManager shopManager = null!;
     [Peer] RealTimeManager realTimeManager = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] PriceButtons priceButtons = null!;
 
     /// <summary>By <see cref="ShopUpgradeType"/>.</summary>
     readonly int[] levels = new int[BaseTexts.Length];
@@ -109,7 +110,8 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
             card.upgradeDescriptionText.Text =
                 $"Increase {BaseTexts[(int)type]} +{GetCurrentUpgradeValueByType(type)}% <color=green>{next}";
             var isOnSale = level < MaxLevel;
-            (card.button.Label.Text, card.button.Interactable) = (isOnSale ? GetUpgradeCost(level).ToString() : "Max", isOnSale);
+            card.button.Label.Text = isOnSale ? GetUpgradeCost(level).ToString() : "Max";
+            priceButtons.Mark(card.button, isOnSale, CurrencyType.Gem, GetUpgradeCost(level));
             card.button.Icon.SetActive(isOnSale);
         }
 

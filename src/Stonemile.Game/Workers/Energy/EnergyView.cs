@@ -11,16 +11,22 @@ public sealed class EnergyView
         .Named("energy.none").Hidden();
     readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time"), nextEnergyTimeText = Outlined(size: 26)
         .Named("energy.next");
+    // The time in the pill is the work left of the point in hand; the time beneath it is the wait for the next point. Each has its
+    // own sign, so that the first is not read as a wait beside "Full".
+    readonly Image workTimeSign = Icon(Icons.PushTime, 46).Named("energy.time.sign");
+    readonly Widget nextPointSign = Row(0, Icon(Icons.Plus, 24), Icon(Icons.Energy, 30)).Named("energy.next.sign");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     readonly Widget minusOneText = Outlined("-1", 54).Tinted(Palette.Red).Floating(Anchor.Left, -64).Hidden();
     readonly Widget energyPanel, workerServerLoadingPanel;
 
     public EnergyView(Button plusSign)
     {
-        var line = Row(6, currentEnergyCountText, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign).Backed(Skins.Pill)
+        var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
+            .Backed(Skins.Pill)
             .Padded(56, 0, 12, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(92, 92).Floating(Anchor.Left);
-        var next = Row(8, nextEnergyTimeText, Icon(Icons.Info, 36)).Sized(height: 38);
+        var next = Row(4, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36))
+            .Sized(height: 38);
         energyPanel = infoButton.With(Column(4, Stack(line, bolt, minusOneText).Sized(height: 76), next)).Hidden();
 
         var loading = Outlined(size: 32).Named("energy.loading");
@@ -46,6 +52,7 @@ public sealed class EnergyView
         currentEnergyCountText.Text = count.ToString();
         currentEnergyCountText.SetActive(count > 0);
         currentEnergyTimeText.SetActive(count > 0);
+        workTimeSign.SetActive(count > 0);
         noEnergyText.SetActive(count <= 0);
     }
 
@@ -53,8 +60,11 @@ public sealed class EnergyView
         (currentEnergyTimeText.Text, energyFillImage.FillAmount) = ($"{seconds / 60:D2}:{seconds % 60:D2}", (float)seconds / fullSeconds);
 
     /// <param name="seconds">None when no more points will come.</param>
-    public void ShowNextPoint(int? seconds) =>
+    public void ShowNextPoint(int? seconds)
+    {
         nextEnergyTimeText.Text = seconds is { } s ? $"{s / 3600:D2}:{s / 60 % 60:D2}:{s % 60:D2}" : "Full";
+        nextPointSign.SetActive(seconds is not null);
+    }
 
     public void MinusOneTextAnim()
     {
