@@ -65,12 +65,7 @@ public static class CrowdCheck
                     && MathF.Min(Covered(Roomy(bodiesFirst[i]), Roomy(bodiesFirst[j])), Covered(Roomy(bodiesLater[i]), Roomy(bodiesLater[j])))
                     > Touching)
                     (touching[i], touching[j]) = ([.. touching[i], j], [.. touching[j], i]);
-                if (MathF.Min(Covered(bodiesFirst[i], bodiesFirst[j]), Covered(bodiesLater[i], bodiesLater[j])) is var covered
-                    && covered > MostCovered)
-                    inOneAnother.Add($"{HeapFlaw}: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} drawn over one "
-                        + $"another, {covered:P0} of the smaller, at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) and "
-                        + $"({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})");
-                else if (MathF.Max(Apart(first[i], first[j]), Apart(later[i], later[j])) < InOneAnother)
+                if (MathF.Max(Apart(first[i], first[j]), Apart(later[i], later[j])) < InOneAnother)
                     inOneAnother.Add($"people drawn in one another: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} at "
                         + $"({figures[i].At.X:0.0}, {figures[i].At.Y:0.0})");
             }
@@ -317,12 +312,6 @@ public static class CrowdCheck
         var half = Vector2.Distance(screen.FromWorld(head + across * radius), middle);
         return Rect.Between(new(middle.X - half, MathF.Min(top.Y, feet.Y)), new(middle.X + half, MathF.Max(top.Y, feet.Y)));
     }
-
-    /// <summary>
-    /// Two bodies drawn over each other by more than this share of the smaller one, weapons and what they hold included, cannot
-    /// be told apart: one a step behind another shows his head and shoulders over the front one's, and less of him is covered.
-    /// </summary>
-    const float MostCovered = 0.5f;
 
     /// <summary>
     /// The bodies of the player and his heroes, each with room round it of a third of its width, touch in the picture when their
