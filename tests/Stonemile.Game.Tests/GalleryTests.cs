@@ -28,10 +28,8 @@ public class GalleryTests
         ["opening-capacity-notice"] = "as in opening-worker-panel",
         ["raid-training"] = "as its hidden heads",
         ["raid-intro"] = "as its hidden heads",
-        ["hero-at-rock"] = "the player and the four heroes, each within three and a half metres of him, touch one another as drawn",
-        ["hero-at-iceberg"] = "as at the rock",
-        ["hero-at-boss"] = "as at the rock",
-        ["hero-party"] = "as at the rock",
+        ["hero-party"] = "the player and the four heroes that follow him, each within three and a half metres of him, touch one "
+            + "another as drawn",
     };
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
