@@ -21,13 +21,14 @@ public class GalleryTests
         ["workers-evolved"] = "as at the rock",
         ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
         ["workers-after-the-turn"] = "as at the rock",
-        ["workers-at-the-boss"] = "the ground hitters draw their spots within four metres of one point, most often near it",
         ["workers-kind-icehammer"] = "the ice hammers strike along four metres of the iceberg's side",
         ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
         ["opening-distant-view"] = "as in opening-worker-panel",
         ["opening-capacity-notice"] = "as in opening-worker-panel",
         ["raid-training"] = "as its hidden heads",
         ["raid-intro"] = "as its hidden heads",
+        ["hero-party"] = "the player and the four heroes that follow him, each within three and a half metres of him, touch one "
+            + "another as drawn",
     };
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -41,6 +41,7 @@ public static class CrowdCheck
         // As the picture shows them, and a moment later.
         var hiddenFirst = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Select(hidden => hidden.Figure).ToHashSet();
         var first = figures.ConvertAll(figure => Drawn(game, figure.Figure));
+        var bodiesFirst = Bodies(game, figures.ConvertAll(figure => figure.Figure));
         var inFirst = InWhatIsDrawn(game, figures.ConvertAll(figure => figure.Figure)).Select(found => (found.Figure, found.Solid)).ToHashSet();
         game.Wait(MomentLater);
         // One who walks behind another is seen again a moment later.
@@ -48,8 +49,10 @@ public static class CrowdCheck
             .Select(hidden => hidden.Flaw).ToList();
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         var later = figures.ConvertAll(figure => Drawn(game, figure.Figure));
+        var bodiesLater = Bodies(game, figures.ConvertAll(figure => figure.Figure));
         // Heaps, not pairs: a row, or two rows a step apart, can be counted head by head; one hemmed in on every side cannot.
         var near = figures.ConvertAll(_ => new List<int>());
+        var touching = figures.ConvertAll(_ => new List<int>());
         var inOneAnother = new List<string>();
         for (var i = 0; i < figures.Count; i++)
         {
@@ -58,6 +61,10 @@ public static class CrowdCheck
                 if (MathF.Max(Apart(first[i], first[j]), Apart(later[i], later[j])) < Near && figures[i].Figure.IsShown
                     && figures[j].Figure.IsShown)
                     (near[i], near[j]) = ([.. near[i], j], [.. near[j], i]);
+                if (IsOfParty(figures[i].Figure) && IsOfParty(figures[j].Figure)
+                    && MathF.Min(Covered(Roomy(bodiesFirst[i]), Roomy(bodiesFirst[j])), Covered(Roomy(bodiesLater[i]), Roomy(bodiesLater[j])))
+                    > Touching)
+                    (touching[i], touching[j]) = ([.. touching[i], j], [.. touching[j], i]);
                 if (MathF.Max(Apart(first[i], first[j]), Apart(later[i], later[j])) < InOneAnother)
                     inOneAnother.Add($"people drawn in one another: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} at "
                         + $"({figures[i].At.X:0.0}, {figures[i].At.Y:0.0})");
@@ -72,6 +79,15 @@ public static class CrowdCheck
             var at = figures[i].At;
             yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) among {near[i].Count} others "
                 + $"drawn within {Near} head widths: " + string.Join(", ", near[i].Select(j => Describe(figures[j].Figure)));
+        }
+
+        // Bodies and weapons run together round one who touches many.
+        foreach (var i in Enumerable.Range(0, figures.Count).Where(i => touching[i].Count > MostTouching
+            && !touching[i].Exists(j => touching[j].Count > touching[i].Count || (touching[j].Count == touching[i].Count && j < i))))
+        {
+            var at = figures[i].At;
+            yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) drawn over {touching[i].Count} others: "
+                + string.Join(", ", touching[i].Select(j => $"{Describe(figures[j].Figure)} at ({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})"));
         }
 
         // One who only passes a boss or a tree is out of it a moment later.
@@ -295,6 +311,50 @@ public static class CrowdCheck
         var (middle, top, feet) = (screen.FromWorld(head), screen.FromWorld(head + up * radius), screen.FromWorld(figure.Position));
         var half = Vector2.Distance(screen.FromWorld(head + across * radius), middle);
         return Rect.Between(new(middle.X - half, MathF.Min(top.Y, feet.Y)), new(middle.X + half, MathF.Max(top.Y, feet.Y)));
+    }
+
+    /// <summary>
+    /// The bodies of the player and his heroes, each with room round it of a third of its width, touch in the picture when their
+    /// rooms overlap by more than this share. One may touch so many others; hemmed in by more, weapons cross and the party runs
+    /// into one mass.
+    /// </summary>
+    const float Touching = 0.1f, Room = 0.35f;
+
+    const int MostTouching = 2;
+
+    /// <summary>What is drawn of each figure, its weapons and what it holds included: the box round it on screen.</summary>
+    static List<Rect> Bodies(GameDriver game, List<Figure> figures)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var screen = game.Engine.Screen;
+        var boxes = figures.ToDictionary(figure => figure, _ => (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue)));
+        foreach (var (node, mesh, world) in drawn)
+        {
+            if (OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box))
+                continue;
+
+            foreach (var vertex in mesh.Data.Vertices)
+            {
+                var at = screen.FromWorld(Vector3.Transform(vertex.Position, world));
+                box = (Vector2.Min(box.Min, at), Vector2.Max(box.Max, at));
+            }
+            boxes[figure] = box;
+        }
+        return figures.ConvertAll(figure => boxes[figure] is var (min, max) && min.X <= max.X ? Rect.Between(min, max) : default);
+    }
+
+    /// <summary>The player and his heroes: few, and each with a weapon or a load that must show.</summary>
+    static bool IsOfParty(Figure figure) => figure.GetInParents<Player>() is not null || figure.GetInParents<MinionBase>() is not null;
+
+    /// <summary>A body with the room round it that lets a person see where it ends and the next begins.</summary>
+    static Rect Roomy(Rect body) => new(body.Min - new Vector2(Room * body.Size.X), body.Size + new Vector2(2 * Room * body.Size.X));
+
+    /// <summary>How much of the smaller of two boxes the other covers.</summary>
+    static float Covered(Rect one, Rect other)
+    {
+        var (common, smaller) = (one.Intersect(other).Size, MathF.Min(one.Size.X * one.Size.Y, other.Size.X * other.Size.Y));
+        return smaller <= 0 || common.X <= 0 || common.Y <= 0 ? 0 : common.X * common.Y / smaller;
     }
 
     /// <summary>How far apart two heads are drawn, in widths of the wider head.</summary>

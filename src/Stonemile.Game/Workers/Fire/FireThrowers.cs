@@ -58,7 +58,12 @@ public sealed class GroundHitWorker : FireThrower
         new Line(FireCrewArt.Eruption, 0.9f, Color.White) { MarkSpacing = 0.8f }, WorkerEffects.Impact(Palette.Lava, size: 1.6f)) =>
             figure.Hold(Tools.Maul);
 
-    protected internal override Vector3 PickWorkSpot() => Random.Near(PreparePoint, AreaRadius);
+    /// <summary>
+    /// Anywhere in the disc round their point, as often at its edge as near the middle, so that six who strike at once stand
+    /// apart.
+    /// </summary>
+    protected internal override Vector3 PickWorkSpot() =>
+        PreparePoint + Geometry.Heading(Random.Range(0f, 360f)) * (AreaRadius * MathF.Sqrt(Random.Range(0f, 1f)));
 
     protected override IEnumerable<Wait> LetFly()
     {

@@ -18,7 +18,7 @@ public sealed class BossArena : Node
         Attach(new Solid(Shape.Circle(2.5f, top: 6), moves: true) { StopsThrownBodies = true });
         playerHitPoint = this.AddPoint(0, 0, -3.1f).With(new Place("boss"));
         archerHitPoint = this.AddPoint(0, 2, -0.5f);
-        swordHitPoint = this.AddPoint(2.3f, 0, -2.6f);
+        swordHitPoint = this.AddPoint(2.8f, 0, -2.4f);
         bossInsideCavePoint = this.AddPoint(WorldMap.BossCave - WorldMap.FireBoss + new Vector3(0, 0, 1.5f));
         bossPieceDropPoints = [this.AddPoint(-2, 0, -5), this.AddPoint(0, 0, -5.5f), this.AddPoint(2, 0, -5)];
         heroTargets = new(this, new(-0.5f, 2, -0.9f), new(0.5f, 2.2f, -0.9f), new(0, 3, -0.9f));

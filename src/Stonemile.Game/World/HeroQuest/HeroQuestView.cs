@@ -34,7 +34,10 @@ static class HeroQuestSetup
         Dress(figure);
         scene.Find<Landscape>().Clear(WorldMap.HeroQuestGiver, 2.2f);
         var giver = scene.Root.Add(new Node("pilgrim").At(WorldMap.HeroQuestGiver).Hidden()
-            .With(figure, Sign(Icon(Icons.Alert), height: 5)).With(new Place("heroQuest")));
+            .With(figure, Sign(Icon(Icons.Alert), height: 5)));
+        // Where one stands to talk to him: before him and to one side, so that the camera sees both, within the circle that opens
+        // his request.
+        giver.AddPoint(-1, 0, -0.5f).With(new Place("heroQuest"));
 
         var view = new HeroQuestView(Pilgrim);
         scene.Root.Add(view.requestCanvas);

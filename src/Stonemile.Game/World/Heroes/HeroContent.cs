@@ -2,9 +2,13 @@ namespace Stonemile.Game.World;
 
 /// <summary>What we chose for one hero.</summary>
 /// <param name="Place">His own spot, in the player's space.</param>
+/// <param name="AtWork">
+/// His spot while the player works: round the rock, the iceberg or the boss from where the player stands, by so many degrees
+/// (X), and so many metres (Y) farther out than the player.
+/// </param>
 /// <param name="Prices">By his current level; the last one repeats.</param>
 public sealed record Hero(MinionType minionType, string Name, Func<Figure> CreateFigure, Color Color, Vector3 Place,
-    CurrencyTypeAndCosts Prices)
+    Vector2 AtWork, CurrencyTypeAndCosts Prices)
 {
     public required RockRoadType Road { get; init; }
     public required string RoadName { get; init; }
@@ -15,25 +19,29 @@ public sealed record Hero(MinionType minionType, string Name, Func<Figure> Creat
 
 public static class HeroContent
 {
-    /// <summary>In the order in which they are unlocked, which is that of the panel's tabs.</summary>
+    /// <summary>
+    /// In the order in which they are unlocked, which is that of the panel's tabs. At work the shooters stand on either side of
+    /// the player, well round the target, and one behind him; Atlas works at his own spot beside the player, which is on one side
+    /// or the other, a third of the way round from the player at most.
+    /// </summary>
     public static readonly IReadOnlyList<Hero> Heroes =
     [
-        new(MinionType.Cannon, "Orion", HeroArt.Orion, Color.Hex(0x8BE83F), new(-2.7f, 0, -1.4f),
+        new(MinionType.Cannon, "Orion", HeroArt.Orion, Color.Hex(0x8BE83F), new(-2.9f, 0, -1f), new(-75, 1.8f),
             Prices(CurrencyType.PrestigePoint, 6, 7, 8, 25))
         {
             Road = RockRoadType.Grass, RoadName = "Grass", HowToUnlock = "Unlock this hero by upgrading Island Level.",
         },
-        new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(2, 0, -2.6f),
+        new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(1.7f, 0, -2.6f), new(75, 1.8f),
             Prices(CurrencyType.IceBlock, 100, 200, 325, 600))
         {
             Road = RockRoadType.Ice, RoadName = "Ice", HowToUnlock = "Unlock this hero on Ice Island.",
         },
-        new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.2f),
+        new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.1f), new(20, 3),
             Prices(CurrencyType.BossPiece, 125, 225, 325, 600))
         {
             Road = RockRoadType.LavaRock, RoadName = "Lava", HowToUnlock = "Unlock this hero on Fire Island.",
         },
-        new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(2.7f, 0, -0.4f),
+        new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(3.1f, 0, 0.6f), default,
             Prices(CurrencyType.PrestigePoint, 60, 70, 80, 150))
         {
             Road = RockRoadType.Obsidian, RoadName = "Obsidian", HowToUnlock = "Unlock this hero by completing \nthe Pyramid Key quests.",

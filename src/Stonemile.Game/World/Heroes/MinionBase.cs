@@ -27,7 +27,8 @@ public abstract class MinionBase(Hero hero) : Component
     public MinionType minionType => hero.minionType;
     public Figure Figure { get; } = hero.CreateFigure();
     public Animator animator => Figure.Animator;
-    public Vector3 playerFollowPoint => player.Node.ToWorld(hero.Place);
+    /// <summary>His own place beside the player; while the player works, his own spot round what they work at.</summary>
+    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : player.Node.ToWorld(hero.Place);
     public PlayerState PlayerActivity => playerMovement.playerState;
     public bool IsPlayerWorking => PlayerActivity is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
 
@@ -42,6 +43,17 @@ public abstract class MinionBase(Hero hero) : Component
         PlayerState.Attack => bossManager.bossTargetPoint.Position,
         _ => rock.Node.Position,
     };
+
+    Vector3 AtWork()
+    {
+        var (target, at) = (TargetPosition, player.Node.Position);
+        var away = (at - target).Flat();
+        if (away.LengthSquared() < 1e-6f)
+            return at;
+
+        var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, hero.AtWork.X * MathF.PI / 180));
+        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() + hero.AtWork.Y);
+    }
 
     /// <summary>Puts the body in a scene, hidden.</summary>
     public virtual void AddTo(Scene scene) => scene.Root.Add(new Node(hero.Name).Hidden().With(Figure).With(agent)

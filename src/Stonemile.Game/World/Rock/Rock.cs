@@ -61,7 +61,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     public Vector3 GetHitPosForPusherMinion()
     {
-        const float Aside = 1.5f;
+        const float Aside = 2.2f;
         var beside = player.Node.Position - Vector3.UnitX * 0.4f;
         var (one, other) = (beside + Node.Forward * Aside, beside - Node.Forward * Aside);
         var nearer = one.Z < other.Z ? one : other;
