@@ -76,7 +76,9 @@ public static partial class ScreenCheck
             {
                 var upper = pieces[j];
                 var both = pieces[part].Rect.Intersect(upper.Rect);
-                if (!IsInWorld(upper.Owner) && upper.Kind != Kind.Curtain && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
+                // The interface, or a card of the world raised over the signs, as over the rock.
+                var isOver = !IsInWorld(upper.Owner) || CanvasOf(upper.Owner).Order > CanvasOf(pieces[part].Owner).Order;
+                if (isOver && upper.Kind != Kind.Curtain && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
                     return true;
             }
             return false;
