@@ -11,6 +11,13 @@ public static class Effects
     public static readonly Mesh Glow = MeshKit.Build(kit => kit.Smooth().Ball(Bright, 1), Surface.Effect);
     static readonly Mesh Orb = MeshKit.Build(kit => kit.Smooth().Ball(Bright, 1, 18), Surface.Effect);
 
+    // A shaft 1 high that narrows to a point, and its bright core; a pool of light on the ground.
+    static readonly Mesh Shaft = MeshKit.Build(kit =>
+        kit.Smooth().Lathe(Bright, 16, (0.13f, 0), (0.12f, 0.45f), (0.09f, 0.8f), (0.04f, 0.95f), (0, 1)), Surface.Effect);
+    static readonly Mesh ShaftCore = MeshKit.Build(kit =>
+        kit.Smooth().Lathe(Bright, 10, (0.035f, 0), (0.03f, 0.55f), (0.015f, 0.9f), (0, 1.02f)), Surface.Effect);
+    static readonly Mesh Pool = MeshKit.Build(kit => kit.At(0, 0.02f, 0).Disc(Bright, 1, 28), Surface.Effect);
+
     public static readonly Mesh Ring = MeshKit.Build(kit => kit.At(0, 0.05f, 0).Ring(Bright, 0.84f, 1), Surface.Effect);
 
     /// <summary>A piece of a <see cref="Line"/>: rope or string.</summary>
@@ -60,6 +67,33 @@ public static class Effects
         {
             Rate = 55, Life = 1.1f, Speed = 0.7f, Spread = 180, Radius = 0.85f, Gravity = 0, Size = 0.08f, EndColor = color.WithAlpha(0),
         }));
+
+    /// <summary>
+    /// A column of light 1 high that stands on the ground: a golden white core in a shaft of the colour that narrows upward, sparks
+    /// that swirl up round it, and a pool of light at its foot from which rings spread.
+    /// </summary>
+    public static Node LightColumn(Color color) => new Node("column of light").With(
+        new Model(Pool) { Tint = color.WithAlpha(0.45f) }.Scaled(0.42f),
+        new Model(Pool) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.7f) }.At(0, 0.002f, 0).Scaled(0.2f),
+        new Particles(Shockwave(color) with { Count = 0, Rate = 1.8f, Life = 1.1f, Size = 0.1f, EndSize = 4 }),
+        new Model(Shaft) { Tint = color.WithAlpha(0.62f) }.Moving(Motions.Pulse(0.04f, 0.5f)),
+        new Model(ShaftCore) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.8f) },
+        new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.3f))
+        {
+            Rate = 70, Life = 1.3f, Speed = 0.45f, Spread = 12, Radius = 0.3f, Gravity = -0.25f, Size = 0.05f,
+            EndColor = color.Lighten(0.4f).WithAlpha(0),
+        }).Moving(Motions.Spin(Vector3.UnitY, 260)));
+
+    /// <summary>Dust that bursts along the ground from something that lands hard, with pebbles, a ring and sparks of the colour.</summary>
+    public static Particles DustBurst(Color sparks) => new(
+        new ParticleStyle(Puff, Palette.Earth.Lighten(0.3f))
+        {
+            Count = 26, Life = 1.1f, Speed = 4.5f, Spread = 82, Radius = 0.4f, Gravity = -1.5f, Size = 0.6f, EndSize = 2,
+            EndColor = Palette.Earth.Lighten(0.5f).WithAlpha(0.15f),
+        },
+        new ParticleStyle(Chunk, Palette.Earth) { Count = 9, Life = 0.7f, Speed = 5, Spread = 55, Gravity = 18, Size = 0.12f },
+        new ParticleStyle(Spark, sparks) { Count = 14, Life = 0.8f, Speed = 7, Spread = 40, Gravity = 11, Size = 0.22f },
+        Shockwave(sparks, 1.8f));
 
     public static Particles Flames(float size = 1) => new(new ParticleStyle(Glow, Palette.Yellow)
     {

@@ -38,6 +38,12 @@ public sealed class WorldCanvas : Canvas
     /// <summary>The half height of the view, in world units, at which a canvas has its natural size.</summary>
     const float NaturalHalfHeight = 11.7f;
 
+    /// <summary>
+    /// How far, in screen units, a sign may be moved aside and still read as its spot's: further, it reads as stranded, and is better
+    /// not shown.
+    /// </summary>
+    public const float FurthestAside = 40;
+
     public WorldCanvas(string name = "", int order = 0) : base(order, name) => Pivot = new(0.5f, 1);
 
     /// <summary>How much of it shows, on top of its own alpha: what lies over it on the screen can turn it down.</summary>

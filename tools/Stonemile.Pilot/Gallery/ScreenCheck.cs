@@ -38,6 +38,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit))
+            yield return flaw;
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
@@ -74,7 +76,9 @@ public static partial class ScreenCheck
             {
                 var upper = pieces[j];
                 var both = pieces[part].Rect.Intersect(upper.Rect);
-                if (!IsInWorld(upper.Owner) && upper.Kind != Kind.Curtain && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
+                // The interface, or a card of the world raised over the signs, as over the rock.
+                var isOver = !IsInWorld(upper.Owner) || CanvasOf(upper.Owner).Order > CanvasOf(pieces[part].Owner).Order;
+                if (isOver && upper.Kind != Kind.Curtain && both.Size.X > graze && both.Size.Y > graze && !IsHidden(pieces, part, j, both))
                     return true;
             }
             return false;
@@ -115,6 +119,41 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>
+    /// Signs of the world in sight that are not whole beside their pad: one moved so far from the spot it is pinned to that it no longer
+    /// reads as that pad's, or one that a piece of the interface, a see-through bar or a pill included, lies over in part.
+    /// </summary>
+    static IEnumerable<string> SignsStranded(Screen screen, float graze)
+    {
+        var pieces = Drawn(screen);
+        var curtain = pieces.FindLastIndex(piece => piece.Kind == Kind.Curtain);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign is { IsInView: true, Order: 0 } && sign.Showing * sign.Alpha >= Faded
+                && sign.Nudge.Length() > WorldCanvas.FurthestAside + graze && pieces.Any(piece => CanvasOf(piece.Owner) == sign))
+                yield return $"stands {sign.Nudge.Length():0} units from its pad: sign of '{NameOf(sign)}'";
+        }
+        for (var i = curtain + 1; i < pieces.Count; i++)
+        {
+            var sign = pieces[i];
+            if (!IsInWorld(sign.Owner))
+                continue;
+            for (var j = i + 1; j < pieces.Count; j++)
+            {
+                var upper = pieces[j];
+                var both = sign.Rect.Intersect(upper.Rect);
+                if (!IsInWorld(upper.Owner) && CanvasOf(upper.Owner).Order < Layers.Flights && upper.Opacity >= 0.5f
+                    && both.Size.X > graze && both.Size.Y > graze)
+                {
+                    yield return $"{Describe(upper)} lies over a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
+                    break;
+                }
+            }
+        }
+    }
+
+    static string NameOf(Node node) => node.Name != "" || node.Parent is null ? node.Name : NameOf(node.Parent);
 
     /// <summary>Whether the screen's edge cuts a piece by more than a graze, taken as it would be drawn, unclipped.</summary>
     static bool IsCutByTheEdge(Screen screen, Piece piece, float graze = 0)

@@ -71,7 +71,7 @@ public sealed class Hud : Canvas
         const float NudgeSpeed = 14;
 
         /// <summary>A sign moved further than this from its spot, in canvas units, no longer reads as its pad's.</summary>
-        const float FurthestNudge = 150;
+        const float FurthestNudge = WorldCanvas.FurthestAside;
 
         /// <summary>A sign may stand out past the screen's edge by this much, in canvas units; and a move this short is made at once.</summary>
         const float Graze = 8;

@@ -16,8 +16,9 @@ public sealed class CrownView
     public readonly CellGrid<RuneUIHolder> bag;
     public readonly Label crownPowerText = Outlined(size: 44).Named("crown.power"),
         anvilLevelText = Outlined(size: 40).Named("crown.anvilLevel");
+    /// <summary>While it shows, it stands in place of the crown on show, which would otherwise be read through it.</summary>
     public readonly Label notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Locked).Padded(36, 24)
-        .Floating(Anchor.Center).Hidden();
+        .Covering().With(Icon(Icons.Lock, 96).Floating(Anchor.Top, y: 70)).Hidden();
     public readonly Label runeShardText, runeCoreText;
     public readonly Widget anvilImage = Icon(Icons.Anvil, 190);
     public readonly TextButton anvilUpgradeButton = Button("crown.anvil", "");

@@ -26,11 +26,11 @@ public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landP
 
         // Faded and not hidden, which would end the animations that run in it.
         hud.Alpha = 0;
-        jumpParticle.At(player.Node.Position + DropFrom + Vector3.UnitY).Scaled(0.2f).Show();
+        jumpParticle.At(player.Node.Position).Scaled(0.2f).Show();
         jumpParticle.ScaleTo(6, 2, Ease.InExpo);
         yield return Wait.Seconds(2);
 
-        jumpParticle.ScaleTo(0, 1, Ease.OutExpo);
+        jumpParticle.ScaleTo(0, 1, Ease.OutQuad);
         yield return Wait.Seconds(0.2f);
 
         mesh.Show();

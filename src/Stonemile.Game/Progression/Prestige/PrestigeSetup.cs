@@ -32,8 +32,8 @@ static class PrestigeSetup
         plus.Clicked += scene.Add(new PrestigePlusIconClickManager(camera)).ClickPlusSign;
         plus.Show();
 
-        var light = scene.Root.Add(new Node().With(Effects.LightBall(Palette.Purple).Scaled(0.4f)).Hidden());
-        scene.Add(new AfterPrestigeSceneActions(light, scene.Root.Add(Effects.Celebration(Palette.Purple.Lighten(0.3f)).Scaled(2))));
+        var light = scene.Root.Add(new Node().With(Effects.LightColumn(Palette.Purple)).Hidden());
+        scene.Add(new AfterPrestigeSceneActions(light, scene.Root.Add(Effects.DustBurst(Palette.Purple.Lighten(0.3f)))));
     }
 
     static void AddTemple(Landscape landscape)

@@ -18,7 +18,7 @@ public sealed class RwOfferCycleButton : Component
     {
         Button = new AdButton("offerCycle.claim").Sized(300, 188).Padded(18, 14, 18, 26).Aligned(x: Align.End).Hidden();
         Button.AddFirst(Column(6, Row(8, currencyIcon, currencyAmountText.Grow()), timerSlider));
-        Button.Line.Floating(Anchor.TopRight, 10, -16);
+        Button.Line.Floating(Anchor.TopRight, -6, -16);
     }
 
     public AdButton Button { get; }

@@ -33,7 +33,7 @@ public sealed class WorkerArea : Node
         spawnPoint = this.AddPoint(-3, 0, 0.5f);
         workerPyramidPoint = this.AddPoint(BuildingOffset);
         playerPushPointWhenUnlock = this.AddPoint(0, 0, -2.8f);
-        workerSleepCanvas = unlockedObjects.Add(WorkerSleepCanvas.Create().At(0, 4, 0));
+        workerSleepCanvas = unlockedObjects.Add(WorkerSleepCanvas.Create().At(0, 1, -2.4f));
         Add(unlockEffect);
     }
 

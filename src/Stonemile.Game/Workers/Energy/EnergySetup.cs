@@ -19,7 +19,10 @@ static class EnergySetup
     }
 }
 
-/// <summary>Pops the energy explanation open and shut. It hangs under the energy icon, or beside a docked panel while one is open.</summary>
+/// <summary>
+/// Pops the energy explanation open and shut. It hangs under the energy icon, or beside a docked panel that was open before it; a
+/// panel that docks while it is open shuts it, as the player has moved on, and it would lie over what the panel is about.
+/// </summary>
 sealed class EnergyInfoPanel(EnergyView view) : Component
 {
     public const float Top = 156, UnderTheIcon = 220;
@@ -29,6 +32,7 @@ sealed class EnergyInfoPanel(EnergyView view) : Component
     [Peer] SoundManager soundManager = null!;
 
     Tween? pop;
+    bool wasDockOver;
 
     public void InfoButtonClick()
     {
@@ -46,9 +50,17 @@ sealed class EnergyInfoPanel(EnergyView view) : Component
 
     protected override void OnStep()
     {
+        var isDockOver = Dock.IsAnyOver(Scene.Engine.Screen);
+        var hasDocked = isDockOver && !wasDockOver;
+        wasDockOver = isDockOver;
         if (!view.infoPanel.ActiveSelf)
             return;
-        var right = Dock.IsAnyOver(Scene.Engine.Screen) ? BesideADock : UnderTheIcon;
+        if (hasDocked && pop is not { IsPlaying: true })
+        {
+            pop = CloseInfoPanel();
+            return;
+        }
+        var right = isDockOver ? BesideADock : UnderTheIcon;
         if (view.infoPanel.Margin.Right != right)
             view.infoPanel.Margin = view.infoPanel.Margin with { Right = right };
     }
