@@ -1,7 +1,7 @@
 namespace Stonemile.Platform;
 
 /// <summary>Finds ways over the ground and around solids, on a grid that is worked out as it is needed.</summary>
-public sealed class PathFinder
+public sealed partial class PathFinder
 {
     const float CellSize = 0.75f;
     const float Clearance = 0.55f;
