@@ -11,7 +11,7 @@ public sealed class TutorialManager(Line guideLine) : Component
 
     [Peer] PrestigeManager prestigeManager = null!;
 
-    readonly List<Vector2> corners = [];
+    readonly List<Vector2> corners = [], wayHome = [];
     Node? target;
     float sinceWay = WaySeconds;
 
@@ -47,18 +47,17 @@ public sealed class TutorialManager(Line guideLine) : Component
         sinceWay = 0;
         var to = target;
         var arrives = Scene.Physics.Paths.Find(from.Position, to.Position, corners, roomy: true);
-        // The other islands are left by their teleporters, which lead to the main island and its quests.
-        foreach (var teleporter in arrives ? Enumerable.Empty<Teleporter>() : Scene.FindAll<Teleporter>())
+        // The other islands are left by their teleporters, which lead to the main island and its quests: the nearest one is the
+        // player's own. A search that does not arrive is the dearest there is, so only that one is tried.
+        var home = arrives ? null : Scene.FindAll<Teleporter>()
+            .Where(teleporter => teleporter.teleporterType != TeleporterType.MainIsland && teleporter.Node.IsShown)
+            .MinBy(teleporter => teleporter.Node.Position.DistanceTo(from.Position));
+        if (home is not null && Scene.Physics.Paths.Find(from.Position, home.Node.Position, wayHome, roomy: true))
         {
-            if (teleporter.teleporterType != TeleporterType.MainIsland && teleporter.Node.IsShown
-                && Scene.Physics.Paths.Find(from.Position, teleporter.Node.Position, corners, roomy: true))
-            {
-                (to, arrives) = (teleporter.Node, true);
-                break;
-            }
+            (to, arrives) = (home.Node, true);
+            corners.Clear();
+            corners.AddRange(wayHome);
         }
-        if (!arrives)
-            Scene.Physics.Paths.Find(from.Position, to.Position, corners, roomy: true);
 
         guideLine.Via.Clear();
         var (start, end) = (from.Position, to.Position);
