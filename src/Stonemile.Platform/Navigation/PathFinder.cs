@@ -1,30 +1,39 @@
 namespace Stonemile.Platform;
 
 /// <summary>Finds ways over the ground and around solids, on a grid that is worked out as it is needed.</summary>
-public sealed class PathFinder
+public sealed partial class PathFinder
 {
     const float CellSize = 0.75f;
     const float Clearance = 0.55f;
     const int CellsPerSide = 1024;
     const int MostCellsSearched = 40_000;
 
-    enum Cell : byte { Unknown, Free, Blocked }
+    /// <summary>
+    /// A roomy way keeps this far from solids where it can, so that a guide drawn along it stays clear of what the solids look like,
+    /// which reaches further than their bodies; it goes nearer only where that saves more than this many times the length.
+    /// </summary>
+    const float RoomyClearance = 1.6f, NearCost = 4;
+
+    /// <summary><see cref="Near"/> is free ground within the roomy clearance of a solid.</summary>
+    enum Cell : byte { Unknown, Free, Near, Blocked }
 
     readonly Ground ground;
     readonly List<Solid> solids, moving = [], inTheWay = [];
     readonly Dictionary<int, (int From, float Cost)> visited = [];
     readonly PriorityQueue<int, float> open = new();
     Cell[]? cells;
-    bool cellsAreStale;
+    bool cellsAreStale, roomy;
 
     internal PathFinder(Ground ground, List<Solid> solids) => (this.ground, this.solids) = (ground, solids);
 
     /// <summary>
     /// Fills <paramref name="corners"/> with the way to a goal and says whether it gets there. If not, it ends as near as one
-    /// can come. A moving solid that the goal lies in is walked into.
+    /// can come. A moving solid that the goal lies in is walked into. A <paramref name="roomy"/> way keeps its distance from solids
+    /// where it can.
     /// </summary>
-    public bool Find(Vector3 start, Vector3 goal, List<Vector2> corners)
+    public bool Find(Vector3 start, Vector3 goal, List<Vector2> corners, bool roomy = false)
     {
+        this.roomy = roomy;
         var (from, to) = (start.XZ(), goal.XZ());
         inTheWay.Clear();
         foreach (var solid in moving)
@@ -83,9 +92,9 @@ public sealed class PathFinder
                 for (var dx = -1; dx <= 1; dx++)
                 {
                     var next = cell + dx + dz * CellsPerSide;
-                    var cost = visited[cell].Cost + CellSize * MathF.Sqrt(dx * dx + dz * dz);
                     if (visited.ContainsKey(next) || !IsFree(next))
                         continue;
+                    var cost = visited[cell].Cost + CellSize * MathF.Sqrt(dx * dx + dz * dz) * (roomy && IsNear(next) ? NearCost : 1);
 
                     visited[next] = (cell, cost);
                     open.Enqueue(next, cost + Vector2.Distance(CentreOf(next), goal));
@@ -114,7 +123,7 @@ public sealed class PathFinder
         for (var i = 1; i < samples; i++)
         {
             var cell = IndexOf(Vector2.Lerp(from, to, (float)i / samples));
-            if (cell != first && cell != last && !IsFree(cell))
+            if (cell != first && cell != last && (!IsFree(cell) || (roomy && IsNear(cell))))
                 return false;
         }
         return true;
@@ -129,7 +138,7 @@ public sealed class PathFinder
 
         var centre = CentreOf(cell);
         if (cells[cell] == Cell.Unknown)
-            cells[cell] = IsClear(centre, Clearance) ? Cell.Free : Cell.Blocked;
+            cells[cell] = !IsClear(centre, Clearance) ? Cell.Blocked : IsClear(centre, RoomyClearance) ? Cell.Free : Cell.Near;
         if (cells[cell] == Cell.Blocked)
             return false;
 
@@ -140,6 +149,9 @@ public sealed class PathFinder
         }
         return true;
     }
+
+    /// <summary>Of a cell already found free.</summary>
+    bool IsNear(int cell) => cells![cell] == Cell.Near;
 
     bool IsClear(Vector2 point, float clearance)
     {

@@ -44,6 +44,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
             yield return flaw;
+        foreach (var flaw in GuidesOffTheWalk(game))
+            yield return flaw;
         foreach (var flaw in Contradictions(game))
             yield return flaw;
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))

@@ -29,7 +29,8 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
         var isAway = target is not null && !panel.claimButton.ActiveSelf && way.Length() >= RangeOf(quest!);
         panel.distanceObjectsParent.SetActive(isAway);
         questObjectWhenActive.SetActive(isAway && quest!.HasQuestObject);
-        var wantsLine = isAway && (quest!.isFirstPlayerBlackMarketQuest
+        // The arrows on the ground lead to the quest on the card, and go with it, as in a fight.
+        var wantsLine = isAway && panel.IsShown && (quest!.isFirstPlayerBlackMarketQuest
             || (questManager.questTypeIndex == 1 && questManager.normalQuestIndex <= LastQuestWithGuideLine));
         tutorialManager.SetTutorialArrow(wantsLine, target);
         if (!isAway)

@@ -2,7 +2,8 @@ namespace Stonemile.Game.Progression;
 
 /// <summary>
 /// The hints of the very first quests: two lines about pushing, and a line of arrows on the ground. The arrows go the way that
-/// the player can walk, around rocks and buildings.
+/// the player can walk, keeping clear of rocks and buildings, and from another island they lead to the teleporter home. Where no
+/// way gets there, they end where the way does.
 /// </summary>
 public sealed class TutorialManager(Line guideLine) : Component
 {
@@ -10,7 +11,8 @@ public sealed class TutorialManager(Line guideLine) : Component
 
     [Peer] PrestigeManager prestigeManager = null!;
 
-    readonly List<Vector2> corners = [];
+    readonly List<Vector2> corners = [], wayHome = [];
+    Node? target;
     float sinceWay = WaySeconds;
 
     public readonly Widget pushingText = Hint("hint.pushing", "Pushing! Pull away from the rock to stop.");
@@ -28,15 +30,14 @@ public sealed class TutorialManager(Line guideLine) : Component
     /// <summary>The line is for the first run only.</summary>
     public void SetTutorialArrow(bool isActive, Node? target)
     {
-        if (guideLine.EndNode != target)
-            sinceWay = WaySeconds;
-        guideLine.EndNode = target;
+        if (this.target != target)
+            (sinceWay, this.target, guideLine.EndNode) = (WaySeconds, target, target);
         guideLine.SetActive(isActive && target is not null && prestigeManager.totalPrestigeCount == 0);
     }
 
     protected override void OnStep()
     {
-        if (!guideLine.IsShown || guideLine is not { StartNode: { } from, EndNode: { } to })
+        if (!guideLine.IsShown || guideLine.StartNode is not { } from || target is null)
             return;
 
         sinceWay += GameTime.RealDelta;
@@ -44,15 +45,34 @@ public sealed class TutorialManager(Line guideLine) : Component
             return;
 
         sinceWay = 0;
-        var arrives = Scene.Physics.Paths.Find(from.Position, to.Position, corners);
+        var to = target;
+        var arrives = Scene.Physics.Paths.Find(from.Position, to.Position, corners, roomy: true);
+        // The other islands are left by their teleporters, which lead to the main island and its quests: the nearest one is the
+        // player's own. A search that does not arrive is the dearest there is, so only that one is tried.
+        var home = arrives ? null : Scene.FindAll<Teleporter>()
+            .Where(teleporter => teleporter.teleporterType != TeleporterType.MainIsland && teleporter.Node.IsShown)
+            .MinBy(teleporter => teleporter.Node.Position.DistanceTo(from.Position));
+        if (home is not null && Scene.Physics.Paths.Find(from.Position, home.Node.Position, wayHome, roomy: true))
+        {
+            (to, arrives) = (home.Node, true);
+            corners.Clear();
+            corners.AddRange(wayHome);
+        }
+
         guideLine.Via.Clear();
         var (start, end) = (from.Position, to.Position);
         var total = Vector2.Distance(start.XZ(), end.XZ());
-        // A way that arrives ends at the goal itself, which the line reaches by its end node.
-        for (var i = 0; i < corners.Count - (arrives ? 1 : 0); i++)
+        // A way that arrives ends at the goal itself, which the line reaches by its end node; one that does not ends at its last
+        // corner, short of whatever stands in the way.
+        for (var i = 0; i < corners.Count - 1; i++)
+            guideLine.Via.Add(OnTheWay(corners[i]));
+        guideLine.EndNode = arrives || corners.Count == 0 ? to : null;
+        guideLine.End = corners.Count > 0 ? OnTheWay(corners[^1]) : end;
+
+        Vector3 OnTheWay(Vector2 corner)
         {
-            var share = total > 0 ? Math.Clamp(Vector2.Distance(start.XZ(), corners[i]) / total, 0, 1) : 0;
-            guideLine.Via.Add(new(corners[i].X, float.Lerp(start.Y, end.Y, share) + ArrowHeight, corners[i].Y));
+            var share = total > 0 ? Math.Clamp(Vector2.Distance(start.XZ(), corner) / total, 0, 1) : 0;
+            return new(corner.X, float.Lerp(start.Y, end.Y, share) + ArrowHeight, corner.Y);
         }
     }
 

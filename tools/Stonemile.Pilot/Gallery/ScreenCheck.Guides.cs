@@ -1,0 +1,121 @@
+namespace Stonemile.Pilot;
+
+// The arrows of a guide, held against the ground that they lead over.
+public static partial class ScreenCheck
+{
+    /// <summary>The heights, above the ground, between which a thing stands in the way of someone who walks.</summary>
+    const float AnkleHeight = 0.1f, WaistHeight = 1;
+
+    /// <summary>A guide comes up against what lies this near the end it leads to: the rock to push, a stall to use.</summary>
+    const float LeadsUpTo = 1.5f;
+
+    /// <summary>
+    /// Marks of a guide that the picture draws where the player cannot walk: off the ground, against a solid, or on or against
+    /// something that stops him as it is drawn, a boulder, a house or a cart, whose look reaches further than the body that stops him.
+    /// A mark is as wide as its line, and keeps that much clear of the look of what stops the player: the player walks its middle.
+    /// </summary>
+    public static IEnumerable<string> GuidesOffTheWalk(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var guides = game.Scene.Root.Descendants().OfType<Line>().Where(line => line is { IsShown: true, MarkSpacing: > 0 }).ToList();
+        if (guides.Count == 0)
+            yield break;
+        // The arrows lead to the quest of the card; with the card, as in a fight, they go. A card faded under a panel is still there.
+        if (!game.Scene.Root.Descendants().OfType<QuestPanel>().Any(card => card.IsShown))
+            yield return "a guide's arrows show with no quest card to say where they lead";
+
+        var scenery = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null)
+            .SelectMany(node => node.Descendants().OfType<Model>().Where(model => model.IsShown).Select(model => (Owner: node, Model: model)))
+            .ToList();
+        var footprints = new Dictionary<Model, Vector2[]>();
+        var ends = guides.Select(line => line.EndNode?.Position ?? line.End).ToList();
+        var marks = guides.Select(line => line.Piece).ToHashSet();
+        var drawn = new DrawList();
+        drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var inSight = new Rect(default, screen.Size);
+        var told = new HashSet<string>();
+        foreach (var batch in drawn.Batches.Where(batch => marks.Contains(batch.Mesh)))
+        {
+            foreach (var piece in batch.Opaque.Concat(batch.Translucent))
+            {
+                var at = Vector3.Transform(new Vector3(0, 0, 0.5f), piece.World);
+                if (!inSight.Contains(screen.FromWorld(at)))
+                    continue;
+                var flaw = !game.Scene.Physics.Paths.CanStand(at.XZ())
+                    ? $"where the player cannot stand, at {at.XZ():0.#}"
+                    : scenery.FirstOrDefault(thing => IsOver(thing.Model, at, guides[0].Width) && !IsOver(thing.Model, ends[0], LeadsUpTo))
+                        is { Model: not null } over
+                        ? $"against '{NameOf(over.Owner)}' at {over.Owner.Position.XZ():0.#}"
+                        : null;
+                if (flaw is not null && told.Add(flaw.Split(" at ")[0]))
+                    yield return $"a guide's arrows run {flaw}";
+            }
+        }
+
+        bool IsOver(Model model, Vector3 at, float margin)
+        {
+            var (centre, radius) = model.Mesh.Data.Bounds;
+            var scale = model.WorldScale;
+            var reach = radius * MathF.Max(scale.X, scale.Z);
+            if (Vector2.Distance(Vector3.Transform(centre * scale, model.Rotation).XZ() + model.Position.XZ(), at.XZ()) > reach + margin)
+                return false;
+            if (!footprints.TryGetValue(model, out var hull))
+                footprints[model] = hull = Footprint(model);
+            return hull.Length >= 3 && DistanceOutside(hull, at.XZ()) < margin;
+        }
+    }
+
+    static string NameOf(Node node) => node.Name != "" || node.Parent is null ? node.Name : NameOf(node.Parent);
+
+    /// <summary>
+    /// The outline on the ground of what a model draws below the waist, as it stands in the world; none for what lies flat, lower than
+    /// an ankle. The corners of a wall lie at its foot and its top, so the outline is of all that starts below the waist.
+    /// </summary>
+    static Vector2[] Footprint(Model model)
+    {
+        var (scale, rotation, position) = (model.WorldScale, model.Rotation, model.Position);
+        var points = model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position * scale, rotation) + position).ToList();
+        if (!points.Any(point => point.Y - position.Y > AnkleHeight))
+            return [];
+        return Hull([.. points.Where(point => point.Y - position.Y <= WaistHeight).Select(point => point.XZ())]);
+    }
+
+    /// <summary>The convex hull, counter-clockwise.</summary>
+    static Vector2[] Hull(List<Vector2> points)
+    {
+        points.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        if (points.Count < 3)
+            return [.. points];
+        var hull = new Vector2[2 * points.Count];
+        var count = 0;
+        for (var i = 0; i < points.Count; i++)
+            Add(points[i], 2);
+        for (int i = points.Count - 2, floor = count + 1; i >= 0; i--)
+            Add(points[i], floor);
+        count--;
+        return hull[..count];
+
+        void Add(Vector2 point, int floor)
+        {
+            while (count >= floor && Cross(hull[count - 2], hull[count - 1], point) <= 0)
+                count--;
+            hull[count++] = point;
+        }
+
+        static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+    }
+
+    /// <summary>How far a point lies outside a counter-clockwise convex outline; 0 inside.</summary>
+    static float DistanceOutside(Vector2[] hull, Vector2 point)
+    {
+        var (inside, nearest) = (true, float.MaxValue);
+        for (var i = 0; i < hull.Length; i++)
+        {
+            var (a, b) = (hull[i], hull[(i + 1) % hull.Length]);
+            if ((b.X - a.X) * (point.Y - a.Y) - (b.Y - a.Y) * (point.X - a.X) < 0)
+                inside = false;
+            nearest = MathF.Min(nearest, Vector2.Distance(point, Geometry.NearestOnSegment(point, a, b)));
+        }
+        return inside ? 0 : nearest;
+    }
+}
