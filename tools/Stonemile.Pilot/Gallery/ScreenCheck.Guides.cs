@@ -65,8 +65,6 @@ public static partial class ScreenCheck
         }
     }
 
-    static string NameOf(Node node) => node.Name != "" || node.Parent is null ? node.Name : NameOf(node.Parent);
-
     /// <summary>
     /// The outline on the ground of what a model draws below the waist, as it stands in the world; none for what lies flat, lower than
     /// an ankle. The corners of a wall lie at its foot and its top, so the outline is of all that starts below the waist.
