@@ -13,6 +13,7 @@ public sealed class TutorialManager(Line guideLine) : Component
 
     readonly List<Vector2> corners = [], wayHome = [];
     Node? target;
+    Teleporter[]? teleporters;
     float sinceWay = WaySeconds;
 
     public readonly Widget pushingText = Hint("hint.pushing", "Pushing! Pull away from the rock to stop.");
@@ -48,10 +49,9 @@ public sealed class TutorialManager(Line guideLine) : Component
         var to = target;
         var arrives = Scene.Physics.Paths.Find(from.Position, to.Position, corners, roomy: true);
         // The other islands are left by their teleporters, which lead to the main island and its quests: the nearest one is the
-        // player's own. A search that does not arrive is the dearest there is, so only that one is tried.
-        var home = arrives ? null : Scene.FindAll<Teleporter>()
-            .Where(teleporter => teleporter.teleporterType != TeleporterType.MainIsland && teleporter.Node.IsShown)
-            .MinBy(teleporter => teleporter.Node.Position.DistanceTo(from.Position));
+        // player's own. A search that does not arrive is the dearest there is, so only that one is tried, and only off the main
+        // island, where a way that does not arrive has no teleporter to take.
+        var home = arrives || WorldMap.MainIsland.Contains(from.Position.XZ()) ? null : NearestWayHome(from.Position);
         if (home is not null && Scene.Physics.Paths.Find(from.Position, home.Node.Position, wayHome, roomy: true))
         {
             (to, arrives) = (home.Node, true);
@@ -77,4 +77,16 @@ public sealed class TutorialManager(Line guideLine) : Component
     }
 
     static Widget Hint(string name, string text) => Pill(Outlined(text, 40).Named(name)).Padded(40, 16).Aligned(Align.Center).Hidden();
+
+    Teleporter? NearestWayHome(Vector3 from)
+    {
+        Teleporter? nearest = null;
+        foreach (var teleporter in teleporters ??= [.. Scene.FindAll<Teleporter>()])
+        {
+            if (teleporter.teleporterType != TeleporterType.MainIsland && teleporter.Node.IsShown
+                && (nearest is null || teleporter.Node.Position.DistanceTo(from) < nearest.Node.Position.DistanceTo(from)))
+                nearest = teleporter;
+        }
+        return nearest;
+    }
 }
