@@ -17,11 +17,11 @@ static class Bench
         using var game = new GameDriver(saves => saves.LateGame().CursesLifted().PoseidonTickets(1000, 0));
         game.PutOn(WorkerIslandType.Raid);
         // Until then the runtime is still compiling, and the pools are still filling.
-        TimeSteps(game, WarmUpSeconds);
+        TimeSteps(game, WarmUpSeconds, KeepFighting);
 
         // On a shared machine the clock also counts the time that others had the core, and the processor's time does not.
         var (processorTime, played) = (ProcessorSeconds(), game.SecondsPlayed);
-        var (milliseconds, bytes) = TimeSteps(game, duration.TotalSeconds);
+        var (milliseconds, bytes) = TimeSteps(game, duration.TotalSeconds, KeepFighting);
         (processorTime, played) = (ProcessorSeconds() - processorTime, game.SecondsPlayed - played);
         List<Reading> readings =
         [
@@ -36,6 +36,7 @@ static class Bench
         readings.AddRange(TimeSaves(game));
         if (window is not null)
             readings.AddRange(TimeFrames(game, window));
+        readings.Add(TimeAtTheRock(game, duration.TotalSeconds / 4));
         return readings;
     }
 
@@ -84,14 +85,30 @@ static class Bench
         output.WriteLine(Json.Write(readings.ToDictionary(reading => reading.Key, reading => Math.Round(reading.Value, 3))));
     }
 
+    /// <summary>
+    /// The main island, where the campaign spends most of its time: the crews at the rock, with the pads' signs and the HUD in view.
+    /// </summary>
+    static Reading TimeAtTheRock(GameDriver game, double seconds)
+    {
+        if (game.Get<RaidBossFightManager>().IsUnderWay)
+            game.FinishFight();
+        game.PutOn(WorkerIslandType.Normal);
+        game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
+        TimeSteps(game, 10, _ => { });
+        var (processorTime, played) = (ProcessorSeconds(), game.SecondsPlayed);
+        TimeSteps(game, seconds, _ => { });
+        return new("times_real_time_rock", "times real time at the rock", (game.SecondsPlayed - played) / (ProcessorSeconds() - processorTime),
+            "300 or more");
+    }
+
     /// <summary>Only steps in the thick of a fight count; the way from one fight to the next does not.</summary>
-    static (List<double> Milliseconds, long Bytes) TimeSteps(GameDriver game, double seconds)
+    static (List<double> Milliseconds, long Bytes) TimeSteps(GameDriver game, double seconds, Action<GameDriver> beforeEachStep)
     {
         var steps = Math.Max(1, (int)(seconds * GameTime.StepsPerSecond));
         var (milliseconds, bytes) = (new List<double>(steps), 0L);
         while (milliseconds.Count < steps)
         {
-            KeepFighting(game);
+            beforeEachStep(game);
             var (allocated, started) = (GC.GetAllocatedBytesForCurrentThread(), Stopwatch.GetTimestamp());
             game.Step();
             milliseconds.Add(Stopwatch.GetElapsedTime(started).TotalMilliseconds);
