@@ -65,5 +65,5 @@ public sealed class WorldCanvas : Canvas
         }
     }
 
-    private protected override void LayOutAsRoot() => Place(new(default, Measure(float.PositiveInfinity)));
+    private protected override void LayOutAsRoot() => LayOutAtNaturalSize();
 }

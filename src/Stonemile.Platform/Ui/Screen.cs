@@ -14,7 +14,9 @@ public sealed class Screen
     readonly Engine engine;
     readonly List<Canvas> canvases = [];
     readonly Queue<Action> input = [];
+    (View View, float Aspect, Matrix4x4 Matrix) projected = (default, float.NaN, default);
     Vector2 pressedAt;
+    double preparedAt = double.NegativeInfinity;
 
     internal Screen(Engine engine, Typeface typeface) => (this.engine, Typeface) = (engine, typeface);
 
@@ -64,7 +66,11 @@ public sealed class Screen
     /// <summary>Where a point of the current scene is on the screen.</summary>
     public Vector2 FromWorld(Vector3 point)
     {
-        var clip = Vector4.Transform(point, engine.Scenes.Current.Cameras.View.ViewProjection(Pixels.X / Pixels.Y));
+        // Every sign asks this for each of its widgets, while the view changes at most once a step.
+        var (view, aspect) = (engine.Scenes.Current.Cameras.View, Pixels.X / Pixels.Y);
+        if (view != projected.View || aspect != projected.Aspect)
+            projected = (view, aspect, view.ViewProjection(aspect));
+        var clip = Vector4.Transform(point, projected.Matrix);
         return clip.W > 0 ? new Vector2(1 + clip.X / clip.W, 1 - clip.Y / clip.W) * Size / 2 : -Size;
     }
 
@@ -86,8 +92,24 @@ public sealed class Screen
         return null;
     }
 
+    /// <summary>
+    /// Before each painting, with the real seconds since the one before: for what is placed by what the picture shows, such as a sign
+    /// kept clear of the interface, and not by the game. A picture taken after a long wait finds it settled.
+    /// </summary>
+    public event Action<float>? Preparing;
+
+    /// <summary>Settles what <see cref="Preparing"/> places, as a painting would; for a look at the screen without painting it.</summary>
+    public void PrepareToPaint()
+    {
+        var now = engine.Time.RealNow;
+        var seconds = (float)Math.Min(now - preparedAt, 1);
+        preparedAt = now;
+        Preparing?.Invoke(seconds);
+    }
+
     public void Paint(IPainter painter)
     {
+        PrepareToPaint();
         Hovered = HitTest(Pointer);
         foreach (var canvas in canvases)
         {

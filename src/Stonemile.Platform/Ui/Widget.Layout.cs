@@ -120,7 +120,17 @@ public partial class Widget
             Place(Floats ? owner.Box : owner.Padding.Inside(owner.Box));
     }
 
-    private protected virtual void LayOutAsRoot() => Place(new(default, Measure(float.PositiveInfinity)));
+    /// <summary>
+    /// A root of its own takes the size that it would like. It is placed at that width, so that it is measured anew only after a
+    /// change: measuring it again without a limit each time it is asked would undo what the placing measured, down the whole tree.
+    /// </summary>
+    private protected virtual void LayOutAsRoot() => LayOutAtNaturalSize();
+
+    private protected void LayOutAtNaturalSize()
+    {
+        if (needsArranging || float.IsNaN(measuredForWidth))
+            Place(new(default, Measure(float.PositiveInfinity)));
+    }
 
     void InvalidateLayout()
     {

@@ -16,6 +16,8 @@ public static partial class ScreenCheck
 
     public static IEnumerable<string> Flaws(GameDriver game)
     {
+        // As the next picture would show it.
+        game.Engine.Screen.PrepareToPaint();
         var screen = new Rect(default, game.Engine.Screen.Size).Grown(1);
         var pixelsPerUnit = game.Engine.Screen.PixelsPerUnit;
         foreach (var label in game.Labels)

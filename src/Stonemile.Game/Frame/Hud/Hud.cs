@@ -79,31 +79,39 @@ public sealed class Hud : Canvas
         /// <summary>The room kept between a sign moved aside and what it was moved from.</summary>
         const float Clearance = 6;
 
-        /// <summary>
-        /// Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera, are placed
-        /// every step.
-        /// </summary>
-        const int StepsBetweenLooks = 6;
+        /// <summary>Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera,
+        /// are placed for every picture.</summary>
+        const float SecondsBetweenLooks = 0.1f;
 
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
         readonly List<Rect> painted = [], raised = [], signParts = [];
         readonly HashSet<WorldCanvas> under = [];
         readonly Dictionary<WorldCanvas, Vector2> aside = [];
-        int steps;
+        float sinceLook = float.PositiveInfinity;
 
-        protected override void OnStep()
+        // Where a sign stands changes only what the picture shows, so it is worked out for each picture, not at each step.
+        protected override void OnCreate() => hud.Scene.Engine.Screen.Preparing += Place;
+
+        protected override void OnDestroy() => hud.Scene.Engine.Screen.Preparing -= Place;
+
+        void Place(float seconds)
         {
-            if (steps++ % StepsBetweenLooks == 0)
+            if (!hud.IsShown || !hud.Scene.IsRunning)
+                return;
+            if ((sinceLook += seconds) >= SecondsBetweenLooks)
+            {
+                sinceLook = 0;
                 LookAtHud();
+            }
             PlaceSigns();
             var canvases = hud.Scene.Engine.Screen.AllCanvases;
-            var share = MathF.Min(1, NudgeSpeed * GameTime.RealDelta);
+            var share = MathF.Min(1, NudgeSpeed * seconds);
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is not WorldCanvas sign)
                     continue;
-                sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+                sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
                 var target = aside.GetValueOrDefault(sign);
                 // A sign that fades out stays where it was, and one that comes into sight starts at its place.
                 sign.Nudge = under.Contains(sign) ? sign.Nudge
@@ -270,10 +278,12 @@ public sealed class Hud : Canvas
         {
             var screen = hud.Scene.Engine.Screen;
             var isDocked = Dock.IsAnyOver(screen);
+            // Where each piece of the HUD lies is only asked while a pop-up is open somewhere.
+            var isPopUpOpen = Modal.IsAnyOver(screen, new Rect(default, screen.Size));
             foreach (var place in places)
             {
                 if (place.ActiveSelf)
-                    Fade(place, (place == hud.RightSide && isDocked) || IsUnderPopUp(screen, place));
+                    Fade(place, (place == hud.RightSide && isDocked) || (isPopUpOpen && IsUnderPopUp(screen, place)));
             }
 
             var corner = hud.BottomRight.Children;
