@@ -42,7 +42,7 @@ public sealed class WorldCanvas : Canvas
     /// How far, in screen units, a sign may be moved aside and still read as its spot's: further, it reads as stranded, and is better
     /// not shown.
     /// </summary>
-    public const float FurthestAside = 40;
+    public const float FurthestAside = 120;
 
     public WorldCanvas(string name = "", int order = 0) : base(order, name) => Pivot = new(0.5f, 1);
 
