@@ -22,6 +22,8 @@ public class GalleryTests
         ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
         ["workers-after-the-turn"] = "as at the rock",
         ["workers-kind-icehammer"] = "the ice hammers strike along four metres of the iceberg's side",
+        ["workers-kind-icehead"] = "the ice head workers wait and strike at one side of the iceberg, their horned heads pressed together",
+        ["workers-kind-sword"] = "the swordsmen strike side by side at the boss's edge, heads pressed together",
         ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
         ["opening-distant-view"] = "as in opening-worker-panel",
         ["opening-capacity-notice"] = "as in opening-worker-panel",

@@ -13,7 +13,7 @@ public sealed class PusherWorker : WalkingWorker
 
     public PusherWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint)
     {
-        drinkingSpot = () => rock.GetPreparePosForPusherWorker();
+        drinkingSpot = () => rock.GetDrinkPosForPusherWorker(Node.Position);
         water = figure.Hold(PusherArt.Bottle).At(-0.1f, -0.2f, 0.2f).Turned(0, roll: 25).Hidden();
         waterInside = water.Add(new Model(PusherArt.Water));
     }

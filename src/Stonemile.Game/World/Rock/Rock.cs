@@ -5,11 +5,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 {
     const float PushReach = 1.8f;
 
-    /// <summary>How far behind the first row of pushers the second stands: one body's depth.</summary>
-    const float SecondRow = 0.85f;
-
-    const int Rows = 2;
-
     [Peer] Player player = null!;
 
     public RockView View => view;
@@ -22,17 +17,48 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
 
+    /// <summary>
+    /// Out beyond the pushers' rows from where a pusher pushed, to drink: it walks out between the places of the second row
+    /// rather than across the others to the far side.
+    /// </summary>
+    public Vector3 GetDrinkPosForPusherWorker(Vector3 from)
+    {
+        var (right, forward) = (Vector3.Dot(from - Node.Position, Node.Right), Vector3.Dot(from - Node.Position, Node.Forward));
+        var degrees = MathF.Atan2(forward, MathF.Max(right, 0)) / Geometry.Radians + Random.Range(-DrinkScatter, DrinkScatter);
+        return OnTheBack((Math.Clamp(degrees, -90, 90), Random.Range(SecondRow + 1.1f, SecondRow + 3.5f)));
+    }
+
+    /// <summary>Degrees to either side of the way out that a drinker may stand.</summary>
+    const float DrinkScatter = 12;
+
+    /// <summary>Behind the pushers' second row, for berserkers to wait.</summary>
     public Vector3 GetPreparePosForPusherWorker() =>
-        (Node.Position + Node.Right * Random.Range(4f, 7f) + Node.Forward * Random.Range(-3.2f, 3.2f))
+        (Node.Position + Node.Right * Random.Range(SecondRow + 1.1f, SecondRow + 3.5f) + Node.Forward * Random.Range(-3.6f, 3.6f))
             .WithY(view.headWorkerPreparePoint.Position.Y);
 
     /// <summary>
-    /// Behind the rock, at a random place across it, in the first row or the second: one row is too short for six pushers, the
-    /// player and a hero side by side. The rows reach further to the camera's side, where the rock hides nobody: seen from the
-    /// camera they run away from it, and a head hides the one close behind it, so six pushers and the player need the room.
+    /// One of the places round the back of the ball where pushers push, drawn at random: a crowd takes the first where nobody
+    /// stands. The middle of the back is the player's.
     /// </summary>
-    public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-3.2f, 2f)
-        + Node.Right * (Random.Range(0, Rows) * SecondRow);
+    public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
+
+    /// <summary>
+    /// The pushers' places, as degrees round the ball from straight behind it toward its forward axis and the distance from its
+    /// middle: a row against the ball and a second a body's depth behind it, between the first's. Heads with their hair and
+    /// helmets are wider than bodies, and the camera shortens the depth: the places lie so far apart that each head stands clear
+    /// of the next in the picture, whichever way the road runs.
+    /// </summary>
+    static readonly (float Degrees, float Distance)[] PushingPlaces =
+        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-57, SecondRow), (57, SecondRow)];
+
+    const float FirstRow = 3.2f, SecondRow = 4.5f;
+
+    Vector3 OnTheBack((float Degrees, float Distance) place)
+    {
+        var angle = place.Degrees * Geometry.Radians;
+        return (Node.Position + (Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle)) * place.Distance)
+            .WithY(view.headWorkerHitPoint.Position.Y);
+    }
 
     /// <summary>Behind the rock, across from where the worker winds up, so that head workers strike side by side.</summary>
     public Vector3 GetHitPosForHeadWorker(Vector3 from) => view.headWorkerHitPoint.Position
