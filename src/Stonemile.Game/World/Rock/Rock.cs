@@ -18,23 +18,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
 
     /// <summary>
-    /// Out beyond the pushers' rows from where a pusher pushed, to drink: it walks out between the places of the second row
-    /// rather than across the others to the far side.
+    /// One of the places out beyond the pushers' rows, for a pusher to drink at, nearest first to the way out from where it
+    /// pushed: it walks out between the places of the second row rather than across the others to the far side.
     /// </summary>
-    public Vector3 GetDrinkPosForPusherWorker(Vector3 from)
-    {
-        var (right, forward) = (Vector3.Dot(from - Node.Position, Node.Right), Vector3.Dot(from - Node.Position, Node.Forward));
-        var degrees = MathF.Atan2(forward, MathF.Max(right, 0)) / Geometry.Radians + Random.Range(-DrinkScatter, DrinkScatter);
-        return OnTheBack((Math.Clamp(degrees, -90, 90), Random.Range(SecondRow + 1.1f, SecondRow + 3.5f)));
-    }
+    public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from) => InTurn(OuterPlaces, from);
 
-    /// <summary>Degrees to either side of the way out that a drinker may stand.</summary>
-    const float DrinkScatter = 12;
-
-    /// <summary>Behind the pushers' second row, for berserkers to wait.</summary>
-    public Vector3 GetPreparePosForPusherWorker() =>
-        (Node.Position + Node.Right * Random.Range(SecondRow + 1.1f, SecondRow + 3.5f) + Node.Forward * Random.Range(-3.6f, 3.6f))
-            .WithY(view.headWorkerPreparePoint.Position.Y);
+    /// <summary>One of the places out beyond the pushers' rows, drawn at random, for berserkers to wait at.</summary>
+    public Vector3 GetPreparePosForPusherWorker() => OnTheBack(OuterPlaces[Random.Range(0, OuterPlaces.Length)]);
 
     /// <summary>
     /// One of the places round the back of the ball where pushers push, drawn at random: a crowd takes the first where nobody
@@ -42,14 +32,25 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
 
+    /// <summary>The pushers' places, nearest first to the way round the ball to where one comes from.</summary>
+    public Func<Vector3> PushPosesForPusherWorker(Vector3 from) => InTurn(PushingPlaces, from);
+
     /// <summary>
-    /// The pushers' places, as degrees round the ball from straight behind it toward its forward axis and the distance from its
-    /// middle: a row against the ball and a second a body's depth behind it, between the first's. Heads with their hair and
-    /// helmets are wider than bodies, and the camera shortens the depth: the places lie so far apart that each head stands clear
-    /// of the next in the picture, whichever way the road runs.
+    /// The places against the ball for a berserker to strike, nearest first to across from where it winds up: a crowd takes the
+    /// first where nobody stands, so that it does not run into a pusher. It strikes where pushers push, between their rounds.
+    /// </summary>
+    public Func<Vector3> HitPosesForHeadWorker(Vector3 from) => InTurn(StrikingPlaces, from);
+
+    /// <summary>
+    /// Places as degrees round the ball from straight behind it toward its forward axis, and the distance from its middle.
+    /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
+    /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball
+    /// and a second a body's depth behind it, between the first's; the middle of the first is the player's.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-57, SecondRow), (57, SecondRow)];
+        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-57, SecondRow), (57, SecondRow)],
+        StrikingPlaces = [.. PushingPlaces.Where(place => place.Distance == FirstRow)],
+        OuterPlaces = [.. Enumerable.Range(0, 7).Select(i => (-60 + 20f * i, 6.2f)), .. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 7.7f))];
 
     const float FirstRow = 3.2f, SecondRow = 4.5f;
 
@@ -60,23 +61,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
             .WithY(view.headWorkerHitPoint.Position.Y);
     }
 
-    /// <summary>Behind the rock, across from where the worker winds up, so that head workers strike side by side.</summary>
-    public Vector3 GetHitPosForHeadWorker(Vector3 from) => view.headWorkerHitPoint.Position
-        + Node.Forward * Math.Clamp(Vector3.Dot(from - Node.Position, Node.Forward), -1.7f, 2f);
-
-    /// <summary>
-    /// Places behind the rock for a head worker to strike, nearest first to the one across from where it winds up, each further
-    /// to one side or the other: a crowd takes the first where nobody stands, so that the worker does not run into a pusher.
-    /// </summary>
-    public Func<Vector3> HitPosesForHeadWorker(Vector3 from)
+    /// <summary>Of some places, the one whose way round the ball is nearest to where one stands first, then the next, and over.</summary>
+    Func<Vector3> InTurn((float Degrees, float Distance)[] places, Vector3 from)
     {
-        const float Apart = 0.3f;
-        var (across, tried) = (Vector3.Dot(GetHitPosForHeadWorker(from) - view.headWorkerHitPoint.Position, Node.Forward), 0);
-        return () =>
-        {
-            var step = (tried + 1) / 2 * (tried++ % 2 == 0 ? Apart : -Apart);
-            return view.headWorkerHitPoint.Position + Node.Forward * Math.Clamp(across + step, -1.7f, 2f);
-        };
+        var (right, forward) = (Vector3.Dot(from - Node.Position, Node.Right), Vector3.Dot(from - Node.Position, Node.Forward));
+        var degrees = MathF.Atan2(forward, right) / Geometry.Radians;
+        var ordered = places.OrderBy(place => MathF.Abs(place.Degrees - degrees)).ThenBy(place => place.Distance).ToArray();
+        var tried = 0;
+        return () => OnTheBack(ordered[tried++ % ordered.Length]);
     }
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
