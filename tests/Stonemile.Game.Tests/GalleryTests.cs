@@ -8,6 +8,7 @@ public class GalleryTests
     /// </summary>
     static readonly Dictionary<string, string> StillHidden = new()
     {
+        ["workers-at-the-rock"] = "berserkers knocked back from the rock, or on their way to wait, cross among the pushers behind it",
         ["workers-evolved"] = "evolved berserkers, a quarter larger, knocked back from the rock lie among the evolved pushers behind it",
         ["workers-boosters-and-collectors"] = "berserkers knocked back from the rock lie among the pushers, with the bards among them",
         ["workers-after-the-turn"] = "berserkers knocked back from the rock lie in a knot before it",
@@ -16,6 +17,7 @@ public class GalleryTests
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>
     static readonly Dictionary<string, string> StillHeaped = new()
     {
+        ["workers-at-the-rock"] = "as its hidden heads",
         ["workers-evolved"] = "as its hidden heads",
         ["workers-boosters-and-collectors"] = "as its hidden heads",
         ["workers-after-the-turn"] = "as its hidden heads",

@@ -18,13 +18,21 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
 
     /// <summary>
-    /// One of the places out beyond the pushers' rows, for a pusher to drink at, nearest first to the way out from where it
-    /// pushed: it walks out between the places of the second row rather than across the others to the far side.
+    /// The places out beyond the pushers' rows, for a pusher to drink at: first those as far from where it pushed as a spot drawn
+    /// from the drinking ground behind the rock would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from) => InTurn(OuterPlaces, from);
+    public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
 
-    /// <summary>One of the places out beyond the pushers' rows, drawn at random, for berserkers to wait at.</summary>
-    public Vector3 GetPreparePosForPusherWorker() => OnTheBack(OuterPlaces[Random.Range(0, OuterPlaces.Length)]);
+    /// <summary>
+    /// The places out beyond the pushers' rows, for a berserker to wait at: first those as far from where it got up as a spot
+    /// drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
+    /// </summary>
+    public Func<Vector3> PreparePosesForHeadWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
+
+    /// <summary>The ground behind the rock where pushers drink and berserkers wait.</summary>
+    public Vector3 GetPreparePosForPusherWorker() =>
+        (Node.Position + Node.Right * Random.Range(4f, 7f) + Node.Forward * Random.Range(-3.2f, 3.2f))
+            .WithY(view.headWorkerPreparePoint.Position.Y);
 
     /// <summary>
     /// One of the places round the back of the ball where pushers push, drawn at random: a crowd takes the first where nobody
@@ -48,9 +56,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// and a second a body's depth behind it, between the first's; the middle of the first is the player's.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-57, SecondRow), (57, SecondRow)],
+        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-60, SecondRow + 0.5f),
+            (60, SecondRow + 0.5f)],
         StrikingPlaces = [.. PushingPlaces.Where(place => place.Distance == FirstRow)],
-        OuterPlaces = [.. Enumerable.Range(0, 7).Select(i => (-60 + 20f * i, 6.2f)), .. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 7.7f))];
+        OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 6.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 7.9f))];
 
     const float FirstRow = 3.2f, SecondRow = 4.5f;
 
@@ -61,11 +70,23 @@ public sealed class Rock(RockView view) : Component, IContactTarget
             .WithY(view.headWorkerHitPoint.Position.Y);
     }
 
+    /// <summary>Of some places, those whose way is as long as the way to a spot first, then the next, and over.</summary>
+    Func<Vector3> AsFar((float Degrees, float Distance)[] places, Vector3 from, Vector3 spot)
+    {
+        var way = from.Flat().DistanceTo(spot.Flat());
+        var ordered = places.Select(OnTheBack).OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way)).ToArray();
+        var tried = 0;
+        return () => ordered[tried++ % ordered.Length];
+    }
+
+    /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
+    float DegreesRound(Vector3 point) =>
+        MathF.Atan2(Vector3.Dot(point - Node.Position, Node.Forward), Vector3.Dot(point - Node.Position, Node.Right)) / Geometry.Radians;
+
     /// <summary>Of some places, the one whose way round the ball is nearest to where one stands first, then the next, and over.</summary>
     Func<Vector3> InTurn((float Degrees, float Distance)[] places, Vector3 from)
     {
-        var (right, forward) = (Vector3.Dot(from - Node.Position, Node.Right), Vector3.Dot(from - Node.Position, Node.Forward));
-        var degrees = MathF.Atan2(forward, right) / Geometry.Radians;
+        var degrees = DegreesRound(from);
         var ordered = places.OrderBy(place => MathF.Abs(place.Degrees - degrees)).ThenBy(place => place.Distance).ToArray();
         var tried = 0;
         return () => OnTheBack(ordered[tried++ % ordered.Length]);
