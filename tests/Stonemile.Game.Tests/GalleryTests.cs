@@ -8,20 +8,22 @@ public class GalleryTests
     /// </summary>
     static readonly Dictionary<string, string> StillHidden = new()
     {
-        ["workers-at-the-rock"] = "berserkers wait, strike and lie among the pushers behind the rock",
-        ["workers-evolved"] = "as at the rock",
-        ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
-        ["workers-after-the-turn"] = "as at the rock",
+        ["workers-at-the-rock"] = "berserkers knocked back from the rock, or on their way to wait, cross among the pushers behind it",
+        ["workers-evolved"] = "evolved berserkers, a quarter larger, knocked back from the rock lie among the evolved pushers behind it",
+        ["workers-boosters-and-collectors"] = "berserkers knocked back from the rock lie among the pushers, with the bards among them",
+        ["workers-after-the-turn"] = "berserkers knocked back from the rock lie in a knot before it",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>
     static readonly Dictionary<string, string> StillHeaped = new()
     {
-        ["workers-at-the-rock"] = "six berserkers and six pushers share the ground behind the rock",
-        ["workers-evolved"] = "as at the rock",
-        ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
-        ["workers-after-the-turn"] = "as at the rock",
+        ["workers-at-the-rock"] = "as its hidden heads",
+        ["workers-evolved"] = "as its hidden heads",
+        ["workers-boosters-and-collectors"] = "as its hidden heads",
+        ["workers-after-the-turn"] = "as its hidden heads",
         ["workers-kind-icehammer"] = "the ice hammers strike along four metres of the iceberg's side",
+        ["workers-kind-icehead"] = "the ice head workers wait and strike at one side of the iceberg, their horned heads pressed together",
+        ["workers-kind-sword"] = "the swordsmen strike side by side at the boss's edge, heads pressed together",
         ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
         ["opening-distant-view"] = "as in opening-worker-panel",
         ["opening-capacity-notice"] = "as in opening-worker-panel",
