@@ -3,7 +3,11 @@ namespace Stonemile.Game.World;
 /// <summary>A curse in the scene: its two saved flags, its totem in the road and the sign that warns of it.</summary>
 public sealed class RockCurseMeterProperty
 {
-    const float TotemAhead = 5.2f, SignAside = 4.5f;
+    /// <summary>
+    /// The totem stands in the road ahead of the held rock. Its sign stands beyond the kerb on the side away from the pads, which
+    /// line the road's other side, a little further on, where neither the totem nor a pad's price is drawn over it.
+    /// </summary>
+    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 1.3f, SignBeyond = 2.5f;
 
     public readonly Node curseObject, curseSignImage;
 
@@ -15,7 +19,8 @@ public sealed class RockCurseMeterProperty
         var (at, yaw) = RoadContent.SpotAt(curse.curseMeter);
         var totem = at + Geometry.Heading(yaw - 90) * TotemAhead;
         curseObject = scene.Root.Add(new Node("curse").At(totem).Hidden().With(CurseArt.Curse(CurseContent.ColorOf(curse.rockRoadType))));
-        curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, totem + Geometry.Heading(yaw) * SignAside, 0.8f).Hidden();
+        var sign = totem + Geometry.Heading(yaw - 90) * SignBeyond - Geometry.Heading(yaw) * SignAside;
+        curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, sign, 1).Named($"curse sign {curse.curseMeter}").Hidden();
     }
 
     public Curse Curse { get; }
