@@ -10,6 +10,7 @@ public static partial class ScreenCheck
     static readonly Dictionary<Mesh, string> Landmarks = new()
     {
         [HeroArt.Cage] = "a hero's cage",
+        [LandmarkArt.PyramidCage] = "a hero's cage",
         [CurseArt.Sign] = "the sign of a curse",
     };
 

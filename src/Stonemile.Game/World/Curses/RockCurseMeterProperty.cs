@@ -4,10 +4,11 @@ namespace Stonemile.Game.World;
 public sealed class RockCurseMeterProperty
 {
     /// <summary>
-    /// The totem stands in the road ahead of the held rock. Its sign stands beyond the kerb on the side away from the pads, which
-    /// line the road's other side, a little further on, where neither the totem nor a pad's price is drawn over it.
+    /// The totem stands in the road ahead of the held rock. Its sign stands beyond the kerb a little before the rock's stop, on the
+    /// side away from the pads, which line the road's other side: no pad's price is drawn over it, the camera that follows the rock
+    /// has it in view as the rock comes, and it keeps clear of the totem and of the cage beside the first stretch.
     /// </summary>
-    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 1.3f, SignBeyond = 2.5f;
+    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 1.8f, SignBefore = 2.6f;
 
     public readonly Node curseObject, curseSignImage;
 
@@ -19,7 +20,7 @@ public sealed class RockCurseMeterProperty
         var (at, yaw) = RoadContent.SpotAt(curse.curseMeter);
         var totem = at + Geometry.Heading(yaw - 90) * TotemAhead;
         curseObject = scene.Root.Add(new Node("curse").At(totem).Hidden().With(CurseArt.Curse(CurseContent.ColorOf(curse.rockRoadType))));
-        var sign = totem + Geometry.Heading(yaw - 90) * SignBeyond - Geometry.Heading(yaw) * SignAside;
+        var sign = at - Geometry.Heading(yaw - 90) * SignBefore - Geometry.Heading(yaw) * SignAside;
         curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, sign, 1).Named($"curse sign {curse.curseMeter}").Hidden();
     }
 

@@ -6,7 +6,7 @@ static class HeroSetup
     /// The cage stands behind its pad and to one side: straight behind it, the price that rises over the head of a player on the pad
     /// would be drawn in the cage's bars.
     /// </summary>
-    static readonly Vector3 CageFromPad = new(-3.4f, 0, 3.4f);
+    static readonly Vector3 CageFromPad = new(3.4f, 0, 3.4f);
 
     public static void Add(Scene scene)
     {
