@@ -238,26 +238,32 @@ public sealed class Hud : Canvas
 
         /// <summary>
         /// The boxes in a widget that a sign must keep clear of: cards, texts, icons and see-through pills. What is written on a card
-        /// adds nothing to the card's box.
+        /// adds nothing to the card's box, but what stands out of it does, as the flag at the end of the road's bar.
         /// </summary>
         static void AddPainted(Widget widget, float parentAlpha, List<Rect> painted)
         {
             var alpha = parentAlpha * widget.Alpha;
             if (!widget.IsShown || alpha < 0.5f)
                 return;
-            if (widget.Background == Skins.Pill || widget is Image { Sprite: not null }
-                || widget.Background is { } face && face.MiddleOpacity * widget.Tint.A * alpha >= 0.5f)
-            {
-                painted.Add(widget.ScreenRect);
-                return;
-            }
-            if (widget is Label { Text: not "" } label)
+            var isCard = widget.Background == Skins.Pill || widget is Image { Sprite: not null }
+                || widget.Background is { } face && face.MiddleOpacity * widget.Tint.A * alpha >= 0.5f;
+            var card = isCard ? widget.ScreenRect : default;
+            if (isCard)
+                painted.Add(card);
+            else if (widget is Label { Text: not "" } label)
                 painted.Add(label.ScreenTextRect);
-            var children = widget.Children;
+            var (children, first) = (widget.Children, painted.Count);
             for (var i = 0; i < children.Count; i++)
             {
                 if (children[i] is Widget inner)
                     AddPainted(inner, alpha, painted);
+            }
+            if (!isCard)
+                return;
+            for (var i = painted.Count - 1; i >= first; i--)
+            {
+                if (card.Contains(painted[i]))
+                    painted.RemoveAt(i);
             }
         }
     }
