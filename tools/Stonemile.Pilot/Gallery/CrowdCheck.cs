@@ -104,6 +104,55 @@ public static class CrowdCheck
                 && depth > InSolid * 2 * radius && Vector2.Distance(solid.Node.Position.XZ(), at) > radius)
                 yield return $"stands inside '{solid.Node.Name}' by {depth:0.00}: {Describe(figure)}";
         }
+
+        // Tools swung through one another come and go as the work goes round: looked at a few times over some seconds.
+        var crossed = new HashSet<Figure>();
+        for (var look = 0; look < Looks; look++)
+        {
+            if (look > 0)
+            {
+                game.Wait(BetweenLooks);
+                bodiesFirst = Bodies(game, figures.ConvertAll(figure => figure.Figure));
+                game.Wait(MomentLater);
+                bodiesLater = Bodies(game, figures.ConvertAll(figure => figure.Figure));
+            }
+            foreach (var (i, others) in ToolsCrossing(figures.ConvertAll(figure => figure.Figure), bodiesFirst, bodiesLater))
+            {
+                var figure = figures[i].Figure;
+                if (crossed.Add(figure))
+                    yield return $"{HeapFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) and its tools "
+                        + $"drawn through {others.Count} others: " + string.Join(", ", others.Select(j => $"{Describe(figures[j].Figure)} at "
+                        + $"({figures[j].Figure.Position.X:0.0}, {figures[j].Figure.Position.Z:0.0})"));
+            }
+        }
+    }
+
+    /// <summary>How often, and how far apart in seconds, tools crossing are looked for.</summary>
+    const int Looks = 4;
+
+    const double BetweenLooks = 1.1;
+
+    /// <summary>
+    /// Those round whom bodies and the tools in their hands run together, as the picture shows them now and a moment later, each
+    /// with the others it runs into: one flaw for each knot, named after the figure most hemmed in. The player and his heroes
+    /// are left to the rule of the party.
+    /// </summary>
+    static IEnumerable<(int Index, List<int> Others)> ToolsCrossing(List<Figure> figures, List<Rect> first, List<Rect> later)
+    {
+        var crossing = figures.ConvertAll(_ => new List<int>());
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                if (!(IsOfParty(figures[i]) && IsOfParty(figures[j])) && (IsArmed(figures[i]) || IsArmed(figures[j]))
+                    && figures[i].IsShown && figures[j].IsShown
+                    && MathF.Min(Covered(first[i], first[j]), Covered(later[i], later[j])) > CrossedShare)
+                    (crossing[i], crossing[j]) = ([.. crossing[i], j], [.. crossing[j], i]);
+            }
+        }
+        return Enumerable.Range(0, figures.Count).Where(i => crossing[i].Count > MostCrossing
+            && !crossing[i].Exists(j => crossing[j].Count > crossing[i].Count || (crossing[j].Count == crossing[i].Count && j < i)))
+            .Select(i => (i, crossing[i]));
     }
 
     /// <summary>
@@ -343,6 +392,18 @@ public static class CrowdCheck
         }
         return figures.ConvertAll(figure => boxes[figure] is var (min, max) && min.X <= max.X ? Rect.Between(min, max) : default);
     }
+
+    /// <summary>
+    /// Two bodies, one of them with a weapon or a tool in hand, run together when one covers more than this share of the other as
+    /// drawn. One may stand so close to a single neighbour, as two in a row do; with more, the tools cross through heads.
+    /// </summary>
+    const float CrossedShare = 0.4f;
+
+    const int MostCrossing = 1;
+
+    /// <summary>Whether the figure holds something in either hand.</summary>
+    static bool IsArmed(Figure figure) => figure.RightHand.Children.Any(held => held.IsShown)
+        || figure.LeftHand.Children.Any(held => held.IsShown);
 
     /// <summary>The player and his heroes: few, and each with a weapon or a load that must show.</summary>
     static bool IsOfParty(Figure figure) => figure.GetInParents<Player>() is not null || figure.GetInParents<MinionBase>() is not null;
