@@ -21,7 +21,6 @@ public class GalleryTests
         ["workers-evolved"] = "as at the rock",
         ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
         ["workers-after-the-turn"] = "as at the rock",
-        ["workers-kind-icehammer"] = "the ice hammers strike along four metres of the iceberg's side",
         ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
         ["opening-distant-view"] = "as in opening-worker-panel",
         ["opening-capacity-notice"] = "as in opening-worker-panel",
