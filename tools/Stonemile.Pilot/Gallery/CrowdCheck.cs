@@ -380,7 +380,8 @@ public static class CrowdCheck
         var boxes = figures.ToDictionary(figure => figure, _ => (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue)));
         foreach (var (node, mesh, world) in drawn)
         {
-            if (OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box))
+            // A fishing line or a rope is a thread, drawn over whatever lies under it.
+            if (node is Line || OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box))
                 continue;
 
             foreach (var vertex in mesh.Data.Vertices)

@@ -2,7 +2,16 @@ namespace Stonemile.Game.Workers;
 
 static class StationSetup
 {
-    const float StoneScatter = 0.4f, FisherSpread = 24, SpotSpread = 7;
+    const float StoneScatter = 0.4f, SpotSpread = 7;
+
+    /// <summary>How far apart along the pier the fishers stand, and how much further out every other one stands.</summary>
+    const float FisherSpacing = 1.8f, FisherStagger = 1.2f;
+
+    /// <summary>How much further from the drop area each worker of a station first sets out than the one before.</summary>
+    const float StartStep = 1.5f;
+
+    /// <summary>Half the length of one pier.</summary>
+    const float PierHalf = 2.3f;
 
     /// <summary>The directions, from the drop area, in which the trees and the stones stand.</summary>
     static readonly float[] SiteHeadings = [22, 48, 74, 100, 126];
@@ -21,9 +30,12 @@ static class StationSetup
 
         var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
         var (shore, middle) = (fish.View.dropArea.Position, (fish.View.Kind.workerBuyPrices.Count - 1) / 2f);
-        scene.Find<Landscape>().AddProp(StationArt.Pier, shore - Vector3.UnitX * 1.4f, 3);
+        // Two lengths of pier side by side: five fishers need nine metres of its end to stand apart.
+        foreach (var side in new[] { -1, 1 })
+            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-1.4f, 0, side * PierHalf), 3);
+        // Along the pier's sea end, every other one a step further out, so that the rods of neighbours lie side by side.
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + Geometry.Heading(90 + FisherSpread * (i - middle)) * StationContent.FishDistance,
+            shore + new Vector3(StationContent.FishDistance - FisherStagger / 2 + FisherStagger * (i % 2), 0, FisherSpacing * (i - middle)),
             shore + new Vector3(8, SeaArt.Level, 1)));
 
         // Island levels bring these two.
@@ -62,7 +74,10 @@ static class StationSetup
     {
         for (var i = 0; i < manager.View.Kind.workerBuyPrices.Count; i++)
         {
-            var figure = manager.Scene.Root.Add(manager.View.CreateFigure(i).At(manager.View.dropArea.Position).Hidden());
+            // Each from a place of its own on the camera's side of the drop area: five shown at once would otherwise keep step all
+            // along, and come to the pile and to their work as one.
+            var start = manager.View.dropArea.Position + Geometry.Heading(180) * (StartStep * i);
+            var figure = manager.Scene.Root.Add(manager.View.CreateFigure(i).At(start).Hidden());
             figure.Attach(new Presence(IslandWorker.Layer, WorkerArea.CrowdRadius));
             manager.workers.Add(figure.Attach(create(figure, i)));
         }
