@@ -56,7 +56,7 @@ public sealed class GroundHitWorker : FireThrower
     const float WaveSpeed = 20, HitLead = 0.35f, ShortestWait = 0.1f, LingerSeconds = 0.3f;
 
     /// <summary>How far round the boss from their point, each way, and how much nearer or further, they strike from.</summary>
-    const float ArcDegrees = 50, Depth = 1;
+    const float ArcDegrees = 35, Depth = 1;
 
     /// <summary>The arc turns away from the camera, so that they stand behind the swords' ring rather than in front of it.</summary>
     const float ArcTurn = 10;

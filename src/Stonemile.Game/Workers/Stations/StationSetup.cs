@@ -4,8 +4,8 @@ static class StationSetup
 {
     const float StoneScatter = 0.4f, SpotSpread = 7;
 
-    /// <summary>How far apart along the pier the fishers stand, and how much further out every other one stands.</summary>
-    const float FisherSpacing = 1.8f, FisherStagger = 1.2f;
+    /// <summary>The degrees between two fishers round the drop area.</summary>
+    const float FisherSpread = 40;
 
     /// <summary>How much further from the drop area each worker of a station first sets out than the one before.</summary>
     const float StartStep = 1.5f;
@@ -33,9 +33,9 @@ static class StationSetup
         // Two lengths of pier side by side: five fishers need nine metres of its end to stand apart.
         foreach (var side in new[] { -1, 1 })
             scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-1.4f, 0, side * PierHalf), 3);
-        // Along the pier's sea end, every other one a step further out, so that the rods of neighbours lie side by side.
+        // Round the drop area as far out as ever, two metres apart along the pier, so that the rods of neighbours lie side by side.
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + new Vector3(StationContent.FishDistance - FisherStagger / 2 + FisherStagger * (i % 2), 0, FisherSpacing * (i - middle)),
+            shore + Geometry.Heading(90 + FisherSpread * (i - middle)) * StationContent.FishDistance,
             shore + new Vector3(8, SeaArt.Level, 1)));
 
         // Island levels bring these two.

@@ -48,8 +48,7 @@ public sealed class DestroyRock : Component, IContactTarget
 
     public Vector3 GetHitPosForPusherMinion() => Scatter(pusherMinionHitPoint);
 
-    /// <summary>Round their waiting point, as widely as the wizards and the bombers wait, so that six ice heads stand apart.</summary>
-    public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, 4);
+    public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, 2.5f);
 
     /// <summary>On the iceberg's face toward where the worker winds up, so that ice heads strike side by side.</summary>
     public Vector3 GetHitPosForHeadWorker(Vector3 from)
