@@ -12,6 +12,7 @@ public class GalleryTests
         ["workers-evolved"] = "as at the rock",
         ["workers-boosters-and-collectors"] = "as at the rock, with the bards among them",
         ["workers-after-the-turn"] = "as at the rock",
+        ["workers-at-the-iceberg"] = "six ice heads wait within two and a half metres of their point, and one may stand behind another",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>
@@ -24,8 +25,8 @@ public class GalleryTests
         ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
         ["opening-distant-view"] = "as in opening-worker-panel",
         ["opening-capacity-notice"] = "as in opening-worker-panel",
-        ["raid-training"] = "as its hidden heads",
-        ["raid-intro"] = "as its hidden heads",
+        ["raid-defeat"] = "at the end of the fight three archers stand in a column, their bows over one another's heads",
+        ["progression-island-level"] = "three bards play in a row, the middle one's lute drawn over both of his neighbours",
         ["hero-party"] = "the player and the four heroes that follow him, each within three and a half metres of him, touch one "
             + "another as drawn",
     };

@@ -214,6 +214,9 @@ public static class CrowdCheck
         var solids = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null).ToHashSet();
         var ofSolid = drawn.ConvertAll(copy => SolidOf(copy.Node, solids));
         var bosses = solids.Where(node => node.Get<RaidBoss>() is not null).ToList();
+        // The boss of the fire island is worked at from his very edge; but where the player is put to hit him is ours to choose,
+        // and he reads as standing in him as much as in a raid boss.
+        var worked = solids.Where(node => node is BossArena).ToList();
         foreach (var figure in figures)
         {
             if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
@@ -247,7 +250,7 @@ public static class CrowdCheck
                     firstOnly: false) % 2 == 1)
                     found.Add(solid);
             }
-            foreach (var boss in bosses)
+            foreach (var boss in figure.GetInParents<Player>() is null ? bosses : bosses.Concat(worked))
             {
                 if (!found.Contains(boss) && NoGroundBetween(game, figure, head, boss, drawn, ofSolid))
                     found.Add(boss);
@@ -267,7 +270,7 @@ public static class CrowdCheck
             return null;
         }
 
-        static string NameOf(Node solid) => solid.Get<RaidBoss>()?.bossType.ToString()
+        static string NameOf(Node solid) => solid.Get<RaidBoss>()?.bossType.ToString() ?? (solid is BossArena ? "boss" : null)
             ?? (string.IsNullOrEmpty(solid.Name) ? $"scenery at ({solid.Position.X:0.0}, {solid.Position.Z:0.0})" : solid.Name);
 
         // Orion in his cage stands within its solid by design.
@@ -307,13 +310,18 @@ public static class CrowdCheck
             var (_, mesh, world) = drawn[i];
             foreach (var vertex in mesh.Data.Vertices)
             {
+                // The floor of an arena is ground, drawn flat under everyone.
                 var at = Vector3.Transform(vertex.Position, world);
-                if (at.Y < top.Y && Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), near, hidden), at.XZ()) < reach)
+                if (at.Y < top.Y && at.Y > figure.Position.Y + Floor
+                    && Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), near, hidden), at.XZ()) < reach)
                     return true;
             }
         }
         return false;
     }
+
+    /// <summary>What lies lower than this over the ground is a floor.</summary>
+    const float Floor = 0.1f;
 
     /// <summary>Points on the ring within a footprint that the body is looked for out to.</summary>
     const int InnerRing = 8;
