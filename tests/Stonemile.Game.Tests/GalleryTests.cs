@@ -12,6 +12,7 @@ public class GalleryTests
         ["workers-evolved"] = "evolved berserkers, a quarter larger, knocked back from the rock lie among the evolved pushers behind it",
         ["workers-boosters-and-collectors"] = "berserkers knocked back from the rock lie among the pushers, with the bards among them",
         ["workers-after-the-turn"] = "berserkers knocked back from the rock lie in a knot before it",
+        ["workers-at-the-iceberg"] = "six ice heads wait within two and a half metres of their point, and one may stand behind another",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>
@@ -21,14 +22,13 @@ public class GalleryTests
         ["workers-evolved"] = "as its hidden heads",
         ["workers-boosters-and-collectors"] = "as its hidden heads",
         ["workers-after-the-turn"] = "as its hidden heads",
-        ["workers-kind-icehammer"] = "the ice hammers strike along four metres of the iceberg's side",
         ["workers-kind-icehead"] = "the ice head workers wait and strike at one side of the iceberg, their horned heads pressed together",
         ["workers-kind-sword"] = "the swordsmen strike side by side at the boss's edge, heads pressed together",
         ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
         ["opening-distant-view"] = "as in opening-worker-panel",
         ["opening-capacity-notice"] = "as in opening-worker-panel",
-        ["raid-training"] = "as its hidden heads",
-        ["raid-intro"] = "as its hidden heads",
+        ["raid-defeat"] = "at the end of the fight three archers stand in a column, their bows over one another's heads",
+        ["progression-island-level"] = "three bards play in a row, the middle one's lute drawn over both of his neighbours",
         ["hero-party"] = "the player and the four heroes that follow him, each within three and a half metres of him, touch one "
             + "another as drawn",
     };

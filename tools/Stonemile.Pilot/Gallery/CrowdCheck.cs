@@ -129,6 +129,55 @@ public static class CrowdCheck
                 && depth > InSolid * 2 * radius && Vector2.Distance(solid.Node.Position.XZ(), at) > radius)
                 yield return $"stands inside '{solid.Node.Name}' by {depth:0.00}: {Describe(figure)}";
         }
+
+        // Tools swung through one another come and go as the work goes round: looked at a few times over some seconds.
+        var crossed = new HashSet<Figure>();
+        for (var look = 0; look < Looks; look++)
+        {
+            if (look > 0)
+            {
+                game.Wait(BetweenLooks);
+                bodiesFirst = Bodies(game, figures.ConvertAll(figure => figure.Figure));
+                game.Wait(MomentLater);
+                bodiesLater = Bodies(game, figures.ConvertAll(figure => figure.Figure));
+            }
+            foreach (var (i, others) in ToolsCrossing(figures.ConvertAll(figure => figure.Figure), bodiesFirst, bodiesLater))
+            {
+                var figure = figures[i].Figure;
+                if (crossed.Add(figure))
+                    yield return $"{HeapFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) and its tools "
+                        + $"drawn through {others.Count} others: " + string.Join(", ", others.Select(j => $"{Describe(figures[j].Figure)} at "
+                        + $"({figures[j].Figure.Position.X:0.0}, {figures[j].Figure.Position.Z:0.0})"));
+            }
+        }
+    }
+
+    /// <summary>How often, and how far apart in seconds, tools crossing are looked for.</summary>
+    const int Looks = 4;
+
+    const double BetweenLooks = 1.1;
+
+    /// <summary>
+    /// Those round whom bodies and the tools in their hands run together, as the picture shows them now and a moment later, each
+    /// with the others it runs into: one flaw for each knot, named after the figure most hemmed in. The player and his heroes
+    /// are left to the rule of the party.
+    /// </summary>
+    static IEnumerable<(int Index, List<int> Others)> ToolsCrossing(List<Figure> figures, List<Rect> first, List<Rect> later)
+    {
+        var crossing = figures.ConvertAll(_ => new List<int>());
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                if (!(IsOfParty(figures[i]) && IsOfParty(figures[j])) && (IsArmed(figures[i]) || IsArmed(figures[j]))
+                    && figures[i].IsShown && figures[j].IsShown
+                    && MathF.Min(Covered(first[i], first[j]), Covered(later[i], later[j])) > CrossedShare)
+                    (crossing[i], crossing[j]) = ([.. crossing[i], j], [.. crossing[j], i]);
+            }
+        }
+        return Enumerable.Range(0, figures.Count).Where(i => crossing[i].Count > MostCrossing
+            && !crossing[i].Exists(j => crossing[j].Count > crossing[i].Count || (crossing[j].Count == crossing[i].Count && j < i)))
+            .Select(i => (i, crossing[i]));
     }
 
     /// <summary>
@@ -190,6 +239,9 @@ public static class CrowdCheck
         var solids = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null).ToHashSet();
         var ofSolid = drawn.ConvertAll(copy => SolidOf(copy.Node, solids));
         var bosses = solids.Where(node => node.Get<RaidBoss>() is not null).ToList();
+        // The boss of the fire island is worked at from his very edge; but where the player is put to hit him is ours to choose,
+        // and he reads as standing in him as much as in a raid boss.
+        var worked = solids.Where(node => node is BossArena).ToList();
         foreach (var figure in figures)
         {
             if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
@@ -223,7 +275,7 @@ public static class CrowdCheck
                     firstOnly: false) % 2 == 1)
                     found.Add(solid);
             }
-            foreach (var boss in bosses)
+            foreach (var boss in figure.GetInParents<Player>() is null ? bosses : bosses.Concat(worked))
             {
                 if (!found.Contains(boss) && NoGroundBetween(game, figure, head, boss, drawn, ofSolid))
                     found.Add(boss);
@@ -243,7 +295,7 @@ public static class CrowdCheck
             return null;
         }
 
-        static string NameOf(Node solid) => solid.Get<RaidBoss>()?.bossType.ToString()
+        static string NameOf(Node solid) => solid.Get<RaidBoss>()?.bossType.ToString() ?? (solid is BossArena ? "boss" : null)
             ?? (string.IsNullOrEmpty(solid.Name) ? $"scenery at ({solid.Position.X:0.0}, {solid.Position.Z:0.0})" : solid.Name);
 
         // Orion in his cage stands within its solid by design.
@@ -283,13 +335,18 @@ public static class CrowdCheck
             var (_, mesh, world) = drawn[i];
             foreach (var vertex in mesh.Data.Vertices)
             {
+                // The floor of an arena is ground, drawn flat under everyone.
                 var at = Vector3.Transform(vertex.Position, world);
-                if (at.Y < top.Y && Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), near, hidden), at.XZ()) < reach)
+                if (at.Y < top.Y && at.Y > figure.Position.Y + Floor
+                    && Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), near, hidden), at.XZ()) < reach)
                     return true;
             }
         }
         return false;
     }
+
+    /// <summary>What lies lower than this over the ground is a floor.</summary>
+    const float Floor = 0.1f;
 
     /// <summary>Points on the ring within a footprint that the body is looked for out to.</summary>
     const int InnerRing = 8;
@@ -361,7 +418,9 @@ public static class CrowdCheck
         var boxes = figures.ToDictionary(figure => figure, _ => (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue)));
         foreach (var (node, mesh, world) in drawn)
         {
-            if (OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box) || (headOnly && !IsOfHead(node, figure)))
+            // A fishing line or a rope is a thread, drawn over whatever lies under it.
+            if (node is Line || OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box)
+                || (headOnly && !IsOfHead(node, figure)))
                 continue;
 
             foreach (var vertex in mesh.Data.Vertices)
@@ -395,6 +454,18 @@ public static class CrowdCheck
         var (between, reach) = (other.Centre - one.Centre, (one.Size + other.Size) / 2);
         return reach.X <= 0 || reach.Y <= 0 ? float.PositiveInfinity : (between / reach).Length();
     }
+
+    /// <summary>
+    /// Two bodies, one of them with a weapon or a tool in hand, run together when one covers more than this share of the other as
+    /// drawn. One may stand so close to a single neighbour, as two in a row do; with more, the tools cross through heads.
+    /// </summary>
+    const float CrossedShare = 0.4f;
+
+    const int MostCrossing = 1;
+
+    /// <summary>Whether the figure holds something in either hand.</summary>
+    static bool IsArmed(Figure figure) => figure.RightHand.Children.Any(held => held.IsShown)
+        || figure.LeftHand.Children.Any(held => held.IsShown);
 
     /// <summary>The player and his heroes: few, and each with a weapon or a load that must show.</summary>
     static bool IsOfParty(Figure figure) => figure.GetInParents<Player>() is not null || figure.GetInParents<MinionBase>() is not null;

@@ -17,7 +17,9 @@ public static partial class ScreenCheck
     public static IEnumerable<string> GuidesOffTheWalk(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var guides = game.Scene.Root.Descendants().OfType<Line>().Where(line => line is { IsShown: true, MarkSpacing: > 0 }).ToList();
+        // A guide is a line of chevrons; the earth shakers' waves of eruptions run into the boss, as they should.
+        var guides = game.Scene.Root.Descendants().OfType<Line>()
+            .Where(line => line is { IsShown: true, MarkSpacing: > 0 } && line.Piece == Effects.Chevron).ToList();
         if (guides.Count == 0)
             yield break;
         // The arrows lead to the quest of the card; with the card, as in a fight, they go. A card faded under a panel is still there.

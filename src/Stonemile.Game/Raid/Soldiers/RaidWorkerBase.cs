@@ -29,9 +29,11 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     protected const float MissileSpeed = 20;
     const float WalkSpeed = 3, TurnSeconds = 0.22f;
 
-    /// <summary>The layer of the soldiers' bodies, and the room each takes in a crowd, with the brims of their hats.</summary>
+    /// <summary>
+    /// The layer of the soldiers' bodies, and the room each takes in a crowd, with the brims of their hats and what they hold.
+    /// </summary>
     public const string Layer = "Soldier";
-    public const float CrowdRadius = 0.5f;
+    public const float CrowdRadius = 0.7f;
 
     /// <summary>The furthest a soldier steps aside from his line to pass another: more than two of them are wide.</summary>
     const float MostAside = 1.2f;

@@ -6,6 +6,12 @@ public sealed class WorkerArea : Node
     /// <summary>The room that a worker's body takes in a crowd.</summary>
     public const float CrowdRadius = 0.4f;
 
+    /// <summary>The room of one who holds a bow, or a sword and a shield, out from its sides.</summary>
+    public const float ArmedRadius = 0.7f;
+
+    /// <summary>The room of one who swings a maul or a hammer: its head reaches a step beyond the body.</summary>
+    public const float SwingerRadius = 1;
+
     /// <summary>Where the building stands, from the pad.</summary>
     public static readonly Vector3 BuildingOffset = new(0, 0, 4.6f);
 
@@ -49,7 +55,7 @@ public sealed class WorkerArea : Node
         foreach (var body in bodies)
         {
             body.workerType = kind.workerType;
-            (stand ?? Scene.Root).Add(body.Model.Hidden().With(new Presence(WorkerBase.Layer, CrowdRadius)).With(body));
+            (stand ?? Scene.Root).Add(body.Model.Hidden().With(new Presence(WorkerBase.Layer, body.CrowdRadius)).With(body));
         }
         return bodies;
     }

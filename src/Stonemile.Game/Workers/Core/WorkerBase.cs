@@ -42,6 +42,9 @@ public abstract class WorkerBase : Component
 
     IReadOnlyList<Mesh> Helmets { get; }
 
+    /// <summary>The room that the body takes in a crowd: more for one who swings a long tool, which reaches past its shoulders.</summary>
+    public virtual float CrowdRadius => WorkerArea.CrowdRadius;
+
     /// <summary>What the body adds to the work: it doubles with each level, and an evolved one has a figure of its own.</summary>
     public float Strength(float levelZero, float evolved = 0) => workerEvolveIndex > 0 ? evolved : (1 << workerLevel) * levelZero;
 

@@ -29,13 +29,16 @@ public sealed class ArcherWorker : FireThrower
         : base(figure, spawnPoint, Headgear.HunterCap, new Model(FireCrewArt.Arrow), WorkerEffects.Impact(Palette.Yellow, size: 0.7f)) =>
         figure.LeftHand.Add(new Model(FireCrewArt.Bow));
 
+    public override float CrowdRadius => WorkerArea.ArmedRadius;
+
     public override void ChangeLevel(int level)
     {
         base.ChangeLevel(level);
         ((Model)Projectile).Tint = Figure.Torso.Tint;
     }
 
-    protected internal override Vector3 PickWorkSpot() => PreparePoint + new Vector3(Random.Range(-6f, 6f), 0, Random.Range(-1f, 1f));
+    /// <summary>Along the shooting line, one deep: a second row would stand with its bows in the heads of the first.</summary>
+    protected internal override Vector3 PickWorkSpot() => PreparePoint + new Vector3(Random.Range(-6f, 6f), 0, Random.Range(-0.5f, 0.5f));
 
     protected override IEnumerable<Wait> LetFly()
     {
@@ -50,20 +53,34 @@ public sealed class ArcherWorker : FireThrower
 /// <summary>Strikes the ground, and sends a line of eruptions at the boss.</summary>
 public sealed class GroundHitWorker : FireThrower
 {
-    const float AreaRadius = 4, WaveSpeed = 20, HitLead = 0.35f, ShortestWait = 0.1f, LingerSeconds = 0.3f;
+    const float WaveSpeed = 20, HitLead = 0.35f, ShortestWait = 0.1f, LingerSeconds = 0.3f;
+
+    /// <summary>How far round the boss from their point, each way, and how much nearer or further, they strike from.</summary>
+    const float ArcDegrees = 35, Depth = 1;
+
+    /// <summary>The arc turns away from the camera, so that they stand behind the swords' ring rather than in front of it.</summary>
+    const float ArcTurn = 10;
 
     public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(9.5f, 0, -1);
+
+    /// <summary>The way from the boss to their point, and how far.</summary>
+    static readonly float PrepareYaw = MathF.Atan2(PreparePoint.X - WorldMap.FireBoss.X, PreparePoint.Z - WorldMap.FireBoss.Z)
+        / Geometry.Radians, PrepareReach = (PreparePoint - WorldMap.FireBoss).Flat().Length();
 
     public GroundHitWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint, Headgear.LavaCrown,
         new Line(FireCrewArt.Eruption, 0.9f, Color.White) { MarkSpacing = 0.8f }, WorkerEffects.Impact(Palette.Lava, size: 1.6f)) =>
             figure.Hold(Tools.Maul);
 
+    public override float CrowdRadius => WorkerArea.SwingerRadius;
+
     /// <summary>
-    /// Anywhere in the disc round their point, as often at its edge as near the middle, so that six who strike at once stand
-    /// apart.
+    /// Where they strike from: along an arc round the boss through their point, each facing him, so that the mauls of six who
+    /// strike at once point at the boss between their neighbours rather than through them.
     /// </summary>
-    protected internal override Vector3 PickWorkSpot() =>
-        PreparePoint + Geometry.Heading(Random.Range(0f, 360f)) * (AreaRadius * MathF.Sqrt(Random.Range(0f, 1f)));
+    public static Vector3 StrikeSpot(float share, float nearer) =>
+        WorldMap.FireBoss + Geometry.Heading(PrepareYaw - ArcTurn + share * ArcDegrees) * (PrepareReach + nearer * Depth);
+
+    protected internal override Vector3 PickWorkSpot() => StrikeSpot(Random.Range(-1f, 1f), Random.Range(-1f, 1f));
 
     protected override IEnumerable<Wait> LetFly()
     {

@@ -33,6 +33,7 @@ static class FireWorkersSetup
 
         var landscape = scene.Find<Landscape>();
         landscape.Clear(ArcherWorker.PreparePoint - Vector3.UnitX * 6, ArcherWorker.PreparePoint, 2);
-        landscape.Clear(GroundHitWorker.PreparePoint, 4.5f);
+        for (var share = -1f; share < 1; share += 0.5f)
+            landscape.Clear(GroundHitWorker.StrikeSpot(share, 0), GroundHitWorker.StrikeSpot(share + 0.5f, 0), 2.5f);
     }
 }

@@ -15,6 +15,8 @@ public sealed class SwordWorker : ChargingWorker
         figure.LeftHand.Add(new Model(FireCrewArt.Shield));
     }
 
+    public override float CrowdRadius => WorkerArea.ArmedRadius;
+
     protected override bool Dashes => false;
     protected override Vector3 HitPos => bossManager.currentBoss.Node.Position;
 

@@ -11,6 +11,9 @@ public sealed class IceHeadWorker : ChargingWorker
     public IceHeadWorker(Figure figure, Node spawnPoint)
         : base(figure, spawnPoint, Headgear.Horns, Palette.Ice) => figure.Wear(Outfits.Beard, Palette.Snow);
 
+    /// <summary>Horns first, at a run, and knocked back as far: it needs room round it to be seen to charge.</summary>
+    public override float CrowdRadius => WorkerArea.SwingerRadius;
+
     protected override bool Dashes => true;
     protected override Vector3 HitPos => rock.GetHitPosForHeadWorker(Node.Position);
 
@@ -28,6 +31,8 @@ public sealed class IceHammerWorker : ChargingWorker
 
     public IceHammerWorker(Figure figure, Node spawnPoint)
         : base(figure, spawnPoint, Headgear.FurHelmet, Palette.Ice) => figure.Hold(Tools.Hammer, Palette.Iron);
+
+    public override float CrowdRadius => WorkerArea.SwingerRadius;
 
     protected override bool Dashes => false;
     protected override Vector3 HitPos => rock.Node.Position;

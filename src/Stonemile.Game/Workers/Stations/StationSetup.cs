@@ -2,7 +2,16 @@ namespace Stonemile.Game.Workers;
 
 static class StationSetup
 {
-    const float StoneScatter = 0.4f, FisherSpread = 24, SpotSpread = 7;
+    const float StoneScatter = 0.4f, SpotSpread = 7;
+
+    /// <summary>The degrees between two fishers round the drop area.</summary>
+    const float FisherSpread = 40;
+
+    /// <summary>How much further from the drop area each worker of a station first sets out than the one before.</summary>
+    const float StartStep = 1.5f;
+
+    /// <summary>Half the length of one pier.</summary>
+    const float PierHalf = 2.3f;
 
     /// <summary>The directions, from the drop area, in which the trees and the stones stand.</summary>
     static readonly float[] SiteHeadings = [22, 48, 74, 100, 126];
@@ -21,7 +30,10 @@ static class StationSetup
 
         var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
         var (shore, middle) = (fish.View.dropArea.Position, (fish.View.Kind.workerBuyPrices.Count - 1) / 2f);
-        scene.Find<Landscape>().AddProp(StationArt.Pier, shore - Vector3.UnitX * 1.4f, 3);
+        // Two lengths of pier side by side: five fishers need nine metres of its end to stand apart.
+        foreach (var side in new[] { -1, 1 })
+            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-1.4f, 0, side * PierHalf), 3);
+        // Round the drop area as far out as ever, two metres apart along the pier, so that the rods of neighbours lie side by side.
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
             shore + Geometry.Heading(90 + FisherSpread * (i - middle)) * StationContent.FishDistance,
             shore + new Vector3(8, SeaArt.Level, 1)));
@@ -62,7 +74,10 @@ static class StationSetup
     {
         for (var i = 0; i < manager.View.Kind.workerBuyPrices.Count; i++)
         {
-            var figure = manager.Scene.Root.Add(manager.View.CreateFigure(i).At(manager.View.dropArea.Position).Hidden());
+            // Each from a place of its own on the camera's side of the drop area: five shown at once would otherwise keep step all
+            // along, and come to the pile and to their work as one.
+            var start = manager.View.dropArea.Position + Geometry.Heading(180) * (StartStep * i);
+            var figure = manager.Scene.Root.Add(manager.View.CreateFigure(i).At(start).Hidden());
             figure.Attach(new Presence(IslandWorker.Layer, WorkerArea.CrowdRadius));
             manager.workers.Add(figure.Attach(create(figure, i)));
         }

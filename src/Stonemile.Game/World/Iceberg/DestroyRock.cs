@@ -5,6 +5,9 @@ public sealed class DestroyRock : Component, IContactTarget
 {
     public const string Tag = "DestroyRock";
     const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f;
+
+    /// <summary>How far round from the hammer strike point, in degrees toward the west face, the hammers strike.</summary>
+    const float HammerArcFrom = 15, HammerArcTo = 72;
     const int ShakeSteps = 4;
 
     [Peer] Player player = null!;
@@ -30,7 +33,7 @@ public sealed class DestroyRock : Component, IContactTarget
         iceBomberHitPoint = body.AddPoint(1.4f, 4, 0);
         heroTargets = new(body, new(-1.4f, 2.4f, -2.6f), new(0, 3.4f, -2.2f), new(1.4f, 2.4f, -2.6f));
         headWorkerPreparePoint = site.AddPoint(9.5f, 0, -3.5f);
-        wizardWorkerPreparePoint = site.AddPoint(-10, 0, -2.5f);
+        wizardWorkerPreparePoint = site.AddPoint(-12, 0, -2.5f);
         iceBomberPreparePoint = site.AddPoint(10, 0, 3.5f);
         body.Attach(this);
     }
@@ -64,7 +67,16 @@ public sealed class DestroyRock : Component, IContactTarget
 
     public Vector3 GetHitPointForIceBomber() => Scatter(iceBomberHitPoint);
 
-    public Vector3 GetHitPosForIceHammerWorker() => iceHammerHitPoint.Position + Node.Right * Random.Range(-2f, 2f);
+    /// <summary>
+    /// Round the iceberg as far out as the hammer strike point, from a step west of the player's spot round to the west face: six
+    /// hammers strike there each from a place of its own, and none at the player's side.
+    /// </summary>
+    public Vector3 GetHitPosForIceHammerWorker()
+    {
+        var local = iceHammerHitPoint.LocalPosition;
+        var yaw = MathF.Atan2(local.X, local.Z) / Geometry.Radians + Random.Range(HammerArcFrom, HammerArcTo);
+        return Node.ToWorld(Geometry.Heading(yaw) * local.Flat().Length());
+    }
 
     public void PlayRockHitAnim()
     {
