@@ -22,11 +22,11 @@ public class GalleryTests
         ["workers-evolved"] = "as its hidden heads",
         ["workers-boosters-and-collectors"] = "as its hidden heads",
         ["workers-after-the-turn"] = "as its hidden heads",
-        ["workers-kind-icehead"] = "the ice head workers wait and strike at one side of the iceberg, their horned heads pressed together",
-        ["workers-kind-sword"] = "the swordsmen strike side by side at the boss's edge, heads pressed together",
         ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
         ["opening-distant-view"] = "as in opening-worker-panel",
         ["opening-capacity-notice"] = "as in opening-worker-panel",
+        ["workers-kind-icewizard"] = "the wizards wait in a knot west of the iceberg, at the top edge under the iceberg's bar",
+        ["raid-intro"] = "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner",
         ["raid-defeat"] = "at the end of the fight three archers stand in a column, their bows over one another's heads",
         ["progression-island-level"] = "three bards play in a row, the middle one's lute drawn over both of his neighbours",
         ["hero-party"] = "the player and the four heroes that follow him, each within three and a half metres of him, touch one "
