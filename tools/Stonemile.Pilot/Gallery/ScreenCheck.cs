@@ -44,6 +44,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in GuideCardsOverPanels(pieces, Graze / pixelsPerUnit))
+            yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
             yield return flaw;
         foreach (var flaw in GuidesOffTheWalk(game))
