@@ -237,10 +237,10 @@ public sealed class Hud : Canvas
         }
 
         /// <summary>
-        /// The boxes in a widget that a sign must keep clear of: cards, texts, icons and see-through pills. What is written on a card
-        /// adds nothing to the card's box.
+        /// The boxes in a widget that a sign must keep clear of: cards, texts, icons and see-through pills. What lies on a card adds
+        /// nothing to the card's box, but what stands out of it, as a flag at the end of a bar, is a box of its own.
         /// </summary>
-        static void AddPainted(Widget widget, float parentAlpha, List<Rect> painted)
+        static void AddPainted(Widget widget, float parentAlpha, List<Rect> painted, Rect? card = null)
         {
             var alpha = parentAlpha * widget.Alpha;
             if (!widget.IsShown || alpha < 0.5f)
@@ -248,16 +248,18 @@ public sealed class Hud : Canvas
             if (widget.Background == Skins.Pill || widget is Image { Sprite: not null }
                 || widget.Background is { } face && face.MiddleOpacity * widget.Tint.A * alpha >= 0.5f)
             {
-                painted.Add(widget.ScreenRect);
-                return;
+                var box = widget.ScreenRect;
+                if (card?.Contains(box) != true)
+                    painted.Add(box);
+                card = box;
             }
-            if (widget is Label { Text: not "" } label)
-                painted.Add(label.ScreenTextRect);
+            else if (widget is Label { Text: not "" } label && label.ScreenTextRect is var text && card?.Contains(text) != true)
+                painted.Add(text);
             var children = widget.Children;
             for (var i = 0; i < children.Count; i++)
             {
                 if (children[i] is Widget inner)
-                    AddPainted(inner, alpha, painted);
+                    AddPainted(inner, alpha, painted, card);
             }
         }
     }
