@@ -34,6 +34,16 @@ public static partial class ScreenCheck
             if (label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels < SmallestPixels - 0.25f)
                 yield return $"is too small to read, {pixels:0.#} pixels: {Describe(label)}";
         }
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            // A list at rest ends with a whole row: a text that it cuts in two reads as something broken, not as more to come.
+            var text = pieces[i];
+            if (text.Kind != Kind.Text || !IsInList(text.Owner) || !IsAtRest(text.Owner) || IsHidden(pieces, i, -1, text.Rect))
+                continue;
+            var whole = ((Label)text.Owner).ScreenTextRect;
+            if (whole.Size.Y - text.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - text.Rect.Size.X > Graze / pixelsPerUnit)
+                yield return $"is cut by the edge of its list: {Describe((Label)text.Owner)}";
+        }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
@@ -437,6 +447,9 @@ public static partial class ScreenCheck
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 
     static bool IsInList(Widget widget) => SelfAndParents(widget).Any(parent => parent is ScrollView);
+
+    /// <summary>Whether the lists round a widget show their start, as they open, and not a place the player scrolled to.</summary>
+    static bool IsAtRest(Widget widget) => SelfAndParents(widget).OfType<ScrollView>().All(list => list.Offset == 0);
 
     /// <summary>
     /// How much shrinking to fit the screen, or the camera's distance for a sign of the world, has scaled a widget, leaving aside pops
