@@ -359,8 +359,8 @@ public static partial class ScreenCheck
                 var what = (lower.Kind, upper.Kind) switch
                 {
                     (Kind.Text, Kind.Text) => "lies over another",
-                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner)
-                        && !IsVeiled(pieces, i, j) => "lies over a text",
+                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
+                        "lies over a text",
                     (Kind.Picture, Kind.Text) when IsDeepIn(both, lower.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
                         "lies over an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
@@ -384,21 +384,6 @@ public static partial class ScreenCheck
     static bool IsDeepIn(Rect both, Rect icon) => both.Size.X > IconMargin * icon.Size.X && both.Size.Y > IconMargin * icon.Size.Y;
 
     const float IconMargin = 0.2f;
-
-    /// <summary>
-    /// Whether a see-through veil that comes with the upper piece covers the lower one, so that what lies under it is set back on
-    /// purpose: a check mark stamped over a gift that was claimed.
-    /// </summary>
-    static bool IsVeiled(List<Piece> pieces, int lower, int upper)
-    {
-        for (var k = lower + 1; k < upper; k++)
-        {
-            if (pieces[k].Kind == Kind.Panel && pieces[k].Opacity < Opaque && IsWithin(pieces[k].Owner, pieces[upper].Owner)
-                && pieces[k].Rect.Grown(0.5f).Contains(pieces[lower].Rect))
-                return true;
-        }
-        return false;
-    }
 
     /// <summary>Whether an opaque card of another widget lies over the lower piece where it meets the upper one.</summary>
     static bool IsHidden(List<Piece> pieces, int lower, int upper, Rect both)
