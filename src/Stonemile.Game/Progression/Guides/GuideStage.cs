@@ -24,6 +24,8 @@ public sealed class GuideStage : Component
     readonly Node camera;
     string? wantedWidget;
     Rect placedFor;
+    double nextPlacing;
+    const float PlacingSlack = 16, PlacingSeconds = 0.2f;
 
     /// <summary>Where the card may go beside a widget, best first when they hide as much: wide under or over it, or narrow to a side.</summary>
     static readonly (Anchor Anchor, float Width)[] CardPlaces =
@@ -61,7 +63,7 @@ public sealed class GuideStage : Component
         owl.Sized(Owl, Owl);
         card.Sized(width: CardWidth).Anchored(step is { Spot: null, WidgetName: null } ? Anchor.Center : Anchor.Bottom)
             .Spaced(Margin, Margin, Margin, Margin);
-        placedFor = default;
+        (placedFor, nextPlacing) = (default, 0);
         hotspot.Hide();
         onboardingCanvas.Show();
         fadeImage.FadeIn(FadeSeconds);
@@ -87,8 +89,12 @@ public sealed class GuideStage : Component
             return;
 
         hotspot.Sized(box.Size.X, box.Size.Y).At(box.Min.X, box.Min.Y);
-        if (box != placedFor)
+        // A widget that bobs to catch the eye does not move the card; one that moves on, or a panel that comes, does.
+        if (Time.RealNow >= nextPlacing && (!placedFor.Grown(PlacingSlack).Contains(box) || !box.Grown(PlacingSlack).Contains(placedFor)))
+        {
             PlaceCard(placedFor = box);
+            nextPlacing = Time.RealNow + PlacingSeconds;
+        }
     }
 
     /// <summary>
