@@ -40,7 +40,7 @@ public class ScreenCheckTests
             [Over(Probe("Under"), new Widget().Backed(Skins.Locked).With(Probe("Locked")))],
         "a faded text over another" => [Over(Probe("One"), Probe("Gone").Faded())],
         "a see-through pill of another canvas over a text" =>
-            [Over(Probe("Price")), Over(new Widget("probe.pill").Backed(Skins.Pill), order: Layers.Modal)],
+            [Over(Probe("Price")), Over(new Widget("probe.pill").Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.78f), 38)), order: Layers.Modal)],
         "a card of another canvas over a button" =>
             [Over(new Button("probe.button").Backed(Skins.Raised(Palette.Green))),
                 Over(new Widget("probe.card").Backed(Skins.Card).Sized(300, 60), order: Layers.Modal)],

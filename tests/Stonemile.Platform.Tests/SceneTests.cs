@@ -99,6 +99,24 @@ public class SceneTests
         Assert.Equal(0, stage.Scene.Cameras.View.Focus.X, 0.01f);
     }
 
+    [Fact]
+    public void ACameraGlidesToANewOffsetAndJumpsOnACut()
+    {
+        var camera = new Camera(new(50, 0, 70, 27));
+        using var stage = new Stage(scene => scene.Add(camera));
+        stage.Wait(0.2);
+        camera.Framing = camera.Framing with { Offset = new(0, 0, 6) };
+        stage.Wait(0.1);
+        Assert.InRange(stage.Scene.Cameras.View.Focus.Z, 1, 5);
+        stage.Wait(1);
+        Assert.Equal(6, stage.Scene.Cameras.View.Focus.Z, 0.05f);
+
+        camera.Framing = camera.Framing with { Offset = default };
+        stage.Scene.Cameras.Cut();
+        stage.Wait(0.05);
+        Assert.Equal(0, stage.Scene.Cameras.View.Focus.Z, 0.01f);
+    }
+
     sealed class Needy : Component
     {
         [Peer] public Camera camera = null!;

@@ -6,11 +6,21 @@ public static class CurseArt
     static readonly Color Gloom = Color.Hex(0x3B2A5C), Witchlight = Color.Hex(0xC86BFF);
     static readonly Paint Light = Paint.Tinted with { Glow = 0.9f };
 
+    /// <summary>
+    /// A warning board on a post, turned on its corner, with the horned skull of the curses on its face: it stands at the road's
+    /// side ahead of the next curse.
+    /// </summary>
     public static readonly Mesh Sign = MeshKit.Build(kit =>
     {
-        kit.Cylinder(Palette.DarkWood, 0.1f, 1.7f, 5).At(0, 1.05f, -0.1f).Turned(roll: 8).Box(Palette.Purple, 1.3f, 0.45f, 0.1f);
-        AddSkull(kit.At(0, 2, 0).Scaled(0.5f), Paint.Glowing(Witchlight));
+        kit.Cylinder(Palette.DarkWood, 0.12f, 1.9f, 6);
+        // Leant back towards the camera, which looks down on it from the south.
+        var face = kit.At(0, 1.75f, 0).Turned(pitch: SignLean);
+        face.Turned(roll: 45).Box(Paint.Glowing(Witchlight, 0.5f), 1.25f, 1.25f, 0.1f).At(0, 0, -0.04f).Box(Gloom, 1.05f, 1.05f, 0.1f);
+        AddSkull(face.At(0, 0.05f, -0.2f).Scaled(0.36f), Paint.Glowing(Witchlight));
+        face.At(0, 0.55f, -0.16f).BothSides(side => side.Rod(Palette.Cream, new(0.22f, 0, 0), new(0.5f, 0.22f, 0), 0.07f, 5, 0.02f));
     });
+
+    const float SignLean = 25;
 
     static readonly Mesh Totem = MeshKit.Build(kit =>
     {

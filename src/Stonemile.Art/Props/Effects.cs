@@ -69,20 +69,25 @@ public static class Effects
         }));
 
     /// <summary>
-    /// A column of light 1 high that stands on the ground: a golden white core in a shaft of the colour that narrows upward, sparks
-    /// that swirl up round it, and a pool of light at its foot from which rings spread.
+    /// A column of light that stands on the ground, about as wide as it is high, so that it reads as a shaft of light at any size it
+    /// grows or shrinks through and never as a thin stroke: a golden white core in a shaft of the colour that narrows upward, sparks
+    /// that swirl up round it, and a bright pool of light at its foot from which rings spread.
     /// </summary>
     public static Node LightColumn(Color color) => new Node("column of light").With(
-        new Model(Pool) { Tint = color.WithAlpha(0.45f) }.Scaled(0.42f),
-        new Model(Pool) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.7f) }.At(0, 0.002f, 0).Scaled(0.2f),
+        new Model(Pool) { Tint = color.Lighten(0.2f).WithAlpha(0.7f) }.Scaled(0.55f),
+        new Model(Pool) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.8f) }.At(0, 0.002f, 0).Scaled(0.28f),
         new Particles(Shockwave(color) with { Count = 0, Rate = 1.8f, Life = 1.1f, Size = 0.1f, EndSize = 4 }),
-        new Model(Shaft) { Tint = color.WithAlpha(0.62f) }.Moving(Motions.Pulse(0.04f, 0.5f)),
-        new Model(ShaftCore) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.8f) },
+        new Node { LocalScale = ColumnShape }.With(
+            new Model(Shaft) { Tint = color.WithAlpha(0.62f) }.Moving(Motions.Pulse(0.04f, 0.5f)),
+            new Model(ShaftCore) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.8f) }),
         new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.3f))
         {
             Rate = 70, Life = 1.3f, Speed = 0.45f, Spread = 12, Radius = 0.3f, Gravity = -0.25f, Size = 0.05f,
             EndColor = color.Lighten(0.4f).WithAlpha(0),
         }).Moving(Motions.Spin(Vector3.UnitY, 260)));
+
+    /// <summary>The shaft, widened and lowered: 0.6 high and as wide at its foot.</summary>
+    static readonly Vector3 ColumnShape = new(2.3f, 0.6f, 2.3f);
 
     /// <summary>Dust that bursts along the ground from something that lands hard, with pebbles, a ring and sparks of the colour.</summary>
     public static Particles DustBurst(Color sparks) => new(

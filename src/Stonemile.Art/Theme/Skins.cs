@@ -19,8 +19,11 @@ public static class Skins
     /// <summary>A sunken area of a card.</summary>
     public static readonly Sprite Well = Rounded(Palette.Parchment, 26);
 
-    /// <summary>The dark, see-through backing of a number on the HUD.</summary>
-    public static readonly Sprite Pill = Rounded(Palette.Ink.WithAlpha(0.78f), 38);
+    /// <summary>
+    /// The dark backing of a number on the HUD. It is opaque: a fence post or a pad's rim that shows through it, however faintly,
+    /// reads as a mark beside the number.
+    /// </summary>
+    public static readonly Sprite Pill = Rounded(Palette.Ink, 38);
 
     public static readonly Sprite Track = Rounded(Palette.Ink, 24);
 

@@ -33,21 +33,26 @@ public sealed class Camera(Framing framing) : Component
 {
     const float FollowRate = 7;
 
-    Vector3 focus;
+    Vector3 focus, offset = framing.Offset;
 
+    /// <summary>A new offset is glided to as the focus is, so that a camera can lean towards something without a jump.</summary>
     public Framing Framing { get; set; } = framing;
     public Node? Follow { get; set; }
 
     /// <summary>How long the glide to this camera, and back from it, takes.</summary>
     public float BlendSeconds { get; init; } = 1;
 
-    internal View View => new(focus + Framing.Offset, Framing);
+    internal View View => new(focus + offset, Framing);
 
     protected override void OnEnable() => Scene.Cameras.Push(this);
 
     protected override void OnDisable() => Scene.Cameras.Remove(this);
 
-    internal void Aim(float seconds) => focus = Vector3.Lerp((Follow ?? Node).Position, focus, MathF.Exp(-FollowRate * seconds));
+    internal void Aim(float seconds)
+    {
+        var kept = MathF.Exp(-FollowRate * seconds);
+        (focus, offset) = (Vector3.Lerp((Follow ?? Node).Position, focus, kept), Vector3.Lerp(Framing.Offset, offset, kept));
+    }
 }
 
 /// <summary>A scene's view, which glides from camera to camera.</summary>

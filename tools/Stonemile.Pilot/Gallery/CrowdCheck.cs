@@ -20,6 +20,15 @@ public static class CrowdCheck
 
     const int MostNear = 3;
 
+    /// <summary>
+    /// Heads whose outlines, hair and headgear included, are drawn nearer than this (1 where they touch) press into each other.
+    /// Two may, as a pair that passes or stands together, and heads in a queue may touch; a head pressed into on two sides sits
+    /// in a knot. The player's head touches nobody's: where he stands is ours to choose.
+    /// </summary>
+    const float HeadsPress = 0.9f, HeadsTouch = 1.05f;
+
+    const int MostPressed = 1;
+
     /// <summary>Heads drawn nearer than this, in head widths, show one body with two heads.</summary>
     const float InOneAnother = 0.5f;
 
@@ -42,6 +51,7 @@ public static class CrowdCheck
         var hiddenFirst = Hidden(game, figures.ConvertAll(figure => figure.Figure)).Select(hidden => hidden.Figure).ToHashSet();
         var first = figures.ConvertAll(figure => Drawn(game, figure.Figure));
         var bodiesFirst = Bodies(game, figures.ConvertAll(figure => figure.Figure));
+        var headsFirst = Heads(game, figures.ConvertAll(figure => figure.Figure));
         var inFirst = InWhatIsDrawn(game, figures.ConvertAll(figure => figure.Figure)).Select(found => (found.Figure, found.Solid)).ToHashSet();
         game.Wait(MomentLater);
         // One who walks behind another is seen again a moment later.
@@ -50,6 +60,8 @@ public static class CrowdCheck
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         var later = figures.ConvertAll(figure => Drawn(game, figure.Figure));
         var bodiesLater = Bodies(game, figures.ConvertAll(figure => figure.Figure));
+        var headsLater = Heads(game, figures.ConvertAll(figure => figure.Figure));
+        var pressed = figures.ConvertAll(_ => new List<int>());
         // Heaps, not pairs: a row, or two rows a step apart, can be counted head by head; one hemmed in on every side cannot.
         var near = figures.ConvertAll(_ => new List<int>());
         var touching = figures.ConvertAll(_ => new List<int>());
@@ -65,6 +77,10 @@ public static class CrowdCheck
                     && MathF.Min(Covered(Roomy(bodiesFirst[i]), Roomy(bodiesFirst[j])), Covered(Roomy(bodiesLater[i]), Roomy(bodiesLater[j])))
                     > Touching)
                     (touching[i], touching[j]) = ([.. touching[i], j], [.. touching[j], i]);
+                var heads = MathF.Max(HeadsApart(headsFirst[i], headsFirst[j]), HeadsApart(headsLater[i], headsLater[j]));
+                if (Body(figures[i].Figure) is not null && Body(figures[j].Figure) is not null
+                    && (heads < HeadsPress || (heads < HeadsTouch && (IsPlayer(figures[i].Figure) || IsPlayer(figures[j].Figure)))))
+                    (pressed[i], pressed[j]) = ([.. pressed[i], j], [.. pressed[j], i]);
                 if (MathF.Max(Apart(first[i], first[j]), Apart(later[i], later[j])) < InOneAnother)
                     inOneAnother.Add($"people drawn in one another: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} at "
                         + $"({figures[i].At.X:0.0}, {figures[i].At.Y:0.0})");
@@ -79,6 +95,15 @@ public static class CrowdCheck
             var at = figures[i].At;
             yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) among {near[i].Count} others "
                 + $"drawn within {Near} head widths: " + string.Join(", ", near[i].Select(j => Describe(figures[j].Figure)));
+        }
+
+        // A head pressed into on two sides, or the player's against anyone's: where one ends and the next begins cannot be seen.
+        foreach (var i in Enumerable.Range(0, figures.Count).Where(i => pressed[i].Count > MostPressed
+            || (pressed[i].Count > 0 && IsPlayer(figures[i].Figure))))
+        {
+            var at = figures[i].At;
+            yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) with its head drawn against "
+                + string.Join(", ", pressed[i].Select(j => $"{Describe(figures[j].Figure)}'s at ({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})"));
         }
 
         // Bodies and weapons run together round one who touches many.
@@ -323,7 +348,12 @@ public static class CrowdCheck
     const int MostTouching = 2;
 
     /// <summary>What is drawn of each figure, its weapons and what it holds included: the box round it on screen.</summary>
-    static List<Rect> Bodies(GameDriver game, List<Figure> figures)
+    static List<Rect> Bodies(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: false);
+
+    /// <summary>What is drawn of each figure's head, with its hair and what it wears: the box round it on screen.</summary>
+    static List<Rect> Heads(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: true);
+
+    static List<Rect> Boxes(GameDriver game, List<Figure> figures, bool headOnly)
     {
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
@@ -331,7 +361,7 @@ public static class CrowdCheck
         var boxes = figures.ToDictionary(figure => figure, _ => (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue)));
         foreach (var (node, mesh, world) in drawn)
         {
-            if (OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box))
+            if (OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box) || (headOnly && !IsOfHead(node, figure)))
                 continue;
 
             foreach (var vertex in mesh.Data.Vertices)
@@ -342,6 +372,28 @@ public static class CrowdCheck
             boxes[figure] = box;
         }
         return figures.ConvertAll(figure => boxes[figure] is var (min, max) && min.X <= max.X ? Rect.Between(min, max) : default);
+    }
+
+    static bool IsPlayer(Figure figure) => figure.GetInParents<Player>() is not null;
+
+    static bool IsOfHead(Node? node, Figure figure)
+    {
+        for (; node is not null && node != figure; node = node.Parent)
+        {
+            if (node == figure.Head)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>
+    /// How near two heads are drawn: 1 where their outlines, the ovals within their boxes, just touch; less where they press
+    /// into each other.
+    /// </summary>
+    public static float HeadsApart(Rect one, Rect other)
+    {
+        var (between, reach) = (other.Centre - one.Centre, (one.Size + other.Size) / 2);
+        return reach.X <= 0 || reach.Y <= 0 ? float.PositiveInfinity : (between / reach).Length();
     }
 
     /// <summary>The player and his heroes: few, and each with a weapon or a load that must show.</summary>
@@ -425,11 +477,10 @@ public static class CrowdCheck
     }
 
     /// <summary>What the figure is the body of: the player, a hero, a kind of worker, a boss.</summary>
-    static string Describe(Node figure)
-    {
-        Component? body = figure.GetInParents<WorkerBase>() ?? figure.GetInParents<MinionBase>()
+    static string Describe(Node figure) => Body(figure)?.GetType().Name ?? figure.Parent?.Name ?? "figure";
+
+    /// <summary>What the figure is the body of; none for one that stands for show.</summary>
+    static Component? Body(Node figure) => figure.GetInParents<WorkerBase>() ?? figure.GetInParents<MinionBase>()
             ?? figure.GetInParents<Player>() ?? figure.GetInParents<RaidWorkerBase>() ?? figure.GetInParents<IslandWorker>()
             ?? figure.GetInParents<Collector>() ?? figure.GetInParents<BardWorker>() ?? (Component?)figure.GetInParents<TempWorker>();
-        return body?.GetType().Name ?? figure.Parent?.Name ?? "figure";
-    }
 }

@@ -52,6 +52,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in LandmarksCovered(game, SignGraze / pixelsPerUnit))
+            yield return flaw;
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in GuideCardsOverPanels(pieces, Graze / pixelsPerUnit))

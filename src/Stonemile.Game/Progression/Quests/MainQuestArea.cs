@@ -4,6 +4,12 @@ namespace Stonemile.Game.Progression;
 public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 {
     const float FadeSeconds = 0.3f;
+
+    /// <summary>
+    /// How far north the camera leans while the player stands before the pyramid: followed as anywhere, he would have the caged
+    /// Atlas at the top of the screen, under the road's bar.
+    /// </summary>
+    static readonly Vector3 Lean = new(0, 0, 6.5f);
     static readonly Color NotActiveKeyColor = Palette.Ink.WithAlpha(0.35f);
 
     [Peer] QuestManager questManager = null!;
@@ -42,8 +48,17 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 
     protected override void OnCreate()
     {
-        view.zone.Entered += () => view.keysCanvas.FadeIn(FadeSeconds);
-        view.zone.Exited += () => view.keysCanvas.FadeOut(FadeSeconds);
+        var camera = Scene.Find<Player>().followCamera;
+        view.zone.Entered += () =>
+        {
+            view.keysCanvas.FadeIn(FadeSeconds);
+            camera.Framing = camera.Framing with { Offset = Lean };
+        };
+        view.zone.Exited += () =>
+        {
+            view.keysCanvas.FadeOut(FadeSeconds);
+            camera.Framing = camera.Framing with { Offset = default };
+        };
     }
 }
 

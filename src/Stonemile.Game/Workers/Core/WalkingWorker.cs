@@ -27,7 +27,10 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     public Vector3 PickFreeSpot(Func<Vector3> draw) => walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, draw) : draw();
 
     /// <summary>This round's work spot, away from the others.</summary>
-    internal Vector3 PickFreeWorkSpot() => PickFreeSpot(pickWorkSpot ??= PickWorkSpot);
+    internal Vector3 PickFreeWorkSpot() => PickFreeSpot(WorkSpots());
+
+    /// <summary>How this round's work spots are drawn, until one is free.</summary>
+    protected virtual Func<Vector3> WorkSpots() => pickWorkSpot ??= PickWorkSpot;
 
     public void Face(Vector3 point, float seconds = 0.25f) => Node.TurnToFace(point, seconds);
 

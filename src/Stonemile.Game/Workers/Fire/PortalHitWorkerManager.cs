@@ -5,7 +5,14 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
 {
     const float Damage = 3, HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
 
-    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(-3.8f, 3.6f, 3.4f);
+    /// <summary>The way out opens high at the boss's shoulder, aside from the bar of his health over his head.</summary>
+    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(-5.2f, 3.6f, 3.4f);
+
+    /// <summary>
+    /// Up and back towards the camera, which looks down from the south: the way out turns halfway from the boss to the eye, so that
+    /// it shows as a round opening, not as a disc seen edgewise in the air.
+    /// </summary>
+    static readonly Vector3 TowardTheEye = new(0, 0.79f, -0.61f);
 
     [Peer] BossManager bossManager = null!;
 
@@ -13,6 +20,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
     readonly Node portalIn = view.holder.Add(FireCrewArt.Portal().At(PortalInOffset).Scaled(0));
     readonly Node portalOut = view.magic.Add(FireCrewArt.Portal().Scaled(0));
     readonly Particles attackParticle = WorkerEffects.Barrage(Palette.Pink);
+    readonly Node barrage = view.magic.Add(new Node());
 
     public int CalculateTotalBulletCount() => (int)WorkingStrength;
 
@@ -54,9 +62,12 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
 
     void PlaceExitOverBoss()
     {
-        portalOut.Position = bossManager.bossTargetPoint.Position + PortalOutOffset;
-        portalOut.Rotation = Geometry.LookRotation(bossManager.archerHitPoint.Position - portalOut.Position) * Geometry.Euler(90, 0, 0);
-        portalOut.Add(attackParticle);
+        var exit = bossManager.bossTargetPoint.Position + PortalOutOffset;
+        var toBoss = Vector3.Normalize(bossManager.archerHitPoint.Position - exit);
+        (portalOut.Position, barrage.Position) = (exit, exit);
+        portalOut.Rotation = Geometry.LookRotation(Vector3.Normalize(toBoss + TowardTheEye)) * Geometry.Euler(90, 0, 0);
+        barrage.Rotation = Geometry.LookRotation(toBoss) * Geometry.Euler(90, 0, 0);
+        barrage.Add(attackParticle);
     }
 
     void ClosePortal()

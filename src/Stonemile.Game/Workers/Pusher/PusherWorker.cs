@@ -9,11 +9,8 @@ public sealed class PusherWorker : WalkingWorker
     public readonly Node water, waterInside;
     public bool isPushing;
 
-    internal readonly Func<Vector3> drinkingSpot;
-
     public PusherWorker(Figure figure, Node spawnPoint) : base(figure, spawnPoint)
     {
-        drinkingSpot = () => rock.GetPreparePosForPusherWorker();
         water = figure.Hold(PusherArt.Bottle).At(-0.1f, -0.2f, 0.2f).Turned(0, roll: 25).Hidden();
         waterInside = water.Add(new Model(PusherArt.Water));
     }
@@ -33,6 +30,9 @@ public sealed class PusherWorker : WalkingWorker
     }
 
     protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForPusherWorker();
+
+    /// <summary>The places nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
+    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(Node.Position);
 
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

@@ -3,7 +3,12 @@ namespace Stonemile.Game.World;
 /// <summary>A curse in the scene: its two saved flags, its totem in the road and the sign that warns of it.</summary>
 public sealed class RockCurseMeterProperty
 {
-    const float TotemAhead = 5.2f, SignAside = 4.5f;
+    /// <summary>
+    /// The totem stands in the road ahead of the held rock. Its sign stands beyond the kerb a little before the rock's stop, on the
+    /// side away from the pads, which line the road's other side: no pad's price is drawn over it, the camera that follows the rock
+    /// has it in view as the rock comes, and it keeps clear of the totem and of the cage beside the first stretch.
+    /// </summary>
+    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 1.8f, SignBefore = 2.6f, RoomRoundTheCage = 6;
 
     public readonly Node curseObject, curseSignImage;
 
@@ -15,7 +20,12 @@ public sealed class RockCurseMeterProperty
         var (at, yaw) = RoadContent.SpotAt(curse.curseMeter);
         var totem = at + Geometry.Heading(yaw - 90) * TotemAhead;
         curseObject = scene.Root.Add(new Node("curse").At(totem).Hidden().With(CurseArt.Curse(CurseContent.ColorOf(curse.rockRoadType))));
-        curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, totem + Geometry.Heading(yaw) * SignAside, 0.8f).Hidden();
+        var sign = at - Geometry.Heading(yaw - 90) * SignBefore - Geometry.Heading(yaw) * SignAside;
+        // Orion's cage stands by the first stretch, and the player who comes to look at it would stand in the sign: there it stands
+        // beyond the totem instead.
+        if (sign.DistanceTo(WorldMap.OrionCage) < RoomRoundTheCage)
+            sign += Geometry.Heading(yaw - 90) * (SignBefore + TotemAhead + SignBefore);
+        curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, sign, 1).Named($"curse sign {curse.curseMeter}").Hidden();
     }
 
     public Curse Curse { get; }

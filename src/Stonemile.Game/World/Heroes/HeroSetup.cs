@@ -2,7 +2,11 @@ namespace Stonemile.Game.World;
 
 static class HeroSetup
 {
-    static readonly Vector3 CageFromPad = new(0, 0, 4.4f);
+    /// <summary>
+    /// The cage stands behind its pad and to one side: straight behind it, the price that rises over the head of a player on the pad
+    /// would be drawn in the cage's bars.
+    /// </summary>
+    static readonly Vector3 CageFromPad = new(3.4f, 0, 3.4f);
 
     public static void Add(Scene scene)
     {

@@ -5,11 +5,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 {
     const float PushReach = 1.8f;
 
-    /// <summary>How far behind the first row of pushers the second stands: one body's depth.</summary>
-    const float SecondRow = 0.85f;
-
-    const int Rows = 2;
-
     [Peer] Player player = null!;
 
     public RockView View => view;
@@ -22,35 +17,79 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
 
+    /// <summary>
+    /// The places out beyond the pushers' rows, for a pusher to drink at: first those as far from where it pushed as a spot drawn
+    /// from the drinking ground behind the rock would be, so that its round lasts as long as it always has.
+    /// </summary>
+    public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
+
+    /// <summary>
+    /// The places out beyond the pushers' rows, for a berserker to wait at: first those as far from where it got up as a spot
+    /// drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
+    /// </summary>
+    public Func<Vector3> PreparePosesForHeadWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
+
+    /// <summary>The ground behind the rock where pushers drink and berserkers wait.</summary>
     public Vector3 GetPreparePosForPusherWorker() =>
         (Node.Position + Node.Right * Random.Range(4f, 7f) + Node.Forward * Random.Range(-3.2f, 3.2f))
             .WithY(view.headWorkerPreparePoint.Position.Y);
 
     /// <summary>
-    /// Behind the rock, at a random place across it, in the first row or the second: one row is too short for six pushers, the
-    /// player and a hero side by side. The rows reach further to the camera's side, where the rock hides nobody: seen from the
-    /// camera they run away from it, and a head hides the one close behind it, so six pushers and the player need the room.
+    /// One of the places round the back of the ball where pushers push, drawn at random: a crowd takes the first where nobody
+    /// stands. The middle of the back is the player's.
     /// </summary>
-    public Vector3 GetHitPosForPusherWorker() => view.headWorkerHitPoint.Position + Node.Forward * Random.Range(-3.2f, 2f)
-        + Node.Right * (Random.Range(0, Rows) * SecondRow);
+    public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
 
-    /// <summary>Behind the rock, across from where the worker winds up, so that head workers strike side by side.</summary>
-    public Vector3 GetHitPosForHeadWorker(Vector3 from) => view.headWorkerHitPoint.Position
-        + Node.Forward * Math.Clamp(Vector3.Dot(from - Node.Position, Node.Forward), -1.7f, 2f);
+    /// <summary>The pushers' places, nearest first to the way round the ball to where one comes from.</summary>
+    public Func<Vector3> PushPosesForPusherWorker(Vector3 from) => InTurn(PushingPlaces, from);
 
     /// <summary>
-    /// Places behind the rock for a head worker to strike, nearest first to the one across from where it winds up, each further
-    /// to one side or the other: a crowd takes the first where nobody stands, so that the worker does not run into a pusher.
+    /// The places against the ball for a berserker to strike, nearest first to across from where it winds up: a crowd takes the
+    /// first where nobody stands, so that it does not run into a pusher. It strikes where pushers push, between their rounds.
     /// </summary>
-    public Func<Vector3> HitPosesForHeadWorker(Vector3 from)
+    public Func<Vector3> HitPosesForHeadWorker(Vector3 from) => InTurn(StrikingPlaces, from);
+
+    /// <summary>
+    /// Places as degrees round the ball from straight behind it toward its forward axis, and the distance from its middle.
+    /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
+    /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball
+    /// and a second a body's depth behind it, between the first's; the middle of the first is the player's.
+    /// </summary>
+    static readonly (float Degrees, float Distance)[] PushingPlaces =
+        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-60, SecondRow + 0.5f),
+            (60, SecondRow + 0.5f)],
+        StrikingPlaces = [.. PushingPlaces.Where(place => place.Distance == FirstRow)],
+        OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 6.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 7.9f))];
+
+    const float FirstRow = 3.2f, SecondRow = 4.5f;
+
+    Vector3 OnTheBack((float Degrees, float Distance) place)
     {
-        const float Apart = 0.3f;
-        var (across, tried) = (Vector3.Dot(GetHitPosForHeadWorker(from) - view.headWorkerHitPoint.Position, Node.Forward), 0);
-        return () =>
-        {
-            var step = (tried + 1) / 2 * (tried++ % 2 == 0 ? Apart : -Apart);
-            return view.headWorkerHitPoint.Position + Node.Forward * Math.Clamp(across + step, -1.7f, 2f);
-        };
+        var angle = place.Degrees * Geometry.Radians;
+        return (Node.Position + (Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle)) * place.Distance)
+            .WithY(view.headWorkerHitPoint.Position.Y);
+    }
+
+    /// <summary>Of some places, those whose way is as long as the way to a spot first, then the next, and over.</summary>
+    Func<Vector3> AsFar((float Degrees, float Distance)[] places, Vector3 from, Vector3 spot)
+    {
+        var way = from.Flat().DistanceTo(spot.Flat());
+        var ordered = places.Select(OnTheBack).OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way)).ToArray();
+        var tried = 0;
+        return () => ordered[tried++ % ordered.Length];
+    }
+
+    /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
+    float DegreesRound(Vector3 point) =>
+        MathF.Atan2(Vector3.Dot(point - Node.Position, Node.Forward), Vector3.Dot(point - Node.Position, Node.Right)) / Geometry.Radians;
+
+    /// <summary>Of some places, the one whose way round the ball is nearest to where one stands first, then the next, and over.</summary>
+    Func<Vector3> InTurn((float Degrees, float Distance)[] places, Vector3 from)
+    {
+        var degrees = DegreesRound(from);
+        var ordered = places.OrderBy(place => MathF.Abs(place.Degrees - degrees)).ThenBy(place => place.Distance).ToArray();
+        var tried = 0;
+        return () => OnTheBack(ordered[tried++ % ordered.Length]);
     }
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
