@@ -73,6 +73,8 @@ public sealed class Dock : Canvas
     {
         content.ScalesToFit = true;
         this.content = Add(content.Anchored(Anchor.Right).Spaced(top: 170, right: 30, bottom: 30));
+        // Its owner may close it in its own way; at least the back key never leaves it open.
+        BackAction = Hide;
         Hide();
     }
 

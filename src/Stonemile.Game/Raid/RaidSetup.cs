@@ -3,6 +3,7 @@ namespace Stonemile.Game.Raid;
 static class RaidSetup
 {
     static readonly Vector3 BehindPad = new(0, 0, 3.8f), DrillMaster = new(110, 0, 10.5f);
+    const float CrownNeedBeforePlate = 0.9f;
     static readonly Flora Laurels = new([new(Nature.FloweringBush, 1), new(Nature.Bush, 1), new(Nature.Cypress, 4.3f, Trunk: 0.5f)],
         [new(Nature.Bush, 1)], Nature.MeadowDetail);
 
@@ -48,8 +49,10 @@ static class RaidSetup
 
         var campsite = new Model(RaidArt.Campsite) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
         var tent = new Model(RaidArt.Tent) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
+        // On the ground before the plate, under the player: over his head it would lie across the front of the camp behind him.
         var crownNeedText = Sign(Pill(
-            Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed"))), 4).Hidden();
+            Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed"))))
+            .At(0, 0, -PadArt.Radius - CrownNeedBeforePlate).Hidden();
         var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
             .With(campsite, tent, crownNeedText, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f)))));
         pad.Attach(new RaidPanelOpener(type, pad, campsite, tent, crownNeedText));

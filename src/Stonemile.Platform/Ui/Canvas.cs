@@ -16,6 +16,9 @@ public class Canvas(int order, string name = "") : Widget(name)
     /// <summary>Whether the back key stops here, when nothing on it closes: a pop-up or an overlay never lets it reach below.</summary>
     public bool HoldsBack { get; init; }
 
+    /// <summary>What the back key does here when no back button of this canvas is shown, such as closing a panel that has none.</summary>
+    public Action? BackAction { get; set; }
+
     internal bool IsSettling => Scene.Engine.Time.RealNow - shownAt < SettlesFor - GameTime.Tolerance;
 
     protected override void OnShownChanged()

@@ -54,7 +54,10 @@ public sealed class Screen
 
     public void ReleasePointer() => input.Enqueue(OnRelease);
 
-    /// <summary>The back key: presses the back button of the top canvas that has one shown, unless a canvas that holds it is above.</summary>
+    /// <summary>
+    /// The back key: presses the back button of the top canvas that has one shown, or does what the top canvas with a back action
+    /// does, unless a canvas that holds the key is above.
+    /// </summary>
     public void Back() => input.Enqueue(OnBack);
 
     /// <summary>Scrolls what is under the pointer; a positive distance shows what is further down or right.</summary>
@@ -166,6 +169,12 @@ public sealed class Screen
             {
                 if (!canvas.IsSettling)
                     back.OnRelease(isOver: true);
+                return;
+            }
+            if (canvas.BackAction is { } action)
+            {
+                if (!canvas.IsSettling)
+                    action();
                 return;
             }
             if (canvas.HoldsBack)

@@ -17,6 +17,12 @@ public sealed class ScrollView : Widget
     public Widget Content { get; }
     public bool IsEnabled { get; set; } = true;
     public Color BarColor { get; init; } = Color.Black.WithAlpha(0.25f);
+
+    /// <summary>
+    /// Whether the window, before it is scrolled, ends with the last item of its content that it shows whole, not with one cut in
+    /// two, which reads as something broken rather than as more to come.
+    /// </summary>
+    public bool EndsOnWholeItems { get; init; }
     public bool CanScroll => IsEnabled && contentLength > viewLength + 1;
 
     /// <summary>How far the content is scrolled from its start.</summary>
@@ -31,6 +37,10 @@ public sealed class ScrollView : Widget
     }
 
     private protected override Vector2 ContentShift => Axis * -Clamped(offset);
+
+    private protected override Rect ClipBox => EndsOnWholeItems && CanScroll && Clamped(offset) == 0 && WholeLength() is > 0 and var length
+        ? new(default, Box.Size * (Vector2.One - Axis) + Axis * length)
+        : Box;
 
     Vector2 Axis => sideways ? Vector2.UnitX : Vector2.UnitY;
 
@@ -70,6 +80,24 @@ public sealed class ScrollView : Widget
         if (IsEnabled)
             ScrollBy(Vector2.Dot(lastPointer - pointer, Axis));
         lastPointer = pointer;
+    }
+
+    /// <summary>How far the items of the content that the window shows whole reach, from its start.</summary>
+    float WholeLength()
+    {
+        var whole = 0f;
+        if (!Matrix3x2.Invert(ToScreen, out var toLocal))
+            return whole;
+        foreach (var item in Content.Children)
+        {
+            if (item is not Widget { ActiveSelf: true } widget)
+                continue;
+            var end = Vector2.Dot(widget.ScreenRect.Transformed(toLocal).Max, Axis);
+            if (end > viewLength + 0.5f)
+                break;
+            whole = end;
+        }
+        return whole;
     }
 
     float Clamped(float value) => Math.Clamp(value, 0, MathF.Max(contentLength - viewLength, 0));

@@ -47,7 +47,7 @@ public partial class Widget(string name = "") : Node(name)
     public Rect ScreenClip => ParentWidget switch
     {
         null => new(default, Scene.Engine.Screen.Size),
-        { Clips: true } parent => parent.ScreenClip.Intersect(parent.ScreenRect),
+        { Clips: true } parent => parent.ScreenClip.Intersect(parent.ClipBox.Transformed(parent.ToScreen)),
         var parent => parent.ScreenClip,
     };
 
@@ -63,6 +63,9 @@ public partial class Widget(string name = "") : Node(name)
     internal Tween? LastFade { get; set; }
 
     protected Rect Box => new(default, size);
+
+    /// <summary>The part of its box that a widget that clips shows its children in.</summary>
+    private protected virtual Rect ClipBox => Box;
 
     private protected virtual Matrix3x2 ToParent
     {
@@ -113,7 +116,7 @@ public partial class Widget(string name = "") : Node(name)
         var transform = Matrix3x2.CreateScale(PaintedScale, size / 2) * ToParent * parentTransform;
         Paint(painter, transform, alpha);
         if (Clips)
-            painter.PushClip(Box.Transformed(transform));
+            painter.PushClip(ClipBox.Transformed(transform));
         for (var i = 0; i < Children.Count; i++)
             (Children[i] as Widget)?.PaintTree(painter, transform, alpha);
         if (Clips)
@@ -127,7 +130,7 @@ public partial class Widget(string name = "") : Node(name)
             return null;
 
         var point = Vector2.Transform(pointInParent, toLocal);
-        if (Clips && !Box.Contains(point))
+        if (Clips && !ClipBox.Contains(point))
             return null;
         for (var i = Children.Count - 1; i >= 0; i--)
         {

@@ -85,6 +85,39 @@ public class UiComponentTests
         Assert.True(game.IsShown("shop.close") && game.IsShown("guide"));
     }
 
+    /// <summary>
+    /// A pad's panel has no close button: the back key closes it as stepping off does, and it stays closed until the player steps
+    /// off and back on.
+    /// </summary>
+    [Theory]
+    [InlineData("pad.Pusher", "worker.title", false)]
+    [InlineData("station.Wood", "station.title", false)]
+    [InlineData("prestige", "prestige.title", false)]
+    [InlineData("farm.Wood", "farm.title", false)]
+    [InlineData("stall.Player", "stall.title", false)]
+    [InlineData("islandLevel", "islandLevel.title", false)]
+    [InlineData("ticketMaster", "raid.title", true)]
+    [InlineData("drillMaster", "drillMaster.title", true)]
+    public void TheBackKeyClosesAPadsPanelUntilThePlayerStepsOnAgain(string pad, string panel, bool onRaidIsland)
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(11).Meters(40).Station(IslandWorkerType.Wood, 1)
+            .Workers(WorkerType.Pusher, 1).FullGear(GearRareness.Epic));
+        if (onRaidIsland)
+            game.PutOn(WorkerIslandType.Raid);
+        game.GoTo(pad);
+        game.Until(() => game.IsShown(panel), 3);
+        game.Wait(0.5);
+
+        game.Back();
+        game.Wait(1);
+        Assert.False(game.IsShown(panel));
+
+        var place = game.Player.Node.Position;
+        game.TryWalkTo(() => place + new Vector3(0, 0, 6));
+        game.GoTo(pad);
+        game.Until(() => game.IsShown(panel), 3);
+    }
+
     sealed class Tolerance(float within) : IEqualityComparer<(float, float)>
     {
         public bool Equals((float, float) x, (float, float) y) =>

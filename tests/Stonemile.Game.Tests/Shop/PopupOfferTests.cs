@@ -235,7 +235,7 @@ public class PopupOfferTests
     public void TheEnergyOffersCountdownIsNotReadAsTheNextFreeEnergy()
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == "offer-energy").Stage(new(1280, 720));
-        Assert.Equal("Next free energy in: Full", game.Text("energyOffer.next"));
+        Assert.Matches(@"^Next free energy in: \d\d:\d\d:\d\d$", game.Text("energyOffer.next"));
         var (countdown, next) = (Rect("offer.Energy.panelTime"), Rect("energyOffer.next"));
         Assert.True(countdown.Max.Y < next.Min.Y || next.Max.Y < countdown.Min.Y, $"{countdown} shares a line with {next}");
 

@@ -17,9 +17,20 @@ sealed class OffersChapter : IGalleryChapter
     ];
 
     static Shot Panel(OfferKind kind, string name) => new("offer-" + name.Replace('_', '-'),
-        saves => saves.Offer(kind.Type).Workers(WorkerType.Pusher, 0).Balance(CurrencyType.Gem, 420)
-            .With(ShopManager.EnergyRwWatchCountSaveKey, name == kind.EventName ? 0 : 1),
+        saves => Energy(kind.Type, saves.Offer(kind.Type).Workers(WorkerType.Pusher, 0).Balance(CurrencyType.Gem, 420)
+            .With(ShopManager.EnergyRwWatchCountSaveKey, name == kind.EventName ? 0 : 1)),
         game => game.Tap(kind.Name + ".open", thenWait: 1));
+
+    /// <summary>
+    /// The energy as it stands when the offer comes: the energy offer is made to workers who have fallen asleep, and the bundle
+    /// to a player who has just bought a point, so that neither is shown beside a full store of points.
+    /// </summary>
+    static SaveStore Energy(OfferPopupType type, SaveStore saves) => type switch
+    {
+        OfferPopupType.Energy => saves.Energy(points: 0, secondsLeft: 0),
+        OfferPopupType.EnergyBundle => saves.Energy(points: 1, secondsLeft: 20 * 60),
+        _ => saves,
+    };
 
     static Shot Merchant(WorkerIslandType island) => new($"offer-merchant-{island}".ToLowerInvariant(), saves => saves.OpenBridge(), game =>
     {

@@ -10,6 +10,29 @@ public static partial class ScreenCheck
     const float LeadsUpTo = 1.5f;
 
     /// <summary>
+    /// A guide's card over what a panel under the guide says or offers: the dim sets the panel back, but the card hides it, and the
+    /// player cannot read the row or find the button that the guide speaks of.
+    /// </summary>
+    static IEnumerable<string> GuideCardsOverPanels(List<Piece> pieces, float graze)
+    {
+        var cards = pieces.Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order == Layers.Guide).ToList();
+        var under = pieces.TakeWhile(piece => IsInWorld(piece.Owner) || CanvasOf(piece.Owner).Order < Layers.Guide).ToList();
+        foreach (var card in cards.Where(card => !cards.Any(other => other.Owner != card.Owner && IsWithin(other.Owner, card.Owner))))
+        {
+            for (var i = 0; i < under.Count; i++)
+            {
+                var (lower, canvas) = (under[i], CanvasOf(under[i].Owner));
+                var both = lower.Rect.Intersect(card.Rect);
+                if (canvas is WorldCanvas || canvas.Order < Layers.Docked || both.Size.X <= graze || both.Size.Y <= graze
+                    || !(lower.Kind == Kind.Text || IsControl(lower.Owner)) || IsHidden(under, i, -1, both))
+                    continue;
+                yield return $"a guide's card covers a panel's {(lower.Kind == Kind.Text ? "text" : "button")}: {Describe(lower)}";
+            }
+        }
+    }
+
+    /// <summary>
     /// Marks of a guide that the picture draws where the player cannot walk: off the ground, against a solid, or on or against
     /// something that stops him as it is drawn, a boulder, a house or a cart, whose look reaches further than the body that stops him.
     /// A mark is as wide as its line, and keeps that much clear of the look of what stops the player: the player walks its middle.

@@ -34,6 +34,16 @@ public static partial class ScreenCheck
             if (label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels < SmallestPixels - 0.25f)
                 yield return $"is too small to read, {pixels:0.#} pixels: {Describe(label)}";
         }
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            // A list at rest ends with a whole row: a text that it cuts in two reads as something broken, not as more to come.
+            var text = pieces[i];
+            if (text.Kind != Kind.Text || !IsInList(text.Owner) || !IsAtRest(text.Owner) || IsHidden(pieces, i, -1, text.Rect))
+                continue;
+            var whole = ((Label)text.Owner).ScreenTextRect;
+            if (whole.Size.Y - text.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - text.Rect.Size.X > Graze / pixelsPerUnit)
+                yield return $"is cut by the edge of its list: {Describe((Label)text.Owner)}";
+        }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
@@ -45,6 +55,8 @@ public static partial class ScreenCheck
         foreach (var flaw in LandmarksCovered(game, SignGraze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
+            yield return flaw;
+        foreach (var flaw in GuideCardsOverPanels(pieces, Graze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
             yield return flaw;
@@ -349,8 +361,8 @@ public static partial class ScreenCheck
                 var what = (lower.Kind, upper.Kind) switch
                 {
                     (Kind.Text, Kind.Text) => "lies over another",
-                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner)
-                        && !IsVeiled(pieces, i, j) => "lies over a text",
+                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
+                        "lies over a text",
                     (Kind.Picture, Kind.Text) when IsDeepIn(both, lower.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
                         "lies over an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
@@ -374,21 +386,6 @@ public static partial class ScreenCheck
     static bool IsDeepIn(Rect both, Rect icon) => both.Size.X > IconMargin * icon.Size.X && both.Size.Y > IconMargin * icon.Size.Y;
 
     const float IconMargin = 0.2f;
-
-    /// <summary>
-    /// Whether a see-through veil that comes with the upper piece covers the lower one, so that what lies under it is set back on
-    /// purpose: a check mark stamped over a gift that was claimed.
-    /// </summary>
-    static bool IsVeiled(List<Piece> pieces, int lower, int upper)
-    {
-        for (var k = lower + 1; k < upper; k++)
-        {
-            if (pieces[k].Kind == Kind.Panel && pieces[k].Opacity < Opaque && IsWithin(pieces[k].Owner, pieces[upper].Owner)
-                && pieces[k].Rect.Grown(0.5f).Contains(pieces[lower].Rect))
-                return true;
-        }
-        return false;
-    }
 
     /// <summary>Whether an opaque card of another widget lies over the lower piece where it meets the upper one.</summary>
     static bool IsHidden(List<Piece> pieces, int lower, int upper, Rect both)
@@ -437,6 +434,9 @@ public static partial class ScreenCheck
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 
     static bool IsInList(Widget widget) => SelfAndParents(widget).Any(parent => parent is ScrollView);
+
+    /// <summary>Whether the lists round a widget show their start, as they open, and not a place the player scrolled to.</summary>
+    static bool IsAtRest(Widget widget) => SelfAndParents(widget).OfType<ScrollView>().All(list => list.Offset == 0);
 
     /// <summary>
     /// How much shrinking to fit the screen, or the camera's distance for a sign of the world, has scaled a widget, leaving aside pops

@@ -12,6 +12,7 @@ public sealed class SdkAlert
         var ok = Button("alert.ok", "OK", ButtonStyle.Open).Sized(width: 320);
         panel = new("alert", "", 1200, Column(30, Icon(Icons.Alert, 120), text, ok), canClose: false, Palette.Red);
         dialog = kept.Root.Add(new Modal(panel, Layers.System));
+        ok.IsBack = true;
         ok.Clicked += dialog.Hide;
     }
 

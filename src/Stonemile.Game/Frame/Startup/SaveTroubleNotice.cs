@@ -8,6 +8,7 @@ sealed class SaveTroubleNotice(Modal dialog, Label story, Widget strip) : Compon
         var (story, ok) = (Text(size: 36).Named("saveNotice.text"), Button("saveNotice.ok", "OK", ButtonStyle.Open).Sized(width: 320));
         var dialog = kept.Root.Add(new Modal(new Panel("saveNotice", "Your saved game", 1100, Column(30, story, ok), canClose: false),
             Layers.System));
+        ok.IsBack = true;
         ok.Clicked += dialog.Hide;
 
         var strip = Outlined("Your progress cannot be saved right now. Is the disk full, or the folder read-only? Still trying...", 32)

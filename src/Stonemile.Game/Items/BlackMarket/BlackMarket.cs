@@ -18,6 +18,7 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
                 Buy(() => blackMarketManager.OnBlackMarketUpgradeButtonClick(type, index), SoundType.UpgradeButtonClick));
         view.evolveButton.Bind(() => Buy(() => blackMarketManager.EvolveButtonClick(type), SoundType.EvolveButtonClick));
         UpdateBlackMarketUI();
+        ClosesOnBack(view.bMarketCanvas);
         view.bMarketCanvas.FadeIn(0.2f);
     }
 

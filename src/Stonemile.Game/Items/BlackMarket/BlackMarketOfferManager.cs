@@ -86,6 +86,7 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
     protected override void OnPlayerRests()
     {
         UpdateBlackMarketOfferCanvas();
+        ClosesOnBack(view.canvas);
         view.canvas.FadeIn(0.25f);
         eventSender.SendBlackMarketOffer(GetProgressLevel(), "visited");
     }

@@ -130,7 +130,9 @@ public sealed class CrownManager(CrownView view) : Component
         text.KillTweens();
         text.Scaled(0.3f).Show();
         text.ScaleTo(1, 0.25f);
+        view.ShowAskedTab(index);
         yield return Wait.Seconds(2);
         text.Hide();
+        SelectTab(selectedTabIndex);
     }
 }

@@ -5,7 +5,8 @@ namespace Stonemile.Game.Items;
 /// </summary>
 public sealed class CrownView
 {
-    static readonly Sprite SelectedTab = Skins.Raised(Palette.Blue), UnselectedTab = Skins.Raised(Palette.Parchment);
+    static readonly Sprite SelectedTab = Skins.Raised(Palette.Blue), UnselectedTab = Skins.Raised(Palette.Parchment),
+        AskedTab = Skins.Raised(Palette.Grey);
 
     public readonly RaisedButton crownsButton = Hud.CornerButton("hud.crowns", Icons.Crowns[1], "Crowns").Hidden();
     public readonly Modal crownCanvas;
@@ -65,6 +66,16 @@ public sealed class CrownView
     }
 
     public event Action<RuneUIHolder>? RuneClicked;
+
+    /// <summary>
+    /// While the message of a crown not yet won shows, its tab stands out instead of the crown's tab beneath, so that the tabs speak
+    /// of the crown the message speaks of; nothing else changes.
+    /// </summary>
+    public void ShowAskedTab(int asked)
+    {
+        foreach (var (i, tab) in tabs.Index())
+            tab.Background = i == asked ? AskedTab : UnselectedTab;
+    }
 
     public void ShowCrown(int index, int ownedCount, Func<int, RuneData?> runeIn)
     {

@@ -98,6 +98,7 @@ public sealed class IdleFarmBase(FarmKind kind, FarmView view) : Pad(view.pad)
     protected override void OnPlayerRests()
     {
         UpdateIdleFarmPanel();
+        ClosesOnBack(view.canvasObject);
         view.canvasObject.FadeIn(0.2f);
     }
 

@@ -20,13 +20,27 @@ public sealed class GuideStage : Component
     readonly Label text = Text(size: 38).LeftAligned().Named("guide.text");
     readonly Button hotspot = new Button("guide.target") { Reacts = false }.Anchored(Anchor.TopLeft);
     readonly Widget card;
+    readonly Image owl = Icon(Icons.Owl, Owl);
     readonly Node camera;
     string? wantedWidget;
+    Rect placedFor;
+    double nextPlacing;
+    const float PlacingSlack = 16, PlacingSeconds = 0.2f;
+
+    /// <summary>Where the card may go beside a widget, best first when they hide as much: wide under or over it, or narrow to a side.</summary>
+    static readonly (Anchor Anchor, float Width)[] CardPlaces =
+    [
+        (Anchor.Bottom, CardWidth), (Anchor.Top, CardWidth), (Anchor.Center, CardWidth), (Anchor.BottomRight, NarrowCardWidth),
+        (Anchor.BottomLeft, NarrowCardWidth), (Anchor.TopRight, NarrowCardWidth), (Anchor.TopLeft, NarrowCardWidth),
+        (Anchor.Right, NarrowCardWidth), (Anchor.Left, NarrowCardWidth), (Anchor.Bottom, StripWidth),
+    ];
+
+    const float CardWidth = 1500, NarrowCardWidth = 1100, StripWidth = 2480, Margin = 60, Owl = 150, StripOwl = 104;
 
     public GuideStage(Scene scene)
     {
         var (nextButton, finger) = (Button("guide.next", "OK").Sized(width: 220), Finger());
-        card = Card(Row(28, Icon(Icons.Owl, 150), text.Grow(), nextButton)).Sized(width: 1500);
+        card = Card(Row(28, owl, text.Grow(), nextButton)).Sized(width: CardWidth);
         scene.Root.Add(onboardingCanvas.With(fadeImage, hotspot.With(finger), card));
         camera = ShowCamera.Add(scene);
         finger.Show();
@@ -46,7 +60,10 @@ public sealed class GuideStage : Component
         (fadeImage.Target, fadeImage.Reach) =
             step.Spot is { } spot ? (camera.At(spot + Vector3.UnitY * 1.5f), SpotReach) : (null, WidgetReach);
         camera.SetActive(step.Spot is not null);
-        card.Anchored(step is { Spot: null, WidgetName: null } ? Anchor.Center : Anchor.Bottom).Spaced(top: 60, bottom: 60);
+        owl.Sized(Owl, Owl);
+        card.Sized(width: CardWidth).Anchored(step is { Spot: null, WidgetName: null } ? Anchor.Center : Anchor.Bottom)
+            .Spaced(Margin, Margin, Margin, Margin);
+        (placedFor, nextPlacing) = (default, 0);
         hotspot.Hide();
         onboardingCanvas.Show();
         fadeImage.FadeIn(FadeSeconds);
@@ -72,7 +89,44 @@ public sealed class GuideStage : Component
             return;
 
         hotspot.Sized(box.Size.X, box.Size.Y).At(box.Min.X, box.Min.Y);
-        card.Anchored((box.Min.Y / Engine.Screen.Size.Y) switch { > 0.65f => Anchor.Center, > 0.35f => Anchor.Top, _ => Anchor.Bottom });
+        // A widget that bobs to catch the eye does not move the card; one that moves on, or a panel that comes, does.
+        if (Time.RealNow >= nextPlacing && (!placedFor.Grown(PlacingSlack).Contains(box) || !box.Grown(PlacingSlack).Contains(placedFor)))
+        {
+            PlaceCard(placedFor = box);
+            nextPlacing = Time.RealNow + PlacingSeconds;
+        }
+    }
+
+    /// <summary>
+    /// Puts the card where it hides the least of what the panels under the guide say and offer, and never the widget it speaks of.
+    /// </summary>
+    void PlaceCard(Rect target)
+    {
+        var below = Engine.Screen.Canvases.Where(canvas => canvas is not WorldCanvas && canvas.Order is >= Layers.Hud and < Layers.Guide)
+            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
+            .Where(widget => widget.IsShown && widget is Label { Text: not "" } or Button { Reacts: true })
+            .Select(widget => widget.ScreenRect).ToList();
+        var (best, least) = (CardPlaces[0], float.MaxValue);
+        foreach (var place in CardPlaces)
+        {
+            var rect = Place(place);
+            var hidden = 1000 * Area(rect.Intersect(target.Grown(WidgetReach))) + below.Sum(widget => Area(rect.Intersect(widget)));
+            if (hidden < least - 1)
+                (best, least) = (place, hidden);
+        }
+        Place(best);
+
+        Rect Place((Anchor Anchor, float Width) place)
+        {
+            // The widest card is a strip along the bottom edge with a smaller owl: under a panel as tall as the screen it is all
+            // the room left.
+            var strip = place.Width > CardWidth;
+            owl.Sized(strip ? StripOwl : Owl, strip ? StripOwl : Owl);
+            return card.Sized(width: MathF.Min(place.Width, Engine.Screen.Size.X - 2 * Margin)).Anchored(place.Anchor)
+                .Spaced(Margin, Margin, Margin, strip ? 0 : Margin).ScreenRect;
+        }
+
+        static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);
     }
 
     void OkayButtonClick()

@@ -94,7 +94,11 @@ public sealed partial class IslandLevelManager(IslandLevelView view) : Pad(view.
             _ => view.ShowPrices([.. prices.Select(price => (price, CanPay(price)))]));
     }
 
-    protected override void OnPlayerRests() => OpenPanel();
+    protected override void OnPlayerRests()
+    {
+        ClosesOnBack(view.islandLevelPanel);
+        OpenPanel();
+    }
 
     protected override void OnPlayerLeaves() => ClosePanel();
 

@@ -76,6 +76,7 @@ public sealed class PanelOpener(WorkerManagerBase manager)
             return;
 
         manager.UpdateUpgradeUIHolders();
+        ClosesOnBack(panelOpenerManager.FrameOf(manager.GetPanelOpenerType()));
         panelOpenerManager.OpenPanel(manager.GetPanelOpenerType());
         panelOpenerManager.oneTimeHireTutFinger.SetActive(remoteValues.quest_type == 1 && workerType == WorkerType.Pusher
             && workerData.GetTotalHiredWorkerCount(workerType) <= 1 && prestigeManager.totalPrestigeCount == 0);

@@ -24,7 +24,9 @@ public sealed class PanelOpenerManager(WorkerPanelView view) : Component
             frame.Panel.Title.Text = header;
     }
 
-    public void OpenPanel(PanelOpenerType type) => view.frames[type].Dock.PopIn();
+    public void OpenPanel(PanelOpenerType type) => FrameOf(type).PopIn();
+
+    public Dock FrameOf(PanelOpenerType type) => view.frames[type].Dock;
 
     public void ClosePanels()
     {

@@ -64,6 +64,7 @@ public sealed class PrestigePanel(PrestigeView view) : Pad(view.pad)
     protected override void OnPlayerRests()
     {
         UpdatePrestigePanel();
+        ClosesOnBack(view.prestigePanel);
         view.prestigePanel.FadeIn(FadeSeconds);
     }
 

@@ -54,6 +54,7 @@ public sealed class RaidWorkerDoubleExpManager(PadView pad, DrillMasterView view
 
     protected override void OnPlayerRests()
     {
+        ClosesOnBack(view.hirePanel);
         if (!isDoubleExpNPCActive)
             view.hirePanel.FadeIn(0.21f);
         eventSender.SendCollector("ice", "player_visit");

@@ -46,8 +46,11 @@ public sealed class RaidPanelOpener(RaidWorkerType raidWorkerType, PadView view,
 
     protected override void OnPlayerRestsUnlocked()
     {
-        if (canOpenPanel)
-            raidWorkerUpgradeUIManager.OpenUpgradePanel(raidWorkerType);
+        if (!canOpenPanel)
+            return;
+
+        ClosesOnBack(raidWorkerUpgradeUIManager.Panel);
+        raidWorkerUpgradeUIManager.OpenUpgradePanel(raidWorkerType);
     }
 
     protected override void OnPlayerLeavesUnlocked() => raidWorkerUpgradeUIManager.CloseUpgradeUI();

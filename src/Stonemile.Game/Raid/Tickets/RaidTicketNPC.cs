@@ -38,6 +38,7 @@ public sealed class RaidTicketNPC(PadView pad, BossEnterView view) : Pad(pad)
     protected override void OnPlayerRests()
     {
         isPanelOpen = true;
+        ClosesOnBack(view.bossEnterFadeGroup);
         UpdateBossEnterPanel();
         view.bossEnterFadeGroup.FadeIn(0.15f);
     }

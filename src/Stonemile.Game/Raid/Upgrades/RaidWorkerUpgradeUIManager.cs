@@ -43,6 +43,8 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
 
     public void CloseUpgradeUI() => view.fadeGroup.FadeOut(FadeSeconds);
 
+    public Dock Panel => view.fadeGroup;
+
     public void UpdateIfPanelOpen()
     {
         if (view.fadeGroup.IsShown)

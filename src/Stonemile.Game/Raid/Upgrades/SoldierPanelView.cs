@@ -19,7 +19,7 @@ public sealed class SoldierPanelView
 
     public SoldierPanelView()
     {
-        list = new ScrollView(Column(12, raidWorkerUpgradeUIHolders)).Sized(height: 560);
+        list = new ScrollView(Column(12, raidWorkerUpgradeUIHolders)) { EndsOnWholeItems = true }.Sized(height: 560);
         panel = new("soldiers", "", Dock.PanelWidth + 120, Column(12,
             Row(18, workerIcon, Column(6, Row(10, raidWorkerLevelText, Spacer(), Icon(Icons.Worker, 52), hiredWorkerCountText), expSlider)
                 .Grow()),

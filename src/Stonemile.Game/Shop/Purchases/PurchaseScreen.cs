@@ -15,6 +15,8 @@ public sealed class PurchaseScreen
         purchasingPanel = new(Pill(Outlined("Purchasing...", 60).Named("purchase.waiting")).Anchored(Anchor.Center), Layers.OverModal + 1);
         purchaseFailedPanel = Dialog("Purchase Failed", Palette.Red, Icon(Icons.Alert, 150), Text("Nothing was charged.", 40), ok);
         successPanel = Dialog("It's Yours!", Palette.Green, Stack(Icon(Skins.Rays, 400).Tinted(Palette.Gold), picture), summary, claim);
+        // Both only acknowledge: the back key answers them as well.
+        (ok.IsBack, claim.IsBack) = (true, true);
         ok.Clicked += purchaseFailedPanel.Hide;
         claim.Clicked += () =>
         {

@@ -72,7 +72,9 @@ public sealed class FreeGemView : Widget
 
     public FreeGemView(IReadOnlyList<int> amounts)
     {
-        claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 90)).Backed(Skins.Rounded(Skins.Dim)).Covering())];
+        // The tick sits in a corner of the veil, so that the amount of a gift already claimed can still be read.
+        claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 64).Floating(Anchor.TopRight, 4, -8)).Backed(Skins.Rounded(Skins.Dim))
+            .Covering())];
         var steps = amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Outlined(amount.ToString(), 44))
             .Backed(Skins.Framed(Palette.Cream)).Sized(height: 120).Grow().With(claimedBgs[i]));
         Add(Well(Row(14, [Text("Daily gifts", 36).Sized(width: 200), .. steps,

@@ -79,6 +79,8 @@ public abstract class HiredCollectorManager(CollectorHut hut) : CollectorManager
 
     public void ClosePanel() => hut.hirePanel.Hide();
 
+    public Canvas HirePanel => hut.hirePanel;
+
     protected abstract void HideCapacityMark();
 
     protected void LoadCollectorData()
@@ -113,7 +115,11 @@ sealed class HireCollectorRwButton(AdButton adButton, string id, HiredCollectorM
 
 sealed class CollectorHutPad(PadView view, HiredCollectorManager manager) : Pad(view)
 {
-    protected override void OnPlayerRests() => manager.OnPlayerVisits();
+    protected override void OnPlayerRests()
+    {
+        ClosesOnBack(manager.HirePanel);
+        manager.OnPlayerVisits();
+    }
 
     protected override void OnPlayerLeaves() => manager.ClosePanel();
 }

@@ -48,6 +48,7 @@ public sealed class IslandWorkerPanelOpener(StationView view, IslandWorkerManage
             return;
 
         islandWorkerManager.UpdateUpgradeUI();
+        ClosesOnBack(view.panel);
         view.panel.PopIn();
     }
 

@@ -34,6 +34,7 @@ public sealed class HeroQuestManager(HeroQuestView view, Node heroQuestGiver) : 
     public void OpenQuestPanel()
     {
         UpdateQuestPanel();
+        view.requestCanvas.BackAction = CloseQuestPanel;
         view.requestCanvas.FadeIn(0.2f);
     }
 

@@ -19,6 +19,12 @@ public abstract class Pad(PadView view) : Component
 
     protected abstract void OnPlayerLeaves();
 
+    /// <summary>
+    /// Has the back key close this pad's panel as stepping off does. The player who stays is still counted on the pad, so that it
+    /// opens again only after a step off and back on.
+    /// </summary>
+    protected void ClosesOnBack(Canvas panel) => panel.BackAction = OnPlayerLeaves;
+
     protected override void OnCreate()
     {
         view.Zone.Stayed += OnStay;
