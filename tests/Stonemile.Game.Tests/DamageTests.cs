@@ -1,6 +1,14 @@
 namespace Stonemile.Game.Tests;
 
+/// <summary>
+/// The damage tests fail a step that keeps the player waiting three seconds. Beside the rest of the suite, a busy machine alone can
+/// hold a step that long, so they run by themselves, after the others.
+/// </summary>
+[CollectionDefinition(nameof(DamageTests), DisableParallelization = true)]
+public sealed class DamageTestsRunAlone;
+
 // All keys at once, for speed; `pilot damage` tries them one by one and names the culprit.
+[Collection(nameof(DamageTests))]
 public class DamageTests
 {
     static readonly Lazy<DamageTarget> RemoteConfig = new(DamageTarget.RemoteConfig);

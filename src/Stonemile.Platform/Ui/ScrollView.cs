@@ -7,6 +7,7 @@ public sealed class ScrollView : Widget
 
     readonly bool sideways;
     float contentLength, viewLength, offset;
+    float? wholeLength;
     Vector2 lastPointer;
 
     public ScrollView(Widget content, bool sideways = false)
@@ -38,7 +39,8 @@ public sealed class ScrollView : Widget
 
     private protected override Vector2 ContentShift => Axis * -Clamped(offset);
 
-    private protected override Rect ClipBox => EndsOnWholeItems && CanScroll && Clamped(offset) == 0 && WholeLength() is > 0 and var length
+    // Asked for every widget inside at every look, so it is worked out once for each layout.
+    private protected override Rect ClipBox => EndsOnWholeItems && CanScroll && Clamped(offset) == 0 && (wholeLength ??= WholeLength()) is > 0 and var length
         ? new(default, Box.Size * (Vector2.One - Axis) + Axis * length)
         : Box;
 
@@ -58,7 +60,7 @@ public sealed class ScrollView : Widget
     protected override void ArrangeContent(Rect room)
     {
         var wanted = Content.Measure(sideways ? float.PositiveInfinity : room.Size.X);
-        (contentLength, viewLength) = (Vector2.Dot(wanted, Axis), Vector2.Dot(room.Size, Axis));
+        (contentLength, viewLength, wholeLength) = (Vector2.Dot(wanted, Axis), Vector2.Dot(room.Size, Axis), null);
         Content.Place(room with { Size = sideways ? new(wanted.X, room.Size.Y) : new(room.Size.X, wanted.Y) });
     }
 

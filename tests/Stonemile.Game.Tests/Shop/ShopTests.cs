@@ -56,7 +56,7 @@ public class ShopTests
     }
 
     [Fact]
-    public void TheRatingPromptComesOnceARunClearOfADockedPanel()
+    public void TheRatingPromptComesOnceARunClearOfADockedPanelAndTheBackKeyAnswersItFirst()
     {
         using var game = Customer(saves => saves.Meters(30).Workers(WorkerType.Pusher, 0));
         game.GoTo("pad.Pusher");
@@ -65,7 +65,9 @@ public class ShopTests
         var (close, docked) = (game.Widgets.Single(widget => widget.Name == "rating.close"),
             game.Widgets.Single(widget => widget.ParentWidget is Dock));
         Assert.False(close.ScreenRect.Overlaps(docked.ScreenRect));
-        game.Tap("rating.close");
+        game.Back();
+        game.Wait(1);
+        Assert.Equal((false, true), (game.Sees("Enjoying Stonemile?"), docked.IsShown));
 
         // The scene that a prestige loads asks again.
         game.Get<IAppStore>().RequestReview();

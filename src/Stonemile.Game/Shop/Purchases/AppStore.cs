@@ -56,11 +56,11 @@ public sealed class TestStore : Component, IAppStore
         buy.Clicked += () => Answer(Failure);
         cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);
 
-        // Small, and below the panels: a question that nobody needs to answer must not stop the game. It stands left of the
-        // middle, clear of a docked panel, which would otherwise hide its close button.
+        // Small, and no pop-up: a question that nobody needs to answer must not stop the game. It stands left of the middle,
+        // clear of a docked panel, and just above the docked panels, so that the back key answers it before the panel it came by.
         var stars = Enumerable.Range(1, 5).Select(count => new Button($"rating.{count}").With(Icon(Icons.Star, 100))).ToList();
         var panel = new Panel("rating", "Enjoying Stonemile?", 760, Row(8, stars));
-        rating = kept.Root.Add(new Canvas(Layers.Docked - 1) { SettlesFor = Modal.SettleSeconds }.With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190, right: 2 * RatingShift))
+        rating = kept.Root.Add(new Canvas(Layers.Docked + 1) { SettlesFor = Modal.SettleSeconds }.With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190, right: 2 * RatingShift))
             .Hidden());
         foreach (var button in stars.Append(panel.CloseButton))
             button.Clicked += rating.Hide;
