@@ -198,6 +198,9 @@ public class PopupOfferTests
         game.Until(() => game.IsShown("offer.Energy.open"), 15);
         Assert.False(game.IsShown("offer.IceIslandPack.open"));
         Assert.Matches(@"^Next free energy in: \d\d:\d\d:\d\d$", game.Text("energyOffer.next"));
+        // The panel copies the HUD's countdown, the figure the HUD shows at every step, not one taken on a second of its own.
+        for (var step = 0; step < 90; step++, game.Step())
+            Assert.Equal("Next free energy in: " + game.Text("energy.next"), game.Text("energyOffer.next"));
 
         game.Tap("shop.energyOffer3");
         game.Tap("purchase.claim");

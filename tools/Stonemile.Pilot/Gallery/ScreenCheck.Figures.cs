@@ -4,8 +4,9 @@ namespace Stonemile.Pilot;
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// Figures on one screen that tell two stories: two balances of one currency that read differently, and a "Max" that looks like
-    /// a button to be pressed while "Max" is grey everywhere else.
+    /// Figures on one screen that tell two stories: two balances of one currency that read differently, a time that a panel copies
+    /// from the HUD and reads differently beside it, a refill line that does not say it is the refill, so that its "Full" reads as
+    /// the state of the work time above it, and a "Max" that looks like a button to be pressed while "Max" is grey everywhere else.
     /// </summary>
     static IEnumerable<string> Contradictions(GameDriver game)
     {
@@ -16,10 +17,22 @@ public static partial class ScreenCheck
                 yield return "one balance reads differently: " + string.Join(", ", counters.Select(counter =>
                     $"'{counter.Number.Name}' {counter.Number.Text}"));
         }
+        var labels = shown.OfType<Label>().Where(label => label.Text != "").ToList();
+        foreach (var (copy, source) in Copies)
+        {
+            if (labels.Find(label => label.Name == copy) is { } copied && labels.Find(label => label.Name == source) is { } original
+                && !RichText.Plain(copied.Text).EndsWith(RichText.Plain(original.Text), StringComparison.Ordinal))
+                yield return $"a copied figure reads differently: '{copied.Name}' \"{copied.Text}\" beside '{original.Name}' \"{original.Text}\"";
+        }
+        if (labels.Any(label => label.Name == "energy.next") && !shown.Any(widget => widget.Name == "energy.next.sign"))
+            yield return $"the refill line does not say what it counts: \"{labels.First(label => label.Name == "energy.next").Text}\"";
         foreach (var button in shown.OfType<TextButton>().Where(button => RichText.Plain(button.Label.Text) == "Max"))
         {
             if (button.Interactable && button.Style != ButtonStyle.Off)
                 yield return $"\"Max\" is not grey: button '{button.Name}'";
         }
     }
+
+    /// <summary>Texts that end with a copy of another text of the screen.</summary>
+    static readonly (string Copy, string Source)[] Copies = [("energyOffer.next", "energy.next")];
 }

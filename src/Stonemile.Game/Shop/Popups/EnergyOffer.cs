@@ -37,17 +37,26 @@ public sealed class EnergyOffer(Scene scene, EnergyOfferView view, PurchaseScree
         UpdateContents();
     }
 
-    protected override void OnCreate() => Every(1, () =>
+    protected override void OnCreate()
     {
-        if (IsOpen)
-            UpdateContents();
-    });
+        Every(1, () =>
+        {
+            if (IsOpen)
+                UpdateContents();
+        });
+        // The HUD's refill line is written on a second of its own: copied only on the panel's second, the panel would lag it.
+        energySystem.NextEnergyTimerShown += () =>
+        {
+            if (IsOpen)
+                ShowNextEnergy();
+        };
+    }
 
     protected override void UpdateContents()
     {
         view.goods.oneButton.Label.Text = Costs.oneEnergyGemCost.ToString();
         view.goods.multipleButton.Label.Text = Costs.tripleEnergyGemCost.ToString();
-        view.nextEnergyTimerText.Text = "Next free energy in: " + energySystem.NextEnergyTimerText;
+        ShowNextEnergy();
         UpdateEnergyPanelGemCountText();
         UpdateEnergyRwPanel();
     }
@@ -58,6 +67,8 @@ public sealed class EnergyOffer(Scene scene, EnergyOfferView view, PurchaseScree
             offerPopupManager.ActivatePopupOffer(OfferPopupType.EnergyBundle, SecondsBeforeBundle);
         energySystem.isRecentlyBoughtEnergyFromEnergyOfferPanel = false;
     }
+
+    void ShowNextEnergy() => view.nextEnergyTimerText.Text = "Next free energy in: " + energySystem.NextEnergyTimerText;
 
     void UpdateEnergyRwPanel()
     {

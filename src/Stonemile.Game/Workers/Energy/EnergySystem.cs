@@ -35,6 +35,9 @@ public sealed class EnergySystem(EnergyView view) : Component
 
     public string NextEnergyTimerText => view.NextPointText;
 
+    /// <summary>Raised each time the HUD's refill line is written.</summary>
+    public event Action NextEnergyTimerShown { add => view.NextPointShown += value; remove => view.NextPointShown -= value; }
+
     int WorkSeconds => constWorkTime * 60;
     int RefillSeconds => constNextEnergyMinutes * 60;
 

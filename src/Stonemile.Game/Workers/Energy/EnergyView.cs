@@ -11,10 +11,11 @@ public sealed class EnergyView
         .Named("energy.none").Hidden();
     readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time"), nextEnergyTimeText = Outlined(size: 26)
         .Named("energy.next");
-    // The time in the pill is the work left of the point in hand; the time beneath it is the wait for the next point. Each has its
-    // own sign, so that the first is not read as a wait beside "Full".
+    // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
+    // "Full". The refill's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
+    // two times as one countdown twice.
     readonly Image workTimeSign = Icon(Icons.PushTime, 46).Named("energy.time.sign");
-    readonly Widget nextPointSign = Row(0, Icon(Icons.Plus, 24), Icon(Icons.Energy, 30)).Named("energy.next.sign");
+    readonly Label nextPointSign = Outlined("Refill", 24).Named("energy.next.sign");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     readonly Widget minusOneText = Outlined("-1", 54).Tinted(Palette.Red).Floating(Anchor.Left, -64).Hidden();
     readonly Widget energyPanel, workerServerLoadingPanel;
@@ -25,7 +26,7 @@ public sealed class EnergyView
             .Backed(Skins.Pill)
             .Padded(56, 0, 12, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(92, 92).Floating(Anchor.Left);
-        var next = Row(4, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36))
+        var next = Row(12, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36))
             .Sized(height: 38);
         energyPanel = infoButton.With(Column(4, Stack(line, bolt, minusOneText).Sized(height: 76), next)).Hidden();
 
@@ -40,6 +41,9 @@ public sealed class EnergyView
     }
 
     public string NextPointText => nextEnergyTimeText.Text;
+
+    /// <summary>The refill line was written; whatever copies it copies it now, so that the two never stand a second apart.</summary>
+    public event Action? NextPointShown;
 
     public void ShowLoaded()
     {
@@ -63,7 +67,7 @@ public sealed class EnergyView
     public void ShowNextPoint(int? seconds)
     {
         nextEnergyTimeText.Text = seconds is { } s ? $"{s / 3600:D2}:{s / 60 % 60:D2}:{s % 60:D2}" : "Full";
-        nextPointSign.SetActive(seconds is not null);
+        NextPointShown?.Invoke();
     }
 
     public void MinusOneTextAnim()
