@@ -49,6 +49,6 @@ public class BlackMarketTests
         Assert.Equal((400, 40_800, 400),
             (game.Balance(CurrencyType.Gem), game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.PrestigePoint)));
         game.GoTo("trader");
-        Assert.Equal(("Daily Limit: 0/3", false), (game.Text("trader.limit"), game.CanTap("trader.buy")));
+        Assert.Equal(("Daily Limit: 0/3", false), (RichText.Plain(game.Text("trader.limit")!), game.CanTap("trader.buy")));
     }
 }

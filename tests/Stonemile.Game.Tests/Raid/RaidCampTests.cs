@@ -25,7 +25,7 @@ public class RaidCampTests
             game.Tap("soldiers." + button);
         game.WatchAd("soldiers.expAd");
         Assert.Equal(("1/6", "Level 2", "Exp: 1800/1800", "Daily Limit: (2/3)"),
-            (game.Text("soldiers.count"), game.Text("soldiers.level"), game.Text("soldiers.exp"), game.Text("soldiers.gemLimit")));
+            (game.Text("soldiers.count"), game.Text("soldiers.level"), game.Text("soldiers.exp"), RichText.Plain(game.Text("soldiers.gemLimit")!)));
 
         game.Wait(1.1);
         game.KillAndRestart();

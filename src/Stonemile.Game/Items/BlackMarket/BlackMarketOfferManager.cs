@@ -60,7 +60,7 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
         var canBuy = dailyBuyCount < limit;
         view.buyButton.Label.Text = GetGemBuyCost().ToString();
         priceButtons.Mark(view.buyButton, canBuy, CurrencyType.Gem, GetGemBuyCost());
-        (view.dailyLimitText.Text, view.dailyLimitText.Tint) = ($"Daily Limit: {limit - dailyBuyCount}/{limit}",
+        (view.dailyLimitText.Text, view.dailyLimitText.Tint) = (DailyLimitText.Of("Daily Limit: ", limit - dailyBuyCount, limit, inBrackets: false),
             canBuy ? Color.White : Palette.Red);
         view.resetsInTimerText.SetActive(!canBuy);
     }

@@ -83,7 +83,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
         var (limit, minutes) = (remoteValues.prestige_skip_rw_daily_limit, Config.minutesDecreasePerRw);
         prestigeTimeSkipRwButton.SetForcedDisabled(rwSkipRwCount >= limit);
-        view.rwSkipDailyLimitText.Text = $"Daily Limit ({Math.Max(limit - rwSkipRwCount, 0)}/{limit})";
+        view.rwSkipDailyLimitText.Text = DailyLimitText.Of("Daily Limit ", Math.Max(limit - rwSkipRwCount, 0), limit);
         view.skipWithAdButton.Text = minutes % 60 == 0 ? $"Skip <color=green>{minutes / 60} Hour" : $"Skip <color=green>{minutes} Min";
     }
 

@@ -159,7 +159,7 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
         view.addExpWithGemLimitText.Text = LimitText(Bought.x, RaidContent.maxExpBuyLimitWithGem);
         view.addExpWithRwLimitText.Text = LimitText(Bought.y, RaidContent.maxExpBuyLimitWithRw);
 
-        string LimitText(int used, int limit) => used < limit ? $"Daily Limit: ({limit - used}/{limit})" : "Resets in: " + timeToReset;
+        string LimitText(int used, int limit) => used < limit ? DailyLimitText.Of("Daily Limit: ", limit - used, limit) : "Resets in: " + timeToReset;
     }
 
     void Offer(TextButton button, CurrencyTypeAndCost? price, bool isAllowed = true)

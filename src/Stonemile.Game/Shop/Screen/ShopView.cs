@@ -109,7 +109,7 @@ public sealed class DailyGoods
     /// <param name="buttonText">How many videos are left or needed.</param>
     public void ShowDailyLimit(bool isClaimed, string buttonText)
     {
-        Cards[0].Describe(isClaimed ? "Daily Limit: (0/1)" : "Daily Limit: (1/1)").Details.Tint = isClaimed ? Palette.Red : Palette.Ink;
+        Cards[0].Describe(DailyLimitText.Of("Daily Limit: ", isClaimed ? 0 : 1, 1)).Details.Tint = Palette.Ink;
         adButton.Text = buttonText;
     }
 }
