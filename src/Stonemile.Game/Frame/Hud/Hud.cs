@@ -86,7 +86,7 @@ public sealed class Hud : Canvas
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
         readonly List<Rect> painted = [], raised = [], signParts = [];
-        readonly HashSet<WorldCanvas> under = [];
+        readonly HashSet<WorldCanvas> under = [], buried = [];
         readonly Dictionary<WorldCanvas, Vector2> aside = [];
         float sinceLook = float.PositiveInfinity;
 
@@ -113,8 +113,9 @@ public sealed class Hud : Canvas
                     continue;
                 sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
                 var target = aside.GetValueOrDefault(sign);
-                // A sign that fades out stays where it was, and one that comes into sight starts at its place.
-                sign.Nudge = under.Contains(sign) ? sign.Nudge
+                // A sign that fades out stays where it was, unless what it stands for is out of sight, and one that comes into sight
+                // starts at its place.
+                sign.Nudge = buried.Contains(sign) ? Vector2.Zero : under.Contains(sign) ? sign.Nudge
                     : sign.Showing <= 0 || Vector2.Distance(sign.Nudge, target) < Graze ? target : Vector2.Lerp(sign.Nudge, target, share);
             }
         }
@@ -140,6 +141,7 @@ public sealed class Hud : Canvas
         {
             raised.Clear();
             under.Clear();
+            buried.Clear();
             aside.Clear();
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
@@ -162,11 +164,29 @@ public sealed class Hud : Canvas
                     continue;
                 for (var i = 0; i < signParts.Count; i++)
                     signParts[i] = signParts[i].Moved(-sign.Nudge);
-                if (Aside(signParts, room) is { } nudge)
+                if (IsBuried(sign))
+                {
+                    under.Add(sign);
+                    buried.Add(sign);
+                }
+                else if (Aside(signParts, room) is { } nudge)
                     aside[sign] = nudge;
                 else
                     under.Add(sign);
             }
+        }
+
+        /// <summary>
+        /// Whether a sign that is only an icon stands over a pad that the HUD hides, and would have to move to be seen: moved out
+        /// beside the HUD, with nothing of its pad to be seen, it reads as an icon of the HUD or one caught in flight. A price says
+        /// whose it is, and is moved aside as ever.
+        /// </summary>
+        bool IsBuried(WorldCanvas sign)
+        {
+            if (sign.Parent is not { } spot || FirstMeeting(signParts, Vector2.Zero).Part is null)
+                return false;
+            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
+            return painted.Exists(box => box.Contains(at)) && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != "");
         }
 
         /// <summary>
