@@ -1,10 +1,15 @@
+using System.Text.RegularExpressions;
+
 namespace Stonemile.Pilot;
 
 // What the screen says, held against itself.
 public static partial class ScreenCheck
 {
+    [GeneratedRegex(@"^(\d+(?:\.\d+)?)m ?/ ?\d+(?:\.\d+)?m$")]
+    private static partial Regex Distance();
+
     /// <summary>
-    /// Figures on one screen that tell two stories: two balances of one currency that read differently, a time that a panel copies
+    /// Figures on one screen that tell two stories: two balances of one currency, or two of the rock's distance, that read differently, a time that a panel copies
     /// from the HUD and reads differently beside it, a refill line that does not say it is the refill, so that its "Full" reads as
     /// the state of the work time above it, and a "Max" that looks like a button to be pressed while "Max" is grey everywhere else.
     /// </summary>
@@ -24,6 +29,10 @@ public static partial class ScreenCheck
                 && !RichText.Plain(copied.Text).EndsWith(RichText.Plain(original.Text), StringComparison.Ordinal))
                 yield return $"a copied figure reads differently: '{copied.Name}' \"{copied.Text}\" beside '{original.Name}' \"{original.Text}\"";
         }
+        // The rock's metres, on the road bar and on a quest's bar.
+        var distances = labels.Select(label => (label, Match: Distance().Match(RichText.Plain(label.Text)))).Where(each => each.Match.Success).ToList();
+        if (distances.Select(each => each.Match.Groups[1].Value).Distinct().Count() > 1)
+            yield return "one distance reads differently: " + string.Join(", ", distances.Select(each => $"'{each.label.Name}' \"{each.label.Text}\""));
         if (labels.Any(label => label.Name == "energy.next") && !shown.Any(widget => widget.Name == "energy.next.sign"))
             yield return $"the refill line does not say what it counts: \"{labels.First(label => label.Name == "energy.next").Text}\"";
         foreach (var button in shown.OfType<TextButton>().Where(button => RichText.Plain(button.Label.Text) == "Max"))

@@ -76,8 +76,11 @@ public sealed class Hud : Canvas
         /// <summary>A sign may stand out past the screen's edge by this much, in canvas units; and a move this short is made at once.</summary>
         const float Graze = 8;
 
-        /// <summary>The room kept between a sign moved aside and what it was moved from.</summary>
-        const float Clearance = 6;
+        /// <summary>
+        /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
+        /// the panel.
+        /// </summary>
+        const float Clearance = 16;
 
         /// <summary>Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera,
         /// are placed for every picture.</summary>

@@ -3,7 +3,8 @@ namespace Stonemile.Game.Items;
 /// <summary>The cell of one piece of gear.</summary>
 public sealed class GearItemUIHolder : Button
 {
-    readonly Image itemIcon = new Image().Padded(16);
+    // The picture stands above the level, which lies along the cell's foot, so that neither covers the other.
+    readonly Image itemIcon = new Image().Padded(24, 8, 24, 40);
     readonly Label levelText;
     readonly Widget newText = NewLabel();
 

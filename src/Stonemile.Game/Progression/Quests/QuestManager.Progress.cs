@@ -10,6 +10,7 @@ public sealed partial class QuestManager
     [Peer] WorkerData workerData = null!;
     [Peer] IslandLevelManager islandLevelManager = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
+    [Peer] RoadIndicator roadIndicator = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
     [Peer] GearData gearData = null!;
     [Peer] GearManager gearManager = null!;
@@ -65,13 +66,24 @@ public sealed partial class QuestManager
 
     public int HiredAt(IslandWorkerType type) => stations.FirstOrDefault(station => station.islandWorkerType == type)?.buyIndex ?? 0;
 
+    /// <summary>Writes the bars of the distance quests again, as the road bar has just written the metres.</summary>
+    void ShowDistances()
+    {
+        if (GetCurrentNormalQuest() is { questType: QuestType.MainRockDistance } normal && normalQuestPanel.ActiveSelf && !IsQuestClaimable(normal))
+            ShowProgress(normalQuestPanel, normal, isLevel: false, hasBarText: true);
+        if (GetCurrentMainQuest() is { questType: QuestType.MainRockDistance } main && mainQuestPanel.ActiveSelf && !IsQuestClaimable(main))
+            ShowProgress(mainQuestPanel, main, isLevel: false, hasBarText: true);
+    }
+
     /// <summary>Fills a panel's bar. Levels are shown plus one.</summary>
     void ShowProgress(QuestPanel panel, QuestProperty quest, bool isLevel, bool hasBarText)
     {
         var isDistance = quest.questType == QuestType.MainRockDistance;
         var shift = isLevel ? 1 : 0;
+        // The distance as the road bar shows it, so that the two never tell the rock's metres a moment apart; whether the quest is
+        // done is still asked of the rock itself.
         var (count, need) = isDistance
-            ? (GetQuestCollectCountForDistance(), quest.Need)
+            ? (roadIndicator.ShownMeters ?? GetQuestCollectCountForDistance(), quest.Need)
             : (GetQuestCollectCount(quest) + shift, GetQuestMaxCollectCount(quest) + shift);
         var barText = !hasBarText ? "" : isDistance ? $"{count:0.##}m/{need:0.##}m" : $"{count.Text()}/{need.Text()}";
         panel.SetQuestPanel(quest.questExplanation ?? GetQuestExplanation(quest), barText, count / need);

@@ -38,6 +38,7 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
     public void SetAutomaticQuestUpdators()
     {
         Every(0.75f, UpdateNormalQuestPanel);
+        roadIndicator.MetersShown += ShowDistances;
         Every(2.12f, UpdateMainQuestPanel);
         Every(0.15f, questCompass.UpdateQuestDistancePanel);
     }

@@ -88,7 +88,7 @@ public sealed class BoosterRwUI
         timerSlider.Label.TextSize = Label.SmallestSize;
         dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 8, 2);
         buttonRect.AddFirst(new Image(icon).Spaced(top: 8, bottom: 38));
-        buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 0, -4).Hidden());
+        buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, -10, 6).Hidden());
     }
 
     public void ShowTime(int secondsLeft, int totalSeconds)

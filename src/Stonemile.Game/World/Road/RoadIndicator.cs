@@ -12,6 +12,12 @@ public sealed class RoadIndicator(RoadIndicatorView view) : Component
 
     public RoadIndicatorView View => view;
 
+    /// <summary>The metres the bar last wrote, none before its first pass: what else tells the rock's distance tells this one.</summary>
+    public float? ShownMeters { get; private set; }
+
+    /// <summary>Raised each time the bar writes the metres.</summary>
+    public event Action? MetersShown;
+
     public void StartUpdating() => Run(Update());
 
     IEnumerable<Wait> Update()
@@ -21,6 +27,8 @@ public sealed class RoadIndicator(RoadIndicatorView view) : Component
         {
             var meters = rockMoveManager.GetTotalCompletedMeters();
             view.ShowProgress(rockMoveManager.GetTotalCompleteRatio(), $"{meters:0.##}m / 1600m");
+            ShownMeters = meters;
+            MetersShown?.Invoke();
             if (rockCurseManager.isAnyCurseEnabled)
             {
                 (view.rockSpeedText.Text, view.rockSpeedText.Tint, shownSpeed) = ("0m/h (Cursed)", RoadIndicatorView.CursedColor, -1);
