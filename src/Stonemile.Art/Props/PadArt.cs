@@ -5,10 +5,13 @@ public static class PadArt
 {
     public const float Radius = 1.55f;
 
+    /// <summary>The plate's outer edge, its marble rim included, as drawn.</summary>
+    public const float OuterRadius = Radius + 0.2f;
+
     /// <summary>Its face takes a tint.</summary>
     public static readonly Mesh Plate = MeshKit.Build(kit =>
     {
-        kit.Lathe(Palette.Marble, 20, (Radius + 0.2f, 0), (Radius + 0.12f, 0.1f), (Radius - 0.14f, 0.1f));
+        kit.Lathe(Palette.Marble, 20, (OuterRadius, 0), (Radius + 0.12f, 0.1f), (Radius - 0.14f, 0.1f));
         kit.At(0, 0.08f, 0).Disc(Paint.Tinted, Radius - 0.1f, 20);
         kit.At(0, 0.1f, 0).Around(10, (dash, _) =>
             dash.Face(Palette.Marble, new(-0.2f, 0, 1.16f), new(0.2f, 0, 1.16f), new(0.18f, 0, 1.04f), new(-0.18f, 0, 1.04f)));

@@ -22,8 +22,9 @@ public sealed class PadView : Node
     /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
     public PadView(string name, Sprite icon) : base(name)
     {
-        // The camera looks down from the south, so a player whose feet touch the ring's near edge already seems to stand on it.
-        Zone = Attach(new Zone(Shape.Circle(PadArt.Radius - PlayerContent.Radius + 0.45f)));
+        // The zone is the plate as drawn, rim and all, and takes the player as soon as his body meets it: the camera looks down from
+        // the south, so a player whose feet stand on the near rim has his body drawn over the plate and is seen to stand on it.
+        Zone = Attach(new Zone(Shape.Circle(PadArt.OuterRadius)));
         Attach(new Place(name));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
