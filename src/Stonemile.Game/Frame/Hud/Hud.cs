@@ -186,10 +186,20 @@ public sealed class Hud : Canvas
         /// </summary>
         bool IsBuried(WorldCanvas sign)
         {
-            if (sign.Parent is not { } spot || FirstMeeting(signParts, Vector2.Zero).Part is null)
+            if (sign.Parent is not { } spot || !IsUnderHud(hud.Scene.Engine.Screen.FromWorld(spot.Position)))
                 return false;
-            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
-            return painted.Exists(box => box.Contains(at)) && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != "");
+            return FirstMeeting(signParts, Vector2.Zero).Part is not null
+                && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != "");
+        }
+
+        bool IsUnderHud(Vector2 at)
+        {
+            foreach (var box in painted)
+            {
+                if (box.Contains(at))
+                    return true;
+            }
+            return false;
         }
 
         /// <summary>
