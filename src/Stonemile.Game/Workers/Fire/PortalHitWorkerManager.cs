@@ -5,14 +5,13 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
 {
     const float Damage = 3, HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
 
-    /// <summary>The way out opens high at the boss's shoulder, aside from the bar of his health over his head.</summary>
-    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(-5.2f, 3.6f, 3.4f);
-
     /// <summary>
-    /// Up and back towards the camera, which looks down from the south: the way out turns halfway from the boss to the eye, so that
-    /// it shows as a round opening, not as a disc seen edgewise in the air.
+    /// The way out opens as a rift in the ground at the boss's feet, a little toward the camera, which looks down from the south,
+    /// so that its ring shows round his feet and the barrage rises out of it into him.
     /// </summary>
-    static readonly Vector3 TowardTheEye = new(0, 0.79f, -0.61f);
+    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(0, 0.06f, -1.3f);
+
+    const float RiftScale = 1.5f;
 
     [Peer] BossManager bossManager = null!;
 
@@ -44,7 +43,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
             portalIn.ScaleTo(1, 1);
             yield return Wait.Seconds(0.6f);
 
-            portalOut.ScaleTo(1, 0.5f);
+            portalOut.ScaleTo(RiftScale, 0.5f);
             yield return Wait.Seconds(1);
 
             SetBeams(false);
@@ -65,7 +64,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
         var exit = bossManager.bossTargetPoint.Position + PortalOutOffset;
         var toBoss = Vector3.Normalize(bossManager.archerHitPoint.Position - exit);
         (portalOut.Position, barrage.Position) = (exit, exit);
-        portalOut.Rotation = Geometry.LookRotation(Vector3.Normalize(toBoss + TowardTheEye)) * Geometry.Euler(90, 0, 0);
+        portalOut.Rotation = Quaternion.Identity;
         barrage.Rotation = Geometry.LookRotation(toBoss) * Geometry.Euler(90, 0, 0);
         barrage.Add(attackParticle);
     }

@@ -1,6 +1,6 @@
 namespace Stonemile.Pilot;
 
-// What lies on the ground for the player to take.
+// What stands or lies on the ground.
 public static partial class ScreenCheck
 {
     /// <summary>Two pickups whose pictures share more than this part of the smaller one read as one heap, not as two to take.</summary>
@@ -32,5 +32,39 @@ public static partial class ScreenCheck
         }
 
         static float Area(Vector2 size) => size.X * size.Y;
+    }
+
+    /// <summary>Higher than this over the ground, in metres, a portal is out of every figure's reach and reads as a disc left in the air.</summary>
+    const float HighestPortal = 2;
+
+    /// <summary>
+    /// Portals in sight that hang in the air. The one that a crew holds up over its circle, between the beams of their hands, is
+    /// theirs to raise.
+    /// </summary>
+    static IEnumerable<string> PortalsInTheAir(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var all = new Rect(default, screen.Size);
+        foreach (var (node, mesh, world) in drawn)
+        {
+            if (mesh != FireCrewArt.Whirl || IsOverItsCircle(node) || ScreenBox(screen, mesh, world).Intersect(all).Size is not { X: > 0, Y: > 0 })
+                continue;
+            var lowest = mesh.Data.Vertices.Min(vertex => Vector3.Transform(vertex.Position, world).Y);
+            if (lowest > HighestPortal)
+                yield return $"a portal hangs {lowest:0.#} m in the air at {node.Position.XZ():0.#}";
+        }
+
+        static bool IsOverItsCircle(Node portal)
+        {
+            for (var floor = portal.Parent; floor is not null; floor = floor.Parent)
+            {
+                if (floor is Model { Mesh: var mesh } && mesh == FireCrewArt.Circle
+                    && Vector2.Distance(floor.Position.XZ(), portal.Position.XZ()) < IceCrewArt.CircleRadius)
+                    return true;
+            }
+            return false;
+        }
     }
 }
