@@ -67,4 +67,26 @@ public static partial class ScreenCheck
             return false;
         }
     }
+
+    /// <summary>A column of light that brings someone is at least as wide as he is, in metres, or it reads as a stray mark on the ground.</summary>
+    const float NarrowestColumn = 1.2f;
+
+    /// <summary>Columns of light in sight drawn narrower than a person, as a small ring or a speck where someone is to land.</summary>
+    static IEnumerable<string> ColumnsTooNarrow(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        // See-through, as light is: each of its parts as it stands.
+        foreach (var column in game.Scene.Root.Descendants().Where(node => node.Name == "column of light" && node.IsShown))
+        {
+            var box = column.Descendants().OfType<Model>().Where(model => model.IsShown && model.WorldScale.X > 0)
+                .Select(model => ScreenBox(screen, model.Mesh, DrawList.Compose(model.Position, model.Rotation, model.WorldScale)))
+                .Aggregate(default(Rect?), (union, each) => union?.Union(each) ?? each);
+            if (box is not { } drawn || drawn.Intersect(all).Size is not { X: > 0, Y: > 0 })
+                continue;
+            var metre = screen.FromWorld(column.Position + Vector3.UnitX).X - screen.FromWorld(column.Position).X;
+            if (drawn.Size.X / metre < NarrowestColumn)
+                yield return $"a column of light is drawn {drawn.Size.X / metre:0.##} m wide, narrower than a person, at {column.Position.XZ():0.#}";
+        }
+    }
 }
