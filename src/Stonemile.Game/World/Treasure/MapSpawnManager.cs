@@ -37,10 +37,12 @@ public sealed class MapSpawnManager : Component
     {
         var point = rock.View.mapDestinationPoint;
         var taken = mapCollectObjects.Where(piece => piece.Landing is not null).Select(piece => piece.Landing!.Value.Flat()).ToList();
-        var spot = Draw(0);
+        // The first spot is drawn as the game draws everything; spots drawn again for room are the look's own, and leave the
+        // game's draws as they were.
+        var spot = Draw(0, Random);
         for (var row = 0; row < Rows; row++)
         {
-            for (var draw = 0; draw < DrawsPerRow; draw++, spot = Draw(row))
+            for (var draw = 0; draw < DrawsPerRow; draw++, spot = Draw(row, CosmeticRandom))
             {
                 if (taken.All(other => other.DistanceTo(spot.Flat()) >= Apart))
                     return spot;
@@ -48,7 +50,7 @@ public sealed class MapSpawnManager : Component
         }
         return spot;
 
-        Vector3 Draw(int row) => point.Position + point.Right * (Random.Range(0.5f, 2f) + row * RowDepth)
-            + point.Forward * Random.Range(-3f, 3f);
+        Vector3 Draw(int row, RandomSource random) => point.Position + point.Right * (random.Range(0.5f, 2f) + row * RowDepth)
+            + point.Forward * random.Range(-3f, 3f);
     }
 }
