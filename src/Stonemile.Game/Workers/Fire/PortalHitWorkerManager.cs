@@ -11,13 +11,14 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
     /// </summary>
     static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(0, 0.06f, -1.3f);
 
+    /// <summary>The rift is wider than the ring that the crew holds up: it opens round the boss's feet.</summary>
     const float RiftScale = 1.5f;
 
     [Peer] BossManager bossManager = null!;
 
     readonly Node middleParticle = view.focus.Add(WorkerEffects.Orb(Palette.Pink).Scaled(0));
     readonly Node portalIn = view.holder.Add(FireCrewArt.Portal().At(PortalInOffset).Scaled(0));
-    readonly Node portalOut = view.magic.Add(FireCrewArt.Portal().Scaled(0));
+    readonly Node portalOut = view.magic.Add(new Node().With(FireCrewArt.Portal().Scaled(RiftScale)).Scaled(0));
     readonly Particles attackParticle = WorkerEffects.Barrage(Palette.Pink);
     readonly Node barrage = view.magic.Add(new Node());
 
@@ -43,7 +44,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
             portalIn.ScaleTo(1, 1);
             yield return Wait.Seconds(0.6f);
 
-            portalOut.ScaleTo(RiftScale, 0.5f);
+            portalOut.ScaleTo(1, 0.5f);
             yield return Wait.Seconds(1);
 
             SetBeams(false);
