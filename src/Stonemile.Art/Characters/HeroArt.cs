@@ -12,16 +12,29 @@ public static class HeroArt
             .Rod(Paint.Gold, new(0.26f, 0, 1.15f), new(0.28f, 0, 1.6f), 0.07f, 4, 0)));
 
     /// <summary>4 units across and 4.4 high.</summary>
+    /// <summary>
+    /// A cage's floor, lock and the knob that crowns it: the solid parts, which cast its shadow. Its bars are
+    /// <see cref="CageBars"/>, drawn over it and casting none, so that no lattice of thin shadows lies on the ground as a thing of
+    /// its own.
+    /// </summary>
     public static readonly Mesh Cage = MeshKit.Build(kit =>
     {
         kit.Cylinder(Palette.Stone, 1.9f, 0.16f, 12);
-        kit.Turned(18).Around(10, (bar, _) => bar.Rod(Paint.Tinted, new(0, 0, 1.6f), new(0, 3.2f, 1.6f), 0.065f, 4)
-            .Rod(Paint.Tinted, new(0, 3.2f, 1.6f), new(0, 4.2f, 0), 0.065f, 4));
-        kit.At(0, 0.3f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 2.9f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 1.1f, 0)
-            .Ball(Paint.Gold, 0.26f, 6);
+        kit.At(0, 4.1f, 0).Ball(Paint.Gold, 0.3f, 6);
         kit.At(0, 0.6f, -1.7f).Box(Paint.Gold, 0.55f, 0.5f, 0.2f, 0.05f).At(0, 0.28f, 0).Turned(pitch: 90)
             .Torus(Palette.Silver, 0.18f, 0.05f, 8);
     });
+
+    /// <summary>The bars and hoops of <see cref="Cage"/>, which take its tint.</summary>
+    public static readonly Mesh CageBars = MeshKit.Build(kit =>
+    {
+        kit.Turned(18).Around(10, (bar, _) => bar.Rod(Paint.Tinted, new(0, 0, 1.6f), new(0, 3.2f, 1.6f), 0.065f, 4)
+            .Rod(Paint.Tinted, new(0, 3.2f, 1.6f), new(0, 4.2f, 0), 0.065f, 4));
+        kit.At(0, 0.3f, 0).Torus(Paint.Tinted, 1.6f, 0.11f).At(0, 2.9f, 0).Torus(Paint.Tinted, 1.6f, 0.11f);
+    }, Surface.Effect);
+
+    /// <summary>A whole cage, its bars of the given tint.</summary>
+    public static Model CageModel(Color bars) => new Model(Cage).With(new Model(CageBars) { Tint = bars });
 
     static readonly Mesh HandCannon = MeshKit.Build(kit => kit.Smooth().At(0, 0.12f, -0.35f).Turned(pitch: 90)
         .Lathe(Paint.Shiny(Palette.Iron), 8, (0, 0), (0.23f, 0.1f), (0.17f, 0.95f))

@@ -87,10 +87,14 @@ public static class LandmarkArt
         kit.At(0.18f, 0.1f, 0).Box(Paint.Gold, 0.34f, 0.13f, 0.1f).At(-0.03f, 0.24f, 0).Box(Paint.Gold, 0.28f, 0.13f, 0.1f);
     });
 
+    /// <summary>The solid parts of the cage on the pyramid, which cast its shadow; its bars are <see cref="PyramidCageBars"/>.</summary>
     public static readonly Mesh PyramidCage = MeshKit.Build(kit => kit.Cylinder(Palette.Iron, 1.5f, 0.15f, 12)
-        .At(0, 3, 0).Smooth().Torus(Paint.Gold, 1.4f, 0.1f, 12).At(0, -3, 0).Around(10, (bar, _) =>
-            bar.Rod(Palette.Iron, new(0.44f, 0, 1.33f), new(0.44f, 3, 1.33f), 0.06f)
-                .Rod(Palette.Iron, new(0.44f, 3, 1.33f), new(0, 3.7f, 0), 0.06f)));
+        .At(0, 3.65f, 0).Ball(Paint.Gold, 0.26f, 6));
+
+    /// <summary>The bars and crown hoop of <see cref="PyramidCage"/>, casting no lattice of thin shadows.</summary>
+    public static readonly Mesh PyramidCageBars = MeshKit.Build(kit => kit.At(0, 3, 0).Smooth().Torus(Paint.Gold, 1.4f, 0.1f, 12)
+        .At(0, -3, 0).Around(10, (bar, _) => bar.Rod(Palette.Iron, new(0.44f, 0, 1.33f), new(0.44f, 3, 1.33f), 0.06f)
+            .Rod(Palette.Iron, new(0.44f, 3, 1.33f), new(0, 3.7f, 0), 0.06f)), Surface.Effect);
 
     /// <summary>The right-hand one of the two places for a key on a tier of the pyramid.</summary>
     public static Vector3 KeySpot(int tier) =>

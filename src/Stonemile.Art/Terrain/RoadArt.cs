@@ -50,6 +50,16 @@ public static class RoadArt
 
     public static void Facet(MeshKit kit, Paint paint) => kit.Rough(0.1f).Scaled(0.7f, 1, 1).Disc(paint, 0.6f, 4);
 
+    /// <summary>
+    /// Volcanic glass: the cracks of the stone in the accent, and beside them a low chip of the glass raised out of the ground, its
+    /// faces catching the light as the rock rolls by.
+    /// </summary>
+    public static void Shard(MeshKit kit, Paint paint)
+    {
+        Crack(kit.Scaled(1.3f), paint);
+        kit.At(0.35f, -0.01f, -0.3f).Rough(0.15f).Scaled(1, 1, 0.6f).Lathe(paint, 5, (0.42f, 0), (0.3f, 0.09f), (0.06f, 0.17f));
+    }
+
     public static void Sparkle(MeshKit kit, Paint paint) =>
         kit.Around(4, (ray, _) => ray.Face(paint, new(-0.08f, 0, 0), new(0, 0, 0.42f), new(0.08f, 0, 0)));
 

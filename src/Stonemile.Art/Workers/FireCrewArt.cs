@@ -62,7 +62,7 @@ public static class FireCrewArt
     /// <summary>A whirl that faces along y.</summary>
     public static Node Portal() => new Node().With(new Model(Whirl).Moving(Motions.Spin(Vector3.UnitY, 200)));
 
-    static readonly Mesh Whirl = MeshKit.Build(kit => kit.Torus(Arcane, 1.45f, 0.16f, 14)
+    public static readonly Mesh Whirl = MeshKit.Build(kit => kit.Torus(Arcane, 1.45f, 0.16f, 14)
         .Cylinder(Paint.Glowing(Color.Hex(0x3A1670)), 1.4f, 0.04f, 14)
         .Around(5, (arm, _) => arm.Rod(Paint.Glowing(Palette.Purple), default, new(0.7f, 0, 0.35f), 0.06f, 4, 0.13f)
             .Rod(Paint.Glowing(Palette.Purple), new(0.7f, 0, 0.35f), new(0.75f, 0, 1.2f), 0.13f, 4)), Surface.Effect);

@@ -19,6 +19,7 @@ public sealed partial class PathFinder
 
     readonly Ground ground;
     readonly List<Solid> solids, moving = [], inTheWay = [];
+    readonly List<(Vector2 From, Vector2 To, float Radius)> shades = [];
     readonly Dictionary<int, (int From, float Cost)> visited = [];
     readonly PriorityQueue<int, float> open = new();
     Cell[]? cells;
@@ -59,6 +60,16 @@ public sealed partial class PathFinder
         corners.Reverse();
         Straighten(from, corners);
         return arrives;
+    }
+
+    /// <summary>
+    /// Ground that something hides from the camera, such as the ground under a tree's leaves and behind them: a roomy way keeps
+    /// out of it as it keeps its distance from solids, so that a guide drawn along it is seen.
+    /// </summary>
+    public void AddShade(Vector2 from, Vector2 to, float radius)
+    {
+        shades.Add((from, to, radius));
+        cellsAreStale = true;
     }
 
     internal void OnSolidChanged(Solid solid)
@@ -138,7 +149,8 @@ public sealed partial class PathFinder
 
         var centre = CentreOf(cell);
         if (cells[cell] == Cell.Unknown)
-            cells[cell] = !IsClear(centre, Clearance) ? Cell.Blocked : IsClear(centre, RoomyClearance) ? Cell.Free : Cell.Near;
+            cells[cell] = !IsClear(centre, Clearance) ? Cell.Blocked
+                : IsClear(centre, RoomyClearance) && !IsShaded(centre) ? Cell.Free : Cell.Near;
         if (cells[cell] == Cell.Blocked)
             return false;
 
@@ -164,6 +176,16 @@ public sealed partial class PathFinder
                 return false;
         }
         return true;
+    }
+
+    bool IsShaded(Vector2 point)
+    {
+        foreach (var (from, to, radius) in shades)
+        {
+            if (Vector2.Distance(Geometry.NearestOnSegment(point, from, to), point) < radius)
+                return true;
+        }
+        return false;
     }
 
     static bool Blocks(Solid solid, Vector2 point, float clearance) =>

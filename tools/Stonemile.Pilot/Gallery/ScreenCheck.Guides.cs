@@ -52,6 +52,11 @@ public static partial class ScreenCheck
         var scenery = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null)
             .SelectMany(node => node.Descendants().OfType<Model>().Where(model => model.IsShown).Select(model => (Owner: node, Model: model)))
             .ToList();
+        // Bushes and trees, which the player walks through or round, but whose leaves the arrows would run under.
+        var growth = game.Scene.Root.Descendants().Where(node => node.Name == "landscape").SelectMany(land => land.Children)
+            .OfType<Model>().Where(model => model.IsShown && model.Name == "growth"
+                && new Rect(default, screen.Size).Grown(screen.Size.X / 4).Contains(screen.FromWorld(model.Position)))
+            .Select(model => (Model: model, Leaves: Leaves(screen, model))).Where(green => green.Leaves.Length >= 3).ToList();
         var footprints = new Dictionary<Model, Vector2[]>();
         var ends = guides.Select(line => line.EndNode?.Position ?? line.End).ToList();
         var marks = guides.Select(line => line.Piece).ToHashSet();
@@ -71,11 +76,17 @@ public static partial class ScreenCheck
                     : scenery.FirstOrDefault(thing => IsOver(thing.Model, at, guides[0].Width) && !IsOver(thing.Model, ends[0], LeadsUpTo))
                         is { Model: not null } over
                         ? $"against '{NameOf(over.Owner)}' at {over.Owner.Position.XZ():0.#}"
-                        : null;
+                        : growth.FirstOrDefault(green => DistanceOutside(green.Leaves, screen.FromWorld(at)) < HalfMark(at)
+                            && Vector2.Distance(green.Model.Position.XZ(), ends[0].XZ()) > LeadsUpTo) is { Model: not null } leaves
+                            ? $"under the leaves of a growth at {leaves.Model.Position.XZ():0.#}"
+                            : null;
                 if (flaw is not null && told.Add(flaw.Split(" at ")[0]))
                     yield return $"a guide's arrows run {flaw}";
             }
         }
+
+        // A mark that the leaves cover to a quarter of its width or more.
+        float HalfMark(Vector3 at) => Vector2.Distance(screen.FromWorld(at), screen.FromWorld(at + Vector3.UnitX * guides[0].Width / 4));
 
         bool IsOver(Model model, Vector3 at, float margin)
         {
@@ -88,6 +99,20 @@ public static partial class ScreenCheck
                 footprints[model] = hull = Footprint(model);
             return hull.Length >= 3 && DistanceOutside(hull, at.XZ()) < margin;
         }
+    }
+
+    /// <summary>Leaves higher than this over the ground hide a mark under them from the camera; lower ones are the grass it lies in.</summary>
+    const float KneeHeight = 0.4f;
+
+    /// <summary>
+    /// The outline on screen of what a growth draws above the knee. Whatever stands above the ground between the camera and a mark
+    /// is drawn over it, so a mark on the ground inside this outline is hidden by the leaves.
+    /// </summary>
+    static Vector2[] Leaves(Screen screen, Model model)
+    {
+        var (scale, rotation, position) = (model.WorldScale, model.Rotation, model.Position);
+        return Hull([.. model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position * scale, rotation))
+            .Where(point => point.Y > KneeHeight).Select(point => screen.FromWorld(point + position))]);
     }
 
     /// <summary>

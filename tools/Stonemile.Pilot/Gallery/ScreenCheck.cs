@@ -54,6 +54,12 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in LandmarksCovered(game, SignGraze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in PickupsHeaped(game))
+            yield return flaw;
+        foreach (var flaw in PortalsInTheAir(game))
+            yield return flaw;
+        foreach (var flaw in ColumnsTooNarrow(game))
+            yield return flaw;
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in GuideCardsOverPanels(pieces, Graze / pixelsPerUnit))

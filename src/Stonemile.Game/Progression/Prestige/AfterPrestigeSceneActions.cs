@@ -26,11 +26,13 @@ public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landP
 
         // Faded and not hidden, which would end the animations that run in it.
         hud.Alpha = 0;
+        // The light opens at once and swells, so that it never lies on the ground as a small ring; it stays wide while he drops
+        // into it and has narrowed to his feet as he lands.
         jumpParticle.At(player.Node.Position).Scaled(0.2f).Show();
-        jumpParticle.ScaleTo(6, 2, Ease.InExpo);
+        jumpParticle.ScaleTo(6, 2, Ease.OutCubic);
         yield return Wait.Seconds(2);
 
-        jumpParticle.ScaleTo(0, 1, Ease.OutQuad);
+        jumpParticle.ScaleTo(0, 1, Ease.InOutCubic);
         yield return Wait.Seconds(0.2f);
 
         mesh.Show();

@@ -80,7 +80,7 @@ public sealed class PyramidView : Node
     public PyramidView() : base("pyramid")
     {
         var atlas = HeroArt.Atlas().Turned(180);
-        atlasHeroCage = new Model(LandmarkArt.PyramidCage).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
+        atlasHeroCage = new Model(LandmarkArt.PyramidCage).With(new Model(LandmarkArt.PyramidCageBars)).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
         capstone = new Model(LandmarkArt.Capstone).At(atlasHeroCage.LocalPosition);
         pyramidMesh.With([atlasHeroCage, capstone, .. keyObjects]);
         this.At(Site).With(pyramidMesh, sparks,

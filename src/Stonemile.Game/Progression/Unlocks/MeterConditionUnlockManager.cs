@@ -22,7 +22,7 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
     public static void Add(Scene scene)
     {
         var orion = HeroArt.Orion().Turned(180);
-        var cage = scene.Root.Add(new Model(HeroArt.Cage).Named("Orion cage").At(WorldMap.OrionCage).With(orion).With(new Solid(Shape.Circle(1.5f))));
+        var cage = scene.Root.Add(HeroArt.CageModel(Color.White).Named("Orion cage").At(WorldMap.OrionCage).With(orion).With(new Solid(Shape.Circle(1.5f))));
         cage.Add(Sign(Pill(Row(8, Icon(Icons.Lock, 48), Outlined($"{MeterUnlockContent.CannonHero.meterNeed}m")))).At(0, -0.6f, -2.7f));
         // Room round the cage for the player who comes to look at it, with no tree between him and the camera.
         scene.Find<Landscape>().Clear(WorldMap.OrionCage, 4.5f);

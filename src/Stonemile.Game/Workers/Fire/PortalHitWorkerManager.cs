@@ -5,20 +5,20 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
 {
     const float Damage = 3, HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
 
-    /// <summary>The way out opens high at the boss's shoulder, aside from the bar of his health over his head.</summary>
-    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(-5.2f, 3.6f, 3.4f);
-
     /// <summary>
-    /// Up and back towards the camera, which looks down from the south: the way out turns halfway from the boss to the eye, so that
-    /// it shows as a round opening, not as a disc seen edgewise in the air.
+    /// The way out opens as a rift in the ground at the boss's feet, a little toward the camera, which looks down from the south,
+    /// so that its ring shows round his feet and the barrage rises out of it into him.
     /// </summary>
-    static readonly Vector3 TowardTheEye = new(0, 0.79f, -0.61f);
+    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(0, 0.06f, -1.3f);
+
+    /// <summary>The rift is wider than the ring that the crew holds up: it opens round the boss's feet.</summary>
+    const float RiftScale = 1.5f;
 
     [Peer] BossManager bossManager = null!;
 
     readonly Node middleParticle = view.focus.Add(WorkerEffects.Orb(Palette.Pink).Scaled(0));
     readonly Node portalIn = view.holder.Add(FireCrewArt.Portal().At(PortalInOffset).Scaled(0));
-    readonly Node portalOut = view.magic.Add(FireCrewArt.Portal().Scaled(0));
+    readonly Node portalOut = view.magic.Add(new Node().With(FireCrewArt.Portal().Scaled(RiftScale)).Scaled(0));
     readonly Particles attackParticle = WorkerEffects.Barrage(Palette.Pink);
     readonly Node barrage = view.magic.Add(new Node());
 
@@ -65,7 +65,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
         var exit = bossManager.bossTargetPoint.Position + PortalOutOffset;
         var toBoss = Vector3.Normalize(bossManager.archerHitPoint.Position - exit);
         (portalOut.Position, barrage.Position) = (exit, exit);
-        portalOut.Rotation = Geometry.LookRotation(Vector3.Normalize(toBoss + TowardTheEye)) * Geometry.Euler(90, 0, 0);
+        portalOut.Rotation = Quaternion.Identity;
         barrage.Rotation = Geometry.LookRotation(toBoss) * Geometry.Euler(90, 0, 0);
         barrage.Add(attackParticle);
     }

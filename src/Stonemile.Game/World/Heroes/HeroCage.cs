@@ -13,7 +13,7 @@ public sealed class HeroCage : Node
         burst = scene.Find<Landscape>().AddProp(Floor, at, 3).Add(Effects.Poof(2));
         var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Scaled(1.3f)
             .Moving(Motions.Sway(Vector3.UnitY, 25, 4));
-        scene.Root.Add(this.At(at).With(new Model(HeroArt.Cage) { Tint = Palette.Iron }, prisoner).With(new Solid(Shape.Circle(1.7f))));
+        scene.Root.Add(this.At(at).With(HeroArt.CageModel(Palette.Iron), prisoner).With(new Solid(Shape.Circle(1.7f))));
     }
 
     public void Burst() => burst.Play();

@@ -24,7 +24,8 @@ public sealed class HeroShowcase
 
         heroObjects = [.. HeroContent.Heroes.Select(hero =>
             new Node().Hidden().With(hero.CreateFigure().Moving(Motions.Sway(Vector3.UnitY, 14, 6))))];
-        bars = new Model(HeroArt.Cage) { Tint = Palette.Iron, LocalScale = new(1.45f, 1.55f, 1.45f) };
+        bars = HeroArt.CageModel(Palette.Iron);
+        bars.LocalScale = new(1.45f, 1.55f, 1.45f);
         camera = new Node().Hidden()
             .With(new Camera(new(Pitch: 16, Yaw: 0, Distance: 30, FieldOfView: 27, Offset: new(4.3f, 3.5f, 0))) { BlendSeconds = 0 });
         scene.Root.Add(new Node("hero showcase").At(Site).With(heroObjects).With(bars, camera, celebration.Scaled(1.6f)));

@@ -18,6 +18,9 @@ public sealed class Landscape(Scene scene)
     /// <summary>How much ground north of it a thing hides from the camera, for each unit of its height.</summary>
     const float HiddenGroundPerHeight = 0.62f;
 
+    /// <summary>Growth this tall or taller hides what lies under it; a guide's arrows are as wide as twice the margin.</summary>
+    const float ShadesFrom = 0.6f, ShadeMargin = 0.45f;
+
     readonly Node root = scene.Root.Add(new Node("landscape"));
     readonly List<(Polygon Outline, float Margin)> shores = [];
     readonly List<(Polygon Outline, Flora Flora)> islands = [];
@@ -86,14 +89,21 @@ public sealed class Landscape(Scene scene)
         if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(HidesNothing) is not { } growth)
             return;
 
-        var model = root.Add(new Model(growth.Mesh) { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f))
+        var model = root.Add(new Model(growth.Mesh, "growth") { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f))
             .Scaled(random.Range(0.85f, 1.2f)));
         if (growth.Trunk > 0)
             model.Attach(new Solid(Shape.Circle(growth.Trunk)));
+        // A guide's arrows keep out from under the leaves, and from the ground behind them that the camera cannot see.
+        if (growth.Height >= ShadesFrom)
+            scene.Physics.Paths.AddShade(at, at + Vector2.UnitY * growth.Height * HiddenGroundPerHeight, Reach(model) + ShadeMargin);
 
         bool HidesNothing(Growth candidate) =>
             candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
     }
+
+    /// <summary>How far a model reaches from its middle over the ground.</summary>
+    static float Reach(Model model) =>
+        model.Mesh.Data.Vertices.Max(vertex => new Vector2(vertex.Position.X, vertex.Position.Z).Length()) * model.LocalScale.X;
 
     bool IsFree(Vector2 at, float margin)
     {

@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>The road on the ground: its stretches, what lies on them, and the golden lines that mark the way still to go.</summary>
 public sealed class RoadView : Node
 {
-    const float Half = WorldMap.RoadWidth / 2, Height = 0.05f, YardLength = 11.5f, MetersBetweenDecorations = 13;
+    const float Half = WorldMap.RoadWidth / 2, LineAside = 2.5f, Height = 0.05f, YardLength = 11.5f, MetersBetweenDecorations = 13;
 
     /// <summary>The lines of each leg. Each has its pivot at the leg's end, and is scaled down as the rock comes nearer.</summary>
     public readonly Model islandDoor1, islandDoor2;
@@ -30,8 +30,9 @@ public sealed class RoadView : Node
         }
     }
 
-    static Mesh Lines(float length, float yaw) => MeshKit.Build(kit => kit.Turned(yaw).BothSides(side => side.At(2.5f, 2 * Height, 0)
-        .Face(Paint.Tinted, new(0, 0, 0), new(0, 0, length), new(0.16f, 0, length), new(0.16f, 0, 0))), Surface.Ground);
+    /// <summary>Two rails of polished metal set into the road, a little proud of it, so that the light runs along their tops.</summary>
+    static Mesh Lines(float length, float yaw) => MeshKit.Build(kit => kit.Turned(yaw).BothSides(side => side.At(LineAside + 0.08f, Height, length / 2)
+        .Block(Paint.Tinted with { Shine = 1 }, 0.2f, 0.07f, length, 0.03f)), Surface.Ground);
 
     static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded) =>
         new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded), Surface.Ground));
@@ -76,7 +77,8 @@ public sealed class RoadView : Node
         var random = new RandomSource((long)from);
         for (var meter = from + MetersBetweenDecorations; meter < to && stretch.Decorations.Count > 0; meter += MetersBetweenDecorations)
         {
-            var at = RoadContent.SpotAt(meter).Position + Geometry.Heading(yaw) * random.Range(-Half + 0.8f, Half - 0.8f);
+            // Between the rails, so that nothing stands on them.
+            var at = RoadContent.SpotAt(meter).Position + Geometry.Heading(yaw) * random.Range(-LineAside + 0.9f, LineAside - 0.9f);
             roadObjects.Add((meter,
                 Add(new Model(random.Pick(stretch.Decorations)).At(at).Turned(random.Range(0f, 360f)).Scaled(random.Range(0.55f, 0.8f)))));
         }

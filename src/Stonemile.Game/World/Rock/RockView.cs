@@ -5,11 +5,14 @@ public sealed class RockView : Node
 {
     public const float BallRadius = 2.5f;
 
+    /// <summary>How far behind the rock's middle the maps' landing ground begins.</summary>
+    public const float MapLandingFrom = 8.8f;
+
     public readonly Model ballMesh = new Model(RockArt.Ball).At(0, BallRadius - 0.1f, 0).Scaled(BallRadius);
     public readonly Particles rockSmallRockThrowParticle = new Particles(RockArt.Chips, RockArt.Dust) { Emission = 0 }.At(0.8f, 0.1f, 0);
     public readonly Node playerPushPoint, headWorkerHitPoint, headWorkerPreparePoint, ropeWorkerPullPoint, ropeWorkerRopeStickPoint,
         crossBowArrowPoint;
-    public readonly Node goldSpawnPoint, goldDestinationPoint;
+    public readonly Node goldSpawnPoint, goldDestinationPoint, mapDestinationPoint;
 
     public readonly HeroTargets heroTargets;
 
@@ -26,6 +29,8 @@ public sealed class RockView : Node
         heroTargets = new(this, new(2, 2.6f, -1.3f), new(2, 2.6f, 1.3f), new(2, 3.8f, 0));
         goldSpawnPoint = this.AddPoint(0.6f, 3.6f, 0);
         goldDestinationPoint = this.AddPoint(4.4f, 0, 0);
+        // Maps land on the road beyond the pushers' outer rows, where nobody works and each can be seen and walked to.
+        mapDestinationPoint = this.AddPoint(MapLandingFrom, 0, 0);
         this.AddPoint(5.7f, 0, 0).With(new Place("gold"));
     }
 }

@@ -9,6 +9,9 @@ public sealed class MapCollectObject(MapSpawnManager mapSpawnManager, Zone trigg
 
     public bool isActivated => triggerZone.IsOn;
 
+    /// <summary>Where the map lies or is about to land; none while it is in the pool or on its way to the player.</summary>
+    public Vector3? Landing { get; internal set; }
+
     public void Activate()
     {
         triggerZone.IsOn = true;
@@ -19,6 +22,7 @@ public sealed class MapCollectObject(MapSpawnManager mapSpawnManager, Zone trigg
     public void OnTouchedBy(Player player)
     {
         triggerZone.IsOn = false;
+        Landing = null;
         mapSpawnManager.activeMapCollectObjects.Remove(this);
         mapUseManager.CheckMapUseFinger();
         soundManager.PlaySound(SoundType.GoldCollect);

@@ -1,0 +1,92 @@
+namespace Stonemile.Pilot;
+
+// What stands or lies on the ground.
+public static partial class ScreenCheck
+{
+    /// <summary>Two pickups whose pictures share more than this part of the smaller one read as one heap, not as two to take.</summary>
+    const float PickupsShare = 0.3f;
+
+    static readonly Dictionary<Mesh, string> Pickups = new() { [TreasureArt.Map] = "treasure maps" };
+
+    /// <summary>Pickups on the ground drawn through each other: a stack of maps shows neither how many lie there nor where to step.</summary>
+    static IEnumerable<string> PickupsHeaped(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var all = new Rect(default, screen.Size);
+        var boxes = drawn.Where(each => Pickups.ContainsKey(each.Mesh))
+            .Select(each => (each.Node, each.Mesh, Box: ScreenBox(screen, each.Mesh, each.World).Intersect(all)))
+            .Where(each => each.Box.Size is { X: > 0, Y: > 0 }).ToList();
+        for (var i = 0; i < boxes.Count; i++)
+        {
+            for (var j = i + 1; j < boxes.Count; j++)
+            {
+                if (boxes[i].Mesh != boxes[j].Mesh || boxes[i].Box.Intersect(boxes[j].Box).Size is not { X: > 0, Y: > 0 } both)
+                    continue;
+                var smaller = MathF.Min(Area(boxes[i].Box.Size), Area(boxes[j].Box.Size));
+                if (Area(both) > PickupsShare * smaller)
+                    yield return $"{Pickups[boxes[i].Mesh]} drawn through each other at {boxes[i].Node.Position.XZ():0.#} and "
+                        + $"{boxes[j].Node.Position.XZ():0.#}";
+            }
+        }
+
+        static float Area(Vector2 size) => size.X * size.Y;
+    }
+
+    /// <summary>Higher than this over the ground, in metres, a portal is out of every figure's reach and reads as a disc left in the air.</summary>
+    const float HighestPortal = 2;
+
+    /// <summary>
+    /// Portals in sight that hang in the air. The one that a crew holds up over its circle, between the beams of their hands, is
+    /// theirs to raise.
+    /// </summary>
+    static IEnumerable<string> PortalsInTheAir(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var all = new Rect(default, screen.Size);
+        foreach (var (node, mesh, world) in drawn)
+        {
+            if (mesh != FireCrewArt.Whirl || IsOverItsCircle(node) || ScreenBox(screen, mesh, world).Intersect(all).Size is not { X: > 0, Y: > 0 })
+                continue;
+            var lowest = mesh.Data.Vertices.Min(vertex => Vector3.Transform(vertex.Position, world).Y);
+            if (lowest > HighestPortal)
+                yield return $"a portal hangs {lowest:0.#} m in the air at {node.Position.XZ():0.#}";
+        }
+
+        static bool IsOverItsCircle(Node portal)
+        {
+            for (var floor = portal.Parent; floor is not null; floor = floor.Parent)
+            {
+                if (floor is Model { Mesh: var mesh } && mesh == FireCrewArt.Circle
+                    && Vector2.Distance(floor.Position.XZ(), portal.Position.XZ()) < IceCrewArt.CircleRadius)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>A column of light that brings someone is at least as wide as he is, in metres, or it reads as a stray mark on the ground.</summary>
+    const float NarrowestColumn = 1.2f;
+
+    /// <summary>Columns of light in sight drawn narrower than a person, as a small ring or a speck where someone is to land.</summary>
+    static IEnumerable<string> ColumnsTooNarrow(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        // See-through, as light is: each of its parts as it stands.
+        foreach (var column in game.Scene.Root.Descendants().Where(node => node.Name == "column of light" && node.IsShown))
+        {
+            var box = column.Descendants().OfType<Model>().Where(model => model.IsShown && model.WorldScale.X > 0)
+                .Select(model => ScreenBox(screen, model.Mesh, DrawList.Compose(model.Position, model.Rotation, model.WorldScale)))
+                .Aggregate(default(Rect?), (union, each) => union?.Union(each) ?? each);
+            if (box is not { } drawn || drawn.Intersect(all).Size is not { X: > 0, Y: > 0 })
+                continue;
+            var metre = screen.FromWorld(column.Position + Vector3.UnitX).X - screen.FromWorld(column.Position).X;
+            if (drawn.Size.X / metre < NarrowestColumn)
+                yield return $"a column of light is drawn {drawn.Size.X / metre:0.##} m wide, narrower than a person, at {column.Position.XZ():0.#}";
+        }
+    }
+}
