@@ -52,7 +52,8 @@ public abstract class MinionBase(Hero hero) : Component
             return at;
 
         var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, hero.AtWork.X * MathF.PI / 180));
-        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() + hero.AtWork.Y);
+        // Measured from where the player would stand at the rock: where he swings from a long step out, his heroes stay nearer.
+        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() - playerMovement.StandsBack + hero.AtWork.Y);
     }
 
     /// <summary>Puts the body in a scene, hidden.</summary>

@@ -4,7 +4,7 @@ namespace Stonemile.Game.World;
 public sealed class DestroyRock : Component, IContactTarget
 {
     public const string Tag = "DestroyRock";
-    const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f;
+    const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f, PlayerStandOff = 3.5f;
 
     /// <summary>How far round from the hammer strike point, in degrees toward the west face, the hammers strike.</summary>
     const float HammerArcFrom = 15, HammerArcTo = 72;
@@ -42,6 +42,11 @@ public sealed class DestroyRock : Component, IContactTarget
     Node IContactTarget.Body => Node;
     bool IContactTarget.AcceptsPlayer => CanPlayerHitRock();
 
+    /// <summary>
+    /// The player swings from a long step out, so that the camera shows ground between his head and the crystals at its foot.
+    /// </summary>
+    float IContactTarget.StandOff => PlayerStandOff;
+
     public bool CanPlayerHitRock() => playerHitPoint.Position.DistanceTo(player.Node.Position) < HitReach;
 
     public Particles GetBulletHitObject(MinionType shooter) => heroTargets[shooter];
@@ -68,8 +73,8 @@ public sealed class DestroyRock : Component, IContactTarget
     public Vector3 GetHitPointForIceBomber() => Scatter(iceBomberHitPoint);
 
     /// <summary>
-    /// Round the iceberg as far out as the hammer strike point, from a step west of the player's spot round to the west face: six
-    /// hammers strike there each from a place of its own, and none at the player's side.
+    /// Round the iceberg as far out as the hammer strike point, from its south face round to the west face: six hammers strike
+    /// there each from a place of its own. The player swings from a long step out, beyond them.
     /// </summary>
     public Vector3 GetHitPosForIceHammerWorker()
     {
