@@ -12,7 +12,6 @@ public class GalleryTests
         ["workers-evolved"] = "evolved berserkers, a quarter larger, knocked back from the rock lie among the evolved pushers behind it",
         ["workers-boosters-and-collectors"] = "berserkers knocked back from the rock lie among the pushers, with the bards among them",
         ["workers-after-the-turn"] = "berserkers knocked back from the rock lie in a knot before it",
-        ["workers-at-the-iceberg"] = "six ice heads wait within two and a half metres of their point, and one may stand behind another",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>

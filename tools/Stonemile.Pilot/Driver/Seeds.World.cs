@@ -4,9 +4,13 @@ public static partial class Seeds
 {
     public static SaveStore OpenBridge(this SaveStore saves) => saves.With(Bridge.FirstUnlockSaveKey, true);
 
-    /// <summary>An iceberg that has taken some damage, with none of its chests opened.</summary>
+    /// <summary>
+    /// An iceberg that has taken some damage, with none of its chests opened. Past the first, the player has found where to hit
+    /// from.
+    /// </summary>
     public static SaveStore Iceberg(this SaveStore saves, int index, float damage = 0) =>
-        saves.With(RockDestroyManager.IcebergIndexSaveKey, index).With(RockDestroyManager.TotalDamageSaveKey, damage);
+        saves.With(RockDestroyManager.IcebergIndexSaveKey, index).With(RockDestroyManager.TotalDamageSaveKey, damage)
+            .With(RockDestroyManager.HitFromHereSaveKey, index > 0);
 
     /// <summary>A free hero at a level, counted from 0. His cage, if it has a pad, is gone.</summary>
     public static SaveStore Hero(this SaveStore saves, MinionType hero, int level = 0)

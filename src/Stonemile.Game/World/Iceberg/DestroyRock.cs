@@ -53,7 +53,43 @@ public sealed class DestroyRock : Component, IContactTarget
 
     public Vector3 GetHitPosForPusherMinion() => Scatter(pusherMinionHitPoint);
 
-    public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, 2.5f);
+    public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, HeadWaiting);
+
+    /// <summary>
+    /// The places where ice heads wait, a charge's width apart: first those as far from where one got up as a spot drawn from
+    /// their waiting ground would be, so that its round lasts as long as it always has.
+    /// </summary>
+    public Func<Vector3> PreparePosesForHeadWorker(Vector3 from) =>
+        AsFar(headWorkerPreparePoint, HeadPlaces, from, GetPreparePosForHeadWorker());
+
+    /// <summary>The places where wizards stand to cast, a staff's swing apart, in the same way.</summary>
+    public Func<Vector3> PreparePosesForWizardWorker(Vector3 from) =>
+        AsFar(wizardWorkerPreparePoint, WizardPlaces, from, GetPreparePosForWizardWorker());
+
+    const float HeadWaiting = 2.5f, WizardWaiting = 4;
+
+    /// <summary>Offsets from a waiting point: the middle and the rings of a lattice round it, a stride apart, within its ground.</summary>
+    static readonly Vector3[] HeadPlaces = Lattice(HeadWaiting, stride: 2.3f), WizardPlaces = Lattice(WizardWaiting, stride: 2);
+
+    static Vector3[] Lattice(float radius, float stride)
+    {
+        var steps = (int)(radius / stride) + 1;
+        return [.. from i in Enumerable.Range(-steps, 2 * steps + 1)
+            from j in Enumerable.Range(-steps, 2 * steps + 1)
+            let place = new Vector3((i + j * 0.5f) * stride, 0, j * stride * MathF.Sqrt(3) / 2)
+            where place.Length() <= radius + 1e-3f
+            select place];
+    }
+
+    /// <summary>Of some places round a point, those whose way is as long as the way to a spot first, then the next, and over.</summary>
+    static Func<Vector3> AsFar(Node point, Vector3[] places, Vector3 from, Vector3 spot)
+    {
+        var way = from.Flat().DistanceTo(spot.Flat());
+        var ordered = places.Select(place => point.Position + place).OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way))
+            .ToArray();
+        var tried = 0;
+        return () => ordered[tried++ % ordered.Length];
+    }
 
     /// <summary>On the iceberg's face toward where the worker winds up, so that ice heads strike side by side.</summary>
     public Vector3 GetHitPosForHeadWorker(Vector3 from)
@@ -63,7 +99,7 @@ public sealed class DestroyRock : Component, IContactTarget
         return way.LengthSquared() > 1e-6f ? centre + Vector3.Normalize(way) * reach : headWorkerHitPoint.Position;
     }
 
-    public Vector3 GetPreparePosForWizardWorker() => Disc(wizardWorkerPreparePoint, 4);
+    public Vector3 GetPreparePosForWizardWorker() => Disc(wizardWorkerPreparePoint, WizardWaiting);
 
     public Vector3 GetHitPointForIceWizard() =>
         wizardWorkerHitPoint.Position + Node.Right * Random.Range(-1f, 1f) + Node.Up * Random.Range(-0.5f, 1.5f);
