@@ -4,13 +4,12 @@ public static partial class Seeds
 {
     public static SaveStore OpenBridge(this SaveStore saves) => saves.With(Bridge.FirstUnlockSaveKey, true);
 
-    /// <summary>
-    /// An iceberg that has taken some damage, with none of its chests opened. Past the first, the player has found where to hit
-    /// from.
-    /// </summary>
+    /// <summary>An iceberg that has taken some damage, with none of its chests opened.</summary>
     public static SaveStore Iceberg(this SaveStore saves, int index, float damage = 0) =>
-        saves.With(RockDestroyManager.IcebergIndexSaveKey, index).With(RockDestroyManager.TotalDamageSaveKey, damage)
-            .With(RockDestroyManager.HitFromHereSaveKey, index > 0);
+        saves.With(RockDestroyManager.IcebergIndexSaveKey, index).With(RockDestroyManager.TotalDamageSaveKey, damage);
+
+    /// <summary>The player has hit an iceberg before: its hint of where to hit from is gone.</summary>
+    public static SaveStore HitIcebergs(this SaveStore saves) => saves.With(RockDestroyManager.HitFromHereSaveKey, true);
 
     /// <summary>A free hero at a level, counted from 0. His cage, if it has a pad, is gone.</summary>
     public static SaveStore Hero(this SaveStore saves, MinionType hero, int level = 0)
