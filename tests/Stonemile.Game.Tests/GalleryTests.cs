@@ -12,7 +12,6 @@ public class GalleryTests
         ["workers-evolved"] = "evolved berserkers, a quarter larger, knocked back from the rock lie among the evolved pushers behind it",
         ["workers-boosters-and-collectors"] = "berserkers knocked back from the rock lie among the pushers, with the bards among them",
         ["workers-after-the-turn"] = "berserkers knocked back from the rock lie in a knot before it",
-        ["workers-at-the-iceberg"] = "six ice heads wait within two and a half metres of their point, and one may stand behind another",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>
@@ -28,7 +27,6 @@ public class GalleryTests
         ["workers-kind-icewizard"] = "the wizards wait in a knot west of the iceberg, at the top edge under the iceberg's bar",
         ["raid-intro"] = "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner",
         ["raid-defeat"] = "at the end of the fight three archers stand in a column, their bows over one another's heads",
-        ["progression-island-level"] = "three bards play in a row, the middle one's lute drawn over both of his neighbours",
         ["hero-party"] = "the player and the four heroes that follow him, each within three and a half metres of him, touch one "
             + "another as drawn",
     };

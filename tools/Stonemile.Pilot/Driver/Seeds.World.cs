@@ -8,6 +8,9 @@ public static partial class Seeds
     public static SaveStore Iceberg(this SaveStore saves, int index, float damage = 0) =>
         saves.With(RockDestroyManager.IcebergIndexSaveKey, index).With(RockDestroyManager.TotalDamageSaveKey, damage);
 
+    /// <summary>The player has hit an iceberg before: its hint of where to hit from is gone.</summary>
+    public static SaveStore HitIcebergs(this SaveStore saves) => saves.With(RockDestroyManager.HitFromHereSaveKey, true);
+
     /// <summary>A free hero at a level, counted from 0. His cage, if it has a pad, is gone.</summary>
     public static SaveStore Hero(this SaveStore saves, MinionType hero, int level = 0)
     {

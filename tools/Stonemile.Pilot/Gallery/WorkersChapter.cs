@@ -8,8 +8,8 @@ sealed class WorkersChapter : IGalleryChapter
     [
         .. WorkerTypes.All.Select(type => new Shot($"workers-kind-{type}".ToLowerInvariant(), saves => Crew(saves, type),
             game => Visit(game, type.Island(), $"pad.{type}"))),
-        new("workers-at-the-iceberg", saves => Crew(saves, KindsOf(WorkerIslandType.Ice)).Iceberg(9),
-            game => Watch(game, WorkerIslandType.Ice, WorldMap.Iceberg + new Vector3(-0.5f, 0, -4.5f))),
+        new("workers-at-the-iceberg", saves => Crew(saves, KindsOf(WorkerIslandType.Ice)).Iceberg(9).HitIcebergs(),
+            game => Watch(game, WorkerIslandType.Ice, WorldMap.Iceberg + new Vector3(0, 0, -7.5f))),
         new("workers-at-the-boss", saves => Crew(saves, KindsOf(WorkerIslandType.Fire)),
             game => Watch(game, WorkerIslandType.Fire, WorldMap.FireBoss + new Vector3(-6, 0, -2))),
         new("workers-after-the-turn", saves => Crew(saves, MainKinds).Meters(1010),

@@ -52,6 +52,9 @@ static class BoosterSetup
 {
     const int CountOfEach = 3;
 
+    /// <summary>Between one and the next in their row: a lute or a fan held out stays clear of the neighbours' heads.</summary>
+    const float Stride = 2;
+
     /// <summary>In the street, in view of the island-level square.</summary>
     static readonly Vector3 Home = WorldMap.IslandLevelZone + new Vector3(-5, 0, -3.5f);
 
@@ -64,7 +67,7 @@ static class BoosterSetup
             var figure = new Figure(isFan ? Palette.Teal : Palette.Pink, WorkerClips.Booster, i + (isFan ? 1 : 3));
             figure.Wear(isFan ? Outfits.Laurel : Headgear.HunterCap[2], Palette.Purple);
             _ = isFan ? figure.Hold(RoadCrewArt.Fan) : figure.Torso.Add(new Model(RoadCrewArt.Lute));
-            scene.Root.Add(figure.At(Home - Vector3.UnitX * (2.6f * i + (isFan ? 1.3f : 0))).Turned(180).Hidden());
+            scene.Root.Add(figure.At(Home - Vector3.UnitX * (2 * Stride * i + (isFan ? Stride : 0))).Turned(180).Hidden());
             figure.Attach(new Presence(BardWorker.Layer, WorkerArea.CrowdRadius));
             return figure.Attach(new BardWorker(figure, isFan));
         })];

@@ -32,6 +32,8 @@ public sealed class IceWizardWorker : IceThrower
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForWizardWorker();
 
+    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForWizardWorker(Node.Position);
+
     protected override IEnumerable<Wait> LetFly()
     {
         var aim = rock.GetHitPointForIceWizard();

@@ -32,6 +32,9 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     Node IContactTarget.Body => arena;
     bool IContactTarget.AcceptsPlayer => CanPlayerAttackBoss();
 
+    /// <summary>The player strikes from the arena's ring, so that ground shows between his head and the boss's feet.</summary>
+    float IContactTarget.StandOff => 1.8f;
+
     public bool CanAttackToBoss() => bosses.Count > 0;
 
     public bool CanPlayerAttackBoss() => player.Node.Position.DistanceTo(arena.playerHitPoint.Position) < AttackReach;

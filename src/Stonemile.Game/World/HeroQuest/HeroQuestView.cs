@@ -30,14 +30,14 @@ static class HeroQuestSetup
 
     public static void Add(Scene scene)
     {
-        var figure = new Figure(Palette.Earth, new(Clips.Wave)).At(0, 0, 1.4f).Turned(180).Scaled(1.15f);
+        var figure = new Figure(Palette.Earth, new(Clips.Wave)).At(0.5f, 0, 1.1f).Turned(180).Scaled(1.15f);
         Dress(figure);
         scene.Find<Landscape>().Clear(WorldMap.HeroQuestGiver, 2.2f);
         var giver = scene.Root.Add(new Node("pilgrim").At(WorldMap.HeroQuestGiver).Hidden()
-            .With(figure, Sign(Icon(Icons.Alert), height: 5)));
-        // Where one stands to talk to him: before him and to one side, so that the camera sees both, within the circle that opens
-        // his request.
-        giver.AddPoint(-1, 0, -0.5f).With(new Place("heroQuest"));
+            .With(figure, Sign(Icon(Icons.Alert)).At(0.5f, 5, -0.3f)));
+        // Where one stands to talk to him: beside him, a little before him, so that the camera sees both apart, within the circle
+        // that opens his request.
+        giver.AddPoint(-1.75f, 0, 0.3f).With(new Place("heroQuest"));
 
         var view = new HeroQuestView(Pilgrim);
         scene.Root.Add(view.requestCanvas);

@@ -44,6 +44,8 @@ public abstract class MinionBase(Hero hero) : Component
         _ => rock.Node.Position,
     };
 
+    const float WellRound = 45;
+
     Vector3 AtWork()
     {
         var (target, at) = (TargetPosition, player.Node.Position);
@@ -52,7 +54,10 @@ public abstract class MinionBase(Hero hero) : Component
             return at;
 
         var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, hero.AtWork.X * MathF.PI / 180));
-        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() + hero.AtWork.Y);
+        // Those well round the target are measured from where the player would stand at the rock: where he swings from a long
+        // step out, they stay nearer. The one behind him stays behind him.
+        var back = MathF.Abs(hero.AtWork.X) >= WellRound ? playerMovement.StandsBack : 0;
+        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() - back + hero.AtWork.Y);
     }
 
     /// <summary>Puts the body in a scene, hidden.</summary>

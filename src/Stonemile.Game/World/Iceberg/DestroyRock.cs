@@ -4,7 +4,7 @@ namespace Stonemile.Game.World;
 public sealed class DestroyRock : Component, IContactTarget
 {
     public const string Tag = "DestroyRock";
-    const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f;
+    const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f, PlayerStandOff = 3.5f;
 
     /// <summary>How far round from the hammer strike point, in degrees toward the west face, the hammers strike.</summary>
     const float HammerArcFrom = 15, HammerArcTo = 72;
@@ -42,13 +42,54 @@ public sealed class DestroyRock : Component, IContactTarget
     Node IContactTarget.Body => Node;
     bool IContactTarget.AcceptsPlayer => CanPlayerHitRock();
 
+    /// <summary>
+    /// The player swings from a long step out, so that the camera shows ground between his head and the crystals at its foot.
+    /// </summary>
+    float IContactTarget.StandOff => PlayerStandOff;
+
     public bool CanPlayerHitRock() => playerHitPoint.Position.DistanceTo(player.Node.Position) < HitReach;
 
     public Particles GetBulletHitObject(MinionType shooter) => heroTargets[shooter];
 
     public Vector3 GetHitPosForPusherMinion() => Scatter(pusherMinionHitPoint);
 
-    public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, 2.5f);
+    public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, HeadWaiting);
+
+    /// <summary>
+    /// The places where ice heads wait, a charge's width apart: first those as far from where one got up as a spot drawn from
+    /// their waiting ground would be, so that its round lasts as long as it always has.
+    /// </summary>
+    public Func<Vector3> PreparePosesForHeadWorker(Vector3 from) =>
+        AsFar(headWorkerPreparePoint, HeadPlaces, from, GetPreparePosForHeadWorker());
+
+    /// <summary>The places where wizards stand to cast, a staff's swing apart, in the same way.</summary>
+    public Func<Vector3> PreparePosesForWizardWorker(Vector3 from) =>
+        AsFar(wizardWorkerPreparePoint, WizardPlaces, from, GetPreparePosForWizardWorker());
+
+    const float HeadWaiting = 2.5f, WizardWaiting = 4;
+
+    /// <summary>Offsets from a waiting point: the middle and the rings of a lattice round it, a stride apart, within its ground.</summary>
+    static readonly Vector3[] HeadPlaces = Lattice(HeadWaiting, stride: 2.3f), WizardPlaces = Lattice(WizardWaiting, stride: 2);
+
+    static Vector3[] Lattice(float radius, float stride)
+    {
+        var steps = (int)(radius / stride) + 1;
+        return [.. from i in Enumerable.Range(-steps, 2 * steps + 1)
+            from j in Enumerable.Range(-steps, 2 * steps + 1)
+            let place = new Vector3((i + j * 0.5f) * stride, 0, j * stride * MathF.Sqrt(3) / 2)
+            where place.Length() <= radius + 1e-3f
+            select place];
+    }
+
+    /// <summary>Of some places round a point, those whose way is as long as the way to a spot first, then the next, and over.</summary>
+    static Func<Vector3> AsFar(Node point, Vector3[] places, Vector3 from, Vector3 spot)
+    {
+        var way = from.Flat().DistanceTo(spot.Flat());
+        var ordered = places.Select(place => point.Position + place).OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way))
+            .ToArray();
+        var tried = 0;
+        return () => ordered[tried++ % ordered.Length];
+    }
 
     /// <summary>On the iceberg's face toward where the worker winds up, so that ice heads strike side by side.</summary>
     public Vector3 GetHitPosForHeadWorker(Vector3 from)
@@ -58,7 +99,7 @@ public sealed class DestroyRock : Component, IContactTarget
         return way.LengthSquared() > 1e-6f ? centre + Vector3.Normalize(way) * reach : headWorkerHitPoint.Position;
     }
 
-    public Vector3 GetPreparePosForWizardWorker() => Disc(wizardWorkerPreparePoint, 4);
+    public Vector3 GetPreparePosForWizardWorker() => Disc(wizardWorkerPreparePoint, WizardWaiting);
 
     public Vector3 GetHitPointForIceWizard() =>
         wizardWorkerHitPoint.Position + Node.Right * Random.Range(-1f, 1f) + Node.Up * Random.Range(-0.5f, 1.5f);
@@ -68,8 +109,8 @@ public sealed class DestroyRock : Component, IContactTarget
     public Vector3 GetHitPointForIceBomber() => Scatter(iceBomberHitPoint);
 
     /// <summary>
-    /// Round the iceberg as far out as the hammer strike point, from a step west of the player's spot round to the west face: six
-    /// hammers strike there each from a place of its own, and none at the player's side.
+    /// Round the iceberg as far out as the hammer strike point, from its south face round to the west face: six hammers strike
+    /// there each from a place of its own. The player swings from a long step out, beyond them.
     /// </summary>
     public Vector3 GetHitPosForIceHammerWorker()
     {

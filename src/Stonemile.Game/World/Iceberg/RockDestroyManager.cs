@@ -7,7 +7,7 @@ public sealed partial class RockDestroyManager(DestroyRock destroyRock, IcebergB
 {
     public const string IcebergIndexSaveKey = "IcebergIndexSaveKey", TotalDamageSaveKey = "IcebergTotalDamageSaveKey";
     const string DamageAtStartSaveKey = "IcebergDamageAtStartSaveKey", CollectedRewardsSaveKey = "IcebergCollectedRewardsSaveKey";
-    const string HitFromHereSaveKey = "IceHitFromHereShowed";
+    public const string HitFromHereSaveKey = "IceHitFromHereShowed";
     const float MIN_ROCK_SCALE_FACTOR = 0.5f;
     const int Segments = 100;
 

@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 // Pushing, hitting and attacking: begun by a touch, held without the stick, and ended by pulling away.
 public sealed partial class PlayerMovement
 {
-    const float StandOff = 0.5f, HoldSpeedMultiplier = 10, PullAway = 0.5f, SecondsBeforeNextContact = 0.5f;
+    const float HoldSpeedMultiplier = 10, PullAway = 0.5f, SecondsBeforeNextContact = 0.5f;
 
     [Peer] IReadOnlyList<IContactTarget> contactTargets = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
@@ -19,6 +19,9 @@ public sealed partial class PlayerMovement
 
     bool IsOnFirstQuest => questManager.normalQuestIndex == 0;
 
+    /// <summary>How much further out than at the rock the player stands from what he now works at.</summary>
+    public float StandsBack => contact is null ? 0 : contact.StandOff - IContactTarget.NearStandOff;
+
     void OnTouching(Solid solid)
     {
         for (var i = 0; i < contactTargets.Count && !hardStop; i++)
@@ -32,7 +35,7 @@ public sealed partial class PlayerMovement
 
     void BeginContact(IContactTarget target, Node body)
     {
-        var standAt = Node.Position + (Node.Position - body.Position).Flat().Normalized() * StandOff;
+        var standAt = Node.Position + (Node.Position - body.Position).Flat().Normalized() * target.StandOff;
         var isPush = target.Activity == PlayerState.Push;
         (contact, tempPlayerPushPoint, rb.Velocity) = (target, isPush ? body.ToLocal(standAt) : standAt, Vector3.Zero);
         Node.TurnToFace(body.Position, 0.15f);

@@ -12,6 +12,12 @@ public interface IContactTarget
 
     /// <summary>Whether the player, touching the body, stands where the work can be done.</summary>
     bool AcceptsPlayer { get; }
+
+    /// <summary>How far out from where he touched the body the player is held while in contact.</summary>
+    float StandOff => NearStandOff;
+
+    /// <summary>The step out at which the player pushes the rock.</summary>
+    const float NearStandOff = 0.5f;
 }
 
 /// <summary>A component beside a <see cref="Zone"/> that reacts when the player walks into it.</summary>
