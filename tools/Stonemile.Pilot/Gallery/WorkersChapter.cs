@@ -56,7 +56,7 @@ sealed class WorkersChapter : IGalleryChapter
 
     static void WatchTheRock(GameDriver game)
     {
-        game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
+        game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(4.5f, 0, 6.5f));
         game.Wait(30);
         game.Until(() => game.Scene.FindAll<RopeWorker>().Count(worker => worker.isRopeThrowed) >= 2);
     }

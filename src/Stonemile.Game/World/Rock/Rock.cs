@@ -24,10 +24,11 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
 
     /// <summary>
-    /// The places out beyond the pushers' rows, for a berserker to wait at: first those as far from where it got up as a spot
-    /// drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
+    /// The places out along a berserker's own line on the rock's flank, for it to wait at: first those as far from where it got up
+    /// as a spot drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PreparePosesForHeadWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
+    public Func<Vector3> PreparePosesForHeadWorker(int berserker, Vector3 from) =>
+        AsFar([.. WaitingDistances.Select(distance => (BerserkerLine(berserker), distance))], from, GetPreparePosForPusherWorker());
 
     /// <summary>The ground behind the rock where pushers drink and berserkers wait.</summary>
     public Vector3 GetPreparePosForPusherWorker() =>
@@ -44,22 +45,33 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Func<Vector3> PushPosesForPusherWorker(Vector3 from) => InTurn(PushingPlaces, from);
 
     /// <summary>
-    /// The places against the ball for a berserker to strike, nearest first to across from where it winds up: a crowd takes the
-    /// first where nobody stands, so that it does not run into a pusher. It strikes where pushers push, between their rounds.
+    /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
+    /// runs into one nor is knocked back among their rows. Knocked back toward where it waited, it lies on its line too.
     /// </summary>
-    public Func<Vector3> HitPosesForHeadWorker(Vector3 from) => InTurn(StrikingPlaces, from);
+    public Vector3 HitPosForHeadWorker(int berserker) => OnTheBack((BerserkerLine(berserker), FirstRow));
 
     /// <summary>
     /// Places as degrees round the ball from straight behind it toward its forward axis, and the distance from its middle.
     /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
     /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball
-    /// and a second a body's depth behind it, between the first's; the middle of the first is the player's.
+    /// and a second a body's depth behind it, between the first's; the middle of the first is the player's. Beyond their rows
+    /// they drink.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-60, SecondRow + 0.5f),
-            (60, SecondRow + 0.5f)],
-        StrikingPlaces = [.. PushingPlaces.Where(place => place.Distance == FirstRow)],
+        [(-40, FirstRow), (40, FirstRow), (-66, FirstRow), (66, FirstRow), (-20, SecondRow), (20, SecondRow), (-53, SecondRow + 0.5f),
+            (53, SecondRow + 0.5f)],
         OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 6.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 7.9f))];
+
+    /// <summary>
+    /// The berserkers have the flanks, between the pushers' fan and the stick pushers, each a line of its own out from the ball,
+    /// the first on one side, the next on the other: lines so far apart that two lying side by side can be told apart. They
+    /// wait along it as far out as their walks need.
+    /// </summary>
+    static readonly float[] BerserkerLines = [72, 90, 108];
+
+    static readonly float[] WaitingDistances = [6.4f, 7.2f, 8f, 8.8f];
+
+    static float BerserkerLine(int berserker) => BerserkerLines[berserker / 2 % BerserkerLines.Length] * (berserker % 2 == 0 ? 1 : -1);
 
     const float FirstRow = 3.2f, SecondRow = 4.5f;
 
