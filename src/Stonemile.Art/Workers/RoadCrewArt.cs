@@ -6,7 +6,7 @@ public static class RoadCrewArt
     public static readonly Color Hemp = Color.Hex(0xC98B45);
 
     /// <summary>How far ahead of the rock's middle the pole's handles are.</summary>
-    public const float HandleReach = 2.6f;
+    public const float HandleReach = 3f;
 
     /// <summary>Worn over the shoulder.</summary>
     public static readonly Mesh Coil = MeshKit.Build(kit =>

@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>A berserker: it charges the rock head first, along a line of its own on the rock's flank, the <paramref name="slot"/>th.</summary>
-public sealed class HeadWorker(Figure figure, Node spawnPoint, int slot) : ChargingWorker(figure, spawnPoint, Headgear.Horns, Palette.Stone)
+/// <summary>A berserker: it charges the rock head first, along a line of its own on the rock's flank.</summary>
+public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(figure, spawnPoint, Headgear.Horns, Palette.Stone)
 {
     const float LevelZeroHit = 2.25e-5f, EvolvedHit = 9e-5f;
     const BlackMarketType Stall = BlackMarketType.HeadWorker;
@@ -48,7 +48,7 @@ static class HeadSetup
     public static void Add(Scene scene)
     {
         var area = new WorkerArea(scene, Kind, RoadCrewArt.MeadHall);
-        area.Open(new HeadWorkerManager(Kind, area, area.AddBodies(i => new HeadWorker(Bearded(i), area.spawnPoint, i))));
+        area.Open(new HeadWorkerManager(Kind, area, area.AddBodies(i => new HeadWorker(Bearded(i), area.spawnPoint))));
     }
 
     static Figure Bearded(int variant)

@@ -51,8 +51,9 @@ public abstract class MinionBase(Hero hero) : Component
         if (away.LengthSquared() < 1e-6f)
             return at;
 
-        var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, hero.AtWork.X * MathF.PI / 180));
-        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() + hero.AtWork.Y);
+        var spot = PlayerActivity == PlayerState.Push ? hero.AtTheRock : hero.AtWork;
+        var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, spot.X * MathF.PI / 180));
+        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() + spot.Y);
     }
 
     /// <summary>Puts the body in a scene, hidden.</summary>
