@@ -84,7 +84,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     static readonly float[] BerserkerLines = [72, 90, 108];
 
-    static readonly float[] WaitingDistances = [6.4f, 7.2f, 8f, 8.8f];
+    static readonly float[] WaitingDistances = [6f, 6.6f, 7.2f, 7.8f];
 
     static float BerserkerLine(int berserker) => BerserkerLines[berserker / 2 % BerserkerLines.Length] * (berserker % 2 == 0 ? 1 : -1);
 
