@@ -16,6 +16,8 @@ public class GalleryTests
     {
         ["workers-evolved"] = "evolved bodies are a quarter larger on places laid out for the others: the windmill's crew, the pullers "
             + "at their bar and berserkers lying side by side still touch heads",
+        ["workers-boosters-and-collectors"] = "the bards walk beside the workers they boost and the gold collectors cross the pushers' "
+            + "ground to the rock, and at some moments a lute or a load runs through two of the crowd",
         ["workers-kind-icewizard"] = "the wizards wait in a knot west of the iceberg, at the top edge under the iceberg's bar",
         ["raid-intro"] = "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner",
         ["raid-defeat"] = "at the end of the fight three archers stand in a column, their bows over one another's heads",
