@@ -8,22 +8,15 @@ public class GalleryTests
     /// </summary>
     static readonly Dictionary<string, string> StillHidden = new()
     {
-        ["workers-at-the-rock"] = "berserkers knocked back from the rock, or on their way to wait, cross among the pushers behind it",
-        ["workers-evolved"] = "evolved berserkers, a quarter larger, knocked back from the rock lie among the evolved pushers behind it",
-        ["workers-boosters-and-collectors"] = "berserkers knocked back from the rock lie among the pushers, with the bards among them",
-        ["workers-after-the-turn"] = "berserkers knocked back from the rock lie in a knot before it",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>
     static readonly Dictionary<string, string> StillHeaped = new()
     {
-        ["workers-at-the-rock"] = "as its hidden heads",
-        ["workers-evolved"] = "as its hidden heads",
-        ["workers-boosters-and-collectors"] = "as its hidden heads",
-        ["workers-after-the-turn"] = "as its hidden heads",
-        ["opening-worker-panel"] = "six pushers hired at once set out from one spot at their door",
-        ["opening-distant-view"] = "as in opening-worker-panel",
-        ["opening-capacity-notice"] = "as in opening-worker-panel",
+        ["workers-evolved"] = "evolved bodies are a quarter larger on places laid out for the others: the windmill's crew, the pullers "
+            + "at their bar and berserkers lying side by side still touch heads",
+        ["workers-boosters-and-collectors"] = "the bards walk beside the workers they boost and the gold collectors cross the pushers' "
+            + "ground to the rock, and at some moments a lute or a load runs through two of the crowd",
         ["workers-kind-icewizard"] = "the wizards wait in a knot west of the iceberg, at the top edge under the iceberg's bar",
         ["raid-intro"] = "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner",
         ["raid-defeat"] = "at the end of the fight three archers stand in a column, their bows over one another's heads",

@@ -6,7 +6,7 @@ public static class RoadCrewArt
     public static readonly Color Hemp = Color.Hex(0xC98B45);
 
     /// <summary>How far ahead of the rock's middle the pole's handles are.</summary>
-    public const float HandleReach = 2.2f;
+    public const float HandleReach = 3f;
 
     /// <summary>Worn over the shoulder.</summary>
     public static readonly Mesh Coil = MeshKit.Build(kit =>
@@ -19,8 +19,8 @@ public static class RoadCrewArt
         kit.Turned(90).BothSides(side => side
             .Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7)
             .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(3.2f, 1.05f, -HandleReach), 0.13f)
-            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(4.4f, 1.05f, -HandleReach), 0.1f)
-            .Rod(Palette.DarkWood, new(2.1f, 1.05f, -HandleReach), new(5.4f, 1.05f, -HandleReach), 0.14f, 6));
+            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(4.8f, 1.05f, -HandleReach), 0.1f)
+            .Rod(Palette.DarkWood, new(2.1f, 1.05f, -HandleReach), new(6.4f, 1.05f, -HandleReach), 0.14f, 6));
     });
 
     public static readonly Mesh Ropewalk = MeshKit.Build(kit =>

@@ -64,8 +64,19 @@ public sealed class Presence(string layer, float radius) : Component
 {
     public string Layer => layer;
 
-    /// <summary>Of its footprint, before the node's scale.</summary>
-    public float Radius => radius;
+    /// <summary>Of its footprint, before the node's scale: one who needs more room for a while may take it.</summary>
+    public float Radius
+    {
+        get => radius;
+        set
+        {
+            if (value == radius)
+                return;
+            radius = value;
+            if (RollIndex >= 0)
+                Scene.Physics.Roll.Moved(this);
+        }
+    }
 
     /// <summary>Where it is going to stand, while it walks there; none while it stands where it is.</summary>
     public Vector3? Spot { get; set; }

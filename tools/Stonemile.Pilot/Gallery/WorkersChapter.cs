@@ -13,7 +13,7 @@ sealed class WorkersChapter : IGalleryChapter
         new("workers-at-the-boss", saves => Crew(saves, KindsOf(WorkerIslandType.Fire)),
             game => Watch(game, WorkerIslandType.Fire, WorldMap.FireBoss + new Vector3(-6, 0, -2))),
         new("workers-after-the-turn", saves => Crew(saves, MainKinds).Meters(1010),
-            game => Watch(game, WorkerIslandType.Normal, WorldMap.SitesAfterTurn[1] + new Vector3(6, 0, -7))),
+            WatchTheRock),
         new("workers-collector-ice", _ => { }, game => Visit(game, WorkerIslandType.Ice, "collector.Ice")),
         new("workers-collector-fire", _ => { }, game => Visit(game, WorkerIslandType.Fire, "collector.Fire")),
         new("workers-at-the-rock", saves => Crew(saves, MainKinds), WatchTheRock),
@@ -24,7 +24,8 @@ sealed class WorkersChapter : IGalleryChapter
         new("workers-boosters-and-collectors", saves => Crew(saves, WorkerType.Pusher, WorkerType.Head).Meters(20).IslandLevel(24)
             .PrestigeLevel(PrestigeType.GoldCollector, 2), game =>
         {
-            Watch(game, WorkerIslandType.Normal, new(-4, 0, 5));
+            game.GoTo("rock");
+            game.Wait(26);
             game.Until(() => game.Scene.FindAll<WorkerBase>().Any(worker => worker.isBoosted));
             game.Until(() => game.Get<GoldCollectorManager>().goldCollectors.Exists(collector => collector.carryingCount > 0));
         }),
@@ -54,9 +55,10 @@ sealed class WorkersChapter : IGalleryChapter
         game.Wait(26);
     }
 
+    /// <summary>The player pushes among the crews at the rock.</summary>
     static void WatchTheRock(GameDriver game)
     {
-        game.TryWalkTo(() => game.Get<Rock>().Node.Position + new Vector3(1, 0, 6));
+        game.GoTo("rock");
         game.Wait(30);
         game.Until(() => game.Scene.FindAll<RopeWorker>().Count(worker => worker.isRopeThrowed) >= 2);
     }

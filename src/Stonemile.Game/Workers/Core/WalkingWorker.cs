@@ -3,7 +3,8 @@ namespace Stonemile.Game.Workers;
 /// <summary>A worker that runs to a spot, does its kind's work there, and starts over. It sets out from near its spawn point.</summary>
 public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyList<Mesh>? helmets = null) : WorkerBase(figure, helmets)
 {
-    const float SpawnScatter = 1.5f;
+    /// <summary>How far round the door each body first stands, and how far round from the one before.</summary>
+    const float SpawnScatter = 1.5f, SpawnTurn = 60;
 
     readonly StraightWalk walk = new();
     Func<Vector3>? pickWorkSpot;
@@ -18,6 +19,9 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     public IState? State => stateMachine?.state;
 
     protected internal virtual bool HasFirstDelay => false;
+
+    /// <summary>Whether the body first stands at a place of its own round its spawn point rather than anywhere near it.</summary>
+    protected virtual bool SetsOutFromItsOwnPlace => false;
 
     protected virtual float WalkSpeed => StraightWalk.Speed * rwBoost.SpeedBonus();
 
@@ -56,6 +60,9 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 
         walk.Presence ??= Node.Get<Presence>();
         Node.Position = Random.Near(spawnPoint.Position, SpawnScatter);
+        // Each from a place of its own round the door: several set out at once, and from one spot they would run as one.
+        if (SetsOutFromItsOwnPlace)
+            Node.Position = spawnPoint.Position + Geometry.Heading(SpawnTurn * slot) * SpawnScatter;
         (stateMachine = new(new WorkerIdleState(this))).Start();
     }
 

@@ -52,9 +52,9 @@ public sealed class WorkerArea : Node
     public IReadOnlyList<T> AddBodies<T>(Func<int, T> create, Node? stand = null) where T : WorkerBase
     {
         T[] bodies = [.. Enumerable.Range(0, WorkerData.SlotCount).Select(create)];
-        foreach (var body in bodies)
+        foreach (var (body, slot) in bodies.Select((body, slot) => (body, slot)))
         {
-            body.workerType = kind.workerType;
+            (body.workerType, body.slot) = (kind.workerType, slot);
             (stand ?? Scene.Root).Add(body.Model.Hidden().With(new Presence(WorkerBase.Layer, body.CrowdRadius)).With(body));
         }
         return bodies;

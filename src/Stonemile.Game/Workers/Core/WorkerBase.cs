@@ -37,6 +37,9 @@ public abstract class WorkerBase : Component
     public WorkerType workerType { get; internal set; }
     public int workerLevel { get; private set; }
     public int workerEvolveIndex { get; private set; }
+
+    /// <summary>Its place among the kind's bodies.</summary>
+    public int slot { get; internal set; }
     public bool isActiveAndWorking { get; protected set; }
     public bool isBoosted => bardBoostPower is not null || fanBoostPower is not null;
 

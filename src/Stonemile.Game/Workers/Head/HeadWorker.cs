@@ -1,6 +1,6 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>A berserker: it charges the rock head first.</summary>
+/// <summary>A berserker: it charges the rock head first, along a line of its own on the rock's flank.</summary>
 public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(figure, spawnPoint, Headgear.Horns, Palette.Stone)
 {
     const float LevelZeroHit = 2.25e-5f, EvolvedHit = 9e-5f;
@@ -10,7 +10,7 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
     [Peer] HeadWorkerManager headWorkerManager = null!;
 
     protected override bool Dashes => true;
-    protected override Vector3 HitPos => PickFreeSpot(rock.HitPosesForHeadWorker(Node.Position));
+    protected override Vector3 HitPos => rock.HitPosForHeadWorker(slot);
 
     public override float GetPrepareTime() => UpgradeValue(0) + ExtraEffort(Stall);
 
@@ -21,7 +21,7 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForPusherWorker();
 
-    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(Node.Position);
+    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(slot, Node.Position);
 
     protected override void OnHit() => headWorkerManager.OnWorkerHitRock(Strength(LevelZeroHit, EvolvedHit) * WindUpFactor());
 }

@@ -30,8 +30,11 @@ static class PullerSetup
         meterCondition = 160,
     };
 
-    /// <summary>How far to the side of the rock each slot's handle is.</summary>
-    static readonly float[] Handles = [-2.7f, 2.7f, -3.8f, 3.8f, -4.9f, 4.9f];
+    /// <summary>
+    /// How far to the side of the rock each slot's handle is: so far apart that the heads of three hauling at one bar, seen along
+    /// it from the camera, stand clear of each other.
+    /// </summary>
+    static readonly float[] Handles = [-2.7f, 2.7f, -4.3f, 4.3f, -5.9f, 5.9f];
 
     public static void Add(Scene scene)
     {

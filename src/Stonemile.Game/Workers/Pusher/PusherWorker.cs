@@ -22,6 +22,9 @@ public sealed class PusherWorker : WalkingWorker
 
     protected internal override bool HasFirstDelay => true;
 
+    /// <summary>Six are hired at once at the start.</summary>
+    protected override bool SetsOutFromItsOwnPlace => true;
+
     /// <summary>Boosts speed up only the clip, not the drink.</summary>
     public float DrinkWaterAnimSpeed()
     {
@@ -32,7 +35,7 @@ public sealed class PusherWorker : WalkingWorker
     protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForPusherWorker();
 
     /// <summary>The places nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
-    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(Node.Position);
+    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(Node.Position, Node.WorldScale.X);
 
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

@@ -10,6 +10,12 @@ namespace Stonemile.Game.World;
 public sealed record Hero(MinionType minionType, string Name, Func<Figure> CreateFigure, Color Color, Vector3 Place,
     Vector2 AtWork, CurrencyTypeAndCosts Prices)
 {
+    /// <summary>
+    /// His spot while the player pushes the rock, as <see cref="AtWork"/>: the rock's flanks and the ground behind it are the
+    /// workers', so the shooters stand out beyond the drinkers on either side, and one further back than all of them.
+    /// </summary>
+    public Vector2 AtTheRock { get; init; } = AtWork;
+
     public required RockRoadType Road { get; init; }
     public required string RoadName { get; init; }
     public required string HowToUnlock { get; init; }
@@ -29,16 +35,19 @@ public static class HeroContent
         new(MinionType.Cannon, "Orion", HeroArt.Orion, Color.Hex(0x8BE83F), new(-2.9f, 0, -1f), new(-75, 1.8f),
             Prices(CurrencyType.PrestigePoint, 6, 7, 8, 25))
         {
+            AtTheRock = new(-60, 6.7f),
             Road = RockRoadType.Grass, RoadName = "Grass", HowToUnlock = "Unlock this hero by upgrading Island Level.",
         },
         new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(1.7f, 0, -2.6f), new(75, 1.8f),
             Prices(CurrencyType.IceBlock, 100, 200, 325, 600))
         {
+            AtTheRock = new(60, 6.7f),
             Road = RockRoadType.Ice, RoadName = "Ice", HowToUnlock = "Unlock this hero on Ice Island.",
         },
         new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.1f), new(20, 3),
             Prices(CurrencyType.BossPiece, 125, 225, 325, 600))
         {
+            AtTheRock = new(0, 8.5f),
             Road = RockRoadType.LavaRock, RoadName = "Lava", HowToUnlock = "Unlock this hero on Fire Island.",
         },
         new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(3.1f, 0, 0.6f), default,

@@ -53,11 +53,12 @@ public abstract class MinionBase(Hero hero) : Component
         if (away.LengthSquared() < 1e-6f)
             return at;
 
-        var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, hero.AtWork.X * MathF.PI / 180));
+        var spot = PlayerActivity == PlayerState.Push ? hero.AtTheRock : hero.AtWork;
+        var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, spot.X * MathF.PI / 180));
         // Those well round the target are measured from where the player would stand at the rock: where he swings from a long
         // step out, they stay nearer. The one behind him stays behind him.
-        var back = MathF.Abs(hero.AtWork.X) >= WellRound ? playerMovement.StandsBack : 0;
-        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() - back + hero.AtWork.Y);
+        var back = MathF.Abs(spot.X) >= WellRound ? playerMovement.StandsBack : 0;
+        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() - back + spot.Y);
     }
 
     /// <summary>Puts the body in a scene, hidden.</summary>

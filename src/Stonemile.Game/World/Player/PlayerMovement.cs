@@ -50,6 +50,7 @@ public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animato
             SetAnimator(state, state == shown);
         playerGearVisualManager.ShowHeldGear(newState);
         SetBlackMarketBonuses();
+        Node.Get<Presence>()?.Radius = newState == PlayerState.Push ? PlayerContent.PushingCrowdRadius : PlayerContent.CrowdRadius;
     }
 
     public void SetAnimator(PlayerState animationState, bool isTrue) => animator.SetBool(animationState switch

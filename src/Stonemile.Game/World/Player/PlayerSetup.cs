@@ -4,8 +4,11 @@ public static class PlayerContent
 {
     public const float MoveSpeed = 7, RotateSpeed = 14, Radius = 0.55f;
 
-    /// <summary>The room that workers leave the character when they choose their spots: his cape hangs out behind him.</summary>
-    public const float CrowdRadius = 0.75f;
+    /// <summary>
+    /// The room that workers leave the character when they choose their spots and as they walk past: his cape hangs out behind
+    /// him. While he pushes the rock among its pushers they keep a step further off, for where he stands is the player's.
+    /// </summary>
+    public const float CrowdRadius = 0.75f, PushingCrowdRadius = 1.1f;
 
     /// <summary>Legs of the road a second: 3.4 metres a minute.</summary>
     public const float PushPowerPerSecond = 7e-5f;

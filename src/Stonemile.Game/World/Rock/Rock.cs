@@ -18,16 +18,25 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
 
     /// <summary>
+    /// The places in front of the rock for a rope worker to haul from: first those as far from where it stands as a spot drawn
+    /// round the pull point would be, so that its round lasts as long as it always has.
+    /// </summary>
+    public Func<Vector3> PullPosesForRopeWorker(Vector3 from, float size) => AsFar(HaulingPlaces, from, GetPullPosForRopeWorker(), size);
+
+    /// <summary>
     /// The places out beyond the pushers' rows, for a pusher to drink at: first those as far from where it pushed as a spot drawn
     /// from the drinking ground behind the rock would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
+    public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from, float size) =>
+        AsFar(OuterPlaces, from, GetPreparePosForPusherWorker(), size);
 
     /// <summary>
-    /// The places out beyond the pushers' rows, for a berserker to wait at: first those as far from where it got up as a spot
-    /// drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
+    /// The places out along a berserker's own line on the rock's flank, for it to wait at: first those as far from where it got up
+    /// as a spot drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PreparePosesForHeadWorker(Vector3 from) => AsFar(OuterPlaces, from, GetPreparePosForPusherWorker());
+    public Func<Vector3> PreparePosesForHeadWorker(int berserker, Vector3 from) =>
+        AsFar([.. WaitingDistances.Select(distance => (BerserkerLine(berserker), distance))], from, GetPreparePosForPusherWorker());
+
 
     /// <summary>The ground behind the rock where pushers drink and berserkers wait.</summary>
     public Vector3 GetPreparePosForPusherWorker() =>
@@ -41,40 +50,61 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
 
     /// <summary>The pushers' places, nearest first to the way round the ball to where one comes from.</summary>
-    public Func<Vector3> PushPosesForPusherWorker(Vector3 from) => InTurn(PushingPlaces, from);
+    public Func<Vector3> PushPosesForPusherWorker(Vector3 from, float size) => InTurn(PushingPlaces, from, size);
 
     /// <summary>
-    /// The places against the ball for a berserker to strike, nearest first to across from where it winds up: a crowd takes the
-    /// first where nobody stands, so that it does not run into a pusher. It strikes where pushers push, between their rounds.
+    /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
+    /// runs into one nor is knocked back among their rows. Knocked back toward where it waited, it lies on its line too.
     /// </summary>
-    public Func<Vector3> HitPosesForHeadWorker(Vector3 from) => InTurn(StrikingPlaces, from);
+    public Vector3 HitPosForHeadWorker(int berserker) => OnTheBack((BerserkerLine(berserker), FirstRow));
 
     /// <summary>
     /// Places as degrees round the ball from straight behind it toward its forward axis, and the distance from its middle.
     /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
     /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball
-    /// and a second a body's depth behind it, between the first's; the middle of the first is the player's.
+    /// and a second a body's depth behind it, between the first's; the middle of the first is the player's. Beyond their rows
+    /// they drink.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-40, FirstRow), (40, FirstRow), (-75, FirstRow), (75, FirstRow), (-20, SecondRow), (20, SecondRow), (-60, SecondRow + 0.5f),
-            (60, SecondRow + 0.5f)],
-        StrikingPlaces = [.. PushingPlaces.Where(place => place.Distance == FirstRow)],
+        [(-40, FirstRow), (40, FirstRow), (-66, FirstRow), (66, FirstRow), (-20, SecondRow), (20, SecondRow), (-53, SecondRow + 0.5f),
+            (53, SecondRow + 0.5f)],
         OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 6.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 7.9f))];
+
+    /// <summary>
+    /// The rope workers haul from in front of the rock, in two rows round the pull point, those of the second between the
+    /// first's, so that two who lie side by side after a snap can still be told apart.
+    /// </summary>
+    static readonly (float Degrees, float Distance)[] HaulingPlaces =
+        [(180, 6), (158, 6), (-158, 6), (169, 8.2f), (-169, 8.2f), (147, 8.2f), (-147, 8.2f), (180, 10)];
+
+    /// <summary>
+    /// The berserkers have the flanks, between the pushers' fan and the stick pushers, each a line of its own out from the ball,
+    /// the first on one side, the next on the other: lines so far apart that two lying side by side can be told apart. They
+    /// wait along it as far out as their walks need.
+    /// </summary>
+    static readonly float[] BerserkerLines = [72, 90, 108];
+
+    static readonly float[] WaitingDistances = [6f, 6.6f, 7.2f, 7.8f];
+
+    static float BerserkerLine(int berserker) => BerserkerLines[berserker / 2 % BerserkerLines.Length] * (berserker % 2 == 0 ? 1 : -1);
 
     const float FirstRow = 3.2f, SecondRow = 4.5f;
 
-    Vector3 OnTheBack((float Degrees, float Distance) place)
+    /// <summary>A place for a body of some <paramref name="size"/>: the larger, the further its row lies out from the ball.</summary>
+    Vector3 OnTheBack((float Degrees, float Distance) place, float size = 1)
     {
         var angle = place.Degrees * Geometry.Radians;
-        return (Node.Position + (Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle)) * place.Distance)
+        var distance = RockView.BallRadius + (place.Distance - RockView.BallRadius) * size;
+        return (Node.Position + (Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle)) * distance)
             .WithY(view.headWorkerHitPoint.Position.Y);
     }
 
     /// <summary>Of some places, those whose way is as long as the way to a spot first, then the next, and over.</summary>
-    Func<Vector3> AsFar((float Degrees, float Distance)[] places, Vector3 from, Vector3 spot)
+    Func<Vector3> AsFar((float Degrees, float Distance)[] places, Vector3 from, Vector3 spot, float size = 1)
     {
         var way = from.Flat().DistanceTo(spot.Flat());
-        var ordered = places.Select(OnTheBack).OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way)).ToArray();
+        var ordered = places.Select(place => OnTheBack(place, size))
+            .OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way)).ToArray();
         var tried = 0;
         return () => ordered[tried++ % ordered.Length];
     }
@@ -84,27 +114,22 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         MathF.Atan2(Vector3.Dot(point - Node.Position, Node.Forward), Vector3.Dot(point - Node.Position, Node.Right)) / Geometry.Radians;
 
     /// <summary>Of some places, the one whose way round the ball is nearest to where one stands first, then the next, and over.</summary>
-    Func<Vector3> InTurn((float Degrees, float Distance)[] places, Vector3 from)
+    Func<Vector3> InTurn((float Degrees, float Distance)[] places, Vector3 from, float size)
     {
         var degrees = DegreesRound(from);
         var ordered = places.OrderBy(place => MathF.Abs(place.Degrees - degrees)).ThenBy(place => place.Distance).ToArray();
         var tried = 0;
-        return () => OnTheBack(ordered[tried++ % ordered.Length]);
+        return () => OnTheBack(ordered[tried++ % ordered.Length], size);
     }
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 
     /// <summary>
-    /// Beside the player, on the side nearer to the camera, where neither hides the other, unless that is off the rock's width:
-    /// then on the side nearer to the middle of the road.
+    /// Beside the player, in the pushers' first row on the side nearer to the camera, where neither hides the other: the pushers
+    /// leave him the place, as anyone's.
     /// </summary>
-    public Vector3 GetHitPosForPusherMinion()
-    {
-        const float Aside = 2.2f;
-        var beside = player.Node.Position - Vector3.UnitX * 0.4f;
-        var (one, other) = (beside + Node.Forward * Aside, beside - Node.Forward * Aside);
-        var nearer = one.Z < other.Z ? one : other;
-        return MathF.Abs(Node.ToLocal(nearer).Z) * Node.WorldScale.Z <= RockView.BallRadius ? nearer
-            : beside + Node.Forward * (Node.ToLocal(beside).Z > 0 ? -Aside : Aside);
-    }
+    public Vector3 GetHitPosForPusherMinion() =>
+        new[] { OnTheBack((AtlasPlace, FirstRow)), OnTheBack((-AtlasPlace, FirstRow)) }.MinBy(place => place.Z);
+
+    const float AtlasPlace = 40;
 }
