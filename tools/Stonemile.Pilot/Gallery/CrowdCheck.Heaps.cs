@@ -1,0 +1,101 @@
+namespace Stonemile.Pilot;
+
+// Heads drawn in a heap, pressed together or in one another.
+public static partial class CrowdCheck
+{
+    /// <summary>
+    /// Heads drawn nearer than this, in head widths, stand shoulder to shoulder or one a step behind the other. A figure may have
+    /// so many such neighbours: two in its row and one in the row behind, as six pushers at the rock have; with more round it, the
+    /// picture shows a mass.
+    /// </summary>
+    const float Near = 1.6f;
+
+    const int MostNear = 3;
+
+    /// <summary>
+    /// Heads whose outlines, hair and headgear included, are drawn nearer than this (1 where they touch) press into each other.
+    /// Two may, as a pair that passes or stands together, and heads in a queue may touch; a head pressed into on two sides sits
+    /// in a knot. The player's head touches nobody's: where he stands is ours to choose.
+    /// </summary>
+    const float HeadsPress = 0.9f, HeadsTouch = 1.05f;
+
+    const int MostPressed = 1;
+
+    /// <summary>Heads drawn nearer than this, in head widths, show one body with two heads.</summary>
+    const float InOneAnother = 0.5f;
+
+    static IEnumerable<string> InOneAnotherFlaws(List<Person> figures, Look first, Look later)
+    {
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                if (MathF.Max(Apart(first.Drawn[i], first.Drawn[j]), Apart(later.Drawn[i], later.Drawn[j])) < InOneAnother)
+                    yield return $"people drawn in one another: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} at "
+                        + $"({figures[i].At.X:0.0}, {figures[i].At.Y:0.0})";
+            }
+        }
+    }
+
+    static IEnumerable<string> HeapFlaws(List<Person> figures, Look first, Look later)
+    {
+        // Heaps, not pairs: a row, or two rows a step apart, can be counted head by head; one hemmed in on every side cannot.
+        var near = figures.ConvertAll(_ => new List<int>());
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                if (MathF.Max(Apart(first.Drawn[i], first.Drawn[j]), Apart(later.Drawn[i], later.Drawn[j])) < Near
+                    && figures[i].Figure.IsShown && figures[j].Figure.IsShown)
+                    (near[i], near[j]) = ([.. near[i], j], [.. near[j], i]);
+            }
+        }
+        var heaps = Enumerable.Range(0, figures.Count).Where(i => near[i].Count > MostNear).ToList();
+        // One flaw for each heap, named after the figure most hemmed in.
+        foreach (var i in heaps.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
+        {
+            var at = figures[i].At;
+            yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) among {near[i].Count} others "
+                + $"drawn within {Near} head widths: " + string.Join(", ", near[i].Select(j => Describe(figures[j].Figure)));
+        }
+    }
+
+    static IEnumerable<string> PressedHeads(List<Person> figures, Look first, Look later)
+    {
+        var pressed = figures.ConvertAll(_ => new List<int>());
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                var heads = MathF.Max(HeadsApart(first.Heads[i], first.Heads[j]), HeadsApart(later.Heads[i], later.Heads[j]));
+                if (Body(figures[i].Figure) is not null && Body(figures[j].Figure) is not null
+                    && (heads < HeadsPress || (heads < HeadsTouch && (IsPlayer(figures[i].Figure) || IsPlayer(figures[j].Figure)))))
+                    (pressed[i], pressed[j]) = ([.. pressed[i], j], [.. pressed[j], i]);
+            }
+        }
+
+        // A head pressed into on two sides, or the player's against anyone's: where one ends and the next begins cannot be seen.
+        foreach (var i in Enumerable.Range(0, figures.Count).Where(i => pressed[i].Count > MostPressed
+            || (pressed[i].Count > 0 && IsPlayer(figures[i].Figure))))
+        {
+            var at = figures[i].At;
+            yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) with its head drawn against "
+                + string.Join(", ", pressed[i].Select(j => $"{Describe(figures[j].Figure)}'s at ({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})"));
+        }
+    }
+
+    /// <summary>
+    /// How near two heads are drawn: 1 where their outlines, the ovals within their boxes, just touch; less where they press
+    /// into each other.
+    /// </summary>
+    public static float HeadsApart(Rect one, Rect other)
+    {
+        var (between, reach) = (other.Centre - one.Centre, (one.Size + other.Size) / 2);
+        return reach.X <= 0 || reach.Y <= 0 ? float.PositiveInfinity : (between / reach).Length();
+    }
+
+    /// <summary>How far apart two heads are drawn, in widths of the wider head.</summary>
+    static float Apart(Rect one, Rect other) =>
+        Vector2.Distance(new(one.Centre.X, one.Min.Y + one.Size.X / 2), new(other.Centre.X, other.Min.Y + other.Size.X / 2))
+            / MathF.Max(one.Size.X, other.Size.X);
+}

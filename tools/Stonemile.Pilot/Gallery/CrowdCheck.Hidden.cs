@@ -1,0 +1,98 @@
+namespace Stonemile.Pilot;
+
+// Heads hidden behind others or behind solids.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a head hidden from the camera begins.</summary>
+    public const string HiddenFlaw = "hidden from the camera";
+
+    /// <summary>Points looked at on a head's outline, the middle among them.</summary>
+    const int HeadPoints = 9;
+
+    /// <summary>A head must show more than this share of its points.</summary>
+    const float MostHidden = 0.5f;
+
+    /// <summary>Those of <paramref name="hiddenFirst"/> still hidden: one who walks behind another is seen again a moment later.</summary>
+    static List<string> StillHidden(GameDriver game, List<Figure> figures, HashSet<Figure> hiddenFirst) =>
+        Hidden(game, figures).Where(hidden => hiddenFirst.Contains(hidden.Figure)).Select(hidden => hidden.Flaw).ToList();
+
+    /// <summary>
+    /// People of a crowd that the camera cannot see enough of to count: less than half of the head shows, for it lies behind
+    /// others or behind the rock, the iceberg or the boss. Looked for along rays from the eye to points spread over the head's
+    /// outline, against every opaque shape as it is drawn.
+    /// </summary>
+    static IEnumerable<(Figure Figure, string Flaw)> Hidden(GameDriver game, List<Figure> figures)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var eye = game.Scene.Cameras.View.Eye;
+        var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
+        // What a crowd can keep clear of: each other and the great bodies they work at. Scenery and the machines that some work
+        // round stand where they stand.
+        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node));
+        // But the places the player is put are ours to choose: nothing may hide him.
+        var hidesAll = drawn.ConvertAll(_ => true);
+        foreach (var figure in figures)
+        {
+            var isPlayer = figure.GetInParents<Player>() is not null;
+            if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
+                continue;
+
+            var world = drawn[index].World;
+            var (centre, radius) = (world.Translation, Figure.HeadRadius * figure.WorldScale.X);
+            var toward = Vector3.Normalize(centre - eye);
+            var across = Vector3.Normalize(Vector3.Cross(toward, Vector3.UnitY));
+            var up = Vector3.Cross(across, toward);
+            var blockers = new HashSet<string>();
+            var seen = 0;
+            for (var i = 0; i < HeadPoints; i++)
+            {
+                // The middle, and a ring within the outline.
+                var angle = i * MathF.Tau / (HeadPoints - 1);
+                var point = i == HeadPoints - 1 ? centre : centre + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * radius * 0.75f;
+                var blocker = FirstInTheWay(eye, point, drawn, owners, isPlayer ? hidesAll : hides, figure);
+                if (blocker < 0)
+                    seen++;
+                else
+                    blockers.Add(owners[blocker] is { } other ? Describe(other) : drawn[blocker].Node.Parent?.Name ?? drawn[blocker].Node.Name);
+            }
+            if (seen < HeadPoints * MostHidden)
+                yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
+                    + $"{seen} of {HeadPoints} points of its head, behind {string.Join(", ", blockers.Order())}");
+        }
+    }
+
+    /// <summary>The first opaque copy of another than the figure that the line from the eye to a point passes through; -1 if none.</summary>
+    static int FirstInTheWay(Vector3 eye, Vector3 point, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Figure?> owners,
+        List<bool> hides, Figure figure)
+    {
+        var (nearest, found) = (1f, -1);
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            var (_, mesh, world) = drawn[i];
+            if (owners[i] == figure || !hides[i])
+                continue;
+
+            // Past the bounding sphere first: most copies are nowhere near the line.
+            if (!PassesNear(eye, point, mesh, world, out var toLocal))
+                continue;
+
+            foreach (var at in CrossingsAlong(mesh, Vector3.Transform(eye, toLocal), Vector3.Transform(point, toLocal)))
+            {
+                if (at < nearest)
+                    (nearest, found) = (at, i);
+            }
+        }
+        return found;
+    }
+
+    static bool InGreatBody(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Get<Solid>() is { StopsThrownBodies: true })
+                return true;
+        }
+        return false;
+    }
+}

@@ -1,0 +1,148 @@
+namespace Stonemile.Pilot;
+
+// Figures in what is drawn: in solids, in bosses.
+public static partial class CrowdCheck
+{
+    /// <summary>A footprint may reach this share of its width into something solid.</summary>
+    const float InSolid = 0.4f;
+
+    /// <summary>Points on the ring within a footprint that the body is looked for out to.</summary>
+    const int InnerRing = 8;
+
+    /// <summary>One who only passes a boss or a tree is out of it a moment later.</summary>
+    static IEnumerable<string> StillInWhatIsDrawn(GameDriver game, List<Figure> figures, HashSet<(Figure Figure, Node Solid)> inFirst) =>
+        InWhatIsDrawn(game, figures).Where(found => inFirst.Contains((found.Figure, found.Solid))).Select(found => found.Flaw);
+
+    /// <summary>Those who stand inside a solid, as it stops walkers.</summary>
+    static IEnumerable<string> InsideSolids(GameDriver game, List<Person> figures)
+    {
+        foreach (var (figure, at, radius) in figures)
+        {
+            // A great body's own figure stands in the middle of its solid.
+            if (game.Scene.Physics.DeepestTarget(figure.Position, radius, out var depth, out _) is { } solid
+                && depth > InSolid * 2 * radius && Vector2.Distance(solid.Node.Position.XZ(), at) > radius)
+                yield return $"stands inside '{solid.Node.Name}' by {depth:0.00}: {Describe(figure)}";
+        }
+    }
+
+    /// <summary>
+    /// People who stand in a raid boss as the picture shows him (no ground shows between them), or in a solid piece of scenery as
+    /// it is drawn, a palm or a dummy: its surface passes through the inner part of their body, or the middle of their body lies
+    /// within it. A shape that stops walkers only at its trunk can still be drawn round someone who stands at the trunk; what is
+    /// drawn is what a person sees.
+    /// </summary>
+    static IEnumerable<(Figure Figure, Node Solid, string Flaw)> InWhatIsDrawn(GameDriver game, List<Figure> figures)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var solids = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null).ToHashSet();
+        var ofSolid = drawn.ConvertAll(copy => SolidOf(copy.Node, solids));
+        var bosses = solids.Where(node => node.Get<RaidBoss>() is not null).ToList();
+        // The boss of the fire island is worked at from his very edge; but where the player is put to hit him is ours to choose,
+        // and he reads as standing in him as much as in a raid boss.
+        var worked = solids.Where(node => node is BossArena).ToList();
+        foreach (var figure in figures)
+        {
+            if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
+                continue;
+
+            var (feet, head) = (figure.Position, drawn[index].World.Translation);
+            var chest = Vector3.Lerp(feet, head, 0.5f);
+            var inner = FootprintRadius * figure.WorldScale.X * (1 - InSolid);
+            // Up through the middle of the body, and out from the chest to a ring within the footprint.
+            var segments = Enumerable.Range(0, InnerRing).Select(i => (chest, chest + Geometry.Heading(i * 360f / InnerRing) * inner))
+                .Prepend((feet + Vector3.UnitY * 0.1f, head)).ToList();
+            var found = new HashSet<Node>();
+            for (var i = 0; i < drawn.Count; i++)
+            {
+                // The rock, the iceberg and the bosses are worked at from their edge: the check of depth below sees into those.
+                if (ofSolid[i] is not { } solid || found.Contains(solid) || IsWithin(figure, solid) || solid.Get<Solid>()!.StopsThrownBodies)
+                    continue;
+
+                var (_, mesh, world) = drawn[i];
+                var (centre, radius) = mesh.Data.Bounds;
+                if (Vector3.Distance(Vector3.Transform(centre, world), chest) > radius * LargestScale(world) + Vector3.Distance(feet, head)
+                    || !Matrix4x4.Invert(world, out var toLocal))
+                    continue;
+
+                var crossesBody = segments.Exists(segment => Crossings(mesh, Vector3.Transform(segment.Item1, toLocal),
+                    Vector3.Transform(segment.Item2, toLocal), firstOnly: true) > 0);
+                // Straight up from the chest, a closed surface is crossed an odd number of times from within.
+                if (crossesBody || Crossings(mesh, Vector3.Transform(chest, toLocal), Vector3.Transform(chest + Vector3.UnitY * 100, toLocal),
+                    firstOnly: false) % 2 == 1)
+                    found.Add(solid);
+            }
+            foreach (var boss in figure.GetInParents<Player>() is null ? bosses : bosses.Concat(worked))
+            {
+                if (!found.Contains(boss) && NoGroundBetween(game, figure, head, boss, drawn, ofSolid))
+                    found.Add(boss);
+            }
+            foreach (var solid in found)
+                yield return (figure, solid, $"stands in what is drawn of '{NameOf(solid)}': "
+                    + $"{Describe(figure)} at ({feet.X:0.0}, {feet.Z:0.0})");
+        }
+
+        static Node? SolidOf(Node? node, HashSet<Node> solids)
+        {
+            for (; node is not null; node = node.Parent)
+            {
+                if (node.Get<Solid>() is not null)
+                    return solids.Contains(node) ? node : null;
+            }
+            return null;
+        }
+
+        static string NameOf(Node solid) => solid.Get<RaidBoss>()?.bossType.ToString() ?? (solid is BossArena ? "boss" : null)
+            ?? (string.IsNullOrEmpty(solid.Name) ? $"scenery at ({solid.Position.X:0.0}, {solid.Position.Z:0.0})" : solid.Name);
+
+        // Orion in his cage stands within its solid by design.
+        static bool IsWithin(Node figure, Node solid)
+        {
+            for (Node? node = figure; node is not null; node = node.Parent)
+            {
+                if (node == solid)
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    /// <summary>
+    /// Whether no ground shows between a figure and a boss in the picture, so that the figure reads as standing in him: the boss's
+    /// legs or body, below the top of the figure's head, stand on the ground right behind the figure that its own body hides
+    /// from the eye, so that in the picture the figure's head lies on his body.
+    /// </summary>
+    static bool NoGroundBetween(GameDriver game, Figure figure, Vector3 head, Node boss, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn,
+        List<Node?> ofSolid)
+    {
+        var eye = game.Scene.Cameras.View.Eye;
+        var top = head + Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X;
+        var down = top - eye;
+        if (down.Y >= -1e-3f)
+            return false;
+
+        // From where the figure stands to where the line from the eye over the top of its head meets the ground.
+        var (near, hidden) = (figure.Position.XZ(), (top + down * ((top.Y - figure.Position.Y) / -down.Y)).XZ());
+        var reach = FootprintRadius * figure.WorldScale.X;
+        for (var i = 0; i < drawn.Count; i++)
+        {
+            if (ofSolid[i] != boss)
+                continue;
+
+            var (_, mesh, world) = drawn[i];
+            foreach (var vertex in mesh.Data.Vertices)
+            {
+                // The floor of an arena is ground, drawn flat under everyone.
+                var at = Vector3.Transform(vertex.Position, world);
+                if (at.Y < top.Y && at.Y > figure.Position.Y + Floor
+                    && Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), near, hidden), at.XZ()) < reach)
+                    return true;
+            }
+        }
+        return false;
+    }
+
+    /// <summary>How many of a mesh's triangles a segment crosses; with <paramref name="firstOnly"/>, at most one.</summary>
+    static int Crossings(Mesh mesh, Vector3 from, Vector3 to, bool firstOnly) =>
+        firstOnly ? (CrossingsAlong(mesh, from, to).Any() ? 1 : 0) : CrossingsAlong(mesh, from, to).Count();
+}
