@@ -49,7 +49,11 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
 
     public void SetRockOnStart()
     {
-        rock.Node.Position = currentRockMovePointProperty.GetRockPosition((float)completeRatio);
+        // The rock faces along its leg from the start: what it throws out behind it before the corner's show is replayed
+        // lands behind it on the road, not off its side.
+        var (at, yaw) = RoadContent.SpotAt(GetTotalCompletedMeters());
+        rock.Node.Position = at;
+        rock.Node.Rotation = Geometry.Euler(0, yaw, 0);
         MoveRock();
         roadIndicator.StartUpdating();
         Every(0.25f, SpawnGoldAndSave);
