@@ -29,6 +29,31 @@ public class RoadTests
         Assert.Single(game.Events("rock_turned"));
     }
 
+    // Late in the first leg, with its rails shortened, each rail of one leg meets the rail on the same side of the other at the
+    // corner, neither running on past it.
+    [Fact]
+    public void TheRailsOfTheTwoLegsMeetAtTheCornerWithoutCrossing()
+    {
+        using var game = new GameDriver(saves => saves.Meters(720).MapsDropped());
+        var road = game.Get<RockMoveManager>().Road;
+        var corner = WorldMap.RoadCorner;
+        var first = Rails(road.islandDoor1, point => point.Z - corner.Z);
+        var second = Rails(road.islandDoor2, point => point.X - corner.X);
+        foreach (var side in new[] { -1, 1 })
+        {
+            var (along, up) = (first[side], second[side]);
+            Assert.True(along.Min.X <= up.Max.X && up.Min.X <= along.Max.X && along.Min.Y <= up.Max.Y && up.Min.Y <= along.Max.Y,
+                $"rails on side {side} do not meet: {along} and {up}");
+            Assert.True(along.Min.X >= up.Min.X - 0.01f && up.Min.Y >= along.Min.Y - 0.01f, $"rails on side {side} cross: {along} and {up}");
+        }
+
+        static Dictionary<int, (Vector2 Min, Vector2 Max)> Rails(RoadRails rails, Func<Vector3, float> across) =>
+            rails.Rails.SelectMany(rail => rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position)))
+                .GroupBy(point => MathF.Sign(across(point)))
+                .ToDictionary(side => side.Key, side => (new Vector2(side.Min(point => point.X), side.Min(point => point.Z)),
+                    new Vector2(side.Max(point => point.X), side.Max(point => point.Z))));
+    }
+
     [Fact]
     public void TheRoadEndsAt1600WithoutAnotherTurn()
     {

@@ -83,6 +83,27 @@ public class TreasureTests
         });
     }
 
+    // A save far down the road throws every map it has passed at once, on either leg.
+    [Theory]
+    [InlineData(790)]
+    [InlineData(1010)]
+    public void MapsThrownAtOnceLieApartBehindTheRockWhereThePlayerCanWalk(float meters)
+    {
+        using var game = new GameDriver(saves => saves.Meters(meters));
+        var maps = game.Get<MapSpawnManager>().activeMapCollectObjects;
+        game.Until(() => maps.Count == MapSpawnDistances.BuiltIn().mapSpawnDistances.Count(mark => mark <= meters));
+        var rock = game.Get<Rock>().Node;
+        var spots = maps.Select(map => map.Node.Position.Flat()).ToList();
+        Assert.All(spots, spot =>
+        {
+            Assert.InRange(Vector3.Dot(spot - rock.Position.Flat(), rock.Right), RockView.BallRadius, 30);
+            Assert.InRange(Vector3.Dot(spot - rock.Position.Flat(), rock.Forward), -10, 10);
+            Assert.True(game.Scene.Physics.Paths.Find(rock.ToWorld(new(RockView.BallRadius + 1, 0, 0)), spot, []), $"{spot}");
+            Assert.All(spots.Where(other => other != spot), other => Assert.True(other.DistanceTo(spot) >= MapSpawnManager.Apart,
+                $"maps at {spot} and {other}"));
+        });
+    }
+
     internal static void FollowArrow(GameDriver game)
     {
         var arrow = game.Get<PlayerArrowManager>();

@@ -5,16 +5,19 @@ public sealed class RoadView : Node
 {
     const float Half = WorldMap.RoadWidth / 2, LineAside = 2.5f, Height = 0.05f, YardLength = 11.5f, MetersBetweenDecorations = 13;
 
-    /// <summary>The lines of each leg. Each has its pivot at the leg's end, and is scaled down as the rock comes nearer.</summary>
-    public readonly Model islandDoor1, islandDoor2;
+    /// <summary>The rails of each leg, which shorten to the way still to go.</summary>
+    public readonly RoadRails islandDoor1, islandDoor2;
 
     readonly List<(float Meter, Node Node)> roadObjects = [];
 
     public RoadView() : base("road")
     {
+        // The second leg's rails stay dull iron until the rock turns onto it, so that they do not shine as wires down the road ahead.
         var legLength = WorldMap.RoadStart.DistanceTo(WorldMap.RoadCorner);
-        islandDoor1 = Add(new Model(Lines(legLength, yaw: 90)) { Tint = Palette.Gold }.At(WorldMap.RoadCorner));
-        islandDoor2 = Add(new Model(Lines(legLength, yaw: 180)) { Tint = Palette.Silver }.At(WorldMap.RoadEnd));
+        islandDoor1 = Add(new RoadRails(WorldMap.RoadCorner, Vector3.UnitX, Vector3.UnitZ, legLength, atTheCorner: true)
+            { Tint = Palette.Gold });
+        islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false)
+            { Tint = Palette.Iron });
         Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true).At(WorldMap.RoadStart + Vector3.UnitX * YardLength));
         Add(new Model(RoadArt.Goal).At(WorldMap.RoadEnd + Vector3.UnitZ));
         foreach (var stretch in RoadContent.Stretches)
@@ -29,10 +32,6 @@ public sealed class RoadView : Node
                 node.Hide();
         }
     }
-
-    /// <summary>Two rails of polished metal set into the road, a little proud of it, so that the light runs along their tops.</summary>
-    static Mesh Lines(float length, float yaw) => MeshKit.Build(kit => kit.Turned(yaw).BothSides(side => side.At(LineAside + 0.08f, Height, length / 2)
-        .Block(Paint.Tinted with { Shine = 1 }, 0.2f, 0.07f, length, 0.03f)), Surface.Ground);
 
     static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded) =>
         new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded), Surface.Ground));
@@ -81,6 +80,65 @@ public sealed class RoadView : Node
             var at = RoadContent.SpotAt(meter).Position + Geometry.Heading(yaw) * random.Range(-LineAside + 0.9f, LineAside - 0.9f);
             roadObjects.Add((meter,
                 Add(new Model(random.Pick(stretch.Decorations)).At(at).Turned(random.Range(0f, 360f)).Scaled(random.Range(0.55f, 0.8f)))));
+        }
+    }
+}
+
+/// <summary>
+/// A leg's two rails of polished metal, set into the road a little proud of it so that the light runs along their tops. At the
+/// corner the outer rail reaches round to meet the other leg's and the inner one stops where the other's begins; each shortens
+/// toward the leg's end as the rock comes nearer, about a pivot of its own where it meets the corner when that end is there, so
+/// that the joint stays whole.
+/// </summary>
+public sealed class RoadRails : Node
+{
+    const float Aside = 2.58f, Width = 0.2f, Height = 0.07f, Ground = 0.05f;
+
+    readonly (Model Rail, float ToTheJoint)[] rails;
+
+    /// <summary>The axis along the leg, in which the rails shorten.</summary>
+    readonly Vector3 along;
+
+    readonly float length;
+    readonly bool atTheCorner;
+
+    /// <param name="end">Where the leg ends, the way the rock goes.</param>
+    /// <param name="back">The way back along the leg from its end.</param>
+    /// <param name="outward">Across the leg, toward its inner rail at the corner.</param>
+    /// <param name="atTheCorner">Whether the leg ends at the corner, or starts there.</param>
+    public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner) : base("rails")
+    {
+        (along, this.length, this.atTheCorner) = (new(MathF.Abs(back.X), 0, MathF.Abs(back.Z)), length, atTheCorner);
+        rails = [.. new[] { -1, 1 }.Select(side =>
+        {
+            // The outer rail runs out to the far side of the other leg's, the inner one to the near side of it.
+            var toTheJoint = side * Aside - Width / 2;
+            var (pivot, reach) = (atTheCorner ? end + back * toTheJoint : end, length - toTheJoint);
+            var across = outward * (side * Aside);
+            return (Add(new Model(MeshKit.Build(kit =>
+                kit.At(back * (reach / 2) + Vector3.UnitY * Ground).Block(Paint.Tinted with { Shine = 1 },
+                    Width + MathF.Abs(back.X) * (reach - Width), Height, Width + MathF.Abs(back.Z) * (reach - Width)), Surface.Ground))
+                .At(pivot + across)), toTheJoint);
+        })];
+    }
+
+    public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
+
+    public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = value); }
+
+    /// <summary>
+    /// The share of the leg still to go. Rails whose pivot is at the corner reach as far as the rock, the joint left whole
+    /// until the rock is round it.
+    /// </summary>
+    public float Left
+    {
+        set
+        {
+            foreach (var (rail, toTheJoint) in rails)
+            {
+                var share = !atTheCorner ? value : value <= 0 ? 0 : MathF.Max(0, (value * length - toTheJoint) / (length - toTheJoint));
+                rail.LocalScale = Vector3.One + (share - 1) * along;
+            }
         }
     }
 }

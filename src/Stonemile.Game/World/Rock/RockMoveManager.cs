@@ -49,7 +49,11 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
 
     public void SetRockOnStart()
     {
-        rock.Node.Position = currentRockMovePointProperty.GetRockPosition((float)completeRatio);
+        // The rock faces along its leg from the start: what it throws out behind it before the corner's show is replayed
+        // lands behind it on the road, not off its side.
+        var (at, yaw) = RoadContent.SpotAt(GetTotalCompletedMeters());
+        rock.Node.Position = at;
+        rock.Node.Rotation = Geometry.Euler(0, yaw, 0);
         MoveRock();
         roadIndicator.StartUpdating();
         Every(0.25f, SpawnGoldAndSave);
@@ -79,8 +83,8 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
         rock.Node.Position = rock.Node.Position.MoveTowards(leg.GetRockPosition(ratio), GlideSpeed * Time.Delta);
         var roll = leg.GetRotationValue(completeRatio, RockView.BallRadius);
         rock.View.ballMesh.Rotation = turnIndex == 0 ? Geometry.Euler(0, 0, roll) : Geometry.Euler(roll, 0, 0);
-        road.islandDoor1.LocalScale = new(turnIndex == 0 ? 1 - ratio : 0, 1, 1);
-        road.islandDoor2.LocalScale = new(1, 1, turnIndex == 0 ? 1 : 1 - ratio);
+        road.islandDoor1.Left = turnIndex == 0 ? 1 - ratio : 0;
+        road.islandDoor2.Left = turnIndex == 0 ? 1 : 1 - ratio;
     }
 
     protected override void OnStep()

@@ -6,14 +6,20 @@ public sealed class MapSpawnManager : Component
     const float JumpSpeed = 10;
 
     /// <summary>
-    /// Maps lie at least this far apart, so that each reads as one to take; a landing ground that has no room left is followed by
-    /// another a row further back along the road.
+    /// Maps lie at least this far apart, so that each reads as one to take. A map whose drawn spot lies too near another takes a
+    /// free place on the ground in the rows of the landing ground: the nearest row first, the rows running back along the road,
+    /// and out over its verges where the road behind runs out.
     /// </summary>
     public const float Apart = 1.7f;
 
-    const float RowDepth = 1.7f;
+    /// <summary>How far the first row lies back from the landing ground's front, in the middle of where the spots are drawn.</summary>
+    const float FirstRow = 1.25f;
 
-    const int DrawsPerRow = 12, Rows = 8;
+    /// <summary>Rows back along the road, and places across each on either side of the road's middle, as far apart as maps lie.</summary>
+    const int Rows = 12, HalfRow = 6;
+
+    /// <summary>Places across within the width over which the spots are drawn; those further out lie as far as this many rows back.</summary>
+    const int OnTheRoad = 2, RowsPerPlaceOut = 2;
 
     [Peer] IReadOnlyList<MapCollectObject> mapCollectObjects = null!;
     [Peer] Rock rock = null!;
@@ -32,25 +38,28 @@ public sealed class MapSpawnManager : Component
         map.Node.JumpTo(to, CosmeticRandom.Range(2f, 5f), from.DistanceTo(to) / JumpSpeed, Ease.InSine).Then(map.Activate);
     }
 
-    /// <summary>A spot on the landing ground where no other map lies or is about to land.</summary>
+    /// <summary>A spot on the walkable ground behind the rock where no other map lies or is about to land.</summary>
     public Vector3 GetMapDestinationPoint()
     {
         var point = rock.View.mapDestinationPoint;
         var taken = mapCollectObjects.Where(piece => piece.Landing is not null).Select(piece => piece.Landing!.Value.Flat()).ToList();
-        // The first spot is drawn as the game draws everything; spots drawn again for room are the look's own, and leave the
-        // game's draws as they were.
-        var spot = Draw(0, Random);
-        for (var row = 0; row < Rows; row++)
-        {
-            for (var draw = 0; draw < DrawsPerRow; draw++, spot = Draw(row, CosmeticRandom))
-            {
-                if (taken.All(other => other.DistanceTo(spot.Flat()) >= Apart))
-                    return spot;
-            }
-        }
-        return spot;
+        var spot = point.Position + point.Right * Random.Range(0.5f, 2f) + point.Forward * Random.Range(-3f, 3f);
+        if (IsFree(spot) && IsGround(spot))
+            return spot;
 
-        Vector3 Draw(int row, RandomSource random) => point.Position + point.Right * (random.Range(0.5f, 2f) + row * RowDepth)
-            + point.Forward * random.Range(-3f, 3f);
+        // Which of the nearest free places a map takes is the look's own draw, and leaves the game's draws as they were.
+        var places = (from row in Enumerable.Range(0, Rows)
+                      from across in Enumerable.Range(-HalfRow, 2 * HalfRow)
+                      let outward = Math.Max(0, (across < 0 ? -across - 1 : across) + 1 - OnTheRoad)
+                      let place = point.Position + point.Right * (FirstRow + row * Apart) + point.Forward * ((across + 0.5f) * Apart)
+                      where IsFree(place) && IsGround(place)
+                      group place by row + outward * RowsPerPlaceOut into tier
+                      orderby tier.Key
+                      select tier.ToList()).FirstOrDefault();
+        return places is null ? spot : places[CosmeticRandom.Range(0, places.Count)];
+
+        bool IsFree(Vector3 place) => taken.All(other => other.DistanceTo(place.Flat()) >= Apart);
+
+        bool IsGround(Vector3 place) => Scene.Physics.Ground.Contains(place.XZ());
     }
 }
