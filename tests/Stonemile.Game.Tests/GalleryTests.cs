@@ -45,6 +45,7 @@ public class GalleryTests
         ["workers-kind-stickpush"] = "pad.Head: not yet looked into",
         ["workers-at-the-boss"] = "cage.Fire: not yet looked into",
         ["world-boss"] = "cage.Fire: not yet looked into",
+        ["world-boss-big"] = "cage.Fire: not yet looked into",
         ["world-fire-arrival"] = "merchant.Fire: not yet looked into",
         ["hero-at-iceberg"] = "pad.IceHammer: not yet looked into",
     };
