@@ -27,7 +27,7 @@ public class PusherTests
 
     [Theory]
     [InlineData(1.85f, true)]
-    [InlineData(2.4f, false)]
+    [InlineData(2.7f, false)]
     public void AnAreaOpensToAPlayerWhoseFeetAreOnTheNearEdgeOfItsPad(float southOfTheMiddle, bool opens)
     {
         using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0));

@@ -52,6 +52,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit))
+            yield return flaw;
         foreach (var flaw in LandmarksCovered(game, SignGraze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in PickupsHeaped(game))
@@ -157,12 +159,6 @@ public static partial class ScreenCheck
             if (sign is { IsInView: true, Order: 0 } && sign.Showing * sign.Alpha >= Faded
                 && sign.Nudge.Length() > WorldCanvas.FurthestAside + graze && pieces.Any(piece => CanvasOf(piece.Owner) == sign))
                 yield return $"stands {sign.Nudge.Length():0} units from its pad: sign of '{NameOf(sign)}'";
-            // An icon with no price beside the HUD, moved out from over a pad that the HUD hides, reads as an icon of the HUD or one
-            // caught in flight, not as a pad's.
-            if (sign is { IsInView: true, Order: 0 } && sign.Showing * sign.Alpha >= Faded && sign.Nudge.Length() > graze
-                && sign.Parent is { } pad && IsUnderInterface(screen.FromWorld(pad.Position))
-                && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && RichText.Plain(label.Text).Trim() != ""))
-                yield return $"stands aside as a lone icon from a pad that the interface hides: sign of '{NameOf(sign)}'";
         }
         for (var i = curtain + 1; i < pieces.Count; i++)
         {
@@ -181,9 +177,6 @@ public static partial class ScreenCheck
                 }
             }
         }
-
-        bool IsUnderInterface(Vector2 spot) => pieces.Any(piece => piece.Kind != Kind.Curtain && !IsInWorld(piece.Owner)
-            && CanvasOf(piece.Owner).Order < Layers.Flights && piece.Opacity >= 0.5f && piece.Rect.Contains(spot));
     }
 
     static string NameOf(Node node) => node.Name != "" || node.Parent is null ? node.Name : NameOf(node.Parent);

@@ -82,6 +82,15 @@ public sealed class Hud : Canvas
         /// </summary>
         const float Clearance = 16;
 
+        /// <summary>
+        /// The least room kept beside what a sign was moved from, where a price finds no place with the full clearance near enough to
+        /// its spot: a price standing close beside a card is still read as its pad's, while a pad with no sign reads as a bare disc.
+        /// </summary>
+        const float LeastClearance = 6;
+
+        /// <summary>An icon alone this near the HUD, in canvas units, reads as one of the HUD's.</summary>
+        const float LoneIconAir = 10;
+
         /// <summary>Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera,
         /// are placed for every picture.</summary>
         const float SecondsBetweenLooks = 0.1f;
@@ -172,7 +181,7 @@ public sealed class Hud : Canvas
                     under.Add(sign);
                     buried.Add(sign);
                 }
-                else if (Aside(signParts, room) is { } nudge)
+                else if ((Aside(signParts, room, Clearance) ?? Aside(signParts, room, LeastClearance)) is { } nudge)
                     aside[sign] = nudge;
                 else
                     under.Add(sign);
@@ -180,16 +189,30 @@ public sealed class Hud : Canvas
         }
 
         /// <summary>
-        /// Whether a sign that is only an icon stands over a pad that the HUD hides, and would have to move to be seen: moved out
-        /// beside the HUD, with nothing of its pad to be seen, it reads as an icon of the HUD or one caught in flight. A price says
+        /// Whether a sign that is only an icon has nothing of its pad beside it to be read by: its spot lies under the HUD or off the
+        /// screen, or it stands against the HUD, where moved or not it reads as an icon of the HUD or one caught in flight. A price says
         /// whose it is, and is moved aside as ever.
         /// </summary>
         bool IsBuried(WorldCanvas sign)
         {
-            if (sign.Parent is not { } spot || !IsUnderHud(hud.Scene.Engine.Screen.FromWorld(spot.Position)))
+            if (sign.Parent is not { } spot || sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != ""))
                 return false;
-            return FirstMeeting(signParts, Vector2.Zero).Part is not null
-                && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != "");
+            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
+            return !new Rect(default, hud.Scene.Engine.Screen.Size).Contains(at) || IsUnderHud(at) || IsAgainstHud(signParts);
+        }
+
+        bool IsAgainstHud(List<Rect> parts)
+        {
+            foreach (var part in parts)
+            {
+                var near = part.Grown(LoneIconAir);
+                foreach (var box in painted)
+                {
+                    if (box.Overlaps(near))
+                        return true;
+                }
+            }
+            return false;
         }
 
         bool IsUnderHud(Vector2 at)
@@ -206,7 +229,7 @@ public sealed class Hud : Canvas
         /// The shortest move that takes every part of a sign clear of the HUD and within the screen, tried a few steps aside deep; none
         /// if every such move would take the sign too far from its spot.
         /// </summary>
-        Vector2? Aside(List<Rect> parts, Rect room)
+        Vector2? Aside(List<Rect> parts, Rect room, float clearance)
         {
             var whole = parts.Aggregate((all, part) => all.Union(part));
             var start = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
@@ -224,9 +247,9 @@ public sealed class Hud : Canvas
                     if (FirstMeeting(parts, nudge) is not ({ } met, var box))
                         continue;
                     var moved = met.Moved(nudge);
-                    foreach (var way in (ReadOnlySpan<Vector2>)[new(box.Max.X + Clearance - moved.Min.X, 0),
-                        new(box.Min.X - Clearance - moved.Max.X, 0), new(0, box.Max.Y + Clearance - moved.Min.Y),
-                        new(0, box.Min.Y - Clearance - moved.Max.Y)])
+                    foreach (var way in (ReadOnlySpan<Vector2>)[new(box.Max.X + clearance - moved.Min.X, 0),
+                        new(box.Min.X - clearance - moved.Max.X, 0), new(0, box.Max.Y + clearance - moved.Min.Y),
+                        new(0, box.Min.Y - clearance - moved.Max.Y)])
                     {
                         var next = nudge + way;
                         if (next.Length() > FurthestNudge || (best is { } found && next.LengthSquared() >= found.LengthSquared())

@@ -15,6 +15,9 @@ public sealed class PadView : Node
     static readonly Vector3 OverHead = new(0, 2, PadArt.Radius);
     const float RiseSeconds = 0.2f;
 
+    /// <summary>How far the zone lies towards the camera from the plate's middle, in metres.</summary>
+    const float TowardsCamera = 0.25f;
+
     float signZ = float.NaN;
     bool isOccupied;
     Tween? rise;
@@ -22,9 +25,11 @@ public sealed class PadView : Node
     /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
     public PadView(string name, Sprite icon) : base(name)
     {
-        // The zone is the plate as drawn, rim and all, and takes the player as soon as his body meets it: the camera looks down from
-        // the south, so a player whose feet stand on the near rim has his body drawn over the plate and is seen to stand on it.
-        Zone = Attach(new Zone(Shape.Circle(PadArt.OuterRadius)));
+        // The zone is the plate as drawn, rim and all, moved a little towards the camera: it looks down from the south, so a player
+        // coming from the near side has his body drawn over the plate while his feet are still a step short of the rim, and is seen to
+        // stand on it; one beside it or behind it is drawn beside or behind the plate, and is taken only with his feet on the rim.
+        // The spot a player is moved out to once he has bought the pad lies further out, so that he steps on again to see the panel.
+        Zone = this.AddPoint(0, 0, -TowardsCamera).Attach(new Zone(Shape.Circle(PadArt.OuterRadius)));
         Attach(new Place(name));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));

@@ -1,0 +1,79 @@
+namespace Stonemile.Pilot;
+
+public static partial class ScreenCheck
+{
+    /// <summary>The air, in pixels, that an icon standing alone keeps from the interface: closer, it reads as one of the interface's.</summary>
+    const float LoneIconAir = 4;
+
+    /// <summary>With this share of its plate in sight, a pad is seen, and one with a price is missed without its sign; a sliver of one that the
+    /// interface hides is not.</summary>
+    const float PlateInSight = 1 / 3f;
+
+    /// <summary>
+    /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it,
+    /// or over a pad that the interface or the screen's edge hides, reads as an icon of the interface or one caught in flight, not as a
+    /// pad's. A pad
+    /// with a price whose plate is in sight, but whose sign has faded, is a bare disc that says neither what it sells nor for how much.
+    /// </summary>
+    static IEnumerable<string> PadSignsBesideTheInterface(Screen screen, float pixelsPerUnit)
+    {
+        var pieces = Drawn(screen);
+        var over = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order < Layers.Flights && piece.Opacity >= 0.5f)
+            .ToList();
+        // A pop-up sets the world back and covers what lies under it whole: a sign need not keep clear of it.
+        var beside = over.Where(piece => piece.Kind != Kind.Curtain && CanvasOf(piece.Owner) is not Modal).ToList();
+        var all = new Rect(default, screen.Size);
+        var air = LoneIconAir / pixelsPerUnit;
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign.Order != 0 || sign.Parent is not { } spot || !sign.Scene.IsRunning)
+                continue;
+            var hasPrice = sign.Descendants().OfType<Label>()
+                .Any(label => label.IsShown && Alpha(label, sign) >= Faded && RichText.Plain(label.Text).Trim() != "");
+            if (hasPrice)
+            {
+                if (spot is PadView pad && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share && share >= PlateInSight)
+                    yield return $"a pad shows as a bare disc, {share:P0} of it in sight, the sign with its price faded: sign of '{NameOf(sign)}'";
+                continue;
+            }
+            if (sign.Showing * sign.Alpha < Faded)
+                continue;
+            var parts = sign.Descendants().OfType<Image>()
+                .Where(icon => icon is { IsShown: true, Sprite: not null } && Alpha(icon, sign) >= Faded && icon.ScreenRect.Overlaps(all))
+                .Select(icon => icon.ScreenRect).ToList();
+            if (parts.Count == 0)
+                continue;
+            var at = screen.FromWorld(spot.Position);
+            if (!all.Contains(at) || IsCovered(at, beside))
+                yield return $"stands as a lone icon over a pad that the interface or the screen's edge hides: sign of '{NameOf(sign)}'";
+            else if (beside.FirstOrDefault(piece => parts.Any(part => part.Grown(air).Overlaps(piece.Rect)))
+                is { Owner: not null } against)
+                yield return $"stands as a lone icon against {Describe(against)}: sign of '{NameOf(sign)}'";
+            else if (beside.FirstOrDefault(piece => parts.Any(part => part.Moved(-sign.Nudge).Overlaps(piece.Rect)))
+                is { Owner: not null } movedFrom)
+                yield return $"stands as a lone icon moved aside from {Describe(movedFrom)}: sign of '{NameOf(sign)}'";
+        }
+
+        // Points across the plate, as the camera draws it, that lie on the screen and under nothing of the interface.
+        float ShareInSight(PadView pad)
+        {
+            var (seen, count) = (0, 0);
+            foreach (var reach in (ReadOnlySpan<float>)[0, 0.4f, 0.75f, 1])
+            {
+                for (var step = 0; step < (reach == 0 ? 1 : 16); step++, count++)
+                {
+                    var angle = step * MathF.Tau / 16;
+                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (all.Contains(point) && !IsCovered(point, over))
+                        seen++;
+                }
+            }
+            return (float)seen / count;
+        }
+
+        static bool IsCovered(Vector2 point, IEnumerable<Piece> pieces) => pieces.Any(piece => piece.Rect.Contains(point));
+
+        static float Alpha(Widget widget, WorldCanvas sign) =>
+            SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
+    }
+}
