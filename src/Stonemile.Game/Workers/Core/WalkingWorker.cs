@@ -8,6 +8,9 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 
     readonly StraightWalk walk = new();
     Func<Vector3>? pickWorkSpot;
+
+    /// <summary>The places this round's spot is drawn from, for kinds that try fixed places in turn.</summary>
+    protected internal readonly PlaceOrder places = new();
     StateMachine? stateMachine;
 
     /// <summary>Set once the body has sat out the short wait of its first idle in this scene.</summary>

@@ -21,7 +21,7 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForPusherWorker();
 
-    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(slot, Node.Position);
+    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(places, slot, Node.Position);
 
     protected override void OnHit() => headWorkerManager.OnWorkerHitRock(Strength(LevelZeroHit, EvolvedHit) * WindUpFactor());
 }

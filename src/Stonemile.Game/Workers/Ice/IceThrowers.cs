@@ -32,7 +32,7 @@ public sealed class IceWizardWorker : IceThrower
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForWizardWorker();
 
-    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForWizardWorker(Node.Position);
+    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForWizardWorker(places, Node.Position);
 
     protected override IEnumerable<Wait> LetFly()
     {

@@ -59,12 +59,12 @@ public sealed class DestroyRock : Component, IContactTarget
     /// The places where ice heads wait, a charge's width apart: first those as far from where one got up as a spot drawn from
     /// their waiting ground would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PreparePosesForHeadWorker(Vector3 from) =>
-        AsFar(headWorkerPreparePoint, HeadPlaces, from, GetPreparePosForHeadWorker());
+    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, Vector3 from) =>
+        AsFar(order, headWorkerPreparePoint, HeadPlaces, from, GetPreparePosForHeadWorker());
 
     /// <summary>The places where wizards stand to cast, a staff's swing apart, in the same way.</summary>
-    public Func<Vector3> PreparePosesForWizardWorker(Vector3 from) =>
-        AsFar(wizardWorkerPreparePoint, WizardPlaces, from, GetPreparePosForWizardWorker());
+    public Func<Vector3> PreparePosesForWizardWorker(PlaceOrder order, Vector3 from) =>
+        AsFar(order, wizardWorkerPreparePoint, WizardPlaces, from, GetPreparePosForWizardWorker());
 
     const float HeadWaiting = 2.5f, WizardWaiting = 4;
 
@@ -82,13 +82,13 @@ public sealed class DestroyRock : Component, IContactTarget
     }
 
     /// <summary>Of some places round a point, those whose way is as long as the way to a spot first, then the next, and over.</summary>
-    static Func<Vector3> AsFar(Node point, Vector3[] places, Vector3 from, Vector3 spot)
+    static Func<Vector3> AsFar(PlaceOrder order, Node point, Vector3[] places, Vector3 from, Vector3 spot)
     {
-        var way = from.Flat().DistanceTo(spot.Flat());
-        var ordered = places.Select(place => point.Position + place).OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way))
-            .ToArray();
-        var tried = 0;
-        return () => ordered[tried++ % ordered.Length];
+        var (way, middle) = (from.Flat().DistanceTo(spot.Flat()), point.Position);
+        order.Clear();
+        foreach (var place in places)
+            order.AsFar(middle + place, from, way);
+        return order.Draw;
     }
 
     /// <summary>On the iceberg's face toward where the worker winds up, so that ice heads strike side by side.</summary>

@@ -21,21 +21,28 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// The places in front of the rock for a rope worker to haul from: first those as far from where it stands as a spot drawn
     /// round the pull point would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PullPosesForRopeWorker(Vector3 from, float size) => AsFar(HaulingPlaces, from, GetPullPosForRopeWorker(), size);
+    public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size) =>
+        AsFar(order, HaulingPlaces, from, GetPullPosForRopeWorker(), size);
 
     /// <summary>
     /// The places out beyond the pushers' rows, for a pusher to drink at: first those as far from where it pushed as a spot drawn
     /// from the drinking ground behind the rock would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> DrinkPosesForPusherWorker(Vector3 from, float size) =>
-        AsFar(OuterPlaces, from, GetPreparePosForPusherWorker(), size);
+    public Func<Vector3> DrinkPosesForPusherWorker(PlaceOrder order, Vector3 from, float size) =>
+        AsFar(order, OuterPlaces, from, GetPreparePosForPusherWorker(), size);
 
     /// <summary>
     /// The places out along a berserker's own line on the rock's flank, for it to wait at: first those as far from where it got up
     /// as a spot drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PreparePosesForHeadWorker(int berserker, Vector3 from) =>
-        AsFar([.. WaitingDistances.Select(distance => (BerserkerLine(berserker), distance))], from, GetPreparePosForPusherWorker());
+    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, int berserker, Vector3 from)
+    {
+        var (line, way) = (BerserkerLine(berserker), from.Flat().DistanceTo(GetPreparePosForPusherWorker().Flat()));
+        order.Clear();
+        foreach (var distance in WaitingDistances)
+            order.AsFar(OnTheBack((line, distance)), from, way);
+        return order.Draw;
+    }
 
 
     /// <summary>The ground behind the rock where pushers drink and berserkers wait.</summary>
@@ -50,7 +57,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
 
     /// <summary>The pushers' places, nearest first to the way round the ball to where one comes from.</summary>
-    public Func<Vector3> PushPosesForPusherWorker(Vector3 from, float size) => InTurn(PushingPlaces, from, size);
+    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size) => InTurn(order, PushingPlaces, from, size);
 
     /// <summary>
     /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
@@ -100,13 +107,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     }
 
     /// <summary>Of some places, those whose way is as long as the way to a spot first, then the next, and over.</summary>
-    Func<Vector3> AsFar((float Degrees, float Distance)[] places, Vector3 from, Vector3 spot, float size = 1)
+    Func<Vector3> AsFar(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, Vector3 spot, float size)
     {
         var way = from.Flat().DistanceTo(spot.Flat());
-        var ordered = places.Select(place => OnTheBack(place, size))
-            .OrderBy(place => MathF.Abs(from.Flat().DistanceTo(place.Flat()) - way)).ToArray();
-        var tried = 0;
-        return () => ordered[tried++ % ordered.Length];
+        order.Clear();
+        foreach (var place in places)
+            order.AsFar(OnTheBack(place, size), from, way);
+        return order.Draw;
     }
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
@@ -114,12 +121,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         MathF.Atan2(Vector3.Dot(point - Node.Position, Node.Forward), Vector3.Dot(point - Node.Position, Node.Right)) / Geometry.Radians;
 
     /// <summary>Of some places, the one whose way round the ball is nearest to where one stands first, then the next, and over.</summary>
-    Func<Vector3> InTurn((float Degrees, float Distance)[] places, Vector3 from, float size)
+    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
         var degrees = DegreesRound(from);
-        var ordered = places.OrderBy(place => MathF.Abs(place.Degrees - degrees)).ThenBy(place => place.Distance).ToArray();
-        var tried = 0;
-        return () => OnTheBack(ordered[tried++ % ordered.Length], size);
+        order.Clear();
+        foreach (var place in places)
+            order.Add(OnTheBack(place, size), MathF.Abs(place.Degrees - degrees), place.Distance);
+        return order.Draw;
     }
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
