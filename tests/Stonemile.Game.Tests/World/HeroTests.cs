@@ -100,14 +100,25 @@ public class HeroTests
     }
 
     /// <summary>
-    /// At the rock, the iceberg and the boss each hero has a place of his own beside the player: as the picture draws them, with
-    /// weapons, globe and flame, none lies over the player's body, at any moment of a few seconds of their work.
+    /// At the rock, the iceberg and the boss each hero has a place of his own beside the player, and at the stations and on the
+    /// road one beside him: as the picture draws them, with weapons, globe and flame, none lies over the player's body, at any
+    /// moment of a few seconds.
     /// </summary>
     [Theory]
     [InlineData("hero-at-rock")]
     [InlineData("hero-at-iceberg")]
     [InlineData("hero-at-boss")]
-    public void HeroesAtWorkAreDrawnClearOfThePlayer(string shot)
+    [InlineData("road-turn")]
+    [InlineData("road-curse-claim")]
+    [InlineData("road-curse-held")]
+    [InlineData("workers-kind-portalhit")]
+    [InlineData("workers-kind-archer")]
+    [InlineData("workers-kind-icewizard")]
+    [InlineData("workers-kind-icehammer")]
+    [InlineData("workers-kind-icegroupwizard")]
+    [InlineData("workers-at-the-boss")]
+    [InlineData("workers-at-the-iceberg")]
+    public void HeroesAreDrawnClearOfThePlayer(string shot)
     {
         using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
         var overlaps = new List<string>();
@@ -127,8 +138,11 @@ public class HeroTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
-    /// <summary>Of the box round the player as drawn; a hand or a tip of a weapon brushing his outline is no overlap.</summary>
-    const float MostOfThePlayerCovered = 0.05f;
+    /// <summary>
+    /// Of the box round the player as drawn. Boxes are square round what is drawn: where only a corner of one crosses the other,
+    /// a tip of a weapon or a flame, the bodies stand apart.
+    /// </summary>
+    const float MostOfThePlayerCovered = 0.02f;
 
     /// <summary>The box round all that is drawn of each figure of the party, what it holds included.</summary>
     static Dictionary<Figure, Rect> DrawnBoxes(GameDriver game)

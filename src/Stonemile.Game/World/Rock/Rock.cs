@@ -133,13 +133,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     {
         var at = player.Node.Position;
         var places = AtlasPlaces.Select(degrees => OnTheBack((degrees, FirstRow))).ToArray();
-        var clear = places.Where(place => MathF.Abs(place.X - at.X) >= ClearOfThePlayer).ToArray();
+        var clear = places.Where(place => MathF.Abs(place.X - at.X) >= MinionBase.ClearAcross).ToArray();
         return (clear.Length > 0 ? clear : places).OrderBy(place => MathF.Round(place.Flat().DistanceTo(at.Flat()), 1))
             .ThenBy(place => place.Z).First();
     }
 
     static readonly float[] AtlasPlaces = [40, -40, 66, -66];
-
-    /// <summary>Between Atlas's feet and the player's, across the picture: his globe and the player's cape, and a hand between.</summary>
-    const float ClearOfThePlayer = 1.6f;
 }
