@@ -28,7 +28,7 @@ public abstract class MinionBase(Hero hero) : Component
     public Figure Figure { get; } = hero.CreateFigure();
     public Animator animator => Figure.Animator;
     /// <summary>His own place beside the player; while the player works, his own spot round what they work at.</summary>
-    public Vector3 playerFollowPoint => ClearOfThePlayer(IsPlayerWorking ? AtWork() : player.Node.ToWorld(hero.Place));
+    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : ClearOfThePlayer(player.Node.ToWorld(hero.Place));
     public PlayerState PlayerActivity => playerMovement.playerState;
     public bool IsPlayerWorking => PlayerActivity is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
 
