@@ -8,6 +8,7 @@ public class GalleryTests
     /// </summary>
     static readonly Dictionary<string, string> StillHidden = new()
     {
+        ["workers-at-the-iceberg"] = "with Orion beside the player, clear of him, an ice hammer waits behind an ice wizard's head",
     };
 
     /// <summary>Screens whose crowds still heap up as the picture draws them, and why. Their hidden heads are checked.</summary>

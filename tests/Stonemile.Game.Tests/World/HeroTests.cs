@@ -99,6 +99,78 @@ public class HeroTests
         Assert.Equal(push, roster.GetPusherMinionPower(), 1e-9f);
     }
 
+    /// <summary>
+    /// At the rock, the iceberg and the boss each hero has a place of his own beside the player, and at the stations and on the
+    /// road one beside him: as the picture draws them, with weapons, globe and flame, none lies over the player's body, at any
+    /// moment of a few seconds.
+    /// </summary>
+    [Theory]
+    [InlineData("hero-at-rock")]
+    [InlineData("hero-at-iceberg")]
+    [InlineData("hero-at-boss")]
+    [InlineData("road-turn")]
+    [InlineData("road-curse-claim")]
+    [InlineData("road-curse-held")]
+    [InlineData("workers-kind-portalhit")]
+    [InlineData("workers-kind-archer")]
+    [InlineData("workers-kind-icewizard")]
+    [InlineData("workers-kind-icehammer")]
+    [InlineData("workers-kind-icegroupwizard")]
+    [InlineData("workers-at-the-boss")]
+    [InlineData("workers-at-the-iceberg")]
+    public void HeroesAreDrawnClearOfThePlayer(string shot)
+    {
+        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        var overlaps = new List<string>();
+        for (var moment = 0; moment < 8; moment++)
+        {
+            var boxes = DrawnBoxes(game);
+            // Out of the picture for a moment, as the camera turns with the road.
+            var player = boxes.FirstOrDefault(box => box.Key.GetInParents<Player>() is not null).Value;
+            foreach (var (figure, box) in boxes.Where(box => player.Size.X > 0 && box.Key.GetInParents<MinionBase>() is not null))
+            {
+                var common = player.Intersect(box).Size;
+                var share = common.X <= 0 || common.Y <= 0 ? 0 : common.X * common.Y / (player.Size.X * player.Size.Y);
+                if (share > MostOfThePlayerCovered)
+                    overlaps.Add($"{figure.GetInParents<MinionBase>()!.minionType} over {share:P0} of the player at {moment * 0.25:0.00} s");
+            }
+            game.Wait(0.25);
+        }
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    /// <summary>
+    /// Of the box round the player as drawn. Boxes are square round what is drawn: where only a corner of one crosses the other,
+    /// a tip of a weapon or a flame, the bodies stand apart.
+    /// </summary>
+    const float MostOfThePlayerCovered = 0.02f;
+
+    /// <summary>The box round all that is drawn of each figure of the party, what it holds included.</summary>
+    static Dictionary<Figure, Rect> DrawnBoxes(GameDriver game)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var boxes = new Dictionary<Figure, (Vector2 Min, Vector2 Max)>();
+        foreach (var (node, mesh, world) in drawn)
+        {
+            var owner = node;
+            while (owner is not null and not Figure)
+                owner = owner.Parent;
+            if (node is Line || owner is not Figure { IsShown: true } figure
+                || (figure.GetInParents<Player>() is null && figure.GetInParents<MinionBase>() is null))
+                continue;
+
+            var box = boxes.GetValueOrDefault(figure, (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue)));
+            foreach (var vertex in mesh.Data.Vertices)
+            {
+                var at = game.Engine.Screen.FromWorld(Vector3.Transform(vertex.Position, world));
+                box = (Vector2.Min(box.Min, at), Vector2.Max(box.Max, at));
+            }
+            boxes[figure] = box;
+        }
+        return boxes.ToDictionary(box => box.Key, box => Rect.Between(box.Value.Min, box.Value.Max));
+    }
+
     [Theory]
     [InlineData(WorkerIslandType.Normal, "rock", 3 * 1.25e-5 + 7.25e-5)]
     [InlineData(WorkerIslandType.Ice, "iceberg", 3 + (4 + 1) / 0.8)]

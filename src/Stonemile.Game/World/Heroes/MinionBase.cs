@@ -28,7 +28,7 @@ public abstract class MinionBase(Hero hero) : Component
     public Figure Figure { get; } = hero.CreateFigure();
     public Animator animator => Figure.Animator;
     /// <summary>His own place beside the player; while the player works, his own spot round what they work at.</summary>
-    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : player.Node.ToWorld(hero.Place);
+    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : ClearOfThePlayer(player.Node.ToWorld(hero.Place));
     public PlayerState PlayerActivity => playerMovement.playerState;
     public bool IsPlayerWorking => PlayerActivity is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
 
@@ -59,6 +59,30 @@ public abstract class MinionBase(Hero hero) : Component
         // step out, they stay nearer. The one behind him stays behind him.
         var back = MathF.Abs(spot.X) >= WellRound ? playerMovement.StandsBack : 0;
         return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() - back + spot.Y);
+    }
+
+    /// <summary>
+    /// The camera looks along the world's depth: a hero at a spot nearer to it or farther from it than the player, with less than
+    /// this between them across the picture, is drawn over the player's legs or behind his head, weapons and what he holds
+    /// included. Farther apart in depth than <see cref="ClearInDepth"/>, they are drawn one above the other.
+    /// </summary>
+    public const float ClearAcross = 1.8f;
+
+    const float ClearInDepth = 4;
+
+    /// <summary>
+    /// The spot, or where it moves to across the picture, on its own side of the player, to stand clear of him: so far that he
+    /// stays clear when he stops as near to it as he need.
+    /// </summary>
+    Vector3 ClearOfThePlayer(Vector3 spot)
+    {
+        var (at, clear) = (player.Node.Position, ClearAcross + NearEnough);
+        var across = spot.X - at.X;
+        if (MathF.Abs(across) >= clear || MathF.Abs(spot.Z - at.Z) >= ClearInDepth)
+            return spot;
+
+        var side = MathF.Abs(across) > 0.1f ? MathF.Sign(across) : hero.Place.X < 0 ? -1 : 1;
+        return spot with { X = at.X + side * clear };
     }
 
     /// <summary>Puts the body in a scene, hidden.</summary>

@@ -133,11 +133,18 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 
     /// <summary>
-    /// Beside the player, in the pushers' first row on the side nearer to the camera, where neither hides the other: the pushers
-    /// leave him the place, as anyone's.
+    /// Beside the player, in the pushers' first row: of its places, the nearest to him that lies clear of him across the picture,
+    /// so that his globe stands beside the player, not over him, whichever way the road runs; nearer the camera where two are as
+    /// near. The pushers leave him the place, as anyone's.
     /// </summary>
-    public Vector3 GetHitPosForPusherMinion() =>
-        new[] { OnTheBack((AtlasPlace, FirstRow)), OnTheBack((-AtlasPlace, FirstRow)) }.MinBy(place => place.Z);
+    public Vector3 GetHitPosForPusherMinion()
+    {
+        var at = player.Node.Position;
+        var places = AtlasPlaces.Select(degrees => OnTheBack((degrees, FirstRow))).ToArray();
+        var clear = places.Where(place => MathF.Abs(place.X - at.X) >= MinionBase.ClearAcross).ToArray();
+        return (clear.Length > 0 ? clear : places).OrderBy(place => MathF.Round(place.Flat().DistanceTo(at.Flat()), 1))
+            .ThenBy(place => place.Z).First();
+    }
 
-    const float AtlasPlace = 40;
+    static readonly float[] AtlasPlaces = [40, -40, 66, -66];
 }
