@@ -12,7 +12,8 @@ public sealed class Bonuses : Component
         (BonusSource.Runes, Bonus.WorkersBlow,
             "The rune for all the main island's workers raises their steady push; a single blow gets nothing from it."),
         (BonusSource.Shop, Bonus.HeroPush, "The shop's upgrade for the heroes strengthens their shots, not the hero who pushes."),
-        (BonusSource.Runes, Bonus.IceHitByWorkers, "The rune for the ice workers is forged and shown, but their hits take nothing from it."),
+        (BonusSource.Runes, Bonus.IceHitByWorkers,
+            "The rune for the ice workers is forged and shown, but their hits take nothing from it."),
     ];
 
     static readonly int TargetCount = Enum.GetValues<Bonus>().Length;
@@ -24,7 +25,7 @@ public sealed class Bonuses : Component
 
     bool gathered;
 
-    public static bool IsLeftOut(BonusSource source, Bonus target)
+    static bool IsLeftOut(BonusSource source, Bonus target)
     {
         foreach (var row in LeftOut)
         {

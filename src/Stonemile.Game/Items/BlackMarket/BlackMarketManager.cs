@@ -117,6 +117,7 @@ public sealed class BlackMarketManager : Component, IBonusSource
         var (evolveLevel, earlier) = (GetBlackMarketLevel(type), 0f);
         for (var k = 0; k < evolveLevel; k++)
             earlier += GetBlackMarketPercentValue(k) * LevelsPerEvolve;
-        return bonuses.Factor(Bonus.StallPower) * (GetBlackMarketPercentValue(evolveLevel) * (level - LevelsPerEvolve * evolveLevel) + earlier);
+        return bonuses.Factor(Bonus.StallPower)
+            * (GetBlackMarketPercentValue(evolveLevel) * (level - LevelsPerEvolve * evolveLevel) + earlier);
     }
 }

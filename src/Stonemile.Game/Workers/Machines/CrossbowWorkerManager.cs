@@ -12,8 +12,7 @@ public sealed class CrossbowWorkerManager(WorkerKind kind, MachineView view, Nod
     protected override Bonus Push => Bonus.CrossbowPush;
     protected override float CapstanSpeed => 100;
 
-    protected override float PowerBonus =>
-        bonuses.Sum(Bonus.CrossbowPower) + 2 * (UpgradeValue(0) + UpgradeValue(1));
+    protected override float PowerBonus => bonuses.Sum(Bonus.CrossbowPower) + 2 * (UpgradeValue(0) + UpgradeValue(1));
 
     public override void OnAreaUnlocked()
     {

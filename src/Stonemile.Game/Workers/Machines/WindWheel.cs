@@ -12,8 +12,7 @@ public sealed class WindWheel(WorkerKind kind, MachineView view, Node blades, Pa
     protected override float CapstanSpeed => 2000;
 
     protected override float PowerBonus =>
-        bonuses.Sum(Bonus.WindPower) + UpgradeValue(0) + UpgradeValue(1) + StallPoints(0)
-            + StallPoints(1);
+        bonuses.Sum(Bonus.WindPower) + UpgradeValue(0) + UpgradeValue(1) + StallPoints(0) + StallPoints(1);
 
     public override void SetPower()
     {
