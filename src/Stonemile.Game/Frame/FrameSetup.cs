@@ -10,6 +10,7 @@ static class FrameSetup
         scene.Add(new EventSender());
         scene.Add(new RealTimeManager());
         scene.Add(new TimeDeltaManager());
+        scene.Add(new Bonuses());
         DeveloperSetup.Add(scene);
         CurrencySetup.Add(scene);
         SettingsSetup.Add(scene);

@@ -92,11 +92,25 @@ public class BonusTests
     [InlineData(BlackMarketType.StoneWorker, "Rock")]
     public void AStallRaises(BlackMarketType type, string yields) => AssertRaises(yields, saves => saves.Stall(type, 4, 50, 50));
 
+    // What the bonuses leave out on purpose: each would show at once in what the player gets if it counted.
+    [Theory]
+    [InlineData(AllMainIslandWorkersPower, "Cannon,Head")]
+    [InlineData(IceWorkersPower, "IceHead")]
+    public void ARuneLeftOutRaisesNothing(RuneBonusType type, string yields) =>
+        AssertLeavesAlone(yields, saves => saves.EquippedRunes(Seeds.Rune(GearRareness.Common, type, 60)));
+
+    [Fact]
+    public void TheShopsHeroUpgradeLeavesThePushingHeroAlone() =>
+        AssertLeavesAlone("heroes", saves => saves.With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 0, 0, 5, 0, 0 }));
+
     static void AssertRaises(string yields, Action<SaveStore> bonus) => Assert.All(yields.Split(','), name =>
     {
         var (plain, raised) = (Yields[name].With(_ => { }), Yields[name].With(bonus));
         Assert.True(raised > plain + 0.01 * Math.Abs(plain), $"{name}: {plain} without it, {raised} with it");
     });
+
+    static void AssertLeavesAlone(string yields, Action<SaveStore> bonus) =>
+        Assert.All(yields.Split(','), name => Assert.Equal(Yields[name].With(_ => { }), Yields[name].With(bonus)));
 
     static GameDriver After(GameDriver game, double seconds)
     {

@@ -24,9 +24,10 @@ public class GearTests
 
         game.Tap("gear.bag.0");
         game.Tap("gearInspect.equip");
-        Assert.Equal(0, game.Get<RockMoveManager>().gearPlayerPushPower);
+        var bonuses = game.Get<Bonuses>();
+        Assert.Equal(0, bonuses.Sum(Bonus.PlayerPush));
         game.Tap("gear.close");
-        Assert.Equal((14, 25), (game.Get<RockMoveManager>().gearPlayerPushPower, game.Get<PusherWorkerManager>().gearPushWorkerPower));
+        Assert.Equal((14, 25), (bonuses.Sum(Bonus.PlayerPush), bonuses.Sum(Bonus.PusherPush)));
         Assert.Equal(["gear_type=Gloves gear_rareness=Uncommon"], game.EventTexts("gear_merged"));
 
         game.Restart();
@@ -54,7 +55,7 @@ public class GearTests
     {
         var power = new GearPowerData();
         power.Add(new() { gearType = GearType.Necklace, gearRareness = rarity }, level);
-        Assert.Equal(expected, power.allWorkersPower);
+        Assert.Equal(expected, power[Bonus.WorkersPush]);
     }
 
     [Theory]

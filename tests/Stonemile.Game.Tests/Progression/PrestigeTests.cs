@@ -132,7 +132,7 @@ public class PrestigeTests
             .With(BountyManager.PointsSaveKey, new[] { bountyDone ? 900 : 0, 0, 0, 0, 0 })
             .With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 0, 0, 0, 0, shopLevel }));
         var prestige = game.Get<PrestigeManager>();
-        prestige.gearPrestigeEarnMultiplier = gear;
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.PrestigeIncome, () => gear);
         Assert.Equal(points, prestige.GetPrestigePointEarnWhenPrestige());
     }
 
@@ -140,7 +140,7 @@ public class PrestigeTests
     public void UpgradesAreBoughtOnTheirOwnPanelUpToTheIslandLevelThatTheyNeed()
     {
         using var game = new GameDriver(saves => saves.Meters(29).Balance(CurrencyType.PrestigePoint, 100));
-        game.Get<PrestigeManager>().SetPrestigePropertiesGearDiscounts(12.5f);
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.PrestigeDiscount, () => 12.5f);
         game.GoTo("prestige");
         Assert.False(game.CanTap("prestige.start"));
         Assert.Equal("???", game.Text("prestige.GoldCollector.text"));

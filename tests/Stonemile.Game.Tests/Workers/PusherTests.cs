@@ -164,7 +164,7 @@ public class PusherTests
     public void ThePushersBonusCountsOnceForEachOfThem()
     {
         using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 0, 0));
-        game.Get<PusherWorkerManager>().gearPushWorkerPower = 10;
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.PusherPush, () => 10);
         game.Until(() => game.Scene.FindAll<PusherWorker>().Count(pusher => pusher.isPushing) == 2);
 
         Assert.Equal(5.5e-6f, game.Get<RockMoveManager>().constantPushRatioPerSecond, 1e-10f);

@@ -88,7 +88,8 @@ public class StationTests
     public void ASpeedBonusShortensTheChoppingButNotACast()
     {
         using var game = new GameDriver(saves => saves.IslandLevel(20).Station(IslandWorkerType.Wood, 1).Station(IslandWorkerType.Fish, 1));
-        game.Get<WoodWorkerManager>().gearWoodWorkerMoveSpeed = game.Get<FishWorkerManager>().gearFishWorkerMoveSpeed = 100;
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.WoodSpeed, () => 100);
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.FishSpeed, () => 100);
         game.Wait(300);
         Assert.InRange(game.Balance(CurrencyType.Wood), 117, 126);
         Assert.InRange(game.Balance(CurrencyType.Fish), 96, 105);

@@ -136,7 +136,8 @@ public class WorkerKindTests
     public void ABonusCountsOnceForEachWorkerAndAWorkerCutShortCountsNoMore(WorkerType type, float bothAtIt)
     {
         using var game = new GameDriver(saves => saves.Workers(type, 0, 0).With($"{type}NormalUpgrade1Level", 24));
-        game.Get<RopeWorkerManager>().gearRopeWorkerPower = game.Get<StickPushManager>().gearPullerWorkerPower = 10;
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.RopePush, () => 10);
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.PullerPush, () => 10);
         var (rock, wall) = (game.Get<RockMoveManager>(), game.Get<WorkerTimeWallManager>());
         game.Until(() => rock.constantPushRatioPerSecond > 3e-5f);
         Assert.Equal(bothAtIt, rock.constantPushRatioPerSecond, 1e-9f);

@@ -31,7 +31,7 @@ public class WorkerPriceTests
     public void AHireDiscountIsShownAndChargedTruncatedButCheckedExact()
     {
         using var game = new GameDriver(saves => saves.Workers(Pusher).Balance(CurrencyType.Gold, 13));
-        game.Get<UpgradePriceManager>().gearWorkerBuyDiscount = 10;
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.HireDiscount, () => 10);
         game.GoTo("pad.Pusher");
         Assert.Equal(("13", false), (game.Text("worker.hire.text"), game.CanTap("worker.hire")));
 
@@ -46,8 +46,8 @@ public class WorkerPriceTests
     public void AMergeTakesNoDiscountAndAnUpgradeTextNamesTheNextLevel()
     {
         using var game = new GameDriver(saves => saves.Workers(Cannon, 0, 0).Balance(CurrencyType.Gold, 100));
-        var prices = game.Get<UpgradePriceManager>();
-        (prices.gearWorkerBuyDiscount, prices.gearWorkerUpgradeDiscount) = (10, 10);
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.HireDiscount, () => 10);
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.UpgradeDiscount, () => 10);
         game.GoTo("pad.Cannon");
         Assert.Equal("Increase fire rate from 3/s to <color=#FFFF51>2.83/s", game.Text("worker.upgrade2.explanation"));
         Assert.Equal(("30", "27"), (game.Text("worker.merge.text"), game.Text("worker.upgrade1.text")));

@@ -44,7 +44,7 @@ public class BossTests
     {
         using var game = new GameDriver(_ => { });
         var bosses = game.Get<BossManager>();
-        bosses.gearBossPieceDoubleDropChance = chance;
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.BossDoubleDrop, () => chance);
         for (var kill = 1; kill <= 3; kill++)
         {
             bosses.OnHitBoss(bosses.currentHealth, isFromPlayerOrMinions: true);

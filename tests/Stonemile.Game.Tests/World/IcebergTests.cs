@@ -90,7 +90,8 @@ public class IcebergTests
     {
         using var game = new GameDriver(_ => { });
         var icebergs = game.Get<RockDestroyManager>();
-        (icebergs.gearPlayerRockHitDamage, icebergs.gearIceWorkersPower) = (playerGear, workerGear);
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.IceHitByPlayer, () => playerGear);
+        game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.IceHitByWorkers, () => workerGear);
         icebergs.OnHit(dmg, isFromPlayer);
         Assert.Equal(damage, icebergs.Damage, 1e-6);
     }

@@ -14,12 +14,10 @@ public sealed partial class EconomyManager(CurrencyView view) : Component
     ];
 
     [Peer] PrestigeManager prestigeManager = null!;
+    [Peer] Bonuses bonuses = null!;
 
     readonly int[] balances = new int[Currencies.Length];
     int islandCurrencySaveIndex;
-
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearStartGold;
 
     public static string SaveKeyOf(CurrencyType type) => Currencies[(int)type].SaveKey;
 
@@ -75,7 +73,7 @@ public sealed partial class EconomyManager(CurrencyView view) : Component
     public void ResetEconomy()
     {
         var startGold = (int)prestigeManager.GetPrestigeValueForUse(PrestigeType.StartGold);
-        balances[(int)CurrencyType.Gold] = (int)(startGold * ((gearStartGold + 100) / 100));
+        balances[(int)CurrencyType.Gold] = (int)(startGold * bonuses.Factor(Bonus.StartGold));
         SaveCurrency(CurrencyType.Gold);
         UpdateCurrencyText(CurrencyType.Gold);
     }

@@ -3,7 +3,7 @@ namespace Stonemile.Game.Items;
 /// <summary>
 /// The levels of the twelve stalls. Each has two upgrades of ten levels to an evolve; others ask for their power when they need it.
 /// </summary>
-public sealed class BlackMarketManager : Component
+public sealed class BlackMarketManager : Component, IBonusSource
 {
     public const int LevelsPerEvolve = 10;
 
@@ -16,7 +16,7 @@ public sealed class BlackMarketManager : Component
     [Peer] IReadOnlyList<BlackMarket> stalls = null!;
     [Peer] BlackMarketOfferManager blackMarketOfferManager = null!;
     [Peer] EconomyManager economyManager = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
 
@@ -99,6 +99,16 @@ public sealed class BlackMarketManager : Component
 
     protected override void OnFirstFrame() => CheckBlackMarketOfferManagerActive();
 
+    // The player's own stall is given by PlayerMovement, which takes it at each change of his state.
+    void IBonusSource.Give(Bonuses bonuses)
+    {
+        foreach (var station in new[] { StationContent.Wood, StationContent.Fish, StationContent.Stone })
+        {
+            bonuses.Give(BonusSource.Stalls, StationBonus.Speed(station.workerType), () => GetBlackMarketPower(station.Stall, 0));
+            bonuses.Give(BonusSource.Stalls, StationBonus.DoubleDrop(station.workerType), () => GetBlackMarketPower(station.Stall, 1));
+        }
+    }
+
     void CheckBlackMarketOfferManagerActive() => blackMarketOfferManager.Node.SetActive(Saves.Load(PanelClosedSaveKey, false));
 
     // The levels bought before each evolve keep the worth that they had then.
@@ -107,7 +117,7 @@ public sealed class BlackMarketManager : Component
         var (evolveLevel, earlier) = (GetBlackMarketLevel(type), 0f);
         for (var k = 0; k < evolveLevel; k++)
             earlier += GetBlackMarketPercentValue(k) * LevelsPerEvolve;
-        return (runeStats.GetRuneStat(RuneBonusType.AllBlackMarketStats) + 100) / 100
+        return bonuses.Factor(Bonus.StallPower)
             * (GetBlackMarketPercentValue(evolveLevel) * (level - LevelsPerEvolve * evolveLevel) + earlier);
     }
 }

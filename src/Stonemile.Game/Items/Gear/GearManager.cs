@@ -1,11 +1,13 @@
 namespace Stonemile.Game.Items;
 
-/// <summary>What the equipped gear gives: a score, which is always current, and bonuses, which count once they are pushed.</summary>
-public sealed class GearManager : Component
+/// <summary>What the equipped gear gives: a score, which is always current, and bonuses, which count once they are recomputed.</summary>
+public sealed class GearManager : Component, IBonusSource
 {
     public const int maxGearLevel = 60;
 
     [Peer] GearData gearData = null!;
+
+    GearPowerData power = new();
 
     /// <summary>The score as it was last computed.</summary>
     public int gearScoreForNotifCheck { get; private set; }
@@ -20,40 +22,18 @@ public sealed class GearManager : Component
         return gearScoreForNotifCheck;
     }
 
-    /// <summary>At start-up, and whenever the gear panel closes.</summary>
+    /// <summary>At start-up, and whenever the gear panel closes. Until then the gear's bonuses stand as they were.</summary>
     public void SetGearPowerData()
     {
         var power = new GearPowerData();
         foreach (var item in gearData.playerUsingGearItems)
             power.Add(item, gearData.GetItemLevel(item.gearType));
-        SetGearPowerToReferences(power);
+        this.power = power;
     }
 
-    void SetGearPowerToReferences(GearPowerData power)
+    void IBonusSource.Give(Bonuses bonuses)
     {
-        Scene.Find<PlayerMovement>().gearMoveSpeedBonus = power.playerMoveSpeed;
-        Scene.Find<RockMoveManager>().gearPlayerPushPower = power.playerPushPower;
-        Scene.Find<RockMoveManager>().gearAllWorkersPower = power.allWorkersPower;
-        Scene.Find<GoldSpawnManager>().gearGoldDoubleDropChance = power.goldDoubleDrop;
-        Scene.Find<RockDestroyManager>().gearPlayerRockHitDamage = power.playerDestroyRockPower;
-        Scene.Find<RockDestroyManager>().gearRockPieceDoubleDropChance = power.icePieceDoubleDrop;
-        Scene.Find<RockDestroyManager>().gearIceWorkersPower = power.iceWorkersPower;
-        Scene.Find<BossManager>().gearPlayerBossDamage = power.playerBossDamage;
-        Scene.Find<BossManager>().gearBossPieceDoubleDropChance = power.bossPieceDoubleDrop;
-
-        Scene.Find<UpgradePriceManager>().gearWorkerBuyDiscount = power.workerBuyDiscount;
-        Scene.Find<UpgradePriceManager>().gearWorkerUpgradeDiscount = power.workerUpgradeDiscount;
-        Scene.Find<PusherWorkerManager>().gearPushWorkerPower = power.pushWorkerPower;
-        Scene.Find<StickPushManager>().gearPullerWorkerPower = power.pullerWorkerPower;
-        Scene.Find<RopeWorkerManager>().gearRopeWorkerPower = power.ropeWorkerPower;
-        Scene.Find<CannonArea>().gearCannonWorkerPower = power.cannonWorkerPower;
-        Scene.Find<FishWorkerManager>().gearFishWorkerMoveSpeed = power.fishWorkerMoveSpeed;
-        Scene.Find<WoodWorkerManager>().gearWoodWorkerMoveSpeed = power.woodWorkerMoveSpeed;
-        Scene.Find<GoldCollectorManager>().gearGoldCollectorMoveSpeed = power.goldCollectorMoveSpeed;
-
-        Scene.Find<PrestigeManager>().gearPrestigeEarnMultiplier = power.prestigeBonus;
-        Scene.Find<PrestigeManager>().SetPrestigePropertiesGearDiscounts(power.prestigeBuyDiscount);
-        Scene.Find<WelcomeBackBonus>().gearWelcomeBackBonus = power.welcomeBackBonus;
-        Scene.Find<EconomyManager>().gearStartGold = power.startGold;
+        foreach (var target in GearPowerData.Targets)
+            bonuses.Give(BonusSource.Gear, target, () => power[target]);
     }
 }

@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Progression;
 
 /// <summary>Five areas of reward boxes, each opened a few times in a period for an ad or for gems.</summary>
-public sealed partial class BountyManager(BountyView view) : Component
+public sealed partial class BountyManager(BountyView view) : Component, IBonusSource
 {
     public const string ClickCountsSaveKey = "DailyButtonClickCounts", PointsSaveKey = "BountyUpgradePointsSaveKey";
     const string LastCheckedDaySaveKey = "BountyLastCheckedDaySaveKey", PendingRewardSaveKey = "BountyPendingRewardSaveKey";
@@ -72,6 +72,15 @@ public sealed partial class BountyManager(BountyView view) : Component
     public float GetBountyAllWorkersPower() => IsTotalProgressCompleted() ? BountyContent.AllWorkersPowerBonus : 0;
 
     public float GetBountyPrestigeIncomeBonus() => IsTotalProgressCompleted() ? BountyContent.PrestigeIncomeBonus : 0;
+
+    void IBonusSource.Give(Bonuses bonuses)
+    {
+        bonuses.Give(BonusSource.Bounty, Bonus.WorkersPush, GetBountyAllWorkersPower);
+        bonuses.Give(BonusSource.Bounty, Bonus.WorkersBlow, GetBountyAllWorkersPower);
+        bonuses.Give(BonusSource.Bounty, Bonus.HeroShot, GetBountyHeroPowerBonus);
+        bonuses.Give(BonusSource.Bounty, Bonus.HeroPush, GetBountyHeroPowerBonus);
+        bonuses.Give(BonusSource.Bounty, Bonus.PrestigeIncome, GetBountyPrestigeIncomeBonus);
+    }
 
     public bool CanBuyAny() => BountyContent.Areas.Select(area => area.Type).Any(type => IsOpen(type) && PaysAnything(type)
         && (AdOpeningsLeft(type) > 0 || (GemOpeningsLeft(type) > 0 && economyManager.CanPay(CurrencyType.Gem, GemCost))));

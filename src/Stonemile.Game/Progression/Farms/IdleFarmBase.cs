@@ -15,7 +15,7 @@ public sealed class IdleFarmBase(FarmKind kind, FarmView view) : Pad(view.pad)
     [Peer] RealTimeManager rtm = null!;
     [Peer] EconomyManager economyManager = null!;
     [Peer] PriceButtons priceButtons = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
@@ -107,7 +107,7 @@ public sealed class IdleFarmBase(FarmKind kind, FarmView view) : Pad(view.pad)
     int CapacityAt(int level) => kind.CapacityPerLevel * level + FarmContent.BaseCapacity;
 
     float IncomeAt(int level) =>
-        (level + FarmContent.BaseIncomePerHour) * kind.IncomeFactor * (100 + runeStats.GetRuneStat(RuneBonusType.AllIdleIncome)) / 100;
+        (level + FarmContent.BaseIncomePerHour) * kind.IncomeFactor * bonuses.Sum(Bonus.IdleIncome, 100) / 100;
 
     IdleFarmCostData? CostsIn(IdleFarmCostConfig config) => config.idleFarmCostDatas.Find(entry => entry?.idleFarmCurrency == kind.CostKey);
 

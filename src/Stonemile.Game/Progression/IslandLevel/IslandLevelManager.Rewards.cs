@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Progression;
 
 // What the levels unlock, and the show that introduces each reward.
-public sealed partial class IslandLevelManager
+public sealed partial class IslandLevelManager : IBonusSource
 {
     [Peer] IReadOnlyList<IslandWorkerPanelOpener> stationPads = null!;
     [Peer] IReadOnlyList<IdleFarmBase> idleFarms = null!;
@@ -21,6 +21,14 @@ public sealed partial class IslandLevelManager
     public float moveSpeedBonus { get; private set; }
 
     public bool isShowingIslandLevelReward { get; private set; }
+
+    void IBonusSource.Give(Bonuses bonuses)
+    {
+        bonuses.Give(BonusSource.IslandLevel, Bonus.WorkersPush, () => allWorkerPowerBonus);
+        bonuses.Give(BonusSource.IslandLevel, Bonus.WorkersBlow, () => allWorkerPowerBonus);
+        bonuses.Give(BonusSource.IslandLevel, Bonus.IceHitByWorkers, () => allIceWorkerPowerBonus);
+        bonuses.Give(BonusSource.IslandLevel, Bonus.PlayerSpeed, () => moveSpeedBonus);
+    }
 
     static IReadOnlyList<IslandLevelUIProperty> Rewards => IslandLevelContent.Rewards;
 

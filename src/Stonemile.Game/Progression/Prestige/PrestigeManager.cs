@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Progression;
 
 /// <summary>The twelve permanent upgrades, and the points that a prestige pays.</summary>
-public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
+public sealed class PrestigeManager : Component
 {
     public const string TotalCountSaveKey = "totalPrestigeCountSaveKey", biggestPrestigeSaveKey = "biggestPrestigeSaveKey";
     public const string AreaCameraSaveKey = "PrestigeAreaCameraShowSaveKey", OnboardingAppliedSaveKey = "PrestigeOnboardingAppliedSaveKey";
@@ -11,22 +11,24 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
     [Peer] EconomyManager economyManager = null!;
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] IslandLevelManager islandLevelManager = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] GoldCollectorManager goldCollectorManager = null!;
-    [Peer] BountyManager bountyManager = null!;
-    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
-    [Peer] RuneStats runeStats = null!;
     [Peer] GearData gearData = null!;
     [Peer] PrestigeReset prestigeReset = null!;
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
-    /// <summary>By <see cref="PrestigeType"/>.</summary>
-    public readonly IReadOnlyList<PrestigeProperty> prestigeProperties =
-        [.. PrestigeContent.Upgrades.Select(each => new PrestigeProperty(each))];
+    readonly Node prestigeAreaCamera;
 
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearPrestigeEarnMultiplier;
+    public PrestigeManager(Node prestigeAreaCamera)
+    {
+        this.prestigeAreaCamera = prestigeAreaCamera;
+        prestigeProperties = [.. PrestigeContent.Upgrades.Select(each => new PrestigeProperty(each, PriceDiscount))];
+    }
+
+    /// <summary>By <see cref="PrestigeType"/>.</summary>
+    public IReadOnlyList<PrestigeProperty> prestigeProperties { get; }
 
     public int totalPrestigeCount { get; private set; }
 
@@ -65,16 +67,7 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
     {
         var meters = rockMoveManager.GetTotalCompletedMeters();
         var points = GetPrestigeValueForUse(PrestigeType.PrestigePointIncome) * MathF.Pow(meters, PrestigeContent.PointsExponent);
-        var bonus = gearPrestigeEarnMultiplier + 100 + bountyManager.GetBountyPrestigeIncomeBonus()
-            + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PrestigeIncome)
-            + runeStats.GetRuneStat(RuneBonusType.PrestigeIncome);
-        return (int)(points * bonus / 100);
-    }
-
-    public void SetPrestigePropertiesGearDiscounts(float discount)
-    {
-        foreach (var property in prestigeProperties)
-            property.gearPrestigeDiscount = discount;
+        return (int)(points * bonuses.Sum(Bonus.PrestigeIncome, 100) / 100);
     }
 
     public bool IsIslandLevelRequireProvided(PrestigeProperty property) =>
@@ -141,6 +134,8 @@ public sealed class PrestigeManager(Node prestigeAreaCamera) : Component
             economyManager.ModifyCurrencyValue(CurrencyType.Map, 1);
         }
     }
+
+    float PriceDiscount() => bonuses.Sum(Bonus.PrestigeDiscount);
 
     static List<int>? CostsIn(PrestigeUpgradesCosts record, PrestigeType type) =>
         record.upgradeCostDatas.Find(entry => entry?.upgradeName == type.ToString())?.costs;

@@ -4,15 +4,12 @@ namespace Stonemile.Game.Progression;
 public readonly record struct PrestigeSaveData(int x, int y);
 
 /// <summary>One prestige upgrade in a game. A level past the end of a list reads the list's last entry.</summary>
-public sealed class PrestigeProperty(PrestigeUpgrade upgrade)
+public sealed class PrestigeProperty(PrestigeUpgrade upgrade, Func<float> discount)
 {
     /// <summary>Far past the cost lists, whose last cost repeats; the level scales a bonus.</summary>
     public const int MostLevel = 10_000;
 
     public PrestigeSaveData prestigeSaveData;
-
-    /// <summary>Percent off every cost, written by the gear.</summary>
-    public float gearPrestigeDiscount;
 
     /// <summary>There are as many levels as costs.</summary>
     public IReadOnlyList<int> upgradeCosts = [];
@@ -37,7 +34,8 @@ public sealed class PrestigeProperty(PrestigeUpgrade upgrade)
 
     public static string SaveKeyOf(PrestigeType type) => $"{type}PrestigeSaveKey";
 
-    public int CurrentUpgradeCost() => upgradeCosts.Count == 0 ? 0 : (int)((100 - gearPrestigeDiscount) / 100 * At(upgradeCosts, Level));
+    /// <summary>Less the discount, in percent, that the manager reads for every upgrade alike.</summary>
+    public int CurrentUpgradeCost() => upgradeCosts.Count == 0 ? 0 : (int)((100 - discount()) / 100 * At(upgradeCosts, Level));
 
     public int CurrentIslandLevelNeed() => At(upgrade.islandLevelNeeds, Level);
 

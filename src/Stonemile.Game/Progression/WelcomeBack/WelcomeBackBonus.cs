@@ -14,9 +14,7 @@ public sealed class WelcomeBackBonus(WelcomeBackView view) : Component
     [Peer] RemoteValues remoteValues = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
-
-    /// <summary>Percentage points, written by the gear. It scales only the gold.</summary>
-    public float gearWelcomeBackBonus;
+    [Peer] Bonuses bonuses = null!;
 
     CurrencyTypeAndCost[] offer = [];
 
@@ -27,8 +25,9 @@ public sealed class WelcomeBackBonus(WelcomeBackView view) : Component
         view.claimButton.Clicked += scene.Add(new WelcomeBackBonus(view)).ClaimBonusButtonClick;
     }
 
+    /// <summary>The gear's bonus scales only the gold.</summary>
     public int GetCalculatedGold(int minutes) =>
-        (int)((gearWelcomeBackBonus + 100) / 100 * ((prestigeManager.totalPrestigeCount * 0.6f + 1) * 1.5f * minutes));
+        (int)(bonuses.Factor(Bonus.WelcomeBack) * ((prestigeManager.totalPrestigeCount * 0.6f + 1) * 1.5f * minutes));
 
     public int GetCalculatedIcePiece(int minutes) => (int)(minutes * 0.7f * workerData.GetTotalIceIslandWorkerCount());
 

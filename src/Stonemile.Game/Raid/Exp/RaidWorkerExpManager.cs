@@ -16,12 +16,12 @@ public sealed class RaidWorkerExpManager(OfflineExpView view) : Component
     [Peer] RaidWorkerDoubleExpManager raidWorkerDoubleExpManager = null!;
     [Peer] TimeDeltaManager timeDeltaManager = null!;
     [Peer] RefsSingleton refs = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] EventSender eventSender = null!;
 
     IEnumerable<RaidWorkerSaveData> HiredKinds => Kinds.Select(raidWorkerData.GetSaveData).Where(record => record.hiredWorkerCount > 0);
 
-    float RunePercent => runeStats.GetRuneStat(RuneBonusType.RaidSoldierExpGain) + 100;
+    float ExpPercent => bonuses.Sum(Bonus.SoldierExp, 100);
 
     public static int GetExpNeedForLevel(int level) => expNeeds[level];
 
@@ -56,7 +56,7 @@ public sealed class RaidWorkerExpManager(OfflineExpView view) : Component
         if (!HiredKinds.Any())
             return;
 
-        var exp = expGainPerSecond * 60 * 0.1f * minutes * RunePercent / 100;
+        var exp = expGainPerSecond * 60 * 0.1f * minutes * ExpPercent / 100;
         foreach (var record in HiredKinds)
         {
             var name = RaidWorkerUpgradeUIManager.GetWorkerName(record.workerType) + "s'";
@@ -75,7 +75,7 @@ public sealed class RaidWorkerExpManager(OfflineExpView view) : Component
 
     IEnumerable<Wait> Train()
     {
-        var usualGain = (int)(RunePercent / 100 * (expGainPerSecond * TickSeconds));
+        var usualGain = (int)(ExpPercent / 100 * (expGainPerSecond * TickSeconds));
         while (true)
         {
             yield return Wait.Seconds(TickSeconds);

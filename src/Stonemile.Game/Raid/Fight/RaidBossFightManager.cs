@@ -12,7 +12,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] EconomyManager economyManager = null!;
     [Peer] CrownManager crownManager = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] TXAdInitSingleton interstitials = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
@@ -43,7 +43,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     bool IContactTarget.AcceptsPlayer => isBossFightActive;
 
     float maxBossHealth => currentRaidBoss.maxHealth;
-    float MarkPercent => runeStats.GetRuneStat(RuneBonusType.BossMarkIncome) + 100;
+    float MarkPercent => bonuses.Sum(Bonus.MarkIncome, 100);
     string FightCountKey => currentRaidBossType + "TotalFightCountKey";
 
     public void StartBossFight(RaidBossType type)
@@ -71,7 +71,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
 
         if (fireWizardWorkerManager.fireDamageBuffMultiplier is > 0 and var buff)
             damage = damage * (buff + 100) / 100;
-        damage = damage * (runeStats.GetRuneStat(RuneBonusType.AllRaidSoldiersDamage) + 100) / 100;
+        damage = damage * bonuses.Sum(Bonus.SoldierDamage, 100) / 100;
         currentBossHealth = Math.Max(currentBossHealth - damage, 0);
         UpdateHealthBar();
         BossHit?.Invoke(damage, isCritic);

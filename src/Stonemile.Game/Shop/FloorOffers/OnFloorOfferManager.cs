@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Shop;
 
 /// <summary>Sends out a gold and a speed token in turn, one at a time; each offers its bonus for an ad. Nothing is saved.</summary>
-public sealed class OnFloorOfferManager(OnFloorOfferView view) : Component
+public sealed class OnFloorOfferManager(OnFloorOfferView view) : Component, IBonusSource
 {
     [Peer] RemoteValues remoteValues = null!;
     [Peer] PlayerMovement playerMovement = null!;
@@ -21,6 +21,8 @@ public sealed class OnFloorOfferManager(OnFloorOfferView view) : Component
     public float speedBonus => isSpeedBonusActive ? Config.moveSpeedBonus : 0;
 
     OnFloorOfferConfig Config => remoteValues.GetOnFloorOfferConfig();
+
+    void IBonusSource.Give(Bonuses bonuses) => bonuses.Give(BonusSource.FloorOffer, Bonus.PlayerSpeed, () => speedBonus);
 
     public void StartOnFloorOfferCycle()
     {

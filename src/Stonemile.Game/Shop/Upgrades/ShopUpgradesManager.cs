@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Shop;
 
 /// <summary>Permanent bonuses for gems. Three are on offer at a time, drawn anew in every hour of the game clock.</summary>
-public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
+public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component, IBonusSource
 {
     public const string ShopUpgradeLevelsSaveKey = "ShopUpgradesSaveKey", ShopUpgradesThreeCardSaveKey = "ShopUpgradesThreeCardSaveKey";
     public const int CardCount = 3, MaxLevel = 5;
@@ -21,6 +21,23 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
         "Player Push Power", "Cannon Worker Power", "Berserker Power", "Crossbow Worker Power", "Wind Worker Power", "Pusher Worker Power",
         "Rope Worker Power", "Puller Worker Power", "All Heroes Power", "Island Workers' Speed", "Island Workers' Double Drop",
         "Ice Piece Double Drop", "Horn Double Drop", "Prestige Income",
+    ];
+
+    /// <summary>What each upgrade raises.</summary>
+    static readonly IReadOnlyList<(Bonus Target, ShopUpgradeType Upgrade)> Raises =
+    [
+        (Bonus.PlayerPush, ShopUpgradeType.PlayerPushPower), (Bonus.CannonHit, ShopUpgradeType.CannonPower),
+        (Bonus.BerserkerHit, ShopUpgradeType.BerserkerPower), (Bonus.CrossbowPower, ShopUpgradeType.CrossbowPower),
+        (Bonus.WindPower, ShopUpgradeType.WindPower), (Bonus.PusherPush, ShopUpgradeType.PusherPower),
+        (Bonus.RopePush, ShopUpgradeType.RopePower), (Bonus.PullerPush, ShopUpgradeType.PullerPower),
+        (Bonus.HeroShot, ShopUpgradeType.AllHeroesPower), (Bonus.HeroPush, ShopUpgradeType.AllHeroesPower),
+        .. Enum.GetValues<IslandWorkerType>().SelectMany(station => new[]
+        {
+            (StationBonus.Speed(station), ShopUpgradeType.IslandWorkersSpeed),
+            (StationBonus.DoubleDrop(station), ShopUpgradeType.IslandWorkersDoubleDrop),
+        }),
+        (Bonus.IceDoubleDrop, ShopUpgradeType.IcePieceDoubleDrop), (Bonus.BossDoubleDrop, ShopUpgradeType.BossPieceDoubleDrop),
+        (Bonus.PrestigeIncome, ShopUpgradeType.PrestigeIncome),
     ];
 
     [Peer] ShopManager shopManager = null!;
@@ -129,5 +146,11 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component
             slider.SetSliderValue((float)total / most, true);
             slider.Label.Text = $"Progress: {total}/{most}";
         }
+    }
+
+    void IBonusSource.Give(Bonuses bonuses)
+    {
+        foreach (var (target, upgrade) in Raises)
+            bonuses.Give(BonusSource.Shop, target, () => GetCurrentUpgradeValueByType(upgrade));
     }
 }

@@ -8,15 +8,11 @@ public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBatter
     [Peer] Rock rock = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
 
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearCannonWorkerPower;
-
     protected internal override Node Target => rock.Node;
     protected internal override BlackMarketType? Stall => BlackMarketType.CannonWorker;
 
     public override void OnCannonHitRock(CannonWorker cannonWorker) => rockMoveManager.AddRatioToRock(
-        cannonWorker.Strength(LevelZeroHit, EvolvedHit) * Bonus(ShopUpgradeType.CannonPower, RuneBonusType.CannonWorkerPower,
-            gearCannonWorkerPower));
+        cannonWorker.Strength(LevelZeroHit, EvolvedHit) * bonuses.Factor(Bonus.CannonHit));
 
     void IFollowsTurn.OnRockTurned() => TurnCannonsToRock();
 

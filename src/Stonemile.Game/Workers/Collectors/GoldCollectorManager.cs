@@ -9,14 +9,12 @@ public sealed class GoldCollectorManager() : CollectorManager(CurrencyType.Gold)
 
     [Peer] GoldSpawnManager goldSpawnManager = null!;
     [Peer] RwBoost rwBoost = null!;
+    [Peer] Bonuses bonuses = null!;
 
     public readonly List<Collector> goldCollectors = [];
 
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearGoldCollectorMoveSpeed;
-
     public override int SpawnedCount => goldSpawnManager.spawnedGolds.Count;
-    public override float SpeedFactor => (gearGoldCollectorMoveSpeed + 100) / 100;
+    public override float SpeedFactor => bonuses.Factor(Bonus.GoldCollectorSpeed);
 
     protected override float PieceValue => prestigeManager.GetPrestigeValueForUse(PrestigeType.Income) * rwBoost.MoneyBonus();
 

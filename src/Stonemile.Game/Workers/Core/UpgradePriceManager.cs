@@ -8,9 +8,6 @@ public sealed class UpgradePriceManager : Component
     [Peer] RemoteValues remoteValues = null!;
     [Peer] WorkersManager workersManager = null!;
 
-    /// <summary>Percent, written by the gear. Merges get no discount.</summary>
-    public float gearWorkerBuyDiscount, gearWorkerUpgradeDiscount;
-
     public static CurrencyType GetCurrencyType(WorkerIslandType island, WorkerType workerType) => island switch
     {
         WorkerIslandType.Ice when workerType is IceWizard or IceHead => CurrencyType.IceBlock,

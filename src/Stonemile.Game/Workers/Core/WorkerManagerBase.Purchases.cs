@@ -18,11 +18,12 @@ public abstract partial class WorkerManagerBase
     public float? HirePrice => (evolveIndex, upgradeSaveData.buyWorkerLevel) switch
     {
         (0, var level) => Price(upgradePriceManager.GetWorkerBuyPrices(workerIslandType, workerType), level,
-            upgradePriceManager.gearWorkerBuyDiscount),
+            bonuses.Sum(Bonus.HireDiscount)),
         (_, 0) => 0,
         (_, var level) => kind.evolveWorkerBuyPrices[Math.Min(level, kind.evolveWorkerBuyPrices.Count) - 1],
     };
 
+    /// <summary>Merges get no discount.</summary>
     public float? MergePrice => Price(UpgradePrices, upgradeSaveData.mergeWorkerLevel, discount: 0);
 
     /// <summary>Hires, merges and upgrades together.</summary>
@@ -32,7 +33,7 @@ public abstract partial class WorkerManagerBase
     IReadOnlyList<int> UpgradePrices => upgradePriceManager.GetWorkerUpgradePrices(workerIslandType, workerType);
 
     public float? UpgradePrice(int upgradeIndex) =>
-        Price(UpgradePrices, upgradeSaveData.UpgradeLevel(upgradeIndex), upgradePriceManager.gearWorkerUpgradeDiscount);
+        Price(UpgradePrices, upgradeSaveData.UpgradeLevel(upgradeIndex), bonuses.Sum(Bonus.UpgradeDiscount));
 
     public bool CanHireAnyWorkerForPrestige() => evolveIndex > 0
         ? upgradeSaveData.buyWorkerLevel < WorkerData.SlotCount

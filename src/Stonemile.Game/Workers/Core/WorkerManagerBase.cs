@@ -8,8 +8,7 @@ public abstract partial class WorkerManagerBase(WorkerKind kind, WorkerArea area
     [Peer] protected WorkerData workerData = null!;
     [Peer] protected UpgradePriceManager upgradePriceManager = null!;
     [Peer] protected WorkerTimeWallManager workerTimeWallManager = null!;
-    [Peer] protected ShopUpgradesManager shopUpgradesManager = null!;
-    [Peer] protected RuneStats runeStats = null!;
+    [Peer] protected Bonuses bonuses = null!;
     [Peer] RealTimeManager realTimeManager = null!;
 
     public readonly UpgradeSaveData upgradeSaveData = new(kind.workerType.ToString());
@@ -100,10 +99,6 @@ public abstract partial class WorkerManagerBase(WorkerKind kind, WorkerArea area
         }
         Tweens.After(RestartSeconds, RefreshBodies);
     }
-
-    /// <summary>The factor that a shop upgrade, a rune bonus and some points from the gear make together.</summary>
-    protected float Bonus(ShopUpgradeType shopUpgrade, RuneBonusType rune, float gear = 0) =>
-        (shopUpgradesManager.GetCurrentUpgradeValueByType(shopUpgrade) + (gear + 100) + runeStats.GetRuneStat(rune)) / 100;
 
     protected float UpgradeValue(int upgradeType) => upgradePriceManager.GetUpgradeValue(workerType, upgradeType);
 

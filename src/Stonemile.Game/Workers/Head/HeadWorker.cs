@@ -32,7 +32,7 @@ public sealed class HeadWorkerManager(WorkerKind kind, WorkerArea area, IReadOnl
     [Peer] RockMoveManager rockMoveManager = null!;
 
     public void OnWorkerHitRock(float ratio) =>
-        rockMoveManager.AddRatioToRock(ratio * Bonus(ShopUpgradeType.BerserkerPower, RuneBonusType.BerserkerWorkerPower));
+        rockMoveManager.AddRatioToRock(ratio * bonuses.Factor(Bonus.BerserkerHit));
 }
 
 static class HeadSetup

@@ -9,11 +9,10 @@ public sealed class CrossbowWorkerManager(WorkerKind kind, MachineView view, Nod
     public Node arrowObject => arrow;
 
     protected override (float, float) WorkerPower => (0.0042f, 0.0168f);
-    protected override RuneBonusType Rune => RuneBonusType.CrossbowWorkerPower;
+    protected override Bonus Push => Bonus.CrossbowPush;
     protected override float CapstanSpeed => 100;
 
-    protected override float PowerBonus =>
-        shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.CrossbowPower) + 2 * (UpgradeValue(0) + UpgradeValue(1));
+    protected override float PowerBonus => bonuses.Sum(Bonus.CrossbowPower) + 2 * (UpgradeValue(0) + UpgradeValue(1));
 
     public override void OnAreaUnlocked()
     {

@@ -20,13 +20,14 @@ public abstract class RockMachine(WorkerKind kind, MachineView view)
     /// <summary>Percentage points from the shop, the upgrades and the like.</summary>
     protected abstract float PowerBonus { get; }
 
-    protected abstract RuneBonusType Rune { get; }
+    /// <summary>The bonus on the machine's steady push.</summary>
+    protected abstract Bonus Push { get; }
 
     /// <summary>Degrees a second for each unit of power.</summary>
     protected abstract float CapstanSpeed { get; }
 
     public float GetTotalActiveWorkerPushRatio() =>
-        Power * PushPerPower * rwBoost.SpeedBonusForWindWheel() * (runeStats.GetRuneStat(Rune) + 100) / 100;
+        Power * PushPerPower * rwBoost.SpeedBonusForWindWheel() * bonuses.Sum(Push, 100) / 100;
 
     public override void UpdateEvolves()
     {

@@ -8,12 +8,11 @@ public sealed class WindWheel(WorkerKind kind, MachineView view, Node blades, Pa
     [Peer] BlackMarketManager blackMarketManager = null!;
 
     protected override (float, float) WorkerPower => (5.2e-4f, 0.00182f);
-    protected override RuneBonusType Rune => RuneBonusType.WindWorkerPower;
+    protected override Bonus Push => Bonus.WindPush;
     protected override float CapstanSpeed => 2000;
 
     protected override float PowerBonus =>
-        shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.WindPower) + UpgradeValue(0) + UpgradeValue(1) + StallPoints(0)
-            + StallPoints(1);
+        bonuses.Sum(Bonus.WindPower) + UpgradeValue(0) + UpgradeValue(1) + StallPoints(0) + StallPoints(1);
 
     public override void SetPower()
     {

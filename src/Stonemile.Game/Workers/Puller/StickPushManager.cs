@@ -6,10 +6,7 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
 {
     const float LevelZeroPull = 2.2e-5f, EvolvedPull = 8.8e-5f;
 
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearPullerWorkerPower;
-
-    protected override float PushBonus => Bonus(ShopUpgradeType.PullerPower, RuneBonusType.PullerWorkerPower, gearPullerWorkerPower);
+    protected override float PushBonus => bonuses.Factor(Bonus.PullerPush);
 
     public override void UpdateWorkers()
     {

@@ -5,10 +5,7 @@ public sealed class PusherWorkerManager(WorkerKind kind, WorkerArea area, IReadO
 {
     const float LevelZeroPush = 2.5e-6f, EvolvedPush = 6.25e-6f;
 
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearPushWorkerPower;
-
-    protected override float PushBonus => Bonus(ShopUpgradeType.PusherPower, RuneBonusType.PusherWorkerPower, gearPushWorkerPower);
+    protected override float PushBonus => bonuses.Factor(Bonus.PusherPush);
 
     protected override float PushOf(PusherWorker worker) => worker.isPushing ? worker.Strength(LevelZeroPush, EvolvedPush) : 0;
 }

@@ -5,10 +5,7 @@ public sealed class RopeWorkerManager(WorkerKind kind, WorkerArea area, IReadOnl
 {
     const float LevelZeroPull = 2.25e-5f, EvolvedPull = 7.875e-5f;
 
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearRopeWorkerPower;
-
-    protected override float PushBonus => Bonus(ShopUpgradeType.RopePower, RuneBonusType.RopeWorkerPower, gearRopeWorkerPower);
+    protected override float PushBonus => bonuses.Factor(Bonus.RopePush);
 
     protected override float PushOf(RopeWorker worker) => worker.isRopeThrowed ? worker.Strength(LevelZeroPull, EvolvedPull) : 0;
 }

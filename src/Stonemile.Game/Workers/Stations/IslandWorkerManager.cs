@@ -7,9 +7,7 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
 
     [Peer] EconomyManager economyManager = null!;
     [Peer] PrestigeManager prestigeManager = null!;
-    [Peer] BlackMarketManager blackMarketManager = null!;
-    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] PanelOpenerManager panelOpenerManager = null!;
     [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
     [Peer] EventSender eventSender = null!;
@@ -29,7 +27,6 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
     public int? HirePrice => buyIndex < Kind.workerBuyPrices.Count ? Kind.workerBuyPrices[buyIndex] : null;
 
     /// <summary>Percentage points.</summary>
-    protected virtual float GearSpeedBonus => 0;
 
     StationKind Kind => view.Kind;
 
@@ -86,15 +83,11 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
     }
 
     /// <summary>It speeds up the clips, and so the work that hangs on them, but never the walk.</summary>
-    public float GetSpeedFactor() => (100 + blackMarketManager.GetBlackMarketPower(Kind.Stall, 0) + GearSpeedBonus
-        + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IslandWorkersSpeed)
-            + runeStats.GetRuneStat(Kind.SpeedRune)) / 100;
+    public float GetSpeedFactor() => bonuses.Factor(StationBonus.Speed(islandWorkerType));
 
     public bool IsDoubleIncome()
     {
-        var chance = blackMarketManager.GetBlackMarketPower(Kind.Stall, 1)
-            + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IslandWorkersDoubleDrop)
-            + runeStats.GetRuneStat(Kind.DoubleDropRune) + runeStats.GetRuneStat(RuneBonusType.WoodFishStoneDoubleDropChance);
+        var chance = bonuses.Sum(StationBonus.DoubleDrop(islandWorkerType));
         return Random.Range(0f, 100f) < chance || chance >= 100;
     }
 
@@ -130,20 +123,8 @@ public abstract class IslandWorkerManager(StationView view) : Component, ISleeps
     }
 }
 
-public sealed class WoodWorkerManager(StationView view) : IslandWorkerManager(view)
-{
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearWoodWorkerMoveSpeed;
+public sealed class WoodWorkerManager(StationView view) : IslandWorkerManager(view);
 
-    protected override float GearSpeedBonus => gearWoodWorkerMoveSpeed;
-}
-
-public sealed class FishWorkerManager(StationView view) : IslandWorkerManager(view)
-{
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearFishWorkerMoveSpeed;
-
-    protected override float GearSpeedBonus => gearFishWorkerMoveSpeed;
-}
+public sealed class FishWorkerManager(StationView view) : IslandWorkerManager(view);
 
 public sealed class StoneWorkerManager(StationView view) : IslandWorkerManager(view);

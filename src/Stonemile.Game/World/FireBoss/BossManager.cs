@@ -9,12 +9,8 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     [Peer] IReadOnlyList<BossBase> bosses = null!;
     [Peer] Player player = null!;
     [Peer] RemoteValues remoteValues = null!;
-    [Peer] RuneStats runeStats = null!;
-    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] CurrencyMaxCapInfoManager currencyMaxCapInfoManager = null!;
-
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearPlayerBossDamage, gearBossPieceDoubleDropChance;
 
     public int bossKillCount { get; private set; }
     public float maxHealth { get; private set; }
@@ -62,12 +58,11 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     public Particles GetHeroShootPoint(MinionType shooter) => arena.heroTargets[shooter];
 
     public bool IsDoubleDrop() =>
-        gearBossPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.BossPieceDoubleDrop)
-            + runeStats.GetRuneStat(RuneBonusType.BossPieceDoubleDrop) > Random.Range(0, 100);
+        bonuses.Sum(Bonus.BossDoubleDrop) > Random.Range(0, 100);
 
     public void OnHitBoss(float dmg, bool isFromPlayerOrMinions)
     {
-        currentHealth -= isFromPlayerOrMinions ? dmg : (runeStats.GetRuneStat(RuneBonusType.FireWorkersPower) + 100) / 100 * dmg;
+        currentHealth -= isFromPlayerOrMinions ? dmg : bonuses.Factor(Bonus.BossHitByWorkers) * dmg;
         if (currentHealth <= 0)
             OnBossDie();
         else

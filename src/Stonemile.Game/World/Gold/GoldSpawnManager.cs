@@ -12,16 +12,14 @@ public sealed class GoldSpawnManager(Node goldSpawnPoint, Node goldDestinationPo
     [Peer] PrestigeManager prestigeManager = null!;
     [Peer] CurrencyMaxCapInfoManager currencyMaxCapInfoManager = null!;
     [Peer] RwBoost rwBoost = null!;
+    [Peer] Bonuses bonuses = null!;
 
     /// <summary>The nuggets that are flying out or lying on the road.</summary>
     public readonly List<Gold> spawnedGolds = [];
 
-    /// <summary>Percent, written by the gear.</summary>
-    public float gearGoldDoubleDropChance;
-
     public bool CanSpawnMoreGold() => spawnedGolds.Count < MaxGoldCapacity;
 
-    public bool IsDoubleDrop() => gearGoldDoubleDropChance > Random.Range(0, 100);
+    public bool IsDoubleDrop() => bonuses.Sum(Bonus.GoldDoubleDrop) > Random.Range(0, 100);
 
     public void SpawnGold()
     {

@@ -28,17 +28,13 @@ public sealed class MinionsManager : Component
     [Peer] IReadOnlyList<MinionBase> minions = null!;
     [Peer] HeroPanel heroPanel = null!;
     [Peer] EconomyManager economyManager = null!;
-    [Peer] BountyManager bountyManager = null!;
-    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] EventSender eventSender = null!;
 
     readonly HeroUpgradeLevelProperty[] heroUpgradeLevelProperties =
         [.. Enum.GetValues<MinionType>().Select(type => new HeroUpgradeLevelProperty(type))];
 
     readonly HashSet<MinionType> unlocked = [];
-
-    float SharedPercent => 100 + bountyManager.GetBountyHeroPowerBonus() + runeStats.GetRuneStat(RuneBonusType.AllHeroesPower);
 
     public static List<HeroUnlockSaveData> UnlockList(ICollection<MinionType> free) =>
         [.. Enum.GetValues<MinionType>().Select(type => new HeroUnlockSaveData { minionType = type, isUnlocked = free.Contains(type) })];
@@ -59,16 +55,16 @@ public sealed class MinionsManager : Component
     public bool CanPayLevelUp(MinionType type) => GetHeroLevelUpCost(type) is var (currency, cost) && economyManager.CanPay(currency, cost);
 
     /// <summary>Legs of the road that one shot of a shooting hero adds.</summary>
-    public float GetShotPower(MinionType shooter) => (GetHeroLevels(shooter).upgrade1Level * PercentPerCount + SharedPercent
-        + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.AllHeroesPower)) / 100 * BaseShotPower;
+    public float GetShotPower(MinionType shooter) =>
+        (GetHeroLevels(shooter).upgrade1Level * PercentPerCount + bonuses.Sum(Bonus.HeroShot, 100)) / 100 * BaseShotPower;
 
     public float GetAttackSpeed(MinionType shooter) => GetHeroLevels(shooter).upgrade2Level * AttackSpeedPerCount + 1;
 
-    /// <summary>Legs a second, added to the player's push even while the hero is locked. The shop's upgrade has no part in it.</summary>
+    /// <summary>Legs a second, added to the player's push even while the hero is locked.</summary>
     public float GetPusherMinionPower()
     {
         var levels = GetHeroLevels(MinionType.Pusher);
-        return ((levels.upgrade1Level + levels.upgrade2Level) * PercentPerCount + SharedPercent) / 100 * BasePushPower;
+        return ((levels.upgrade1Level + levels.upgrade2Level) * PercentPerCount + bonuses.Sum(Bonus.HeroPush, 100)) / 100 * BasePushPower;
     }
 
     /// <summary>Only saves the flag; <see cref="LoadHeroData"/> then shows the body.</summary>

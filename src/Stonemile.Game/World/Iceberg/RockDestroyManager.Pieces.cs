@@ -8,8 +8,7 @@ public sealed partial class RockDestroyManager
     const float ScatterRadius = 4;
 
     [Peer] RemoteValues remoteValues = null!;
-    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] CurrencyMaxCapInfoManager currencyMaxCapInfoManager = null!;
 
     int iceBlockDropCurrentHealth;
@@ -17,8 +16,7 @@ public sealed partial class RockDestroyManager
     public List<RockDestroyPiece> spawnedRockPieces => pool.Spawned;
 
     public bool IsDoubleDrop() =>
-        gearRockPieceDoubleDropChance + shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.IcePieceDoubleDrop)
-        + runeStats.GetRuneStat(RuneBonusType.IcePieceDoubleDrop) > Random.Range(0, 100);
+        bonuses.Sum(Bonus.IceDoubleDrop) > Random.Range(0, 100);
 
     /// <summary>Each hit counts in whole points, drops once at most, and carries nothing over.</summary>
     void CountTowardPiece(float damage)

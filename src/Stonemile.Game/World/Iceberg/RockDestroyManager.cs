@@ -11,12 +11,8 @@ public sealed partial class RockDestroyManager(DestroyRock destroyRock, IcebergB
     const float MIN_ROCK_SCALE_FACTOR = 0.5f;
     const int Segments = 100;
 
-    [Peer] IslandLevelManager islandLevelManager = null!;
     [Peer] IcebergRewardShow rewardShow = null!;
     [Peer] EventSender eventSender = null!;
-
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearPlayerRockHitDamage, gearRockPieceDoubleDropChance, gearIceWorkersPower;
 
     // Doubles, because the sum grows until a float could no longer add a small hit to it.
     double totalDamageApplied, totalDamageAtStartOfCurrentRock;
@@ -68,8 +64,8 @@ public sealed partial class RockDestroyManager(DestroyRock destroyRock, IcebergB
 
     public void OnHit(float dmg, bool isFromPlayer)
     {
-        var bonus = isFromPlayer ? gearPlayerRockHitDamage : gearIceWorkersPower + islandLevelManager.allIceWorkerPowerBonus;
-        var (damage, healthBefore) = (dmg * (bonus + 100) / 100, 1 - DamageFraction);
+        var percent = bonuses.Sum(isFromPlayer ? Bonus.IceHitByPlayer : Bonus.IceHitByWorkers, 100);
+        var (damage, healthBefore) = (dmg * percent / 100, 1 - DamageFraction);
         totalDamageApplied += damage;
         destroyRock.PlayRockHitAnim();
         CountTowardPiece(damage);

@@ -11,6 +11,7 @@ public sealed class PlayerHitAnimEventSender(Animator animator, bool isPusherMin
     [Peer] TreasureDig treasureDig = null!;
     [Peer] RaidBossFightManager raidBossFightManager = null!;
     [Peer] GearManager gearManager = null!;
+    [Peer] Bonuses bonuses = null!;
 
     protected override void OnCreate()
     {
@@ -23,7 +24,7 @@ public sealed class PlayerHitAnimEventSender(Animator animator, bool isPusherMin
         switch (playerMovement.playerState)
         {
             case PlayerState.Attack:
-                var damage = isPusherMinion ? HeroBossDamage : (bossManager.gearPlayerBossDamage + 100) / 100 * PlayerBossDamage;
+                var damage = isPusherMinion ? HeroBossDamage : bonuses.Factor(Bonus.BossHitByPlayer) * PlayerBossDamage;
                 if (bossManager.CanAttackToBoss())
                     bossManager.OnHitBoss(damage, true);
                 break;

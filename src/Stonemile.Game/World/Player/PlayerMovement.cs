@@ -1,21 +1,17 @@
 namespace Stonemile.Game.World;
 
 /// <summary>Steers the character by the stick and keeps its state.</summary>
-public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animator animator) : Component
+public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animator animator) : Component, IBonusSource
 {
     const float RestingStick = 1e-10f;
 
-    [Peer] IslandLevelManager islandLevelManager = null!;
     [Peer] BlackMarketManager blackMarketManager = null!;
     [Peer] PlayerGearVisualManager playerGearVisualManager = null!;
-    [Peer] OnFloorOfferManager onFloorOfferManager = null!;
-    [Peer] RuneStats runeStats = null!;
+    [Peer] Bonuses bonuses = null!;
     [Peer] RwBoost rwBoost = null!;
 
+    /// <summary>The stall's speed in percentage points, as it stood at the last change of state.</summary>
     float blackMarketSpeedBonus;
-
-    /// <summary>Percentage points, written by the gear.</summary>
-    public float gearMoveSpeedBonus;
 
     public PlayerState playerState { get; private set; }
 
@@ -83,13 +79,13 @@ public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animato
 
     public void MoveOnGround(Vector3 dir)
     {
-        var speedFactor = (islandLevelManager.moveSpeedBonus + 150 + blackMarketSpeedBonus + gearMoveSpeedBonus
-            + onFloorOfferManager.speedBonus
-            + runeStats.GetRuneStat(RuneBonusType.PlayerMovementSpeed)) / 150;
+        var speedFactor = bonuses.Sum(Bonus.PlayerSpeed, 150) / 150;
         rb.Velocity = hardStop ? Vector3.Zero : dir * PlayerContent.MoveSpeed * speedFactor * rwBoost.PlayerSpeedBonus();
     }
 
     protected override void OnCreate() => rb.Touching += OnTouching;
+
+    void IBonusSource.Give(Bonuses bonuses) => bonuses.Give(BonusSource.Stalls, Bonus.PlayerSpeed, () => blackMarketSpeedBonus);
 
     protected override void OnPhysicsStep()
     {

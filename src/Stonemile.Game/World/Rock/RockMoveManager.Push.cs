@@ -16,20 +16,11 @@ public sealed partial class RockMoveManager
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
     [Peer] PrestigeManager prestigeManager = null!;
-    [Peer] IslandLevelManager islandLevelManager = null!;
-    [Peer] BountyManager bountyManager = null!;
-    [Peer] ShopUpgradesManager shopUpgradesManager = null!;
     [Peer] MinionsManager minionsManager = null!;
-    [Peer] RuneStats runeStats = null!;
-
-    /// <summary>Written by the gear.</summary>
-    public float gearPlayerPushPower, gearAllWorkersPower;
+    [Peer] Bonuses bonuses = null!;
 
     /// <summary>Legs a second. It is a cache: a new bonus or difficulty counts only from the next recompute.</summary>
     public float constantPushRatioPerSecond { get; private set; }
-
-    float AllWorkersPercent =>
-        bountyManager.GetBountyAllWorkersPower() + (islandLevelManager.allWorkerPowerBonus + 100 + gearAllWorkersPower);
 
     public void UpdatePushRatioPerSecond()
     {
@@ -37,7 +28,7 @@ public sealed partial class RockMoveManager
         for (var i = 0; i < pushingWorkers.Count && !workerTimeWallManager.isTimeWallActive; i++)
             sum += pushingWorkers[i].GetTotalActiveWorkerPushRatio();
 
-        var percent = AllWorkersPercent + runeStats.GetRuneStat(RuneBonusType.AllMainIslandWorkersPower);
+        var percent = bonuses.Sum(Bonus.WorkersPush, 100);
         SetPushRatioPerSecond(rockCurseManager.isAnyCurseEnabled ? 0 : sum * GetCurrentFriction() * percent / 100);
     }
 
@@ -50,11 +41,11 @@ public sealed partial class RockMoveManager
         rock.View.rockSmallRockThrowParticle.Emission = reached;
     }
 
-    /// <summary>One blow. Unlike the steady push, it gets nothing from runes.</summary>
+    /// <summary>One blow, raised as the steady push is, but for what the bonuses leave out of a blow.</summary>
     public void AddRatioToRock(float addRatio)
     {
         if (!IsHeld)
-            Advance(GetCurrentFriction() * addRatio * AllWorkersPercent / 100);
+            Advance(GetCurrentFriction() * addRatio * bonuses.Sum(Bonus.WorkersBlow, 100) / 100);
     }
 
     /// <summary>The developer's nudge, the one way past a stretch that is shut.</summary>
@@ -68,8 +59,7 @@ public sealed partial class RockMoveManager
 
     float PlayerPushRatio()
     {
-        var percent = shopUpgradesManager.GetCurrentUpgradeValueByType(ShopUpgradeType.PlayerPushPower) + (gearPlayerPushPower + 100)
-            + runeStats.GetRuneStat(RuneBonusType.PlayerPushPower);
+        var percent = bonuses.Sum(Bonus.PlayerPush, 100);
         return PlayerContent.PushPowerPerSecond * prestigeManager.GetPrestigeValueForUse(PrestigeType.PlayerPushPower)
             * playerMovement.blackMarketPushBonus * percent / 100 + minionsManager.GetPusherMinionPower();
     }
