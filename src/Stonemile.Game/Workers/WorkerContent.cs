@@ -73,62 +73,47 @@ public static class WorkerContent
         evolvePointsNeed = 65, evolveWorkerBuyPrices = [50, 75, 100, 125, 150], meterCondition = 160,
     };
 
-    /// <summary>The ice island's pads are paid in what their hires cost.</summary>
+    /// <summary>The ice island's pads are paid in what their hires cost: prestige points, unless the row says otherwise.</summary>
     public static readonly WorkerKind IceCannon = new(WorkerType.IceCannon, WorkerIslandType.Ice, "Ice Cannons", DoubleShot, FireRate)
-    {
-        questName = "Ice Cannon", power = new(1), areaUnlock = ("cannon", 240),
-        currencyNeed = CurrencyType.PrestigePoint, icebergIndexNeed = 2,
-    };
+    { questName = "Ice Cannon", power = new(1), areaUnlock = ("cannon", 240), icebergIndexNeed = 2 };
 
     /// <summary>Wizards and berserkers are open from the start, at twice the list price since ice blocks come quickly.</summary>
     public static readonly WorkerKind IceWizard = new(WorkerType.IceWizard, WorkerIslandType.Ice, "Ice Wizards", AttackSpeed, MagicPower)
-    {
-        questName = "Ice Wizard", power = new(1), areaUnlock = ("wizard", 80),
-        currencyNeed = CurrencyType.IceBlock, priceMultiplier = 2,
-    };
+    { questName = "Ice Wizard", power = new(1), areaUnlock = ("wizard", 80), currencyNeed = CurrencyType.IceBlock, priceMultiplier = 2 };
 
     public static readonly WorkerKind IceHead = new(WorkerType.IceHead, WorkerIslandType.Ice, "Ice Berserkers", WindUp, FallRecovery)
     {
-        questName = "Ice Berserker", power = new(1), areaUnlock = ("berserker", 120),
-        currencyNeed = CurrencyType.IceBlock, priceMultiplier = 2,
+        questName = "Ice Berserker", power = new(1), areaUnlock = ("berserker", 120), currencyNeed = CurrencyType.IceBlock,
+        priceMultiplier = 2,
     };
 
     public static readonly WorkerKind IceHammer = new(WorkerType.IceHammer, WorkerIslandType.Ice, "Ice Hammers", WindUp, FallRecovery)
-    {
-        questName = "Ice Hammer", power = new(2), areaUnlock = ("hammer", 320),
-        currencyNeed = CurrencyType.PrestigePoint, icebergIndexNeed = 3,
-    };
+    { questName = "Ice Hammer", power = new(2), areaUnlock = ("hammer", 320), icebergIndexNeed = 3 };
 
     /// <summary>Its power is that of each hire in the circle. Remote records spell its pad "coincil".</summary>
     public static readonly WorkerKind IceGroupWizard = new(WorkerType.IceGroupWizard, WorkerIslandType.Ice, "Wizard Council",
         MagicPower, new("Council Magic", a => 10 * a, "Increase council magic power"))
-    {
-        questName = "Council", power = new(2), areaUnlock = ("coincil", 160),
-        currencyNeed = CurrencyType.PrestigePoint, icebergIndexNeed = 1,
-    };
+    { questName = "Council", power = new(2), areaUnlock = ("coincil", 160), icebergIndexNeed = 1 };
 
     public static readonly WorkerKind IceBomber = new(WorkerType.IceBomber, WorkerIslandType.Ice, "Ice Bombers",
         AttackSpeed, new("Power", a => 10 * a, "Increase power"))
-    {
-        questName = "Ice Bomber", power = new(2), areaUnlock = ("bomber", 400),
-        currencyNeed = CurrencyType.PrestigePoint, icebergIndexNeed = 4,
-    };
+    { questName = "Ice Bomber", power = new(2), areaUnlock = ("bomber", 400), icebergIndexNeed = 4 };
 
     /// <summary>The fire island's pads take prestige points, like their hires: boss pieces go to gear.</summary>
     public static readonly WorkerKind Archer = new(WorkerType.Archer, WorkerIslandType.Fire, "Archers",
         AttackSpeed with { Unit = "s" }, new("Power", a => 1 + 0.1f * a, "Increase power"))
-    { power = new(3), areaUnlock = ("archer", 750), currencyNeed = CurrencyType.PrestigePoint };
+    { power = new(3), areaUnlock = ("archer", 750) };
 
     public static readonly WorkerKind Sword = new(WorkerType.Sword, WorkerIslandType.Fire, "Swordsmen", WindUp, FallRecovery)
-    { power = new(3), areaUnlock = ("sword", 1000), currencyNeed = CurrencyType.PrestigePoint };
+    { power = new(3), areaUnlock = ("sword", 1000) };
 
     public static readonly WorkerKind GroundHit = new(WorkerType.GroundHit, WorkerIslandType.Fire, "Earth Shakers",
         new("Patience", a => 1 + 0.1f * a, "Increase wait time", "s"), new("Power", a => 1 + 10 * a, "Increase power"))
-    { power = new(3), areaUnlock = ("earth", 1750), currencyNeed = CurrencyType.PrestigePoint };
+    { power = new(3), areaUnlock = ("earth", 1750) };
 
     public static readonly WorkerKind PortalHit = new(WorkerType.PortalHit, WorkerIslandType.Fire, "Portal Mages",
         new("Focus", a => 1 + 0.1f * a, "Increase power"), new("Rift Power", a => 1 + 10 * a, "Increase power"))
-    { power = new(3), areaUnlock = ("portal", 1250), currencyNeed = CurrencyType.PrestigePoint };
+    { power = new(3), areaUnlock = ("portal", 1250) };
 
     /// <summary>Indexed by <see cref="WorkerType"/>.</summary>
     public static readonly IReadOnlyList<WorkerKind> All =

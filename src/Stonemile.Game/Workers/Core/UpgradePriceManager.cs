@@ -9,6 +9,11 @@ public sealed class UpgradePriceManager : Component
     /// <summary>Percent, written by the gear. Merges get no discount.</summary>
     public float gearWorkerBuyDiscount, gearWorkerUpgradeDiscount;
 
+    /// <summary>What a kind pays in before it evolves: its row's currency on the ice and fire islands, and gold elsewhere.</summary>
+    public static CurrencyType GetCurrencyType(WorkerIslandType island, WorkerType workerType) =>
+        island is WorkerIslandType.Ice or WorkerIslandType.Fire ? WorkerContent.Find(workerType)?.currencyNeed ?? CurrencyType.PrestigePoint
+            : CurrencyType.Gold;
+
     /// <summary>What the kind's formula gives at a level; 0 for a number that names no kind.</summary>
     public static float GetUpgradeValue(WorkerType workerType, int upgradeType, int level) =>
         WorkerContent.Find(workerType)?.Upgrade(upgradeType).Value(level) ?? 0;

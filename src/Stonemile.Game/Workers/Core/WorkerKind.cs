@@ -30,7 +30,7 @@ public sealed record WorkerKind(WorkerType workerType, WorkerIslandType island, 
     public IReadOnlyList<int> evolveWorkerBuyPrices { get; init; } = [20, 40, 60, 80, 100];
 
     /// <summary>What the kind's pad is paid in, and its hires, merges and upgrades until it evolves.</summary>
-    public CurrencyType currencyNeed { get; init; } = CurrencyType.Gold;
+    public CurrencyType currencyNeed { get; init; } = island == WorkerIslandType.Normal ? CurrencyType.Gold : CurrencyType.PrestigePoint;
 
     /// <summary>The metres that the pad waits for while a remote switch says so; 0 for none.</summary>
     public int meterCondition { get; init; }

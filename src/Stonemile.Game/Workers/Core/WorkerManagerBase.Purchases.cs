@@ -11,7 +11,8 @@ public abstract partial class WorkerManagerBase
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
-    public CurrencyType Currency => evolveIndex > 0 ? CurrencyType.PrestigePoint : kind.currencyNeed;
+    public CurrencyType Currency =>
+        evolveIndex > 0 ? CurrencyType.PrestigePoint : UpgradePriceManager.GetCurrencyType(workerIslandType, workerType);
 
     /// <summary>None past the end of the price list, as for the other prices.</summary>
     public float? HirePrice => (evolveIndex, upgradeSaveData.buyWorkerLevel) switch
