@@ -38,6 +38,7 @@ public abstract class WorkerBase : Component
 
     /// <summary>The row of the body's kind.</summary>
     protected WorkerKind Kind => WorkerContent.Of(workerType);
+
     public int workerLevel { get; private set; }
     public int workerEvolveIndex { get; private set; }
 

@@ -21,6 +21,7 @@ public sealed record WorkerKind(WorkerType workerType, WorkerIslandType island, 
     /// <summary>The main island's kinds take theirs from the remote configuration, when it names one.</summary>
     public float priceMultiplier { get; init; } = 1;
 
+    /// <summary>The field of the remote record that replaces <see cref="priceMultiplier"/>; none for a kind that keeps its own.</summary>
     public Func<WorkerPriceMultiplierConfig, int>? remotePriceMultiplier { get; init; }
 
     /// <summary>Hires, merges and upgrades together. The caps allow 38 before any prestige upgrade, and 93 at most.</summary>
