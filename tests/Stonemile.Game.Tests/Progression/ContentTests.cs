@@ -36,13 +36,22 @@ public class ContentTests
         }
 
         Assert.All(MeterUnlockContent.All, unlock => Assert.InRange(unlock.meterNeed, 1, RoadWithoutRaid));
-        Assert.All(game.Scene.FindAll<WorkerManagerBase>().Select(manager => manager.Kind), kind =>
+        Assert.Equal(IslandLevelContent.StallOrder, game.Get<BlackMarketManager>().blackMarkets.Select(stall => stall.blackMarketType));
+    }
+
+    [Fact]
+    public void EveryWorkerKindHasARowWhosePadCanOpenAndWhoseUpgradesRead()
+    {
+        Assert.Equal(WorkerTypes.All, WorkerContent.All.Select(kind => kind.workerType));
+        Assert.All(WorkerContent.All, kind =>
         {
             Assert.InRange(kind.icebergIndexNeed, 0, IcebergContent.icebergRewardProperties.Count - 1);
             Assert.InRange(kind.meterCondition, 0, kind.workerType == WorkerType.Pusher ? 0 : RoadWithoutRaid);
             Assert.InRange(kind.evolvePointsNeed, 1, 93);
+            Assert.Equal(5, kind.evolveWorkerBuyPrices.Count);
+            Assert.All(new[] { kind.Upgrade1, kind.Upgrade2 }, upgrade => Assert.True(upgrade is { Header.Length: > 0, Lead.Length: > 0 }
+                && float.IsFinite(upgrade.Value(0)) && float.IsFinite(upgrade.Value(24)), $"{kind.workerType}: {upgrade}"));
         });
-        Assert.Equal(IslandLevelContent.StallOrder, game.Get<BlackMarketManager>().blackMarkets.Select(stall => stall.blackMarketType));
     }
 
     [Fact]

@@ -27,6 +27,24 @@ public class WorkerPriceTests
     public void AnUpgradeIsWorthWhatItsKindsFormulaSays(WorkerType type, int upgradeType, int level, double value) =>
         Assert.Equal(value, UpgradePriceManager.GetUpgradeValue(type, upgradeType, level), 1e-5);
 
+    // Field by field for the main island's multipliers; by the pad's remote name for its price. The other kinds keep their own.
+    [Fact]
+    public void RemoteRecordsOverrideTheMultipliersAndPadPricesOfTheKindsTheyName()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            RemoteConfig = """
+                {"WorkerPriceMultiplierConfig":
+                    {"pusher": 3, "cannon": 9, "wind": 3, "rope": 4, "stickPuller": 5, "berserker": 6, "crossbow": 8},
+                 "IceIslandWorkerEconomy": {"workerAreaUnlockCosts": [{"workerName": "coincil", "areaUnlockCost": 7}]}}
+                """,
+        });
+        var (managers, remote) = (game.Get<WorkersManager>(), game.Get<RemoteValues>());
+        Assert.Equal([3, 9, 8, 5, 2, 1], new[] { Pusher, Cannon, Crossbow, StickPush, IceWizard, Archer }
+            .Select(type => managers.GetWorkerManager(type)!.priceMultiplier));
+        Assert.Equal([7, 80, 10, 750], new[] { IceGroupWizard, IceWizard, Pusher, Archer }.Select(remote.GetWorkerAreaUnlockCost));
+    }
+
     [Fact]
     public void AHireDiscountIsShownAndChargedTruncatedButCheckedExact()
     {

@@ -41,8 +41,8 @@ public static partial class Seeds
             _ => true,
         });
         var reveals = MeterUnlockContent.All.Where(unlock => unlock.meterNeed <= meters).Select(unlock => unlock.unlockSaveKey);
-        var pads = IceWorkersSetup.KindsBehindIcebergs
-            .Where(kind => kind.icebergIndexNeed <= saves.Load(RockDestroyManager.IcebergIndexSaveKey, 0))
+        var pads = WorkerContent.All
+            .Where(kind => kind.icebergIndexNeed > 0 && kind.icebergIndexNeed <= saves.Load(RockDestroyManager.IcebergIndexSaveKey, 0))
             .Select(kind => PanelOpener.IcebergConditionKeyOf(kind.workerType));
         return guides.Select(guide => guide.SaveKey).Concat(reveals).Concat(pads).Append(PrestigeManager.AreaCameraSaveKey)
             .Aggregate(saves, (store, key) => store.Has(key) ? store : store.With(key, true));

@@ -51,14 +51,6 @@ public sealed partial class RemoteValues
         workerMergeAndUpgradeCosts = [100, 200, 300, 400, 500, 600, 700, 800, 900, 1000],
     };
 
-    // In the order of WorkerType. Remote records carry the spelling "coincil".
-    static readonly (string Name, int Cost)[] Areas =
-    [
-        ("cannon", 200), ("rope", 1500), ("wind", 1000), ("pusher", 10), ("berserker", 5500), ("crossbow", 10000), ("puller", 2500),
-        ("cannon", 240), ("wizard", 80), ("berserker", 120), ("hammer", 320), ("coincil", 160), ("bomber", 400),
-        ("archer", 750), ("sword", 1000), ("earth", 1750), ("portal", 1250),
-    ];
-
     readonly WorkerEconomyDataForIsland? mainIslandWorkerEconomyData =
         remote.GetRemoteJSONValue<WorkerEconomyDataForIsland>("MainIslandWorkerEconomy");
     readonly WorkerEconomyDataForIsland? iceIslandWorkerEconomyData =
@@ -72,7 +64,7 @@ public sealed partial class RemoteValues
 
     public int GetWorkerAreaUnlockCost(WorkerType workerType)
     {
-        var (name, builtInCost) = Areas[(int)workerType];
+        var (name, builtInCost) = WorkerContent.Of(workerType).areaUnlock;
         return RecordOf(workerType.Island())?.workerAreaUnlockCosts.Find(entry => entry?.workerName == name)?.areaUnlockCost ?? builtInCost;
     }
 

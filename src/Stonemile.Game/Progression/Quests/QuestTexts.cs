@@ -3,16 +3,11 @@ namespace Stonemile.Game.Progression;
 /// <summary>The generated explanations of quests.</summary>
 public static class QuestTexts
 {
-    static readonly string[] WorkerNames =
-        ["Cannon", "Rope", "Wind", "Pusher", "Berserker", "Crossbow", "Puller", "Ice Cannon", "Ice Wizard", "Ice Berserker", "Ice Hammer",
-            "Council", "Ice Bomber"];
-
     static readonly string[] StallNames =
         ["Player", "Pusher", "Rope", "Puller", "Crossbow", "Cannon", "Wind", "Berserker", "Wood", "Fish", "Stone"];
     static readonly string[] HeroNames = ["Atlas", "Orion", "Neptune", "Prometheus"];
 
-    /// <summary>Empty for the fire island's kinds, whose quests need a text of their own.</summary>
-    public static string GetWorkerName(WorkerType workerType) => WorkerNames.ElementAtOrDefault((int)workerType) ?? "";
+    public static string GetWorkerName(WorkerType workerType) => WorkerContent.Find(workerType)?.questName ?? "";
 
     public static string ReturnIfPlural(int count, string text) => count > 1 ? text + "s" : text;
 

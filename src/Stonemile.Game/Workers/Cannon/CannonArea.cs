@@ -3,8 +3,6 @@ namespace Stonemile.Game.Workers;
 /// <summary>The main island's cannons. Each ball that hits moves the rock at once.</summary>
 public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBattery(kind, view), IFollowsTurn
 {
-    const float LevelZeroHit = 3.75e-6f, EvolvedHit = 1.125e-5f;
-
     [Peer] Rock rock = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
 
@@ -12,7 +10,7 @@ public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBatter
     protected internal override BlackMarketType? Stall => BlackMarketType.CannonWorker;
 
     public override void OnCannonHitRock(CannonWorker cannonWorker) => rockMoveManager.AddRatioToRock(
-        cannonWorker.Strength(LevelZeroHit, EvolvedHit) * bonuses.Factor(Bonus.CannonHit));
+        cannonWorker.Strength(Kind.power) * bonuses.Factor(Bonus.CannonHit));
 
     void IFollowsTurn.OnRockTurned() => TurnCannonsToRock();
 
@@ -23,18 +21,11 @@ public sealed class CannonArea(WorkerKind kind, BatteryView view) : CannonBatter
 
 static class CannonSetup
 {
-    static readonly WorkerKind Kind = new(WorkerType.Cannon, "Cannons", CannonArt.Icon,
-        new("Double Shot", Icons.DoubleShot), new("Fire Rate", Icons.FireRate))
-    {
-        evolvePointsNeed = 50,
-        evolveWorkerBuyPrices = [20, 30, 40, 50, 60],
-        meterCondition = 15,
-    };
-
     public static void Add(Scene scene)
     {
-        var view = new BatteryView(scene, Kind, CannonArt.Bastion, Headgear.Tricorn, Palette.Ink.Lighten(0.1f), Palette.Stone);
+        var view = new BatteryView(scene, WorkerContent.Cannon, CannonArt.Bastion, Headgear.Tricorn, Palette.Ink.Lighten(0.1f),
+            Palette.Stone);
         view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[0]);
-        view.area.Open(new CannonArea(Kind, view));
+        view.area.Open(new CannonArea(WorkerContent.Cannon, view));
     }
 }

@@ -11,7 +11,7 @@ public abstract class CircleManager(WorkerKind kind, CircleView view) : WorkerMa
     protected int WorkingCount => workers.Count(worker => worker.isActiveAndWorking);
 
     /// <summary>The hires that those at work stand for.</summary>
-    protected float WorkingStrength => workers.Sum(worker => worker.isActiveAndWorking ? worker.Strength(1) : 0);
+    protected float WorkingStrength => workers.Sum(worker => worker.isActiveAndWorking ? worker.Strength(new(1)) : 0);
 
     /// <summary>The factor that both upgrades make together.</summary>
     protected float UpgradeFactor => (UpgradeValue(0) + UpgradeValue(1) + 100) / 100;

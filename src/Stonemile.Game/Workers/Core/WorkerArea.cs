@@ -33,7 +33,7 @@ public sealed class WorkerArea : Node
         scene.Root.Add(this.At(WorldMap.WorkerPads[(int)kind.workerType]));
         scene.Find<Landscape>().Clear(Position, Position + BuildingOffset + building.LocalPosition, 3.4f);
 
-        pad = Add(new PadView($"pad.{kind.workerType}", kind.Icon));
+        pad = Add(new PadView($"pad.{kind.workerType}", KindArt.Of(kind.workerType).Icon));
         lockedObjects = Add(new Model(PadArt.Plot).At(BuildingOffset));
         unlockedObjects = Add(new Node().At(BuildingOffset).With(building).Hidden());
         spawnPoint = this.AddPoint(-3, 0, 0.5f);

@@ -35,6 +35,10 @@ public abstract class WorkerBase : Component
     public Animator anim => Figure.Animator;
 
     public WorkerType workerType { get; internal set; }
+
+    /// <summary>The row of the body's kind.</summary>
+    protected WorkerKind Kind => WorkerContent.Of(workerType);
+
     public int workerLevel { get; private set; }
     public int workerEvolveIndex { get; private set; }
 
@@ -49,7 +53,7 @@ public abstract class WorkerBase : Component
     public virtual float CrowdRadius => WorkerArea.CrowdRadius;
 
     /// <summary>What the body adds to the work: it doubles with each level, and an evolved one has a figure of its own.</summary>
-    public float Strength(float levelZero, float evolved = 0) => workerEvolveIndex > 0 ? evolved : (1 << workerLevel) * levelZero;
+    public float Strength(KindPower power) => workerEvolveIndex > 0 ? power.Evolved : (1 << workerLevel) * power.LevelZero;
 
     public virtual void SetWorkingState(bool value) => isActiveAndWorking = value;
 

@@ -13,7 +13,8 @@ public abstract partial class WorkerManagerBase
     {
         var layout = GetPanelOpenerType();
         panelOpenerManager.SetHeader(kind.panelHeader);
-        Fill(UIHolderType.Buy, BuyWorkerButtonClick, new("Hire Workers", kind.Icon), evolveIndex > 0 ? "Hire a new evolved worker"
+        var art = KindArt.Of(workerType);
+        Fill(UIHolderType.Buy, BuyWorkerButtonClick, "Hire Workers", art.Icon, evolveIndex > 0 ? "Hire a new evolved worker"
             : "Hire a new worker",
             upgradeSaveData.buyWorkerLevel, HirePrice, IsEmptyRoomForWorker(), IsEmptyRoomForWorker());
         if (layout == PanelOpenerType.AfterEvolve)
@@ -24,28 +25,30 @@ public abstract partial class WorkerManagerBase
             panelOpenerManager.UpdateEvolvePanel(workerType);
             panelOpenerManager.evolveButton.Bind(EvolveButtonClick);
         }
-        Fill(UIHolderType.Merge, MergeWorkersButtonClick, new("Merge Workers", Icons.Merge), "Merge 2 workers to get a stronger worker.",
+        Fill(UIHolderType.Merge, MergeWorkersButtonClick, "Merge Workers", Icons.Merge, "Merge 2 workers to get a stronger worker.",
             upgradeSaveData.mergeWorkerLevel, MergePrice, evolveIndex == 0 && IsAnyMergable());
-        Fill(UIHolderType.Upgrade1, UpgradeType1ButtonClick, kind.Upgrade1, upgradePriceManager.GetUpgradeExplanation(workerType, 0),
-            upgradeSaveData.normalUpgrade1Level, UpgradePrice(0), evolveIndex == 0);
-        Fill(UIHolderType.Upgrade2, UpgradeType2ButtonClick, kind.Upgrade2, upgradePriceManager.GetUpgradeExplanation(workerType, 1),
-            upgradeSaveData.normalUpgrade2Level, UpgradePrice(1), evolveIndex == 0);
+        Fill(UIHolderType.Upgrade1, UpgradeType1ButtonClick, kind.Upgrade1.Header, art.Upgrade1,
+            upgradePriceManager.GetUpgradeExplanation(workerType, 0), upgradeSaveData.normalUpgrade1Level, UpgradePrice(0),
+            evolveIndex == 0);
+        Fill(UIHolderType.Upgrade2, UpgradeType2ButtonClick, kind.Upgrade2.Header, art.Upgrade2,
+            upgradePriceManager.GetUpgradeExplanation(workerType, 1), upgradeSaveData.normalUpgrade2Level, UpgradePrice(1),
+            evolveIndex == 0);
 
         // The row's button then follows the balance for as long as the panel is open.
-        void Fill(UIHolderType type, Action click, UpgradeLook look, string explanation, int level, float? price, bool isAllowed,
-            bool hasRoom = true)
+        void Fill(UIHolderType type, Action click, string header, Sprite icon, string explanation, int level, float? price,
+            bool isAllowed, bool hasRoom = true)
         {
             var row = panelOpenerManager.GetUpgradeUIHolder(layout, type);
             row.upgradeButton.Bind(click);
             if (price is { } amount)
             {
-                row.UpdateUI(level, (int)amount, explanation, canPay: false, hasRoom, Currency, look.Header, look.Icon);
+                row.UpdateUI(level, (int)amount, explanation, canPay: false, hasRoom, Currency, header, icon);
                 priceButtons.Follow(row.upgradeButton, isAllowed, Currency, amount);
             }
             else
             {
                 priceButtons.Forget(row.upgradeButton);
-                row.SetUpgradeButtonMax(level, explanation, look.Header, look.Icon);
+                row.SetUpgradeButtonMax(level, explanation, header, icon);
             }
         }
     }

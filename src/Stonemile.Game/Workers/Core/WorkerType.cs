@@ -17,7 +17,6 @@ public static class WorkerTypes
 {
     public static readonly IReadOnlyList<WorkerType> All = Enum.GetValues<WorkerType>();
 
-    public static WorkerIslandType Island(this WorkerType type) =>
-        type <= WorkerType.StickPush ? WorkerIslandType.Normal : type <= WorkerType.IceBomber ? WorkerIslandType.Ice
-            : WorkerIslandType.Fire;
+    /// <summary>The fire island for a number that names no kind.</summary>
+    public static WorkerIslandType Island(this WorkerType type) => WorkerContent.Find(type)?.island ?? WorkerIslandType.Fire;
 }

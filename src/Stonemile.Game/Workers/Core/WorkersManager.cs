@@ -32,17 +32,8 @@ public sealed class WorkersManager(Ring<Particles> buyParticles, Ring<Particles>
         var config = remoteValues.GetWorkerPriceMultiplierConfig();
         foreach (var manager in managers)
         {
-            manager.priceMultiplier = manager.workerType switch
-            {
-                WorkerType.Cannon => config.cannon,
-                WorkerType.Rope => config.rope,
-                WorkerType.Wind => config.wind,
-                WorkerType.Pusher => config.pusher,
-                WorkerType.Head => config.berserker,
-                WorkerType.Crossbow => config.crossbow,
-                WorkerType.StickPush => config.stickPuller,
-                _ => manager.priceMultiplier,
-            };
+            if (manager.Kind.remotePriceMultiplier is { } multiplier)
+                manager.priceMultiplier = multiplier(config);
         }
     }
 

@@ -4,7 +4,7 @@ namespace Stonemile.Game.Workers;
 public abstract class FireThrower(Figure figure, Node spawnPoint, IReadOnlyList<Mesh> hats, Node projectile, Particles impact)
     : ThrowingWorker(figure, spawnPoint, hats, projectile, impact)
 {
-    const float Damage = 3, Rest = 4;
+    const float Rest = 4;
 
     [Peer] protected BossManager bossManager = null!;
 
@@ -14,7 +14,7 @@ public abstract class FireThrower(Figure figure, Node spawnPoint, IReadOnlyList<
     protected void Hit(Vector3 at)
     {
         Land(at);
-        bossManager.OnHitBoss((UpgradeValue(1) + 100) / 100 * Damage, isFromPlayerOrMinions: false);
+        bossManager.OnHitBoss((UpgradeValue(1) + 100) / 100 * Kind.power.LevelZero, isFromPlayerOrMinions: false);
     }
 }
 

@@ -3,7 +3,7 @@ namespace Stonemile.Game.Workers;
 /// <summary>The portal hitters charge a portal together, which then opens over the boss and pelts it: one hit for each hire.</summary>
 public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : CircleManager(kind, view)
 {
-    const float Damage = 3, HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
+    const float HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
 
     /// <summary>
     /// The way out opens as a rift in the ground at the boss's feet, a little toward the camera, which looks down from the south,
@@ -25,7 +25,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
     public int CalculateTotalBulletCount() => (int)WorkingStrength;
 
     /// <summary>It follows the mean level, so a level counts twice: in the number of hits and in each one's power.</summary>
-    public float CalculatePerHitPower() => WorkingStrength * UpgradeFactor / WorkingCount * Damage;
+    public float CalculatePerHitPower() => WorkingStrength * UpgradeFactor / WorkingCount * Kind.power.LevelZero;
 
     protected override IEnumerable<Wait> AttackLoop()
     {

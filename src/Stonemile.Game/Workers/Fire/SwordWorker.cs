@@ -3,8 +3,6 @@ namespace Stonemile.Game.Workers;
 /// <summary>Runs up to the boss and strikes. Its level shows in its sword, and changes nothing of its damage.</summary>
 public sealed class SwordWorker : ChargingWorker
 {
-    const float Damage = 3;
-
     [Peer] BossManager bossManager = null!;
 
     readonly Model sword;
@@ -28,5 +26,5 @@ public sealed class SwordWorker : ChargingWorker
 
     protected internal override Vector3 PickWorkSpot() => bossManager.GetSwordWorkerSpot(Node.Position);
 
-    protected override void OnHit() => bossManager.OnHitBoss(Damage, isFromPlayerOrMinions: false);
+    protected override void OnHit() => bossManager.OnHitBoss(Kind.power.LevelZero, isFromPlayerOrMinions: false);
 }

@@ -3,7 +3,6 @@ namespace Stonemile.Game.Workers;
 /// <summary>A berserker: it charges the rock head first, along a line of its own on the rock's flank.</summary>
 public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(figure, spawnPoint, Headgear.Horns, Palette.Stone)
 {
-    const float LevelZeroHit = 2.25e-5f, EvolvedHit = 9e-5f;
     const BlackMarketType Stall = BlackMarketType.HeadWorker;
 
     [Peer] Rock rock = null!;
@@ -23,7 +22,7 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
 
     protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(places, slot, Node.Position);
 
-    protected override void OnHit() => headWorkerManager.OnWorkerHitRock(Strength(LevelZeroHit, EvolvedHit) * WindUpFactor());
+    protected override void OnHit() => headWorkerManager.OnWorkerHitRock(Strength(Kind.power) * WindUpFactor());
 }
 
 public sealed class HeadWorkerManager(WorkerKind kind, WorkerArea area, IReadOnlyList<HeadWorker> crew)
@@ -37,18 +36,10 @@ public sealed class HeadWorkerManager(WorkerKind kind, WorkerArea area, IReadOnl
 
 static class HeadSetup
 {
-    static readonly WorkerKind Kind = new(WorkerType.Head, "Berserkers", WorkerPortrait.Of("berserker", Headgear.Horns, Palette.Red),
-        new("Long Charge", Icons.WindUp), new("Thick Skull", Icons.Recovery))
-    {
-        evolvePointsNeed = 70,
-        evolveWorkerBuyPrices = [60, 90, 120, 150, 180],
-        meterCondition = 250,
-    };
-
     public static void Add(Scene scene)
     {
-        var area = new WorkerArea(scene, Kind, RoadCrewArt.MeadHall);
-        area.Open(new HeadWorkerManager(Kind, area, area.AddBodies(i => new HeadWorker(Bearded(i), area.spawnPoint))));
+        var area = new WorkerArea(scene, WorkerContent.Head, RoadCrewArt.MeadHall);
+        area.Open(new HeadWorkerManager(WorkerContent.Head, area, area.AddBodies(i => new HeadWorker(Bearded(i), area.spawnPoint))));
     }
 
     static Figure Bearded(int variant)

@@ -3,7 +3,7 @@ namespace Stonemile.Game.Workers;
 /// <summary>The council: its wizards charge one orb together, and throw it at the iceberg.</summary>
 public sealed class IceGroupWizardWorkerManager(WorkerKind kind, CircleView view) : CircleManager(kind, view)
 {
-    const float DamagePerHire = 2, OrbScalePerWizard = 0.36f, SpinSeconds = 3, SecondsBeforeBeams = 0.5f, ChargeSeconds = 5,
+    const float OrbScalePerWizard = 0.36f, SpinSeconds = 3, SecondsBeforeBeams = 0.5f, ChargeSeconds = 5,
         ThrowSeconds = 1;
 
     static readonly Vector3 OrbTarget = new(-1.6f, 3.5f, 0);
@@ -14,7 +14,7 @@ public sealed class IceGroupWizardWorkerManager(WorkerKind kind, CircleView view
     readonly Node orb = view.magic.Add(WorkerEffects.Orb(Palette.Blue).Hidden());
     readonly Particles explosionParticle = view.magic.Add(WorkerEffects.Impact(Palette.Ice, size: 3));
 
-    public float CalculateHitPower() => DamagePerHire * WorkingStrength * UpgradeFactor;
+    public float CalculateHitPower() => Kind.power.LevelZero * WorkingStrength * UpgradeFactor;
 
     protected override IEnumerable<Wait> AttackLoop()
     {

@@ -3,8 +3,6 @@ namespace Stonemile.Game.Workers;
 /// <summary>The ice island's berserker: it charges the iceberg head first.</summary>
 public sealed class IceHeadWorker : ChargingWorker
 {
-    const float Damage = 1;
-
     [Peer] DestroyRock rock = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
 
@@ -21,13 +19,11 @@ public sealed class IceHeadWorker : ChargingWorker
 
     protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(places, Node.Position);
 
-    protected override void OnHit() => rockDestroyManager.OnHit(Strength(Damage) * WindUpFactor(), isFromPlayer: false);
+    protected override void OnHit() => rockDestroyManager.OnHit(Strength(Kind.power) * WindUpFactor(), isFromPlayer: false);
 }
 
 public sealed class IceHammerWorker : ChargingWorker
 {
-    const float Damage = 2;
-
     [Peer] DestroyRock rock = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
 
@@ -41,5 +37,5 @@ public sealed class IceHammerWorker : ChargingWorker
 
     protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForIceHammerWorker();
 
-    protected override void OnHit() => rockDestroyManager.OnHit(Strength(Damage) * WindUpFactor(), isFromPlayer: false);
+    protected override void OnHit() => rockDestroyManager.OnHit(Strength(Kind.power) * WindUpFactor(), isFromPlayer: false);
 }

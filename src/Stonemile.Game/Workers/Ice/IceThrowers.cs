@@ -13,17 +13,15 @@ public abstract class IceThrower(Figure figure, Node spawnPoint, IReadOnlyList<M
     protected override float RestSeconds => 1.5f;
     protected override float AttackSpeed => UpgradeValue(0);
 
-    protected void Hit(Vector3 at, float levelZeroDamage)
+    protected void Hit(Vector3 at)
     {
         Land(at);
-        rockDestroyManager.OnHit(Strength(levelZeroDamage) * (UpgradeValue(1) + 100) / 100, isFromPlayer: false);
+        rockDestroyManager.OnHit(Strength(Kind.power) * (UpgradeValue(1) + 100) / 100, isFromPlayer: false);
     }
 }
 
 public sealed class IceWizardWorker : IceThrower
 {
-    const float Damage = 1;
-
     public IceWizardWorker(Figure figure, Node spawnPoint)
         : base(figure, spawnPoint, Headgear.WizardHat, WorkerEffects.Orb(Palette.Purple), WorkerEffects.Impact(Palette.Purple)) =>
             figure.Hold(IceCrewArt.Staff);
@@ -39,14 +37,14 @@ public sealed class IceWizardWorker : IceThrower
         var aim = rock.GetHitPointForIceWizard();
         Launch().MoveTo(aim, FlightSeconds);
         yield return Wait.Seconds(FlightSeconds);
-        Hit(aim, Damage);
+        Hit(aim);
     }
 }
 
 /// <summary>Its bomb lies on the ice for a moment before it goes off. The speed boost does nothing for it.</summary>
 public sealed class IceBomber : IceThrower
 {
-    const float Damage = 2, FuseSeconds = 1.2f;
+    const float FuseSeconds = 1.2f;
 
     readonly Node heldBomb;
 
@@ -69,6 +67,6 @@ public sealed class IceBomber : IceThrower
         Launch().JumpTo(aim, CosmeticRandom.Range(1, 3.5f), FlightSeconds);
         Projectile.TurnBy(Vector3.UnitY * CosmeticRandom.Range(360f, 1020f), FlightSeconds);
         yield return Wait.Seconds(FuseSeconds);
-        Hit(aim, Damage);
+        Hit(aim);
     }
 }

@@ -8,7 +8,6 @@ public sealed class CrossbowWorkerManager(WorkerKind kind, MachineView view, Nod
     /// <summary>The bolt, with its rope.</summary>
     public Node arrowObject => arrow;
 
-    protected override (float, float) WorkerPower => (0.0042f, 0.0168f);
     protected override Bonus Push => Bonus.CrossbowPush;
     protected override float CapstanSpeed => 100;
 
@@ -40,24 +39,16 @@ public sealed class CrossbowWorkerManager(WorkerKind kind, MachineView view, Nod
 
 static class CrossbowSetup
 {
-    static readonly WorkerKind Kind = new(WorkerType.Crossbow, "Crossbow", MachineArt.CrossbowIcon,
-        new("Quality", Icons.Craftsmanship), new("Power", Icons.Might))
-    {
-        evolvePointsNeed = 75,
-        evolveWorkerBuyPrices = [80, 120, 160, 200, 240],
-        meterCondition = 400,
-    };
-
     /// <summary>The rope is long: it lies on the grass between the crossbow and the rock.</summary>
     const float RopeOnTheGround = 0.06f;
 
     public static void Add(Scene scene)
     {
-        var view = new MachineView(scene, Kind, MachineArt.Crossbow, Headgear.KettleHat);
+        var view = new MachineView(scene, WorkerContent.Crossbow, MachineArt.Crossbow, Headgear.KettleHat);
         var arrow = view.head.Add(new Model(MachineArt.Bolt).At(MachineArt.ArrowRest + Vector3.UnitZ * 2));
         var (winch, tail) = (view.head.AddPoint(MachineArt.ArrowRest), arrow.AddPoint(0, 0, -2.3f));
         arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = winch, EndNode = tail, Ground = RopeOnTheGround });
         view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[2]);
-        view.area.Open(new CrossbowWorkerManager(Kind, view, arrow));
+        view.area.Open(new CrossbowWorkerManager(WorkerContent.Crossbow, view, arrow));
     }
 }

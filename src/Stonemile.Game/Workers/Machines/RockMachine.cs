@@ -15,8 +15,6 @@ public abstract class RockMachine(WorkerKind kind, MachineView view)
     /// <summary>0 behind the time wall.</summary>
     public float Power { get; private set; }
 
-    protected abstract (float LevelZero, float Evolved) WorkerPower { get; }
-
     /// <summary>Percentage points from the shop, the upgrades and the like.</summary>
     protected abstract float PowerBonus { get; }
 
@@ -57,7 +55,7 @@ public abstract class RockMachine(WorkerKind kind, MachineView view)
     {
         var sum = 0f;
         foreach (var slot in Slots)
-            sum += !slot.isActive ? 0 : evolveIndex > 0 ? WorkerPower.Evolved : (1 << slot.level) * WorkerPower.LevelZero;
+            sum += !slot.isActive ? 0 : evolveIndex > 0 ? Kind.power.Evolved : (1 << slot.level) * Kind.power.LevelZero;
         Power = workerTimeWallManager.isTimeWallActive ? 0 : sum * (PowerBonus + 100) / 100;
         OnWorkerStatueChanged();
     }

@@ -7,7 +7,6 @@ public sealed class WindWheel(WorkerKind kind, MachineView view, Node blades, Pa
 
     [Peer] BlackMarketManager blackMarketManager = null!;
 
-    protected override (float, float) WorkerPower => (5.2e-4f, 0.00182f);
     protected override Bonus Push => Bonus.WindPush;
     protected override float CapstanSpeed => 2000;
 
@@ -32,19 +31,11 @@ public sealed class WindWheel(WorkerKind kind, MachineView view, Node blades, Pa
 
 static class WindWheelSetup
 {
-    static readonly WorkerKind Kind = new(WorkerType.Wind, "Wind Wheel", MachineArt.WheelIcon,
-        new("Aerodynamics", Icons.Gust), new("Mill Size", Icons.MillSize))
-    {
-        evolvePointsNeed = 55,
-        evolveWorkerBuyPrices = [30, 45, 60, 75, 90],
-        meterCondition = 50,
-    };
-
     public static void Add(Scene scene)
     {
-        var view = new MachineView(scene, Kind, MachineArt.WheelHead, Headgear.WingedCap);
+        var view = new MachineView(scene, WorkerContent.Wind, MachineArt.WheelHead, Headgear.WingedCap);
         var blades = view.head.Add(new Model(MachineArt.Blades).At(MachineArt.BladesHub).Turned(0, pitch: 90));
         view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[1]);
-        view.area.Open(new WindWheel(Kind, view, blades, view.head.Add(MachineArt.Wind().At(MachineArt.BladesHub))));
+        view.area.Open(new WindWheel(WorkerContent.Wind, view, blades, view.head.Add(MachineArt.Wind().At(MachineArt.BladesHub))));
     }
 }

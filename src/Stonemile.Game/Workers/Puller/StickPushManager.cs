@@ -4,8 +4,6 @@ namespace Stonemile.Game.Workers;
 public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick)
     : PushingWorkerManager<StickPushWorker>(kind, area, crew)
 {
-    const float LevelZeroPull = 2.2e-5f, EvolvedPull = 8.8e-5f;
-
     protected override float PushBonus => bonuses.Factor(Bonus.PullerPush);
 
     public override void UpdateWorkers()
@@ -14,19 +12,11 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
         rockStick.SetActive(IsAnyWorkerActive());
     }
 
-    protected override float PushOf(StickPushWorker worker) => worker.isPulling ? worker.Strength(LevelZeroPull, EvolvedPull) : 0;
+    protected override float PushOf(StickPushWorker worker) => worker.isPulling ? worker.Strength(Kind.power) : 0;
 }
 
 static class PullerSetup
 {
-    static readonly WorkerKind Kind = new(WorkerType.StickPush, "Pullers", WorkerPortrait.Of("puller", Headgear.FloppyCap, Palette.Purple),
-        new("Firm Grip", Icons.PullTime), new("Quick Recovery", Icons.Recovery))
-    {
-        evolvePointsNeed = 65,
-        evolveWorkerBuyPrices = [50, 75, 100, 125, 150],
-        meterCondition = 160,
-    };
-
     /// <summary>
     /// How far to the side of the rock each slot's handle is: so far apart that the heads of three hauling at one bar, seen along
     /// it from the camera, stand clear of each other.
@@ -35,10 +25,10 @@ static class PullerSetup
 
     public static void Add(Scene scene)
     {
-        var area = new WorkerArea(scene, Kind, RoadCrewArt.PoleYard);
+        var area = new WorkerArea(scene, WorkerContent.StickPush, RoadCrewArt.PoleYard);
         var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
             pole.AddPoint(-RoadCrewArt.HandleReach - 0.2f, 0, Handles[i])));
-        area.Open(new StickPushManager(Kind, area, crew, pole));
+        area.Open(new StickPushManager(WorkerContent.StickPush, area, crew, pole));
     }
 }
