@@ -146,7 +146,7 @@ public class HeroTests
     const float MostOfThePlayerCovered = 0.02f;
 
     /// <summary>The box round all that is drawn of each figure of the party, what it holds included.</summary>
-    static Dictionary<Figure, Rect> DrawnBoxes(GameDriver game)
+    internal static Dictionary<Figure, Rect> DrawnBoxes(GameDriver game)
     {
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
