@@ -134,7 +134,7 @@ public class HeroTests
             {
                 var common = body.Intersect(ScreenBox(game, ball.Mesh, DrawList.Compose(ball.Position, ball.Rotation, ball.WorldScale))).Size;
                 if (common.X > 0 && common.Y > 0 && common.X * common.Y / (body.Size.X * body.Size.Y) > MostOfThePlayerCovered)
-                    overlaps.Add($"a shot over the player at {game.SecondsPlayed:0.00} s");
+                    overlaps.Add($"a shot over the player at {game.SecondsPlayed:0.00} s, {ball.Position - game.Player.Node.Position:0.0} from him");
             }
         };
         for (var moment = 0; moment < 8; moment++)
