@@ -10,7 +10,7 @@ public sealed class MapSpawnManager : Component
     /// free place on the ground in the rows of the landing ground: the nearest row first, the rows running back along the road,
     /// and out over its verges where the road behind runs out.
     /// </summary>
-    public const float Apart = 1.7f;
+    public const float Apart = 1.9f;
 
     /// <summary>
     /// How far apart maps lie up and down the screen, along z. A map stands tilted up off the ground, and the camera looking down
