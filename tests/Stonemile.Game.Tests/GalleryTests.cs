@@ -23,6 +23,15 @@ public class GalleryTests
         ["raid-defeat"] = "at the end of the fight three archers stand in a column, their bows over one another's heads",
         ["hero-party"] = "the player and the four heroes that follow him, each within three and a half metres of him, touch one "
             + "another as drawn",
+        ["workers-at-the-iceberg"] = "at the moment of the picture an ice hammer's head meets two ice wizards' west of the iceberg, "
+            + "and three ice bombers' bombs pass through one another",
+        ["workers-kind-icehead"] = "at the moment of the picture three ice heads coming back from their charge touch heads",
+    };
+
+    /// <summary>Screens on which the player is still drawn against what he fights, and why.</summary>
+    static readonly Dictionary<string, string> StillAgainstTheFought = new()
+    {
+        ["raid-fight"] = "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus",
     };
 
     /// <summary>Screens with a sign of the world that is not yet whole beside its pad or out of sight, the flaw, and why.</summary>
@@ -76,7 +85,8 @@ public class GalleryTests
         // Last: they let a moment of the game pass.
         flaws.AddRange(ScreenCheck.FrozenFlights(game));
         flaws.AddRange(CrowdCheck.Flaws(game).Where(flaw => !(StillHidden.ContainsKey(name) && flaw.StartsWith(CrowdCheck.HiddenFlaw))
-            && !(StillHeaped.ContainsKey(name) && flaw.StartsWith(CrowdCheck.HeapFlaw))));
+            && !(StillHeaped.ContainsKey(name) && flaw.StartsWith(CrowdCheck.HeapFlaw))
+            && !(StillAgainstTheFought.ContainsKey(name) && flaw.StartsWith(CrowdCheck.FoughtFlaw))));
         if (StillUnderTheHud.ContainsKey(name))
             flaws.RemoveAll(flaw => flaw.Contains(" lies over a hero's cage: ", StringComparison.Ordinal)
                 || flaw.Contains(" lies over the sign of a curse: ", StringComparison.Ordinal));

@@ -56,13 +56,7 @@ static class Program
             using var window = new GameWindow(parsed.GetValue(QualityOption));
             foreach (var shot in Gallery.Shots.Where(shot => shot.Name.StartsWith(parsed.GetValue(only) ?? "", StringComparison.Ordinal)))
             {
-                using var game = shot.Stage(new(1280, 720));
-                // A fifth of a second of frames first, as the window would have drawn them: trails need the frames before.
-                for (var frame = 0; frame < 6; frame++)
-                {
-                    window.Draw(game.Engine);
-                    game.Wait(2.0 / GameTime.StepsPerSecond);
-                }
+                using var game = shot.Stage(new(1280, 720), staged => window.Draw(staged.Engine));
                 window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
                 Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
                 foreach (var flaw in ScreenCheck.Flaws(game).Concat(ScreenCheck.FrozenFlights(game)).Concat(CrowdCheck.Flaws(game)))

@@ -110,6 +110,7 @@ public class HeroTests
     [InlineData("hero-at-boss")]
     [InlineData("road-turn")]
     [InlineData("road-curse-claim")]
+    [InlineData("road-curse-show")]
     [InlineData("road-curse-held")]
     [InlineData("workers-kind-portalhit")]
     [InlineData("workers-kind-archer")]
@@ -122,6 +123,20 @@ public class HeroTests
     {
         using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
         var overlaps = new List<string>();
+        // What they fire flies from where each stands to the target in a moment, and is drawn as theirs: looked at every step.
+        var fired = game.Scene.Root.Descendants().Where(node => node.Name == "shot").SelectMany(node => node.Children.OfType<Model>()).ToList();
+        game.Stepped += () =>
+        {
+            if (!fired.Exists(ball => ball.IsShown))
+                return;
+            var body = DrawnBoxes(game).FirstOrDefault(box => box.Key.GetInParents<Player>() is not null).Value;
+            foreach (var ball in fired.Where(ball => ball.IsShown && body.Size.X > 0))
+            {
+                var common = body.Intersect(ScreenBox(game, ball.Mesh, DrawList.Compose(ball.Position, ball.Rotation, ball.WorldScale))).Size;
+                if (common.X > 0 && common.Y > 0 && common.X * common.Y / (body.Size.X * body.Size.Y) > MostOfThePlayerCovered)
+                    overlaps.Add($"a shot over the player at {game.SecondsPlayed:0.00} s, {ball.Position - game.Player.Node.Position:0.0} from him");
+            }
+        };
         for (var moment = 0; moment < 8; moment++)
         {
             var boxes = DrawnBoxes(game);
@@ -146,7 +161,7 @@ public class HeroTests
     const float MostOfThePlayerCovered = 0.02f;
 
     /// <summary>The box round all that is drawn of each figure of the party, what it holds included.</summary>
-    static Dictionary<Figure, Rect> DrawnBoxes(GameDriver game)
+    internal static Dictionary<Figure, Rect> DrawnBoxes(GameDriver game)
     {
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
@@ -169,6 +184,12 @@ public class HeroTests
             boxes[figure] = box;
         }
         return boxes.ToDictionary(box => box.Key, box => Rect.Between(box.Value.Min, box.Value.Max));
+    }
+
+    static Rect ScreenBox(GameDriver game, Mesh mesh, Matrix4x4 world)
+    {
+        var points = mesh.Data.Vertices.Select(vertex => game.Engine.Screen.FromWorld(Vector3.Transform(vertex.Position, world))).ToList();
+        return Rect.Between(points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
     }
 
     [Theory]

@@ -11,7 +11,7 @@ public class PadTests
     [Theory]
     [InlineData(0, -1, 0.3f, true)]
     [InlineData(0, -1, 0.7f, true)]
-    [InlineData(0, -1, PushedOut - PadArt.OuterRadius, false)]
+    [InlineData(0, -1, PadView.StepOffDistance - PadArt.OuterRadius, false)]
     [InlineData(1, 0, 0.3f, true)]
     [InlineData(-1, 0, 0.7f, false)]
     [InlineData(0, 1, 0.1f, true)]
@@ -25,6 +25,42 @@ public class PadTests
         Assert.Equal(opens, game.IsShown("worker.hire"));
     }
 
-    /// <summary>How far out from a pad's middle a player who has bought it is moved, towards the camera.</summary>
-    const float PushedOut = 2.8f;
+    /// <summary>
+    /// Once he has paid for a pad the player is moved off it, so that he steps on again to see its panel: to a spot where the
+    /// picture shows him clear of the plate, and from where one short step back onto it opens the panel.
+    /// </summary>
+    [Theory]
+    [InlineData("pad.Cannon")]
+    [InlineData("station.Wood")]
+    public void ABoughtPadSetsThePlayerClearOfItsPlateAndOneStepBackOpensIt(string name)
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100_000));
+        var pad = game.Scene.FindAll<PayPad>().Single(pad => pad.View.Name == name);
+        game.Player.Node.Position = pad.View.Position - Vector3.UnitZ * 5;
+        game.Stick(0, 1);
+        while (!pad.View.Zone.HoldsWalker)
+            game.Wait(0.02);
+        game.Stick(0, 0);
+        for (var waited = 0; waited < 100 && !pad.isUnlocked; waited++)
+            game.Wait(0.1);
+        game.Wait(2);
+        Assert.True(pad.isUnlocked);
+        Assert.False(pad.View.Zone.HoldsWalker);
+
+        var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
+        var rim = Enumerable.Range(0, 72).Select(step => step * MathF.Tau / 72).Select(angle =>
+            game.Engine.Screen.FromWorld(pad.View.ToWorld(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * PadArt.OuterRadius)));
+        var nearRim = rim.MaxBy(point => point.Y);
+        Assert.True(player.Min.Y > nearRim.Y, $"The player, drawn from {player.Min} to {player.Max}, lies over the plate's near rim at {nearRim}");
+
+        game.Stick(0, 1);
+        game.Wait(OneStep);
+        game.Stick(0, 0);
+        game.Wait(1);
+        Assert.True(pad.View.Zone.HoldsWalker);
+        Assert.True(game.IsShown(name.StartsWith("pad.") ? "worker.hire" : "station.hire"));
+    }
+
+    /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
+    const double OneStep = 0.35;
 }

@@ -99,7 +99,7 @@ public class TreasureTests
             Assert.InRange(Vector3.Dot(spot - rock.Position.Flat(), rock.Right), RockView.BallRadius, 30);
             Assert.InRange(Vector3.Dot(spot - rock.Position.Flat(), rock.Forward), -10, 10);
             Assert.True(game.Scene.Physics.Paths.Find(rock.ToWorld(new(RockView.BallRadius + 1, 0, 0)), spot, []), $"{spot}");
-            Assert.All(spots.Where(other => other != spot), other => Assert.True(other.DistanceTo(spot) >= MapSpawnManager.Apart,
+            Assert.All(spots.Where(other => other != spot), other => Assert.True(MapSpawnManager.AreApart(other, spot),
                 $"maps at {spot} and {other}"));
         });
     }

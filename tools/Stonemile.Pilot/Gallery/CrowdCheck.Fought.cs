@@ -3,6 +3,9 @@ namespace Stonemile.Pilot;
 // The player against what he fights, and his head on others.
 public static partial class CrowdCheck
 {
+    /// <summary>How a flaw of the player drawn against what he fights begins.</summary>
+    public const string FoughtFlaw = "drawn against what it fights";
+
     /// <summary>The player at work stands still, but what he fights flinches: against it at either look, he is against it.</summary>
     static IEnumerable<string> AgainstAtEitherLook(GameDriver game, List<Figure> figures,
         List<(Figure Figure, Node Body, string Flaw)> againstFirst) =>
@@ -30,7 +33,7 @@ public static partial class CrowdCheck
         foreach (var figure in figures.Where(IsPlayer))
         {
             foreach (var (body, points) in RoundTheHead(game, figure, AgainstRing, drawn, ofFought).Where(found => found.Value >= MostAgainst))
-                yield return (figure, body, $"drawn against what it fights, '{FoughtName(body)}', at {points} of {RingPoints} points "
+                yield return (figure, body, $"{FoughtFlaw}, '{FoughtName(body)}', at {points} of {RingPoints} points "
                     + $"round its head: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})");
         }
 

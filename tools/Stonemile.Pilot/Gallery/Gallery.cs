@@ -5,13 +5,25 @@ public sealed record Shot(string Name, Action<SaveStore> Save, Action<GameDriver
 {
     public string? RemoteConfig { get; init; }
 
-    /// <summary>The running game at the moment of the picture.</summary>
-    public GameDriver Stage(Vector2 pixels)
+    /// <summary>Frames drawn between reaching the screen and taking its picture: trails need the frames before.</summary>
+    const int FramesBefore = 6;
+
+    /// <summary>
+    /// The running game at the moment of the picture: reached, and then a fifth of a second of frames as the window would have drawn
+    /// them, so that a check sees what the picture shows even while the camera or the figures still move.
+    /// </summary>
+    /// <param name="frame">Draws each of those frames, if there is a window.</param>
+    public GameDriver Stage(Vector2 pixels, Action<GameDriver>? frame = null)
     {
         var game = new GameDriver(new RunOptions { Save = Save, RemoteConfig = RemoteConfig, Pixels = pixels });
         try
         {
             Reach(game);
+            for (var each = 0; each < FramesBefore; each++)
+            {
+                frame?.Invoke(game);
+                game.Wait(2.0 / GameTime.StepsPerSecond);
+            }
             return game;
         }
         catch (PilotException failure)

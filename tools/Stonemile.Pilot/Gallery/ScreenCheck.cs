@@ -349,7 +349,8 @@ public static partial class ScreenCheck
         for (var j = 0; j < pieces.Count; j++)
         {
             var upper = pieces[j];
-            if (upper.Kind == Kind.Curtain)
+            // An icon in flight crosses whatever lies on its way for a moment; one that stops is found by FrozenFlights.
+            if (upper.Kind == Kind.Curtain || CanvasOf(upper.Owner).Order == Layers.Flights)
                 continue;
             for (var i = j - 1; i >= 0; i--)
             {

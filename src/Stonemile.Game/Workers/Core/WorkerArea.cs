@@ -38,7 +38,7 @@ public sealed class WorkerArea : Node
         unlockedObjects = Add(new Node().At(BuildingOffset).With(building).Hidden());
         spawnPoint = this.AddPoint(-3, 0, 0.5f);
         workerPyramidPoint = this.AddPoint(BuildingOffset);
-        playerPushPointWhenUnlock = this.AddPoint(0, 0, -2.8f);
+        playerPushPointWhenUnlock = this.AddPoint(0, 0, -PadView.StepOffDistance);
         workerSleepCanvas = unlockedObjects.Add(WorkerSleepCanvas.Create().At(0, 1, -2.4f));
         Add(unlockEffect);
     }

@@ -22,7 +22,7 @@ public sealed class StationView
         workerSleepCanvas = WorkerSleepCanvas.Create().At(0, 4, 0);
         var building = new Model(kind.Building).At(WorkerArea.BuildingOffset).With(new Solid(Shape.Box(4.2f, 3.2f)));
         unlockedObjects = pad.Add(new Node().With(building.With(workerSleepCanvas), pile).Hidden());
-        playerPushPointWhenUnlock = pad.AddPoint(0, 0, -2.8f);
+        playerPushPointWhenUnlock = pad.AddPoint(0, 0, -PadView.StepOffDistance);
         dropArea = pad.AddPoint(kind.DropOffset);
         pad.Add(unlockEffect);
 

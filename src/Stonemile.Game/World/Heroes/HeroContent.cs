@@ -12,7 +12,7 @@ public sealed record Hero(MinionType minionType, string Name, Func<Figure> Creat
 {
     /// <summary>
     /// His spot while the player pushes the rock, as <see cref="AtWork"/>: the rock's flanks and the ground behind it are the
-    /// workers', so the shooters stand out beyond the drinkers on either side, and one further back than all of them.
+    /// workers', so the shooters stand out beyond the drinkers on either side, one further back than all of them.
     /// </summary>
     public Vector2 AtTheRock { get; init; } = AtWork;
 
@@ -26,9 +26,9 @@ public sealed record Hero(MinionType minionType, string Name, Func<Figure> Creat
 public static class HeroContent
 {
     /// <summary>
-    /// In the order in which they are unlocked, which is that of the panel's tabs. At work the shooters stand on either side of
-    /// the player, well round the target, and one behind him; Atlas works at his own spot beside the player, which is on one side
-    /// or the other, a third of the way round from the player at most.
+    /// In the order in which they are unlocked, which is that of the panel's tabs. At work the shooters stand well round the
+    /// target on either side of the player, one of them further out, so that no shot flies across him; Atlas works at his own spot
+    /// beside the player, which is on one side or the other, a third of the way round from the player at most.
     /// </summary>
     public static readonly IReadOnlyList<Hero> Heroes =
     [
@@ -41,13 +41,13 @@ public static class HeroContent
         new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(1.7f, 0, -2.6f), new(75, 1.8f),
             Prices(CurrencyType.IceBlock, 100, 200, 325, 600))
         {
-            AtTheRock = new(60, 6.7f),
+            AtTheRock = new(75, 6.7f),
             Road = RockRoadType.Ice, RoadName = "Ice", HowToUnlock = "Unlock this hero on Ice Island.",
         },
-        new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.1f), new(20, 3),
+        new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.1f), new(45, 3),
             Prices(CurrencyType.BossPiece, 125, 225, 325, 600))
         {
-            AtTheRock = new(0, 8.5f),
+            AtTheRock = new(-20, 8.5f),
             Road = RockRoadType.LavaRock, RoadName = "Lava", HowToUnlock = "Unlock this hero on Fire Island.",
         },
         new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(3.1f, 0, 0.6f), default,

@@ -106,7 +106,23 @@ public abstract class MinionBase(Hero hero) : Component
     {
         var isFarBehind = Node.Position.DistanceTo(player.Node.Position) > FarBehind;
         agent.Speed = Math.Max(FollowSpeed, playerMovement.GroundSpeed * (isFarBehind ? CatchUp : 1));
-        WalkTo(isFarBehind ? player.Node.Position : playerFollowPoint);
+        WalkTo(isFarBehind ? player.Node.Position : AroundThePlayer(playerFollowPoint));
+    }
+
+    /// <summary>
+    /// Where he walks first on his way to a spot clear of the player, if he stands where the picture draws him against the player:
+    /// aside across the picture, to the spot's side, before he goes on. A spot that is itself beside the player he walks to directly.
+    /// </summary>
+    Vector3 AroundThePlayer(Vector3 spot)
+    {
+        var at = player.Node.Position;
+        if (IsInThePlayersWay(spot, at) || !IsInThePlayersWay(Node.Position, at))
+            return spot;
+        var side = MathF.Abs(spot.X - at.X) > 0.1f ? MathF.Sign(spot.X - at.X) : Node.Position.X < at.X ? -1 : 1;
+        return Node.Position with { X = at.X + side * (ClearAcross + NearEnough) };
+
+        static bool IsInThePlayersWay(Vector3 point, Vector3 at) =>
+            MathF.Abs(point.X - at.X) < ClearAcross && MathF.Abs(point.Z - at.Z) < ClearInDepth;
     }
 
     public void WalkTo(Vector3 point)

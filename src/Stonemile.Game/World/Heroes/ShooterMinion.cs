@@ -65,6 +65,7 @@ public class ShooterMinion(Hero hero) : MinionBase(hero)
             return;
 
         var (activity, target, bullet) = (PlayerActivity, Target, bulletObjects[Math.Clamp(minionLevel, 0, bulletObjects.Length - 1)]);
+        Face(target);
         bullet.At(Node.ToWorld(BulletStart)).Show();
         OnFired(bullet.Position);
         bullet.MoveTo(target.Position, FlightSeconds, Ease.Linear).Then(() =>
@@ -73,6 +74,19 @@ public class ShooterMinion(Hero hero) : MinionBase(hero)
             target.Play();
             Land(activity);
         });
+    }
+
+    /// <summary>
+    /// Turns the spot where the shot lands round the body, at its height and as far out from the body's middle, to the side that
+    /// faces the shooter: a shot from the side lands on that side, and never flies across the player who works at the body.
+    /// </summary>
+    void Face(Particles target)
+    {
+        if (target.Parent is not { } body)
+            return;
+        var (reach, toward) = ((target.Position - body.Position).Flat().Length(), (Node.Position - body.Position).Flat());
+        if (toward.LengthSquared() > 1e-4f)
+            target.Position = body.Position.Flat() + Vector3.Normalize(toward) * reach + Vector3.UnitY * target.Position.Y;
     }
 
     void Land(PlayerState activityAtFiring)

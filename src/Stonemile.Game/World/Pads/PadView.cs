@@ -18,6 +18,13 @@ public sealed class PadView : Node
     /// <summary>How far the zone lies towards the camera from the plate's middle, in metres.</summary>
     const float TowardsCamera = 0.25f;
 
+    /// <summary>
+    /// How far towards the camera from the plate's middle a player who has just bought the pad is moved. There his feet are a short
+    /// step out of the zone, and his head, drawn up the screen from them, is clear below the plate's near rim: a player who sees
+    /// himself off the plate steps back onto it, and that one step opens the panel.
+    /// </summary>
+    public const float StepOffDistance = 4.6f;
+
     float signZ = float.NaN;
     bool isOccupied;
     Tween? rise;

@@ -10,7 +10,13 @@ public sealed class MapSpawnManager : Component
     /// free place on the ground in the rows of the landing ground: the nearest row first, the rows running back along the road,
     /// and out over its verges where the road behind runs out.
     /// </summary>
-    public const float Apart = 1.7f;
+    public const float Apart = 1.9f;
+
+    /// <summary>
+    /// How far apart maps lie up and down the screen, along z. A map stands tilted up off the ground, and the camera looking down
+    /// from the south draws it over more ground up the screen than it covers across.
+    /// </summary>
+    public const float ApartUpTheScreen = 2.5f;
 
     /// <summary>How far the first row lies back from the landing ground's front, in the middle of where the spots are drawn.</summary>
     const float FirstRow = 1.25f;
@@ -51,15 +57,26 @@ public sealed class MapSpawnManager : Component
         var places = (from row in Enumerable.Range(0, Rows)
                       from across in Enumerable.Range(-HalfRow, 2 * HalfRow)
                       let outward = Math.Max(0, (across < 0 ? -across - 1 : across) + 1 - OnTheRoad)
-                      let place = point.Position + point.Right * (FirstRow + row * Apart) + point.Forward * ((across + 0.5f) * Apart)
+                      let place = point.Position + point.Right * (FirstRow + row * Spacing(point.Right))
+                          + point.Forward * ((across + 0.5f) * Spacing(point.Forward))
                       where IsFree(place) && IsGround(place)
                       group place by row + outward * RowsPerPlaceOut into tier
                       orderby tier.Key
                       select tier.ToList()).FirstOrDefault();
         return places is null ? spot : places[CosmeticRandom.Range(0, places.Count)];
 
-        bool IsFree(Vector3 place) => taken.All(other => other.DistanceTo(place.Flat()) >= Apart);
+        bool IsFree(Vector3 place) => taken.All(other => AreApart(other, place));
 
         bool IsGround(Vector3 place) => Scene.Physics.Ground.Contains(place.XZ());
     }
+
+    /// <summary>Whether two maps lie far enough apart to be drawn as two: <see cref="Apart"/> across the screen, more up it.</summary>
+    public static bool AreApart(Vector3 one, Vector3 other)
+    {
+        var (across, up) = ((one.X - other.X) / Apart, (one.Z - other.Z) / ApartUpTheScreen);
+        return across * across + up * up >= 1 - 1e-4f;
+    }
+
+    /// <summary>The step between places in rows that run along a direction on the ground.</summary>
+    static float Spacing(Vector3 direction) => new Vector2(direction.X * Apart, direction.Z * ApartUpTheScreen).Length();
 }
