@@ -1,4 +1,3 @@
-using System.Numerics;
 using Stonemile.Platform;
 
 namespace Stonemile.Desktop.Tests;

@@ -71,6 +71,25 @@ public class SceneTests
     }
 
     [Fact]
+    public void AHoldStandsWhileAnyHolderKeepsItAndEndsWithTheHoldersScene()
+    {
+        using var stage = new Stage();
+        var (hold, guide, fight) = (new Hold(), stage.Scene.Add(new Probe()), stage.Scene.Add(new Probe()));
+        hold.Take(guide);
+        hold.Take(fight);
+        hold.Take(guide);
+        hold.Release(guide);
+        Assert.True(hold.IsTaken);
+        hold.Release(fight);
+        Assert.False(hold.IsTaken);
+
+        hold.Take(guide);
+        stage.Engine.Scenes.Load(new("next", _ => { }));
+        stage.Engine.Step();
+        Assert.False(hold.IsTaken);
+    }
+
+    [Fact]
     public void WhatACallbackThrowsIsLoggedAndTheRestGoesOn()
     {
         using var stage = new Stage();

@@ -37,11 +37,6 @@ public static class Clips
 
     public const float SwingImpact = 0.55f;
 
-    /// <summary>Arms up and a hop.</summary>
-    public static readonly Clip Cheer = Clip.Loop(0.7f,
-        Standing.Turn(Bone.ArmL, z: -120).Turn(Bone.ArmR, z: 120).Turn(Bone.Head, x: -16),
-        Standing.Turn(Bone.ArmL, z: -150).Turn(Bone.ArmR, z: 150).Turn(Bone.Head, x: -22).Shift(Bone.Body, y: 0.35f));
-
     public static readonly Clip Wave = Clip.Loop(0.8f,
         Standing.Turn(Bone.ArmR, z: 115).Turn(Bone.Head, x: -16, z: -5), Standing.Turn(Bone.ArmR, z: 155).Turn(Bone.Head, x: -16, z: 5));
 

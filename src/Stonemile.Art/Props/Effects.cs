@@ -9,7 +9,6 @@ public static class Effects
     public static readonly Mesh Puff = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Glow = 0.6f }, 1, 7), Surface.Effect);
     public static readonly Mesh Spark = MeshKit.Build(kit => kit.Lathe(Bright, 4, (0, -1), (0.55f, 0), (0, 1)), Surface.Effect);
     public static readonly Mesh Glow = MeshKit.Build(kit => kit.Smooth().Ball(Bright, 1), Surface.Effect);
-    static readonly Mesh Orb = MeshKit.Build(kit => kit.Smooth().Ball(Bright, 1, 18), Surface.Effect);
 
     // A shaft 1 high that narrows to a point, and its bright core; a pool of light on the ground.
     static readonly Mesh Shaft = MeshKit.Build(kit =>
@@ -53,20 +52,6 @@ public static class Effects
     public static Particles Aura(Color color, float radius = 0.6f) =>
         new(new ParticleStyle(Spark, color) { Rate = 9 * radius + 2, Life = 0.9f, Speed = 2.4f, Spread = 8, Radius = radius, Gravity = 0,
             Size = 0.18f });
-
-    /// <summary>
-    /// A ball of light, 1 across its outer shell: a golden white core inside shells of the colour that thin outward, and motes that
-    /// drift off it every way. Motes and shells grow with the ball. The shells are deep enough in colour to read as light over sand and
-    /// grass, not as a pale bubble.
-    /// </summary>
-    public static Node LightBall(Color color) => new Node("ball of light").With(
-        new Model(Orb) { Tint = color.WithAlpha(0.38f) }.Moving(Motions.Pulse(0.06f, 0.9f)),
-        new Model(Orb) { Tint = color.Lighten(0.3f).WithAlpha(0.55f) }.Scaled(0.74f).Moving(Motions.Pulse(0.05f, 0.6f, 0.3f)),
-        new Model(Orb) { Tint = Palette.Yellow.Lighten(0.45f) }.Scaled(0.46f).Moving(Motions.Pulse(0.08f, 0.45f)),
-        new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.3f))
-        {
-            Rate = 55, Life = 1.1f, Speed = 0.7f, Spread = 180, Radius = 0.85f, Gravity = 0, Size = 0.08f, EndColor = color.WithAlpha(0),
-        }));
 
     /// <summary>
     /// A column of light that stands on the ground, about as wide as it is high, so that it reads as a shaft of light at any size it

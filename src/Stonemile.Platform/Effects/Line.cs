@@ -42,7 +42,6 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
     protected internal override void Draw(DrawList list, in Matrix4x4 world)
     {
         var (from, to) = (StartNode?.Position ?? Start, EndNode?.Position ?? End);
-        var length = from.DistanceTo(to);
         if (MarkSpacing > 0)
         {
             // The marks run on from one leg to the next as if the line were straight.

@@ -26,15 +26,35 @@ public class InterstitialTests
     public void AVideoResetsEveryCountdownButTheFirstAndAGuideHoldsIt()
     {
         using var game = Start();
-        ProbeRwButton.AddTo(game);
+        var probe = ProbeRwButton.AddTo(game);
         game.WatchAd("probe");
         Assert.InRange(SecondsToNext(game), 18, 21);
 
         game.WatchAd("probe");
-        game.Get<TXAdInitSingleton>().isForcedStopTimer = true;
+        game.Get<TXAdInitSingleton>().forcedStopTimer.Take(probe);
         game.Wait(40);
-        game.Get<TXAdInitSingleton>().isForcedStopTimer = false;
+        game.Get<TXAdInitSingleton>().forcedStopTimer.Release(probe);
         Assert.InRange(SecondsToNext(game), 14, 17);
+    }
+
+    [Fact]
+    public void AGuideThatEndsDuringAFightLeavesTheCountdownStoppedUntilTheFightEnds()
+    {
+        using var game = RaidFightTests.OnIsland(saves => saves.FullGear(GearRareness.Epic).Unseen<RaidIslandBeforeEnterOnboarding>());
+        var ads = game.Get<TXAdInitSingleton>();
+        Assert.True(game.TryEnterFight(RaidBossType.Poseidon));
+        game.Get<RaidIslandBeforeEnterOnboarding>().StartOnboarding();
+        game.TapWhenReady("guide.next");
+        Assert.False(game.IsShown("guide"));
+
+        var stopped = ads.interTimer;
+        game.Wait(10);
+        Assert.True(game.Get<RaidBossFightManager>().isBossFightActive);
+        Assert.Equal(stopped, ads.interTimer);
+
+        game.FinishFight();
+        game.Wait(5);
+        Assert.InRange(ads.interTimer, 0.1, stopped - 4);
     }
 
     [Fact]

@@ -31,25 +31,55 @@ public class OpeningTests
     }
 
     [Fact]
-    public void TheSameSeedGivesTheSameSaveWhetherOrNotTheGameIsDrawn()
+    public void TheSameSeedGivesTheSameSaveAndStateWhetherOrNotTheGameIsDrawn()
     {
-        var unseen = SaveAfterPlaying(seed: 7, isDrawn: false);
-        Assert.Equal(unseen, SaveAfterPlaying(seed: 7, isDrawn: true));
-        Assert.NotEqual(unseen, SaveAfterPlaying(seed: 8, isDrawn: false));
+        var unseen = AfterPlaying(seed: 7, isDrawn: false);
+        var drawn = AfterPlaying(seed: 7, isDrawn: true);
+        Assert.Empty(unseen.Keys.Union(drawn.Keys).Where(key => unseen.GetValueOrDefault(key) != drawn.GetValueOrDefault(key)).Take(10));
+        Assert.NotEqual(unseen, AfterPlaying(seed: 8, isDrawn: false));
 
-        static Dictionary<string, string> SaveAfterPlaying(long seed, bool isDrawn)
+        // Each step is drawn as the window draws it: the world gathered from the camera, and the interface painted.
+        static Dictionary<string, string> AfterPlaying(long seed, bool isDrawn)
         {
             using var game = new GameDriver(new RunOptions { Seed = seed });
-            var picture = new DrawList();
+            var (picture, painter, notes) = (new DrawList(), new BlindPainter(), new StringWriter());
             game.Stepped += () =>
             {
-                if (isDrawn && game.Engine.Time.StepCount % 20 == 0)
-                    picture.Gather(game.Scene, aspect: 16 / 9f);
+                if (!isDrawn)
+                    return;
+                picture.Gather(game.Scene, aspect: game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+                game.Engine.Screen.Paint(painter);
             };
-            new SensiblePlayer(game, TextWriter.Null).Play(TimeSpan.FromMinutes(4));
+            new SensiblePlayer(game, notes).Play(TimeSpan.FromMinutes(4));
             game.Engine.SaveNow();
-            return game.Saves.Keys.ToDictionary(key => key, key => game.Saves.Load<object>(key, "").ToString()!);
+
+            var state = game.Saves.Keys.ToDictionary(key => "save " + key, key => game.Saves.Load<object>(key, "").ToString()!);
+            foreach (var (i, node) in game.Scene.Root.Descendants().Index())
+                state[$"node {i} {node.Name}"] = Describe(node);
+            (state["notes"], state["events"]) = (notes.ToString(), string.Join("\n", game.Events().Select(sent => sent.Text)));
+            (state["chance"], state["cosmetic chance"]) =
+                (game.Engine.Random.Range(0, int.MaxValue).ToString(), game.Engine.CosmeticRandom.Range(0, int.MaxValue).ToString());
+            return state;
         }
+
+        // What the rules set. A widget's place is left out: signs are placed by what the picture shows.
+        static string Describe(Node node) => node switch
+        {
+            Label label => $"{label.IsShown} {label.Text}",
+            Widget widget => $"{widget.IsShown}",
+            _ => $"{node.IsShown} {node.LocalPosition} {node.LocalRotation} {node.LocalScale}",
+        };
+    }
+
+    sealed class BlindPainter : IPainter
+    {
+        public void Draw(Sprite sprite, Rect box, in Matrix3x2 transform, Color tint) { }
+
+        public void Fill(Rect box, in Matrix3x2 transform, Color color) { }
+
+        public void PushClip(Rect area) { }
+
+        public void PopClip() { }
     }
 
     [Fact]

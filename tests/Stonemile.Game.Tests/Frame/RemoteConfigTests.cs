@@ -10,7 +10,7 @@ public class RemoteConfigTests
             RemoteConfig = """
                 {"rate_us_delay": " 12 ", "quest_type": 1.5, "gold_offer_multiplier": "8,5", "settings_button_enabled": 0,
                  "shop_gear_always_open": false, "ShopBountyAndBoosterShowConfig": {"shop": 2},
-                 "kestavin_minimum_time_to_load_gamescene": 4}
+                 "kestavin_minimum_time_to_load_gamescene": 4, "HeroUpgradeCosts": [6, 7]}
                 """,
         });
         var (values, clock) = (game.Get<RemoteValues>(), game.Get<RealTimeManager>());
@@ -19,6 +19,8 @@ public class RemoteConfigTests
         Assert.Equal((true, false), (values.settings_button_enabled, values.shop_gear_always_open));
         Assert.Equal((2, 0), (clock.questIndexForShop, clock.questIndexForBounty));
         Assert.InRange(game.SecondsPlayed, 5, 6);
+        // A value that the game no longer reads is passed over without a word, whatever it holds.
+        Assert.DoesNotContain("HeroUpgradeCosts", game.LogText());
     }
 
     [Theory]

@@ -259,7 +259,7 @@ public class PopupOfferTests
             Assert.Equal((bar, points), (game.Text("energyOffer.videos"), game.Get<EnergySystem>().currentEnergyCount));
         }
         game.Tap("purchase.claim", thenWait: 10);
-        Assert.True(game.Sees("Daily Limit: (0/1)") && game.Get<ShopManager>().isDailyEnergyClaimed);
+        Assert.True(game.Sees("Daily Limit: (0/1)") && game.Get<ShopGoods>().isDailyEnergyClaimed);
         Assert.False(game.CanTap("shop.energyOfferAd"));
     }
 

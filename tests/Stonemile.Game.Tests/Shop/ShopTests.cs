@@ -25,7 +25,7 @@ public class ShopTests
     {
         using var game = Customer(saves => saves.With("StartedPackWoNoAdsSaveKey", type == StarterPack2).Meters(30));
         game.Prestige();
-        var (before, product, shop) = (Holdings(game), IAPProduct.Of(type), game.Get<ShopManager>());
+        var (before, product, shop) = (Holdings(game), IAPProduct.Of(type), game.Get<ShopGrants>());
         // The starter packs' other goods are sized to the player's progress.
         foreach (var (currency, amount) in type == StarterPack2 ? shop.StarterPack2RewardsNow() : shop.StarterPackRewardsNow())
             expected = expected.Replace($"{currency}+ ", $"{currency}+{amount} ");

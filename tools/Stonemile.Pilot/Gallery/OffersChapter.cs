@@ -18,7 +18,7 @@ sealed class OffersChapter : IGalleryChapter
 
     static Shot Panel(OfferKind kind, string name) => new("offer-" + name.Replace('_', '-'),
         saves => Energy(kind.Type, saves.Offer(kind.Type).Workers(WorkerType.Pusher, 0).Balance(CurrencyType.Gem, 420)
-            .With(ShopManager.EnergyRwWatchCountSaveKey, name == kind.EventName ? 0 : 1)),
+            .With(ShopGoods.EnergyRwWatchCountSaveKey, name == kind.EventName ? 0 : 1)),
         game => game.Tap(kind.Name + ".open", thenWait: 1));
 
     /// <summary>

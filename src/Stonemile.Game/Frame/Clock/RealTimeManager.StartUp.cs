@@ -46,7 +46,7 @@ public sealed partial class RealTimeManager
     {
         The<BountyManager>().LoadBountyData();
         The<BountyManager>().StartCheckingDailyTimer();
-        The<ShopManager>().StartCheckingEnergyDailyTimer();
+        The<ShopGoods>().StartCheckingEnergyDailyTimer();
         The<OfferCycleManager>().StartOfferCycle();
         The<TXAdInitizer>().CheckEverInterShownAndCheckBanner();
         The<TXAdInitizer>().StartInterTimer();

@@ -1,5 +1,3 @@
-using System.Numerics;
-
 namespace Stonemile.Game.Frame;
 
 /// <summary>Typed reads of the SDK's remote configuration.</summary>

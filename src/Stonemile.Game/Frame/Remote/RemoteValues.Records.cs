@@ -6,7 +6,6 @@ public sealed partial class RemoteValues
     readonly WorkerPriceMultiplierConfig workerPriceMultiplierConfig = remote.GetRecordOr(WorkerPriceMultiplierConfig.BuiltIn);
     readonly MapSpawnDistances mapSpawnDistances = remote.GetRecordOr(MapSpawnDistances.BuiltIn);
     readonly FireIslandBossHealthConfig fireIslandBossHealthConfig = remote.GetRecordOr(FireIslandBossHealthConfig.BuiltIn);
-    readonly HeroUpgradeCosts heroUpgradeCosts = remote.GetRecordOr(HeroUpgradeCosts.BuiltIn);
     readonly GearUpgradeCosts gearUpgradeCosts = remote.GetRecordOr(GearUpgradeCosts.BuiltIn);
     readonly PrestigeUpgradesCosts prestigeUpgradesCosts = remote.GetRecordOr(PrestigeUpgradesCosts.BuiltIn);
     readonly PrestigeGoldPerCollectConfig prestigeGoldPerCollectConfig = remote.GetRecordOr(PrestigeGoldPerCollectConfig.BuiltIn);
@@ -50,7 +49,6 @@ public sealed partial class RemoteValues
     public WorkerPriceMultiplierConfig GetWorkerPriceMultiplierConfig() => workerPriceMultiplierConfig;
     public MapSpawnDistances GetMapSpawnDistances() => mapSpawnDistances;
     public FireIslandBossHealthConfig GetFireIslandBossHealthConfig() => fireIslandBossHealthConfig;
-    public HeroUpgradeCosts GetHeroUpgradeCosts() => heroUpgradeCosts;
     public GearUpgradeCosts GetGearUpgradeCosts() => gearUpgradeCosts;
     public PrestigeUpgradesCosts GetPrestigeUpgradesCosts() => prestigeUpgradesCosts;
     public PrestigeGoldPerCollectConfig GetPrestigeGoldPerCollectConfig() => prestigeGoldPerCollectConfig;

@@ -28,17 +28,6 @@ public sealed class FireIslandBossHealthConfig
     public static FireIslandBossHealthConfig BuiltIn() => new() { normalBossHealth = 144, bigBossHealth = 1440 };
 }
 
-/// <summary>Level-up prices by hero.</summary>
-public sealed class HeroUpgradeCosts
-{
-    public List<int> orion = [], neptune = [], prometheus = [], atlas = [];
-
-    public static HeroUpgradeCosts BuiltIn() => new()
-    {
-        orion = [6, 7, 8, 25], neptune = [100, 200, 325, 600], prometheus = [125, 225, 325, 600], atlas = [60, 70, 80, 150],
-    };
-}
-
 /// <summary>Gear level prices: the five lists follow each other, each in its own currency.</summary>
 public sealed class GearUpgradeCosts
 {

@@ -66,7 +66,7 @@ public abstract class OnboardingBase(string isCompletedSaveKey, string? eventNam
         stage.Clear();
         ShowDisablingObjects();
         SaveCompleted();
-        ads.isForcedStopTimer = false;
+        ads.forcedStopTimer.Release(this);
         if (holdsPlayer)
             playerMovement.SetHardStop(false);
         FinalAction();
@@ -82,7 +82,7 @@ public abstract class OnboardingBase(string isCompletedSaveKey, string? eventNam
         stage.Owner = this;
         HideDisablingObjects();
         settingsManager.SettingsPanelClose();
-        ads.isForcedStopTimer = true;
+        ads.forcedStopTimer.Take(this);
         if (holdsPlayer)
             playerMovement.SetHardStop(true);
         return true;

@@ -122,7 +122,8 @@ public sealed partial class RaidBossFightManager
         yield return Wait.Seconds(FadeWait);
 
         playerMovement.SetHardStop(false);
-        (IsUnderWay, interstitials.isForcedStopTimer) = (false, false);
+        IsUnderWay = false;
+        interstitials.forcedStopTimer.Release(this);
         if (!isBossDead)
             ComfortAfterDefeat(currencyIconsStartPoint);
         Report(isBossDead ? "fight_win" : "fight_lose", isBossDead ? 0 : DamagedShare * 100);

@@ -52,7 +52,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         raidWorkersManager.StopWorkersStateMachines();
         SetBossForFight(type);
         Run(Intro());
-        interstitials.isForcedStopTimer = true;
+        interstitials.forcedStopTimer.Take(this);
         Report("enter_fight", 100);
     }
 

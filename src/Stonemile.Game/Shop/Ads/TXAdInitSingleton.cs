@@ -8,12 +8,14 @@ public sealed class TXAdInitSingleton : Component
     [Peer] TXAdvertisementManager ads = null!;
     [Peer] RemoteValues remoteValues = null!;
 
-    /// <summary>Holds the countdown, during a guide or a fight. The last writer wins.</summary>
-    public bool isForcedStopTimer;
+    /// <summary>Holds the countdown: each guide and each fight takes its own, and the countdown runs only when none is taken.</summary>
+    public readonly Hold forcedStopTimer = new();
 
     public bool isBannerFirstShow;
 
     bool isInterTimerZero, isFirstInterTimerZero;
+
+    public bool isForcedStopTimer => forcedStopTimer.IsTaken;
 
     public bool isSDKInitialized { get; private set; }
     public double interTimer { get; private set; }
@@ -23,8 +25,6 @@ public sealed class TXAdInitSingleton : Component
     public void ResetInterTimerToDisplayInterval() => ResetInterTimer(remoteValues.inter_display_interval);
 
     public void ResetInterTimerToAfterRwWatch() => ResetInterTimer(remoteValues.inter_delay_after_rw_watch);
-
-    public void SetForcedStopTimer(bool value) => isForcedStopTimer = value;
 
     protected override void OnCreate()
     {

@@ -10,6 +10,7 @@ public sealed class TXAdInitizer(Widget bannerWhiteCanvas) : Component
     [Peer] TXAdvertisementManager ads = null!;
     [Peer] TXAdInitSingleton timer = null!;
     [Peer] ShopManager shopManager = null!;
+    [Peer] ShopGrants shopGrants = null!;
     [Peer] OnlyGemShopManager onlyGemShopManager = null!;
     [Peer] EventSender eventSender = null!;
 
@@ -100,7 +101,7 @@ public sealed class TXAdInitizer(Widget bannerWhiteCanvas) : Component
             if (!timer.CanShowInter())
                 continue;
 
-            if (shopManager.isNoAdsBought)
+            if (shopGrants.isNoAdsBought)
             {
                 yield return Wait.Seconds(InterNoAdsSeconds);
             }
@@ -129,7 +130,7 @@ public sealed class TXAdInitizer(Widget bannerWhiteCanvas) : Component
 
     IEnumerable<Wait> ShowBanner()
     {
-        while (!timer.isBannerFirstShow && shopManager.isNoAdsBought)
+        while (!timer.isBannerFirstShow && shopGrants.isNoAdsBought)
         {
             DisableBanner();
             yield return Wait.Seconds(BannerNoAdsSeconds);
@@ -138,6 +139,6 @@ public sealed class TXAdInitizer(Widget bannerWhiteCanvas) : Component
         if (!timer.isBannerFirstShow)
             ads.loadBanner(autoShow: true);
         timer.isBannerFirstShow = true;
-        bannerWhiteCanvas.SetActive(!shopManager.isNoAdsBought);
+        bannerWhiteCanvas.SetActive(!shopGrants.isNoAdsBought);
     }
 }

@@ -10,6 +10,7 @@ public sealed class EnergyOffer(Scene scene, EnergyOfferView view, PurchaseScree
 
     [Peer] EnergySystem energySystem = null!;
     [Peer] OnlyGemShopManager onlyGemShopManager = null!;
+    [Peer] ShopGoods shopGoods = null!;
     [Peer] OfferPanelEnergyAddRwButton offerPanelEnergyAddRwButton = null!;
 
     EnergyFullScreenOfferGemCosts Costs => remoteValues.GetEnergyFullScreenOfferGemCosts();
@@ -32,7 +33,7 @@ public sealed class EnergyOffer(Scene scene, EnergyOfferView view, PurchaseScree
 
     public void AddEnergyRwWatchCount()
     {
-        if (shopManager.CountEnergyVideo())
+        if (shopGoods.CountEnergyVideo())
             GiveEnergy(1);
         UpdateContents();
     }
@@ -72,8 +73,8 @@ public sealed class EnergyOffer(Scene scene, EnergyOfferView view, PurchaseScree
 
     void UpdateEnergyRwPanel()
     {
-        var (count, need) = (shopManager.energyRwWatchCount, remoteValues.rw_need_to_earn_energy);
-        var isClaimed = shopManager.isDailyEnergyClaimed;
+        var (count, need) = (shopGoods.energyRwWatchCount, remoteValues.rw_need_to_earn_energy);
+        var isClaimed = shopGoods.isDailyEnergyClaimed;
         offerPanelEnergyAddRwButton.SetForcedDisabled(isClaimed);
         view.goods.ShowDailyLimit(isClaimed, need == 1 ? $"({Math.Max(1 - count, 0)}/1)" : "Watch");
         view.energyRwNeedBarParent.SetActive(need != 1);

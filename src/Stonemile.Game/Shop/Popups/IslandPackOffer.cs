@@ -40,7 +40,7 @@ public sealed class IslandPackOffer : PackOffer
 
     protected override void TakeOwnership()
     {
-        shopManager.MarkOwned(OfferContent.Products[pack.Type].Type);
+        shopGrants.MarkOwned(OfferContent.Products[pack.Type].Type);
         Bought?.Invoke();
         UpdateMerchant();
     }

@@ -6,7 +6,7 @@ public abstract class OfferPanel : Component
     const float FadeSeconds = 0.5f;
 
     [Peer] protected OfferPopupManager offerPopupManager = null!;
-    [Peer] protected ShopManager shopManager = null!;
+    [Peer] protected ShopGrants shopGrants = null!;
     [Peer] protected RemoteValues remoteValues = null!;
     [Peer] protected EconomyManager economyManager = null!;
     [Peer] protected EventSender eventSender = null!;

@@ -8,7 +8,7 @@ public sealed class OfferPopupManager(IReadOnlyList<OfferPopupUIProperty> offerP
 
     [Peer] IReadOnlyList<OfferPanel> panels = null!;
     [Peer] EnergyOffer energyOffer = null!;
-    [Peer] ShopManager shopManager = null!;
+    [Peer] ShopGrants shopGrants = null!;
     [Peer] OnlySkipItShopManager onlySkipItShopManager = null!;
     [Peer] WorkerTimeWallManager workerTimeWallManager = null!;
     [Peer] GuideStage guideStage = null!;
@@ -99,7 +99,7 @@ public sealed class OfferPopupManager(IReadOnlyList<OfferPopupUIProperty> offerP
 
     PackOffer PackOf(OfferPopupType type) => (PackOffer)PanelOf(type);
 
-    bool IsBought(OfferPopupType type) => OfferContent.Products.TryGetValue(type, out var product) && shopManager.Owns(product.Type);
+    bool IsBought(OfferPopupType type) => OfferContent.Products.TryGetValue(type, out var product) && shopGrants.Owns(product.Type);
 
     bool IsSwitchedOn(OfferPopupType type) => type switch
     {

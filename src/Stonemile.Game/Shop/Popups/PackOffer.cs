@@ -31,11 +31,11 @@ public abstract class PackOffer : OfferPanel
             return;
 
         var goods = rewards ?? RewardsNow();
-        shopManager.Grant(goods);
+        shopGrants.Grant(goods);
         TakeOwnership();
         offerPopupManager.DisableOffer(Kind.Type);
         soundManager.PlaySound(SoundType.ChestShown);
-        Screen.ShowSuccess(Kind.Picture, $"{ShopManager.Listed(goods)}\n{PerkSummary}".Trim(), () =>
+        Screen.ShowSuccess(Kind.Picture, $"{ShopGrants.Listed(goods)}\n{PerkSummary}".Trim(), () =>
         {
             Dismiss();
             Run(FlyToBalances(goods));
@@ -62,23 +62,23 @@ public abstract class PackOffer : OfferPanel
 
 public sealed class StarterPackOffer(Scene scene, PackView view) : PackOffer(scene, view)
 {
-    protected override IReadOnlyList<CurrencyTypeAndCost> RewardsNow() => shopManager.StarterPackRewardsNow();
+    protected override IReadOnlyList<CurrencyTypeAndCost> RewardsNow() => shopGrants.StarterPackRewardsNow();
 
-    protected override void TakeOwnership() => shopManager.StarterPackBuyFromOfferPanelActions();
+    protected override void TakeOwnership() => shopGrants.StarterPackBuyFromOfferPanelActions();
 }
 
 public sealed class StarterPack2Offer(Scene scene, PackView view) : PackOffer(scene, view)
 {
-    protected override IReadOnlyList<CurrencyTypeAndCost> RewardsNow() => shopManager.StarterPack2RewardsNow();
+    protected override IReadOnlyList<CurrencyTypeAndCost> RewardsNow() => shopGrants.StarterPack2RewardsNow();
 
-    protected override void TakeOwnership() => shopManager.StarterPack2BuyFromOfferPanelActions();
+    protected override void TakeOwnership() => shopGrants.StarterPack2BuyFromOfferPanelActions();
 }
 
 public sealed class EnergyBundleOffer(Scene scene, PackView view) : PackOffer(scene, view)
 {
     [Peer] EnergySystem energySystem = null!;
 
-    protected override string PerkSummary => shopManager.EnergyBundleText();
+    protected override string PerkSummary => shopGrants.EnergyBundleText();
 
     protected override IEnumerable<PackItem> Perks
     {
@@ -88,7 +88,7 @@ public sealed class EnergyBundleOffer(Scene scene, PackView view) : PackOffer(sc
             yield return new(Icons.Energy, $"+{bundle.energyAdd} Energy", "Right now");
             yield return new(Icons.ArrowUp, $"{cap + bundle.capacityAdd}/{cap + bundle.capacityAdd}", $"Capacity, from {cap}/{cap}");
             if (bundle.energyFillMinutesDecrease != 0)
-                yield return new(Icons.Clock, ShopManager.RechargeText(bundle.energyFillMinutesDecrease), "Recharge time");
+                yield return new(Icons.Clock, ShopGrants.RechargeText(bundle.energyFillMinutesDecrease), "Recharge time");
         }
     }
 

@@ -5,7 +5,7 @@ public sealed class IAPManager(IAppStore store) : Component, IStoreListener
 {
     [Peer] Kestavin kestavin = null!;
 
-    readonly Queue<Action<ShopManager>> results = [];
+    readonly Queue<Action<ShopGrants>> results = [];
 
     public bool IsInitialized { get; private set; }
 
@@ -61,7 +61,7 @@ public sealed class IAPManager(IAppStore store) : Component, IStoreListener
         if (results.Count > 0 && scenes.CurrentRecipe == StonemileApp.GameScene && scenes.Current.Find<RealTimeManager>().isTimeLoaded
             && !scenes.Current.Find<RockMoveManager>().isPrestigeApplying)
         {
-            results.Dequeue()(scenes.Current.Find<ShopManager>());
+            results.Dequeue()(scenes.Current.Find<ShopGrants>());
         }
     }
 }

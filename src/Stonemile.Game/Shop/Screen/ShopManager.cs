@@ -4,13 +4,14 @@ namespace Stonemile.Game.Shop;
 public enum ShopButtonSource { shop_button, gold_add_button, gem_add_button, energy_add_button, skipit_add_button }
 
 /// <summary>The shop screen: its tabs, its counters, and the cards that depend on what the player owns.</summary>
-public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : Component
+public sealed class ShopManager(ShopView view, PurchaseScreen screen) : Component
 {
     const int OffersTab = 0, GoodsTab = 1, RaidTab = 2;
 
     [Peer] ShopOpener opener = null!;
     [Peer] EconomyManager economyManager = null!;
-    [Peer] TotalPowerCalculator totalPowerCalculator = null!;
+    [Peer] ShopGrants grants = null!;
+    [Peer] ShopGoods goods = null!;
     [Peer] DailyFreeGemManager dailyFreeGemManager = null!;
     [Peer] ShopGearManager shopGearManager = null!;
     [Peer] ShopGearOnboarding shopGearOnboarding = null!;
@@ -92,7 +93,7 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
         view.shopTabs[RaidTab].tabButton.SetActive(crownManager.IsCrownsActive());
         dailyFreeGemManager.UpdateDailyFreeGemUI();
         shopGearManager.UpdateShopGearUI();
-        UpdateGoods();
+        goods.UpdateGoods();
         UpdateRaidOffers();
         ShopTabChange(isScrollResetToTop ? OffersTab : currentShopTab, isScrollResetToTop);
         UpdateShopTabNotifBagdes();
@@ -101,15 +102,13 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
     public void UpdateShopTabNotifBagdes()
     {
         view.shopTabs[OffersTab].tabButtonAlertIcon.SetActive(dailyFreeGemManager.CanGetFreeGem());
-        view.shopTabs[GoodsTab].tabButtonAlertIcon.SetActive(!isDailyEnergyClaimed || dailyFreeGemManager.CanGetFreeGem());
+        view.shopTabs[GoodsTab].tabButtonAlertIcon.SetActive(!goods.isDailyEnergyClaimed || dailyFreeGemManager.CanGetFreeGem());
     }
 
-    public bool IsReadyForNotifBadge() => !isDailyEnergyClaimed || dailyFreeGemManager.CanGetFreeGem()
+    public bool IsReadyForNotifBadge() => !goods.isDailyEnergyClaimed || dailyFreeGemManager.CanGetFreeGem()
         || shopGearManager.smallChestRwWatchCount < remoteValues.GetShopGearConfig().smallChestDailyAdLimit
-        || (Gems > 0 && Gems >= Math.Min(Math.Min(DailyGoods.GemCost, GoldPackCosts[0]), ShopUpgradesManager.GetUpgradeCost(0)));
-
-    public static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
-        string.Join("  ", goods.Select(good => EconomyManager.GetCurrencyString($"x{good.cost}", good.currencyType)));
+        || (Gems > 0 && Gems >= Math.Min(Math.Min(DailyGoods.GemCost, remoteValues.GetGoldPackConfig().gemCosts[0]),
+            ShopUpgradesManager.GetUpgradeCost(0)));
 
     void ShopTabChange(int tabIndex, bool isScrollViewToTop)
     {
@@ -141,38 +140,26 @@ public sealed partial class ShopManager(ShopView view, PurchaseScreen screen) : 
 
     void UpdateOffers()
     {
-        var hasBundle = Owns(IAPButtonType.EnergyBundle);
-        var hasBothPacks = isStarterPackBought && isStarterPack2Bought;
-        view.areas[ShopAreaTypes.Offers].SetActive(!(isNoAdsBought && hasBothPacks && hasBundle));
-        view.noAdsPanel.SetActive(!isNoAdsBought);
-        view.noAdsActivePanel.SetActive(isNoAdsBought && (!isStarterPack2Bought || (hasBothPacks && hasBundle)));
+        var hasBundle = grants.Owns(IAPButtonType.EnergyBundle);
+        var (hasNoAds, hasPack, hasPack2) = (grants.isNoAdsBought, grants.isStarterPackBought, grants.isStarterPack2Bought);
+        var hasBothPacks = hasPack && hasPack2;
+        view.areas[ShopAreaTypes.Offers].SetActive(!(hasNoAds && hasBothPacks && hasBundle));
+        view.noAdsPanel.SetActive(!hasNoAds);
+        view.noAdsActivePanel.SetActive(hasNoAds && (!hasPack2 || (hasBothPacks && hasBundle)));
 
-        (starterPackRewards, starterPack2Rewards) = (StarterPackRewardsNow(), StarterPack2RewardsNow());
-        view.starterPackWoNoAdsPanel.Describe(Listed(starterPackRewards)).SetActive(!isStarterPackBought);
-        view.starterPack2Panel.Describe(Listed(starterPack2Rewards)).SetActive(isStarterPackBought && !isStarterPack2Bought);
-        view.energyBundlePanel.Describe(EnergyBundleText()).SetActive(!hasBundle);
+        view.starterPackWoNoAdsPanel.Describe(ShopGrants.Listed(grants.PromiseStarterPack())).SetActive(!hasPack);
+        view.starterPack2Panel.Describe(ShopGrants.Listed(grants.PromiseStarterPack2())).SetActive(hasPack && !hasPack2);
+        view.energyBundlePanel.Describe(grants.EnergyBundleText()).SetActive(!hasBundle);
     }
 
-    /// <summary>What the energy bundle gives, a line to each part.</summary>
-    public string EnergyBundleText()
-    {
-        var (bundle, cap) = (remoteValues.GetEnergyBundleConfig(), remoteValues.maxWorkerEnergyCap);
-        var recharge = bundle.energyFillMinutesDecrease == 0 ? "" : "\nRecharge " + RechargeText(bundle.energyFillMinutesDecrease);
-        return $"+{bundle.energyAdd} Energy\n{CapacityText(cap, bundle.capacityAdd)}{recharge}";
-    }
-
-    public static string RechargeText(int minutes) => minutes >= 60 ? $"-{minutes / 60}h {minutes % 60}m" : $"-{minutes}m";
-
-    static string CapacityText(int cap, int added) => $"Capacity {cap}/{cap} to {cap + added}/{cap + added}";
-
-    void UpdateRaidOffers()
+    public void UpdateRaidOffers()
     {
         var bundle = remoteValues.GetRaidBossTicketBundleConfig();
-        var capacity = CapacityText(remoteValues.GetRaidBossTicketConfig().ticketMaxCapacity, bundle.ticketCapacityAdd);
+        var capacity = ShopGrants.CapacityText(remoteValues.GetRaidBossTicketConfig().ticketMaxCapacity, bundle.ticketCapacityAdd);
         foreach (var (i, card) in view.bundles.Index())
             card.Describe($"+{bundle.ticketCount} Tickets\n{capacity}\nRecharge -{bundle.ticketRenewMinutes}m")
-                .SetActive(!Owns(IAPButtonType.PoseidonBundle + i));
+                .SetActive(!grants.Owns(IAPButtonType.PoseidonBundle + i));
         view.zeusBlockImage.SetActive(!RaidRewards.HasBeaten(RaidBossType.Poseidon, crownManager.ownedCrownCount));
-        view.runePack.Describe("A Rare rune, and " + Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
+        view.runePack.Describe("A Rare rune, and " + ShopGrants.Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
     }
 }

@@ -13,10 +13,13 @@ static class ShopScreenSetup
 
         var remoteValues = scene.Find<RemoteValues>();
         var view = new ShopView(remoteValues, AddFreeGems(scene, remoteValues), scene.Find<ShopGearManager>().View, AddUpgrades(scene));
-        var shop = scene.Add(new ShopManager(view, new(scene, ItemTapSource.Shop, isOpen: () => true)));
+        var screen = new PurchaseScreen(scene, ItemTapSource.Shop, isOpen: () => true);
+        var shop = scene.Add(new ShopManager(view, screen));
+        scene.Add(new ShopGrants(view, screen));
+        var goods = scene.Add(new ShopGoods(view, screen));
         scene.Root.Add(view.canvas);
         BindOpening(scene, view, shop);
-        BindGoods(scene, view, shop);
+        BindGoods(scene, view, goods);
     }
 
     static Widget AddFreeGems(Scene scene, RemoteValues remoteValues)
@@ -62,17 +65,17 @@ static class ShopScreenSetup
             tab.tabButton.Clicked += () => shop.ShopTabClick(i);
     }
 
-    static void BindGoods(Scene scene, ShopView view, ShopManager shop)
+    static void BindGoods(Scene scene, ShopView view, ShopGoods goods)
     {
         foreach (var (i, button) in view.goldPackButtons.Index())
-            button.Clicked += () => shop.GoldPackButtonClick(i);
+            button.Clicked += () => goods.GoldPackButtonClick(i);
 
         scene.Add(new ShopEnergyRwButton(view.energy.adButton));
-        Bind(view.energy, shop.OnEnergyBoughtWithGem);
+        Bind(view.energy, goods.OnEnergyBoughtWithGem);
         foreach (var (boss, tickets) in Enum.GetValues<RaidBossType>().Zip(view.tickets))
         {
             scene.Add(new DailyTicketRwButton(tickets.adButton, boss));
-            Bind(tickets, index => shop.OnTicketBoughtWithGem(boss, index));
+            Bind(tickets, index => goods.OnTicketBoughtWithGem(boss, index));
         }
 
         static void Bind(DailyGoods goods, Action<int> buy)

@@ -2,9 +2,18 @@ using static Stonemile.Game.Shop.IAPButtonType;
 
 namespace Stonemile.Game.Shop;
 
-// What each product gives. A grant never waits for the network.
-public sealed partial class ShopManager
+/// <summary>What each product gives, wherever it was bought. A grant never waits for the network.</summary>
+public sealed class ShopGrants(ShopView view, PurchaseScreen screen) : Component
 {
+    [Peer] ShopManager shop = null!;
+    [Peer] ShopGoods shopGoods = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] TotalPowerCalculator totalPowerCalculator = null!;
+    [Peer] SkipItManager skipItManager = null!;
+    [Peer] EnergySystem energySystem = null!;
+    [Peer] RaidBossTicketManager raidBossTicketManager = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] EventSender eventSender = null!;
     [Peer] IAPButtonsManager iapButtonsManager = null!;
     [Peer] OnlyGemShopManager onlyGemShopManager = null!;
     [Peer] OnlySkipItShopManager onlySkipItShopManager = null!;
@@ -25,7 +34,15 @@ public sealed partial class ShopManager
     public bool isStarterPackBought => Owns(StarterPackWoNoADs);
     public bool isStarterPack2Bought => Owns(StarterPack2);
 
+    int Gems => economyManager.GetCurrencyCount(CurrencyType.Gem);
+    int GoldBalance => economyManager.GetCurrencyCount(CurrencyType.Gold);
+
     public bool Owns(IAPButtonType type) => IAPProduct.Of(type).IsOwned(Saves);
+
+    /// <summary>What the first starter pack gives now, which is then what a purchase grants.</summary>
+    public IReadOnlyList<CurrencyTypeAndCost> PromiseStarterPack() => starterPackRewards = StarterPackRewardsNow();
+
+    public IReadOnlyList<CurrencyTypeAndCost> PromiseStarterPack2() => starterPack2Rewards = StarterPack2RewardsNow();
 
     public IReadOnlyList<CurrencyTypeAndCost> StarterPackRewardsNow() =>
     [
@@ -184,9 +201,9 @@ public sealed partial class ShopManager
         var (boss, count) = ((RaidBossType)(type - PoseidonBundle), remoteValues.GetRaidBossTicketBundleConfig().ticketCount);
         MarkOwned(type);
         Log.Info($"{boss} bundle bought");
-        GiveTickets(boss, count);
+        shopGoods.GiveTickets(boss, count);
         raidBossTicketManager.CheckTicketBundle();
-        UpdateRaidOffers();
+        shop.UpdateRaidOffers();
     }
 
     void OnRunePackBuySuccess()
@@ -200,7 +217,7 @@ public sealed partial class ShopManager
     void Succeed(Sprite icon, string text, Action? onClaim = null)
     {
         screen.ShowSuccess(icon, text, onClaim);
-        UpdateShopUI(false);
+        shop.UpdateShopUI(false);
     }
 
     void KestavinVerifyPurchase(StoreProduct product, float price)
@@ -215,4 +232,19 @@ public sealed partial class ShopManager
         });
         eventSender.SendIAPItemPurchased(product.Id, price, product.LocalPrice);
     }
+
+    /// <summary>What the energy bundle gives, a line to each part.</summary>
+    public string EnergyBundleText()
+    {
+        var (bundle, cap) = (remoteValues.GetEnergyBundleConfig(), remoteValues.maxWorkerEnergyCap);
+        var recharge = bundle.energyFillMinutesDecrease == 0 ? "" : "\nRecharge " + RechargeText(bundle.energyFillMinutesDecrease);
+        return $"+{bundle.energyAdd} Energy\n{CapacityText(cap, bundle.capacityAdd)}{recharge}";
+    }
+
+    public static string RechargeText(int minutes) => minutes >= 60 ? $"-{minutes / 60}h {minutes % 60}m" : $"-{minutes}m";
+
+    public static string CapacityText(int cap, int added) => $"Capacity {cap}/{cap} to {cap + added}/{cap + added}";
+
+    public static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
+        string.Join("  ", goods.Select(good => EconomyManager.GetCurrencyString($"x{good.cost}", good.currencyType)));
 }

@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Shop;
 
-// What is sold for gems or given for videos, and the day after which the limits start again.
-public sealed partial class ShopManager
+/// <summary>What the shop sells for gems or gives for videos, and the day after which the limits start again.</summary>
+public sealed class ShopGoods(ShopView view, PurchaseScreen screen) : Component
 {
     public const string DailyEnergyClaimSaveKey = "DailyEnergyRwClaimSaveKey", EnergyRwWatchCountSaveKey = "EnergyRwWatchCountSaveKey";
     const string LastCheckedDaySaveKey = "ShopEnergyLastCheckedDaySaveKey";
@@ -15,6 +15,14 @@ public sealed partial class ShopManager
     [Peer] BlackMarketOfferManager blackMarketOfferManager = null!;
     [Peer] RealTimeManager realTimeManager = null!;
     [Peer] PriceButtons priceButtons = null!;
+    [Peer] ShopManager shop = null!;
+    [Peer] ShopGrants grants = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] TotalPowerCalculator totalPowerCalculator = null!;
+    [Peer] DailyFreeGemManager dailyFreeGemManager = null!;
+    [Peer] ShopGearManager shopGearManager = null!;
+    [Peer] RemoteValues remoteValues = null!;
+    [Peer] EventSender eventSender = null!;
 
     DateTime lastCheckedDate;
     Routine? dailyLoop;
@@ -23,27 +31,28 @@ public sealed partial class ShopManager
     public int energyRwWatchCount => Saves.Load(EnergyRwWatchCountSaveKey, 0);
 
     List<int> GoldPackCosts => remoteValues.GetGoldPackConfig().gemCosts;
+    int GoldBalance => economyManager.GetCurrencyCount(CurrencyType.Gold);
 
     public void GoldPackButtonClick(int packIndex)
     {
-        if (!TrySpendGems(GoldPackCosts[packIndex], "gold_pack", $"gold_pack_{packIndex + 1}"))
+        if (!shop.TrySpendGems(GoldPackCosts[packIndex], "gold_pack", $"gold_pack_{packIndex + 1}"))
             return;
 
-        Grant([new(CurrencyType.Gold, totalPowerCalculator.GetGoldCountsWithGem()[packIndex])]);
+        grants.Grant([new(CurrencyType.Gold, totalPowerCalculator.GetGoldCountsWithGem()[packIndex])]);
         view.gold.Celebrate(GoldBalance, raysColor: Palette.Gold);
     }
 
     public void OnEnergyBoughtWithGem(int index)
     {
         var (count, cost) = OneOrSeveral(index);
-        if (TrySpendGems(cost, "shop_energy_add", $"{count}_energy"))
+        if (shop.TrySpendGems(cost, "shop_energy_add", $"{count}_energy"))
             GiveEnergy(count);
     }
 
     public void OnTicketBoughtWithGem(RaidBossType boss, int index)
     {
         var (count, cost) = OneOrSeveral(index);
-        if (TrySpendGems(cost, "shop_raid_boss_ticket_add", $"{count}_{Lowercase(boss)}"))
+        if (shop.TrySpendGems(cost, "shop_raid_boss_ticket_add", $"{count}_{Lowercase(boss)}"))
             GiveTickets(boss, count);
     }
 
@@ -51,7 +60,7 @@ public sealed partial class ShopManager
     {
         if (CountEnergyVideo())
             GiveEnergy(1);
-        UpdateShopUI(false);
+        shop.UpdateShopUI(false);
     }
 
     /// <summary>True when this video earns the day's energy, which the caller then gives.</summary>
@@ -71,7 +80,7 @@ public sealed partial class ShopManager
         Saves.Save(DailyTicketSaveKey(boss), true);
         GiveTickets(boss, 1);
         eventSender.SendShopRaidTicketAdd(Lowercase(boss) + "_rewarded_video");
-        UpdateShopUI(false);
+        shop.UpdateShopUI(false);
     }
 
     public void StartCheckingEnergyDailyTimer()
@@ -96,13 +105,13 @@ public sealed partial class ShopManager
         screen.ShowSuccess(Icons.Energy, $"+{count}");
     }
 
-    void GiveTickets(RaidBossType boss, int count)
+    public void GiveTickets(RaidBossType boss, int count)
     {
         raidBossTicketManager.AddManuelTicket((int)boss + 1, count);
         screen.ShowSuccess(Icons.Tickets[(int)boss], $"+{count}");
     }
 
-    void UpdateGoods()
+    public void UpdateGoods()
     {
         var amounts = totalPowerCalculator.GetGoldCountsWithGem();
         foreach (var (i, card) in view.goldPacks.Index())
@@ -154,23 +163,23 @@ public sealed partial class ShopManager
         dailyFreeGemManager.ResetDailyCollectCount();
         raidWorkerExpManager.ResetDailyExpBuyLimits();
         shopGearManager.ResetDailyFreeSmallChestRwWatchCount();
-        UpdateShopUI(false);
+        shop.UpdateShopUI(false);
     }
 }
 
 public sealed class ShopEnergyRwButton(AdButton button) : RwButtonBase(button, "shop_energy")
 {
-    [Peer] ShopManager shopManager = null!;
+    [Peer] ShopGoods goods = null!;
 
-    protected override void OnRewardedFinished() => shopManager.AddEnergyRwWatchCount();
+    protected override void OnRewardedFinished() => goods.AddEnergyRwWatchCount();
 }
 
 public sealed class DailyTicketRwButton(AdButton button, RaidBossType boss) : RwButtonBase(button,
     $"daily_{boss}_ticket".ToLowerInvariant())
 {
-    [Peer] ShopManager shopManager = null!;
+    [Peer] ShopGoods goods = null!;
 
     public RaidBossType Boss => boss;
 
-    protected override void OnRewardedFinished() => shopManager.OnTicketRwWatched(boss);
+    protected override void OnRewardedFinished() => goods.OnTicketRwWatched(boss);
 }
