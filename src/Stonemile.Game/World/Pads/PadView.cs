@@ -34,7 +34,12 @@ public sealed class PadView : Node
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
         picture = Icon(icon, 88);
-        BottomCanvas = Sign(Column(-6, picture, priceTag)).At(0, 0, -PadArt.Radius);
+        // The price stands in a column of its own, which the HUD may fade where the sign finds no room whole; a notice fades the price
+        // itself.
+        var detail = Column(0, priceTag);
+        BottomCanvas = Sign(Column(-6, picture, detail)).At(0, 0, -PadArt.Radius);
+        BottomCanvas.Detail = detail;
+        BottomCanvas.GroundRadius = PadArt.Radius;
         this.With(plate, BottomCanvas);
         ShowOpen();
     }
