@@ -18,6 +18,9 @@ public sealed class PadView : Node
     /// <summary>How far the zone lies towards the camera from the plate's middle, in metres.</summary>
     const float TowardsCamera = 0.25f;
 
+    /// <summary>The room, in metres, that a guide's way keeps from the rim: half an arrow's width and half a step of the way.</summary>
+    const float GuideRoom = 0.85f;
+
     float signZ = float.NaN;
     bool isOccupied;
     Tween? rise;
@@ -31,6 +34,8 @@ public sealed class PadView : Node
         // The spot a player is moved out to once he has bought the pad lies further out, so that he steps on again to see the panel.
         Zone = this.AddPoint(0, 0, -TowardsCamera).Attach(new Zone(Shape.Circle(PadArt.OuterRadius)));
         Attach(new Place(name));
+        // A guide's arrows, half a metre wide, keep off the plate's rim.
+        Attach(new Shade(PadArt.OuterRadius + GuideRoom));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
         picture = Icon(icon, 88);
