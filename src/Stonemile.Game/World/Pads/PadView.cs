@@ -19,7 +19,19 @@ public sealed class PadView : Node
     const float TowardsCamera = 0.25f;
 
     /// <summary>The room, in metres, that a guide's way keeps from the rim: half an arrow's width and half a step of the way.</summary>
-    const float GuideRoom = 0.85f;
+    public const float GuideRoom = 0.85f;
+
+    /// <summary>
+    /// The plot staked out for what a place builds once paid for, which a guide's way keeps out of. The shade rounds the plot's
+    /// corners, which lie further out than its sides, so it reaches that much further.
+    /// </summary>
+    public static Model Plot()
+    {
+        const float corners = 0.4143f * PadArt.PlotHalfDepth; // (sqrt 2 - 1) of the depth
+        var plot = new Model(PadArt.Plot);
+        plot.Attach(new Shade(PadArt.PlotHalfDepth + corners + GuideRoom, PadArt.PlotHalfWidth - PadArt.PlotHalfDepth));
+        return plot;
+    }
 
     float signZ = float.NaN;
     bool isOccupied;
