@@ -211,8 +211,10 @@ public sealed class Hud : Canvas
                 }
                 // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate.
                 var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-                foreach (var ground in (ReadOnlySpan<bool>)(sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? [false, true] : [false]))
+                var passes = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+                for (var pass = 0; pass < passes; pass++)
                 {
+                    var ground = pass == 1;
                     if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
                         : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
                         ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
