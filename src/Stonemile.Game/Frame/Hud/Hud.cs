@@ -239,10 +239,51 @@ public sealed class Hud : Canvas
 
         /// <summary>
         /// Whether a sign that is only an icon has nothing of its pad beside it to be read by: its spot lies under the HUD or off the
-        /// screen, where it reads as an icon of the HUD or one caught in flight. Over a pad in the open it is moved a short way clear of
-        /// the HUD, with the full clearance, and still stands over its plate. A price says whose it is, and is moved aside as ever.
+        /// screen, or it stands against the HUD over a plate that the HUD hides in good part, where moved or not it reads as an icon of
+        /// the HUD or one caught in flight. Over a pad in the open it is moved clear of the HUD, with the full clearance, and still stands
+        /// over its plate. A price says whose it is, and is moved aside as ever.
         /// </summary>
-        bool IsBuried(WorldCanvas sign, bool isLone) => isLone && IsSpotHidden(sign);
+        bool IsBuried(WorldCanvas sign, bool isLone) =>
+            isLone && (IsSpotHidden(sign) || (IsAgainstHud(signParts) && ShareOfGroundInSight(sign) < OpenGroundInSight));
+
+        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD.</summary>
+        const float OpenGroundInSight = 2 / 3f;
+
+        bool IsAgainstHud(List<Rect> parts)
+        {
+            foreach (var part in parts)
+            {
+                var near = part.Grown(LoneIconAir);
+                foreach (var box in painted)
+                {
+                    if (box.Overlaps(near))
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>The share of points across the ground a sign stands for, its pad's plate, that lie on the screen and under nothing of
+        /// the HUD; all of it for a sign that stands for no ground.</summary>
+        float ShareOfGroundInSight(WorldCanvas sign)
+        {
+            if (sign.GroundRadius <= 0 || sign.Parent is not { } spot)
+                return 1;
+            var screen = hud.Scene.Engine.Screen;
+            var room = new Rect(default, screen.Size);
+            var (seen, count) = (0, 0);
+            for (var ring = 0; ring <= 2; ring++)
+            {
+                for (var step = 0; step < (ring == 0 ? 1 : 16); step++, count++)
+                {
+                    var angle = step * MathF.Tau / 16;
+                    var at = screen.FromWorld(spot.Position + sign.GroundRadius * ring / 2 * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (room.Contains(at) && !IsUnderHud(at))
+                        seen++;
+                }
+            }
+            return (float)seen / count;
+        }
 
         bool IsSpotHidden(WorldCanvas sign)
         {
