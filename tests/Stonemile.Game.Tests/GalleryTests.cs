@@ -45,19 +45,15 @@ public class GalleryTests
     /// <summary>Screens with a pad whose plate is in sight but whose priced sign has faded, the pads, and why.</summary>
     static readonly Dictionary<string, string> StillBare = new()
     {
-        ["road-curse-show"] = "pad.Rope: its price under the curse's card finds no room aside",
-        ["road-curse-held"] = "pad.Crossbow: its price under the curse's card finds no room aside",
-        ["road-1200m"] = "pad.Crossbow behind the gold pill, its price with no room between the pills",
-        ["progression-orion-caged"] = "pad.Rope: not yet looked into",
-        ["progression-reveal"] = "pad.Cannon, pad.Wind and pad.Rope while Orion is shown: not yet looked into",
-        ["workers-kind-rope"] = "pad.Head: not yet looked into",
-        ["workers-kind-head"] = "pad.StickPush: not yet looked into",
-        ["workers-kind-stickpush"] = "pad.Head: not yet looked into",
-        ["workers-at-the-boss"] = "cage.Fire: not yet looked into",
-        ["world-boss"] = "cage.Fire: not yet looked into",
-        ["world-boss-big"] = "cage.Fire: not yet looked into",
-        ["world-fire-arrival"] = "merchant.Fire: not yet looked into",
-        ["hero-at-iceberg"] = "pad.IceHammer: not yet looked into",
+        ["road-1200m"] = "pad.Crossbow: its spot behind the gem pill, the quest card below: no room by its plate for its sign or its icon",
+        ["progression-orion-caged"] = "pad.Rope: at the top left, squeezed between the gold pill and the quest card",
+        ["progression-reveal"] = "pad.Rope: its spot behind the gold pill while Orion is shown, the quest card below",
+        ["workers-kind-rope"] = "pad.Head: its spot behind the gold pill, at the quest card's top edge",
+        ["workers-at-the-boss"] = "cage.Fire: its spot behind the gem pill, the currencies' toggle below",
+        ["world-boss"] = "cage.Fire: at the top edge between the gold and gem pills, the quest card below",
+        ["world-boss-big"] = "cage.Fire: at the top edge between the gold and gem pills, the quest card below",
+        ["world-fire-arrival"] = "merchant.Fire: its spot past the right edge, under the camera button",
+        ["hero-at-iceberg"] = "pad.IceHammer: its spot behind the gold pill, the quest card below",
     };
 
     /// <summary>Screens on which a caged hero or a curse's sign, not the subject of the screen, still stands under a card of the HUD.</summary>

@@ -32,10 +32,14 @@ public static class PadArt
             .At(0, 0.7f, 0).Block(paint, 0.56f + 2 * rim, 0.8f + rim, 0.04f);
     }, Surface.Effect);
 
+    /// <summary>Half the width and half the depth of <see cref="Plot"/>, to its stakes.</summary>
+    public const float PlotHalfWidth = 2.5f, PlotHalfDepth = 1.7f;
+
     /// <summary>A staked-out building plot with its materials, about 5 by 3.4 units: what stands on a place not yet paid for.</summary>
     public static readonly Mesh Plot = MeshKit.Build(kit =>
     {
-        Vector3[] corners = [new(-2.5f, 0, -1.7f), new(2.5f, 0, -1.7f), new(2.5f, 0, 1.7f), new(-2.5f, 0, 1.7f)];
+        const float x = PlotHalfWidth, z = PlotHalfDepth;
+        Vector3[] corners = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)];
         for (var i = 0; i < corners.Length; i++)
         {
             kit.At(corners[i]).Block(Palette.Wood, 0.18f, 0.9f, 0.18f);

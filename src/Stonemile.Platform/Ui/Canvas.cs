@@ -55,6 +55,37 @@ public sealed class WorldCanvas : Canvas
     /// <summary>How far, in screen units, it is moved aside from the spot it is pinned to: what lies over it can push it clear.</summary>
     public Vector2 Nudge { get; set; }
 
+    /// <summary>
+    /// What of it may be let go where the whole finds no room beside what lies over it, as a pad's price: the rest, its icon, still
+    /// says what the spot is. Whatever places the sign fades it through its alpha.
+    /// </summary>
+    public Widget? Detail { get; set; }
+
+    /// <summary>
+    /// The ground it stands for around the spot it is pinned to, as a radius in world units, as a pad's plate; none if zero. A sign moved
+    /// aside further than <see cref="FurthestAside"/> still reads as its spot's while it stands over that ground.
+    /// </summary>
+    public float GroundRadius { get; set; }
+
+    /// <summary>The box that <see cref="GroundRadius"/> covers on the screen.</summary>
+    public Rect GroundOnScreen()
+    {
+        var screen = Scene.Engine.Screen;
+        var centre = Parent?.Position ?? Position;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var step = 0; step < 16; step++)
+        {
+            var angle = step * MathF.Tau / 16;
+            var point = screen.FromWorld(centre + GroundRadius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return new(min, max - min);
+    }
+
+    /// <summary>Whether what it shows, in this box on the screen, stands over its ground: on it, and above or below its middle.</summary>
+    public bool StandsOverGround(Rect box) =>
+        GroundRadius > 0 && GroundOnScreen() is var ground && box.Overlaps(ground) && box.Centre.X >= ground.Min.X && box.Centre.X <= ground.Max.X;
+
     /// <summary>Whether the spot it is pinned to is in the picture.</summary>
     public bool IsInView => new Rect(default, Scene.Engine.Screen.Size).Contains(Scene.Engine.Screen.FromWorld(Position));
 

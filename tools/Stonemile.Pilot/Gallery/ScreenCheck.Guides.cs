@@ -59,6 +59,14 @@ public static partial class ScreenCheck
             .Select(model => (Model: model, Leaves: Leaves(screen, model))).Where(green => green.Leaves.Length >= 3).ToList();
         var footprints = new Dictionary<Model, Vector2[]>();
         var ends = guides.Select(line => line.EndNode?.Position ?? line.End).ToList();
+        var starts = guides.Select(line => line.StartNode?.Position ?? line.Start).ToList();
+        // Pads' plates, which read as places to step on: arrows over one lead onto it, not past it. The guide may start on one, and
+        // end at one.
+        var plates = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown
+            && Vector2.Distance(pad.Position.XZ(), ends[0].XZ()) > PadArt.OuterRadius + LeadsUpTo
+            && Vector2.Distance(pad.Position.XZ(), starts[0].XZ()) > PadArt.OuterRadius + LeadsUpTo).ToList();
+        // Staked-out plots, which read as ground fenced off.
+        var plots = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.Plot).ToList();
         var marks = guides.Select(line => line.Piece).ToHashSet();
         var drawn = new DrawList();
         drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
@@ -79,10 +87,21 @@ public static partial class ScreenCheck
                         : growth.FirstOrDefault(green => DistanceOutside(green.Leaves, screen.FromWorld(at)) < HalfMark(at)
                             && Vector2.Distance(green.Model.Position.XZ(), ends[0].XZ()) > LeadsUpTo) is { Model: not null } leaves
                             ? $"under the leaves of a growth at {leaves.Model.Position.XZ():0.#}"
-                            : null;
+                            : plates.FirstOrDefault(pad => Vector2.Distance(pad.Position.XZ(), at.XZ()) < PadArt.OuterRadius + guides[0].Width / 2)
+                                is { } plate
+                                ? $"over the plate of '{NameOf(plate)}' at {plate.Position.XZ():0.#}"
+                                : plots.FirstOrDefault(plot => IsInPlot(plot, at, guides[0].Width / 2)) is { } fenced
+                                    ? $"into the plot of '{NameOf(fenced)}' at {fenced.Position.XZ():0.#}"
+                                    : null;
                 if (flaw is not null && told.Add(flaw.Split(" at ")[0]))
                     yield return $"a guide's arrows run {flaw}";
             }
+        }
+
+        static bool IsInPlot(Model plot, Vector3 at, float margin)
+        {
+            var local = Vector3.Transform(at - plot.Position, Quaternion.Inverse(plot.Rotation));
+            return MathF.Abs(local.X) < PadArt.PlotHalfWidth + margin && MathF.Abs(local.Z) < PadArt.PlotHalfDepth + margin;
         }
 
         // A mark that the leaves cover to a quarter of its width or more.

@@ -9,17 +9,24 @@ public static partial class ScreenCheck
     /// interface hides is not.</summary>
     const float PlateInSight = 1 / 3f;
 
+    /// <summary>With this share of its plate in sight, a pad whose sign is only an icon is seen whole, and missed without it; one that the
+    /// interface or the screen's edge cuts reads as cut.</summary>
+    const float OpenPlateInSight = 2 / 3f;
+
     /// <summary>
-    /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it,
-    /// or over a pad that the interface or the screen's edge hides, reads as an icon of the interface or one caught in flight, not as a
-    /// pad's. A pad
-    /// with a price whose plate is in sight, but whose sign has faded, is a bare disc that says neither what it sells nor for how much.
+    /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it
+    /// off its pad's plate, or over a pad that the interface or the screen's edge hides, reads as an icon of the interface or one caught
+    /// in flight, not as a pad's. A pad whose plate is in sight, but whose sign has faded, a priced one's or, over a pad in the open, an
+    /// icon's, is a bare disc that does not say what it is.
     /// </summary>
     static IEnumerable<string> PadSignsBesideTheInterface(Screen screen, float pixelsPerUnit)
     {
         var pieces = Drawn(screen);
         var over = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order < Layers.Flights && piece.Opacity >= 0.5f)
             .ToList();
+        // A card of the world raised over the signs, as a curse's over the rock, hides the ground it lies over as the interface does.
+        var raised = pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
+            && piece.Opacity >= Opaque).ToList();
         // A pop-up sets the world back and covers what lies under it whole: a sign need not keep clear of it.
         var beside = over.Where(piece => piece.Kind != Kind.Curtain && CanvasOf(piece.Owner) is not Modal).ToList();
         var all = new Rect(default, screen.Size);
@@ -36,21 +43,26 @@ public static partial class ScreenCheck
                     yield return $"a pad shows as a bare disc, {share:P0} of it in sight, the sign with its price faded: sign of '{NameOf(sign)}'";
                 continue;
             }
-            if (sign.Showing * sign.Alpha < Faded)
-                continue;
             var parts = sign.Descendants().OfType<Image>()
                 .Where(icon => icon is { IsShown: true, Sprite: not null } && Alpha(icon, sign) >= Faded && icon.ScreenRect.Overlaps(all))
                 .Select(icon => icon.ScreenRect).ToList();
             if (parts.Count == 0)
                 continue;
             var at = screen.FromWorld(spot.Position);
+            if (sign.Showing * sign.Alpha < Faded)
+            {
+                if (spot is PadView open && all.Contains(at) && !IsCovered(at, beside) && ShareInSight(open) is var seen
+                    && seen >= OpenPlateInSight)
+                    yield return $"a pad shows as a bare disc, {seen:P0} of it in sight, its spot in the open and its icon faded: sign of '{NameOf(sign)}'";
+                continue;
+            }
             if (!all.Contains(at) || IsCovered(at, beside))
                 yield return $"stands as a lone icon over a pad that the interface or the screen's edge hides: sign of '{NameOf(sign)}'";
             else if (beside.FirstOrDefault(piece => parts.Any(part => part.Grown(air).Overlaps(piece.Rect)))
                 is { Owner: not null } against)
                 yield return $"stands as a lone icon against {Describe(against)}: sign of '{NameOf(sign)}'";
             else if (beside.FirstOrDefault(piece => parts.Any(part => part.Moved(-sign.Nudge).Overlaps(piece.Rect)))
-                is { Owner: not null } movedFrom)
+                is { Owner: not null } movedFrom && (spot is not PadView || !parts.Any(part => part.Overlaps(sign.GroundOnScreen()))))
                 yield return $"stands as a lone icon moved aside from {Describe(movedFrom)}: sign of '{NameOf(sign)}'";
         }
 
@@ -64,7 +76,7 @@ public static partial class ScreenCheck
                 {
                     var angle = step * MathF.Tau / 16;
                     var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                    if (all.Contains(point) && !IsCovered(point, over))
+                    if (all.Contains(point) && !IsCovered(point, over) && !IsCovered(point, raised))
                         seen++;
                 }
             }

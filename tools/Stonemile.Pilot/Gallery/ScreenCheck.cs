@@ -148,7 +148,7 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// Signs of the world in sight that are not whole beside their pad: one moved so far from the spot it is pinned to that it no longer
-    /// reads as that pad's, or one that a piece of the interface, a see-through bar or a pill included, lies over in part.
+    /// reads as that pad's, unless it still stands over the pad's plate, or one that a piece of the interface, a see-through bar or a pill included, lies over in part.
     /// </summary>
     static IEnumerable<string> SignsStranded(Screen screen, float graze)
     {
@@ -157,7 +157,8 @@ public static partial class ScreenCheck
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
             if (sign is { IsInView: true, Order: 0 } && sign.Showing * sign.Alpha >= Faded
-                && sign.Nudge.Length() > WorldCanvas.FurthestAside + graze && pieces.Any(piece => CanvasOf(piece.Owner) == sign))
+                && sign.Nudge.Length() > WorldCanvas.FurthestAside + graze && pieces.Any(piece => CanvasOf(piece.Owner) == sign)
+                && !sign.StandsOverGround(pieces.Where(piece => CanvasOf(piece.Owner) == sign).Select(piece => piece.Rect).Aggregate((all, piece) => all.Union(piece))))
                 yield return $"stands {sign.Nudge.Length():0} units from its pad: sign of '{NameOf(sign)}'";
         }
         for (var i = curtain + 1; i < pieces.Count; i++)

@@ -61,7 +61,8 @@ public sealed class Hud : Canvas
     /// <summary>
     /// Keeps the signs of the world, a price or a name, clear of the HUD, the docked panels and the tips: a sign that would slip under a card, a
     /// text or an icon, or past the screen's edge, is moved aside just clear of it, and one that would have to move far from its spot
-    /// fades out, so that no sign is read through the HUD, shows in part, or hides under a card.
+    /// fades out, so that no sign is read through the HUD, shows in part, or hides under a card. A sign that finds no room whole, but
+    /// whose icon does, lets its price go and stands by its icon, so that a pad in sight still says what it is.
     /// </summary>
     sealed class SignsUnderHud(Hud hud) : Component
     {
@@ -91,14 +92,17 @@ public sealed class Hud : Canvas
         /// <summary>An icon alone this near the HUD, in canvas units, reads as one of the HUD's.</summary>
         const float LoneIconAir = 10;
 
+        /// <summary>How far an icon alone may be moved aside, in canvas units: as far as a price, down onto its plate.</summary>
+        const float FurthestIconAside = WorldCanvas.FurthestAside;
+
         /// <summary>Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera,
         /// are placed for every picture.</summary>
         const float SecondsBetweenLooks = 0.1f;
 
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
-        readonly List<Rect> painted = [], raised = [], signParts = [];
-        readonly HashSet<WorldCanvas> under = [], buried = [];
+        readonly List<Rect> painted = [], raised = [], signParts = [], iconParts = [];
+        readonly HashSet<WorldCanvas> under = [], buried = [], bare = [];
         readonly Dictionary<WorldCanvas, Vector2> aside = [];
         float sinceLook = float.PositiveInfinity;
 
@@ -123,6 +127,13 @@ public sealed class Hud : Canvas
             {
                 if (canvases[c] is not WorldCanvas sign)
                     continue;
+                if (sign.Detail is { } detail)
+                {
+                    // A sign out of sight takes its price as it will come into sight; one fading out keeps it as it is.
+                    var isLetGo = bare.Contains(sign);
+                    detail.Alpha = sign.Showing <= 0 ? (isLetGo ? 0 : 1) : under.Contains(sign) ? detail.Alpha
+                        : Math.Clamp(detail.Alpha + (isLetGo ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                }
                 sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
                 var target = aside.GetValueOrDefault(sign);
                 // A sign that fades out stays where it was, unless what it stands for is out of sight, and one that comes into sight
@@ -154,6 +165,7 @@ public sealed class Hud : Canvas
             raised.Clear();
             under.Clear();
             buried.Clear();
+            bare.Clear();
             aside.Clear();
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
@@ -169,37 +181,73 @@ public sealed class Hud : Canvas
                 if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
                     continue;
                 isRaised = sign.Order > 0;
-                // What the sign shows, not its whole box: a price beside a pill is not read through it.
+                // What the sign shows, not its whole box: a price beside a pill is not read through it. Its price, if it has let it go,
+                // is taken as whole, and its icon alone apart.
                 signParts.Clear();
+                iconParts.Clear();
+                var detail = sign.Detail;
+                var detailAlpha = detail?.Alpha ?? 1;
+                if (detail is not null)
+                {
+                    detail.Alpha = 0;
+                    AddPainted(sign, 1, iconParts);
+                    detail.Alpha = 1;
+                }
                 AddPainted(sign, 1, signParts);
+                if (detail is not null)
+                    detail.Alpha = detailAlpha;
                 if (signParts.Count == 0)
                     continue;
                 for (var i = 0; i < signParts.Count; i++)
                     signParts[i] = signParts[i].Moved(-sign.Nudge);
-                if (IsBuried(sign))
+                for (var i = 0; i < iconParts.Count; i++)
+                    iconParts[i] = iconParts[i].Moved(-sign.Nudge);
+                var isLone = IsLone(sign);
+                if (IsBuried(sign, isLone))
                 {
                     under.Add(sign);
                     buried.Add(sign);
+                    continue;
                 }
-                else if ((Aside(signParts, room, Clearance) ?? Aside(signParts, room, LeastClearance)) is { } nudge)
-                    aside[sign] = nudge;
-                else
+                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate.
+                var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
+                var passes = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+                for (var pass = 0; pass < passes; pass++)
+                {
+                    var ground = pass == 1;
+                    if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
+                        : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
+                        ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
+                        aside[sign] = nudge;
+                    else if (canGoBare && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground) is { } iconNudge)
+                    {
+                        aside[sign] = iconNudge;
+                        bare.Add(sign);
+                    }
+                    else
+                        continue;
+                    break;
+                }
+                if (!aside.ContainsKey(sign))
                     under.Add(sign);
             }
         }
 
+        /// <summary>Whether a sign is only an icon, with no price or name to say whose it is.</summary>
+        static bool IsLone(WorldCanvas sign) =>
+            sign.Parent is not null && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != "");
+
         /// <summary>
         /// Whether a sign that is only an icon has nothing of its pad beside it to be read by: its spot lies under the HUD or off the
-        /// screen, or it stands against the HUD, where moved or not it reads as an icon of the HUD or one caught in flight. A price says
-        /// whose it is, and is moved aside as ever.
+        /// screen, or it stands against the HUD over a plate that the HUD hides in good part, where moved or not it reads as an icon of
+        /// the HUD or one caught in flight. Over a pad in the open it is moved clear of the HUD, with the full clearance, and still stands
+        /// over its plate. A price says whose it is, and is moved aside as ever.
         /// </summary>
-        bool IsBuried(WorldCanvas sign)
-        {
-            if (sign.Parent is not { } spot || sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != ""))
-                return false;
-            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
-            return !new Rect(default, hud.Scene.Engine.Screen.Size).Contains(at) || IsUnderHud(at) || IsAgainstHud(signParts);
-        }
+        bool IsBuried(WorldCanvas sign, bool isLone) =>
+            isLone && (IsSpotHidden(sign) || (IsAgainstHud(signParts) && ShareOfGroundInSight(sign) < OpenGroundInSight));
+
+        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD.</summary>
+        const float OpenGroundInSight = 2 / 3f;
 
         bool IsAgainstHud(List<Rect> parts)
         {
@@ -211,6 +259,51 @@ public sealed class Hud : Canvas
                     if (box.Overlaps(near))
                         return true;
                 }
+            }
+            return false;
+        }
+
+        /// <summary>The share of points across the ground a sign stands for, its pad's plate, that lie on the screen and under nothing of
+        /// the HUD; all of it for a sign that stands for no ground.</summary>
+        float ShareOfGroundInSight(WorldCanvas sign)
+        {
+            if (sign.GroundRadius <= 0 || sign.Parent is not { } spot)
+                return 1;
+            var screen = hud.Scene.Engine.Screen;
+            var room = new Rect(default, screen.Size);
+            var (seen, count) = (0, 0);
+            for (var ring = 0; ring <= 2; ring++)
+            {
+                for (var step = 0; step < (ring == 0 ? 1 : 16); step++, count++)
+                {
+                    var angle = step * MathF.Tau / 16;
+                    var at = screen.FromWorld(spot.Position + sign.GroundRadius * ring / 2 * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (room.Contains(at) && !IsUnderHud(at))
+                        seen++;
+                }
+            }
+            return (float)seen / count;
+        }
+
+        bool IsSpotHidden(WorldCanvas sign)
+        {
+            if (sign.Parent is not { } spot)
+                return false;
+            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
+            return !new Rect(default, hud.Scene.Engine.Screen.Size).Contains(at) || IsUnderHud(at);
+        }
+
+        /// <summary>Whether a card of the world raised over the signs lies over the sign's spot: its plate is hidden, and a sign moved
+        /// far clear of the card would read as the card's or as what stands beyond it.</summary>
+        bool IsSpotUnderRaised(WorldCanvas sign)
+        {
+            if (sign.Parent is not { } spot)
+                return false;
+            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
+            foreach (var box in raised)
+            {
+                if (box.Contains(at))
+                    return true;
             }
             return false;
         }
@@ -229,12 +322,18 @@ public sealed class Hud : Canvas
         /// The shortest move that takes every part of a sign clear of the HUD and within the screen, tried a few steps aside deep; none
         /// if every such move would take the sign too far from its spot.
         /// </summary>
-        Vector2? Aside(List<Rect> parts, Rect room, float clearance)
+        /// <param name="air">The room kept around every part at any place: an icon alone keeps clear of the HUD by more than it
+        /// touches.</param>
+        /// <param name="ground">Whether the sign stands for ground around its spot, as its pad's plate: a move that leaves the sign over
+        /// it may go twice as far, as from a pad at the top edge down onto its plate below the HUD.</param>
+        Vector2? Aside(WorldCanvas sign, List<Rect> parts, Rect room, float clearance, float furthest, float air = 0, bool ground = false)
         {
+            this.air = air;
             var whole = parts.Aggregate((all, part) => all.Union(part));
             var start = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
+            var reach = ground ? 2 * furthest : furthest;
             if (FirstMeeting(parts, start).Part is null)
-                return start.Length() <= FurthestNudge ? start : null;
+                return Reaches(start) ? start : null;
             tried.Clear();
             tried.Add(start);
             Vector2? best = null;
@@ -252,18 +351,21 @@ public sealed class Hud : Canvas
                         new(0, box.Min.Y - clearance - moved.Max.Y)])
                     {
                         var next = nudge + way;
-                        if (next.Length() > FurthestNudge || (best is { } found && next.LengthSquared() >= found.LengthSquared())
+                        if (next.Length() > reach || (best is { } found && next.LengthSquared() >= found.LengthSquared())
                             || !room.Grown(Graze).Contains(whole.Moved(next)))
                             continue;
-                        if (FirstMeeting(parts, next).Part is null)
-                            best = next;
-                        else
+                        if (FirstMeeting(parts, next).Part is not null)
                             tried.Add(next);
+                        else if (Reaches(next))
+                            best = next;
                     }
                 }
                 from = to;
             }
             return best;
+
+            bool Reaches(Vector2 nudge) => nudge.Length() <= furthest
+                || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge)));
         }
 
         readonly List<Vector2> tried = [];
@@ -271,11 +373,14 @@ public sealed class Hud : Canvas
         /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
         bool isRaised;
 
+        /// <summary>The room the parts being placed keep around them from what they must keep clear of.</summary>
+        float air;
+
         (Rect? Part, Rect Box) FirstMeeting(List<Rect> parts, Vector2 nudge)
         {
             foreach (var part in parts)
             {
-                var moved = part.Moved(nudge);
+                var moved = part.Moved(nudge).Grown(air);
                 foreach (var box in painted)
                 {
                     if (box.Overlaps(moved))

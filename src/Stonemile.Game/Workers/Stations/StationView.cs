@@ -17,7 +17,7 @@ public sealed class StationView
         Kind = kind;
         var icon = EconomyManager.GetCurrencyIcon(kind.Currency);
         pad = scene.Root.Add(new PadView($"station.{kind.workerType}", icon).At(WorldMap.Stations[(int)kind.workerType]));
-        lockedObjects = pad.Add(new Model(PadArt.Plot).At(WorkerArea.BuildingOffset));
+        lockedObjects = pad.Add(PadView.Plot().At(WorkerArea.BuildingOffset));
         pile = new Model(kind.Pile).At(kind.DropOffset + PileOffset);
         workerSleepCanvas = WorkerSleepCanvas.Create().At(0, 4, 0);
         var building = new Model(kind.Building).At(WorkerArea.BuildingOffset).With(new Solid(Shape.Box(4.2f, 3.2f)));

@@ -25,6 +25,21 @@ public sealed class PadView : Node
     /// </summary>
     public const float StepOffDistance = 4.6f;
 
+    /// <summary>The room, in metres, that a guide's way keeps from the rim: half an arrow's width and half a step of the way.</summary>
+    public const float GuideRoom = 0.85f;
+
+    /// <summary>
+    /// The plot staked out for what a place builds once paid for, which a guide's way keeps out of. The shade rounds the plot's
+    /// corners, which lie further out than its sides, so it reaches that much further.
+    /// </summary>
+    public static Model Plot()
+    {
+        const float corners = 0.4143f * PadArt.PlotHalfDepth; // (sqrt 2 - 1) of the depth
+        var plot = new Model(PadArt.Plot);
+        plot.Attach(new Shade(PadArt.PlotHalfDepth + corners + GuideRoom, PadArt.PlotHalfWidth - PadArt.PlotHalfDepth));
+        return plot;
+    }
+
     float signZ = float.NaN;
     bool isOccupied;
     Tween? rise;
@@ -38,10 +53,17 @@ public sealed class PadView : Node
         // The spot a player is moved out to once he has bought the pad lies further out, so that he steps on again to see the panel.
         Zone = this.AddPoint(0, 0, -TowardsCamera).Attach(new Zone(Shape.Circle(PadArt.OuterRadius)));
         Attach(new Place(name));
+        // A guide's arrows, half a metre wide, keep off the plate's rim.
+        Attach(new Shade(PadArt.OuterRadius + GuideRoom));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
         picture = Icon(icon, 88);
-        BottomCanvas = Sign(Column(-6, picture, priceTag)).At(0, 0, -PadArt.Radius);
+        // The price stands in a column of its own, which the HUD may fade where the sign finds no room whole; a notice fades the price
+        // itself.
+        var detail = Column(0, priceTag);
+        BottomCanvas = Sign(Column(-6, picture, detail)).At(0, 0, -PadArt.Radius);
+        BottomCanvas.Detail = detail;
+        BottomCanvas.GroundRadius = PadArt.Radius;
         this.With(plate, BottomCanvas);
         ShowOpen();
     }
