@@ -15,7 +15,7 @@ public sealed class TotalPowerCalculator : Component
     [Peer] WorkerData workerData = null!;
     [Peer] BlackMarketManager blackMarketManager = null!;
     [Peer] MinionsManager minionsManager = null!;
-    [Peer] QuestManager questManager = null!;
+    [Peer] QuestProgress questProgress = null!;
     [Peer] CrownManager crownManager = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
     [Peer] RemoteValues remoteValues = null!;
@@ -89,5 +89,5 @@ public sealed class TotalPowerCalculator : Component
     static int PieceOffer(IceAndBossPieceOfferData values, int workers) => values.baseValue + workers * values.perWorkerMultiplier;
 
     int StationOffer(IslandWorkerType station, IslandCurrencyOfferValues values) =>
-        Math.Max(values.minValue, values.baseValue + Level + values.perWorkerMultiplier * questManager.HiredAt(station) + 1);
+        Math.Max(values.minValue, values.baseValue + Level + values.perWorkerMultiplier * questProgress.HiredAt(station) + 1);
 }

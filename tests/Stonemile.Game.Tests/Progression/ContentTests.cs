@@ -17,7 +17,7 @@ public class ContentTests
             {
                 var before = chain.Take(i).ToList();
                 AssertOpen(chain[i], Most(before, QuestType.IslandLevelUp), Most(before, QuestType.MainRockDistance), hasRaid: false);
-                Assert.NotEqual("", game.Get<QuestManager>().GetQuestExplanation(chain[i]));
+                Assert.NotEqual("", game.Get<QuestProgress>().GetQuestExplanation(chain[i]));
                 Assert.True(chain[i].PlaceName is not { } name || game.Scene.FindAll<Place>().Any(place => place.Name == name));
             }
         }

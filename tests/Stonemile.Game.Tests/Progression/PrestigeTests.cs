@@ -38,7 +38,7 @@ public class PrestigeTests
         Assert.Equal((0, 1), (workers.GetActiveWorkerCount(WorkerType.Pusher), workers.GetActiveWorkerCount(WorkerType.Cannon)));
         Assert.Equal((0, 0), (pushers.totalHiredCount, pushers.upgradeSaveData.normalUpgrade1Level));
         Assert.Equal([WorkerType.Cannon], game.Scene.FindAll<PanelOpener>().Where(pad => pad.isUnlocked).Select(pad => pad.workerType));
-        Assert.Equal((0, 1, 0), (quests.normalQuestIndex, quests.mainQuestIndex, quests.HiredAt(IslandWorkerType.Wood)));
+        Assert.Equal((0, 1, 0), (quests.normalQuestIndex, quests.mainQuestIndex, game.Get<QuestProgress>().HiredAt(IslandWorkerType.Wood)));
         Assert.Equal((15, 1), (game.Get<IslandLevelManager>().islandLevel, game.Get<RockDestroyManager>().icebergIndex));
         Assert.InRange(game.Get<RockMoveManager>().GetTotalCompletedMeters(), 0, 2);
         Assert.Equal("30", Assert.Single(game.Events("prestige_apply"))["completed_meters"]);

@@ -51,7 +51,7 @@ sealed class WorkOnStallQuest : IErrand
         var (quests, market) = (game.Get<QuestManager>(), game.Get<BlackMarketManager>());
         if (quests.GetCurrentNormalQuest() is not
             { questType: QuestType.UpgradeBlackMarket or QuestType.BlackMarketLevelUp or QuestType.TotalBlackMarketUpgrades } quest
-            || quests.IsQuestClaimable(quest))
+            || game.Get<QuestProgress>().IsQuestClaimable(quest))
         {
             return false;
         }

@@ -44,10 +44,10 @@ sealed class WorkOnWorkerQuest : IErrand
 
     public bool TryRun(GameDriver game, Timeline timeline)
     {
-        var quests = game.Get<QuestManager>();
-        if (quests.GetCurrentNormalQuest() is not
+        if (game.Get<QuestManager>().GetCurrentNormalQuest() is not
             { questType: QuestType.HireWorkers or QuestType.MergeWorkers or QuestType.UpgradeWorkers } quest
-            || quests.IsQuestClaimable(quest) || game.Get<WorkersManager>().GetWorkerManager(quest.workerType) is not { } manager)
+            || game.Get<QuestProgress>().IsQuestClaimable(quest)
+            || game.Get<WorkersManager>().GetWorkerManager(quest.workerType) is not { } manager)
         {
             return false;
         }

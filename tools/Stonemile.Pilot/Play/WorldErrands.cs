@@ -33,7 +33,7 @@ sealed class LiftCurse : IErrand
             return false;
 
         timeline.Note($"held by the curse at {curse.curseMeter} m");
-        if (!game.Get<QuestManager>().IsQuestClaimable(curse.Curse.questProperty) || !game.TryTravelTo(WorkerIslandType.Normal))
+        if (!game.Get<QuestProgress>().IsQuestClaimable(curse.Curse.questProperty) || !game.TryTravelTo(WorkerIslandType.Normal))
             return false;
         if (game.TryGoTo("rock") && game.TryTap("curse.claim"))
             timeline.Note($"curse at {curse.curseMeter} m lifted");

@@ -11,6 +11,7 @@ public sealed partial class QuestManager
     [Peer] MainQuestArea mainQuestArea = null!;
     [Peer] PusherHeroGiver pusherHeroGiver = null!;
     [Peer] PlayerMovement playerMovement = null!;
+    [Peer] IslandLevelManager islandLevelManager = null!;
 
     bool isAtlasShouldBeGivenOnFirstSession;
 
@@ -46,7 +47,7 @@ public sealed partial class QuestManager
         if (quest is null || !mainQuestPanel.ActiveSelf)
             return;
 
-        if (!IsQuestClaimable(quest))
+        if (!progress.IsQuestClaimable(quest))
         {
             var isLevel = quest.questType is QuestType.IslandLevelUp or QuestType.BlackMarketLevelUp or QuestType.HeroLevelUp;
             ShowProgress(mainQuestPanel, quest, isLevel,
@@ -58,7 +59,7 @@ public sealed partial class QuestManager
         }
         else
         {
-            mainQuestPanel.SetClaimable(1, Icons.Key, quest.questExplanation ?? GetQuestExplanation(quest));
+            mainQuestPanel.SetClaimable(1, Icons.Key, quest.questExplanation ?? progress.GetQuestExplanation(quest));
         }
     }
 

@@ -16,6 +16,8 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
     [Peer] OfferPopupManager offerPopupManager = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
+    [Peer] RoadIndicator roadIndicator = null!;
+    [Peer] QuestProgress progress = null!;
 
     public int normalQuestIndex { get; private set; }
 
@@ -60,7 +62,7 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
         if (quest is null)
             return;
 
-        if (!IsQuestClaimable(quest))
+        if (!progress.IsQuestClaimable(quest))
         {
             var isLevel = quest.questType
                 is QuestType.IslandLevelUp or QuestType.BlackMarketLevelUp or QuestType.HeroLevelUp or QuestType.GearLevelUp;
@@ -70,7 +72,7 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
 
         var (reward, isFirstRun) = (GetQuestReward(normalQuestIndex), prestigeManager.totalPrestigeCount == 0);
         normalQuestPanel.SetClaimable(reward.cost, EconomyManager.GetCurrencyIcon(reward.currencyType),
-            quest.questExplanation ?? GetQuestExplanation(quest));
+            quest.questExplanation ?? progress.GetQuestExplanation(quest));
         normalQuestPanel.claimQuestFinger.SetActive(isFirstRun && normalQuestIndex == 0);
         if (!isFirstRun || normalQuestIndex > LastQuestWithAnimatedClaim)
             normalQuestPanel.StopClaimAnimation();
@@ -92,5 +94,34 @@ public sealed partial class QuestManager(QuestPanel normalQuestPanel, QuestPanel
         UpdateNormalQuestPanel();
         normalQuestPanel.HideClaim();
         soundManager.PlaySound(SoundType.QuestClaim);
+    }
+
+    /// <summary>Writes the bars of the distance quests again, as the road bar has just written the metres.</summary>
+    void ShowDistances()
+    {
+        if (GetCurrentNormalQuest() is { questType: QuestType.MainRockDistance } normal && normalQuestPanel.ActiveSelf
+            && !progress.IsQuestClaimable(normal))
+        {
+            ShowProgress(normalQuestPanel, normal, isLevel: false, hasBarText: true);
+        }
+        if (GetCurrentMainQuest() is { questType: QuestType.MainRockDistance } main && mainQuestPanel.ActiveSelf
+            && !progress.IsQuestClaimable(main))
+        {
+            ShowProgress(mainQuestPanel, main, isLevel: false, hasBarText: true);
+        }
+    }
+
+    /// <summary>Fills a panel's bar. Levels are shown plus one.</summary>
+    void ShowProgress(QuestPanel panel, QuestProperty quest, bool isLevel, bool hasBarText)
+    {
+        var isDistance = quest.questType == QuestType.MainRockDistance;
+        var shift = isLevel ? 1 : 0;
+        // The distance as the road bar shows it, so that the two never tell the rock's metres a moment apart; whether the quest is
+        // done is still asked of the rock itself.
+        var (count, need) = isDistance
+            ? (roadIndicator.ShownMeters ?? progress.GetQuestCollectCountForDistance(), quest.Need)
+            : (progress.GetQuestCollectCount(quest) + shift, progress.GetQuestMaxCollectCount(quest) + shift);
+        var barText = !hasBarText ? "" : isDistance ? $"{count:0.##}m/{need:0.##}m" : $"{count.Text()}/{need.Text()}";
+        panel.SetQuestPanel(quest.questExplanation ?? progress.GetQuestExplanation(quest), barText, count / need);
     }
 }

@@ -8,6 +8,7 @@ static class QuestSetup
         var mainPanel = side.AddFirst(new QuestPanel("mainQuest", Icons.Key, Palette.Purple).Hidden());
         var panel = side.AddFirst(new QuestPanel("quest", Icons.Star, Palette.Green));
         var manager = scene.Add(new QuestManager(panel, mainPanel));
+        scene.Add(new QuestProgress());
         panel.claimButton.Clicked += manager.ClaimNormalQuestRewardActions;
         mainPanel.claimButton.Clicked += manager.ClaimMainQuestRewardActions;
         scene.Add(new QuestCompass(panel, scene.Root.Add(new Node().With(PadArt.Pointer()).Hidden())));

@@ -10,7 +10,7 @@ public sealed class RockCurseManager(List<RockCurseMeterProperty> curses, RockCu
 
     [Peer] RockMoveManager rockMoveManager = null!;
     [Peer] RockCurseShow show = null!;
-    [Peer] QuestManager questManager = null!;
+    [Peer] QuestProgress questProgress = null!;
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
@@ -82,8 +82,8 @@ public sealed class RockCurseManager(List<RockCurseMeterProperty> curses, RockCu
         }
 
         var quest = curse.Curse.questProperty;
-        var (count, need) = (questManager.GetQuestCollectCount(quest), questManager.GetQuestMaxCollectCount(quest));
-        rockCursePanel.ShowQuest(questManager.GetQuestExplanation(quest), count, need, canClaim: count >= need && !show.IsPresenting);
+        var (count, need) = (questProgress.GetQuestCollectCount(quest), questProgress.GetQuestMaxCollectCount(quest));
+        rockCursePanel.ShowQuest(questProgress.GetQuestExplanation(quest), count, need, canClaim: count >= need && !show.IsPresenting);
         rockMoveManager.SetRockToDesiredMeterForCurse(curse.curseMeter);
     }
 

@@ -1,16 +1,18 @@
 namespace Stonemile.Game.Progression;
 
-// How far any quest is. Panels ask before everything has loaded, so every count must be 0 until then.
-public sealed partial class QuestManager
+/// <summary>How far any quest is, and whether it can be claimed: the quest panels and the curses ask. Panels ask before everything
+/// has loaded, so every count must be 0 until then.</summary>
+public sealed class QuestProgress : Component
 {
     [Peer] IReadOnlyList<IslandWorkerManager> stations = null!;
+    [Peer] EconomyManager economyManager = null!;
+    [Peer] RemoteValues remoteValues = null!;
     [Peer] MinionsManager minionsManager = null!;
     [Peer] BlackMarketManager blackMarketManager = null!;
     [Peer] WorkersManager workersManager = null!;
     [Peer] WorkerData workerData = null!;
     [Peer] IslandLevelManager islandLevelManager = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
-    [Peer] RoadIndicator roadIndicator = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
     [Peer] GearData gearData = null!;
     [Peer] GearManager gearManager = null!;
@@ -65,27 +67,4 @@ public sealed partial class QuestManager
     };
 
     public int HiredAt(IslandWorkerType type) => stations.FirstOrDefault(station => station.islandWorkerType == type)?.buyIndex ?? 0;
-
-    /// <summary>Writes the bars of the distance quests again, as the road bar has just written the metres.</summary>
-    void ShowDistances()
-    {
-        if (GetCurrentNormalQuest() is { questType: QuestType.MainRockDistance } normal && normalQuestPanel.ActiveSelf && !IsQuestClaimable(normal))
-            ShowProgress(normalQuestPanel, normal, isLevel: false, hasBarText: true);
-        if (GetCurrentMainQuest() is { questType: QuestType.MainRockDistance } main && mainQuestPanel.ActiveSelf && !IsQuestClaimable(main))
-            ShowProgress(mainQuestPanel, main, isLevel: false, hasBarText: true);
-    }
-
-    /// <summary>Fills a panel's bar. Levels are shown plus one.</summary>
-    void ShowProgress(QuestPanel panel, QuestProperty quest, bool isLevel, bool hasBarText)
-    {
-        var isDistance = quest.questType == QuestType.MainRockDistance;
-        var shift = isLevel ? 1 : 0;
-        // The distance as the road bar shows it, so that the two never tell the rock's metres a moment apart; whether the quest is
-        // done is still asked of the rock itself.
-        var (count, need) = isDistance
-            ? (roadIndicator.ShownMeters ?? GetQuestCollectCountForDistance(), quest.Need)
-            : (GetQuestCollectCount(quest) + shift, GetQuestMaxCollectCount(quest) + shift);
-        var barText = !hasBarText ? "" : isDistance ? $"{count:0.##}m/{need:0.##}m" : $"{count.Text()}/{need.Text()}";
-        panel.SetQuestPanel(quest.questExplanation ?? GetQuestExplanation(quest), barText, count / need);
-    }
 }
