@@ -48,7 +48,7 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
 
     public void ClaimDigPointButtonClick()
     {
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         view.SetShowing(false);
         digPointCamera.Hide();
         view.claimDigPointCanvas.Hide();
@@ -70,7 +70,7 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
 
     IEnumerable<Wait> ShowNewDigPoint(Node point)
     {
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         view.SetShowing(true);
         Place(point);
         digPointCamera.At(point.Position).Show();
