@@ -49,7 +49,7 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
     public void ClaimDigPointButtonClick()
     {
         playerMovement.SetHardStop(this, false);
-        view.SetShowing(false);
+        view.SetShowing(this, false);
         digPointCamera.Hide();
         view.claimDigPointCanvas.Hide();
         soundManager.PlaySound(SoundType.NormalButtonClick);
@@ -71,7 +71,7 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
     IEnumerable<Wait> ShowNewDigPoint(Node point)
     {
         playerMovement.SetHardStop(this, true);
-        view.SetShowing(true);
+        view.SetShowing(this, true);
         Place(point);
         digPointCamera.At(point.Position).Show();
         CheckMapUseFinger();

@@ -38,7 +38,7 @@ public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShov
     {
         site.Hide();
         view.HideReward();
-        view.SetShowing(false);
+        view.SetShowing(this, false);
         playerMovement.SwitchState(PlayerState.Idle);
         playerMovement.SetHardStop(this, false);
         gearPanelUpdator.gearButtonNewText.Show();
@@ -50,7 +50,7 @@ public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShov
     IEnumerable<Wait> Dig(Action onItemGiven)
     {
         playerMovement.SetHardStop(this, true);
-        view.SetShowing(true);
+        view.SetShowing(this, true);
         playerMovement.Node.TurnTo(Geometry.Euler(0, 180, 0), 0.5f);
         yield return Wait.Seconds(0.2f);
 
