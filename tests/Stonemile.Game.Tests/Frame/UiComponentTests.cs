@@ -66,6 +66,37 @@ public class UiComponentTests
     }
 
     [Fact]
+    public void APanelClosedDuringACameraShowLeavesThePlayerHeldUntilTheShowEnds()
+    {
+        using var game = new GameDriver(_ => { });
+        var opener = game.Get<ShopOpener>();
+        ShowCamera.Glance(game.Get<QuestManager>(), ShowCamera.Add(game.Scene), game.Player, 2);
+        opener.OpenButtonClick();
+        opener.CloseButtonClick();
+        game.Wait(0.5);
+        Assert.True(game.Player.hardStop);
+
+        game.Until(() => !game.Player.hardStop, 3);
+        opener.OpenButtonClick();
+        Assert.True(game.Player.hardStop);
+    }
+
+    [Fact]
+    public void TheShopClosedOverTheHeroScreenLeavesTheHudOutOfSightUntilTheHeroScreenCloses()
+    {
+        using var game = new GameDriver(_ => { });
+        var (heroes, shop, hud) = (game.Get<HeroPanel>(), game.Get<ShopOpener>(), game.Get<Hud>());
+        heroes.HeroesButtonClick();
+        shop.OpenButtonClick();
+        shop.CloseButtonClick();
+        game.Wait(0.5);
+        Assert.Equal(0, hud.Alpha);
+
+        heroes.CloseHeroesUI();
+        Assert.Equal(1, hud.Alpha);
+    }
+
+    [Fact]
     public void TheBackKeyClosesThePanelOnTopButNothingUnderAGuide()
     {
         using var game = new GameDriver(saves => saves.Prestiges(1).Unseen<IceIslandOnboarding>());

@@ -49,13 +49,21 @@ public sealed class Hud : Canvas
     public static RaisedButton CornerButton(string name, Sprite icon, string caption, ButtonStyle style = ButtonStyle.Open) =>
         IconButton(name, icon, caption, style, size: 164).Aligned(y: Align.End);
 
+    /// <summary>The screens and shows that keep the HUD out of sight; each gives back only its own.</summary>
+    readonly Hold outOfSight = new();
+
     /// <summary>
-    /// Fades the HUD and the docked panels away for a show, or back. Hiding them would end the routines that run on them.
+    /// Fades the HUD and the docked panels away for the holder's show, or back once no other holds them away. Hiding them would end
+    /// the routines that run on them.
     /// </summary>
-    public void SetOutOfSight(bool isOutOfSight)
+    public void SetOutOfSight(Component holder, bool isOutOfSight)
     {
+        if (isOutOfSight)
+            outOfSight.Take(holder);
+        else
+            outOfSight.Release(holder);
         foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))
-            canvas.Alpha = isOutOfSight ? 0 : 1;
+            canvas.Alpha = outOfSight.IsTaken ? 0 : 1;
     }
 
     /// <summary>

@@ -17,7 +17,7 @@ public class UIOpener(Widget canvasObject) : Component
     {
         Opening?.Invoke();
         if (!playerMovement.IsState(PlayerState.Push))
-            playerMovement.SetHardStop(true);
+            playerMovement.SetHardStop(this, true);
         canvasObject.FadeIn(FadeSeconds);
         soundManager.PlaySound(SoundType.NormalButtonClick);
     }
@@ -27,7 +27,7 @@ public class UIOpener(Widget canvasObject) : Component
         soundManager.PlaySound(SoundType.NormalButtonClick);
         canvasObject.FadeOut(FadeSeconds).Then(() =>
         {
-            playerMovement.SetHardStop(false);
+            playerMovement.SetHardStop(this, false);
             Closed?.Invoke();
         });
     }

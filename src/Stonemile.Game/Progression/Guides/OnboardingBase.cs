@@ -68,7 +68,7 @@ public abstract class OnboardingBase(string isCompletedSaveKey, string? eventNam
         SaveCompleted();
         ads.forcedStopTimer.Release(this);
         if (holdsPlayer)
-            playerMovement.SetHardStop(false);
+            playerMovement.SetHardStop(this, false);
         FinalAction();
         if (eventName is not null)
             eventSender.SendOnboardingCompleted(eventName);
@@ -84,7 +84,7 @@ public abstract class OnboardingBase(string isCompletedSaveKey, string? eventNam
         settingsManager.SettingsPanelClose();
         ads.forcedStopTimer.Take(this);
         if (holdsPlayer)
-            playerMovement.SetHardStop(true);
+            playerMovement.SetHardStop(this, true);
         return true;
     }
 }

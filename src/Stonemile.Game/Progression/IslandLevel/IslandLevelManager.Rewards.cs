@@ -122,12 +122,12 @@ public sealed partial class IslandLevelManager : IBonusSource
     IEnumerable<Wait> ShowReward(IslandLevelUIProperty reward, Vector3 point)
     {
         isShowingIslandLevelReward = true;
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         yield return Wait.Seconds(0.7f);
 
         ClosePanel();
         view.islandLevelShowCamera.At(point).Show();
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         yield return Wait.Seconds(1);
 
         view.AnnounceNew(point);
@@ -148,7 +148,7 @@ public sealed partial class IslandLevelManager : IBonusSource
         if (isShowingIslandLevelReward)
             yield break;
 
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         if (islandLevel == IslandLevelContent.IslandPackGuideLevel)
             bountyIslandPackOnboarding.StartOnboarding();
     }

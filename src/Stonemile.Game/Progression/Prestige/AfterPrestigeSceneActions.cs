@@ -22,7 +22,7 @@ public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landP
     IEnumerable<Wait> Actions()
     {
         var mesh = player.playerMesh.At(DropFrom).Hidden();
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
 
         // Faded and not hidden, which would end the animations that run in it.
         hud.Alpha = 0;
@@ -48,7 +48,7 @@ public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landP
         Saves.Save(afterPrestigeSceneSaveKey, false);
         yield return Wait.Seconds(2);
 
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         // Until its guide has been seen, the guide brings back what the landing hid.
         if (afterPrestigeOnboarding.isCompleted)
             hud.FadeTo(1, HudFadeSeconds);

@@ -122,7 +122,7 @@ public sealed class PrestigeManager : Component
             return;
 
         Saves.Save(AreaCameraSaveKey, true);
-        ShowCamera.Glance(prestigeAreaCamera, playerMovement, AreaShowSeconds);
+        ShowCamera.Glance(this, prestigeAreaCamera, playerMovement, AreaShowSeconds);
     }
 
     // A dig spot does not outlast a quit, so a player who has spent the first map on nothing gets another.
@@ -151,6 +151,6 @@ sealed class PrestigePlusIconClickManager(Node prestigeBuildingShowCamera) : Com
     public void ClickPlusSign()
     {
         if (!playerMovement.hardStop)
-            ShowCamera.Glance(prestigeBuildingShowCamera, playerMovement, ShowSeconds);
+            ShowCamera.Glance(this, prestigeBuildingShowCamera, playerMovement, ShowSeconds);
     }
 }

@@ -35,7 +35,7 @@ public sealed class PrestigeReset : Component
         soundManager.PlaySound(SoundType.PrestigeUpgradeButtonClick);
         ads.ResetInterTimerToDisplayInterval();
         offerCycleManager.StopOfferCycle();
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         rockMoveManager.ResetRock();
         yield return Beat;
         yield return Beat;
@@ -59,7 +59,7 @@ public sealed class PrestigeReset : Component
         }
 
         // The fade still covers the screen.
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         realTimeManager.SaveTotalPlayTime();
         realTimeManager.SaveSecondsPassedForPrestigeAndIslandLevel();
         yield return Wait.Seconds(0.05f);

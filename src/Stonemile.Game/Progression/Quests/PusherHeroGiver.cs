@@ -21,7 +21,7 @@ public sealed class PusherHeroGiver(Camera pusherHeroCamera, Widget atlasUnlockT
 
     IEnumerable<Wait> Award()
     {
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         minionsManager.UnlockHero(MinionType.Pusher);
         minionsManager.LoadHeroData(withPosition: true);
         eventSender.SendHeroUnlock(MinionType.Pusher);
@@ -33,7 +33,7 @@ public sealed class PusherHeroGiver(Camera pusherHeroCamera, Widget atlasUnlockT
 
         pusherHeroCamera.Node.Hide();
         atlasUnlockText.Hide();
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         raidIslandBeforeEnterOnboarding.StartOnboarding();
     }
 }

@@ -76,7 +76,7 @@ public sealed partial class QuestManager
         if (mainQuestIndex == AtlasQuestIndex + 1)
             pusherHeroGiver.StartHeroGiver();
         else
-            ShowCamera.Glance(mainQuestArea.mainQuestAreaCam, playerMovement, KeyShowSeconds);
+            ShowCamera.Glance(this, mainQuestArea.mainQuestAreaCam, playerMovement, KeyShowSeconds);
     }
 
     void LoadMainQuestData()

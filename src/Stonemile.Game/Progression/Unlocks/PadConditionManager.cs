@@ -48,7 +48,7 @@ public abstract class PadConditionManager(Node camera) : Component
     IEnumerable<Wait> Show(PanelOpener pad, Node sign)
     {
         SaveShown(pad);
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         camera.At(pad.View.Position).Show();
         yield return Wait.Seconds(ShowSeconds);
 
@@ -59,7 +59,7 @@ public abstract class PadConditionManager(Node camera) : Component
         yield return Wait.Seconds(ShowSeconds);
 
         camera.Hide();
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
     }
 }
 

@@ -58,7 +58,7 @@ public sealed class WelcomeBackBonus(WelcomeBackView view) : Component
         if (offer.Length == 0)
             return;
 
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         view.Show(offer);
         eventSender.SendWelcomeBackBonusCollected(reported.Select(reward => reward.currencyType), reported.Select(reward => reward.cost));
     }
@@ -72,7 +72,7 @@ public sealed class WelcomeBackBonus(WelcomeBackView view) : Component
         }
 
         view.welcomeBackBonusPanel.Hide();
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         soundManager.PlaySound(SoundType.QuestClaim);
     }
 }

@@ -27,7 +27,7 @@ public sealed partial class RaidBossFightManager
         view.fade.FadeIn(FadeSeconds);
         yield return Wait.Seconds(FadeWait);
 
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         playerMovement.Node.At(ArenaMap.playerStartPoint).Turned(0);
         Scene.Cameras.Cut();
         raidWorkersManager.SetWorkersToBossFight();
@@ -121,7 +121,7 @@ public sealed partial class RaidBossFightManager
         view.fade.FadeOut(FadeSeconds);
         yield return Wait.Seconds(FadeWait);
 
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         IsUnderWay = false;
         interstitials.forcedStopTimer.Release(this);
         if (!isBossDead)

@@ -121,7 +121,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         view.inFightCanvasArea.Show();
         view.attackFromHereObject.Show();
         raidWorkersManager.StartWorkersStateMachines();
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         currentRaidBoss.anim.SetBool("idle", false);
         (attackLoop, fightTimer) = (Run(Attack()), Run(CountDown()));
     }
@@ -132,7 +132,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         fightTimer?.Stop();
         attackLoop?.Stop();
         raidWorkersManager.StopWorkersStateMachines();
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         HideAttackHint();
     }
 

@@ -33,7 +33,7 @@ public sealed class OnFloorOfferManager(OnFloorOfferView view) : Component, IBon
     public void OnFloorObjectCollected(OnFloorOfferType type)
     {
         var isGold = type == OnFloorOfferType.Gold;
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         if (isGold)
         {
             goldBonus = (int)(totalPowerCalculator.GetGoldOfferCount() * Config.goldBonusMultiplier);
@@ -63,7 +63,7 @@ public sealed class OnFloorOfferManager(OnFloorOfferView view) : Component, IBon
 
     void ClosePanel(SoundType sound)
     {
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         view.onFloorOfferFadeGroup.Hide();
         soundManager.PlaySound(sound);
     }

@@ -63,7 +63,7 @@ public abstract class OfferPanel : Component
     protected void Dismiss()
     {
         if (isHoldingPlayer)
-            playerMovement.SetHardStop(false);
+            playerMovement.SetHardStop(this, false);
         IsOpen = isHoldingPlayer = false;
         canvas.Hide();
     }
@@ -90,7 +90,7 @@ public abstract class OfferPanel : Component
     void Appear()
     {
         canvas.FadeIn(FadeSeconds);
-        playerMovement.SetHardStop(isHoldingPlayer = true);
+        playerMovement.SetHardStop(this, isHoldingPlayer = true);
         soundManager.PlaySound(SoundType.PanelOpen);
     }
 }

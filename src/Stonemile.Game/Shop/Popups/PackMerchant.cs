@@ -16,7 +16,7 @@ public sealed class PackMerchant(MerchantView view, IslandPackOffer offer) : Pad
             return;
 
         Saves.Save(GetCameraShowedKey(), true);
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         view.merchantCamera.Show();
         Tweens.After(CameraSeconds, () => view.merchantShowFadeGroup.FadeIn(FadeSeconds));
     }
@@ -35,7 +35,7 @@ public sealed class PackMerchant(MerchantView view, IslandPackOffer offer) : Pad
     {
         view.merchantShowFadeGroup.Hide();
         view.merchantCamera.Hide();
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
     }
 }
 

@@ -52,9 +52,9 @@ static class ShopScreenSetup
 
             // The shop shows the balances in a column of its own, which count up only when a purchase is claimed: the top bar's,
             // written at once, would tell another story beside them.
-            scene.Find<Hud>().SetOutOfSight(true);
+            scene.Find<Hud>().SetOutOfSight(opener, true);
         };
-        opener.Closed += () => scene.Find<Hud>().SetOutOfSight(false);
+        opener.Closed += () => scene.Find<Hud>().SetOutOfSight(opener, false);
         hud.shopOpenButton.Clicked += opener.OpenButtonClick;
         view.panel.CloseButton.Clicked += opener.CloseButtonClick;
         hud.plusSignOnGoldIcon.Clicked += () => shop.OnScreenAddButtonClick(ShopButtonSource.gold_add_button, ShopAreaTypes.Gold);

@@ -103,7 +103,7 @@ public sealed class OnlySkipItShopManager : Component
     {
         view.onboardingCanvas.Hide();
         onboardingCamera.Hide();
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         soundManager.PlaySound(SoundType.NormalButtonClick);
     }
 
@@ -141,7 +141,7 @@ public sealed class OnlySkipItShopManager : Component
 
         Saves.Save(skipItOnboardingShownSaveKey, true);
         onboardingCamera.Show();
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         eventSender.SendSkipItOffer("skipit_onboarding_shown");
         Tweens.AfterRealSeconds(OnboardingGlideSeconds, () => view.onboardingCanvas.FadeIn(FadeSeconds));
     }

@@ -24,7 +24,7 @@ public sealed class RockCurseShow(RevealView rockCurseShowCanvas, Node rockCurse
     {
         rockCurseShowCamera.Hide();
         rockCurseShowCanvas.Hide();
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         isShowingAnyCurse = false;
     }
 
@@ -61,7 +61,7 @@ public sealed class RockCurseShow(RevealView rockCurseShowCanvas, Node rockCurse
 
     void LookAt(RockCurseMeterProperty curse)
     {
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         rockCurseShowCamera.At(curse.curseObject.Position).Show();
     }
 }

@@ -21,14 +21,14 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
 
     public void HeroesButtonClick()
     {
-        showcase.SetOpen(true);
+        showcase.SetOpen(this, true);
         view.heroesUIParentObject.FadeIn(0.2f);
         SetHeroTab(0);
     }
 
     public void CloseHeroesUI()
     {
-        showcase.SetOpen(false);
+        showcase.SetOpen(this, false);
         view.heroesUIParentObject.Hide();
         minionsManager.CheckCanLevelupAny();
         soundManager.PlaySound(SoundType.NormalButtonClick);

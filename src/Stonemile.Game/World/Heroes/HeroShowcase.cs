@@ -32,10 +32,10 @@ public sealed class HeroShowcase
         hud = scene.Find<Hud>();
     }
 
-    public void SetOpen(bool isOpen)
+    public void SetOpen(Component holder, bool isOpen)
     {
         camera.SetActive(isOpen);
-        hud.SetOutOfSight(isOpen);
+        hud.SetOutOfSight(holder, isOpen);
         heroObjects.SetActive(false);
     }
 

@@ -15,20 +15,30 @@ public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animato
 
     public PlayerState playerState { get; private set; }
 
-    /// <summary>True while a panel or a show holds the character. It is one flag: any show's end frees the player.</summary>
-    public bool hardStop { get; private set; }
+    /// <summary>The panels and shows that hold the character; each frees only its own hold.</summary>
+    readonly Hold hardStops = new();
+
+    /// <summary>True while any panel or show holds the character.</summary>
+    public bool hardStop => hardStops.IsTaken;
 
     /// <summary>A multiplier; 1 is none.</summary>
     public float blackMarketPushBonus { get; private set; } = 1;
 
     public bool IsState(PlayerState state) => playerState == state;
 
-    /// <summary>Freezing a push does not recompute the rock's speed: it keeps the player's share until something else does.</summary>
-    public void SetHardStop(bool value)
+    /// <summary>
+    /// Takes or frees the holder's own hold on the character; freeing one never taken changes nothing. Freezing a push does not
+    /// recompute the rock's speed: it keeps the player's share until something else does.
+    /// </summary>
+    public void SetHardStop(Component holder, bool value)
     {
-        hardStop = value;
         if (!value)
+        {
+            hardStops.Release(holder);
             return;
+        }
+
+        hardStops.Take(holder);
 
         rb.Velocity = Vector3.Zero;
         joystick.ResetInput();

@@ -67,7 +67,7 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
     IEnumerable<Wait> Trip(WorkerIslandType destination)
     {
         isTeleporting = true;
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         teleportCanvasFade.FadeIn(ScreenSeconds);
         view.teleportCanvas.Hide();
         yield return Wait.Seconds(0.6f);
@@ -81,7 +81,7 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
         teleportCanvasFade.FadeOut(ScreenSeconds);
         yield return Wait.Seconds(ScreenSeconds);
 
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         isTeleporting = false;
         player.playerOnIsland = destination;
         if (destination == WorkerIslandType.Normal)

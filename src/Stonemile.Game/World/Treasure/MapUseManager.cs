@@ -48,8 +48,8 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
 
     public void ClaimDigPointButtonClick()
     {
-        playerMovement.SetHardStop(false);
-        view.SetShowing(false);
+        playerMovement.SetHardStop(this, false);
+        view.SetShowing(this, false);
         digPointCamera.Hide();
         view.claimDigPointCanvas.Hide();
         soundManager.PlaySound(SoundType.NormalButtonClick);
@@ -70,8 +70,8 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
 
     IEnumerable<Wait> ShowNewDigPoint(Node point)
     {
-        playerMovement.SetHardStop(true);
-        view.SetShowing(true);
+        playerMovement.SetHardStop(this, true);
+        view.SetShowing(this, true);
         Place(point);
         digPointCamera.At(point.Position).Show();
         CheckMapUseFinger();

@@ -38,9 +38,9 @@ public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShov
     {
         site.Hide();
         view.HideReward();
-        view.SetShowing(false);
+        view.SetShowing(this, false);
         playerMovement.SwitchState(PlayerState.Idle);
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         gearPanelUpdator.gearButtonNewText.Show();
         gearPanelUpdator.CheckAnyUpgradeableOrMergable();
         eventSender.SendBasic("claim_new_item_button_click");
@@ -49,8 +49,8 @@ public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShov
 
     IEnumerable<Wait> Dig(Action onItemGiven)
     {
-        playerMovement.SetHardStop(true);
-        view.SetShowing(true);
+        playerMovement.SetHardStop(this, true);
+        view.SetShowing(this, true);
         playerMovement.Node.TurnTo(Geometry.Euler(0, 180, 0), 0.5f);
         yield return Wait.Seconds(0.2f);
 

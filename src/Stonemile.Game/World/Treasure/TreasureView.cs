@@ -42,10 +42,10 @@ public sealed class TreasureView : Canvas
     public bool IsShowing => ActiveSelf;
 
     /// <summary>Takes the HUD out of sight and out of reach, or gives it back.</summary>
-    public void SetShowing(bool isShowing)
+    public void SetShowing(Component holder, bool isShowing)
     {
         SetActive(isShowing);
-        hud.SetOutOfSight(isShowing);
+        hud.SetOutOfSight(holder, isShowing);
     }
 
     public void ShowItem(GearItem item)

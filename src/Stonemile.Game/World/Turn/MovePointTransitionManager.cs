@@ -34,7 +34,7 @@ public sealed class MovePointTransitionManager(Node turnCamera, Node newTargetPo
 
     IEnumerable<Wait> TurnShow()
     {
-        playerMovement.SetHardStop(true);
+        playerMovement.SetHardStop(this, true);
         turnCamera.Show();
         BeginTurn();
         yield return Wait.Seconds(2);
@@ -51,7 +51,7 @@ public sealed class MovePointTransitionManager(Node turnCamera, Node newTargetPo
         newTargetPointCamera.Hide();
         yield return Wait.Seconds(0.8f);
 
-        playerMovement.SetHardStop(false);
+        playerMovement.SetHardStop(this, false);
         rockMoveManager.isTurnIndexChanging = false;
         kestavin.Event("rock_turned", 0);
     }
