@@ -88,8 +88,21 @@ public sealed partial class GameDriver
 
     public void TapWhenReady(string name, double timeout = 30)
     {
-        Until(() => CanTap(name), timeout, $"able to tap '{name}'");
+        if (!TryUntil(() => CanTap(name), timeout))
+            throw new PilotException($"After {timeout} s, still not able to tap '{name}': {WhyNotTappable(name)}");
         Tap(name);
+    }
+
+    /// <summary>What keeps a button from a tap: not shown, off, or what the pointer meets at its middle.</summary>
+    string WhyNotTappable(string name)
+    {
+        var named = Buttons.Where(button => button.Name == name).ToList();
+        if (named.Count == 0)
+            return "no button of that name is shown";
+        return string.Join("; ", named.Select(button => !button.Interactable ? "it is off"
+            : Screen.HitTest(button.ScreenRect.Centre) is not { } hit ? "at its middle the pointer meets nothing"
+            : $"at its middle the pointer meets {hit.GetType().Name} '{hit.Name}' in '{hit.ParentWidget?.Name}'"
+                + $" (its box {button.ScreenRect}, its clip {button.ScreenClip})"));
     }
 
     /// <summary>Presses the back key, Esc on a desktop.</summary>
