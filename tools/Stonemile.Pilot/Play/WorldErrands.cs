@@ -36,7 +36,11 @@ sealed class LiftCurse : IErrand
         if (!game.Get<QuestProgress>().IsQuestClaimable(curse.Curse.questProperty) || !game.TryTravelTo(WorkerIslandType.Normal))
             return false;
         if (game.TryGoTo("rock") && game.TryTap("curse.claim"))
+        {
             timeline.Note($"curse at {curse.curseMeter} m lifted");
+            // The lifting is shown at once, and holds the player until it is tapped away, as a player would.
+            game.TapWhenReady("curseShow.continue");
+        }
         return curse.isQuestComplete;
     }
 }
