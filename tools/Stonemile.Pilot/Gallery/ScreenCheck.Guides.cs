@@ -67,6 +67,10 @@ public static partial class ScreenCheck
             && Vector2.Distance(pad.Position.XZ(), starts[0].XZ()) > PadArt.OuterRadius + LeadsUpTo).ToList();
         // Staked-out plots, which read as ground fenced off.
         var plots = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.Plot).ToList();
+        // The docked panels and the cards of the HUD lie over the world: a mark that runs in under one is cut by its edge, and the way
+        // seems to stop there. A pop-up sets the world back as a whole.
+        var cards = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner) is { Order: >= Layers.Hud and < Layers.Flights } canvas and not Modal).ToList();
         var marks = guides.Select(line => line.Piece).ToHashSet();
         var drawn = new DrawList();
         drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
@@ -79,7 +83,12 @@ public static partial class ScreenCheck
                 var at = Vector3.Transform(new Vector3(0, 0, 0.5f), piece.World);
                 if (!inSight.Contains(screen.FromWorld(at)))
                     continue;
-                var flaw = !game.Scene.Physics.Paths.CanStand(at.XZ())
+                var centre = screen.FromWorld(at);
+                var half = 0.75f * Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guides[0].Width / 2));
+                var mark = new Rect(centre - new Vector2(half), new Vector2(2 * half));
+                var flaw = piece.Tint.A >= Faded && cards.FirstOrDefault(card => card.Rect.Overlaps(mark)) is { Owner: not null } card
+                    ? $"under the interface's {Describe(card)} at {centre:0}"
+                    : !game.Scene.Physics.Paths.CanStand(at.XZ())
                     ? $"where the player cannot stand, at {at.XZ():0.#}"
                     : scenery.FirstOrDefault(thing => IsOver(thing.Model, at, guides[0].Width) && !IsOver(thing.Model, ends[0], LeadsUpTo))
                         is { Model: not null } over
