@@ -64,14 +64,21 @@ public sealed class Hud : Canvas
     /// Fades the HUD and the docked panels away for the holder's show, or back once no other holds them away. Hiding them would end
     /// the routines that run on them.
     /// </summary>
-    public void SetOutOfSight(Component holder, bool isOutOfSight)
+    /// <param name="fadeSeconds">How long they take to fade to where the hold now leaves them; at once if none.</param>
+    public void SetOutOfSight(Component holder, bool isOutOfSight, float fadeSeconds = 0)
     {
         if (isOutOfSight)
             outOfSight.Take(holder);
         else
             outOfSight.Release(holder);
+        var alpha = outOfSight.IsTaken ? 0 : 1;
         foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))
-            canvas.Alpha = outOfSight.IsTaken ? 0 : 1;
+        {
+            if (fadeSeconds > 0)
+                canvas.FadeTo(alpha, fadeSeconds);
+            else
+                canvas.Alpha = alpha;
+        }
     }
 
     /// <summary>
