@@ -39,6 +39,9 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
     /// <summary>Units a second at which the marks travel toward the end.</summary>
     public float MarkSpeed { get; init; }
 
+    /// <summary>When set, how much of a mark at a point of the world shows, from 0 to 1, as where something is drawn over it.</summary>
+    public Func<Vector3, float>? MarkShowing { get; set; }
+
     protected internal override void Draw(DrawList list, in Matrix4x4 world)
     {
         var (from, to) = (StartNode?.Position ?? Start, EndNode?.Position ?? End);
@@ -51,7 +54,12 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
                 var (legFrom, legTo) = (leg == 0 ? from : Via[leg - 1], leg == Via.Count ? to : Via[leg]);
                 var legLength = legFrom.DistanceTo(legTo);
                 for (; along + Width < legLength; along += MarkSpacing)
-                    DrawPiece(list, Vector3.Lerp(legFrom, legTo, along / legLength), Vector3.Lerp(legFrom, legTo, (along + Width) / legLength));
+                {
+                    var (markFrom, markTo) = (Vector3.Lerp(legFrom, legTo, along / legLength), Vector3.Lerp(legFrom, legTo, (along + Width) / legLength));
+                    var showing = MarkShowing?.Invoke(Vector3.Lerp(markFrom, markTo, 0.5f)) ?? 1;
+                    if (showing > 0)
+                        DrawPiece(list, markFrom, markTo, Color.WithAlpha(Color.A * showing));
+                }
                 along -= legLength;
                 along = along < 0 ? along + MarkSpacing * MathF.Ceiling(-along / MarkSpacing) : along;
             }
@@ -105,6 +113,8 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
         }
     }
 
-    void DrawPiece(DrawList list, Vector3 from, Vector3 to) =>
-        list.Add(piece, DrawList.Compose(from, Geometry.LookRotation(to - from), new(Width, Width, from.DistanceTo(to))), Color);
+    void DrawPiece(DrawList list, Vector3 from, Vector3 to) => DrawPiece(list, from, to, Color);
+
+    void DrawPiece(DrawList list, Vector3 from, Vector3 to, Color color) =>
+        list.Add(piece, DrawList.Compose(from, Geometry.LookRotation(to - from), new(Width, Width, from.DistanceTo(to))), color);
 }

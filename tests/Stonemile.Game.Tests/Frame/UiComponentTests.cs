@@ -81,18 +81,41 @@ public class UiComponentTests
         Assert.True(game.Player.hardStop);
     }
 
-    [Fact]
-    public void TheShopClosedOverTheHeroScreenLeavesTheHudOutOfSightUntilTheHeroScreenCloses()
+    [Theory]
+    [InlineData("heroes")]
+    [InlineData("gear")]
+    public void TheShopClosedOverAScreenLeavesTheHudOutOfSightUntilThatScreenCloses(string screen)
     {
         using var game = new GameDriver(_ => { });
-        var (heroes, shop, hud) = (game.Get<HeroPanel>(), game.Get<ShopOpener>(), game.Get<Hud>());
-        heroes.HeroesButtonClick();
+        var (shop, hud) = (game.Get<ShopOpener>(), game.Get<Hud>());
+        var (open, close) = screen == "heroes"
+            ? ((Action)game.Get<HeroPanel>().HeroesButtonClick, (Action)game.Get<HeroPanel>().CloseHeroesUI)
+            : (game.Get<GearPanelUpdator>().OpenGearPanel, game.Get<GearPanelUpdator>().CloseGearPanel);
+        open();
         shop.OpenButtonClick();
         shop.CloseButtonClick();
         game.Wait(0.5);
         Assert.Equal(0, hud.Alpha);
 
-        heroes.CloseHeroesUI();
+        close();
+        Assert.Equal(1, hud.Alpha);
+    }
+
+    [Fact]
+    public void TheShopClosedDuringTheLandingLeavesTheHudOutOfSightUntilTheLandingsGuideEnds()
+    {
+        using var game = new GameDriver(saves => saves.Prestiges(1).Unseen<AfterPrestigeOnboarding>()
+            .With(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true));
+        var (shop, hud) = (game.Get<ShopOpener>(), game.Get<Hud>());
+        game.Until(() => game.IsShown("guide.next"), 10);
+        shop.OpenButtonClick();
+        shop.CloseButtonClick();
+        game.Wait(0.5);
+        Assert.Equal(0, hud.Alpha);
+
+        game.Tap("guide.next");
+        game.Tap("guide.next");
+        game.Wait(0.5);
         Assert.Equal(1, hud.Alpha);
     }
 

@@ -57,7 +57,7 @@ public static partial class ScreenCheck
             .OfType<Model>().Where(model => model.IsShown && model.Name == "growth"
                 && new Rect(default, screen.Size).Grown(screen.Size.X / 4).Contains(screen.FromWorld(model.Position)))
             .Select(model => (Model: model, Leaves: Leaves(screen, model))).Where(green => green.Leaves.Length >= 3).ToList();
-        var footprints = new Dictionary<Model, Vector2[]>();
+        var (footprints, uppers) = (new Dictionary<Model, Vector2[]>(), new Dictionary<Model, Vector2[]>());
         var ends = guides.Select(line => line.EndNode?.Position ?? line.End).ToList();
         var starts = guides.Select(line => line.StartNode?.Position ?? line.Start).ToList();
         // Pads' plates, which read as places to step on: arrows over one lead onto it, not past it. The guide may start on one, and
@@ -67,6 +67,10 @@ public static partial class ScreenCheck
             && Vector2.Distance(pad.Position.XZ(), starts[0].XZ()) > PadArt.OuterRadius + LeadsUpTo).ToList();
         // Staked-out plots, which read as ground fenced off.
         var plots = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.Plot).ToList();
+        // The docked panels and the cards of the HUD lie over the world: a mark that runs in under one is cut by its edge, and the way
+        // seems to stop there. A pop-up sets the world back as a whole.
+        var cards = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner) is { Order: >= Layers.Hud and < Layers.Flights } canvas and not Modal).ToList();
         var marks = guides.Select(line => line.Piece).ToHashSet();
         var drawn = new DrawList();
         drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
@@ -79,11 +83,18 @@ public static partial class ScreenCheck
                 var at = Vector3.Transform(new Vector3(0, 0, 0.5f), piece.World);
                 if (!inSight.Contains(screen.FromWorld(at)))
                     continue;
-                var flaw = !game.Scene.Physics.Paths.CanStand(at.XZ())
+                var centre = screen.FromWorld(at);
+                var half = 0.75f * Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guides[0].Width / 2));
+                var mark = new Rect(centre - new Vector2(half), new Vector2(2 * half));
+                var flaw = piece.Tint.A >= Faded && cards.FirstOrDefault(card => card.Rect.Overlaps(mark)) is { Owner: not null } card
+                    ? $"under the interface's {Describe(card)} at {centre:0}"
+                    : !game.Scene.Physics.Paths.CanStand(at.XZ())
                     ? $"where the player cannot stand, at {at.XZ():0.#}"
                     : scenery.FirstOrDefault(thing => IsOver(thing.Model, at, guides[0].Width) && !IsOver(thing.Model, ends[0], LeadsUpTo))
                         is { Model: not null } over
                         ? $"against '{NameOf(over.Owner)}' at {over.Owner.Position.XZ():0.#}"
+                        : scenery.FirstOrDefault(thing => IsBehind(thing.Model, at)) is { Model: not null } before
+                        ? $"behind '{NameOf(before.Owner)}' as the camera sees it, at {before.Model.Position.XZ():0.#}"
                         : growth.FirstOrDefault(green => DistanceOutside(green.Leaves, screen.FromWorld(at)) < HalfMark(at)
                             && Vector2.Distance(green.Model.Position.XZ(), ends[0].XZ()) > LeadsUpTo) is { Model: not null } leaves
                             ? $"under the leaves of a growth at {leaves.Model.Position.XZ():0.#}"
@@ -102,6 +113,25 @@ public static partial class ScreenCheck
         {
             var local = Vector3.Transform(at - plot.Position, Quaternion.Inverse(plot.Rotation));
             return MathF.Abs(local.X) < PadArt.PlotHalfWidth + margin && MathF.Abs(local.Z) < PadArt.PlotHalfDepth + margin;
+        }
+
+        // A mark on the ground beyond something that stands in the way, further from the camera, which sees it over the thing's top:
+        // its upper part, an awning or a roof, is drawn over the mark, or against it. What stands at the end the guide leads to is
+        // left out.
+        bool IsBehind(Model model, Vector3 at)
+        {
+            // Only what stands near the mark, and in sight: a thing behind the camera would be drawn inside out.
+            var (centre, radius) = model.Mesh.Data.Bounds;
+            var reach = radius * MathF.Max(model.WorldScale.X, model.WorldScale.Z);
+            if (Vector2.Distance(model.Position.XZ(), ends[0].XZ()) < LeadsUpTo + 3
+                || Vector2.Distance(Vector3.Transform(centre * model.WorldScale, model.Rotation).XZ() + model.Position.XZ(), at.XZ())
+                > 2 * reach + guides[0].Width)
+                return false;
+            if (!uppers.TryGetValue(model, out var upper))
+                uppers[model] = upper = Leaves(screen, model);
+            return upper.Length >= 3 && DistanceOutside(upper, screen.FromWorld(at)) < HalfMark(at)
+                && (footprints.TryGetValue(model, out var hull) ? hull : footprints[model] = Footprint(model)) is { Length: >= 3 } foot
+                && at.Z > foot.Max(corner => corner.Y);
         }
 
         // A mark that the leaves cover to a quarter of its width or more.

@@ -13,8 +13,16 @@ public sealed class Hud : Canvas
         Bottom = Row(24, BottomLeft, Spacer(), BottomRight);
         Add(new Column(16) { Justify = Align.End }.With(Top.Grow(), Bottom).Padded(28, 22));
         Attach(new RightSideUnderDocks(this));
-        Attach(new SignsUnderHud(this));
+        signs = Attach(new SignsUnderHud(this));
     }
+
+    readonly SignsUnderHud signs;
+
+    /// <summary>
+    /// How far a point of the screen lies, in canvas units, from what the HUD, the docked panels and the tips draw over the world; 0
+    /// under it.
+    /// </summary>
+    public float DistanceFromCover(Vector2 at) => signs.DistanceFromPainted(at);
 
     /// <summary>Everything but the bottom corners.</summary>
     public Widget Top { get; }
@@ -56,14 +64,21 @@ public sealed class Hud : Canvas
     /// Fades the HUD and the docked panels away for the holder's show, or back once no other holds them away. Hiding them would end
     /// the routines that run on them.
     /// </summary>
-    public void SetOutOfSight(Component holder, bool isOutOfSight)
+    /// <param name="fadeSeconds">How long they take to fade to where the hold now leaves them; at once if none.</param>
+    public void SetOutOfSight(Component holder, bool isOutOfSight, float fadeSeconds = 0)
     {
         if (isOutOfSight)
             outOfSight.Take(holder);
         else
             outOfSight.Release(holder);
+        var alpha = outOfSight.IsTaken ? 0 : 1;
         foreach (var canvas in Scene.Root.Children.OfType<Canvas>().Where(canvas => canvas.Order is >= Layers.Hud and < Layers.Modal))
-            canvas.Alpha = outOfSight.IsTaken ? 0 : 1;
+        {
+            if (fadeSeconds > 0)
+                canvas.FadeTo(alpha, fadeSeconds);
+            else
+                canvas.Alpha = alpha;
+        }
     }
 
     /// <summary>
@@ -314,6 +329,14 @@ public sealed class Hud : Canvas
                     return true;
             }
             return false;
+        }
+
+        public float DistanceFromPainted(Vector2 at)
+        {
+            var nearest = float.PositiveInfinity;
+            foreach (var box in painted)
+                nearest = MathF.Min(nearest, Vector2.Distance(at, Vector2.Clamp(at, box.Min, box.Max)));
+            return nearest;
         }
 
         bool IsUnderHud(Vector2 at)

@@ -28,6 +28,6 @@ static class BlackMarketSetup
         landscape.Clear(site, site + BehindPad, 2.5f);
         landscape.AddProp(Paving.Patch, site + BehindPad * 0.7f, 0).Scaled(2.9f).Tint = Palette.Path;
         landscape.AddProp(Greek.Crates, site + BehindPad + new Vector3(-0.4f, 0, 0.5f), 0).Scaled(0.8f);
-        return scene.Root.Add(new PadView(name, icon).At(site).Hidden().With(stand.At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.4f)))));
+        return scene.Root.Add(new PadView(name, icon).At(site).Hidden().With(stand.At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.4f))).With(new GroundBehind())));
     }
 }

@@ -23,7 +23,7 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
     public void OpenGearPanel()
     {
-        showroom.SetOpen(true);
+        showroom.SetOpen(this, true);
         playerGearVisualManager.ApplyVisualsOnPanelOpen();
         UpdateAllItemHoldersPanel();
         view.gearPanelParent.Show();
@@ -33,7 +33,7 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
     public void CloseGearPanel()
     {
-        showroom.SetOpen(false);
+        showroom.SetOpen(this, false);
         view.gearPanelParent.Hide();
         gearManager.SetGearPowerData();
         playerGearVisualManager.SetStartGlovesAndBootsColors();

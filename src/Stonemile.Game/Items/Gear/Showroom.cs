@@ -28,12 +28,12 @@ public sealed class Showroom
         (turntable, hud) = (new Turntable(figure), scene.Find<Hud>());
     }
 
-    /// <summary>The HUD is faded, not hidden: hiding it would end the routines that run on it.</summary>
-    public void SetOpen(bool isOpen)
+    /// <summary>The HUD is held out of sight while the holder shows the gear, and comes back only once nothing else holds it away.</summary>
+    public void SetOpen(Component holder, bool isOpen)
     {
         figure.Yaw = Facing;
         camera.SetActive(isOpen);
-        hud.Alpha = isOpen ? 0 : 1;
+        hud.SetOutOfSight(holder, isOpen);
     }
 
     sealed class Turntable(Node figure) : Widget("gear.turntable")

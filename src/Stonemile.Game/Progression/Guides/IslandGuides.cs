@@ -4,10 +4,10 @@ public sealed class AfterPrestigeOnboarding() : OnboardingBase("isAfterPrestigeO
 {
     [Peer] Hud hud = null!;
 
-    // The landing has faded the HUD out already; it comes back only when the player has been shown the temple.
-    protected override void HideDisablingObjects() => hud.Alpha = 0;
+    // The landing has taken this guide's hold on the HUD already; it comes back only when the player has been shown the temple.
+    protected override void HideDisablingObjects() => hud.SetOutOfSight(this, true);
 
-    protected override void ShowDisablingObjects() => hud.FadeTo(1, AfterPrestigeSceneActions.HudFadeSeconds);
+    protected override void ShowDisablingObjects() => hud.SetOutOfSight(this, false, AfterPrestigeSceneActions.HudFadeSeconds);
 
     protected override IEnumerable<GuideStep> Script() =>
     [

@@ -24,8 +24,9 @@ public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landP
         var mesh = player.playerMesh.At(DropFrom).Hidden();
         playerMovement.SetHardStop(this, true);
 
-        // Faded and not hidden, which would end the animations that run in it.
-        hud.Alpha = 0;
+        // Held out of sight for the landing's guide, which gives it back when the player has seen the temple: between the two nothing
+        // shows it again. Faded and not hidden, which would end the animations that run in it.
+        hud.SetOutOfSight(afterPrestigeOnboarding, true);
         // The light opens at once and swells, so that it never lies on the ground as a small ring; it stays wide while he drops
         // into it and has narrowed to his feet as he lands.
         jumpParticle.At(player.Node.Position).Scaled(0.2f).Show();
@@ -51,7 +52,7 @@ public sealed class AfterPrestigeSceneActions(Node jumpParticle, Particles landP
         playerMovement.SetHardStop(this, false);
         // Until its guide has been seen, the guide brings back what the landing hid.
         if (afterPrestigeOnboarding.isCompleted)
-            hud.FadeTo(1, HudFadeSeconds);
+            hud.SetOutOfSight(afterPrestigeOnboarding, false, HudFadeSeconds);
         else
             afterPrestigeOnboarding.StartOnboarding();
     }

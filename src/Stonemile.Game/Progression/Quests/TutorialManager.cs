@@ -24,8 +24,25 @@ public sealed class TutorialManager(Line guideLine) : Component
         var line = new Line(Effects.Chevron, 0.9f, Color.White) { MarkSpacing = 1.3f, MarkSpeed = 2.5f };
         line.StartNode = scene.Find<Player>().Node;
         var manager = scene.Add(new TutorialManager(scene.Root.Add(line.Hidden())));
+        line.MarkShowing = manager.MarkShowing;
         scene.Root.Add(new Canvas(Layers.Hud)
             .With(Column(12, manager.dontNeedToHoldJoystickText, manager.pushingText).Anchored(Anchor.Bottom).Spaced(bottom: 200)));
+    }
+
+    Hud? hud;
+
+    /// <summary>
+    /// A mark fades out as it comes near a panel or card drawn over the world, and back in past it, so that the way reads as going on
+    /// under it rather than as cut off by its edge.
+    /// </summary>
+    float MarkShowing(Vector3 at)
+    {
+        if ((hud ??= Scene.FindAll<Hud>().FirstOrDefault()) is not { } cover)
+            return 1;
+        var screen = Scene.Engine.Screen;
+        var centre = screen.FromWorld(at);
+        var half = Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guideLine.Width / 2));
+        return half <= 0 ? 1 : Math.Clamp((cover.DistanceFromCover(centre) - half) / (2 * half), 0, 1);
     }
 
     /// <summary>The line is for the first run only.</summary>

@@ -16,10 +16,12 @@ public sealed class Landscape(Scene scene)
     const float Spacing = 3.3f, CoastWidth = 5, PathWidth = 2.6f;
 
     /// <summary>How much ground north of it a thing hides from the camera, for each unit of its height.</summary>
-    const float HiddenGroundPerHeight = 0.62f;
+    internal const float HiddenGroundPerHeight = 0.62f;
 
     /// <summary>Growth this tall or taller hides what lies under it; a guide's arrows are as wide as twice the margin.</summary>
-    const float ShadesFrom = 0.6f, ShadeMargin = 0.45f;
+    const float ShadesFrom = 0.6f;
+
+    internal const float ShadeMargin = 0.45f;
 
     readonly Node root = scene.Root.Add(new Node("landscape"));
     readonly List<(Polygon Outline, float Margin)> shores = [];
@@ -59,7 +61,7 @@ public sealed class Landscape(Scene scene)
     {
         Clear(at, clearRadius);
         var prop = new Model(mesh).At(at).Turned(yaw);
-        return root.Add(solid is { } shape ? prop.With(new Solid(shape)) : prop);
+        return root.Add(solid is { } shape ? prop.With(new Solid(shape)).With(new GroundBehind()) : prop);
     }
 
     internal void Dress()

@@ -88,13 +88,18 @@ public sealed class RoadView : Node
 /// A leg's two rails of polished metal, set into the road a little proud of it so that the light runs along their tops. At the
 /// corner the outer rail reaches round to meet the other leg's and the inner one stops where the other's begins; each shortens
 /// toward the leg's end as the rock comes nearer, about a pivot of its own where it meets the corner when that end is there, so
-/// that the joint stays whole.
+/// that the joint stays whole. Where a rail ends toward the rock it is finished with a round stud, so that the end under the rock reads
+/// as the rail's end and not as a line cut off.
 /// </summary>
 public sealed class RoadRails : Node
 {
-    const float Aside = 2.58f, Width = 0.2f, Height = 0.07f, Ground = 0.05f;
+    const float Aside = 2.58f, Width = 0.2f, Height = 0.07f, Ground = 0.05f, StudRadius = 0.19f, StudHeight = 0.12f;
 
-    readonly (Model Rail, float ToTheJoint)[] rails;
+    static readonly Mesh Stud = MeshKit.Build(kit => kit.At(0, Ground, 0).Cylinder(Paint.Tinted with { Shine = 1 }, StudRadius,
+        StudHeight, 12, topRadius: StudRadius * 0.8f), Surface.Ground);
+
+    readonly (Model Rail, float ToTheJoint, float Reach, Model Stud)[] rails;
+    readonly Vector3 back;
 
     /// <summary>The axis along the leg, in which the rails shorten.</summary>
     readonly Vector3 along;
@@ -108,7 +113,7 @@ public sealed class RoadRails : Node
     /// <param name="atTheCorner">Whether the leg ends at the corner, or starts there.</param>
     public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner) : base("rails")
     {
-        (along, this.length, this.atTheCorner) = (new(MathF.Abs(back.X), 0, MathF.Abs(back.Z)), length, atTheCorner);
+        (along, this.back, this.length, this.atTheCorner) = (new(MathF.Abs(back.X), 0, MathF.Abs(back.Z)), back, length, atTheCorner);
         rails = [.. new[] { -1, 1 }.Select(side =>
         {
             // The outer rail runs out to the far side of the other leg's, the inner one to the near side of it.
@@ -118,13 +123,13 @@ public sealed class RoadRails : Node
             return (Add(new Model(MeshKit.Build(kit =>
                 kit.At(back * (reach / 2) + Vector3.UnitY * Ground).Block(Paint.Tinted with { Shine = 1 },
                     Width + MathF.Abs(back.X) * (reach - Width), Height, Width + MathF.Abs(back.Z) * (reach - Width)), Surface.Ground))
-                .At(pivot + across)), toTheJoint);
+                .At(pivot + across)), toTheJoint, reach, Add(new Model(Stud).At(pivot + across + back * reach).Hidden()));
         })];
     }
 
     public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
 
-    public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = value); }
+    public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Stud.Tint = value); }
 
     /// <summary>
     /// The share of the leg still to go. Rails whose pivot is at the corner reach as far as the rock, the joint left whole
@@ -134,10 +139,13 @@ public sealed class RoadRails : Node
     {
         set
         {
-            foreach (var (rail, toTheJoint) in rails)
+            foreach (var (rail, toTheJoint, reach, stud) in rails)
             {
                 var share = !atTheCorner ? value : value <= 0 ? 0 : MathF.Max(0, (value * length - toTheJoint) / (length - toTheJoint));
                 rail.LocalScale = Vector3.One + (share - 1) * along;
+                // A rail that still runs from the corner meets the other leg's there, whole, with nothing to finish.
+                stud.SetActive(share > 0 && (atTheCorner || share < 1));
+                stud.LocalPosition = rail.LocalPosition + back * (reach * share - StudRadius * 0.5f);
             }
         }
     }
