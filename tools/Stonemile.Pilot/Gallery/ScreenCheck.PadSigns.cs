@@ -89,3 +89,42 @@ public static partial class ScreenCheck
             SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How far a letter's outline reaches past the box of its text, as a share of the box's height.</summary>
+    const float OutlineShare = 0.12f;
+
+    /// <summary>
+    /// Signs of the world that the screen's edge cuts: any of an icon, a letter's outline or a price that lies past the edge while the
+    /// rest shows. Taken as the sign is drawn, whether its spot is in sight or not: a sign half in the window reads as cut though its
+    /// pad lies beyond it.
+    /// </summary>
+    static IEnumerable<string> SignsCutByTheEdge(Screen screen, float pixelsPerUnit)
+    {
+        var all = new Rect(default, screen.Size);
+        var graze = 1 / pixelsPerUnit;
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (!sign.ActiveSelf || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded)
+                continue;
+            var inks = sign.Descendants().OfType<Widget>().Where(widget => widget.IsShown && Alpha(widget) >= Faded).Select(widget => widget switch
+            {
+                Label label when RichText.Plain(label.Text).Trim() != "" => label.ScreenTextRect is var text
+                    ? text.Grown(OutlineShare * text.Size.Y) : default(Rect?),
+                Image { Sprite: not null } icon => icon.ScreenRect,
+                _ => null,
+            }).OfType<Rect>().Where(ink => ink.Size.X > 0 && ink.Size.Y > 0).ToList();
+            if (inks.Count == 0 || !inks.Any(ink => ink.Overlaps(all)))
+                continue;
+            var whole = inks.Aggregate((union, ink) => union.Union(ink));
+            if (!all.Grown(graze).Contains(whole))
+                yield return $"is cut by the screen's edge, {Outside(whole) * pixelsPerUnit:0} pixels past it: sign of '{NameOf(sign)}'";
+
+            float Alpha(Widget widget) =>
+                SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
+        }
+
+        float Outside(Rect box) => new[] { all.Min.X - box.Min.X, all.Min.Y - box.Min.Y, box.Max.X - all.Max.X, box.Max.Y - all.Max.Y }.Max();
+    }
+}

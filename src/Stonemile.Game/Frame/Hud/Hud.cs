@@ -82,8 +82,14 @@ public sealed class Hud : Canvas
         /// <summary>A sign moved further than this from its spot, in canvas units, no longer reads as its pad's.</summary>
         const float FurthestNudge = WorldCanvas.FurthestAside;
 
-        /// <summary>A sign may stand out past the screen's edge by this much, in canvas units; and a move this short is made at once.</summary>
+        /// <summary>A move this short, in canvas units, is made at once.</summary>
         const float Graze = 8;
+
+        /// <summary>
+        /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text,
+        /// and a sign that touches the edge reads as cut by it.
+        /// </summary>
+        const float EdgeAir = 8;
 
         /// <summary>
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
@@ -183,7 +189,7 @@ public sealed class Hud : Canvas
                 if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
                     AddPainted(card, 1, raised);
             }
-            var room = new Rect(default, screen.Size);
+            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
@@ -360,7 +366,7 @@ public sealed class Hud : Canvas
                     {
                         var next = nudge + way;
                         if (next.Length() > reach || (best is { } found && next.LengthSquared() >= found.LengthSquared())
-                            || !room.Grown(Graze).Contains(whole.Moved(next)))
+                            || !room.Contains(whole.Moved(next)))
                             continue;
                         if (FirstMeeting(parts, next).Part is not null)
                             tried.Add(next);
