@@ -5,13 +5,9 @@ public static partial class ScreenCheck
     /// <summary>The air, in pixels, that an icon standing alone keeps from the interface: closer, it reads as one of the interface's.</summary>
     const float LoneIconAir = 4;
 
-    /// <summary>With this share of its plate in sight, a pad is seen, and one with a price is missed without its sign; a sliver of one that the
-    /// interface hides is not.</summary>
-    const float PlateInSight = 1 / 3f;
-
-    /// <summary>With this share of its plate in sight, a pad whose sign is only an icon is seen whole, and missed without it; one that the
-    /// interface or the screen's edge cuts reads as cut.</summary>
-    const float OpenPlateInSight = 2 / 3f;
+    /// <summary>With this share of its plate in sight, a pad is seen, and missed without its sign, a price or at least its icon; with less
+    /// it is mostly out of sight, under the interface or past the screen's edge, and its sign may go as the rest of it does.</summary>
+    const float PlateInSight = 1 / 2f;
 
     /// <summary>
     /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it
@@ -52,11 +48,11 @@ public static partial class ScreenCheck
             if (sign.Showing * sign.Alpha < Faded)
             {
                 if (spot is PadView open && all.Contains(at) && !IsCovered(at, beside) && ShareInSight(open) is var seen
-                    && seen >= OpenPlateInSight)
+                    && seen >= PlateInSight)
                     yield return $"a pad shows as a bare disc, {seen:P0} of it in sight, its spot in the open and its icon faded: sign of '{NameOf(sign)}'";
                 continue;
             }
-            if (!all.Contains(at) || IsCovered(at, beside))
+            if ((!all.Contains(at) || IsCovered(at, beside)) && !(spot is PadView shown && ShareInSight(shown) >= PlateInSight))
                 yield return $"stands as a lone icon over a pad that the interface or the screen's edge hides: sign of '{NameOf(sign)}'";
             else if (beside.FirstOrDefault(piece => parts.Any(part => part.Grown(air).Overlaps(piece.Rect)))
                 is { Owner: not null } against)

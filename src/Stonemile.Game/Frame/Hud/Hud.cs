@@ -253,15 +253,17 @@ public sealed class Hud : Canvas
 
         /// <summary>
         /// Whether a sign that is only an icon has nothing of its pad beside it to be read by: its spot lies under the HUD or off the
-        /// screen, or it stands against the HUD over a plate that the HUD hides in good part, where moved or not it reads as an icon of
-        /// the HUD or one caught in flight. Over a pad in the open it is moved clear of the HUD, with the full clearance, and still stands
-        /// over its plate. A price says whose it is, and is moved aside as ever.
+        /// screen, or it stands against the HUD, over a plate that the HUD or the edge hides for the most part, where moved or not it reads
+        /// as an icon of the HUD or one caught in flight. Over a pad mostly in the open, its spot hidden or not, it is moved clear of the
+        /// HUD, with the full clearance, and still stands over its plate. A price says whose it is, and is moved aside as ever.
         /// </summary>
         bool IsBuried(WorldCanvas sign, bool isLone) =>
-            isLone && (IsSpotHidden(sign) || (IsAgainstHud(signParts) && ShareOfGroundInSight(sign) < OpenGroundInSight));
+            isLone && (sign.GroundRadius <= 0 ? IsSpotHidden(sign)
+                : (IsSpotHidden(sign) || IsAgainstHud(signParts)) && ShareOfGroundInSight(sign) < OpenGroundInSight);
 
-        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD.</summary>
-        const float OpenGroundInSight = 2 / 3f;
+        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD; with
+        /// less it is mostly out of sight, and an icon moved clear of the HUD would stand beside a sliver of it.</summary>
+        const float OpenGroundInSight = 1 / 2f;
 
         bool IsAgainstHud(List<Rect> parts)
         {
@@ -286,12 +288,12 @@ public sealed class Hud : Canvas
             var screen = hud.Scene.Engine.Screen;
             var room = new Rect(default, screen.Size);
             var (seen, count) = (0, 0);
-            for (var ring = 0; ring <= 2; ring++)
+            foreach (var reach in (ReadOnlySpan<float>)[0, 0.4f, 0.75f, 1])
             {
-                for (var step = 0; step < (ring == 0 ? 1 : 16); step++, count++)
+                for (var step = 0; step < (reach == 0 ? 1 : 16); step++, count++)
                 {
                     var angle = step * MathF.Tau / 16;
-                    var at = screen.FromWorld(spot.Position + sign.GroundRadius * ring / 2 * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    var at = screen.FromWorld(spot.Position + sign.GroundRadius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
                     if (room.Contains(at) && !IsUnderHud(at))
                         seen++;
                 }
