@@ -223,12 +223,16 @@ public sealed class Hud : Canvas
                     buried.Add(sign);
                     continue;
                 }
-                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate.
+                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate. An icon alone is
+                // first sought a place well over its plate, and only then one at its rim.
                 var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-                var passes = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
-                for (var pass = 0; pass < passes; pass++)
+                var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+                for (var pass = 0; pass < 2 * reaches; pass++)
                 {
-                    var ground = pass == 1;
+                    var ground = pass % reaches == 1;
+                    isKeptOnPlate = pass < reaches;
+                    if (!isKeptOnPlate && !isLone && !canGoBare)
+                        break;
                     if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
                         : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
                         ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
@@ -380,11 +384,31 @@ public sealed class Hud : Canvas
             }
             return best;
 
-            bool Reaches(Vector2 nudge) => nudge.Length() <= furthest
-                || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge)));
+            bool Reaches(Vector2 nudge) => (nudge.Length() <= furthest
+                || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge))))
+                && (!isKeptOnPlate || air <= 0 || nudge == Vector2.Zero || IsOverPlate(sign, whole.Moved(nudge)));
+        }
+
+        /// <summary>
+        /// How far below its plate's near rim an icon alone moved aside may reach, as a share of its height: further, it hangs off the
+        /// plate and reads as a figure standing beside it.
+        /// </summary>
+        const float IconBelowRim = 0.25f;
+
+        /// <summary>Whether an icon alone, moved to this box, stands over its plate, if it stands for one: its middle on the plate, and no
+        /// more than a little of it below the rim.</summary>
+        static bool IsOverPlate(WorldCanvas sign, Rect box)
+        {
+            if (sign.GroundRadius <= 0)
+                return true;
+            var plate = sign.GroundOnScreen();
+            return ((box.Centre - plate.Centre) / (plate.Size / 2)).Length() <= 1 && box.Max.Y <= plate.Max.Y + IconBelowRim * box.Size.Y;
         }
 
         readonly List<Vector2> tried = [];
+
+        /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>
+        bool isKeptOnPlate;
 
         /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
         bool isRaised;
