@@ -5,13 +5,9 @@ public static partial class ScreenCheck
     /// <summary>The air, in pixels, that an icon standing alone keeps from the interface: closer, it reads as one of the interface's.</summary>
     const float LoneIconAir = 4;
 
-    /// <summary>With this share of its plate in sight, a pad is seen, and one with a price is missed without its sign; a sliver of one that the
-    /// interface hides is not.</summary>
-    const float PlateInSight = 1 / 3f;
-
-    /// <summary>With this share of its plate in sight, a pad whose sign is only an icon is seen whole, and missed without it; one that the
-    /// interface or the screen's edge cuts reads as cut.</summary>
-    const float OpenPlateInSight = 2 / 3f;
+    /// <summary>With this share of its plate in sight, a pad is seen, and missed without its sign, a price or at least its icon; with less
+    /// it is mostly out of sight, under the interface or past the screen's edge, and its sign may go as the rest of it does.</summary>
+    const float PlateInSight = 1 / 2f;
 
     /// <summary>
     /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it
@@ -52,11 +48,11 @@ public static partial class ScreenCheck
             if (sign.Showing * sign.Alpha < Faded)
             {
                 if (spot is PadView open && all.Contains(at) && !IsCovered(at, beside) && ShareInSight(open) is var seen
-                    && seen >= OpenPlateInSight)
+                    && seen >= PlateInSight)
                     yield return $"a pad shows as a bare disc, {seen:P0} of it in sight, its spot in the open and its icon faded: sign of '{NameOf(sign)}'";
                 continue;
             }
-            if (!all.Contains(at) || IsCovered(at, beside))
+            if ((!all.Contains(at) || IsCovered(at, beside)) && !(spot is PadView shown && ShareInSight(shown) >= PlateInSight))
                 yield return $"stands as a lone icon over a pad that the interface or the screen's edge hides: sign of '{NameOf(sign)}'";
             else if (beside.FirstOrDefault(piece => parts.Any(part => part.Grown(air).Overlaps(piece.Rect)))
                 is { Owner: not null } against)
@@ -87,5 +83,44 @@ public static partial class ScreenCheck
 
         static float Alpha(Widget widget, WorldCanvas sign) =>
             SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
+    }
+}
+
+public static partial class ScreenCheck
+{
+    /// <summary>How far a letter's outline reaches past the box of its text, as a share of the box's height.</summary>
+    const float OutlineShare = 0.12f;
+
+    /// <summary>
+    /// Signs of the world that the screen's edge cuts: any of an icon, a letter's outline or a price that lies past the edge while the
+    /// rest shows. Taken as the sign is drawn, whether its spot is in sight or not: a sign half in the window reads as cut though its
+    /// pad lies beyond it.
+    /// </summary>
+    static IEnumerable<string> SignsCutByTheEdge(Screen screen, float pixelsPerUnit)
+    {
+        var all = new Rect(default, screen.Size);
+        var graze = 1 / pixelsPerUnit;
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (!sign.ActiveSelf || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded)
+                continue;
+            var inks = sign.Descendants().OfType<Widget>().Where(widget => widget.IsShown && Alpha(widget) >= Faded).Select(widget => widget switch
+            {
+                Label label when RichText.Plain(label.Text).Trim() != "" => label.ScreenTextRect is var text
+                    ? text.Grown(OutlineShare * text.Size.Y) : default(Rect?),
+                Image { Sprite: not null } icon => icon.ScreenRect,
+                _ => null,
+            }).OfType<Rect>().Where(ink => ink.Size.X > 0 && ink.Size.Y > 0).ToList();
+            if (inks.Count == 0 || !inks.Any(ink => ink.Overlaps(all)))
+                continue;
+            var whole = inks.Aggregate((union, ink) => union.Union(ink));
+            if (!all.Grown(graze).Contains(whole))
+                yield return $"is cut by the screen's edge, {Outside(whole) * pixelsPerUnit:0} pixels past it: sign of '{NameOf(sign)}'";
+
+            float Alpha(Widget widget) =>
+                SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
+        }
+
+        float Outside(Rect box) => new[] { all.Min.X - box.Min.X, all.Min.Y - box.Min.Y, box.Max.X - all.Max.X, box.Max.Y - all.Max.Y }.Max();
     }
 }

@@ -52,6 +52,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in SignsCutByTheEdge(game.Engine.Screen, pixelsPerUnit))
+            yield return flaw;
         foreach (var flaw in PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in LandmarksCovered(game, SignGraze / pixelsPerUnit))
@@ -129,8 +131,6 @@ public static partial class ScreenCheck
             var sign = pieces[i];
             if (!IsInWorld(sign.Owner) || sign.Kind == Kind.Panel && sign.Opacity < Opaque)
                 continue;
-            if (sign.Kind == Kind.Text && IsCutByTheEdge(screen, sign, graze))
-                yield return $"is cut by the screen's edge: {Describe(sign)} of '{Group(sign.Owner).Name}'";
             for (var j = i + 1; j < pieces.Count; j++)
             {
                 var upper = pieces[j];

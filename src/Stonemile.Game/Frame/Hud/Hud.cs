@@ -97,8 +97,14 @@ public sealed class Hud : Canvas
         /// <summary>A sign moved further than this from its spot, in canvas units, no longer reads as its pad's.</summary>
         const float FurthestNudge = WorldCanvas.FurthestAside;
 
-        /// <summary>A sign may stand out past the screen's edge by this much, in canvas units; and a move this short is made at once.</summary>
+        /// <summary>A move this short, in canvas units, is made at once.</summary>
         const float Graze = 8;
+
+        /// <summary>
+        /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text,
+        /// and a sign that touches the edge reads as cut by it.
+        /// </summary>
+        const float EdgeAir = 8;
 
         /// <summary>
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
@@ -198,7 +204,7 @@ public sealed class Hud : Canvas
                 if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
                     AddPainted(card, 1, raised);
             }
-            var room = new Rect(default, screen.Size);
+            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
@@ -232,12 +238,16 @@ public sealed class Hud : Canvas
                     buried.Add(sign);
                     continue;
                 }
-                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate.
+                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate. An icon alone is
+                // first sought a place well over its plate, and only then one at its rim.
                 var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-                var passes = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
-                for (var pass = 0; pass < passes; pass++)
+                var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+                for (var pass = 0; pass < 2 * reaches; pass++)
                 {
-                    var ground = pass == 1;
+                    var ground = pass % reaches == 1;
+                    isKeptOnPlate = pass < reaches;
+                    if (!isKeptOnPlate && !isLone && !canGoBare)
+                        break;
                     if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
                         : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
                         ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
@@ -262,15 +272,17 @@ public sealed class Hud : Canvas
 
         /// <summary>
         /// Whether a sign that is only an icon has nothing of its pad beside it to be read by: its spot lies under the HUD or off the
-        /// screen, or it stands against the HUD over a plate that the HUD hides in good part, where moved or not it reads as an icon of
-        /// the HUD or one caught in flight. Over a pad in the open it is moved clear of the HUD, with the full clearance, and still stands
-        /// over its plate. A price says whose it is, and is moved aside as ever.
+        /// screen, or it stands against the HUD, over a plate that the HUD or the edge hides for the most part, where moved or not it reads
+        /// as an icon of the HUD or one caught in flight. Over a pad mostly in the open, its spot hidden or not, it is moved clear of the
+        /// HUD, with the full clearance, and still stands over its plate. A price says whose it is, and is moved aside as ever.
         /// </summary>
         bool IsBuried(WorldCanvas sign, bool isLone) =>
-            isLone && (IsSpotHidden(sign) || (IsAgainstHud(signParts) && ShareOfGroundInSight(sign) < OpenGroundInSight));
+            isLone && (sign.GroundRadius <= 0 ? IsSpotHidden(sign)
+                : (IsSpotHidden(sign) || IsAgainstHud(signParts)) && ShareOfGroundInSight(sign) < OpenGroundInSight);
 
-        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD.</summary>
-        const float OpenGroundInSight = 2 / 3f;
+        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD; with
+        /// less it is mostly out of sight, and an icon moved clear of the HUD would stand beside a sliver of it.</summary>
+        const float OpenGroundInSight = 1 / 2f;
 
         bool IsAgainstHud(List<Rect> parts)
         {
@@ -295,12 +307,12 @@ public sealed class Hud : Canvas
             var screen = hud.Scene.Engine.Screen;
             var room = new Rect(default, screen.Size);
             var (seen, count) = (0, 0);
-            for (var ring = 0; ring <= 2; ring++)
+            foreach (var reach in (ReadOnlySpan<float>)[0, 0.4f, 0.75f, 1])
             {
-                for (var step = 0; step < (ring == 0 ? 1 : 16); step++, count++)
+                for (var step = 0; step < (reach == 0 ? 1 : 16); step++, count++)
                 {
                     var angle = step * MathF.Tau / 16;
-                    var at = screen.FromWorld(spot.Position + sign.GroundRadius * ring / 2 * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    var at = screen.FromWorld(spot.Position + sign.GroundRadius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
                     if (room.Contains(at) && !IsUnderHud(at))
                         seen++;
                 }
@@ -383,7 +395,7 @@ public sealed class Hud : Canvas
                     {
                         var next = nudge + way;
                         if (next.Length() > reach || (best is { } found && next.LengthSquared() >= found.LengthSquared())
-                            || !room.Grown(Graze).Contains(whole.Moved(next)))
+                            || !room.Contains(whole.Moved(next)))
                             continue;
                         if (FirstMeeting(parts, next).Part is not null)
                             tried.Add(next);
@@ -395,11 +407,31 @@ public sealed class Hud : Canvas
             }
             return best;
 
-            bool Reaches(Vector2 nudge) => nudge.Length() <= furthest
-                || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge)));
+            bool Reaches(Vector2 nudge) => (nudge.Length() <= furthest
+                || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge))))
+                && (!isKeptOnPlate || air <= 0 || nudge == Vector2.Zero || IsOverPlate(sign, whole.Moved(nudge)));
+        }
+
+        /// <summary>
+        /// How far below its plate's near rim an icon alone moved aside may reach, as a share of its height: further, it hangs off the
+        /// plate and reads as a figure standing beside it.
+        /// </summary>
+        const float IconBelowRim = 0.25f;
+
+        /// <summary>Whether an icon alone, moved to this box, stands over its plate, if it stands for one: its middle on the plate, and no
+        /// more than a little of it below the rim.</summary>
+        static bool IsOverPlate(WorldCanvas sign, Rect box)
+        {
+            if (sign.GroundRadius <= 0)
+                return true;
+            var plate = sign.GroundOnScreen();
+            return ((box.Centre - plate.Centre) / (plate.Size / 2)).Length() <= 1 && box.Max.Y <= plate.Max.Y + IconBelowRim * box.Size.Y;
         }
 
         readonly List<Vector2> tried = [];
+
+        /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>
+        bool isKeptOnPlate;
 
         /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
         bool isRaised;
