@@ -9,6 +9,10 @@ public static partial class ScreenCheck
     /// it is mostly out of sight, under the interface or past the screen's edge, and its sign may go as the rest of it does.</summary>
     const float PlateInSight = 1 / 2f;
 
+    /// <summary>With this share of its plate in sight, a priced pad whose sign has gone is seen as a bare disc, though the rule above lets
+    /// the sign go: a third of a plate peeking from under the interface still reads as a pad that says nothing.</summary>
+    const float SeenAsBare = 1 / 3f;
+
     /// <summary>
     /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it
     /// off its pad's plate, or over a pad that the interface or the screen's edge hides, reads as an icon of the interface or one caught
@@ -35,7 +39,7 @@ public static partial class ScreenCheck
                 .Any(label => label.IsShown && Alpha(label, sign) >= Faded && RichText.Plain(label.Text).Trim() != "");
             if (hasPrice)
             {
-                if (spot is PadView pad && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share && share >= PlateInSight)
+                if (spot is PadView pad && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share && share >= SeenAsBare)
                     yield return $"a pad shows as a bare disc, {share:P0} of it in sight, the sign with its price faded: sign of '{NameOf(sign)}'";
                 continue;
             }
