@@ -135,8 +135,8 @@ public class PrestigeTests
                 inTheAir++;
                 Assert.DoesNotContain(parts, part => part.IsShown && part.Mesh.Surface == Surface.Object);
                 var spot = Assert.Single(game.Scene.Root.Descendants(), node => node.Name == "shadow spot" && node.IsShown);
-                Assert.True(Vector2.Distance(spot.Position.XZ(), body.Position.XZ()) < 0.05f && MathF.Abs(spot.Position.Y - body.Position.Y) < 0.1f,
-                    $"the spot lies at {spot.Position}, he falls at {body.Position}");
+                var under = Vector2.Distance(spot.Position.XZ(), body.Position.XZ()) < 0.05f && MathF.Abs(spot.Position.Y - body.Position.Y) < 0.1f;
+                Assert.True(under, $"the spot lies at {spot.Position}, he falls at {body.Position}");
             }
             return inTheAir > 0 && !game.Player.hardStop;
         }, 10);
