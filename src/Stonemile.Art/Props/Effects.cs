@@ -30,6 +30,11 @@ public static class Effects
     public static readonly Mesh Chevron = MeshKit.Build(kit => kit.At(0, 0.2f, 0)
         .BothSides(side => side.Face(Bright, new(0, 0, 0.45f), new(0, 0, 1), new(0.55f, 0, 0.5f), new(0.55f, 0, 0))), Surface.Effect);
 
+    static readonly Mesh Spot = MeshKit.Build(kit => kit.Ring(Paint.Tinted, 0, 0.5f, 20), Surface.Effect);
+
+    /// <summary>A dark patch a metre across that stands for the shadow of something right above it. Set it a little over the ground.</summary>
+    public static Node ShadowSpot() => new Node("shadow spot").With(new Model(Spot) { Tint = Palette.Ink.WithAlpha(0.45f) });
+
     /// <summary>A ring that spreads over the ground.</summary>
     public static ParticleStyle Shockwave(Color color, float radius = 2) =>
         new(Ring, color) { Count = 1, Life = 0.45f, Speed = 0, Gravity = 0, Size = radius / 4, EndSize = 4, EndColor = color.WithAlpha(0),

@@ -42,9 +42,13 @@ public sealed record MeshData(Vertex[] Vertices, ushort[] Indices, int CasterInd
 public sealed class Mesh(Func<MeshData> build, Surface surface = Surface.Object)
 {
     readonly Lazy<MeshData> data = new(build);
+    Mesh? withoutShadow;
 
     public Surface Surface => surface;
     public MeshData Data => data.Value;
+
+    /// <summary>The same shape, lit alike but casting no shadow: for a thing held high off the ground for a moment.</summary>
+    public Mesh WithoutShadow => surface == Surface.Object ? withoutShadow ??= new(() => Data, Surface.Effect) : this;
 }
 
 /// <summary>A node that shows a mesh.</summary>

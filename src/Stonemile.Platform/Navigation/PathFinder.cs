@@ -178,6 +178,12 @@ public sealed partial class PathFinder
         return true;
     }
 
+    /// <summary>
+    /// Whether one can stand at a point and be seen there: on the ground, this far from every solid that does not move, and out of
+    /// the ground that something hides from the camera or keeps for itself.
+    /// </summary>
+    public bool IsOpen(Vector2 point, float clearance) => IsClear(point, clearance) && !IsShaded(point);
+
     bool IsShaded(Vector2 point)
     {
         foreach (var (from, to, radius) in shades)

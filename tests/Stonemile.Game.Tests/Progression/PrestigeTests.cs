@@ -118,6 +118,33 @@ public class PrestigeTests
         Assert.False(game.Saves.Load(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true));
     }
 
+    // The sun would throw the shadow of a man high in the air far off to the side, where it reads as a second figure. While he
+    // falls in after a prestige, no part of him casts one, a spot on the ground right under him stands for it, and once he stands
+    // he casts his own again.
+    [Fact]
+    public void ThePlayerFallingInAfterAPrestigeCastsHisShadowRightUnderHim()
+    {
+        using var game = new GameDriver(saves => saves.Prestiges(1).With(AfterPrestigeSceneActions.afterPrestigeSceneSaveKey, true));
+        var (body, figure) = (game.Get<Player>().Node, game.Get<Player>().playerMesh);
+        Model[] parts = [.. figure.Descendants().OfType<Model>().Where(part => part.Mesh.Surface == Surface.Object)];
+        var inTheAir = 0;
+        game.Until(() =>
+        {
+            if (figure.IsShown && figure.LocalPosition.Y > 0.3f)
+            {
+                inTheAir++;
+                Assert.DoesNotContain(parts, part => part.IsShown && part.Mesh.Surface == Surface.Object);
+                var spot = Assert.Single(game.Scene.Root.Descendants(), node => node.Name == "shadow spot" && node.IsShown);
+                var under = Vector2.Distance(spot.Position.XZ(), body.Position.XZ()) < 0.05f && MathF.Abs(spot.Position.Y - body.Position.Y) < 0.1f;
+                Assert.True(under, $"the spot lies at {spot.Position}, he falls at {body.Position}");
+            }
+            return inTheAir > 0 && !game.Player.hardStop;
+        }, 10);
+        Assert.True(inTheAir > 3, $"seen in the air {inTheAir} times");
+        Assert.All(parts, part => Assert.Equal(Surface.Object, part.Mesh.Surface));
+        Assert.DoesNotContain(game.Scene.Root.Descendants(), node => node.Name == "shadow spot" && node.IsShown);
+    }
+
     // points = truncate(income value × metres^1.2 × (100 + gear + bounty 5 at 900 points + shop 2 a level) / 100)
     [Theory]
     [InlineData(30, 0, 0, false, 0, 59)]

@@ -27,7 +27,8 @@ public class PadTests
 
     /// <summary>
     /// Once he has paid for a pad the player is moved off it, so that he steps on again to see its panel: to a spot where the
-    /// picture shows him clear of the plate, and from where one short step back onto it opens the panel.
+    /// picture shows him clear of the plate and of the leaves of trees in front of him, and from where one short step back onto it
+    /// opens the panel. The wood station has a palm south of it whose crown is drawn over the spot straight towards the camera.
     /// </summary>
     [Theory]
     [InlineData("pad.Cannon")]
@@ -50,10 +51,25 @@ public class PadTests
         var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
         var rim = Enumerable.Range(0, 72).Select(step => step * MathF.Tau / 72).Select(angle =>
             game.Engine.Screen.FromWorld(pad.View.ToWorld(new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * PadArt.OuterRadius)));
-        var nearRim = rim.MaxBy(point => point.Y);
-        Assert.True(player.Min.Y > nearRim.Y, $"The player, drawn from {player.Min} to {player.Max}, lies over the plate's near rim at {nearRim}");
+        var feet = game.Player.Node.Position;
+        Assert.False(rim.Any(player.Contains),
+            $"The player, drawn from {player.Min} to {player.Max} at {(feet - pad.View.Position).XZ()} from the pad, lies over its plate");
+        // What stands nearer the camera than his feet and reaches up above his waist is drawn over him.
+        var landscape = game.Scene.Root.Children.Single(node => node.Name == "landscape");
+        foreach (var tree in landscape.Children.OfType<Model>().Where(model => model.Mesh.Surface == Surface.Object && model.Position.Z < feet.Z))
+        {
+            var world = DrawList.Compose(tree.Position, tree.Rotation, tree.WorldScale);
+            var crown = tree.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > 1)
+                .Select(game.Engine.Screen.FromWorld).ToList();
+            if (crown.Count == 0)
+                continue;
+            var common = player.Intersect(Rect.Between(crown.Aggregate(Vector2.Min), crown.Aggregate(Vector2.Max))).Size;
+            Assert.False(common is { X: > 0, Y: > 0 } && common.X * common.Y > 0.15f * player.Size.X * player.Size.Y,
+                $"The player at {feet.XZ()} is drawn under the {tree.Name} at {tree.Position.XZ()}");
+        }
 
-        game.Stick(0, 1);
+        var back = Vector2.Normalize((pad.View.Position - feet).XZ());
+        game.Stick(back.X, back.Y);
         game.Wait(OneStep);
         game.Stick(0, 0);
         game.Wait(1);

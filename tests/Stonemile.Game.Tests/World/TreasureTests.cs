@@ -83,11 +83,12 @@ public class TreasureTests
         });
     }
 
-    // A save far down the road throws every map it has passed at once, on either leg.
+    // A save far down the road throws every map it has passed at once, on either leg. They lie scattered as they fell: maps laid
+    // out in rows and columns read as a carpet, so few pairs may line up across or up the screen.
     [Theory]
     [InlineData(790)]
     [InlineData(1010)]
-    public void MapsThrownAtOnceLieApartBehindTheRockWhereThePlayerCanWalk(float meters)
+    public void MapsThrownAtOnceLieApartAndScatteredBehindTheRockWhereThePlayerCanWalk(float meters)
     {
         using var game = new GameDriver(saves => saves.Meters(meters));
         var maps = game.Get<MapSpawnManager>().activeMapCollectObjects;
@@ -102,6 +103,9 @@ public class TreasureTests
             Assert.All(spots.Where(other => other != spot), other => Assert.True(MapSpawnManager.AreApart(other, spot),
                 $"maps at {spot} and {other}"));
         });
+        var inLine = spots.SelectMany((spot, i) => spots.Skip(i + 1), (spot, other) => (spot, other))
+            .Count(pair => MathF.Abs(pair.spot.X - pair.other.X) < 0.05f || MathF.Abs(pair.spot.Z - pair.other.Z) < 0.05f);
+        Assert.True(inLine < spots.Count / 2, $"{inLine} pairs of {spots.Count} maps stand in line");
     }
 
     internal static void FollowArrow(GameDriver game)

@@ -62,6 +62,7 @@ public sealed class PanelOpener(WorkerManagerBase manager)
     protected override void OnPaidOff()
     {
         Tweens.AfterRealSeconds(SecondsBeforePanel, () => canOpenPanel = isUnlocked);
+        manager.Area.playerPushPointWhenUnlock.Position = manager.Area.pad.StepOffSpot();
         playerMovement.Node.MoveTo(manager.Area.playerPushPointWhenUnlock.Position, NudgeSeconds);
         Unlock();
         manager.Area.unlockEffect.Play();

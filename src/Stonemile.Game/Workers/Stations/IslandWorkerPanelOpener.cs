@@ -36,6 +36,7 @@ public sealed class IslandWorkerPanelOpener(StationView view, IslandWorkerManage
     protected override void OnPaidOff()
     {
         Tweens.AfterRealSeconds(SecondsBeforePanel, () => canOpenPanel = isUnlocked);
+        view.playerPushPointWhenUnlock.Position = view.pad.StepOffSpot();
         playerMovement.Node.MoveTo(view.playerPushPointWhenUnlock.Position, NudgeSeconds);
         ShowScenery();
         view.unlockEffect.Play();

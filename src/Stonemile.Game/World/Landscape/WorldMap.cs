@@ -10,6 +10,12 @@ public static class WorldMap
     public static readonly Vector3 RoadStart = At(0, 0), RoadCorner = At(-60, 0), RoadEnd = At(-60, 60);
     public static readonly Vector3 PlayerStart = At(7.5f, -0.5f);
 
+    /// <summary>
+    /// Where the player drops in after a prestige: a little south of his start, so that as he falls he is drawn below the sign of
+    /// the pad north of it, not over it.
+    /// </summary>
+    public static readonly Vector3 PrestigeLanding = At(6.5f, -2);
+
     public static readonly Polygon MainIsland = Outline(
         (21, -6), (8, -8), (-6, -7), (-14, -12), (-24, -7.5f), (-44, -7), (-60, -9), (-71, -6), (-73, 5), (-82, 10), (-83, 30), (-81, 49),
             (-71, 55),

@@ -25,6 +25,15 @@ public sealed class PadView : Node
     /// </summary>
     public const float StepOffDistance = 4.6f;
 
+    /// <summary>
+    /// Where else round the plate's near side, by turn from straight towards the camera, a player who has just bought the pad may be
+    /// moved, and how far beyond the rim: beside the plate his body is drawn clear of it when he stands less far out.
+    /// </summary>
+    static readonly (float Turn, float BeyondTheRim)[] OtherStepOffs = [(-45, 2.4f), (45, 2.4f), (-90, 1.6f), (90, 1.6f)];
+
+    /// <summary>How far from anything solid a spot to step off to lies, so that his whole body stands clear of it.</summary>
+    const float StepOffRoom = 0.9f;
+
     /// <summary>The room, in metres, that a guide's way keeps from the rim: half an arrow's width and half a step of the way.</summary>
     public const float GuideRoom = 0.85f;
 
@@ -38,6 +47,28 @@ public sealed class PadView : Node
         var plot = new Model(PadArt.Plot);
         plot.Attach(new Shade(PadArt.PlotHalfDepth + corners + GuideRoom, PadArt.PlotHalfWidth - PadArt.PlotHalfDepth));
         return plot;
+    }
+
+    /// <summary>
+    /// Where a player who has just bought the pad is moved: straight towards the camera where he can stand there in sight, else the
+    /// first of a few spots beside the plate's near side that is. A spot under leaves or behind a tree, which would be drawn over
+    /// him, by a building or on another pad's ground is passed over.
+    /// </summary>
+    public Vector3 StepOffSpot()
+    {
+        var straight = Position - Vector3.UnitZ * StepOffDistance;
+        if (IsOpen(straight))
+            return straight;
+        foreach (var (turn, beyond) in OtherStepOffs)
+        {
+            var heading = Geometry.Heading(180 + turn);
+            var spot = Position + heading * (PadArt.OuterRadius + beyond);
+            if (IsOpen(spot))
+                return spot;
+        }
+        return straight;
+
+        bool IsOpen(Vector3 spot) => Scene.Physics.Paths.IsOpen(spot.XZ(), StepOffRoom);
     }
 
     float signZ = float.NaN;

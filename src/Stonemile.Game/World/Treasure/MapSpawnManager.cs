@@ -6,9 +6,9 @@ public sealed class MapSpawnManager : Component
     const float JumpSpeed = 10;
 
     /// <summary>
-    /// Maps lie at least this far apart, so that each reads as one to take. A map whose drawn spot lies too near another takes a
-    /// free place on the ground in the rows of the landing ground: the nearest row first, the rows running back along the road,
-    /// and out over its verges where the road behind runs out.
+    /// Maps lie at least this far apart, so that each reads as one to take. A map whose drawn spot lies too near another drops
+    /// instead on a free place beside the heap already lying there, as near the landing ground as one is free, so that a field of
+    /// maps grows as loot scattered behind the rock, not laid out in rows.
     /// </summary>
     public const float Apart = 1.9f;
 
@@ -18,14 +18,16 @@ public sealed class MapSpawnManager : Component
     /// </summary>
     public const float ApartUpTheScreen = 2.5f;
 
-    /// <summary>How far the first row lies back from the landing ground's front, in the middle of where the spots are drawn.</summary>
-    const float FirstRow = 1.25f;
+    /// <summary>How far the middle of the heap lies back from the landing ground's front, in the middle of where the spots are drawn.</summary>
+    const float HeapMiddle = 1.25f;
 
-    /// <summary>Rows back along the road, and places across each on either side of the road's middle, as far apart as maps lie.</summary>
-    const int Rows = 12, HalfRow = 6;
+    /// <summary>Places drawn beside the maps lying there for a map that drops on the heap, and how far out from one each may fall.</summary>
+    const int Draws = 96;
 
-    /// <summary>Places across within the width over which the spots are drawn; those further out lie as far as this many rows back.</summary>
-    const int OnTheRoad = 2, RowsPerPlaceOut = 2;
+    const float NearestGap = 1.02f, FurthestGap = 1.45f;
+
+    /// <summary>How far the heap may spread from its middle, back along the road and across it, in metres.</summary>
+    const float FurthestBack = 26, FurthestAcross = 9;
 
     [Peer] IReadOnlyList<MapCollectObject> mapCollectObjects = null!;
     [Peer] Rock rock = null!;
@@ -53,17 +55,26 @@ public sealed class MapSpawnManager : Component
         if (IsFree(spot) && IsGround(spot))
             return spot;
 
-        // Which of the nearest free places a map takes is the look's own draw, and leaves the game's draws as they were.
-        var places = (from row in Enumerable.Range(0, Rows)
-                      from across in Enumerable.Range(-HalfRow, 2 * HalfRow)
-                      let outward = Math.Max(0, (across < 0 ? -across - 1 : across) + 1 - OnTheRoad)
-                      let place = point.Position + point.Right * (FirstRow + row * Spacing(point.Right))
-                          + point.Forward * ((across + 0.5f) * Spacing(point.Forward))
-                      where IsFree(place) && IsGround(place)
-                      group place by row + outward * RowsPerPlaceOut into tier
-                      orderby tier.Key
-                      select tier.ToList()).FirstOrDefault();
-        return places is null ? spot : places[CosmeticRandom.Range(0, places.Count)];
+        // Where on the heap a map falls is the look's own draw, and leaves the game's draws as they were. Each draw lands a little
+        // way out from a map lying there, or from the heap's middle, and the free one nearest the middle takes the map, with a
+        // little of the draw left in so that the heap's edge stays ragged.
+        var middle = point.Position + point.Right * HeapMiddle;
+        Vector3[] from = [middle, .. taken];
+        Vector3? best = null;
+        var bestCost = float.MaxValue;
+        for (var draw = 0; draw < Draws; draw++)
+        {
+            var angle = CosmeticRandom.Range(0, MathF.Tau);
+            var gap = CosmeticRandom.Range(NearestGap, FurthestGap);
+            var place = CosmeticRandom.Pick(from) + new Vector3(MathF.Cos(angle) * Apart, 0, MathF.Sin(angle) * ApartUpTheScreen) * gap;
+            var (back, across) = (Vector3.Dot(place - point.Position, point.Right), Vector3.Dot(place - point.Position, point.Forward));
+            if (back < 0 || back > FurthestBack || MathF.Abs(across) > FurthestAcross || !IsFree(place) || !IsGround(place))
+                continue;
+            var cost = Reach(place - middle) + CosmeticRandom.Range(0, 0.6f);
+            if (cost < bestCost)
+                (best, bestCost) = (place, cost);
+        }
+        return best ?? spot;
 
         bool IsFree(Vector3 place) => taken.All(other => AreApart(other, place));
 
@@ -77,6 +88,6 @@ public sealed class MapSpawnManager : Component
         return across * across + up * up >= 1 - 1e-4f;
     }
 
-    /// <summary>The step between places in rows that run along a direction on the ground.</summary>
-    static float Spacing(Vector3 direction) => new Vector2(direction.X * Apart, direction.Z * ApartUpTheScreen).Length();
+    /// <summary>How many maps' room lies along an offset on the ground, measured as <see cref="AreApart"/> measures.</summary>
+    static float Reach(Vector3 offset) => new Vector2(offset.X / Apart, offset.Z / ApartUpTheScreen).Length();
 }
