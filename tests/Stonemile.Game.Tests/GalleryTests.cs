@@ -13,8 +13,6 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("workers-evolved", CrowdCheck.HeapFlaw, "evolved bodies are a quarter larger on places laid out for the others: the "
-            + "windmill's crew, the pullers at their bar and berserkers lying side by side still touch heads"),
         ("raid-intro", CrowdCheck.HeapFlaw, "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner"),
         ("raid-defeat", CrowdCheck.HeapFlaw,
             "at the end of the fight three archers stand in a column, their bows over one another's heads"),
