@@ -13,13 +13,14 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("workers-evolved", CrowdCheck.HeapFlaw, "evolved bodies are a quarter larger on places laid out for the others: the "
-            + "windmill's crew, the pullers at their bar and berserkers lying side by side still touch heads"),
         ("raid-intro", CrowdCheck.HeapFlaw, "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner"),
         ("raid-defeat", CrowdCheck.HeapFlaw,
             "at the end of the fight three archers stand in a column, their bows over one another's heads"),
         ("workers-at-the-iceberg", CrowdCheck.HeapFlaw, "at the moment of the picture an ice hammer's head meets two ice wizards' west "
-            + "of the iceberg, and three ice bombers' bombs pass through one another"),
+            + "of the iceberg, three ice bombers' bombs pass through one another, and a hammer worker on his way behind Orion is "
+            + "drawn through him"),
+        ("workers-at-the-iceberg", CrowdCheck.UnderPickupsFlaw,
+            "the ice pieces the iceberg sheds lie in a ring round the player, and Orion, who follows him, stands among them"),
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
 

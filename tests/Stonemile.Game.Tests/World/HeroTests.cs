@@ -124,17 +124,25 @@ public class HeroTests
         using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
         var overlaps = new List<string>();
         // What they fire flies from where each stands to the target in a moment, and is drawn as theirs: looked at every step.
-        var fired = game.Scene.Root.Descendants().Where(node => node.Name == "shot").SelectMany(node => node.Children.OfType<Model>()).ToList();
+        // Each shot with who fired it: it must fly clear of the player and of the other heroes.
+        var fired = game.Scene.FindAll<ShooterMinion>().SelectMany(shooter => shooter.Shots
+            .SelectMany(node => node.Children.OfType<Model>()).Select(ball => (Shooter: shooter.Figure, Ball: ball))).ToList();
         game.Stepped += () =>
         {
-            if (!fired.Exists(ball => ball.IsShown))
+            if (!fired.Exists(shot => shot.Ball.IsShown))
                 return;
-            var body = DrawnBoxes(game).FirstOrDefault(box => box.Key.GetInParents<Player>() is not null).Value;
-            foreach (var ball in fired.Where(ball => ball.IsShown && body.Size.X > 0))
+            var bodies = DrawnBoxes(game);
+            foreach (var (shooter, ball) in fired.Where(shot => shot.Ball.IsShown))
             {
-                var common = body.Intersect(ScreenBox(game, ball.Mesh, DrawList.Compose(ball.Position, ball.Rotation, ball.WorldScale))).Size;
-                if (common.X > 0 && common.Y > 0 && common.X * common.Y / (body.Size.X * body.Size.Y) > MostOfThePlayerCovered)
-                    overlaps.Add($"a shot over the player at {game.SecondsPlayed:0.00} s, {ball.Position - game.Player.Node.Position:0.0} from him");
+                var drawn = ScreenBox(game, ball.Mesh, DrawList.Compose(ball.Position, ball.Rotation, ball.WorldScale));
+                foreach (var (figure, body) in bodies.Where(body => body.Key != shooter && body.Value.Size.X > 0))
+                {
+                    var common = body.Intersect(drawn).Size;
+                    if (common.X > 0 && common.Y > 0 && common.X * common.Y / (body.Size.X * body.Size.Y) > MostOfThePlayerCovered)
+                        overlaps.Add($"{shooter.GetInParents<MinionBase>()!.minionType}'s shot over "
+                            + $"{figure.GetInParents<MinionBase>()?.minionType.ToString() ?? "the player"} at {game.SecondsPlayed:0.00} s, "
+                            + $"{ball.Position - figure.Position:0.0} from him");
+                }
             }
         };
         for (var moment = 0; moment < 8; moment++)

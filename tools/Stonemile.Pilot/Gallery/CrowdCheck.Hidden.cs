@@ -6,6 +6,9 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a head hidden from the camera begins.</summary>
     public const string HiddenFlaw = "hidden from the camera";
 
+    /// <summary>How a flaw of a body hidden by pickups ends.</summary>
+    public const string UnderPickupsFlaw = "behind what lies on the ground for the taking";
+
     /// <summary>Points looked at on a head's outline, the middle among them.</summary>
     const int HeadPoints = 9;
 
@@ -30,6 +33,8 @@ public static partial class CrowdCheck
         // What a crowd can keep clear of: each other and the great bodies they work at. Scenery and the machines that some work
         // round stand where they stand.
         var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node));
+        // What is thrown out for the taking lands where we throw it, and lies low: it must leave the bodies in sight, not only heads.
+        var pickups = drawn.ConvertAll(copy => copy.Node.GetInParents<IPickup>() is not null);
         // But the places the player is put are ours to choose: nothing may hide him.
         var hidesAll = drawn.ConvertAll(_ => true);
         foreach (var figure in figures)
@@ -59,7 +64,23 @@ public static partial class CrowdCheck
             if (seen < HeadPoints * MostHidden)
                 yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
                     + $"{seen} of {HeadPoints} points of its head, behind {string.Join(", ", blockers.Order())}");
+            else if (BodySeen(game, drawn, owners, pickups, figure) is var body && body <= BodyPoints * MostHidden)
+                yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
+                    + $"{body} of {BodyPoints} points of its body, {UnderPickupsFlaw}");
         }
+    }
+
+    /// <summary>Points looked at on a body, from above its feet to below its head.</summary>
+    const int BodyPoints = 6;
+
+    /// <summary>How many points of a body, up its middle, no pickup lies in front of.</summary>
+    static int BodySeen(GameDriver game, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Figure?> owners, List<bool> pickups,
+        Figure figure)
+    {
+        var (eye, feet) = (game.Scene.Cameras.View.Eye, figure.Position);
+        var neck = figure.Head.Position - Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X;
+        return Enumerable.Range(0, BodyPoints).Count(i =>
+            FirstInTheWay(eye, Vector3.Lerp(feet, neck, (i + 0.5f) / BodyPoints), drawn, owners, pickups, figure) < 0);
     }
 
     /// <summary>The first opaque copy of another than the figure that the line from the eye to a point passes through; -1 if none.</summary>

@@ -75,8 +75,9 @@ public static partial class CrowdCheck
 
     /// <summary>
     /// Those round whom bodies and the tools in their hands run together, as the picture shows them now and a moment later, each
-    /// with the others it runs into: one flaw for each knot, named after the figure most hemmed in. The player and his heroes
-    /// are left to the rule of the party.
+    /// with the others it runs into: one flaw for each knot, named after the figure most hemmed in. Among themselves the player and
+    /// his heroes are left to the rule of the party; but where they stand is ours to choose, so a worker drawn through one of
+    /// them, tools and all, is a knot on its own.
     /// </summary>
     static IEnumerable<(int Index, List<int> Others)> ToolsCrossing(List<Figure> figures, List<Rect> first, List<Rect> later)
     {
@@ -91,8 +92,9 @@ public static partial class CrowdCheck
                     (crossing[i], crossing[j]) = ([.. crossing[i], j], [.. crossing[j], i]);
             }
         }
-        return Enumerable.Range(0, figures.Count).Where(i => crossing[i].Count > MostCrossing
+        return Enumerable.Range(0, figures.Count).Where(i => (crossing[i].Count > MostCrossing
             && !crossing[i].Exists(j => crossing[j].Count > crossing[i].Count || (crossing[j].Count == crossing[i].Count && j < i)))
+            || (IsOfParty(figures[i]) && crossing[i].Count > 0))
             .Select(i => (i, crossing[i]));
     }
 

@@ -9,7 +9,7 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
     [Peer] HeadWorkerManager headWorkerManager = null!;
 
     protected override bool Dashes => true;
-    protected override Vector3 HitPos => rock.HitPosForHeadWorker(slot);
+    protected override Vector3 HitPos => rock.HitPosForHeadWorker(slot, Node.WorldScale.X);
 
     public override float GetPrepareTime() => UpgradeValue(0) + ExtraEffort(Stall);
 
@@ -20,7 +20,7 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForPusherWorker();
 
-    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(places, slot, Node.Position);
+    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(places, slot, Node.Position, Node.WorldScale.X);
 
     protected override void OnHit() => headWorkerManager.OnWorkerHitRock(Strength(Kind.power) * WindUpFactor());
 }

@@ -23,12 +23,15 @@ static class PullerSetup
     /// </summary>
     static readonly float[] Handles = [-2.7f, 2.7f, -4.3f, 4.3f, -5.9f, 5.9f];
 
+    /// <summary>The handles for evolved bodies, a quarter larger: spread out to the ends of the bar, as far apart for their size.</summary>
+    static readonly float[] WideHandles = [-2.3f, 2.3f, -4.25f, 4.25f, -6.2f, 6.2f];
+
     public static void Add(Scene scene)
     {
         var area = new WorkerArea(scene, WorkerContent.StickPush, RoadCrewArt.PoleYard);
         var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
-            pole.AddPoint(-RoadCrewArt.HandleReach - 0.2f, 0, Handles[i])));
+            pole.AddPoint(-RoadCrewArt.HandleReach - 0.2f, 0, Handles[i]), pole.AddPoint(-RoadCrewArt.HandleReach - 0.2f, 0, WideHandles[i])));
         area.Open(new StickPushManager(WorkerContent.StickPush, area, crew, pole));
     }
 }

@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>Hauls at a handle of its own on the rock's pole until it falls over.</summary>
-public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPushPoint)
+public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPushPoint, Node evolvedPushPoint)
     : FallingWorker(figure, spawnPoint, Headgear.FloppyCap)
 {
     const BlackMarketType Stall = BlackMarketType.StickPusherWorker;
@@ -18,7 +18,8 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPu
 
     public override float GetFallToGetUpTime() => UpgradeValue(1) / RecoveryFactor(Stall);
 
-    protected internal override Vector3 PickWorkSpot() => stickPushPoint.Position;
+    /// <summary>Its handle on the bar; an evolved body's lies further out, so that the larger heads stand as clear.</summary>
+    protected internal override Vector3 PickWorkSpot() => (Node.WorldScale.X > 1 ? evolvedPushPoint : stickPushPoint).Position;
 
     protected internal override IState Work()
     {

@@ -41,7 +41,7 @@ public static class HeroContent
         new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(1.7f, 0, -2.6f), new(75, 1.8f),
             Prices(CurrencyType.IceBlock, 100, 200, 325, 600))
         {
-            AtTheRock = new(75, 6.7f),
+            AtTheRock = new(99, 6.7f),
             Road = RockRoadType.Ice, RoadName = "Ice", HowToUnlock = "Unlock this hero on Ice Island.",
         },
         new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.1f), new(45, 3),

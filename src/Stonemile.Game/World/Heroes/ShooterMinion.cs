@@ -14,6 +14,9 @@ public class ShooterMinion(Hero hero) : MinionBase(hero)
     readonly Node[] bulletObjects = [.. Enumerable.Range(0, 3)
         .Select(grade => new Node("shot").With(HeroArt.Shot(hero.Color, grade)).Hidden())];
 
+    /// <summary>What he fires, one for each grade.</summary>
+    public IReadOnlyList<Node> Shots => bulletObjects;
+
     bool canAttack = true;
 
     public override bool CanLeave => canAttack;

@@ -33,14 +33,15 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// The places out along a berserker's own line on the rock's flank, for it to wait at: first those as far from where it got up
-    /// as a spot drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has.
+    /// as a spot drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has. A larger
+    /// body waits further out, where the lines lie as far apart for its size.
     /// </summary>
-    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, int berserker, Vector3 from)
+    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, int berserker, Vector3 from, float size = 1)
     {
         var (line, way) = (BerserkerLine(berserker), from.Flat().DistanceTo(GetPreparePosForPusherWorker().Flat()));
         order.Clear();
         foreach (var distance in WaitingDistances)
-            order.AsFar(OnTheBack((line, distance)), from, way);
+            order.AsFar(OnTheBack((line, distance), size), from, way);
         return order.Draw;
     }
 
@@ -63,7 +64,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
     /// runs into one nor is knocked back among their rows. Knocked back toward where it waited, it lies on its line too.
     /// </summary>
-    public Vector3 HitPosForHeadWorker(int berserker) => OnTheBack((BerserkerLine(berserker), FirstRow));
+    public Vector3 HitPosForHeadWorker(int berserker, float size = 1) => OnTheBack((BerserkerLine(berserker), FirstRow), size);
 
     /// <summary>
     /// Places as degrees round the ball from straight behind it toward its forward axis, and the distance from its middle.
@@ -116,6 +117,18 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         return order.Draw;
     }
 
+    /// <summary>
+    /// A pusher's place for a body of some <paramref name="size"/>. The larger, the further its row lies behind the first, so that
+    /// it stands as clear of the heads in front of it as another of its size would; and in the first row the player's neighbours
+    /// stand further round the ball from him, toward those at the ends of the row, who keep to their places by the berserkers.
+    /// </summary>
+    static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
+        place.Distance > FirstRow ? (place.Degrees, FirstRow + (place.Distance - FirstRow) * size)
+            : MathF.Abs(place.Degrees) < RowEnd ? (place.Degrees * (1 + (size - 1) * NeighbourSpread), place.Distance) : place;
+
+    /// <summary>The first row's ends; how much further round the player's neighbours stand for each share a body is larger.</summary>
+    const float RowEnd = 60, NeighbourSpread = 0.5f;
+
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
         MathF.Atan2(Vector3.Dot(point - Node.Position, Node.Forward), Vector3.Dot(point - Node.Position, Node.Right)) / Geometry.Radians;
@@ -126,7 +139,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         var degrees = DegreesRound(from);
         order.Clear();
         foreach (var place in places)
-            order.Add(OnTheBack(place, size), MathF.Abs(place.Degrees - degrees), place.Distance);
+            order.Add(OnTheBack(Behind(place, size), size), MathF.Abs(place.Degrees - degrees), place.Distance);
         return order.Draw;
     }
 

@@ -6,7 +6,13 @@ public sealed class RockView : Node
     public const float BallRadius = 2.5f;
 
     /// <summary>How far behind the rock's middle the maps' landing ground begins.</summary>
-    public const float MapLandingFrom = 8.8f;
+    public const float MapLandingFrom = 13f;
+
+    /// <summary>
+    /// How far behind the rock's middle the gold's landing ground begins, less the least of a nugget's throw: beyond the pushers'
+    /// rows and the rings where they drink, so that the nuggets lie where nobody works and hide nobody.
+    /// </summary>
+    const float GoldLandingFrom = 10f;
 
     public readonly Model ballMesh = new Model(RockArt.Ball).At(0, BallRadius - 0.1f, 0).Scaled(BallRadius);
     public readonly Particles rockSmallRockThrowParticle = new Particles(RockArt.Chips, RockArt.Dust) { Emission = 0 }.At(0.8f, 0.1f, 0);
@@ -28,9 +34,9 @@ public sealed class RockView : Node
         crossBowArrowPoint = this.AddPoint(-1, 3.6f, 1.2f);
         heroTargets = new(this, new(2, 2.6f, -1.3f), new(2, 2.6f, 1.3f), new(2, 3.8f, 0));
         goldSpawnPoint = this.AddPoint(0.6f, 3.6f, 0);
-        goldDestinationPoint = this.AddPoint(4.4f, 0, 0);
-        // Maps land on the road beyond the pushers' outer rows, where nobody works and each can be seen and walked to.
+        goldDestinationPoint = this.AddPoint(GoldLandingFrom, 0, 0);
+        // Maps land on the road beyond the gold, where nobody works and each can be seen and walked to.
         mapDestinationPoint = this.AddPoint(MapLandingFrom, 0, 0);
-        this.AddPoint(5.7f, 0, 0).With(new Place("gold"));
+        this.AddPoint(GoldLandingFrom + 1.25f, 0, 0).With(new Place("gold"));
     }
 }
