@@ -5,7 +5,16 @@ namespace Stonemile.Desktop;
 /// <summary>One texture into which sprites are baked when they are first drawn at a size. When it is full it starts over.</summary>
 sealed class SpriteAtlas
 {
-    const int Size = 2048, Gutter = 1, LargestSide = 700;
+    const int Size = 2048, LargestSide = 700;
+
+    /// <summary>
+    /// Clear pixels round each sprite. With multisampling, a pixel that a quad only partly covers takes its colour from the pixel's
+    /// centre, up to half a pixel beyond the quad's edge, and so from beyond the sprite's edge in the texture: half as many texels as
+    /// it is drawn smaller than baked, and half a texel more for the filtering. Letters are baked about twice their drawn size, and
+    /// the smallest sprites more; this margin keeps clear up to six texels to the pixel, so that neither a neighbour nor what an
+    /// earlier round left behind shows along a sprite's edge.
+    /// </summary>
+    const int Gutter = 4;
 
     /// <summary>Sizes are rounded up to one of so many to each doubling.</summary>
     const float SizesPerDoubling = 2;

@@ -19,8 +19,11 @@ public class RuneTests
         Assert.False(game.CanTap("crown.forge"));
         game.Tap("crown.bag.1");
         Assert.Equal("Prestige income increases by <color=green>5.5%</color>", game.Text("rune.bonus1"));
+        // The card's cross is the one in sight while it shows; the screen's comes back with it gone.
+        Assert.False(game.CanTap("crown.close"));
         game.Tap("rune.equip");
         Assert.Equal("Crown Power: 100", game.Text("crown.power"));
+        Assert.True(game.CanTap("crown.close"));
 
         foreach (var button in new[] { "crown.bag.0", "rune.equip", "crown.slot.1" })
             game.Tap(button);

@@ -27,6 +27,7 @@ public static partial class CrowdCheck
         var inFirst = InWhatIsDrawn(game, people).Select(found => (found.Figure, found.Solid)).ToHashSet();
         var againstFirst = AgainstWhatIsFought(game, people).ToList();
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
+        var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -40,7 +41,8 @@ public static partial class CrowdCheck
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(InsideSolids(game, figures))
-            .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies)))
+            .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
+            .Concat(numbersOnTheBoss))
             yield return flaw;
     }
 

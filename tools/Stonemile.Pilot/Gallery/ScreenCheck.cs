@@ -74,6 +74,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in Contradictions(game))
             yield return flaw;
+        foreach (var flaw in ClosesSideBySide(game))
+            yield return flaw;
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
     }

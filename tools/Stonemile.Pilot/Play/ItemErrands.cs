@@ -100,6 +100,7 @@ sealed class ForgeRunes : IErrand
                 PlaceOrDestroy(game, runes.notEquippedRunes[0]);
             game.TryTap("crown.anvil");
         }
+        game.TryTap("rune.close");
         game.TryTap("crown.close");
         return true;
     }

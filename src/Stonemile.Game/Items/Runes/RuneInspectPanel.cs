@@ -24,12 +24,15 @@ public sealed class RuneInspectPanel(CrownView view) : Component
         view.unequipRuneButton.SetActive(IsEquipped);
         view.noAvailableSlotBg.Hide();
         view.runeInspectCanvas.Show();
+        // The card's own cross stands just under the screen's: one close in sight, for the card on top, reads as what it closes.
+        view.panel.CloseButton.SetActive(false);
     }
 
     public void Hide()
     {
         view.runeInspectCanvas.Hide();
         view.noAvailableSlotBg.Hide();
+        view.panel.CloseButton.SetActive(true);
     }
 
     public void CloseRuneInspectPanel()

@@ -6,7 +6,7 @@ public static class ArenaMap
     public static readonly Vector3 Centre = new(110, 0, -52), Boss = Centre + new Vector3(0, 0, 7);
     public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -3), playerExitPoint = WorldMap.TicketMaster
         + new Vector3(-4, 0, -1);
-    public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(5.5f, 4, -1);
+    public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(7.5f, 4, -1);
     /// <summary>
     /// A stride of ground before the boss and clear of his arms and what he holds, which hang at his sides nearly to the ground:
     /// two in front of him, either side of the player, and three at either side, so that every sword soldier is seen to stand on

@@ -1,0 +1,74 @@
+namespace Stonemile.Pilot;
+
+// The numbers that rise from a raid's boss as he is hit.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a damage number drawn on the boss it counts begins.</summary>
+    public const string NumberOnBossFlaw = "a damage number drawn against the boss";
+
+    /// <summary>The air round a number's letters, as a share of their height, that the boss keeps out of: their outline and a little more.</summary>
+    const float NumberAir = 0.2f;
+
+    /// <summary>
+    /// Damage numbers that, as the picture shows them, lie on or against the boss they count: squeezed into his crown or his beard,
+    /// they read as part of him. Looked for along lines from the eye past points across and just round each number's letters, on to
+    /// the ground behind: where one meets the boss's drawn surface above his floor, he shows under the number or at its edge.
+    /// </summary>
+    static IEnumerable<string> NumbersOnTheBoss(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var bosses = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<RaidBoss>() is not null).ToHashSet();
+        if (bosses.Count == 0)
+            yield break;
+
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var owners = drawn.ConvertAll(copy => AncestorIn(copy.Node, bosses));
+        var view = game.Scene.Cameras.View;
+        Matrix4x4.Invert(view.ViewProjection(screen.Pixels.X / screen.Pixels.Y), out var fromClip);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign.Parent is not RaidBossDamageText number || !number.IsShown || !sign.IsShown)
+                continue;
+            foreach (var label in sign.Descendants().OfType<Label>().Where(label => label.IsShown && RichText.Plain(label.Text).Trim() != ""))
+            {
+                if (AlphaOf(label) < 0.25f)
+                    continue;
+                var letters = label.ScreenTextRect;
+                var box = letters.Grown(NumberAir * letters.Size.Y);
+                foreach (var boss in Across(box).SelectMany(point => MetOnTheWay(view.Eye, OnTheGround(point), Floor, drawn, owners)).Distinct())
+                {
+                    yield return $"{NumberOnBossFlaw}, '{boss.Get<RaidBoss>()!.bossType}': '{label.Text}' at ({letters.Min.X:0}, "
+                        + $"{letters.Min.Y:0}) to ({letters.Max.X:0}, {letters.Max.Y:0})";
+                }
+            }
+        }
+
+        // Where the line from the eye through a point of the screen meets the arena's ground.
+        Vector3 OnTheGround(Vector2 point)
+        {
+            var clip = new Vector2(point.X / screen.Size.X * 2 - 1, 1 - point.Y / screen.Size.Y * 2);
+            var far = Vector4.Transform(new Vector4(clip, 1, 1), fromClip);
+            var way = new Vector3(far.X, far.Y, far.Z) / far.W - view.Eye;
+            return way.Y < -1e-3f ? view.Eye + way * (view.Eye.Y / -way.Y) : view.Eye + way;
+        }
+
+        static float AlphaOf(Widget widget)
+        {
+            var alpha = 1f;
+            for (Widget? each = widget; each is not null; each = each.ParentWidget)
+                alpha *= each.Alpha;
+            return alpha;
+        }
+    }
+
+    /// <summary>Points across a box and round its edge: five across and three down.</summary>
+    static IEnumerable<Vector2> Across(Rect box)
+    {
+        for (var row = 0; row < 3; row++)
+        {
+            for (var column = 0; column < 5; column++)
+                yield return box.Min + box.Size * new Vector2(column / 4f, row / 2f);
+        }
+    }
+}
