@@ -16,11 +16,6 @@ public class GalleryTests
         ("raid-intro", CrowdCheck.HeapFlaw, "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner"),
         ("raid-defeat", CrowdCheck.HeapFlaw,
             "at the end of the fight three archers stand in a column, their bows over one another's heads"),
-        ("workers-at-the-iceberg", CrowdCheck.HeapFlaw, "at the moment of the picture an ice hammer's head meets two ice wizards' west "
-            + "of the iceberg, three ice bombers' bombs pass through one another, and a hammer worker on his way behind Orion is "
-            + "drawn through him"),
-        ("workers-at-the-iceberg", CrowdCheck.UnderPickupsFlaw,
-            "the ice pieces the iceberg sheds lie in a ring round the player, and Orion, who follows him, stands among them"),
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
 

@@ -12,7 +12,8 @@ public sealed record Hero(MinionType minionType, string Name, Func<Figure> Creat
 {
     /// <summary>
     /// His spot while the player pushes the rock, as <see cref="AtWork"/>: the rock's flanks and the ground behind it are the
-    /// workers', so the shooters stand out beyond the drinkers on either side, one further back than all of them.
+    /// workers', so the shooters stand out beyond the drinkers on either side, one further back than all of them and off to the
+    /// side of the gold and the maps thrown there.
     /// </summary>
     public Vector2 AtTheRock { get; init; } = AtWork;
 
@@ -47,7 +48,7 @@ public static class HeroContent
         new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.1f), new(45, 3),
             Prices(CurrencyType.BossPiece, 125, 225, 325, 600))
         {
-            AtTheRock = new(-20, 8.5f),
+            AtTheRock = new(-28, 10.5f),
             Road = RockRoadType.LavaRock, RoadName = "Lava", HowToUnlock = "Unlock this hero on Fire Island.",
         },
         new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(3.1f, 0, 0.6f), default,

@@ -7,7 +7,7 @@ public sealed class DestroyRock : Component, IContactTarget
     const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f, PlayerStandOff = 3.5f;
 
     /// <summary>How far round from the hammer strike point, in degrees toward the west face, the hammers strike.</summary>
-    const float HammerArcFrom = 15, HammerArcTo = 72;
+    const float HammerArcFrom = 40, HammerArcTo = 100;
     const int ShakeSteps = 4;
 
     [Peer] Player player = null!;
@@ -109,8 +109,9 @@ public sealed class DestroyRock : Component, IContactTarget
     public Vector3 GetHitPointForIceBomber() => Scatter(iceBomberHitPoint);
 
     /// <summary>
-    /// Round the iceberg as far out as the hammer strike point, from its south face round to the west face: six hammers strike
-    /// there each from a place of its own. The player swings from a long step out, beyond them.
+    /// Round the iceberg as far out as the hammer strike point, from its south-west face round to the west face: six hammers strike
+    /// there each from a place of its own. The player swings from a long step out at the south face, and the blow that knocks a
+    /// hammer back lays him down to the west of the player and the heroes who follow him.
     /// </summary>
     public Vector3 GetHitPosForIceHammerWorker()
     {

@@ -3,7 +3,11 @@ namespace Stonemile.Game.World;
 // The ice pieces that hits knock off.
 public sealed partial class RockDestroyManager
 {
-    public static readonly Vector3 rockPieceTargetPoint = WorldMap.Iceberg + new Vector3(0, 0, -8);
+    /// <summary>
+    /// Where the pieces land, scattered round it: in front of where the player swings from, beyond him and the heroes who follow
+    /// him, so that none of them stands among the pieces; he picks them up on his way back.
+    /// </summary>
+    public static readonly Vector3 rockPieceTargetPoint = WorldMap.Iceberg + new Vector3(0, 0, -15);
     static readonly Vector3 rockPieceSpawnPoint = WorldMap.Iceberg + new Vector3(0, 2.5f, -1.5f);
     const float ScatterRadius = 4;
 
