@@ -31,12 +31,8 @@ public class GalleryTests
         // Pads whose plates are in sight, a third of them or more, but whose signs find no room.
         ("workers-kind-cannon", Bare, "prestige: its plate peeks out between the docked panel's title and the road bar's texts, with no "
             + "room there for its icon"),
-        ("road-1200m", Bare,
-            "pad.Crossbow: its spot behind the gem pill, the quest card below: no room by its plate for its sign or its icon"),
-        ("progression-orion-caged", Bare, "pad.Rope: at the top left, squeezed between the gold pill and the quest card"),
         ("progression-reveal", Bare, "pad.Rope: its spot behind the gold pill while Orion is shown, the quest card below"),
         ("workers-kind-rope", Bare, "pad.Head: its spot behind the gold pill, at the quest card's top edge"),
-        ("workers-at-the-boss", Bare, "cage.Fire: its spot behind the gem pill, the currencies' toggle below"),
         ("world-boss", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
         ("world-boss-big", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
         ("world-fire-arrival", Bare, "merchant.Fire: its spot past the right edge, under the camera button"),
