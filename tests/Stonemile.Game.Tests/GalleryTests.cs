@@ -39,7 +39,6 @@ public class GalleryTests
         ("hero-at-iceberg", Bare, "pad.IceHammer: its spot behind the gold pill, the quest card below"),
 
         // A caged hero or a curse's sign, not the subject of the screen, under a card of the HUD.
-        ("world-boss-cave", UnderTheHudCage, "the fire cage at the top left, beside its pad, reaches under the quest card"),
         ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
         ("workers-kind-icebomber", UnderTheHudCage, "the ice cage on the island's north shore lies under the gem pill"),
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
