@@ -42,7 +42,6 @@ public class GalleryTests
         ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
         ("workers-kind-icebomber", UnderTheHudCage, "the ice cage on the island's north shore lies under the gem pill"),
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
-        ("opening-distant-view", UnderTheHudCage, "from the distant view the Orion cage's lock is as large as the cage"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
