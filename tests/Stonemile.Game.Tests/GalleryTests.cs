@@ -26,23 +26,17 @@ public class GalleryTests
         // Pads whose plates are in sight, a third of them or more, but whose signs find no room.
         ("workers-kind-cannon", Bare, "prestige: its plate peeks out between the docked panel's title and the road bar's texts, with no "
             + "room there for its icon"),
-        ("road-1200m", Bare,
-            "pad.Crossbow: its spot behind the gem pill, the quest card below: no room by its plate for its sign or its icon"),
-        ("progression-orion-caged", Bare, "pad.Rope: at the top left, squeezed between the gold pill and the quest card"),
         ("progression-reveal", Bare, "pad.Rope: its spot behind the gold pill while Orion is shown, the quest card below"),
         ("workers-kind-rope", Bare, "pad.Head: its spot behind the gold pill, at the quest card's top edge"),
-        ("workers-at-the-boss", Bare, "cage.Fire: its spot behind the gem pill, the currencies' toggle below"),
         ("world-boss", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
         ("world-boss-big", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
         ("world-fire-arrival", Bare, "merchant.Fire: its spot past the right edge, under the camera button"),
         ("hero-at-iceberg", Bare, "pad.IceHammer: its spot behind the gold pill, the quest card below"),
 
         // A caged hero or a curse's sign, not the subject of the screen, under a card of the HUD.
-        ("world-boss-cave", UnderTheHudCage, "the fire cage at the top left, beside its pad, reaches under the quest card"),
         ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
         ("workers-kind-icebomber", UnderTheHudCage, "the ice cage on the island's north shore lies under the gem pill"),
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
-        ("opening-distant-view", UnderTheHudCage, "from the distant view the Orion cage's lock is as large as the cage"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

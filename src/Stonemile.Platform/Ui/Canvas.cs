@@ -55,6 +55,10 @@ public sealed class WorldCanvas : Canvas
     /// <summary>How far, in screen units, it is moved aside from the spot it is pinned to: what lies over it can push it clear.</summary>
     public Vector2 Nudge { get; set; }
 
+    /// <summary>The share of its natural size it is drawn at, about the spot it is pinned to: what lies over it can leave room only
+    /// for a smaller one.</summary>
+    public float Shrink { get; set; } = 1;
+
     /// <summary>
     /// What of it may be let go where the whole finds no room beside what lies over it, as a pad's price: the rest, its icon, still
     /// says what the spot is. Whatever places the sign fades it through its alpha.
@@ -94,7 +98,7 @@ public sealed class WorldCanvas : Canvas
         get
         {
             var zoom = Math.Clamp(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, 1, 1.25f);
-            return Matrix3x2.CreateTranslation(-Box.Size * Pivot) * Matrix3x2.CreateScale(new Vector2(WorldScale.X, WorldScale.Y) * zoom)
+            return Matrix3x2.CreateTranslation(-Box.Size * Pivot) * Matrix3x2.CreateScale(new Vector2(WorldScale.X, WorldScale.Y) * zoom * Shrink)
                 * Matrix3x2.CreateTranslation(Scene.Engine.Screen.FromWorld(Position) + Nudge);
         }
     }

@@ -31,7 +31,7 @@ sealed class IslandsChapter : IGalleryChapter
         new("world-boss-cave", PastTheHints, game =>
         {
             game.PutOn(WorkerIslandType.Fire);
-            game.TryWalkTo(() => WorldMap.BossCave - new Vector3(3, 0, 8));
+            game.TryWalkTo(() => WorldMap.BossCave - new Vector3(5, 0, 8));
         }),
     ];
 

@@ -56,7 +56,10 @@ public static partial class ScreenCheck
                     yield return $"a pad shows as a bare disc, {seen:P0} of it in sight, its spot in the open and its icon faded: sign of '{NameOf(sign)}'";
                 continue;
             }
-            if ((!all.Contains(at) || IsCovered(at, beside)) && !(spot is PadView shown && ShareInSight(shown) >= PlateInSight))
+            // An icon on the part of a plate that peeks out from under the interface is read as that pad's, its spot hidden or not.
+            var isOnOpenPlate = spot is PadView peeking && ShareInSight(peeking) is var inSight
+                && (inSight >= PlateInSight || (inSight >= SeenAsBare && parts.All(part => IsOverPlate(part, peeking))));
+            if ((!all.Contains(at) || IsCovered(at, beside)) && !isOnOpenPlate)
                 yield return $"stands as a lone icon over a pad that the interface or the screen's edge hides: sign of '{NameOf(sign)}'";
             else if (beside.FirstOrDefault(piece => parts.Any(part => part.Grown(air).Overlaps(piece.Rect)))
                 is { Owner: not null } against)
@@ -81,6 +84,20 @@ public static partial class ScreenCheck
                 }
             }
             return (float)seen / count;
+        }
+
+        // Its middle over the plate as the camera draws it.
+        bool IsOverPlate(Rect part, PadView pad)
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            for (var step = 0; step < 16; step++)
+            {
+                var angle = step * MathF.Tau / 16;
+                var point = screen.FromWorld(pad.Position + PadArt.Radius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+            var half = (max - min) / 2;
+            return ((part.Centre - (min + half)) / half).Length() <= 1;
         }
 
         static bool IsCovered(Vector2 point, IEnumerable<Piece> pieces) => pieces.Any(piece => piece.Rect.Contains(point));

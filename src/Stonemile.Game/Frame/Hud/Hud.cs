@@ -133,6 +133,7 @@ public sealed class Hud : Canvas
         readonly List<Rect> painted = [], raised = [], signParts = [], iconParts = [];
         readonly HashSet<WorldCanvas> under = [], buried = [], bare = [];
         readonly Dictionary<WorldCanvas, Vector2> aside = [];
+        readonly Dictionary<WorldCanvas, float> shrunk = [];
         float sinceLook = float.PositiveInfinity;
 
         // Where a sign stands changes only what the picture shows, so it is worked out for each picture, not at each step.
@@ -164,6 +165,7 @@ public sealed class Hud : Canvas
                         : Math.Clamp(detail.Alpha + (isLetGo ? -1 : 1) * FadeSpeed * seconds, 0, 1);
                 }
                 sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                sign.Shrink = shrunk.GetValueOrDefault(sign, 1);
                 var target = aside.GetValueOrDefault(sign);
                 // A sign that fades out stays where it was, unless what it stands for is out of sight, and one that comes into sight
                 // starts at its place.
@@ -196,6 +198,7 @@ public sealed class Hud : Canvas
             buried.Clear();
             bare.Clear();
             aside.Clear();
+            shrunk.Clear();
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
             // A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.
@@ -216,6 +219,8 @@ public sealed class Hud : Canvas
                 iconParts.Clear();
                 var detail = sign.Detail;
                 var detailAlpha = detail?.Alpha ?? 1;
+                var shrink = sign.Shrink;
+                sign.Shrink = 1;
                 if (detail is not null)
                 {
                     detail.Alpha = 0;
@@ -225,6 +230,7 @@ public sealed class Hud : Canvas
                 AddPainted(sign, 1, signParts);
                 if (detail is not null)
                     detail.Alpha = detailAlpha;
+                sign.Shrink = shrink;
                 if (signParts.Count == 0)
                     continue;
                 for (var i = 0; i < signParts.Count; i++)
@@ -261,10 +267,47 @@ public sealed class Hud : Canvas
                         continue;
                     break;
                 }
+                if (!aside.ContainsKey(sign) && (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign)
+                    && ShareOfGroundInSight(sign) >= PeeksOut)
+                    FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
                 if (!aside.ContainsKey(sign))
                     under.Add(sign);
             }
         }
+
+        /// <summary>With this share of its plate in sight, a pad peeks out from under the HUD far enough to be seen, and without its sign
+        /// reads as a bare disc; with less it is under the HUD as the ground beside it is.</summary>
+        const float PeeksOut = 1 / 3f;
+
+        /// <summary>The sizes, as shares of its own, at which an icon is fitted into the part of a plate that the HUD leaves in the open.
+        /// Smaller, it no longer reads as the pad's.</summary>
+        static ReadOnlySpan<float> Shrinks => [1, 0.8f, 0.62f, 0.48f];
+
+        /// <summary>
+        /// Fits a pad's icon, without its price, into the part of its plate that peeks out between the pieces of the HUD, at its own size
+        /// or smaller, so that a pad half under the HUD still says what it is. It stands over the plate, clear of the HUD, or not at all.
+        /// </summary>
+        void FitIconOnPlate(WorldCanvas sign, List<Rect> icon, Rect room)
+        {
+            var anchor = hud.Scene.Engine.Screen.FromWorld(sign.Position);
+            isKeptOnPlate = true;
+            foreach (var share in Shrinks)
+            {
+                scaledParts.Clear();
+                foreach (var part in icon)
+                    scaledParts.Add(new Rect(anchor + (part.Min - anchor) * share, part.Size * share));
+                if (Aside(sign, scaledParts, room, LoneIconAir + 1, FurthestIconAside, LoneIconAir, ground: true) is { } nudge)
+                {
+                    aside[sign] = nudge;
+                    shrunk[sign] = share;
+                    if (sign.Detail is not null)
+                        bare.Add(sign);
+                    return;
+                }
+            }
+        }
+
+        readonly List<Rect> scaledParts = [];
 
         /// <summary>Whether a sign is only an icon, with no price or name to say whose it is.</summary>
         static bool IsLone(WorldCanvas sign) =>

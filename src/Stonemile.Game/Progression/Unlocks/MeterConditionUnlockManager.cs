@@ -23,7 +23,11 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
     {
         var orion = HeroArt.Orion().Turned(180);
         var cage = scene.Root.Add(HeroArt.CageModel(Color.White).Named("Orion cage").At(WorldMap.OrionCage).With(orion).With(new Solid(Shape.Circle(1.5f))));
-        cage.Add(Sign(Pill(Row(8, Icon(Icons.Lock, 48), Outlined($"{MeterUnlockContent.CannonHero.meterNeed}m")))).At(0, -0.6f, -2.7f));
+        // The lock hangs from a spot just before the cage's foot, so that however far the camera pulls back, and the sign keeps its size
+        // as the cage grows smaller, it stays clear of the cage's base.
+        var lockSign = Sign(Pill(Row(8, Icon(Icons.Lock, 48), Outlined($"{MeterUnlockContent.CannonHero.meterNeed}m")))).At(0, -0.6f, -2.1f);
+        lockSign.Pivot = new(0.5f, 0);
+        cage.Add(lockSign);
         // Room round the cage for the player who comes to look at it, with no tree between him and the camera.
         scene.Find<Landscape>().Clear(WorldMap.OrionCage, 4.5f);
 

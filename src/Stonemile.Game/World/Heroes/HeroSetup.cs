@@ -41,7 +41,8 @@ static class HeroSetup
     static void AddRansomPad(Scene scene, MinionType hero, CurrencyType currency, Vector3 site)
     {
         scene.Find<Landscape>().Clear(site, 3);
-        var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust).At(site));
+        // The cage stands beyond the pad's far edge to the right: a price lifted over the player's head keeps to the left of its base.
+        var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust) { OverHeadAside = -1.2f }.At(site));
         pad.Attach(new HeroSavePanel(pad, hero, currency, new(scene, hero, site + CageFromPad)));
     }
 }

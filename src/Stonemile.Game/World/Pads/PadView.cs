@@ -131,7 +131,11 @@ public sealed class PadView : Node
         rise = BottomCanvas.MoveLocalTo(SignSpot, RiseSeconds, Ease.OutQuad);
     }
 
-    Vector3 SignSpot => isOccupied && priceTag.ActiveSelf ? OverHead : new(0, 0, signZ);
+    /// <summary>How far aside, in metres across the screen, a price lifted over the player's head stands: a pad with something tall
+    /// beyond its far edge, as a cage, has it stand clear of that.</summary>
+    public float OverHeadAside { get; set; }
+
+    Vector3 SignSpot => isOccupied && priceTag.ActiveSelf ? OverHead + OverHeadAside * Vector3.UnitX : new(0, 0, signZ);
 
     void PlaceSign(float z)
     {
