@@ -1,0 +1,454 @@
+namespace Stonemile.Game.Frame;
+
+public sealed partial class Hud
+{
+    /// <summary>
+    /// Keeps the signs of the world, a price or a name, clear of the HUD, the docked panels and the tips: a sign that would slip under a card, a
+    /// text or an icon, or past the screen's edge, is moved aside just clear of it, and one that would have to move far from its spot
+    /// fades out, so that no sign is read through the HUD, shows in part, or hides under a card. A sign that finds no room whole, but
+    /// whose icon does, lets its price go and stands by its icon, so that a pad in sight still says what it is.
+    /// </summary>
+    sealed class SignsUnderHud(Hud hud) : Component
+    {
+        const float FadeSpeed = 6;
+
+        /// <summary>How fast a sign moves to its place aside, as a share of the way each second.</summary>
+        const float NudgeSpeed = 14;
+
+        /// <summary>A sign moved further than this from its spot, in canvas units, no longer reads as its pad's.</summary>
+        const float FurthestNudge = WorldCanvas.FurthestAside;
+
+        /// <summary>A move this short, in canvas units, is made at once.</summary>
+        const float Graze = 8;
+
+        /// <summary>
+        /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text,
+        /// and a sign that touches the edge reads as cut by it.
+        /// </summary>
+        const float EdgeAir = 8;
+
+        /// <summary>
+        /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
+        /// the panel.
+        /// </summary>
+        const float Clearance = 16;
+
+        /// <summary>
+        /// The least room kept beside what a sign was moved from, where a price finds no place with the full clearance near enough to
+        /// its spot: a price standing close beside a card is still read as its pad's, while a pad with no sign reads as a bare disc.
+        /// </summary>
+        const float LeastClearance = 6;
+
+        /// <summary>An icon alone this near the HUD, in canvas units, reads as one of the HUD's.</summary>
+        const float LoneIconAir = 10;
+
+        /// <summary>How far an icon alone may be moved aside, in canvas units: as far as a price, down onto its plate.</summary>
+        const float FurthestIconAside = WorldCanvas.FurthestAside;
+
+        /// <summary>Finding what the HUD shows walks all of it, so it is done a few times a second; the signs, which move with the camera,
+        /// are placed for every picture.</summary>
+        const float SecondsBetweenLooks = 0.1f;
+
+        readonly Widget[] places =
+            [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
+        readonly List<Rect> painted = [], raised = [], signParts = [], iconParts = [];
+        readonly HashSet<WorldCanvas> under = [], buried = [], bare = [];
+        readonly Dictionary<WorldCanvas, Vector2> aside = [];
+        readonly Dictionary<WorldCanvas, float> shrunk = [];
+        float sinceLook = float.PositiveInfinity;
+
+        // Where a sign stands changes only what the picture shows, so it is worked out for each picture, not at each step.
+        protected override void OnCreate() => hud.Scene.Engine.Screen.Preparing += Place;
+
+        protected override void OnDestroy() => hud.Scene.Engine.Screen.Preparing -= Place;
+
+        void Place(float seconds)
+        {
+            if (!hud.IsShown || !hud.Scene.IsRunning)
+                return;
+            if ((sinceLook += seconds) >= SecondsBetweenLooks)
+            {
+                sinceLook = 0;
+                LookAtHud();
+            }
+            PlaceSigns();
+            var canvases = hud.Scene.Engine.Screen.AllCanvases;
+            var share = MathF.Min(1, NudgeSpeed * seconds);
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is not WorldCanvas sign)
+                    continue;
+                if (sign.Detail is { } detail)
+                {
+                    // A sign out of sight takes its price as it will come into sight; one fading out keeps it as it is.
+                    var isLetGo = bare.Contains(sign);
+                    detail.Alpha = sign.Showing <= 0 ? (isLetGo ? 0 : 1) : under.Contains(sign) ? detail.Alpha
+                        : Math.Clamp(detail.Alpha + (isLetGo ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                }
+                sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                sign.Shrink = shrunk.GetValueOrDefault(sign, 1);
+                var target = aside.GetValueOrDefault(sign);
+                // A sign that fades out stays where it was, unless what it stands for is out of sight, and one that comes into sight
+                // starts at its place.
+                sign.Nudge = buried.Contains(sign) ? Vector2.Zero : under.Contains(sign) ? sign.Nudge
+                    : sign.Showing <= 0 || Vector2.Distance(sign.Nudge, target) < Graze ? target : Vector2.Lerp(sign.Nudge, target, share);
+            }
+        }
+
+        void LookAtHud()
+        {
+            painted.Clear();
+            foreach (var place in places)
+                AddPainted(place, hud.Alpha, painted);
+            var screen = hud.Scene.Engine.Screen;
+            var canvases = screen.AllCanvases;
+            // The docked panels and the cards that lie over the world without setting it back, as a tip or a toast, but not a pop-up
+            // over a dimmed world or what flies across the screen.
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is { ActiveSelf: true, Order: > Layers.Hud and < Layers.Flights } canvas and not Modal and not WorldCanvas
+                    && canvas.Scene.IsRunning)
+                    AddPainted(canvas, 1, painted);
+            }
+        }
+
+        void PlaceSigns()
+        {
+            raised.Clear();
+            under.Clear();
+            buried.Clear();
+            bare.Clear();
+            aside.Clear();
+            shrunk.Clear();
+            var screen = hud.Scene.Engine.Screen;
+            var canvases = screen.AllCanvases;
+            // A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
+                    AddPainted(card, 1, raised);
+            }
+            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
+                    continue;
+                isRaised = sign.Order > 0;
+                // What the sign shows, not its whole box: a price beside a pill is not read through it. Its price, if it has let it go,
+                // is taken as whole, and its icon alone apart.
+                signParts.Clear();
+                iconParts.Clear();
+                var detail = sign.Detail;
+                var detailAlpha = detail?.Alpha ?? 1;
+                var shrink = sign.Shrink;
+                sign.Shrink = 1;
+                if (detail is not null)
+                {
+                    detail.Alpha = 0;
+                    AddPainted(sign, 1, iconParts);
+                    detail.Alpha = 1;
+                }
+                AddPainted(sign, 1, signParts);
+                if (detail is not null)
+                    detail.Alpha = detailAlpha;
+                sign.Shrink = shrink;
+                if (signParts.Count == 0)
+                    continue;
+                for (var i = 0; i < signParts.Count; i++)
+                    signParts[i] = signParts[i].Moved(-sign.Nudge);
+                for (var i = 0; i < iconParts.Count; i++)
+                    iconParts[i] = iconParts[i].Moved(-sign.Nudge);
+                var isLone = IsLone(sign);
+                if (IsBuried(sign, isLone))
+                {
+                    under.Add(sign);
+                    buried.Add(sign);
+                    continue;
+                }
+                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate. An icon alone is
+                // first sought a place well over its plate, and only then one at its rim.
+                var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
+                var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+                for (var pass = 0; pass < 2 * reaches; pass++)
+                {
+                    var ground = pass % reaches == 1;
+                    isKeptOnPlate = pass < reaches;
+                    if (!isKeptOnPlate && !isLone && !canGoBare)
+                        break;
+                    if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
+                        : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
+                        ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
+                        aside[sign] = nudge;
+                    else if (canGoBare && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground) is { } iconNudge)
+                    {
+                        aside[sign] = iconNudge;
+                        bare.Add(sign);
+                    }
+                    else
+                        continue;
+                    break;
+                }
+                if (!aside.ContainsKey(sign) && (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign)
+                    && ShareOfGroundInSight(sign) >= PeeksOut)
+                    FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
+                if (!aside.ContainsKey(sign))
+                    under.Add(sign);
+            }
+        }
+
+        /// <summary>With this share of its plate in sight, a pad peeks out from under the HUD far enough to be seen, and without its sign
+        /// reads as a bare disc; with less it is under the HUD as the ground beside it is.</summary>
+        const float PeeksOut = 1 / 3f;
+
+        /// <summary>The sizes, as shares of its own, at which an icon is fitted into the part of a plate that the HUD leaves in the open.
+        /// Smaller, it no longer reads as the pad's.</summary>
+        static ReadOnlySpan<float> Shrinks => [1, 0.8f, 0.62f, 0.48f];
+
+        /// <summary>
+        /// Fits a pad's icon, without its price, into the part of its plate that peeks out between the pieces of the HUD, at its own size
+        /// or smaller, so that a pad half under the HUD still says what it is. It stands over the plate, clear of the HUD, or not at all.
+        /// </summary>
+        void FitIconOnPlate(WorldCanvas sign, List<Rect> icon, Rect room)
+        {
+            var anchor = hud.Scene.Engine.Screen.FromWorld(sign.Position);
+            isKeptOnPlate = true;
+            foreach (var share in Shrinks)
+            {
+                scaledParts.Clear();
+                foreach (var part in icon)
+                    scaledParts.Add(new Rect(anchor + (part.Min - anchor) * share, part.Size * share));
+                if (Aside(sign, scaledParts, room, LoneIconAir + 1, FurthestIconAside, LoneIconAir, ground: true) is { } nudge)
+                {
+                    aside[sign] = nudge;
+                    shrunk[sign] = share;
+                    if (sign.Detail is not null)
+                        bare.Add(sign);
+                    return;
+                }
+            }
+        }
+
+        readonly List<Rect> scaledParts = [];
+
+        /// <summary>Whether a sign is only an icon, with no price or name to say whose it is.</summary>
+        static bool IsLone(WorldCanvas sign) =>
+            sign.Parent is not null && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != "");
+
+        /// <summary>
+        /// Whether a sign that is only an icon has nothing of its pad beside it to be read by: its spot lies under the HUD or off the
+        /// screen, or it stands against the HUD, over a plate that the HUD or the edge hides for the most part, where moved or not it reads
+        /// as an icon of the HUD or one caught in flight. Over a pad mostly in the open, its spot hidden or not, it is moved clear of the
+        /// HUD, with the full clearance, and still stands over its plate. A price says whose it is, and is moved aside as ever.
+        /// </summary>
+        bool IsBuried(WorldCanvas sign, bool isLone) =>
+            isLone && (sign.GroundRadius <= 0 ? IsSpotHidden(sign)
+                : (IsSpotHidden(sign) || IsAgainstHud(signParts)) && ShareOfGroundInSight(sign) < OpenGroundInSight);
+
+        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD; with
+        /// less it is mostly out of sight, and an icon moved clear of the HUD would stand beside a sliver of it.</summary>
+        const float OpenGroundInSight = 1 / 2f;
+
+        bool IsAgainstHud(List<Rect> parts)
+        {
+            foreach (var part in parts)
+            {
+                var near = part.Grown(LoneIconAir);
+                foreach (var box in painted)
+                {
+                    if (box.Overlaps(near))
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        /// <summary>The share of points across the ground a sign stands for, its pad's plate, that lie on the screen and under nothing of
+        /// the HUD; all of it for a sign that stands for no ground.</summary>
+        float ShareOfGroundInSight(WorldCanvas sign)
+        {
+            if (sign.GroundRadius <= 0 || sign.Parent is not { } spot)
+                return 1;
+            var screen = hud.Scene.Engine.Screen;
+            var room = new Rect(default, screen.Size);
+            var (seen, count) = (0, 0);
+            foreach (var reach in (ReadOnlySpan<float>)[0, 0.4f, 0.75f, 1])
+            {
+                for (var step = 0; step < (reach == 0 ? 1 : 16); step++, count++)
+                {
+                    var angle = step * MathF.Tau / 16;
+                    var at = screen.FromWorld(spot.Position + sign.GroundRadius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (room.Contains(at) && !IsUnderHud(at))
+                        seen++;
+                }
+            }
+            return (float)seen / count;
+        }
+
+        bool IsSpotHidden(WorldCanvas sign)
+        {
+            if (sign.Parent is not { } spot)
+                return false;
+            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
+            return !new Rect(default, hud.Scene.Engine.Screen.Size).Contains(at) || IsUnderHud(at);
+        }
+
+        /// <summary>Whether a card of the world raised over the signs lies over the sign's spot: its plate is hidden, and a sign moved
+        /// far clear of the card would read as the card's or as what stands beyond it.</summary>
+        bool IsSpotUnderRaised(WorldCanvas sign)
+        {
+            if (sign.Parent is not { } spot)
+                return false;
+            var at = hud.Scene.Engine.Screen.FromWorld(spot.Position);
+            foreach (var box in raised)
+            {
+                if (box.Contains(at))
+                    return true;
+            }
+            return false;
+        }
+
+        public float DistanceFromPainted(Vector2 at)
+        {
+            var nearest = float.PositiveInfinity;
+            foreach (var box in painted)
+                nearest = MathF.Min(nearest, Vector2.Distance(at, Vector2.Clamp(at, box.Min, box.Max)));
+            return nearest;
+        }
+
+        bool IsUnderHud(Vector2 at)
+        {
+            foreach (var box in painted)
+            {
+                if (box.Contains(at))
+                    return true;
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// The shortest move that takes every part of a sign clear of the HUD and within the screen, tried a few steps aside deep; none
+        /// if every such move would take the sign too far from its spot.
+        /// </summary>
+        /// <param name="air">The room kept around every part at any place: an icon alone keeps clear of the HUD by more than it
+        /// touches.</param>
+        /// <param name="ground">Whether the sign stands for ground around its spot, as its pad's plate: a move that leaves the sign over
+        /// it may go twice as far, as from a pad at the top edge down onto its plate below the HUD.</param>
+        Vector2? Aside(WorldCanvas sign, List<Rect> parts, Rect room, float clearance, float furthest, float air = 0, bool ground = false)
+        {
+            this.air = air;
+            var whole = parts.Aggregate((all, part) => all.Union(part));
+            var start = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
+            var reach = ground ? 2 * furthest : furthest;
+            if (FirstMeeting(parts, start).Part is null)
+                return Reaches(start) ? start : null;
+            tried.Clear();
+            tried.Add(start);
+            Vector2? best = null;
+            for (var (from, round) = (0, 0); round < 3; round++)
+            {
+                var to = tried.Count;
+                for (var t = from; t < to; t++)
+                {
+                    var nudge = tried[t];
+                    if (FirstMeeting(parts, nudge) is not ({ } met, var box))
+                        continue;
+                    var moved = met.Moved(nudge);
+                    foreach (var way in (ReadOnlySpan<Vector2>)[new(box.Max.X + clearance - moved.Min.X, 0),
+                        new(box.Min.X - clearance - moved.Max.X, 0), new(0, box.Max.Y + clearance - moved.Min.Y),
+                        new(0, box.Min.Y - clearance - moved.Max.Y)])
+                    {
+                        var next = nudge + way;
+                        if (next.Length() > reach || (best is { } found && next.LengthSquared() >= found.LengthSquared())
+                            || !room.Contains(whole.Moved(next)))
+                            continue;
+                        if (FirstMeeting(parts, next).Part is not null)
+                            tried.Add(next);
+                        else if (Reaches(next))
+                            best = next;
+                    }
+                }
+                from = to;
+            }
+            return best;
+
+            bool Reaches(Vector2 nudge) => (nudge.Length() <= furthest
+                || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge))))
+                && (!isKeptOnPlate || air <= 0 || nudge == Vector2.Zero || IsOverPlate(sign, whole.Moved(nudge)));
+        }
+
+        /// <summary>
+        /// How far below its plate's near rim an icon alone moved aside may reach, as a share of its height: further, it hangs off the
+        /// plate and reads as a figure standing beside it.
+        /// </summary>
+        const float IconBelowRim = 0.25f;
+
+        /// <summary>Whether an icon alone, moved to this box, stands over its plate, if it stands for one: its middle on the plate, and no
+        /// more than a little of it below the rim.</summary>
+        static bool IsOverPlate(WorldCanvas sign, Rect box)
+        {
+            if (sign.GroundRadius <= 0)
+                return true;
+            var plate = sign.GroundOnScreen();
+            return ((box.Centre - plate.Centre) / (plate.Size / 2)).Length() <= 1 && box.Max.Y <= plate.Max.Y + IconBelowRim * box.Size.Y;
+        }
+
+        readonly List<Vector2> tried = [];
+
+        /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>
+        bool isKeptOnPlate;
+
+        /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
+        bool isRaised;
+
+        /// <summary>The room the parts being placed keep around them from what they must keep clear of.</summary>
+        float air;
+
+        (Rect? Part, Rect Box) FirstMeeting(List<Rect> parts, Vector2 nudge)
+        {
+            foreach (var part in parts)
+            {
+                var moved = part.Moved(nudge).Grown(air);
+                foreach (var box in painted)
+                {
+                    if (box.Overlaps(moved))
+                        return (part, box);
+                }
+                if (isRaised)
+                    continue;
+                foreach (var box in raised)
+                {
+                    if (box.Overlaps(moved))
+                        return (part, box);
+                }
+            }
+            return (null, default);
+        }
+
+        /// <summary>
+        /// The boxes in a widget that a sign must keep clear of: cards, texts, icons and see-through pills. What lies on a card adds
+        /// nothing to the card's box, but what stands out of it, as a flag at the end of a bar, is a box of its own.
+        /// </summary>
+        static void AddPainted(Widget widget, float parentAlpha, List<Rect> painted, Rect? card = null)
+        {
+            var alpha = parentAlpha * widget.Alpha;
+            if (!widget.IsShown || alpha < 0.5f)
+                return;
+            if (widget.Background == Skins.Pill || widget is Image { Sprite: not null }
+                || widget.Background is { } face && face.MiddleOpacity * widget.Tint.A * alpha >= 0.5f)
+            {
+                var box = widget.ScreenRect;
+                if (card?.Contains(box) != true)
+                    painted.Add(box);
+                card = box;
+            }
+            else if (widget is Label { Text: not "" } label && label.ScreenTextRect is var text && card?.Contains(text) != true)
+                painted.Add(text);
+            var children = widget.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is Widget inner)
+                    AddPainted(inner, alpha, painted, card);
+            }
+        }
+    }
+}
