@@ -13,9 +13,9 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("raid-intro", CrowdCheck.HeapFlaw, "the player stands among the swordsmen, all of them behind the BOSS FIGHT banner"),
         ("raid-defeat", CrowdCheck.HeapFlaw,
-            "at the end of the fight three archers stand in a column, their bows over one another's heads"),
+            "as the time runs out two shooters on their way pass each other, and stop so, at the panel's right edge"),
+        ("raid-defeat", CrowdCheck.HiddenFlaw, "the one of those two shooters who passes behind the other"),
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
 

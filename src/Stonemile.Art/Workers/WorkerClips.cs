@@ -21,8 +21,9 @@ public static class WorkerClips
     static readonly Pose Hauling = ArmsOut.Turn(Bone.Body, x: -24).Turn(Bone.Head, x: 6).Turn(Bone.LegL, x: -18);
     static readonly Pose Bull = Standing.Turn(Bone.Torso, x: 48).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 40, z: -25)
         .Turn(Bone.ArmR, x: 40, z: 25);
-    static readonly Pose Flying = Bull.Turn(Bone.Body, x: 40).Shift(Bone.Body, y: 0.7f, z: -1.1f).Turn(Bone.LegL, x: 30)
-        .Turn(Bone.LegR, x: 40);
+    /// <summary>The headbutt's lunge: off the ground, leaning into it head first, never so far that it reads as lying down.</summary>
+    static readonly Pose Flying = Bull.Turn(Bone.Body, x: 14).Shift(Bone.Body, y: 0.45f, z: -0.7f).Turn(Bone.LegL, x: 30)
+        .Turn(Bone.LegR, x: -25);
     static readonly Pose WoundUp = Astride.Turn(Bone.ArmR, x: -175).Turn(Bone.ArmL, x: -70).Turn(Bone.Torso, x: -16, y: 28);
     static readonly Pose Overhead = Astride.Turn(Bone.ArmR, x: -178, z: -12).Turn(Bone.ArmL, x: -178, z: 12).Turn(Bone.Torso, x: -18);
     static readonly Pose Struck = Astride.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 55).Turn(Bone.ArmL, x: 20)
@@ -36,12 +37,16 @@ public static class WorkerClips
     static readonly Pose Strumming = Standing.Turn(Bone.ArmL, x: -75, z: -35).Turn(Bone.ArmR, x: -55, z: -35);
     static readonly Pose Fanning = Astride.Turn(Bone.ArmR, x: -95).Turn(Bone.ArmL, x: -80, z: 35);
 
+    /// <summary>Knocked onto his back, stunned: propped on his elbows with his head up, so that he reads as dazed, not as dead.</summary>
+    static readonly Pose Knocked = Clips.Lying.Turn(Bone.Torso, x: 46).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 35)
+        .Turn(Bone.ArmR, x: 35);
+
     static readonly Clip Fall = Clip.Once(0.55f,
-        (0, Hauling), (0.45f, Clips.Lying.Turn(Bone.Body, x: -60).Shift(Bone.Body, y: 0.9f)), (0.8f, Clips.Lying),
-        (0.9f, Clips.Lying.Shift(Bone.Body, y: 0.45f)), (1, Clips.Lying));
+        (0, Hauling), (0.45f, Knocked.Turn(Bone.Body, x: -60).Shift(Bone.Body, y: 0.9f)), (0.8f, Knocked),
+        (0.9f, Knocked.Shift(Bone.Body, y: 0.45f)), (1, Knocked));
 
     static readonly Clip GetUp = Clip.Once(GetUpSeconds,
-        (0, Clips.Lying), (0.25f, Sitting), (0.42f, Dazed.Turn(Bone.Head, z: 16)), (0.6f, Dazed.Turn(Bone.Head, z: -16)), (0.8f, Bull),
+        (0, Knocked), (0.25f, Sitting), (0.42f, Dazed.Turn(Bone.Head, z: 16)), (0.6f, Dazed.Turn(Bone.Head, z: -16)), (0.8f, Bull),
         (1, Standing)).Event(1, GetUpEvent);
 
     static readonly Clip Haul = Clip.Loop(0.8f, Hauling, Hauling.Turn(Bone.Body, x: -38).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));

@@ -85,6 +85,30 @@ public static partial class CrowdCheck
     }
 
     /// <summary>
+    /// Heads of the raid's soldiers drawn nearer than this, hats and all (1 where their outlines touch), stand in one another. A
+    /// soldier stands where the game sends him, at his post or at a spot before what he strikes, so each has room for his hat
+    /// there. One caught on his way, as the fight ends, is a passer like any other.
+    /// </summary>
+    const float SoldiersTouch = 1;
+
+    static bool IsSoldierAtHisSpot(Figure figure) => figure.GetInParents<RaidWorkerBase>() is { } soldier
+        && (soldier.Node.Get<Presence>()?.Spot is not { } spot || Vector2.Distance(figure.Position.XZ(), spot.XZ()) < 0.1f);
+
+    static IEnumerable<string> SoldiersTouching(List<Person> figures, Look first, Look later)
+    {
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                if (IsSoldierAtHisSpot(figures[i].Figure) && IsSoldierAtHisSpot(figures[j].Figure)
+                    && MathF.Max(HeadsApart(first.Heads[i], first.Heads[j]), HeadsApart(later.Heads[i], later.Heads[j])) < SoldiersTouch)
+                    yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) with its "
+                        + $"hat drawn against {Describe(figures[j].Figure)}'s at ({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})";
+            }
+        }
+    }
+
+    /// <summary>
     /// How near two heads are drawn: 1 where their outlines, the ovals within their boxes, just touch; less where they press
     /// into each other.
     /// </summary>

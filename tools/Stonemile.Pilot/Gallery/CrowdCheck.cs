@@ -36,6 +36,7 @@ public static partial class CrowdCheck
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(PressedHeads(figures, first, later))
+            .Concat(SoldiersTouching(figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))

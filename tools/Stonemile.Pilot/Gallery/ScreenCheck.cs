@@ -62,6 +62,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in PortalsInTheAir(game))
             yield return flaw;
+        foreach (var flaw in CrowdCheck.ShotsOverSigns(game))
+            yield return flaw;
         foreach (var flaw in ColumnsTooNarrow(game))
             yield return flaw;
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))

@@ -4,19 +4,26 @@ namespace Stonemile.Game.Raid;
 public static class ArenaMap
 {
     public static readonly Vector3 Centre = new(110, 0, -52), Boss = Centre + new Vector3(0, 0, 7);
-    public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -3), playerExitPoint = WorldMap.TicketMaster
+    public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -6), playerExitPoint = WorldMap.TicketMaster
         + new Vector3(-4, 0, -1);
     public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(7.5f, 4, -1);
     /// <summary>
-    /// A stride of ground before the boss and clear of his arms and what he holds, which hang at his sides nearly to the ground:
-    /// two in front of him, either side of the player, and three at either side, so that every sword soldier is seen to stand on
-    /// his own.
+    /// Round the boss's front and sides, clear of his arms and what he holds, which hang at his sides nearly to the ground: four
+    /// either side on an arc, a long stride apart. The ground straight before him is the player's, who walks up from his start
+    /// to strike, so the arc leaves it open.
     /// </summary>
-    public static readonly IReadOnlyList<Vector3> swordHitStandPoints = [.. new Vector3[] { new(-1.5f, 0, -5.1f), new(1.5f, 0, -5.1f),
-        new(-4.5f, 0, -1.2f), new(-4.5f, 0, -2.7f), new(-4.6f, 0, -4.2f), new(4.5f, 0, -1.2f), new(4.5f, 0, -2.7f), new(4.6f, 0, -4.2f) }
-        .Select(point => Boss + point)];
+    public static readonly IReadOnlyList<Vector3> swordHitStandPoints = [.. new[] { 58f, 78f, 98f, 118f }
+        .SelectMany(angle => new[] { -angle, angle })
+        .Select(angle => Boss + new Vector3(MathF.Sin(angle * Geometry.Radians), 0, -MathF.Cos(angle * Geometry.Radians)) * SwordArc)];
 
-    static readonly Vector3[] Ranks = [new(0, 0, 0), new(-10, 0, 1.5f), new(10, 0, 1.5f), new(-5, 0, -3.5f), new(5, 0, -3.5f)];
+    /// <summary>How far from the boss's middle the sword soldiers strike.</summary>
+    const float SwordArc = 5.8f;
+
+    /// <summary>
+    /// By kind: the sword soldiers before the player's start, the archers and shooters out at the flanks, the wizards either side
+    /// of the player, each squad clear of the next and of the player's way to the boss.
+    /// </summary>
+    static readonly Vector3[] Ranks = [new(0, 0, 0), new(-10.5f, 0, 2), new(10.5f, 0, 2), new(-5.5f, 0, -4), new(5.5f, 0, -4)];
 
     /// <summary>The middle of a kind's ground. The ranged kinds fight from there.</summary>
     public static Vector3 BossFightStartPoint(RaidWorkerType type) => Centre + Ranks[(int)type];

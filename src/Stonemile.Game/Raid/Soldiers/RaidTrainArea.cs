@@ -32,10 +32,10 @@ public sealed class RaidTrainArea : Node
 
     /// <summary>
     /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
-    /// staggered rows a metre apart across the picture, so that none stands right behind another, even seen from low, and a
-    /// squad of six reads as six.
+    /// staggered rows 3.6 metres apart across the picture, each a hat's width and more from the next in his row, so that
+    /// none stands right behind another, even seen from low, and a squad of six reads as six.
     /// </summary>
-    public static Vector3 Post(int soldier) => new(soldier % 6 - 2.5f, 0, soldier % 2 == 0 ? 1.1f : -1.1f);
+    public static Vector3 Post(int soldier) => new((soldier % 6 - 2.5f) * 1.3f, 0, soldier % 2 == 0 ? 1.8f : -1.8f);
 
     readonly Label expGainText = Outlined(size: 44).Hidden();
     readonly Node expGainSign;
@@ -60,9 +60,15 @@ public sealed class RaidTrainArea : Node
     public Vector3 workersStartPoint { get; }
     public Node readyToLevelUpText { get; }
 
+    /// <summary>
+    /// How far the posts lie from the middle of the kind's ground in training, as a share of how far they lie at a fight's start:
+    /// there each soldier strays two metres from his post, and the squad keeps to its sand, clear of its camp's pad.
+    /// </summary>
+    const float TrainingPosts = 0.4f;
+
     /// <summary>A sword soldier's spot round the dummy, or one within two metres of the soldier's own post of the kind's ground.</summary>
     public Vector3 GetStandPoint(RandomSource random, int soldier) => workerType == RaidWorkerType.Sword
-        ? random.Pick(swordWorkersHitStandPoints) : random.Around(workersStartPoint + Post(soldier), 2);
+        ? random.Pick(swordWorkersHitStandPoints) : random.Around(workersStartPoint + Post(soldier) * TrainingPosts, 2);
 
     public void AnimateExpGainText(int expGain)
     {

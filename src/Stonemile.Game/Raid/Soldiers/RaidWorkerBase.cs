@@ -30,10 +30,11 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
     const float WalkSpeed = 3, TurnSeconds = 0.22f;
 
     /// <summary>
-    /// The layer of the soldiers' bodies, and the room each takes in a crowd, with the brims of their hats and what they hold.
+    /// The layer of the soldiers' bodies, and the room each takes in a crowd, with the brims of their hats and what they hold:
+    /// the widest hat, the shooters' three-cornered one, is near two metres across as the picture draws it.
     /// </summary>
     public const string Layer = "Soldier";
-    public const float CrowdRadius = 0.7f;
+    public const float CrowdRadius = 0.9f;
 
     /// <summary>The furthest a soldier steps aside from his line to pass another: more than two of them are wide.</summary>
     const float MostAside = 1.2f;

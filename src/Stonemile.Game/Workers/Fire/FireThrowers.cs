@@ -22,8 +22,11 @@ public sealed class ArcherWorker : FireThrower
 {
     const float FlightSeconds = 0.75f;
 
-    /// <summary>The middle of the shooting line.</summary>
-    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(-4, 0, -8.5f);
+    /// <summary>
+    /// The middle of the shooting line: a long stride out from the swords' ring, so that a sword knocked back from the boss lands
+    /// short of the bows.
+    /// </summary>
+    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(-4, 0, -10.5f);
 
     public ArcherWorker(Figure figure, Node spawnPoint)
         : base(figure, spawnPoint, Headgear.HunterCap, new Model(FireCrewArt.Arrow), WorkerEffects.Impact(Palette.Yellow, size: 0.7f)) =>

@@ -48,7 +48,7 @@ public static class HeroContent
         new(MinionType.Fire, "Prometheus", HeroArt.Prometheus, Palette.Lava, new(-0.6f, 0, -3.1f), new(45, 3),
             Prices(CurrencyType.BossPiece, 125, 225, 325, 600))
         {
-            AtTheRock = new(-28, 10.5f),
+            AtTheRock = new(-18, 10.5f),
             Road = RockRoadType.LavaRock, RoadName = "Lava", HowToUnlock = "Unlock this hero on Fire Island.",
         },
         new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(3.1f, 0, 0.6f), default,

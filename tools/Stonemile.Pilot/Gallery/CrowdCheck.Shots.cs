@@ -1,0 +1,50 @@
+namespace Stonemile.Pilot;
+
+// The heroes' shots in flight.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a hero's shot drawn over a pad's sign begins.</summary>
+    public const string ShotOverSignFlaw = "a hero's shot drawn over a pad's sign";
+
+    /// <summary>The air, in pixels at 1280 by 720, round what a sign shows that a shot keeps out of.</summary>
+    const float SignAir = 6;
+
+    /// <summary>
+    /// A hero's shot that, as the picture shows it, lies over the price or the name of a pad on its way: a streak of fire through
+    /// "10" reads as part of the sign. Where a hero stands to shoot is ours to choose, and his shots can fly clear of the pads.
+    /// </summary>
+    public static IEnumerable<string> ShotsOverSigns(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var shots = game.Scene.Root.Descendants().OfType<Figure>().Select(figure => figure.GetInParents<ShooterMinion>())
+            .OfType<ShooterMinion>().Distinct().SelectMany(hero => hero.Shots.Select(shot => (hero, shot))).Where(pair => pair.shot.IsShown)
+            .ToList();
+        if (shots.Count == 0)
+            yield break;
+
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        // What a pad's sign shows: its price, its bar, its icon.
+        var air = SignAir * screen.Size.Y / 720;
+        var signs = screen.Canvases.OfType<WorldCanvas>().Where(sign => sign.IsShown && IsOfPad(sign))
+            .SelectMany(sign => sign.Descendants().OfType<Widget>().Where(widget => widget.IsShown && widget.Alpha > 0.25f
+                && !widget.Descendants().OfType<Widget>().Any(inner => inner != widget && inner.IsShown)))
+            .Select(widget => (Widget: widget, Box: (widget is Label label ? label.ScreenTextRect : widget.ScreenRect).Grown(air)))
+            .Where(sign => sign.Box.Size.X > 0 && sign.Box.Size.Y > 0).ToList();
+        foreach (var (hero, shot) in shots)
+        {
+            var points = drawn.Where(copy => AncestorIn(copy.Node, [shot]) is not null)
+                .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, copy.World))))
+                .ToList();
+            foreach (var (widget, box) in signs.Where(sign => points.Exists(sign.Box.Contains)))
+                yield return $"{ShotOverSignFlaw}: {hero.minionType}'s over {(widget is Label label ? $"'{label.Text}'" : widget.GetType().Name)} "
+                    + $"at ({box.Min.X:0}, {box.Min.Y:0}) to ({box.Max.X:0}, {box.Max.Y:0})";
+        }
+
+        static bool IsOfPad(Node? node)
+        {
+            for (; node is not null && node is not PadView; node = node.Parent) { }
+            return node is PadView;
+        }
+    }
+}
