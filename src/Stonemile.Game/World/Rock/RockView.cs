@@ -9,10 +9,11 @@ public sealed class RockView : Node
     public const float MapLandingFrom = 13f;
 
     /// <summary>
-    /// How far behind the rock's middle the gold's landing ground begins, less the least of a nugget's throw: beyond the pushers'
-    /// rows and the rings where they drink, so that the nuggets lie where nobody works and hide nobody.
+    /// How far behind the rock's middle the gold's landing ground begins, less the least of a nugget's throw: a short step behind
+    /// the pushing player, within the reach of his magnet, between the pushers at the ball and the rings where they drink, where
+    /// nobody stands and the nuggets hide nobody.
     /// </summary>
-    const float GoldLandingFrom = 10f;
+    const float GoldLandingFrom = 3.5f;
 
     public readonly Model ballMesh = new Model(RockArt.Ball).At(0, BallRadius - 0.1f, 0).Scaled(BallRadius);
     public readonly Particles rockSmallRockThrowParticle = new Particles(RockArt.Chips, RockArt.Dust) { Emission = 0 }.At(0.8f, 0.1f, 0);
