@@ -74,9 +74,9 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// beyond it they drink.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-40, FirstRow), (40, FirstRow), (-66, FirstRow), (66, FirstRow), (-21, FirstRow), (21, FirstRow), (-53, SecondRow + 0.5f),
+        [(-45, FirstRow), (45, FirstRow), (-66, FirstRow), (66, FirstRow), (-24, FirstRow), (24, FirstRow), (-53, SecondRow + 0.5f),
             (53, SecondRow + 0.5f)],
-        OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 7f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 8.3f))];
+        OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 7.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 8.9f))];
 
     /// <summary>
     /// The rope workers haul from in front of the rock, in two rows round the pull point, those of the second between the
