@@ -119,15 +119,22 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// A pusher's place for a body of some <paramref name="size"/>. The larger, the further its row lies behind the first, so that
-    /// it stands as clear of the heads in front of it as another of its size would; and in the first row the player's neighbours
-    /// stand further round the ball from him, toward those at the ends of the row, who keep to their places by the berserkers.
+    /// it stands as clear of the heads in front of it as another of its size would; and in the first row the places stand further
+    /// round the ball, toward those at the ends of the row, who keep to their places by the berserkers. The player's own
+    /// neighbours go round furthest, so that a larger head beside his is not drawn against it.
     /// </summary>
     static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
         place.Distance > FirstRow ? (place.Degrees, FirstRow + (place.Distance - FirstRow) * size)
-            : MathF.Abs(place.Degrees) < RowEnd ? (place.Degrees * (1 + (size - 1) * NeighbourSpread), place.Distance) : place;
+            : MathF.Abs(place.Degrees) < RowEnd
+                ? (place.Degrees * (1 + (size - 1) * (MathF.Abs(place.Degrees) < BesideThePlayer ? PlayerSpread : NeighbourSpread)),
+                    place.Distance)
+                : place;
 
-    /// <summary>The first row's ends; how much further round the player's neighbours stand for each share a body is larger.</summary>
-    const float RowEnd = 60, NeighbourSpread = 0.5f;
+    /// <summary>
+    /// The first row's ends, and how far round the player's neighbours are; how much further round the first row's places and
+    /// the player's neighbours stand for each share a body is larger.
+    /// </summary>
+    const float RowEnd = 60, BesideThePlayer = 30, NeighbourSpread = 0.5f, PlayerSpread = 1;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
