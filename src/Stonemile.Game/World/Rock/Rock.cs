@@ -69,14 +69,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// <summary>
     /// Places as degrees round the ball from straight behind it toward its forward axis, and the distance from its middle.
     /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
-    /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball
-    /// and a second a body's depth behind it, between the first's; the middle of the first is the player's. Beyond their rows
-    /// they drink.
+    /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball,
+    /// its middle the player's, and two places out on the flanks between its ends; right behind the player the gold lands, and
+    /// beyond it they drink.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-40, FirstRow), (40, FirstRow), (-66, FirstRow), (66, FirstRow), (-20, SecondRow), (20, SecondRow), (-53, SecondRow + 0.5f),
+        [(-45, FirstRow), (45, FirstRow), (-66, FirstRow), (66, FirstRow), (-24, FirstRow), (24, FirstRow), (-53, SecondRow + 0.5f),
             (53, SecondRow + 0.5f)],
-        OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 6.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 7.9f))];
+        OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 7.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 8.9f))];
 
     /// <summary>
     /// The rope workers haul from in front of the rock, in two rows round the pull point, those of the second between the
@@ -119,29 +119,52 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// A pusher's place for a body of some <paramref name="size"/>. The larger, the further its row lies behind the first, so that
-    /// it stands as clear of the heads in front of it as another of its size would; and in the first row the player's neighbours
-    /// stand further round the ball from him, toward those at the ends of the row, who keep to their places by the berserkers.
+    /// it stands as clear of the heads in front of it as another of its size would; and in the first row the places stand further
+    /// round the ball, toward those at the ends of the row, who keep to their places by the berserkers. The player's own
+    /// neighbours go round furthest, so that a larger head beside his is not drawn against it.
     /// </summary>
     static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
         place.Distance > FirstRow ? (place.Degrees, FirstRow + (place.Distance - FirstRow) * size)
-            : MathF.Abs(place.Degrees) < RowEnd ? (place.Degrees * (1 + (size - 1) * NeighbourSpread), place.Distance) : place;
+            : MathF.Abs(place.Degrees) < RowEnd
+                ? (place.Degrees * (1 + (size - 1) * (MathF.Abs(place.Degrees) < BesideThePlayer ? PlayerSpread : NeighbourSpread)),
+                    place.Distance)
+                : place;
 
-    /// <summary>The first row's ends; how much further round the player's neighbours stand for each share a body is larger.</summary>
-    const float RowEnd = 60, NeighbourSpread = 0.5f;
+    /// <summary>
+    /// The first row's ends, and how far round the player's neighbours are; how much further round the first row's places and
+    /// the player's neighbours stand for each share a body is larger.
+    /// </summary>
+    const float RowEnd = 60, BesideThePlayer = 30, NeighbourSpread = 0.5f, PlayerSpread = 1;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
         MathF.Atan2(Vector3.Dot(point - Node.Position, Node.Forward), Vector3.Dot(point - Node.Position, Node.Right)) / Geometry.Radians;
 
     /// <summary>Of some places, the one whose way round the ball is nearest to where one stands first, then the next, and over.</summary>
+    /// <remarks>Places where the ball stands between the camera and a head come after every other.</remarks>
     Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
         var degrees = DegreesRound(from);
+        var look = Vector3.Normalize(Scene.Cameras.View.Forward.Flat());
         order.Clear();
         foreach (var place in places)
-            order.Add(OnTheBack(Behind(place, size), size), MathF.Abs(place.Degrees - degrees), place.Distance);
+        {
+            var at = OnTheBack(Behind(place, size), size);
+            order.Add(at, (BehindTheBall(at, look, size) ? 360 : 0) + MathF.Abs(place.Degrees - degrees), place.Distance);
+        }
         return order.Draw;
     }
+
+    /// <summary>Whether a body of some size standing at a point is hidden behind the ball from a camera looking along a way.</summary>
+    bool BehindTheBall(Vector3 point, Vector3 look, float size)
+    {
+        var away = (point - Node.Position).Flat();
+        var beyond = Vector3.Dot(away, look);
+        return beyond > 0 && (away - look * beyond).Length() < RockView.BallRadius + HeadClear * size;
+    }
+
+    /// <summary>How far past the ball's outline a head must stand to be seen whole beside it.</summary>
+    const float HeadClear = 0.35f;
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 

@@ -9,10 +9,11 @@ public sealed class RockView : Node
     public const float MapLandingFrom = 13f;
 
     /// <summary>
-    /// How far behind the rock's middle the gold's landing ground begins, less the least of a nugget's throw: beyond the pushers'
-    /// rows and the rings where they drink, so that the nuggets lie where nobody works and hide nobody.
+    /// How far behind the rock's middle the gold's landing ground begins, less the least of a nugget's throw: some steps behind
+    /// the pushing player, where a larger magnet reaches, between the pushers at the ball and the rings where they drink, where
+    /// nobody stands and the nuggets hide nobody.
     /// </summary>
-    const float GoldLandingFrom = 10f;
+    const float GoldLandingFrom = 4.5f, GoldLandingTurn = 15;
 
     public readonly Model ballMesh = new Model(RockArt.Ball).At(0, BallRadius - 0.1f, 0).Scaled(BallRadius);
     public readonly Particles rockSmallRockThrowParticle = new Particles(RockArt.Chips, RockArt.Dust) { Emission = 0 }.At(0.8f, 0.1f, 0);
@@ -34,9 +35,10 @@ public sealed class RockView : Node
         crossBowArrowPoint = this.AddPoint(-1, 3.6f, 1.2f);
         heroTargets = new(this, new(2, 2.6f, -1.3f), new(2, 2.6f, 1.3f), new(2, 3.8f, 0));
         goldSpawnPoint = this.AddPoint(0.6f, 3.6f, 0);
-        goldDestinationPoint = this.AddPoint(GoldLandingFrom, 0, 0);
+        // The landing ground is turned a little off square to the road, so that a heap reads as a patch, not a wall of nuggets.
+        goldDestinationPoint = this.AddPoint(GoldLandingFrom, 0, 0).Turned(GoldLandingTurn);
         // Maps land on the road beyond the gold, where nobody works and each can be seen and walked to.
         mapDestinationPoint = this.AddPoint(MapLandingFrom, 0, 0);
-        this.AddPoint(GoldLandingFrom + 1.25f, 0, 0).With(new Place("gold"));
+        goldDestinationPoint.AddPoint(1.25f, 0, 0).With(new Place("gold"));
     }
 }
