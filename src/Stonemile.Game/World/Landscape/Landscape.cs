@@ -23,10 +23,20 @@ public sealed class Landscape(Scene scene)
 
     internal const float ShadeMargin = 0.45f;
 
+    /// <summary>
+    /// The least room between a trunk and any other solid: the player's body and some to spare, so that a gap that looks open lets
+    /// him through instead of holding him between the two.
+    /// </summary>
+    const float Walkway = 2 * PlayerContent.Radius + 0.5f;
+
+    /// <summary>The largest that growth is scaled.</summary>
+    const float MostScale = 1.2f;
+
     readonly Node root = scene.Root.Add(new Node("landscape"));
     readonly List<(Polygon Outline, float Margin)> shores = [];
     readonly List<(Polygon Outline, Flora Flora)> islands = [];
     readonly List<(Vector2 From, Vector2 To, float Radius)> clearings = [];
+    readonly List<Solid> solids = [];
 
     public void AddIsland(Polygon outline, IslandStyle style, Flora flora, bool isWalkable = true)
     {
@@ -67,6 +77,7 @@ public sealed class Landscape(Scene scene)
     internal void Dress()
     {
         root.Add(SeaArt.Create(shores));
+        solids.AddRange(scene.FindAll<Solid>().Where(solid => !solid.Moves));
         foreach (var (outline, flora) in islands)
         {
             root.Add(Tiles.Strew(outline, 1.5f, at => IsFree(at, 0.2f), flora.Detail));
@@ -88,19 +99,24 @@ public sealed class Landscape(Scene scene)
             return;
 
         var choices = inland < CoastWidth ? flora.Coast : flora.Inland;
-        if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(HidesNothing) is not { } growth)
+        if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(candidate => HidesNothing(candidate) && LeavesRoom(candidate))
+            is not { } growth)
             return;
 
         var model = root.Add(new Model(growth.Mesh, "growth") { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f))
-            .Scaled(random.Range(0.85f, 1.2f)));
+            .Scaled(random.Range(0.85f, MostScale)));
         if (growth.Trunk > 0)
-            model.Attach(new Solid(Shape.Circle(growth.Trunk)));
+            solids.Add(model.Attach(new Solid(Shape.Circle(growth.Trunk))));
         // A guide's arrows keep out from under the leaves, and from the ground behind them that the camera cannot see.
         if (growth.Height >= ShadesFrom)
             scene.Physics.Paths.AddShade(at, at + Vector2.UnitY * growth.Height * HiddenGroundPerHeight, Reach(model) + ShadeMargin);
 
         bool HidesNothing(Growth candidate) =>
             candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
+
+        // A trunk stands well apart from every other solid, those planted before it included.
+        bool LeavesRoom(Growth candidate) =>
+            candidate.Trunk == 0 || solids.All(solid => solid.DistanceTo(at) >= candidate.Trunk * MostScale + Walkway);
     }
 
     /// <summary>How far a model reaches from its middle over the ground.</summary>
