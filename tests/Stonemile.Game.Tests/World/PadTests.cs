@@ -68,6 +68,15 @@ public class PadTests
                 $"The player at {feet.XZ()} is drawn under the {tree.Name} at {tree.Position.XZ()}");
         }
 
+        // Nor is he set against anything tall, as a milestone's post, which would be drawn rising out of him.
+        foreach (var model in game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.GetInParents<Player>() is null))
+        {
+            var world = DrawList.Compose(model.Position, model.Rotation, model.WorldScale);
+            var nearest = model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > 1.5f)
+                .Select(at => Vector2.Distance(at.XZ(), feet.XZ())).DefaultIfEmpty(float.MaxValue).Min();
+            Assert.False(nearest < ClearOfTallThings, $"The player at {feet.XZ()} stands {nearest:0.00} m from the {model.Name} at {model.Position.XZ()}");
+        }
+
         var back = Vector2.Normalize((pad.View.Position - feet).XZ());
         game.Stick(back.X, back.Y);
         game.Wait(OneStep);
@@ -79,4 +88,7 @@ public class PadTests
 
     /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
     const double OneStep = 0.35;
+
+    /// <summary>How near the player's feet nothing tall stands where he is set, in metres: his body and a hand's breadth of air.</summary>
+    const float ClearOfTallThings = 1.6f;
 }

@@ -5,6 +5,9 @@ public sealed class RoadView : Node
 {
     const float Half = WorldMap.RoadWidth / 2, LineAside = 2.5f, Height = 0.05f, YardLength = 11.5f, MetersBetweenDecorations = 13;
 
+    /// <summary>How far from a milestone's post and flag the ground is kept clear of figures set down and of guides.</summary>
+    const float MilestoneRoom = 1.7f;
+
     /// <summary>The rails of each leg, which shorten to the way still to go.</summary>
     public readonly RoadRails islandDoor1, islandDoor2;
 
@@ -71,7 +74,12 @@ public sealed class RoadView : Node
         var length = start.DistanceTo(RoadContent.SpotAt(to).Position);
         Add(Paved(length, stretch, isRounded: from == RoadContent.LegMeters).At(start).Turned(yaw));
         if (from is not (0 or RoadContent.LegMeters))
-            Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(start + Geometry.Heading(yaw) * (Half + 0.5f)));
+        {
+            // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a
+            // figure reads as rising out of it.
+            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(start + Geometry.Heading(yaw) * (Half + 0.5f)));
+            milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
+        }
 
         var random = new RandomSource((long)from);
         for (var meter = from + MetersBetweenDecorations; meter < to && stretch.Decorations.Count > 0; meter += MetersBetweenDecorations)
