@@ -86,6 +86,30 @@ public class PadTests
         Assert.True(game.IsShown(name.StartsWith("pad.") ? "worker.hire" : "station.hire"));
     }
 
+    /// <summary>
+    /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
+    /// his own figure reads as the HUD hiding him, so the price makes way over his head as it does while he stands on the plate; out
+    /// where his head is drawn below the rim it stays put.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2.7f)]
+    [InlineData(0, 3.3f)]
+    [InlineData(0.6f, 3.9f)]
+    [InlineData(0, PadView.StepOffDistance)]
+    public void NoPriceIsDrawnOverThePlayerInFrontOfItsPad(float east, float south)
+    {
+        using var game = new GameDriver(_ => { });
+        var pad = game.Places.Single(place => place.Name == "pad.Pusher").Node;
+        game.Player.Node.Position = pad.Position + new Vector3(east, 0, -south);
+        game.Wait(1);
+        Assert.False(game.IsShown("worker.hire"));
+
+        var price = game.Widgets.OfType<Label>().Single(label => label.Name == "pad.Pusher.price").ParentWidget!.ScreenRect;
+        var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
+        var common = player.Intersect(price).Size;
+        Assert.False(common is { X: > 0, Y: > 0 }, $"The price, drawn from {price.Min} to {price.Max}, lies over the player's figure, {player.Min} to {player.Max}");
+    }
+
     /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
     const double OneStep = 0.35;
 
