@@ -99,8 +99,8 @@ public sealed class Landscape(Scene scene)
             return;
 
         var choices = inland < CoastWidth ? flora.Coast : flora.Inland;
-        if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(candidate => HidesNothing(candidate) && LeavesRoom(candidate))
-            is not { } growth)
+        if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(HidesNothing) is not { } growth
+            || (growth.Trunk > 0 && !TryMakeRoom(ref at, growth.Trunk * MostScale, outline)))
             return;
 
         var model = root.Add(new Model(growth.Mesh, "growth") { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f))
@@ -113,10 +113,31 @@ public sealed class Landscape(Scene scene)
 
         bool HidesNothing(Growth candidate) =>
             candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
+    }
 
-        // A trunk stands well apart from every other solid, those planted before it included.
-        bool LeavesRoom(Growth candidate) =>
-            candidate.Trunk == 0 || solids.All(solid => solid.DistanceTo(at) >= candidate.Trunk * MostScale + Walkway);
+    /// <summary>
+    /// Moves a trunk a little out of a gap too narrow to walk through, between it and another solid, those planted before it included;
+    /// false when that takes it onto cleared ground, near the shore or into another gap.
+    /// </summary>
+    bool TryMakeRoom(ref Vector2 at, float trunk, Polygon outline)
+    {
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var (nearest, shortfall) = (default(Solid), 0f);
+            foreach (var solid in solids)
+            {
+                if (trunk + Walkway - solid.DistanceTo(at) is var lacking && lacking > shortfall)
+                    (nearest, shortfall) = (solid, lacking);
+            }
+            if (nearest is null)
+                return true;
+
+            var away = at - nearest.Node.Position.XZ();
+            at += (away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.UnitX) * (shortfall + 0.05f);
+            if (!IsFree(at, 0.9f) || -outline.SignedDistance(at) < 0.9f)
+                return false;
+        }
+        return false;
     }
 
     /// <summary>How far a model reaches from its middle over the ground.</summary>
