@@ -26,6 +26,9 @@ public sealed class MapSpawnManager : Component
 
     const float NearestGap = 1.02f, FurthestGap = 1.45f;
 
+    /// <summary>How far a map lies from anything solid, in metres: about its own reach, so that it lies apart and is not drawn against it.</summary>
+    const float Room = 1;
+
     /// <summary>How far the heap may spread from its middle, back along the road and across it, in metres.</summary>
     const float FurthestBack = 26, FurthestAcross = 9;
 
@@ -78,7 +81,9 @@ public sealed class MapSpawnManager : Component
 
         bool IsFree(Vector3 place) => taken.All(other => AreApart(other, place));
 
-        bool IsGround(Vector3 place) => Scene.Physics.Ground.Contains(place.XZ());
+        // In the open: clear of what stands there, of pads and the plots staked behind them, and of the ground that something tall
+        // hides or stands over, so that no map lies under a sign, a post or a figure coming out of its cage.
+        bool IsGround(Vector3 place) => Scene.Physics.Paths.IsOpen(place.XZ(), Room);
     }
 
     /// <summary>Whether two maps lie far enough apart to be drawn as two: <see cref="Apart"/> across the screen, more up it.</summary>
