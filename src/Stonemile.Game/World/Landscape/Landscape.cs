@@ -71,7 +71,7 @@ public sealed class Landscape(Scene scene)
     {
         Clear(at, clearRadius);
         var prop = new Model(mesh).At(at).Turned(yaw);
-        return root.Add(solid is { } shape ? prop.With(new Solid(shape)).With(new GroundBehind()) : prop);
+        return root.Add(solid is { } shape ? prop.With(new Solid(shape)).With(new GroundBehind()) : prop.With(new GroundBehind()));
     }
 
     internal void Dress()

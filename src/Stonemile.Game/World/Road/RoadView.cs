@@ -28,9 +28,9 @@ public sealed class RoadView : Node
         foreach (var side in new[] { -1, 1 })
         {
             Add(new Node().At((WorldMap.RoadStart + WorldMap.RoadCorner) / 2 + Vector3.UnitZ * (side * RoadRails.Aside))
-                .With(new Shade(RailRoom, legLength / 2)));
+                .With(new Shade(RailRoom, legLength / 2, isOnlyForGuides: true)));
             Add(new Node().At((WorldMap.RoadCorner + WorldMap.RoadEnd) / 2 + Vector3.UnitX * (side * RoadRails.Aside)).Turned(90)
-                .With(new Shade(RailRoom, legLength / 2)));
+                .With(new Shade(RailRoom, legLength / 2, isOnlyForGuides: true)));
         }
         Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true).At(WorldMap.RoadStart + Vector3.UnitX * YardLength));
         Add(new Model(RoadArt.Goal).At(WorldMap.RoadEnd + Vector3.UnitZ));
