@@ -24,9 +24,11 @@ public class FootingTests
             {
                 foreach (var second in solids.Skip(i + 1))
                 {
+                    // The gap's middle on the line between the two middles, where it is as far from one as from the other.
                     var (a, b) = (first.Node.Position.XZ(), second.Node.Position.XZ());
-                    var gap = (a + b) / 2;
-                    if (Vector2.Distance(a, b) > MostApart || !outline.Contains(gap))
+                    var gap = Enumerable.Range(1, 59).Select(step => Vector2.Lerp(a, b, step / 60f))
+                        .MinBy(at => MathF.Abs(first.DistanceTo(at) - second.DistanceTo(at)));
+                    if (first.DistanceTo(gap) is var half && (half <= 0 || 2 * half > Narrow) || !outline.Contains(gap))
                         continue;
                     var fault = headings.SelectMany(heading => Asides.Select(aside => (heading, aside)))
                         .Select(way => Walk(gap - way.heading * 2.5f + new Vector2(-way.heading.Y, way.heading.X) * way.aside, way.heading))
@@ -64,8 +66,8 @@ public class FootingTests
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
-    /// <summary>Two solids further apart than this, centre to centre, leave the body room between them.</summary>
-    const float MostApart = 3.4f;
+    /// <summary>A gap between two solids this wide or wider leaves the body room to pass, in metres.</summary>
+    const float Narrow = 2 * PlayerContent.Radius + 1;
 
     /// <summary>How near its middle comes to a solid when the player's body touches it.</summary>
     const float Touching = PlayerContent.Radius + 0.05f;
