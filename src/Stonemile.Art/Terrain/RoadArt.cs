@@ -32,9 +32,12 @@ public static class RoadArt
         .Around(4, (tongue, _) => tongue.At(0, 0, 0.35f).Turned(pitch: 14).Lathe(FireArt.Lava, 4, (0.15f, 0), (0.32f, 0.35f), (0, 1.1f))));
 
     /// <summary>Stands where a stretch begins; its banner takes the stretch's colour.</summary>
+    /// <summary>How far a milestone's flag reaches along its own -x from the post.</summary>
+    public const float MilestoneFlag = 1.2f;
+
     public static readonly Mesh Milestone = MeshKit.Build(kit => kit.Block(Palette.Marble, 0.8f, 0.5f, 0.8f, 0.08f)
         .Cylinder(Palette.Marble, 0.08f, 2.5f, 5).At(0, 2.55f, 0).Ball(Paint.Gold, 0.15f, 5)
-        .Prism(Paint.Tinted, 0.06f, (0, -0.15f), (-1.2f, -0.55f), (0, -0.95f)));
+        .Prism(Paint.Tinted, 0.06f, (0, -0.15f), (-MilestoneFlag, -0.55f), (0, -0.95f)));
 
     /// <summary>The end of the road.</summary>
     public static readonly Mesh Goal = MeshKit.Build(kit =>

@@ -19,7 +19,7 @@ public sealed partial class PathFinder
 
     readonly Ground ground;
     readonly List<Solid> solids, moving = [], inTheWay = [];
-    readonly List<(Vector2 From, Vector2 To, float Radius)> shades = [];
+    readonly List<(Vector2 From, Vector2 To, float Radius, bool IsOnlyForGuides)> shades = [];
     readonly Dictionary<int, (int From, float Cost)> visited = [];
     readonly PriorityQueue<int, float> open = new();
     Cell[]? cells;
@@ -66,9 +66,10 @@ public sealed partial class PathFinder
     /// Ground that something hides from the camera, such as the ground under a tree's leaves and behind them: a roomy way keeps
     /// out of it as it keeps its distance from solids, so that a guide drawn along it is seen.
     /// </summary>
-    public void AddShade(Vector2 from, Vector2 to, float radius)
+    /// <param name="isOnlyForGuides">Ground that only a guide keeps off, as along a rail, where one may still stand or lie.</param>
+    public void AddShade(Vector2 from, Vector2 to, float radius, bool isOnlyForGuides = false)
     {
-        shades.Add((from, to, radius));
+        shades.Add((from, to, radius, isOnlyForGuides));
         cellsAreStale = true;
     }
 
@@ -150,7 +151,7 @@ public sealed partial class PathFinder
         var centre = CentreOf(cell);
         if (cells[cell] == Cell.Unknown)
             cells[cell] = !IsClear(centre, Clearance) ? Cell.Blocked
-                : IsClear(centre, RoomyClearance) && !IsShaded(centre) ? Cell.Free : Cell.Near;
+                : IsClear(centre, RoomyClearance) && !IsShaded(centre, forGuides: true) ? Cell.Free : Cell.Near;
         if (cells[cell] == Cell.Blocked)
             return false;
 
@@ -182,13 +183,13 @@ public sealed partial class PathFinder
     /// Whether one can stand at a point and be seen there: on the ground, this far from every solid that does not move, and out of
     /// the ground that something hides from the camera or keeps for itself.
     /// </summary>
-    public bool IsOpen(Vector2 point, float clearance) => IsClear(point, clearance) && !IsShaded(point);
+    public bool IsOpen(Vector2 point, float clearance) => IsClear(point, clearance) && !IsShaded(point, forGuides: false);
 
-    bool IsShaded(Vector2 point)
+    bool IsShaded(Vector2 point, bool forGuides)
     {
-        foreach (var (from, to, radius) in shades)
+        foreach (var (from, to, radius, isOnlyForGuides) in shades)
         {
-            if (Vector2.Distance(Geometry.NearestOnSegment(point, from, to), point) < radius)
+            if ((forGuides || !isOnlyForGuides) && Vector2.Distance(Geometry.NearestOnSegment(point, from, to), point) < radius)
                 return true;
         }
         return false;

@@ -7,6 +7,9 @@ public sealed class Solid(Shape shape, bool moves = false) : Component
     public Shape Shape => shape;
     public bool Moves => moves;
 
+    /// <summary>The ground distance from its outline to a point, negative inside.</summary>
+    public float DistanceTo(Vector2 point) => Shape.Distance(Node, point, out _);
+
     /// <summary>Scenery lets thrown bodies through; only targets stop them.</summary>
     public bool StopsThrownBodies { get; init; }
 

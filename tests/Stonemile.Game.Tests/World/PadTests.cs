@@ -68,6 +68,15 @@ public class PadTests
                 $"The player at {feet.XZ()} is drawn under the {tree.Name} at {tree.Position.XZ()}");
         }
 
+        // Nor is he set against anything tall, as a milestone's post, which would be drawn rising out of him.
+        foreach (var model in game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.GetInParents<Player>() is null))
+        {
+            var world = DrawList.Compose(model.Position, model.Rotation, model.WorldScale);
+            var nearest = model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > 1.5f)
+                .Select(at => Vector2.Distance(at.XZ(), feet.XZ())).DefaultIfEmpty(float.MaxValue).Min();
+            Assert.False(nearest < ClearOfTallThings, $"The player at {feet.XZ()} stands {nearest:0.00} m from the {model.Name} at {model.Position.XZ()}");
+        }
+
         var back = Vector2.Normalize((pad.View.Position - feet).XZ());
         game.Stick(back.X, back.Y);
         game.Wait(OneStep);
@@ -77,6 +86,33 @@ public class PadTests
         Assert.True(game.IsShown(name.StartsWith("pad.") ? "worker.hire" : "station.hire"));
     }
 
+    /// <summary>
+    /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
+    /// his own figure reads as the HUD hiding him, so the price makes way over his head as it does while he stands on the plate; out
+    /// where his head is drawn below the rim it stays put.
+    /// </summary>
+    [Theory]
+    [InlineData(0, 2.7f)]
+    [InlineData(0, 3.3f)]
+    [InlineData(0.6f, 3.9f)]
+    [InlineData(0, PadView.StepOffDistance)]
+    public void NoPriceIsDrawnOverThePlayerInFrontOfItsPad(float east, float south)
+    {
+        using var game = new GameDriver(_ => { });
+        var pad = game.Places.Single(place => place.Name == "pad.Pusher").Node;
+        game.Player.Node.Position = pad.Position + new Vector3(east, 0, -south);
+        game.Wait(1);
+        Assert.False(game.IsShown("worker.hire"));
+
+        var price = game.Widgets.OfType<Label>().Single(label => label.Name == "pad.Pusher.price").ParentWidget!.ScreenRect;
+        var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
+        var common = player.Intersect(price).Size;
+        Assert.False(common is { X: > 0, Y: > 0 }, $"The price, drawn from {price.Min} to {price.Max}, lies over the player's figure, {player.Min} to {player.Max}");
+    }
+
     /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
     const double OneStep = 0.35;
+
+    /// <summary>How near the player's feet nothing tall stands where he is set, in metres: his body and a hand's breadth of air.</summary>
+    const float ClearOfTallThings = 1.6f;
 }

@@ -43,7 +43,8 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-bounty-odds", Hunter, game => Press(game, "hud.bounty", "bounty.Gold.odds")),
         new("progression-bounty-bonuses", Hunter, game => Press(game, "hud.bounty", "bounty.bonuses")),
         new("progression-orion-caged", _ => { }, game => game.TryWalkTo(() => WorldMap.OrionCage + new Vector3(3, 0, 3.6f))),
-        new("progression-reveal", saves => saves.Meters(310).With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
+        // A save this far along the road has recorded every map that came out of the rock on the way.
+        new("progression-reveal", saves => saves.Meters(310).MapsDropped().With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
             game => game.Until(() => game.CanTap("meterReveal.continue"))),
         new("progression-pad-condition", _ => { }, game => game.TryWalkTo(() => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1)))
         {

@@ -12,7 +12,8 @@ sealed class WorkersChapter : IGalleryChapter
             game => Watch(game, WorkerIslandType.Ice, WorldMap.Iceberg + new Vector3(0, 0, -7.5f))),
         new("workers-at-the-boss", saves => Crew(saves, KindsOf(WorkerIslandType.Fire)),
             game => Watch(game, WorkerIslandType.Fire, WorldMap.FireBoss + new Vector3(-6, 0, -2))),
-        new("workers-after-the-turn", saves => Crew(saves, MainKinds).Meters(1010),
+        // A save this far along the road has recorded every map that came out of the rock on the way.
+        new("workers-after-the-turn", saves => Crew(saves, MainKinds).Meters(1010).MapsDropped(),
             WatchTheRock),
         new("workers-collector-ice", _ => { }, game => Visit(game, WorkerIslandType.Ice, "collector.Ice")),
         new("workers-collector-fire", _ => { }, game => Visit(game, WorkerIslandType.Fire, "collector.Fire")),

@@ -1,9 +1,9 @@
 namespace Stonemile.Game.World;
 
 /// <summary>
-/// The ground that a thing standing in the way hides from the game's camera, which looks over it toward +z: a strip just beyond it,
-/// as deep as its top throws its sight-line. A guide keeps off it where it can, so that no arrow runs in under an awning or behind a
-/// column.
+/// The ground that a thing standing in the way covers and hides from the game's camera, which looks over it toward +z: its footprint,
+/// and a strip just beyond it, as deep as its top throws its sight-line. A guide keeps off it where it can, so that no arrow runs in
+/// under an awning, behind a column or against a crate.
 /// </summary>
 public sealed class GroundBehind : Component
 {
@@ -12,12 +12,18 @@ public sealed class GroundBehind : Component
         if (Node is not Model { Mesh: var mesh } model)
             return;
         var (scale, rotation) = (model.WorldScale, model.Rotation);
-        var (top, left, right, back) = (0f, float.MaxValue, float.MinValue, float.MinValue);
+        var (top, left, right, back, front) = (0f, float.MaxValue, float.MinValue, float.MinValue, float.MaxValue);
         foreach (var vertex in mesh.Data.Vertices)
         {
             var point = Vector3.Transform(vertex.Position * scale, rotation);
-            (top, left, right, back) = (MathF.Max(top, point.Y), MathF.Min(left, point.X), MathF.Max(right, point.X), MathF.Max(back, point.Z));
+            (top, left, right, back, front) = (MathF.Max(top, point.Y), MathF.Min(left, point.X), MathF.Max(right, point.X),
+                MathF.Max(back, point.Z), MathF.Min(front, point.Z));
         }
+        // The ground it stands on, which arrows laid against it would read as running into.
+        var (centre, half) = (model.Position.XZ() + new Vector2(left + right, front + back) / 2, new Vector2(right - left, back - front) / 2);
+        var reach = MathF.Min(half.X, half.Y);
+        var along = half.X > half.Y ? new Vector2(half.X - reach, 0) : new Vector2(0, half.Y - reach);
+        Scene.Physics.Paths.AddShade(centre - along, centre + along, reach + Landscape.ShadeMargin);
         var depth = top * Landscape.HiddenGroundPerHeight;
         if (depth <= 0)
             return;

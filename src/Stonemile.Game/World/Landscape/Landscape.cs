@@ -23,10 +23,20 @@ public sealed class Landscape(Scene scene)
 
     internal const float ShadeMargin = 0.45f;
 
+    /// <summary>
+    /// The least room between a trunk and any other solid: the player's body and some to spare, so that a gap that looks open lets
+    /// him through instead of holding him between the two.
+    /// </summary>
+    const float Walkway = 2 * PlayerContent.Radius + 0.5f;
+
+    /// <summary>The largest that growth is scaled.</summary>
+    const float MostScale = 1.2f;
+
     readonly Node root = scene.Root.Add(new Node("landscape"));
     readonly List<(Polygon Outline, float Margin)> shores = [];
     readonly List<(Polygon Outline, Flora Flora)> islands = [];
     readonly List<(Vector2 From, Vector2 To, float Radius)> clearings = [];
+    readonly List<Solid> solids = [];
 
     public void AddIsland(Polygon outline, IslandStyle style, Flora flora, bool isWalkable = true)
     {
@@ -61,12 +71,13 @@ public sealed class Landscape(Scene scene)
     {
         Clear(at, clearRadius);
         var prop = new Model(mesh).At(at).Turned(yaw);
-        return root.Add(solid is { } shape ? prop.With(new Solid(shape)).With(new GroundBehind()) : prop);
+        return root.Add(solid is { } shape ? prop.With(new Solid(shape)).With(new GroundBehind()) : prop.With(new GroundBehind()));
     }
 
     internal void Dress()
     {
         root.Add(SeaArt.Create(shores));
+        solids.AddRange(scene.FindAll<Solid>().Where(solid => !solid.Moves));
         foreach (var (outline, flora) in islands)
         {
             root.Add(Tiles.Strew(outline, 1.5f, at => IsFree(at, 0.2f), flora.Detail));
@@ -88,19 +99,45 @@ public sealed class Landscape(Scene scene)
             return;
 
         var choices = inland < CoastWidth ? flora.Coast : flora.Inland;
-        if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(HidesNothing) is not { } growth)
+        if (Enumerable.Range(0, 3).Select(_ => random.Pick(choices)).FirstOrDefault(HidesNothing) is not { } growth
+            || (growth.Trunk > 0 && !TryMakeRoom(ref at, growth.Trunk * MostScale, outline)))
             return;
 
         var model = root.Add(new Model(growth.Mesh, "growth") { Tint = growth.Tint ?? Color.White }.At(at.OnGround()).Turned(random.Range(0f, 360f))
-            .Scaled(random.Range(0.85f, 1.2f)));
+            .Scaled(random.Range(0.85f, MostScale)));
         if (growth.Trunk > 0)
-            model.Attach(new Solid(Shape.Circle(growth.Trunk)));
+            solids.Add(model.Attach(new Solid(Shape.Circle(growth.Trunk))));
         // A guide's arrows keep out from under the leaves, and from the ground behind them that the camera cannot see.
         if (growth.Height >= ShadesFrom)
             scene.Physics.Paths.AddShade(at, at + Vector2.UnitY * growth.Height * HiddenGroundPerHeight, Reach(model) + ShadeMargin);
 
         bool HidesNothing(Growth candidate) =>
             candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
+    }
+
+    /// <summary>
+    /// Moves a trunk a little out of a gap too narrow to walk through, between it and another solid, those planted before it included;
+    /// false when that takes it onto cleared ground, near the shore or into another gap.
+    /// </summary>
+    bool TryMakeRoom(ref Vector2 at, float trunk, Polygon outline)
+    {
+        for (var tries = 0; tries < 3; tries++)
+        {
+            var (nearest, shortfall) = (default(Solid), 0f);
+            foreach (var solid in solids)
+            {
+                if (trunk + Walkway - solid.DistanceTo(at) is var lacking && lacking > shortfall)
+                    (nearest, shortfall) = (solid, lacking);
+            }
+            if (nearest is null)
+                return true;
+
+            var away = at - nearest.Node.Position.XZ();
+            at += (away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.UnitX) * (shortfall + 0.05f);
+            if (!IsFree(at, 0.9f) || -outline.SignedDistance(at) < 0.9f)
+                return false;
+        }
+        return false;
     }
 
     /// <summary>How far a model reaches from its middle over the ground.</summary>

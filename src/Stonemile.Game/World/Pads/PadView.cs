@@ -34,6 +34,17 @@ public sealed class PadView : Node
     /// <summary>How far from anything solid a spot to step off to lies, so that his whole body stands clear of it.</summary>
     const float StepOffRoom = 0.9f;
 
+    /// <summary>
+    /// The ground just in front of the plate, towards the camera, where a player's head is drawn up over the near rim and the sign that
+    /// stands there, without his feet on the plate: across, about the sign's width; deep, out to where his head is drawn clear below
+    /// the rim. Its middle lies this far towards the camera from the plate's.
+    /// </summary>
+    static readonly Vector2 InFrontSize = new(2.4f, 1.4f);
+    const float InFrontAt = 2.9f;
+
+    /// <summary>How much further the ground in front reaches once he is on it, so that the price does not rise and fall as he stands at its edge.</summary>
+    const float InFrontHold = 0.3f;
+
     /// <summary>The room, in metres, that a guide's way keeps from the rim: half an arrow's width and half a step of the way.</summary>
     public const float GuideRoom = 0.85f;
 
@@ -72,7 +83,7 @@ public sealed class PadView : Node
     }
 
     float signZ = float.NaN;
-    bool isOccupied;
+    bool isOnPlate, isInFront;
     Tween? rise;
 
     /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
@@ -83,6 +94,17 @@ public sealed class PadView : Node
         // stand on it; one beside it or behind it is drawn beside or behind the plate, and is taken only with his feet on the rim.
         // The spot a player is moved out to once he has bought the pad lies further out, so that he steps on again to see the panel.
         Zone = this.AddPoint(0, 0, -TowardsCamera).Attach(new Zone(Shape.Circle(PadArt.OuterRadius)));
+        var inFront = this.AddPoint(0, 0, -InFrontAt).Attach(new Zone(Shape.Box(InFrontSize.X, InFrontSize.Y)));
+        inFront.Entered += () =>
+        {
+            inFront.Shape = Shape.Box(InFrontSize.X + 2 * InFrontHold, InFrontSize.Y + 2 * InFrontHold);
+            SetInFront(true);
+        };
+        inFront.Exited += () =>
+        {
+            inFront.Shape = Shape.Box(InFrontSize.X, InFrontSize.Y);
+            SetInFront(false);
+        };
         Attach(new Place(name));
         // A guide's arrows, half a metre wide, keep off the plate's rim.
         Attach(new Shade(PadArt.OuterRadius + GuideRoom));
@@ -123,10 +145,27 @@ public sealed class PadView : Node
     /// <summary>Lets a notice over the plate stand in place of the price, which it would otherwise lie over, or gives the price back.</summary>
     public void SetPriceMadeWayFor(bool isMadeWayFor) => priceTag.Alpha = isMadeWayFor ? 0 : 1;
 
-    /// <summary>Fades the icon while the player stands behind it, and lifts a price over his head, where it can still be read.</summary>
-    public void SetOccupied(bool isOccupied)
+    /// <summary>
+    /// Fades the icon while the player stands behind it, on the plate or just in front of it, and lifts a price over his head, where
+    /// it can still be read.
+    /// </summary>
+    public void SetOccupied(bool isOnPlate)
     {
-        (this.isOccupied, picture.Alpha) = (isOccupied, isOccupied ? 0 : 1);
+        this.isOnPlate = isOnPlate;
+        Rise();
+    }
+
+    void SetInFront(bool isInFront)
+    {
+        this.isInFront = isInFront;
+        Rise();
+    }
+
+    bool IsOccupied => isOnPlate || isInFront;
+
+    void Rise()
+    {
+        picture.Alpha = IsOccupied ? 0 : 1;
         rise?.Kill();
         rise = BottomCanvas.MoveLocalTo(SignSpot, RiseSeconds, Ease.OutQuad);
     }
@@ -135,7 +174,7 @@ public sealed class PadView : Node
     /// beyond its far edge, as a cage, has it stand clear of that.</summary>
     public float OverHeadAside { get; set; }
 
-    Vector3 SignSpot => isOccupied && priceTag.ActiveSelf ? OverHead + OverHeadAside * Vector3.UnitX : new(0, 0, signZ);
+    Vector3 SignSpot => IsOccupied && priceTag.ActiveSelf ? OverHead + OverHeadAside * Vector3.UnitX : new(0, 0, signZ);
 
     void PlaceSign(float z)
     {

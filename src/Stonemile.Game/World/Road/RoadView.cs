@@ -5,6 +5,12 @@ public sealed class RoadView : Node
 {
     const float Half = WorldMap.RoadWidth / 2, LineAside = 2.5f, Height = 0.05f, YardLength = 11.5f, MetersBetweenDecorations = 13;
 
+    /// <summary>How far from a milestone's post and flag the ground is kept clear of figures set down and of guides.</summary>
+    const float MilestoneRoom = 1.7f;
+
+    /// <summary>How far either side of a rail a guide's way keeps off it where it can: half an arrow's width and some air.</summary>
+    const float RailRoom = 0.6f;
+
     /// <summary>The rails of each leg, which shorten to the way still to go.</summary>
     public readonly RoadRails islandDoor1, islandDoor2;
 
@@ -18,6 +24,14 @@ public sealed class RoadView : Node
             { Tint = Palette.Gold });
         islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false)
             { Tint = Palette.Iron });
+        // A guide crosses a rail rather than run along it, where its arrows would read as laid on the rail.
+        foreach (var side in new[] { -1, 1 })
+        {
+            Add(new Node().At((WorldMap.RoadStart + WorldMap.RoadCorner) / 2 + Vector3.UnitZ * (side * RoadRails.Aside))
+                .With(new Shade(RailRoom, legLength / 2, isOnlyForGuides: true)));
+            Add(new Node().At((WorldMap.RoadCorner + WorldMap.RoadEnd) / 2 + Vector3.UnitX * (side * RoadRails.Aside)).Turned(90)
+                .With(new Shade(RailRoom, legLength / 2, isOnlyForGuides: true)));
+        }
         Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true).At(WorldMap.RoadStart + Vector3.UnitX * YardLength));
         Add(new Model(RoadArt.Goal).At(WorldMap.RoadEnd + Vector3.UnitZ));
         foreach (var stretch in RoadContent.Stretches)
@@ -71,7 +85,12 @@ public sealed class RoadView : Node
         var length = start.DistanceTo(RoadContent.SpotAt(to).Position);
         Add(Paved(length, stretch, isRounded: from == RoadContent.LegMeters).At(start).Turned(yaw));
         if (from is not (0 or RoadContent.LegMeters))
-            Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(start + Geometry.Heading(yaw) * (Half + 0.5f)));
+        {
+            // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a
+            // figure reads as rising out of it.
+            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(start + Geometry.Heading(yaw) * (Half + 0.5f)));
+            milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
+        }
 
         var random = new RandomSource((long)from);
         for (var meter = from + MetersBetweenDecorations; meter < to && stretch.Decorations.Count > 0; meter += MetersBetweenDecorations)
@@ -93,7 +112,8 @@ public sealed class RoadView : Node
 /// </summary>
 public sealed class RoadRails : Node
 {
-    const float Aside = 2.58f, Width = 0.2f, Height = 0.07f, Ground = 0.05f, StudRadius = 0.19f, StudHeight = 0.12f;
+    internal const float Aside = 2.58f;
+    const float Width = 0.2f, Height = 0.07f, Ground = 0.05f, StudRadius = 0.19f, StudHeight = 0.12f;
 
     static readonly Mesh Stud = MeshKit.Build(kit => kit.At(0, Ground, 0).Cylinder(Paint.Tinted with { Shine = 1 }, StudRadius,
         StudHeight, 12, topRadius: StudRadius * 0.8f), Surface.Ground);

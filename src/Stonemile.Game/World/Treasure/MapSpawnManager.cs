@@ -26,6 +26,9 @@ public sealed class MapSpawnManager : Component
 
     const float NearestGap = 1.02f, FurthestGap = 1.45f;
 
+    /// <summary>How far a map lies from anything solid, in metres: about its own reach, so that it lies apart and is not drawn against it.</summary>
+    const float Room = 1;
+
     /// <summary>How far the heap may spread from its middle, back along the road and across it, in metres.</summary>
     const float FurthestBack = 26, FurthestAcross = 9;
 
@@ -52,33 +55,41 @@ public sealed class MapSpawnManager : Component
         var point = rock.View.mapDestinationPoint;
         var taken = mapCollectObjects.Where(piece => piece.Landing is not null).Select(piece => piece.Landing!.Value.Flat()).ToList();
         var spot = point.Position + point.Right * Random.Range(0.5f, 2f) + point.Forward * Random.Range(-3f, 3f);
-        if (IsFree(spot) && IsGround(spot))
+        if (IsFree(spot) && IsOpen(spot))
             return spot;
 
         // Where on the heap a map falls is the look's own draw, and leaves the game's draws as they were. Each draw lands a little
         // way out from a map lying there, or from the heap's middle, and the free one nearest the middle takes the map, with a
-        // little of the draw left in so that the heap's edge stays ragged.
+        // little of the draw left in so that the heap's edge stays ragged. Where the open ground is all taken, the heap spreads
+        // over the rest of the walkable ground.
         var middle = point.Position + point.Right * HeapMiddle;
         Vector3[] from = [middle, .. taken];
-        Vector3? best = null;
-        var bestCost = float.MaxValue;
-        for (var draw = 0; draw < Draws; draw++)
+        return OnTheHeap(IsOpen) ?? OnTheHeap(place => Scene.Physics.Ground.Contains(place.XZ())) ?? spot;
+
+        Vector3? OnTheHeap(Func<Vector3, bool> isGround)
         {
-            var angle = CosmeticRandom.Range(0, MathF.Tau);
-            var gap = CosmeticRandom.Range(NearestGap, FurthestGap);
-            var place = CosmeticRandom.Pick(from) + new Vector3(MathF.Cos(angle) * Apart, 0, MathF.Sin(angle) * ApartUpTheScreen) * gap;
-            var (back, across) = (Vector3.Dot(place - point.Position, point.Right), Vector3.Dot(place - point.Position, point.Forward));
-            if (back < 0 || back > FurthestBack || MathF.Abs(across) > FurthestAcross || !IsFree(place) || !IsGround(place))
-                continue;
-            var cost = Reach(place - middle) + CosmeticRandom.Range(0, 0.6f);
-            if (cost < bestCost)
-                (best, bestCost) = (place, cost);
+            Vector3? best = null;
+            var bestCost = float.MaxValue;
+            for (var draw = 0; draw < Draws; draw++)
+            {
+                var angle = CosmeticRandom.Range(0, MathF.Tau);
+                var gap = CosmeticRandom.Range(NearestGap, FurthestGap);
+                var place = CosmeticRandom.Pick(from) + new Vector3(MathF.Cos(angle) * Apart, 0, MathF.Sin(angle) * ApartUpTheScreen) * gap;
+                var (back, across) = (Vector3.Dot(place - point.Position, point.Right), Vector3.Dot(place - point.Position, point.Forward));
+                if (back < 0 || back > FurthestBack || MathF.Abs(across) > FurthestAcross || !IsFree(place) || !isGround(place))
+                    continue;
+                var cost = Reach(place - middle) + CosmeticRandom.Range(0, 0.6f);
+                if (cost < bestCost)
+                    (best, bestCost) = (place, cost);
+            }
+            return best;
         }
-        return best ?? spot;
 
         bool IsFree(Vector3 place) => taken.All(other => AreApart(other, place));
 
-        bool IsGround(Vector3 place) => Scene.Physics.Ground.Contains(place.XZ());
+        // In the open: clear of what stands there, of pads and the plots staked behind them, and of the ground that something tall
+        // hides or stands over, so that no map lies under a sign, against a post or in the way of a figure coming out of its cage.
+        bool IsOpen(Vector3 place) => Scene.Physics.Paths.IsOpen(place.XZ(), Room);
     }
 
     /// <summary>Whether two maps lie far enough apart to be drawn as two: <see cref="Apart"/> across the screen, more up it.</summary>
