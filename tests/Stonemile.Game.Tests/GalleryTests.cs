@@ -61,4 +61,19 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    /// <summary>What a new player looks at in his first minute, standing still: the start, and the pusher pad with its crew hired.</summary>
+    [Theory]
+    [InlineData("opening-view")]
+    [InlineData("boosts-panel")]
+    [InlineData("opening-worker-panel")]
+    [InlineData("opening-capacity-notice")]
+    public void TheFirstScreensShowTheirPadsClearOfTheHud(string name)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
+        var flaws = ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"1280x720 {flaw}").ToList();
+        game.Engine.Screen.Pixels = new(960, 540);
+        flaws.AddRange(ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"960x540 {flaw}"));
+        Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
+    }
 }

@@ -145,3 +145,50 @@ public static partial class ScreenCheck
         float Outside(Rect box) => new[] { all.Min.X - box.Min.X, all.Min.Y - box.Min.Y, box.Max.X - all.Max.X, box.Max.Y - all.Max.Y }.Max();
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>The air that a pad's sign keeps from the HUD where nothing moves, in the units in which the HUD is laid out (8 pixels
+    /// in a window of 1280 by 720): closer, it reads as wedged under it. The HUD and the signs scale with the window, and so does it.</summary>
+    const float SignAirFromTheHud = 16;
+
+    /// <summary>
+    /// Pads that the HUD cuts: a plate in the window of which some, but not all, lies under a card, a pill or a text of the HUD, or a
+    /// sign, its icon or its price, that stands against one. While the camera moves this is met everywhere; where the player stands
+    /// still and looks, as at the start of a game, it reads as the HUD laid out over the world without regard for it.
+    /// </summary>
+    public static IEnumerable<string> PadsCutByTheHud(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        screen.PrepareToPaint();
+        var all = new Rect(default, screen.Size);
+        var pieces = Drawn(screen);
+        var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
+            && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
+        foreach (var ink in pieces.Where(piece => piece.Kind is Kind.Text or Kind.Picture && CanvasOf(piece.Owner) is WorldCanvas
+            { Order: 0, Parent: PadView } && piece.Opacity >= Faded))
+        {
+            if (hud.FirstOrDefault(piece => piece.Rect.Overlaps(ink.Rect.Grown(SignAirFromTheHud))) is { Owner: not null } against)
+                yield return $"its sign stands against {Describe(against)}: pad '{CanvasOf(ink.Owner).Parent!.Name}'";
+        }
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning))
+        {
+            var (onScreen, covered, by) = (0, 0, default(Piece?));
+            foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
+            {
+                for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
+                {
+                    var angle = step * MathF.Tau / 16;
+                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (!all.Contains(point))
+                        continue;
+                    onScreen++;
+                    if (hud.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
+                        (covered, by) = (covered + 1, by ?? piece);
+                }
+            }
+            if (covered > 0 && covered < onScreen)
+                yield return $"lies in part under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
+        }
+    }
+}
