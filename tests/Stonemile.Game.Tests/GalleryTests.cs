@@ -62,7 +62,8 @@ public class GalleryTests
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
 
-    /// <summary>What a new player looks at in his first minute, standing still: the start, and the pusher pad with its crew hired.</summary>
+    /// <summary>What a new player looks at in his first minute, standing still: the start, and the pusher pad with its crew
+    /// hired.</summary>
     [Theory]
     [InlineData("opening-view")]
     [InlineData("boosts-panel")]

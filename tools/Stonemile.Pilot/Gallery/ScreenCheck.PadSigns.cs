@@ -149,7 +149,8 @@ public static partial class ScreenCheck
 public static partial class ScreenCheck
 {
     /// <summary>The air that a pad's sign keeps from the HUD where nothing moves, in the units in which the HUD is laid out (8 pixels
-    /// in a window of 1280 by 720): closer, it reads as wedged under it. The HUD and the signs scale with the window, and so does it.</summary>
+    /// in a window of 1280 by 720): closer, it reads as wedged under it. The HUD and the signs scale with the window, and so does
+    /// it.</summary>
     const float SignAirFromTheHud = 16;
 
     /// <summary>
