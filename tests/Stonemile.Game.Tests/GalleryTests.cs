@@ -24,8 +24,6 @@ public class GalleryTests
             "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus"),
 
         // Pads whose plates are in sight, a third of them or more, but whose signs find no room.
-        ("workers-kind-cannon", Bare, "prestige: its plate peeks out between the window's top edge and the crown pill, with no room "
-            + "there for its icon"),
         ("progression-reveal", Bare, "pad.Rope: its spot behind the gold pill while Orion is shown, the quest card below"),
         ("workers-kind-rope", Bare, "pad.Head: its spot behind the gold pill, at the quest card's top edge"),
         ("world-boss", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),

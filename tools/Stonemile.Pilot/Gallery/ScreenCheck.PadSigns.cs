@@ -37,9 +37,14 @@ public static partial class ScreenCheck
                 continue;
             var hasPrice = sign.Descendants().OfType<Label>()
                 .Any(label => label.IsShown && Alpha(label, sign) >= Faded && RichText.Plain(label.Text).Trim() != "");
+            // A plate drawn without its sign where the interface covers part of it and the rest peeks out: a rim that says nothing.
+            if (spot is PadView rim && rim.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && IsPartlyUnder(rim)
+                && ShareInSight(rim) is var rimShare && rimShare > 0 && rimShare < (hasPrice ? SeenAsBare : PlateInSight))
+                yield return $"a pad shows as a bare rim beside the interface, {rimShare:P0} of it in sight: sign of '{NameOf(sign)}'";
             if (hasPrice)
             {
-                if (spot is PadView pad && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share && share >= SeenAsBare)
+                if (spot is PadView pad && pad.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share
+                    && share >= SeenAsBare)
                     yield return $"a pad shows as a bare disc, {share:P0} of it in sight, the sign with its price faded: sign of '{NameOf(sign)}'";
                 continue;
             }
@@ -51,8 +56,8 @@ public static partial class ScreenCheck
             var at = screen.FromWorld(spot.Position);
             if (sign.Showing * sign.Alpha < Faded)
             {
-                if (spot is PadView open && all.Contains(at) && !IsCovered(at, beside) && ShareInSight(open) is var seen
-                    && seen >= PlateInSight)
+                if (spot is PadView open && open.PlateAlpha >= Faded && all.Contains(at) && !IsCovered(at, beside)
+                    && ShareInSight(open) is var seen && seen >= PlateInSight)
                     yield return $"a pad shows as a bare disc, {seen:P0} of it in sight, its spot in the open and its icon faded: sign of '{NameOf(sign)}'";
                 continue;
             }
@@ -84,6 +89,22 @@ public static partial class ScreenCheck
                 }
             }
             return (float)seen / count;
+        }
+
+        // Some point of the plate, on the screen, under the interface.
+        bool IsPartlyUnder(PadView pad)
+        {
+            for (var step = 0; step < 16; step++)
+            {
+                var angle = step * MathF.Tau / 16;
+                foreach (var reach in (ReadOnlySpan<float>)[0.4f, 0.75f, 1])
+                {
+                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (all.Contains(point) && IsCovered(point, over))
+                        return true;
+                }
+            }
+            return false;
         }
 
         // Its middle over the plate as the camera draws it.
