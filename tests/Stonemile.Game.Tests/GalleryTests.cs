@@ -24,12 +24,7 @@ public class GalleryTests
             "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus"),
 
         // Pads whose plates are in sight, a third of them or more, but whose signs find no room.
-        ("progression-reveal", Bare, "pad.Rope: its spot behind the gold pill while Orion is shown, the quest card below"),
-        ("workers-kind-rope", Bare, "pad.Head: its spot behind the gold pill, at the quest card's top edge"),
-        ("world-boss", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
-        ("world-boss-big", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
         ("world-fire-arrival", Bare, "merchant.Fire: its spot past the right edge, under the camera button"),
-        ("hero-at-iceberg", Bare, "pad.IceHammer: its spot behind the gold pill, the quest card below"),
 
         // A caged hero or a curse's sign, not the subject of the screen, under a card of the HUD.
         ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
