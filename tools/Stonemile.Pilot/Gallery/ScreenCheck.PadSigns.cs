@@ -13,6 +13,10 @@ public static partial class ScreenCheck
     /// the sign go: a third of a plate peeking from under the interface still reads as a pad that says nothing.</summary>
     const float SeenAsBare = 1 / 3f;
 
+    /// <summary>A pad's icon drawn smaller than this, in the units in which the HUD is laid out (26 pixels in a window of 1280 by 720),
+    /// reads as a speck, not as what the pad is.</summary>
+    const float SmallestPadIcon = 52;
+
     /// <summary>
     /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it
     /// off its pad's plate, or over a pad that the interface or the screen's edge hides, reads as an icon of the interface or one caught
@@ -54,6 +58,9 @@ public static partial class ScreenCheck
             if (parts.Count == 0)
                 continue;
             var at = screen.FromWorld(spot.Position);
+            if (sign.Showing * sign.Alpha >= Faded && spot is PadView && parts.Min(part => MathF.Max(part.Size.X, part.Size.Y)) is var least
+                && least < SmallestPadIcon)
+                yield return $"stands as a speck of an icon, {least * pixelsPerUnit:0} pixels: sign of '{NameOf(sign)}'";
             if (sign.Showing * sign.Alpha < Faded)
             {
                 if (spot is PadView open && open.PlateAlpha >= Faded && all.Contains(at) && !IsCovered(at, beside)

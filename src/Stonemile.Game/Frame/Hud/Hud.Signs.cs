@@ -270,8 +270,8 @@ public sealed partial class Hud
         const float PeeksOut = 1 / 3f;
 
         /// <summary>The sizes, as shares of its own, at which an icon is fitted into the part of a plate that the HUD leaves in the open.
-        /// Smaller, it no longer reads as the pad's.</summary>
-        static ReadOnlySpan<float> Shrinks => [1, 0.8f, 0.62f, 0.48f];
+        /// Smaller, at some twenty pixels, it reads as a speck and not as the pad's: the pad then goes with its sign.</summary>
+        static ReadOnlySpan<float> Shrinks => [1, 0.8f, 0.62f];
 
         /// <summary>
         /// Fits a pad's icon, without its price, into the part of its plate that peeks out between the pieces of the HUD, at its own size
