@@ -71,7 +71,7 @@ public sealed class PadView : Node
         bool IsOpen(Vector3 spot) => Scene.Physics.Paths.IsOpen(spot.XZ(), StepOffRoom);
     }
 
-    float signZ = float.NaN, plateAlpha = 1;
+    float signZ = float.NaN;
     bool isOccupied;
     Tween? rise;
 
@@ -103,6 +103,8 @@ public sealed class PadView : Node
 
     /// <summary>The sign on the plate.</summary>
     public WorldCanvas BottomCanvas { get; }
+
+    float plateAlpha = 1;
 
     /// <summary>How far the plate is drawn: the HUD fades one that lies mostly under it, with its sign.</summary>
     public float PlateAlpha
