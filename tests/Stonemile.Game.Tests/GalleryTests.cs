@@ -24,14 +24,7 @@ public class GalleryTests
             "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus"),
 
         // Pads whose plates are in sight, a third of them or more, but whose signs find no room.
-        ("workers-kind-cannon", Bare, "prestige: its plate peeks out between the window's top edge and the crown pill, with no room "
-            + "there for its icon"),
-        ("progression-reveal", Bare, "pad.Rope: its spot behind the gold pill while Orion is shown, the quest card below"),
-        ("workers-kind-rope", Bare, "pad.Head: its spot behind the gold pill, at the quest card's top edge"),
-        ("world-boss", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
-        ("world-boss-big", Bare, "cage.Fire: at the top edge between the gold and gem pills, the quest card below"),
         ("world-fire-arrival", Bare, "merchant.Fire: its spot past the right edge, under the camera button"),
-        ("hero-at-iceberg", Bare, "pad.IceHammer: its spot behind the gold pill, the quest card below"),
 
         // A caged hero or a curse's sign, not the subject of the screen, under a card of the HUD.
         ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
@@ -59,6 +52,22 @@ public class GalleryTests
             .Select(row => $"no longer seen, so its row comes out of the known flaws: {row.Flaw}").ToList();
         flaws.RemoveAll(flaw => known.Any(row => flaw.Contains(row.Flaw, StringComparison.Ordinal)));
         flaws.AddRange(stale);
+        Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
+    }
+
+    /// <summary>What a new player looks at in his first minute, standing still: the start, and the pusher pad with its crew
+    /// hired.</summary>
+    [Theory]
+    [InlineData("opening-view")]
+    [InlineData("boosts-panel")]
+    [InlineData("opening-worker-panel")]
+    [InlineData("opening-capacity-notice")]
+    public void TheFirstScreensShowTheirPadsClearOfTheHud(string name)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
+        var flaws = ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"1280x720 {flaw}").ToList();
+        game.Engine.Screen.Pixels = new(960, 540);
+        flaws.AddRange(ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"960x540 {flaw}"));
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
 }

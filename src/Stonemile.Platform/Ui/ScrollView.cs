@@ -19,6 +19,10 @@ public sealed class ScrollView : Widget
     public bool IsEnabled { get; set; } = true;
     public Color BarColor { get; init; } = Color.Black.WithAlpha(0.25f);
 
+    /// <summary>Whether a bar at the side shows how far it is scrolled: a list that marks in its own way that it holds more goes
+    /// without.</summary>
+    public bool ShowsBar { get; init; } = true;
+
     /// <summary>
     /// Whether the window, before it is scrolled, ends with the last item of its content that it shows whole, not with one cut in
     /// two, which reads as something broken rather than as more to come.
@@ -66,7 +70,7 @@ public sealed class ScrollView : Widget
 
     protected override void PaintOverChildren(IPainter painter, in Matrix3x2 transform, float alpha)
     {
-        if (!CanScroll)
+        if (!CanScroll || !ShowsBar)
             return;
 
         var across = Vector2.One - Axis;

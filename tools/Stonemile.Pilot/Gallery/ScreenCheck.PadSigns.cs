@@ -13,6 +13,10 @@ public static partial class ScreenCheck
     /// the sign go: a third of a plate peeking from under the interface still reads as a pad that says nothing.</summary>
     const float SeenAsBare = 1 / 3f;
 
+    /// <summary>A pad's icon drawn smaller than this, in the units in which the HUD is laid out (26 pixels in a window of 1280 by 720),
+    /// reads as a speck, not as what the pad is.</summary>
+    const float SmallestPadIcon = 52;
+
     /// <summary>
     /// Pads' signs as they are read beside the interface. An icon with no price that stands against the interface, moved aside from it
     /// off its pad's plate, or over a pad that the interface or the screen's edge hides, reads as an icon of the interface or one caught
@@ -37,9 +41,14 @@ public static partial class ScreenCheck
                 continue;
             var hasPrice = sign.Descendants().OfType<Label>()
                 .Any(label => label.IsShown && Alpha(label, sign) >= Faded && RichText.Plain(label.Text).Trim() != "");
+            // A plate drawn without its sign where the interface covers part of it and the rest peeks out: a rim that says nothing.
+            if (spot is PadView rim && rim.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && IsPartlyUnder(rim)
+                && ShareInSight(rim) is var rimShare && rimShare > 0 && rimShare < (hasPrice ? SeenAsBare : PlateInSight))
+                yield return $"a pad shows as a bare rim beside the interface, {rimShare:P0} of it in sight: sign of '{NameOf(sign)}'";
             if (hasPrice)
             {
-                if (spot is PadView pad && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share && share >= SeenAsBare)
+                if (spot is PadView pad && pad.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share
+                    && share >= SeenAsBare)
                     yield return $"a pad shows as a bare disc, {share:P0} of it in sight, the sign with its price faded: sign of '{NameOf(sign)}'";
                 continue;
             }
@@ -49,10 +58,13 @@ public static partial class ScreenCheck
             if (parts.Count == 0)
                 continue;
             var at = screen.FromWorld(spot.Position);
+            if (sign.Showing * sign.Alpha >= Faded && spot is PadView && parts.Min(part => MathF.Max(part.Size.X, part.Size.Y)) is var least
+                && least < SmallestPadIcon)
+                yield return $"stands as a speck of an icon, {least * pixelsPerUnit:0} pixels: sign of '{NameOf(sign)}'";
             if (sign.Showing * sign.Alpha < Faded)
             {
-                if (spot is PadView open && all.Contains(at) && !IsCovered(at, beside) && ShareInSight(open) is var seen
-                    && seen >= PlateInSight)
+                if (spot is PadView open && open.PlateAlpha >= Faded && all.Contains(at) && !IsCovered(at, beside)
+                    && ShareInSight(open) is var seen && seen >= PlateInSight)
                     yield return $"a pad shows as a bare disc, {seen:P0} of it in sight, its spot in the open and its icon faded: sign of '{NameOf(sign)}'";
                 continue;
             }
@@ -84,6 +96,22 @@ public static partial class ScreenCheck
                 }
             }
             return (float)seen / count;
+        }
+
+        // Some point of the plate, on the screen, under the interface.
+        bool IsPartlyUnder(PadView pad)
+        {
+            for (var step = 0; step < 16; step++)
+            {
+                var angle = step * MathF.Tau / 16;
+                foreach (var reach in (ReadOnlySpan<float>)[0.4f, 0.75f, 1])
+                {
+                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (all.Contains(point) && IsCovered(point, over))
+                        return true;
+                }
+            }
+            return false;
         }
 
         // Its middle over the plate as the camera draws it.
@@ -143,5 +171,53 @@ public static partial class ScreenCheck
         }
 
         float Outside(Rect box) => new[] { all.Min.X - box.Min.X, all.Min.Y - box.Min.Y, box.Max.X - all.Max.X, box.Max.Y - all.Max.Y }.Max();
+    }
+}
+
+public static partial class ScreenCheck
+{
+    /// <summary>The air that a pad's sign keeps from the HUD where nothing moves, in the units in which the HUD is laid out (8 pixels
+    /// in a window of 1280 by 720): closer, it reads as wedged under it. The HUD and the signs scale with the window, and so does
+    /// it.</summary>
+    const float SignAirFromTheHud = 16;
+
+    /// <summary>
+    /// Pads that the HUD cuts: a plate in the window of which some, but not all, lies under a card, a pill or a text of the HUD, or a
+    /// sign, its icon or its price, that stands against one. While the camera moves this is met everywhere; where the player stands
+    /// still and looks, as at the start of a game, it reads as the HUD laid out over the world without regard for it.
+    /// </summary>
+    public static IEnumerable<string> PadsCutByTheHud(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        screen.PrepareToPaint();
+        var all = new Rect(default, screen.Size);
+        var pieces = Drawn(screen);
+        var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
+            && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
+        foreach (var ink in pieces.Where(piece => piece.Kind is Kind.Text or Kind.Picture && CanvasOf(piece.Owner) is WorldCanvas
+            { Order: 0, Parent: PadView } && piece.Opacity >= Faded))
+        {
+            if (hud.FirstOrDefault(piece => piece.Rect.Overlaps(ink.Rect.Grown(SignAirFromTheHud))) is { Owner: not null } against)
+                yield return $"its sign stands against {Describe(against)}: pad '{CanvasOf(ink.Owner).Parent!.Name}'";
+        }
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning))
+        {
+            var (onScreen, covered, by) = (0, 0, default(Piece?));
+            foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
+            {
+                for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
+                {
+                    var angle = step * MathF.Tau / 16;
+                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (!all.Contains(point))
+                        continue;
+                    onScreen++;
+                    if (hud.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
+                        (covered, by) = (covered + 1, by ?? piece);
+                }
+            }
+            if (covered > 0 && covered < onScreen)
+                yield return $"lies in part under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
+        }
     }
 }

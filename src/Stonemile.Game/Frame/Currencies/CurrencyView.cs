@@ -35,8 +35,8 @@ public sealed class CurrencyView
         this[CurrencyType.Gem].currencyUIParent.Line.Add(shortcuts.plusSignOnGemIcon);
 
         var rows = Column(RowHeight - 58, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, 12, 10, 12);
-        // The bar is drawn as the rows' own pills are, so that over the world it reads as a part of the list and not a stray line.
-        etcCurrenciesScrollView = new(rows) { BarColor = Palette.Ink.WithAlpha(0.78f), BlocksPointer = true };
+        // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
+        etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
         etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
         hud.BesideLeft.With(Column(0, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 340));
     }

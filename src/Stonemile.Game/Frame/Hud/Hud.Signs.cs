@@ -53,6 +53,7 @@ public sealed partial class Hud
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
         readonly List<Rect> painted = [], raised = [], signParts = [], iconParts = [];
         readonly HashSet<WorldCanvas> under = [], buried = [], bare = [];
+        readonly HashSet<PadView> pads = [], padsLeftToHud = [], padsSigned = [];
         readonly Dictionary<WorldCanvas, Vector2> aside = [];
         readonly Dictionary<WorldCanvas, float> shrunk = [];
         float sinceLook = float.PositiveInfinity;
@@ -64,8 +65,18 @@ public sealed partial class Hud
 
         void Place(float seconds)
         {
-            if (!hud.IsShown || !hud.Scene.IsRunning)
+            if (!hud.Scene.IsRunning)
                 return;
+            if (!hud.IsShown)
+            {
+                // With the HUD away nothing covers the plates.
+                foreach (var canvas in hud.Scene.Engine.Screen.AllCanvases)
+                {
+                    if (canvas is WorldCanvas { Parent: PadView pad })
+                        pad.PlateAlpha = 1;
+                }
+                return;
+            }
             if ((sinceLook += seconds) >= SecondsBetweenLooks)
             {
                 sinceLook = 0;
@@ -93,6 +104,11 @@ public sealed partial class Hud
                 sign.Nudge = buried.Contains(sign) ? Vector2.Zero : under.Contains(sign) ? sign.Nudge
                     : sign.Showing <= 0 || Vector2.Distance(sign.Nudge, target) < Graze ? target : Vector2.Lerp(sign.Nudge, target, share);
             }
+            foreach (var pad in pads)
+            {
+                var goes = padsLeftToHud.Contains(pad) && !padsSigned.Contains(pad);
+                pad.PlateAlpha = Math.Clamp(pad.PlateAlpha + (goes ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+            }
         }
 
         void LookAtHud()
@@ -118,6 +134,9 @@ public sealed partial class Hud
             under.Clear();
             buried.Clear();
             bare.Clear();
+            pads.Clear();
+            padsLeftToHud.Clear();
+            padsSigned.Clear();
             aside.Clear();
             shrunk.Clear();
             var screen = hud.Scene.Engine.Screen;
@@ -153,7 +172,11 @@ public sealed partial class Hud
                     detail.Alpha = detailAlpha;
                 sign.Shrink = shrink;
                 if (signParts.Count == 0)
+                {
+                    // A sign that its pad has put out is gone as one that the HUD has.
+                    LeaveToHud(sign);
                     continue;
+                }
                 for (var i = 0; i < signParts.Count; i++)
                     signParts[i] = signParts[i].Moved(-sign.Nudge);
                 for (var i = 0; i < iconParts.Count; i++)
@@ -163,6 +186,7 @@ public sealed partial class Hud
                 {
                     under.Add(sign);
                     buried.Add(sign);
+                    LeaveToHud(sign);
                     continue;
                 }
                 // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate. An icon alone is
@@ -192,8 +216,53 @@ public sealed partial class Hud
                     && ShareOfGroundInSight(sign) >= PeeksOut)
                     FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
                 if (!aside.ContainsKey(sign))
+                {
                     under.Add(sign);
+                    LeaveToHud(sign);
+                }
+                else if (sign.Parent is PadView signed)
+                {
+                    pads.Add(signed);
+                    padsSigned.Add(signed);
+                }
             }
+        }
+
+        /// <summary>Notes a pad whose sign has gone, or that shows none, and whose plate the HUD takes.</summary>
+        void LeaveToHud(WorldCanvas sign)
+        {
+            if (sign.Parent is not PadView pad)
+                return;
+            pads.Add(pad);
+            if (IsPlateLeftToHud(pad))
+                padsLeftToHud.Add(pad);
+        }
+
+        /// <summary>
+        /// Whether a pad whose sign has gone is left to the HUD whole: the HUD covers part of its plate and less than half of it is in
+        /// sight. A rim peeking out between the pills, or from under a card, with nothing on it to say what it is, reads as something
+        /// left unmade, so it fades with its sign and comes back with it. A plate that only the screen's edge cuts stays.
+        /// </summary>
+        bool IsPlateLeftToHud(PadView spot)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            var room = new Rect(default, screen.Size);
+            var (seen, covered, count) = (0, 0, 0);
+            foreach (var reach in (ReadOnlySpan<float>)[0, 0.4f, 0.75f, 1])
+            {
+                for (var step = 0; step < (reach == 0 ? 1 : 16); step++, count++)
+                {
+                    var angle = step * MathF.Tau / 16;
+                    var at = screen.FromWorld(spot.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                    if (!room.Contains(at))
+                        continue;
+                    if (IsUnderHud(at))
+                        covered++;
+                    else
+                        seen++;
+                }
+            }
+            return covered > 0 && seen < OpenGroundInSight * count;
         }
 
         /// <summary>With this share of its plate in sight, a pad peeks out from under the HUD far enough to be seen, and without its sign
@@ -201,8 +270,8 @@ public sealed partial class Hud
         const float PeeksOut = 1 / 3f;
 
         /// <summary>The sizes, as shares of its own, at which an icon is fitted into the part of a plate that the HUD leaves in the open.
-        /// Smaller, it no longer reads as the pad's.</summary>
-        static ReadOnlySpan<float> Shrinks => [1, 0.8f, 0.62f, 0.48f];
+        /// Smaller, at some twenty pixels, it reads as a speck and not as the pad's: the pad then goes with its sign.</summary>
+        static ReadOnlySpan<float> Shrinks => [1, 0.8f, 0.62f];
 
         /// <summary>
         /// Fits a pad's icon, without its price, into the part of its plate that peeks out between the pieces of the HUD, at its own size

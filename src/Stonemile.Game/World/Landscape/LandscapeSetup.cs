@@ -16,7 +16,7 @@ static class LandscapeSetup
     static readonly (float X, float Z)[][] Streets =
     [
         [(13.5f, 2), (13.5f, 9), (10.5f, 16), (10, 21), (10, 40), (5, 52), (3, 60), (3, 72)],
-        [(21, 20), (10, 21), (-10, 20.5f), (-30, 20.5f), (-44, 20), (-51, 20)],
+        [(18, 18), (10, 21), (-10, 20.5f), (-30, 20.5f), (-44, 20), (-51, 20)],
         [(-24.5f, 4), (-24.5f, 20.5f), (-23, 39)],
         [(28, 37), (10, 38), (-6, 39), (-45, 39), (-44, 20)],
         [(20, 54), (5, 52), (-4, 49.3f), (-45, 49.3f), (-45, 39)],
@@ -42,7 +42,7 @@ static class LandscapeSetup
         landscape.AddProp(Nature.GoldVein, new(-3.5f, 0, -9.6f), 1, Shape.Circle(0.9f), yaw: 70);
         landscape.AddProp(Greek.DomedHouse, new(0.5f, 0, 13.5f), 2.4f, Shape.Box(3.4f, 3.4f), yaw: -8);
         landscape.AddProp(Greek.Amphorae, new(2.9f, 0, 11.2f), 0.6f);
-        landscape.AddProp(Greek.House, new(16, 0, 29), 2.8f, Shape.Box(3.8f, 3.2f), yaw: 10);
+        landscape.AddProp(Greek.House, new(16, 0, 31), 2.8f, Shape.Box(3.8f, 3.2f), yaw: 10);
         landscape.AddProp(Greek.DomedHouse, new(12, 0, 64), 2.6f, Shape.Box(3.4f, 3.4f), yaw: 12);
     }
 

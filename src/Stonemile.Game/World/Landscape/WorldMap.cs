@@ -35,7 +35,7 @@ public static class WorldMap
     /// </summary>
     public static readonly IReadOnlyList<Vector3> WorkerPads =
     [
-        At(-7, 7.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
+        At(-7, 5.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
         At(22, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(20, 121),
         At(97, 98), At(123, 98), At(130, 112), At(90, 112),
     ];
@@ -44,7 +44,7 @@ public static class WorldMap
     public static readonly IReadOnlyList<Vector3> SitesAfterTurn = [At(-72, 15), At(-72, 28), At(-72, 41)];
 
     /// <summary>By <see cref="IslandWorkerType"/>. The forest, the shore and the quarry lie east of them.</summary>
-    public static readonly IReadOnlyList<Vector3> Stations = [At(21, 20), At(28, 37), At(20, 54)];
+    public static readonly IReadOnlyList<Vector3> Stations = [At(18, 18), At(28, 37), At(20, 54)];
 
     public static readonly Vector3 IslandLevelZone = At(2, 24), PrestigeZone = At(-14, 24), PyramidZone = At(-32, 24);
     public static readonly Vector3 OrionCage = At(-14, -7.5f), MainTeleporter = At(10, 47), Trader = At(-1, 45);

@@ -126,9 +126,22 @@ public sealed class PadView : Node
     /// <summary>The sign on the plate.</summary>
     public WorldCanvas BottomCanvas { get; }
 
+    float plateAlpha = 1;
+
+    /// <summary>How far the plate is drawn: the HUD fades one that lies mostly under it, with its sign.</summary>
+    public float PlateAlpha
+    {
+        get => plateAlpha;
+        set
+        {
+            plateAlpha = value;
+            plate.Tint = plate.Tint.WithAlpha(value);
+        }
+    }
+
     public void ShowPrice(CurrencyType currency, int remaining, int full)
     {
-        plate.Tint = Palette.Orange.Lighten(0.35f);
+        plate.Tint = Palette.Orange.Lighten(0.35f).WithAlpha(plateAlpha);
         priceTag.Show();
         unlockPriceText.Text = EconomyManager.GetCurrencyString(remaining.ToString(), currency);
         unlockFillImage.SetSliderValue(1 - (float)remaining / full, false, 0);
@@ -137,7 +150,7 @@ public sealed class PadView : Node
 
     public void ShowOpen()
     {
-        plate.Tint = Palette.Blue.Lighten(0.3f);
+        plate.Tint = Palette.Blue.Lighten(0.3f).WithAlpha(plateAlpha);
         priceTag.Hide();
         PlaceSign(-PadArt.Radius / 2);
     }
