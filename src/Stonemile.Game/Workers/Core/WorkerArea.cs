@@ -44,8 +44,10 @@ public sealed class WorkerArea : Node
     }
 
     /// <summary>A round platform to build on: it is set back so as to leave the pad free, and is solid wherever the area moves.</summary>
-    public static Model Platform(Mesh mesh, float radius) =>
-        new Model(mesh).At(0, 0, radius + PadArt.Radius + 0.6f - BuildingOffset.Z).With(new Solid(Shape.Circle(radius), moves: true));
+    /// <param name="further">How much further back than the least that leaves the pad free.</param>
+    public static Model Platform(Mesh mesh, float radius, float further = 0) =>
+        new Model(mesh).At(0, 0, radius + PadArt.Radius + 0.6f + further - BuildingOffset.Z)
+            .With(new Solid(Shape.Circle(radius), moves: true));
 
     /// <summary>Makes the kind's six bodies, hidden, given the index of each.</summary>
     /// <param name="stand">What they stand on, if they do not walk about.</param>

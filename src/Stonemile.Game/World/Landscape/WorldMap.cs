@@ -30,12 +30,18 @@ public static class WorldMap
     public static readonly Polygon RaidArena = Polygon.Ellipse(new(110, -52), 24, 19, corners: 64);
 
     /// <summary>
+    /// How far south of the row of pads the cannon's pad stands, its bastion kept in the row's line: so that the first screen shows
+    /// the pad clear of the quest card, while the bastion stays out of the way of those who work at the rock as it passes.
+    /// </summary>
+    public const float CannonBastionSetBack = 2;
+
+    /// <summary>
     /// By <see cref="WorkerType"/>. The area's building stands just north of its pad. The crossbow ends the row along the first
     /// leg, where the rock is when it is hired, so that its rope stays short and on the ground in the picture.
     /// </summary>
     public static readonly IReadOnlyList<Vector3> WorkerPads =
     [
-        At(-7, 5.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
+        At(-7, 7.5f - CannonBastionSetBack), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
         At(22, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(20, 121),
         At(97, 98), At(123, 98), At(130, 112), At(90, 112),
     ];
