@@ -87,6 +87,34 @@ public class PadTests
     }
 
     /// <summary>
+    /// No post, tree or building of the scenery or the road stands on a pad's plate or against its rim, where it would be drawn
+    /// rising out of the pad: a milestone's flag once stood on the cannon pad's plate when the pad was moved toward the road.
+    /// </summary>
+    [Fact]
+    public void NothingTallStandsOnAPad()
+    {
+        using var game = new GameDriver(_ => { });
+        var pads = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown).ToList();
+        var scenery = game.Scene.Root.Children.Where(node => node.Name == "landscape")
+            .Concat(game.Scene.Root.Descendants().OfType<RoadView>())
+            .SelectMany(node => node.Descendants().OfType<Model>()).ToList();
+        var faults = new List<string>();
+        foreach (var model in scenery)
+        {
+            var world = DrawList.Compose(model.Position, model.Rotation, model.WorldScale);
+            var tall = model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > 1)
+                .Select(at => at.XZ()).ToList();
+            foreach (var pad in pads)
+            {
+                var nearest = tall.Select(at => Vector2.Distance(at, pad.Position.XZ())).DefaultIfEmpty(float.MaxValue).Min();
+                if (nearest < PadArt.OuterRadius + 0.3f)
+                    faults.Add($"the {model.Name} at {model.Position.XZ()} reaches {nearest:0.00} m from the middle of {pad.Name}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
     /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
     /// his own figure reads as the HUD hiding him, so the price makes way over his head as it does while he stands on the plate; out
     /// where his head is drawn below the rim it stays put.
