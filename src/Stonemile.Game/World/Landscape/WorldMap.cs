@@ -50,7 +50,7 @@ public static class WorldMap
     public static readonly IReadOnlyList<Vector3> SitesAfterTurn = [At(-72, 15), At(-72, 28), At(-72, 41)];
 
     /// <summary>By <see cref="IslandWorkerType"/>. The forest, the shore and the quarry lie east of them.</summary>
-    public static readonly IReadOnlyList<Vector3> Stations = [At(18, 18), At(28, 37), At(20, 54)];
+    public static readonly IReadOnlyList<Vector3> Stations = [At(21, 17), At(28, 37), At(20, 54)];
 
     public static readonly Vector3 IslandLevelZone = At(2, 24), PrestigeZone = At(-14, 24), PyramidZone = At(-32, 24);
     public static readonly Vector3 OrionCage = At(-14, -7.5f), MainTeleporter = At(10, 47), Trader = At(-1, 45);
