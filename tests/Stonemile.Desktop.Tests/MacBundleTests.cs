@@ -13,7 +13,22 @@ public sealed class MacBundleTests
     [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
     public void APublishedMacBuildIsABundleThatOpensWithADoubleClick(string runtime, int cpu)
     {
-        var folder = Publish(runtime);
+        // A published bundle is about a hundred megabytes: it goes when the test ends, or every run would leave two behind.
+        var folder = Directory.CreateTempSubdirectory("stonemile-mac-").FullName;
+        try
+        {
+            Publish(runtime, folder);
+            ReadBundle(folder, cpu);
+        }
+        finally
+        {
+            Directory.Delete(folder, recursive: true);
+        }
+    }
+
+    [System.Runtime.Versioning.UnsupportedOSPlatform("windows")]
+    static void ReadBundle(string folder, int cpu)
+    {
         Assert.Equal(["Stonemile.app"], Directory.GetFileSystemEntries(folder).Select(Path.GetFileName));
 
         var contents = Path.Combine(folder, "Stonemile.app", "Contents");
@@ -41,12 +56,11 @@ public sealed class MacBundleTests
         Assert.Equal(newest, Version.Parse(plist["LSMinimumSystemVersion"]));
     }
 
-    static string Publish(string runtime)
+    static void Publish(string runtime, string folder)
     {
         var root = AppContext.BaseDirectory;
         while (!File.Exists(Path.Combine(root, "Stonemile.slnx")))
             root = Path.GetDirectoryName(root)!;
-        var folder = Directory.CreateTempSubdirectory("stonemile-mac-").FullName;
         var publish = new ProcessStartInfo("dotnet", ["publish", Path.Combine(root, "src", "Stonemile.Desktop"), "-c", "Release", "-r", runtime,
             "--self-contained", "-o", folder, "-nologo"]) { RedirectStandardOutput = true, RedirectStandardError = true };
         using var process = Process.Start(publish)!;
@@ -54,7 +68,6 @@ public sealed class MacBundleTests
         var errors = process.StandardError.ReadToEnd();
         process.WaitForExit();
         Assert.True(process.ExitCode == 0, output.Result + errors);
-        return folder;
     }
 
     static Dictionary<string, string> ReadPlist(string path)
