@@ -47,13 +47,32 @@ public class GalleryTests
         // Last: they let a moment of the game pass.
         flaws.AddRange(ScreenCheck.FrozenFlights(game));
         flaws.AddRange(CrowdCheck.Flaws(game));
-        var known = Known.Where(row => row.Screen == name).ToList();
-        var stale = known.Where(row => !flaws.Any(flaw => flaw.Contains(row.Flaw, StringComparison.Ordinal)))
+        AssertNoneButKnown(name, flaws, Known);
+    }
+
+    /// <summary>Fails with every flaw that no row of <paramref name="known"/> for this screen excuses, and with every row that
+    /// excuses nothing.</summary>
+    static void AssertNoneButKnown(string name, List<string> flaws, (string Screen, string Flaw, string Why)[] known)
+    {
+        var rows = known.Where(row => row.Screen == name).ToList();
+        var stale = rows.Where(row => !flaws.Any(flaw => flaw.Contains(row.Flaw, StringComparison.Ordinal)))
             .Select(row => $"no longer seen, so its row comes out of the known flaws: {row.Flaw}").ToList();
-        flaws.RemoveAll(flaw => known.Any(row => flaw.Contains(row.Flaw, StringComparison.Ordinal)));
+        flaws.RemoveAll(flaw => rows.Any(row => flaw.Contains(row.Flaw, StringComparison.Ordinal)));
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    /// <summary>Flaws that the first screens still show, and why; read as <see cref="Known"/> is.</summary>
+    static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens =
+    [
+        ("opening-capacity-notice", WoodUnderTheRefill, WoodWhy),
+        ("opening-worker-panel", WoodUnderTheRefill, WoodWhy),
+    ];
+
+    const string WoodUnderTheRefill = "its sign stands against panel 'energy.info': pad 'station.Wood'";
+    const string WoodWhy = "the wood station's sign stands a few pixels under the energy pill's refill line while the station panel is "
+        + "open; further west its price was drawn over the skip-it villager's board, and further south its plate goes under the "
+        + "panel's title";
 
     /// <summary>What a new player looks at in his first minute, standing still: the start, and the pusher pad with its crew
     /// hired.</summary>
@@ -64,14 +83,10 @@ public class GalleryTests
     [InlineData("opening-capacity-notice")]
     public void TheFirstScreensShowTheirPadsClearOfTheHud(string name)
     {
-        // The wood station's sign stands a few pixels under the energy pill's refill line while the station panel is open. Further
-        // west its price was drawn over the skip-it villager's board, and further south its plate goes under the panel's title.
-        bool IsNotKnown(string flaw) =>
-            !(name is "opening-capacity-notice" or "opening-worker-panel" && flaw == "its sign stands against panel 'energy.info': pad 'station.Wood'");
         using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
-        var flaws = ScreenCheck.PadsCutByTheHud(game).Where(IsNotKnown).Select(flaw => $"1280x720 {flaw}").ToList();
+        var flaws = ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"1280x720 {flaw}").ToList();
         game.Engine.Screen.Pixels = new(960, 540);
-        flaws.AddRange(ScreenCheck.PadsCutByTheHud(game).Where(IsNotKnown).Select(flaw => $"960x540 {flaw}"));
-        Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
+        flaws.AddRange(ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"960x540 {flaw}"));
+        AssertNoneButKnown(name, flaws, KnownOnTheFirstScreens);
     }
 }
