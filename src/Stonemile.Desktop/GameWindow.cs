@@ -92,6 +92,8 @@ public sealed class GameWindow : IDisposable
             throw new IOException($"Could not write {path}.");
     }
 
+    static string? lastSystemError;
+
     // raylib would crash the process a moment after either of these.
     [UnmanagedCallersOnly(CallConvs = [typeof(CallConvCdecl)])]
     static unsafe void OnLog(int level, sbyte* format, sbyte* arguments)
@@ -100,8 +102,13 @@ public sealed class GameWindow : IDisposable
             return;
 
         var message = new string(format);
+        // Kept to say why, should the window then fail to open; alone it may be harmless.
+        if (message.StartsWith("GLFW: Error", StringComparison.Ordinal))
+            lastSystemError = Logging.GetLogMessage((nint)format, (nint)arguments);
         if (message.Contains("Failed to initialize GLFW") || message.Contains("Failed to initialize Window"))
         {
+            if (lastSystemError is not null)
+                Console.Error.WriteLine(lastSystemError);
             Alert.Show("Stonemile cannot open a window: it needs a display with OpenGL 3.3.");
             Environment.Exit(1);
         }
