@@ -23,7 +23,8 @@ public abstract class WorkerBase : Component
         (Figure, Helmets) = (figure, helmets ?? Outfits.Ranks);
         Model = new Node("worker").With(figure);
         helmet = figure.Wear(Helmets[0]);
-        evolvedObject = figure.WearCape(Palette.Gold).Hidden();
+        // Not gold: evolved workers stand by the rock's gold, and a gold cape melts into the heap.
+        evolvedObject = figure.WearCape(Palette.Teal).Hidden();
         boostedObject = figure.Add(Effects.Aura(Palette.Pink).Hidden());
         speedBonusParticle = figure.Add(Effects.Aura(Palette.Yellow, 0.7f).Hidden());
     }
