@@ -30,6 +30,10 @@ public class GalleryTests
         ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
         ("workers-kind-icebomber", UnderTheHudCage, "the ice cage on the island's north shore lies under the gem pill"),
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
+
+        // Text of the HUD over one of its own pictures.
+        ("road-0720m", "text 'road.meters'", "a little short of the road's middle, the meters with their decimals are longer than the "
+            + "half of the bar beside the rock's marker, and reach under it"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -42,6 +42,7 @@ public static partial class CrowdCheck
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(InsideSolids(game, figures))
+            .Concat(HeroesOffTheOpen(game, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
             .Concat(numbersOnTheBoss))
             yield return flaw;
