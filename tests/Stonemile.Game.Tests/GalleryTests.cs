@@ -13,9 +13,6 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("raid-defeat", CrowdCheck.HeapFlaw,
-            "as the time runs out two shooters on their way pass each other, and stop so, at the panel's right edge"),
-        ("raid-defeat", CrowdCheck.HiddenFlaw, "the one of those two shooters who passes behind the other"),
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
 
