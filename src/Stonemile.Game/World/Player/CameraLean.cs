@@ -5,7 +5,11 @@ namespace Stonemile.Game.World;
 /// at there is framed in the open of the picture, clear of the HUD's cards and pills; it glides back as he leaves. It leans up or
 /// down the picture only: across it the player keeps his place, left of the panels that open at the right.
 /// </summary>
-public sealed class CameraLean(Zone zone, Vector3 point) : Component
+/// <param name="calm">
+/// Nearer the point than this the camera does not lean, and out past it it comes to its whole lean within
+/// <see cref="Ramp"/>: where the player fights at the point itself, the picture frames what stands round him as it is.
+/// </param>
+public sealed class CameraLean(Zone zone, Vector3 point, float calm) : Component
 {
     /// <summary>
     /// How much of the way up or down the picture from the player to the point the camera leans, and how far at most, in metres:
@@ -14,11 +18,13 @@ public sealed class CameraLean(Zone zone, Vector3 point) : Component
     /// </summary>
     public const float Share = 2 / 3f, Most = 5;
 
-    /// <summary>A place in which the camera leans toward a point, out to a radius.</summary>
-    public static Node Round(Vector3 point, float radius)
+    const float Ramp = 4;
+
+    /// <summary>A place in which the camera leans toward a point, out to a radius, from past a calm round it.</summary>
+    public static Node Round(Vector3 point, float radius, float calm = 0)
     {
         var zone = new Zone(Shape.Circle(radius));
-        return new Node("camera lean").At(point).With(zone).With(new CameraLean(zone, point));
+        return new Node("camera lean").At(point).With(zone).With(new CameraLean(zone, point, calm));
     }
 
     protected override void OnCreate()
@@ -32,7 +38,7 @@ public sealed class CameraLean(Zone zone, Vector3 point) : Component
     /// <summary>How far, and which way, the camera leans from a player who stands at a spot.</summary>
     public Vector3 Lean(Vector3 at)
     {
-        var way = point.Z - at.Z;
-        return new(0, 0, Math.Clamp(way * Share, -Most, Most));
+        var lean = Math.Clamp((point.Z - at.Z) * Share, -Most, Most);
+        return new(0, 0, lean * Geometry.Clamp01((Vector2.Distance(point.XZ(), at.XZ()) - calm) / Ramp));
     }
 }
