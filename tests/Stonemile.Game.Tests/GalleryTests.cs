@@ -13,9 +13,6 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("raid-defeat", CrowdCheck.HeapFlaw,
-            "as the time runs out two shooters on their way pass each other, and stop so, at the panel's right edge"),
-        ("raid-defeat", CrowdCheck.HiddenFlaw, "the one of those two shooters who passes behind the other"),
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
 
@@ -30,6 +27,10 @@ public class GalleryTests
         ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
         ("workers-kind-icebomber", UnderTheHudCage, "the ice cage on the island's north shore lies under the gem pill"),
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
+
+        // Text of the HUD over one of its own pictures.
+        ("road-0720m", "text 'road.meters'", "a little short of the road's middle, the meters with their decimals are longer than the "
+            + "half of the bar beside the rock's marker, and reach under it"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -126,6 +126,27 @@ public class RaidFightTests
         Assert.Equal(level == 0 ? 1 : type == IceWizard ? 1.21f : 1.1f, fastest, 1e-5f);
     }
 
+    /// <summary>The ranged squads fight from their posts in two staggered rows, each soldier a small step about his own.</summary>
+    [Fact]
+    public void TheRangedSquadsKeepToTheirPostsThroughAFight()
+    {
+        using var game = OnIsland(saves => saves.Army(5, level: 1));
+        Assert.True(game.TryEnterFight(Poseidon));
+        var soldiers = game.Scene.FindAll<RaidWorkerBase>().Where(soldier => soldier.workerType != Sword).ToList();
+        var farthest = soldiers.ToDictionary(soldier => soldier, _ => 0f);
+        game.Stepped += () =>
+        {
+            foreach (var soldier in soldiers)
+                farthest[soldier] = MathF.Max(farthest[soldier], Vector2.Distance(soldier.Node.Position.XZ(),
+                    (ArenaMap.BossFightStartPoint(soldier.workerType) + RaidTrainArea.Post(soldier.Post)).XZ()));
+        };
+        game.Wait(30);
+
+        Assert.Equal(24, soldiers.Count);
+        Assert.All(farthest, each => Assert.True(each.Value < 1.5f,
+            $"{each.Key.workerType} {each.Key.Post} strayed {each.Value:0.0} m from his post"));
+    }
+
     internal static GameDriver OnIsland(Action<SaveStore> save)
     {
         var game = new GameDriver(save);

@@ -13,6 +13,22 @@ public static partial class CrowdCheck
     static IEnumerable<string> StillInWhatIsDrawn(GameDriver game, List<Figure> figures, HashSet<(Figure Figure, Node Solid)> inFirst) =>
         InWhatIsDrawn(game, figures).Where(found => inFirst.Contains((found.Figure, found.Solid))).Select(found => found.Flaw);
 
+    /// <summary>
+    /// Heroes at work who stand where one cannot be seen to stand: at a stake of a building plot, on a milestone's flag, on a pad's
+    /// plate or against a tree, the ground that a walker keeps clear of to be seen there. Where they stand round the rock, the
+    /// iceberg or the boss is ours to choose; on their way they pass such ground as anyone does.
+    /// </summary>
+    static IEnumerable<string> HeroesOffTheOpen(GameDriver game, List<Person> figures)
+    {
+        if (game.Scene.Find<PlayerMovement>().playerState is not (PlayerState.Push or PlayerState.Hit or PlayerState.Attack))
+            yield break;
+        foreach (var (figure, at, radius) in figures)
+        {
+            if (figure.GetInParents<MinionBase>() is { } hero && !game.Scene.Physics.Paths.IsOpen(at, radius))
+                yield return $"stands where he is not in the open, at ({at.X:0.0}, {at.Y:0.0}): {hero.Node.Name}";
+        }
+    }
+
     /// <summary>Those who stand inside a solid, as it stops walkers.</summary>
     static IEnumerable<string> InsideSolids(GameDriver game, List<Person> figures)
     {

@@ -42,6 +42,7 @@ public static partial class CrowdCheck
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(InsideSolids(game, figures))
+            .Concat(HeroesOffTheOpen(game, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
             .Concat(numbersOnTheBoss))
             yield return flaw;
@@ -96,7 +97,7 @@ public static partial class CrowdCheck
     static List<Rect> Bodies(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: false);
 
     /// <summary>What is drawn of each figure's head, with its hair and what it wears: the box round it on screen.</summary>
-    static List<Rect> Heads(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: true);
+    internal static List<Rect> Heads(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: true);
 
     static List<Rect> Boxes(GameDriver game, List<Figure> figures, bool headOnly)
     {
@@ -181,10 +182,10 @@ public static partial class CrowdCheck
     }
 
     /// <summary>What the figure is the body of: the player, a hero, a kind of worker, a boss.</summary>
-    static string Describe(Node figure) => Body(figure)?.GetType().Name ?? figure.Parent?.Name ?? "figure";
+    internal static string Describe(Node figure) => Body(figure)?.GetType().Name ?? figure.Parent?.Name ?? "figure";
 
     /// <summary>What the figure is the body of; none for one that stands for show.</summary>
-    static Component? Body(Node figure) => figure.GetInParents<WorkerBase>() ?? figure.GetInParents<MinionBase>()
+    internal static Component? Body(Node figure) => figure.GetInParents<WorkerBase>() ?? figure.GetInParents<MinionBase>()
             ?? figure.GetInParents<Player>() ?? figure.GetInParents<RaidWorkerBase>() ?? figure.GetInParents<IslandWorker>()
             ?? figure.GetInParents<Collector>() ?? figure.GetInParents<BardWorker>() ?? (Component?)figure.GetInParents<TempWorker>();
 }

@@ -5,7 +5,7 @@ sealed class RoadChapter : IGalleryChapter
     public IEnumerable<Shot> Shots =>
     [
         .. new[] { 130, 440, 720, 920, 1195, 1200 }.Select(meters =>
-            new Shot($"road-{meters:D4}m", saves => saves.Quest(6).Meters(meters).MapsDropped(), game => game.GoTo("rock"))),
+            new Shot($"road-{meters:D4}m", saves => saves.Quest(6).Meters(meters).MapsDropped(), PushWithTheHeroesInPlace)),
         new("road-turn", saves => saves.Quest(6).Meters(799.9f).MapsDropped(), game => Turn(game, seconds: 3.6)),
         new("road-end", saves => saves.Quest(6).Meters(799.9f).MapsDropped(), game => Turn(game, seconds: 6)),
         new("road-curse-show", saves => saves.Quest(6).BeforeCurse(2), MeetCurse),
@@ -21,6 +21,14 @@ sealed class RoadChapter : IGalleryChapter
         new("treasure-dig", OneMark, game => Dig(game, seconds: 3.8)),
         new("treasure-chest", OneMark, game => Dig(game, seconds: 9)),
     ];
+
+    /// <summary>The player pushes, and the heroes who follow him have come to their places round the rock.</summary>
+    static void PushWithTheHeroesInPlace(GameDriver game)
+    {
+        game.GoTo("rock");
+        var heroes = game.Scene.FindAll<MinionBase>().Where(hero => hero.Node.IsShown).ToList();
+        game.Until(() => heroes.TrueForAll(hero => hero.IsAt(hero.playerFollowPoint, 0.5f)), timeout: 5);
+    }
 
     static void OneMark(SaveStore saves) => saves.Quest(6).With(MapUseManager.digPointSaveKey, 1);
 

@@ -58,6 +58,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in LandmarksCovered(game, SignGraze / pixelsPerUnit))
             yield return flaw;
+        foreach (var flaw in HeadsUnderTheHud(game))
+            yield return flaw;
         foreach (var flaw in PickupsHeaped(game))
             yield return flaw;
         foreach (var flaw in PortalsInTheAir(game))

@@ -28,6 +28,19 @@ public static class ArenaMap
     /// <summary>The middle of a kind's ground. The ranged kinds fight from there.</summary>
     public static Vector3 BossFightStartPoint(RaidWorkerType type) => Centre + Ranks[(int)type];
 
+    /// <summary>A soldier's own post in a fight: his place in his squad's two staggered rows about the middle of its ground.</summary>
+    public static Vector3 Post(RaidWorkerType type, int soldier) => BossFightStartPoint(type) + RaidTrainArea.Post(soldier);
+
+    /// <summary>How far from the middle of its ground a ranged soldier takes each new stand, and is put as a fight begins.</summary>
+    public const float StandRadius = 5, StartRadius = 3;
+
+    /// <summary>
+    /// A ranged soldier stands about his own post, not anywhere on his squad's ground, so that the squad keeps its rows: his ground
+    /// is drawn round his post to this scale, and he walks it at this share of his pace, so that every walk lasts as long as the
+    /// walk across the whole ground would, and the squad strikes as often.
+    /// </summary>
+    public const float SquadScale = 0.15f;
+
     /// <summary>A random spot at the height of a point, more often near it than far.</summary>
     public static Vector3 Around(this RandomSource random, Vector3 point, float radius) =>
         point + random.InsideUnitSphere().Flat() * radius;

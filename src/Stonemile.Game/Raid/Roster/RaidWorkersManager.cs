@@ -6,9 +6,6 @@ public sealed class RaidWorkersManager : Component
     /// <summary>How far from the middle of its ground a soldier is put back after a fight.</summary>
     const float TrainAreaScatter = 2;
 
-    /// <summary>How far from his own post a soldier is put as a fight begins.</summary>
-    const float PostScatter = 0.4f;
-
     [Peer] IReadOnlyList<RaidWorkerManagerBase> managers = null!;
 
     IEnumerable<RaidWorkerBase> Hired => managers.SelectMany(manager => manager.raidWorkers).Where(worker => worker.Node.IsShown);
@@ -32,7 +29,7 @@ public sealed class RaidWorkersManager : Component
     public void SetWorkersToBossFight()
     {
         foreach (var worker in Hired)
-            worker.PlaceNear(ArenaMap.BossFightStartPoint(worker.workerType) + RaidTrainArea.Post(worker.Post), PostScatter).Turned(0);
+            worker.PlaceNear(ArenaMap.Post(worker.workerType, worker.Post), ArenaMap.StartRadius * ArenaMap.SquadScale).Turned(0);
     }
 
     public void StopWorkersStateMachines()

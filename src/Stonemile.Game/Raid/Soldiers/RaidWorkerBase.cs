@@ -109,7 +109,8 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         presence?.Spot = point;
         aside = Vector3.Zero;
         RotateToPos(point);
-        return (point, Node.Position.DistanceTo(point) / (WalkSpeed * speedMultiplier));
+        var pace = WalkSpeed * speedMultiplier * (IsInARangedSquad ? ArenaMap.SquadScale : 1);
+        return (point, Node.Position.DistanceTo(point) / pace);
     }
 
     /// <summary>
@@ -143,7 +144,10 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
 
     Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random, Post)
         : workerType == RaidWorkerType.Sword
-            ? Random.Pick(ArenaMap.swordHitStandPoints) : Random.Around(ArenaMap.BossFightStartPoint(workerType), 5);
+            ? Random.Pick(ArenaMap.swordHitStandPoints)
+            : Random.Around(ArenaMap.Post(workerType, Post), ArenaMap.StandRadius * ArenaMap.SquadScale);
+
+    bool IsInARangedSquad => bossFightManager.isBossFightActive && workerType != RaidWorkerType.Sword;
 
     internal void RotateToPos(Vector3 target)
     {

@@ -4,6 +4,12 @@ static class BossSetup
 {
     const int PieceCapacity = 20;
 
+    /// <summary>
+    /// From the pads of the crews that fight the boss, out to this far, the camera leans toward it; not where the player fights it
+    /// himself, at its ring.
+    /// </summary>
+    const float LeanRadius = 21, LeanCalm = 11;
+
     static readonly (BossType Type, Func<Figure> Create)[] Rotation =
         [(BossType.Normal, BossArt.Imp), (BossType.Normal, BossArt.Cyclops), (BossType.Normal, BossArt.Golem),
             (BossType.Big, BossArt.Minotaur)];
@@ -14,6 +20,8 @@ static class BossSetup
         landscape.Clear(WorldMap.FireBoss, 10.5f);
         landscape.AddProp(FireArt.Cave, WorldMap.BossCave, 7.5f, Shape.Circle(5.8f)).Add(Effects.Flames(4).At(0, 8.3f, 1.5f));
         landscape.AddPath(Palette.Basalt, WorldMap.FireBoss + Vector3.UnitZ * 7, WorldMap.BossCave);
+        // Where the player stands on a pad, the boss and the crews round it stand below the HUD.
+        scene.Root.Add(CameraLean.Round(WorldMap.FireBoss, LeanRadius, LeanCalm));
 
         // The fight's yaw points away from the camera, so each model is turned about within its body.
         foreach (var (type, create) in Rotation)

@@ -58,7 +58,39 @@ public abstract class MinionBase(Hero hero) : Component
         // Those well round the target are measured from where the player would stand at the rock: where he swings from a long
         // step out, they stay nearer. The one behind him stays behind him.
         var back = MathF.Abs(spot.X) >= WellRound ? playerMovement.StandsBack : 0;
-        return new Vector3(target.X, at.Y, target.Z) + toward * (away.Length() - back + spot.Y);
+        return InTheOpen(new Vector3(target.X, at.Y, target.Z), toward * (away.Length() - back + spot.Y));
+    }
+
+    /// <summary>How far round the target, each way and by steps, a hero looks for open ground when his own spot is not.</summary>
+    const float MostRound = 45, RoundStep = 5;
+
+    (Vector3 Asked, Vector3 Found) lastInTheOpen = (new(float.NaN), default);
+
+    /// <summary>
+    /// His spot at an offset from the target, or, where that is ground on which he would not be seen to stand, at a stake of a
+    /// plot, on a pad or under leaves, the nearest open ground round the target as far out.
+    /// </summary>
+    Vector3 InTheOpen(Vector3 target, Vector3 offset)
+    {
+        var spot = target + offset;
+        if (Vector3.DistanceSquared(spot, lastInTheOpen.Asked) < 1e-4f)
+            return lastInTheOpen.Found;
+
+        var paths = Scene.Physics.Paths;
+        var found = spot;
+        for (var turn = 0f; turn <= MostRound && !paths.IsOpen(found.XZ(), CrowdRadius); turn += RoundStep)
+        {
+            foreach (var side in (ReadOnlySpan<float>)[1, -1])
+            {
+                found = target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * turn * Geometry.Radians));
+                if (paths.IsOpen(found.XZ(), CrowdRadius))
+                    break;
+            }
+        }
+        if (!paths.IsOpen(found.XZ(), CrowdRadius))
+            found = spot;
+        lastInTheOpen = (spot, found);
+        return found;
     }
 
     /// <summary>

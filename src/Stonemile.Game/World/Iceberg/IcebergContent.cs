@@ -18,5 +18,8 @@ public static class IcebergContent
     public static readonly IReadOnlyList<Color> iceRockIndexColors =
         [Color.Hex(0x6CCBF7), Color.Hex(0x63E6D2), Color.Hex(0x8FA2FF), Color.Hex(0xC99BFA), Color.Hex(0xFFA3D1), Color.Hex(0x4A9BF0)];
 
+    /// <summary>Round the iceberg, out past the pads of its crews, the camera leans toward it.</summary>
+    public const float LeanRadius = 23;
+
     public static int HealthOf(int icebergIndex) => icebergIndex == 0 ? 1600 : 3390 * icebergIndex + 2260;
 }

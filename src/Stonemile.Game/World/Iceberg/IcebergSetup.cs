@@ -7,6 +7,8 @@ static class IcebergSetup
         var landscape = scene.Find<Landscape>();
         var site = scene.Root.Add(new Node("iceberg site").At(WorldMap.Iceberg).With(new Model(IceArt.Drift)));
         var destroyRock = new DestroyRock(site);
+        // Where the player swings or stands on a pad, the iceberg and its crews stand below the HUD.
+        scene.Root.Add(CameraLean.Round(WorldMap.Iceberg, IcebergContent.LeanRadius));
         landscape.Clear(destroyRock.wizardWorkerPreparePoint.Position, WorldMap.Iceberg, 5);
         landscape.Clear(destroyRock.headWorkerPreparePoint.Position, destroyRock.iceBomberPreparePoint.Position, 4.5f);
         landscape.Clear(RockDestroyManager.rockPieceTargetPoint, WorldMap.Iceberg, 6.5f);

@@ -36,6 +36,12 @@ public static class WorldMap
     public const float CannonBastionSetBack = 2;
 
     /// <summary>
+    /// How far north the portal mages' pad stands on the fire island: a few steps south of the forge's across the boss, so that
+    /// their circle behind it stands below the quest card while the player fights the boss.
+    /// </summary>
+    const float PortalCircleRow = 107;
+
+    /// <summary>
     /// By <see cref="WorkerType"/>. The area's building stands just north of its pad. The crossbow ends the row along the first
     /// leg, where the rock is when it is hired, so that its rope stays short and on the ground in the picture.
     /// </summary>
@@ -43,7 +49,7 @@ public static class WorldMap
     [
         At(-5.5f, 7.5f - CannonBastionSetBack), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
         At(22, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(20, 121),
-        At(97, 98), At(123, 98), At(130, 112), At(90, 112),
+        At(97, 98), At(123, 98), At(130, 112), At(90, PortalCircleRow),
     ];
 
     /// <summary>West of the second leg: where the cannons, the wind wheel and the crossbow go at the turn.</summary>

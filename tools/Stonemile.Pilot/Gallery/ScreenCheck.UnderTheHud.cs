@@ -1,0 +1,98 @@
+namespace Stonemile.Pilot;
+
+// People of the world drawn under the HUD.
+public static partial class ScreenCheck
+{
+    /// <summary>A head may reach under the HUD by no more than this share of its box: with the rest in sight it can be counted.</summary>
+    const float MostOfAHeadUnder = 0.5f;
+
+    /// <summary>How a flaw of a head under a card or a pill of the HUD begins.</summary>
+    public const string HeadUnderTheHudFlaw = "a head under the HUD", WorkedAtUnderTheHudFlaw = "what the crews work at under the HUD";
+
+    /// <summary>
+    /// People in sight, the player, heroes, workers and soldiers, whose heads lie under a card, a pill or a button of the HUD:
+    /// one that the HUD hides cannot be counted, and where a crowd works the camera frames it in the open. Panels that the player
+    /// opens over the world, and the world behind a pop-up's dim, are set over it on purpose.
+    /// </summary>
+    static IEnumerable<string> HeadsUnderTheHud(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var pieces = Drawn(screen);
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
+            && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
+        foreach (var flaw in WorkedAtUnderTheHud(game, hud, SignGraze / screen.PixelsPerUnit))
+            yield return flaw;
+        var all = new Rect(default, screen.Size);
+        var people = game.Scene.Root.Descendants().OfType<Figure>()
+            .Where(figure => figure.IsShown && CrowdCheck.Body(figure) is not null).ToList();
+        var heads = CrowdCheck.Heads(game, people);
+        for (var i = 0; i < people.Count; i++)
+        {
+            var head = heads[i];
+            if (head.Size is not { X: > 0, Y: > 0 } size || !all.Contains(head.Centre))
+                continue;
+            var area = size.X * size.Y;
+            if (hud.FirstOrDefault(piece => piece.Rect.Intersect(head) is { Size: { X: > 0, Y: > 0 } both }
+                && both.X * both.Y > MostOfAHeadUnder * area) is { Owner: not null } over)
+                yield return $"{HeadUnderTheHudFlaw}: {CrowdCheck.Describe(people[i])} at ({people[i].Position.X:0.0}, "
+                    + $"{people[i].Position.Z:0.0}) under {Describe(over)}";
+        }
+    }
+
+    /// <summary>How near the player a great body is that he and his crew work at.</summary>
+    const float WorkedAtWithin = 10;
+
+    /// <summary>Higher than this over the ground a body stands up; lower it lies flat as the ground does.</summary>
+    const float StandsUp = 0.3f;
+
+    /// <summary>
+    /// The rock, the iceberg or the boss that the player works at, reaching under a card, a pill or a button of the HUD: what everyone
+    /// round it works at is framed whole.
+    /// </summary>
+    static IEnumerable<string> WorkedAtUnderTheHud(GameDriver game, List<Piece> hud, float graze)
+    {
+        if (game.Scene.Find<PlayerMovement>().playerState is not (PlayerState.Push or PlayerState.Hit or PlayerState.Attack))
+            yield break;
+        var screen = game.Engine.Screen;
+        var player = game.Scene.Find<Player>().Node.Position;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var boxes = new Dictionary<Node, Rect>();
+        foreach (var (node, mesh, world) in drawn)
+        {
+            // Its own body, the boss's figure included: not a rope thrown to it, nor who or what rides on it.
+            if (node is Line || GreatBody(node) is not { } body || body.Get<RaidBoss>() is not null
+                || Vector2.Distance(body.Position.XZ(), player.XZ()) > WorkedAtWithin
+                || node.GetInParents<Figure>() is { } figure && figure.GetInParents<BossBase>() is null
+                || node.GetInParents<IPickup>() is not null)
+                continue;
+            // What stands up from the ground: the ring of a boss's arena or the drift round the iceberg lies flat under the others.
+            foreach (var vertex in mesh.Data.Vertices)
+            {
+                if (Vector3.Transform(vertex.Position, world) is var point && point.Y > body.Position.Y + StandsUp)
+                {
+                    var at = screen.FromWorld(point);
+                    boxes[body] = boxes.TryGetValue(body, out var before) ? before.Union(new(at, default)) : new(at, default);
+                }
+            }
+        }
+        foreach (var (body, box) in boxes)
+        {
+            if (hud.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
+                is { Owner: not null } over)
+                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Name}' under {Describe(over)}";
+        }
+
+        static Node? GreatBody(Node? node)
+        {
+            for (; node is not null; node = node.Parent)
+            {
+                if (node.Get<Solid>() is { StopsThrownBodies: true })
+                    return node;
+            }
+            return null;
+        }
+    }
+}
