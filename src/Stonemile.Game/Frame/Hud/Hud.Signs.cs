@@ -130,6 +130,20 @@ public sealed partial class Hud
 
         void PlaceSigns()
         {
+            ForgetPlaces();
+            var screen = hud.Scene.Engine.Screen;
+            var canvases = screen.AllCanvases;
+            FindRaisedCards(canvases);
+            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is WorldCanvas sign && sign.Scene.IsRunning)
+                    PlaceSign(sign, room);
+            }
+        }
+
+        void ForgetPlaces()
+        {
             raised.Clear();
             under.Clear();
             buried.Clear();
@@ -139,91 +153,106 @@ public sealed partial class Hud
             padsSigned.Clear();
             aside.Clear();
             shrunk.Clear();
-            var screen = hud.Scene.Engine.Screen;
-            var canvases = screen.AllCanvases;
-            // A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.
+        }
+
+        /// <summary>A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.</summary>
+        void FindRaisedCards(IReadOnlyList<Canvas> canvases)
+        {
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
                     AddPainted(card, 1, raised);
             }
-            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
-            for (var c = 0; c < canvases.Count; c++)
+        }
+
+        void PlaceSign(WorldCanvas sign, Rect room)
+        {
+            isRaised = sign.Order > 0;
+            MeasureSign(sign);
+            if (signParts.Count == 0)
             {
-                if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
-                    continue;
-                isRaised = sign.Order > 0;
-                // What the sign shows, not its whole box: a price beside a pill is not read through it. Its price, if it has let it go,
-                // is taken as whole, and its icon alone apart.
-                signParts.Clear();
-                iconParts.Clear();
-                var detail = sign.Detail;
-                var detailAlpha = detail?.Alpha ?? 1;
-                var shrink = sign.Shrink;
-                sign.Shrink = 1;
-                if (detail is not null)
+                // A sign that its pad has put out is gone as one that the HUD has.
+                LeaveToHud(sign);
+                return;
+            }
+            var isLone = IsLone(sign);
+            if (IsBuried(sign, isLone))
+            {
+                under.Add(sign);
+                buried.Add(sign);
+                LeaveToHud(sign);
+                return;
+            }
+            MoveAside(sign, isLone, room);
+            if (!aside.ContainsKey(sign) && (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign)
+                && ShareOfGroundInSight(sign) >= PeeksOut)
+                FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
+            if (!aside.ContainsKey(sign))
+            {
+                under.Add(sign);
+                LeaveToHud(sign);
+            }
+            else if (sign.Parent is PadView signed)
+            {
+                pads.Add(signed);
+                padsSigned.Add(signed);
+            }
+        }
+
+        /// <summary>
+        /// Takes what the sign shows, not its whole box, as it stands at its spot, at its full size: a price beside a pill is not read
+        /// through it. Its price, if it has let it go, is taken as whole, and its icon alone apart.
+        /// </summary>
+        void MeasureSign(WorldCanvas sign)
+        {
+            signParts.Clear();
+            iconParts.Clear();
+            var detail = sign.Detail;
+            var detailAlpha = detail?.Alpha ?? 1;
+            var shrink = sign.Shrink;
+            sign.Shrink = 1;
+            if (detail is not null)
+            {
+                detail.Alpha = 0;
+                AddPainted(sign, 1, iconParts);
+                detail.Alpha = 1;
+            }
+            AddPainted(sign, 1, signParts);
+            if (detail is not null)
+                detail.Alpha = detailAlpha;
+            sign.Shrink = shrink;
+            for (var i = 0; i < signParts.Count; i++)
+                signParts[i] = signParts[i].Moved(-sign.Nudge);
+            for (var i = 0; i < iconParts.Count; i++)
+                iconParts[i] = iconParts[i].Moved(-sign.Nudge);
+        }
+
+        /// <summary>
+        /// Seeks the sign a place clear of the HUD: near its spot whole; else near it by its icon alone; only then further, down or up
+        /// onto its plate. An icon alone is first sought a place well over its plate, and only then one at its rim.
+        /// </summary>
+        void MoveAside(WorldCanvas sign, bool isLone, Rect room)
+        {
+            var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
+            var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+            for (var pass = 0; pass < 2 * reaches; pass++)
+            {
+                var ground = pass % reaches == 1;
+                isKeptOnPlate = pass < reaches;
+                if (!isKeptOnPlate && !isLone && !canGoBare)
+                    return;
+                if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
+                    : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
+                    ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
                 {
-                    detail.Alpha = 0;
-                    AddPainted(sign, 1, iconParts);
-                    detail.Alpha = 1;
+                    aside[sign] = nudge;
+                    return;
                 }
-                AddPainted(sign, 1, signParts);
-                if (detail is not null)
-                    detail.Alpha = detailAlpha;
-                sign.Shrink = shrink;
-                if (signParts.Count == 0)
+                if (canGoBare && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground) is { } iconNudge)
                 {
-                    // A sign that its pad has put out is gone as one that the HUD has.
-                    LeaveToHud(sign);
-                    continue;
-                }
-                for (var i = 0; i < signParts.Count; i++)
-                    signParts[i] = signParts[i].Moved(-sign.Nudge);
-                for (var i = 0; i < iconParts.Count; i++)
-                    iconParts[i] = iconParts[i].Moved(-sign.Nudge);
-                var isLone = IsLone(sign);
-                if (IsBuried(sign, isLone))
-                {
-                    under.Add(sign);
-                    buried.Add(sign);
-                    LeaveToHud(sign);
-                    continue;
-                }
-                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate. An icon alone is
-                // first sought a place well over its plate, and only then one at its rim.
-                var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-                var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
-                for (var pass = 0; pass < 2 * reaches; pass++)
-                {
-                    var ground = pass % reaches == 1;
-                    isKeptOnPlate = pass < reaches;
-                    if (!isKeptOnPlate && !isLone && !canGoBare)
-                        break;
-                    if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
-                        : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
-                        ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
-                        aside[sign] = nudge;
-                    else if (canGoBare && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground) is { } iconNudge)
-                    {
-                        aside[sign] = iconNudge;
-                        bare.Add(sign);
-                    }
-                    else
-                        continue;
-                    break;
-                }
-                if (!aside.ContainsKey(sign) && (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign)
-                    && ShareOfGroundInSight(sign) >= PeeksOut)
-                    FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
-                if (!aside.ContainsKey(sign))
-                {
-                    under.Add(sign);
-                    LeaveToHud(sign);
-                }
-                else if (sign.Parent is PadView signed)
-                {
-                    pads.Add(signed);
-                    padsSigned.Add(signed);
+                    aside[sign] = iconNudge;
+                    bare.Add(sign);
+                    return;
                 }
             }
         }
