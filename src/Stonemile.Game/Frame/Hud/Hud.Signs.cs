@@ -175,6 +175,13 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
+            if (sign.Parent is PadView cut && IsPlateCutByHud(cut))
+            {
+                under.Add(sign);
+                pads.Add(cut);
+                padsLeftToHud.Add(cut);
+                return;
+            }
             var isLone = IsLone(sign);
             if (IsBuried(sign, isLone))
             {
@@ -274,6 +281,29 @@ public sealed partial class Hud
         /// </summary>
         bool IsPlateLeftToHud(PadView spot)
         {
+            var (seen, covered, count) = CoverOf(spot, byRaised: false);
+            return covered > 0 && seen < OpenGroundInSight * count;
+        }
+
+        /// <summary>
+        /// The share of a plate, of what lies on the screen, that the HUD or a card of the world raised over the signs may cover while
+        /// the pad stays: with more, a card or a button reads as laid over the pad, and the pad fades with its sign and what stands with
+        /// it, as one that lies mostly under the HUD does.
+        /// </summary>
+        const float CutPlate = 1 / 20f;
+
+        /// <summary>Whether the HUD covers more of a pad than it may while the pad stays. The pad the player stands on stays with him.</summary>
+        bool IsPlateCutByHud(PadView spot)
+        {
+            if (spot.IsStoodOn)
+                return false;
+            var (seen, covered, _) = CoverOf(spot, byRaised: true);
+            return covered > 0 && covered >= CutPlate * (seen + covered);
+        }
+
+        /// <summary>How many points across a plate lie on the screen in the open and how many under the HUD, of how many in all.</summary>
+        (int Seen, int Covered, int Count) CoverOf(PadView spot, bool byRaised)
+        {
             var screen = hud.Scene.Engine.Screen;
             var room = new Rect(default, screen.Size);
             var (seen, covered, count) = (0, 0, 0);
@@ -285,13 +315,13 @@ public sealed partial class Hud
                     var at = screen.FromWorld(spot.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
                     if (!room.Contains(at))
                         continue;
-                    if (IsUnderHud(at))
+                    if (IsUnderHud(at) || (byRaised && raised.Any(box => box.Contains(at))))
                         covered++;
                     else
                         seen++;
                 }
             }
-            return covered > 0 && seen < OpenGroundInSight * count;
+            return (seen, covered, count);
         }
 
         /// <summary>With this share of its plate in sight, a pad peeks out from under the HUD far enough to be seen, and without its sign
