@@ -31,7 +31,7 @@ public sealed partial class Hud
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
         /// the panel.
         /// </summary>
-        const float Clearance = 16;
+        const float Clearance = 32;
 
         /// <summary>
         /// The least room kept beside what a sign was moved from, where a price finds no place with the full clearance near enough to
