@@ -2,7 +2,6 @@ namespace Stonemile.Game.Tests;
 
 public class GalleryTests
 {
-    const string Bare = "a pad shows as a bare disc, ";
     const string UnderTheHudCurse = " lies over the sign of a curse: ";
 
     /// <summary>
@@ -22,9 +21,6 @@ public class GalleryTests
         // The player drawn against what he fights.
         ("raid-fight", CrowdCheck.FoughtFlaw,
             "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus"),
-
-        // Pads whose plates are in sight, a third of them or more, but whose signs find no room.
-        ("world-fire-arrival", Bare, "merchant.Fire: its spot past the right edge, under the camera button"),
 
         // A curse's sign, not the subject of the screen, under a card of the HUD.
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),

@@ -185,14 +185,20 @@ public sealed partial class Hud
             var isLone = IsLone(sign);
             if (IsBuried(sign, isLone))
             {
-                under.Add(sign);
-                buried.Add(sign);
-                LeaveToHud(sign);
-                return;
+                // Over a plate a third or more in sight, as one that peeks out past the screen's edge, the icon stands on what is in sight.
+                if (CanFitOnPlate(sign, isLone))
+                    FitIconOnPlate(sign, signParts, room);
+                if (!aside.ContainsKey(sign))
+                {
+                    under.Add(sign);
+                    buried.Add(sign);
+                    LeaveToHud(sign);
+                    return;
+                }
             }
-            MoveAside(sign, isLone, room);
-            if (!aside.ContainsKey(sign) && (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign)
-                && ShareOfGroundInSight(sign) >= PeeksOut)
+            else
+                MoveAside(sign, isLone, room);
+            if (!aside.ContainsKey(sign) && CanFitOnPlate(sign, isLone))
                 FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
             if (!aside.ContainsKey(sign))
             {
@@ -205,6 +211,10 @@ public sealed partial class Hud
                 padsSigned.Add(signed);
             }
         }
+
+        /// <summary>Whether the sign has an icon that may stand alone on the part of its plate in sight.</summary>
+        bool CanFitOnPlate(WorldCanvas sign, bool isLone) =>
+            (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) && ShareOfGroundInSight(sign) >= PeeksOut;
 
         /// <summary>
         /// Takes what the sign shows, not its whole box, as it stands at its spot, at its full size: a price beside a pill is not read
@@ -345,7 +355,8 @@ public sealed partial class Hud
                 scaledParts.Clear();
                 foreach (var part in icon)
                     scaledParts.Add(new Rect(anchor + (part.Min - anchor) * share, part.Size * share));
-                if (Aside(sign, scaledParts, room, LoneIconAir + 1, FurthestIconAside, LoneIconAir, ground: true) is { } nudge)
+                if ((Aside(sign, scaledParts, room, LoneIconAir + 1, FurthestIconAside, LoneIconAir, ground: true)
+                    ?? OntoPlateMiddle(sign, scaledParts, room)) is { } nudge)
                 {
                     aside[sign] = nudge;
                     shrunk[sign] = share;
@@ -357,6 +368,21 @@ public sealed partial class Hud
         }
 
         readonly List<Rect> scaledParts = [];
+
+        /// <summary>
+        /// The move that stands an icon on the middle row of its plate, where the plate is widest, kept within the screen: a plate
+        /// that peeks out past the screen's edge shows most of itself there, and its rim ends at the corner of the screen.
+        /// </summary>
+        Vector2? OntoPlateMiddle(WorldCanvas sign, List<Rect> parts, Rect room)
+        {
+            var whole = parts.Aggregate((all, part) => all.Union(part));
+            var nudge = new Vector2(0, sign.GroundOnScreen().Centre.Y - whole.Centre.Y);
+            var moved = whole.Moved(nudge);
+            nudge += Vector2.Max(room.Min - moved.Min, Vector2.Zero) + Vector2.Min(room.Max - moved.Max, Vector2.Zero);
+            air = LoneIconAir;
+            return nudge.Length() <= 2 * FurthestIconAside && room.Contains(whole.Moved(nudge)) && FirstMeeting(parts, nudge).Part is null
+                && IsOverPlate(sign, whole.Moved(nudge)) ? nudge : null;
+        }
 
         /// <summary>Whether a sign is only an icon, with no price or name to say whose it is.</summary>
         static bool IsLone(WorldCanvas sign) =>
