@@ -2,8 +2,7 @@ namespace Stonemile.Game.Tests;
 
 public class GalleryTests
 {
-    const string Bare = "a pad shows as a bare disc, ";
-    const string UnderTheHudCage = " lies over a hero's cage: ", UnderTheHudCurse = " lies over the sign of a curse: ";
+    const string UnderTheHudCurse = " lies over the sign of a curse: ";
 
     /// <summary>
     /// Flaws that `pilot gallery` still reports on a screen, and why. A row excuses the flaws of its screen that contain its words,
@@ -20,12 +19,7 @@ public class GalleryTests
         ("raid-fight", CrowdCheck.FoughtFlaw,
             "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus"),
 
-        // Pads whose plates are in sight, a third of them or more, but whose signs find no room.
-        ("world-fire-arrival", Bare, "merchant.Fire: its spot past the right edge, under the camera button"),
-
-        // A caged hero or a curse's sign, not the subject of the screen, under a card of the HUD.
-        ("workers-kind-icehammer", UnderTheHudCage, "the ice cage on the island's north shore reaches under the settings button"),
-        ("workers-kind-icebomber", UnderTheHudCage, "the ice cage on the island's north shore lies under the gem pill"),
+        // A curse's sign, not the subject of the screen, under a card of the HUD.
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
 
         // Text of the HUD over one of its own pictures.
@@ -64,16 +58,7 @@ public class GalleryTests
     }
 
     /// <summary>Flaws that the first screens still show, and why; read as <see cref="Known"/> is.</summary>
-    static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens =
-    [
-        ("opening-capacity-notice", WoodUnderTheRefill, WoodWhy),
-        ("opening-worker-panel", WoodUnderTheRefill, WoodWhy),
-    ];
-
-    const string WoodUnderTheRefill = "its sign stands against panel 'energy.info': pad 'station.Wood'";
-    const string WoodWhy = "the wood station's sign stands a few pixels under the energy pill's refill line while the station panel is "
-        + "open; further west its price was drawn over the skip-it villager's board, and further south its plate goes under the "
-        + "panel's title";
+    static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens = [];
 
     /// <summary>What a new player looks at in his first minute, standing still: the start, and the pusher pad with its crew
     /// hired.</summary>

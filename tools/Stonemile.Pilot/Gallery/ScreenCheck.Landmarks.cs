@@ -30,7 +30,8 @@ public static partial class ScreenCheck
         var all = new Rect(default, screen.Size);
         foreach (var (node, mesh, world) in drawn)
         {
-            if (!Landmarks.TryGetValue(mesh, out var what) || ScreenBox(screen, mesh, world).Intersect(all) is not { Size: { X: > 0, Y: > 0 } } box)
+            // One faded out with its pad, under the interface, is not seen.
+            if (!Landmarks.TryGetValue(mesh, out var what) || node is Model { Tint.A: < Faded } || ScreenBox(screen, mesh, world).Intersect(all) is not { Size: { X: > 0, Y: > 0 } } box)
                 continue;
             var over = pieces.FirstOrDefault(piece => piece.Kind != Kind.Curtain && CanvasOf(piece.Owner).Order < Layers.Flights
                 && piece.Opacity >= 0.5f && piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze);

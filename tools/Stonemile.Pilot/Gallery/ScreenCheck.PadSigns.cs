@@ -47,14 +47,14 @@ public static partial class ScreenCheck
                 yield return $"a pad shows as a bare rim beside the interface, {rimShare:P0} of it in sight: sign of '{NameOf(sign)}'";
             if (hasPrice)
             {
+                // A pad that shows another of its signs, as a merchant's icon beside the name over its wagon, still says what it is.
                 if (spot is PadView pad && pad.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share
-                    && share >= SeenAsBare)
+                    && share >= SeenAsBare && !pad.Children.OfType<WorldCanvas>()
+                    .Any(other => other != sign && other.Showing * other.Alpha >= Faded && ShownIcons(other).Count > 0))
                     yield return $"a pad shows as a bare disc, {share:P0} of it in sight, the sign with its price faded: sign of '{NameOf(sign)}'";
                 continue;
             }
-            var parts = sign.Descendants().OfType<Image>()
-                .Where(icon => icon is { IsShown: true, Sprite: not null } && Alpha(icon, sign) >= Faded && icon.ScreenRect.Overlaps(all))
-                .Select(icon => icon.ScreenRect).ToList();
+            var parts = ShownIcons(sign);
             if (parts.Count == 0)
                 continue;
             var at = screen.FromWorld(spot.Position);
@@ -80,6 +80,11 @@ public static partial class ScreenCheck
                 is { Owner: not null } movedFrom && (spot is not PadView || !parts.Any(part => part.Overlaps(sign.GroundOnScreen()))))
                 yield return $"stands as a lone icon moved aside from {Describe(movedFrom)}: sign of '{NameOf(sign)}'";
         }
+
+        // The icons of a sign that are drawn within the window, its spot in it or not.
+        List<Rect> ShownIcons(WorldCanvas sign) => sign.Descendants().OfType<Image>()
+            .Where(icon => icon is { IsShown: true, Sprite: not null } && Alpha(icon, sign) >= Faded && icon.ScreenRect.Overlaps(all))
+            .Select(icon => icon.ScreenRect).ToList();
 
         // Points across the plate, as the camera draws it, that lie on the screen and under nothing of the interface.
         float ShareInSight(PadView pad)

@@ -60,6 +60,8 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in HeadsUnderTheHud(game))
             yield return flaw;
+        foreach (var flaw in PadsUnderTheInterface(game))
+            yield return flaw;
         foreach (var flaw in PickupsHeaped(game))
             yield return flaw;
         foreach (var flaw in PortalsInTheAir(game))
@@ -93,7 +95,8 @@ public static partial class ScreenCheck
         var pieces = Drawn(screen, unfaded: true);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
-            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded)
+            // A pad that the interface cuts fades whole, its sign with its plate, though the sign itself stands in the open.
+            if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded || sign.Parent is PadView { PlateAlpha: < Faded })
                 continue;
             var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
             if (parts.Any(IsInSight) && !parts.Any(IsReadThrough) && !parts.Any(part => IsCutByTheEdge(screen, pieces[part])))

@@ -31,7 +31,7 @@ public sealed partial class Hud
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
         /// the panel.
         /// </summary>
-        const float Clearance = 16;
+        const float Clearance = 32;
 
         /// <summary>
         /// The least room kept beside what a sign was moved from, where a price finds no place with the full clearance near enough to
@@ -130,6 +130,20 @@ public sealed partial class Hud
 
         void PlaceSigns()
         {
+            ForgetPlaces();
+            var screen = hud.Scene.Engine.Screen;
+            var canvases = screen.AllCanvases;
+            FindRaisedCards(canvases);
+            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is WorldCanvas sign && sign.Scene.IsRunning)
+                    PlaceSign(sign, room);
+            }
+        }
+
+        void ForgetPlaces()
+        {
             raised.Clear();
             under.Clear();
             buried.Clear();
@@ -139,91 +153,123 @@ public sealed partial class Hud
             padsSigned.Clear();
             aside.Clear();
             shrunk.Clear();
-            var screen = hud.Scene.Engine.Screen;
-            var canvases = screen.AllCanvases;
-            // A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.
+        }
+
+        /// <summary>A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.</summary>
+        void FindRaisedCards(IReadOnlyList<Canvas> canvases)
+        {
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
                     AddPainted(card, 1, raised);
             }
-            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
-            for (var c = 0; c < canvases.Count; c++)
+        }
+
+        void PlaceSign(WorldCanvas sign, Rect room)
+        {
+            isRaised = sign.Order > 0;
+            MeasureSign(sign);
+            if (signParts.Count == 0)
             {
-                if (canvases[c] is not WorldCanvas sign || !sign.Scene.IsRunning)
-                    continue;
-                isRaised = sign.Order > 0;
-                // What the sign shows, not its whole box: a price beside a pill is not read through it. Its price, if it has let it go,
-                // is taken as whole, and its icon alone apart.
-                signParts.Clear();
-                iconParts.Clear();
-                var detail = sign.Detail;
-                var detailAlpha = detail?.Alpha ?? 1;
-                var shrink = sign.Shrink;
-                sign.Shrink = 1;
-                if (detail is not null)
-                {
-                    detail.Alpha = 0;
-                    AddPainted(sign, 1, iconParts);
-                    detail.Alpha = 1;
-                }
-                AddPainted(sign, 1, signParts);
-                if (detail is not null)
-                    detail.Alpha = detailAlpha;
-                sign.Shrink = shrink;
-                if (signParts.Count == 0)
-                {
-                    // A sign that its pad has put out is gone as one that the HUD has.
-                    LeaveToHud(sign);
-                    continue;
-                }
-                for (var i = 0; i < signParts.Count; i++)
-                    signParts[i] = signParts[i].Moved(-sign.Nudge);
-                for (var i = 0; i < iconParts.Count; i++)
-                    iconParts[i] = iconParts[i].Moved(-sign.Nudge);
-                var isLone = IsLone(sign);
-                if (IsBuried(sign, isLone))
+                // A sign that its pad has put out is gone as one that the HUD has.
+                LeaveToHud(sign);
+                return;
+            }
+            if (sign.Parent is PadView cut && IsPlateCutByHud(cut))
+            {
+                under.Add(sign);
+                pads.Add(cut);
+                padsLeftToHud.Add(cut);
+                return;
+            }
+            var isLone = IsLone(sign);
+            if (IsBuried(sign, isLone))
+            {
+                // Over a plate a third or more in sight, as one that peeks out past the screen's edge, the icon stands on what is in sight.
+                if (CanFitOnPlate(sign, isLone))
+                    FitIconOnPlate(sign, signParts, room);
+                if (!aside.ContainsKey(sign))
                 {
                     under.Add(sign);
                     buried.Add(sign);
                     LeaveToHud(sign);
-                    continue;
+                    return;
                 }
-                // Near its spot whole; else near it by its icon alone; only then further, down or up onto its plate. An icon alone is
-                // first sought a place well over its plate, and only then one at its rim.
-                var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-                var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
-                for (var pass = 0; pass < 2 * reaches; pass++)
+            }
+            else
+                MoveAside(sign, isLone, room);
+            if (!aside.ContainsKey(sign) && CanFitOnPlate(sign, isLone))
+                FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
+            if (!aside.ContainsKey(sign))
+            {
+                under.Add(sign);
+                LeaveToHud(sign);
+            }
+            else if (sign.Parent is PadView signed)
+            {
+                pads.Add(signed);
+                padsSigned.Add(signed);
+            }
+        }
+
+        /// <summary>Whether the sign has an icon that may stand alone on the part of its plate in sight.</summary>
+        bool CanFitOnPlate(WorldCanvas sign, bool isLone) =>
+            (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) && ShareOfGroundInSight(sign) >= PeeksOut;
+
+        /// <summary>
+        /// Takes what the sign shows, not its whole box, as it stands at its spot, at its full size: a price beside a pill is not read
+        /// through it. Its price, if it has let it go, is taken as whole, and its icon alone apart.
+        /// </summary>
+        void MeasureSign(WorldCanvas sign)
+        {
+            signParts.Clear();
+            iconParts.Clear();
+            var detail = sign.Detail;
+            var detailAlpha = detail?.Alpha ?? 1;
+            var shrink = sign.Shrink;
+            sign.Shrink = 1;
+            if (detail is not null)
+            {
+                detail.Alpha = 0;
+                AddPainted(sign, 1, iconParts);
+                detail.Alpha = 1;
+            }
+            AddPainted(sign, 1, signParts);
+            if (detail is not null)
+                detail.Alpha = detailAlpha;
+            sign.Shrink = shrink;
+            for (var i = 0; i < signParts.Count; i++)
+                signParts[i] = signParts[i].Moved(-sign.Nudge);
+            for (var i = 0; i < iconParts.Count; i++)
+                iconParts[i] = iconParts[i].Moved(-sign.Nudge);
+        }
+
+        /// <summary>
+        /// Seeks the sign a place clear of the HUD: near its spot whole; else near it by its icon alone; only then further, down or up
+        /// onto its plate. An icon alone is first sought a place well over its plate, and only then one at its rim.
+        /// </summary>
+        void MoveAside(WorldCanvas sign, bool isLone, Rect room)
+        {
+            var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
+            var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+            for (var pass = 0; pass < 2 * reaches; pass++)
+            {
+                var ground = pass % reaches == 1;
+                isKeptOnPlate = pass < reaches;
+                if (!isKeptOnPlate && !isLone && !canGoBare)
+                    return;
+                if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
+                    : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
+                    ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
                 {
-                    var ground = pass % reaches == 1;
-                    isKeptOnPlate = pass < reaches;
-                    if (!isKeptOnPlate && !isLone && !canGoBare)
-                        break;
-                    if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
-                        : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
-                        ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
-                        aside[sign] = nudge;
-                    else if (canGoBare && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground) is { } iconNudge)
-                    {
-                        aside[sign] = iconNudge;
-                        bare.Add(sign);
-                    }
-                    else
-                        continue;
-                    break;
+                    aside[sign] = nudge;
+                    return;
                 }
-                if (!aside.ContainsKey(sign) && (isLone || iconParts.Count > 0) && sign.GroundRadius > 0 && !IsSpotUnderRaised(sign)
-                    && ShareOfGroundInSight(sign) >= PeeksOut)
-                    FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
-                if (!aside.ContainsKey(sign))
+                if (canGoBare && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground) is { } iconNudge)
                 {
-                    under.Add(sign);
-                    LeaveToHud(sign);
-                }
-                else if (sign.Parent is PadView signed)
-                {
-                    pads.Add(signed);
-                    padsSigned.Add(signed);
+                    aside[sign] = iconNudge;
+                    bare.Add(sign);
+                    return;
                 }
             }
         }
@@ -245,6 +291,29 @@ public sealed partial class Hud
         /// </summary>
         bool IsPlateLeftToHud(PadView spot)
         {
+            var (seen, covered, count) = CoverOf(spot, byRaised: false);
+            return covered > 0 && seen < OpenGroundInSight * count;
+        }
+
+        /// <summary>
+        /// The share of a plate, of what lies on the screen, that the HUD or a card of the world raised over the signs may cover while
+        /// the pad stays: with more, a card or a button reads as laid over the pad, and the pad fades with its sign and what stands with
+        /// it, as one that lies mostly under the HUD does.
+        /// </summary>
+        const float CutPlate = 1 / 20f;
+
+        /// <summary>Whether the HUD covers more of a pad than it may while the pad stays. The pad the player stands on stays with him.</summary>
+        bool IsPlateCutByHud(PadView spot)
+        {
+            if (spot.IsStoodOn)
+                return false;
+            var (seen, covered, _) = CoverOf(spot, byRaised: true);
+            return covered > 0 && covered >= CutPlate * (seen + covered);
+        }
+
+        /// <summary>How many points across a plate lie on the screen in the open and how many under the HUD, of how many in all.</summary>
+        (int Seen, int Covered, int Count) CoverOf(PadView spot, bool byRaised)
+        {
             var screen = hud.Scene.Engine.Screen;
             var room = new Rect(default, screen.Size);
             var (seen, covered, count) = (0, 0, 0);
@@ -256,13 +325,13 @@ public sealed partial class Hud
                     var at = screen.FromWorld(spot.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
                     if (!room.Contains(at))
                         continue;
-                    if (IsUnderHud(at))
+                    if (IsUnderHud(at) || (byRaised && raised.Any(box => box.Contains(at))))
                         covered++;
                     else
                         seen++;
                 }
             }
-            return covered > 0 && seen < OpenGroundInSight * count;
+            return (seen, covered, count);
         }
 
         /// <summary>With this share of its plate in sight, a pad peeks out from under the HUD far enough to be seen, and without its sign
@@ -286,7 +355,8 @@ public sealed partial class Hud
                 scaledParts.Clear();
                 foreach (var part in icon)
                     scaledParts.Add(new Rect(anchor + (part.Min - anchor) * share, part.Size * share));
-                if (Aside(sign, scaledParts, room, LoneIconAir + 1, FurthestIconAside, LoneIconAir, ground: true) is { } nudge)
+                if ((Aside(sign, scaledParts, room, LoneIconAir + 1, FurthestIconAside, LoneIconAir, ground: true)
+                    ?? OntoPlateMiddle(sign, scaledParts, room)) is { } nudge)
                 {
                     aside[sign] = nudge;
                     shrunk[sign] = share;
@@ -298,6 +368,21 @@ public sealed partial class Hud
         }
 
         readonly List<Rect> scaledParts = [];
+
+        /// <summary>
+        /// The move that stands an icon on the middle row of its plate, where the plate is widest, kept within the screen: a plate
+        /// that peeks out past the screen's edge shows most of itself there, and its rim ends at the corner of the screen.
+        /// </summary>
+        Vector2? OntoPlateMiddle(WorldCanvas sign, List<Rect> parts, Rect room)
+        {
+            var whole = parts.Aggregate((all, part) => all.Union(part));
+            var nudge = new Vector2(0, sign.GroundOnScreen().Centre.Y - whole.Centre.Y);
+            var moved = whole.Moved(nudge);
+            nudge += Vector2.Max(room.Min - moved.Min, Vector2.Zero) + Vector2.Min(room.Max - moved.Max, Vector2.Zero);
+            air = LoneIconAir;
+            return nudge.Length() <= 2 * FurthestIconAside && room.Contains(whole.Moved(nudge)) && FirstMeeting(parts, nudge).Part is null
+                && IsOverPlate(sign, whole.Moved(nudge)) ? nudge : null;
+        }
 
         /// <summary>Whether a sign is only an icon, with no price or name to say whose it is.</summary>
         static bool IsLone(WorldCanvas sign) =>

@@ -53,11 +53,12 @@ public sealed class MerchantView
     {
         var (landscape, kind) = (scene.Find<Landscape>(), OfferContent.Of(pack.Type));
         landscape.Clear(pack.Site, 3.6f);
-        landscape.AddProp(MerchantArt.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f)).Tint = kind.Color;
+        var wagon = landscape.AddProp(MerchantArt.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f));
+        wagon.Tint = kind.Color;
 
         var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(200);
         var sign = Sign(Pill(Outlined(kind.Caption, 32))).At(WagonOffset + Vector3.UnitY * 3.3f);
-        pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign));
+        pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign)).StandingWith(wagon, merchant);
         merchantCamera = ShowCamera.Add(scene, pack.Site);
 
         closeButton.IsBack = true;

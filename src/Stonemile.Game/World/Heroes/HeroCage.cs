@@ -6,11 +6,16 @@ public sealed class HeroCage : Node
     static readonly Mesh Floor = Paving.Plaza(2.7f, Palette.Silver, Palette.Stone);
 
     readonly Particles burst;
+    readonly Model floor;
+
+    /// <summary>The cage and the floor it stands on.</summary>
+    public Node[] Parts => [this, floor];
 
     /// <summary>Adds the cage to a scene.</summary>
     public HeroCage(Scene scene, MinionType hero, Vector3 at) : base($"{hero} cage")
     {
-        burst = scene.Find<Landscape>().AddProp(Floor, at, 3).Add(Effects.Poof(2));
+        floor = scene.Find<Landscape>().AddProp(Floor, at, 3);
+        burst = floor.Add(Effects.Poof(2));
         var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Scaled(1.3f)
             .Moving(Motions.Sway(Vector3.UnitY, 25, 4));
         scene.Root.Add(this.At(at).With(HeroArt.CageModel(Palette.Iron), prisoner).With(new Solid(Shape.Circle(1.7f))));

@@ -43,6 +43,7 @@ static class HeroSetup
         scene.Find<Landscape>().Clear(site, 3);
         // The cage stands beyond the pad's far edge to the right: a price lifted over the player's head keeps to the left of its base.
         var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust) { OverHeadAside = -1.2f }.At(site));
-        pad.Attach(new HeroSavePanel(pad, hero, currency, new(scene, hero, site + CageFromPad)));
+        var cage = new HeroCage(scene, hero, site + CageFromPad);
+        pad.StandingWith(cage.Parts).Attach(new HeroSavePanel(pad, hero, currency, cage));
     }
 }

@@ -128,15 +128,46 @@ public sealed class PadView : Node
 
     float plateAlpha = 1;
 
-    /// <summary>How far the plate is drawn: the HUD fades one that lies mostly under it, with its sign.</summary>
+    /// <summary>How far the plate is drawn: the HUD fades one that lies mostly under it, with its sign and what stands with it.</summary>
     public float PlateAlpha
     {
         get => plateAlpha;
         set
         {
+            if (value == plateAlpha)
+                return;
             plateAlpha = value;
             plate.Tint = plate.Tint.WithAlpha(value);
+            foreach (var thing in standing)
+            {
+                foreach (var model in thing.Descendants().OfType<Model>())
+                    model.Tint = model.Tint.WithAlpha(value);
+            }
         }
+    }
+
+    readonly List<Node> standing = [];
+
+    /// <summary>A pad put away gives back in full what stands with it, as a wagon that stays when its merchant has gone.</summary>
+    protected override void OnShownChanged()
+    {
+        if (!IsShown)
+            PlateAlpha = 1;
+    }
+
+    /// <summary>
+    /// Things that stand by the plate and are read as its, as a cage beyond it or a wagon behind it: a pad faded under the HUD takes
+    /// them with it, as a cage standing alone beside the HUD would be a pad's thing without its pad.
+    /// </summary>
+    public PadView StandingWith(params Node[] things)
+    {
+        standing.AddRange(things);
+        foreach (var thing in things)
+        {
+            foreach (var model in thing.Descendants().OfType<Model>())
+                model.Tint = model.Tint.WithAlpha(plateAlpha);
+        }
+        return this;
     }
 
     public void ShowPrice(CurrencyType currency, int remaining, int full)
@@ -175,6 +206,9 @@ public sealed class PadView : Node
     }
 
     bool IsOccupied => isOnPlate || isInFront;
+
+    /// <summary>Whether the player stands on the plate.</summary>
+    public bool IsStoodOn => isOnPlate;
 
     void Rise()
     {
