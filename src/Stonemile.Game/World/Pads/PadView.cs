@@ -29,7 +29,8 @@ public sealed class PadView : Node
     /// Where else round the plate's near side, by turn from straight towards the camera, a player who has just bought the pad may be
     /// moved, and how far beyond the rim: beside the plate his body is drawn clear of it when he stands less far out.
     /// </summary>
-    static readonly (float Turn, float BeyondTheRim)[] OtherStepOffs = [(-45, 2.4f), (45, 2.4f), (-90, 1.6f), (90, 1.6f)];
+    static readonly (float Turn, float BeyondTheRim)[] OtherStepOffs =
+        [(-45, 2.4f), (45, 2.4f), (-60, 2.1f), (60, 2.1f), (-90, 1.6f), (90, 1.6f)];
 
     /// <summary>How far from anything solid a spot to step off to lies, so that his whole body stands clear of it.</summary>
     const float StepOffRoom = 0.9f;
