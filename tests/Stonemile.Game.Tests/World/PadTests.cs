@@ -144,6 +144,24 @@ public class PadTests
         return model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > height);
     }
 
+    /// <summary>
+    /// The icon of a pad that lifts no price over the player's head stays while he stands just in front of the plate, where a
+    /// price pad's fades behind him: else for a moment the pad shows nothing at all. Off the pad he comes from, the icon is there.
+    /// </summary>
+    [Theory]
+    [InlineData(0, PadView.StepOffDistance + 2, true)]
+    [InlineData(0, 3.3f, true)]
+    [InlineData(0, 0, false)]
+    public void APadWithoutAPriceKeepsItsIconWhileThePlayerStandsInFrontOfIt(float east, float south, bool shown)
+    {
+        using var game = new GameDriver(_ => { });
+        var pad = game.Places.Single(place => place.Name == "islandLevel").Node;
+        game.Player.Node.Position = pad.Position + new Vector3(east, 0, -south);
+        game.Wait(1);
+        var icons = pad.Descendants().OfType<Image>().Where(image => image.Sprite == Icons.Island);
+        Assert.Equal(shown, game.Widgets.Intersect(icons).Any());
+    }
+
     /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
     const double OneStep = 0.35;
 

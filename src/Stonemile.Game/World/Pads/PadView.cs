@@ -160,8 +160,8 @@ public sealed class PadView : Node
     public void SetPriceMadeWayFor(bool isMadeWayFor) => priceTag.Alpha = isMadeWayFor ? 0 : 1;
 
     /// <summary>
-    /// Fades the icon while the player stands behind it, on the plate or just in front of it, and lifts a price over his head, where
-    /// it can still be read.
+    /// Fades the icon while the player stands behind it, on the plate or just in front of it where a price is lifted over his head,
+    /// where it can still be read. A pad without a price keeps its icon while he stands in front of it, so that it is never bare.
     /// </summary>
     public void SetOccupied(bool isOnPlate)
     {
@@ -179,7 +179,7 @@ public sealed class PadView : Node
 
     void Rise()
     {
-        picture.Alpha = IsOccupied ? 0 : 1;
+        picture.Alpha = isOnPlate || isInFront && priceTag.ActiveSelf ? 0 : 1;
         rise?.Kill();
         rise = BottomCanvas.MoveLocalTo(SignSpot, RiseSeconds, Ease.OutQuad);
     }
