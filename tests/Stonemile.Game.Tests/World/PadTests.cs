@@ -88,8 +88,9 @@ public class PadTests
     }
 
     /// <summary>
-    /// No post, tree or building of the scenery or the road stands on a pad's plate or against its rim, where it would be drawn
-    /// rising out of the pad: a milestone's flag once stood on the cannon pad's plate when the pad was moved toward the road.
+    /// No post, tree or building of the scenery or the road stands on a pad's plate or touches its rim from outside, where it would
+    /// be drawn rising out of the pad: a milestone's flag once stood on the cannon pad's plate when the pad was moved toward the
+    /// road, and the foot of its post then touched the plate's rim.
     /// </summary>
     [Fact]
     public void NothingTallStandsOnAPad()
@@ -102,11 +103,11 @@ public class PadTests
         var faults = new List<string>();
         foreach (var model in scenery)
         {
-            var tall = VerticesAbove(model, 1).Select(at => at.XZ()).ToList();
+            var tall = VerticesAbove(model, Ankles).Select(at => at.XZ()).ToList();
             foreach (var pad in pads)
             {
                 var nearest = tall.Select(at => Vector2.Distance(at, pad.Position.XZ())).DefaultIfEmpty(float.MaxValue).Min();
-                if (nearest < PadArt.OuterRadius + 0.3f)
+                if (nearest < PadArt.OuterRadius + ClearOfTheRim)
                     faults.Add($"the {model.Name} at {model.Position.XZ()} reaches {nearest:0.00} m from the middle of {pad.Name}");
             }
         }
@@ -167,6 +168,9 @@ public class PadTests
 
     /// <summary>How near the player's feet nothing tall stands where he is set, in metres: his body and a hand's breadth of air.</summary>
     const float ClearOfTallThings = 1.6f;
+
+    /// <summary>How far out from a pad's rim nothing stands, in metres, so that nothing is drawn touching it.</summary>
+    const float ClearOfTheRim = 0.5f;
 
     /// <summary>How high his ankles are, and how near his feet nothing above them stands where he is set: his body and a finger's breadth.</summary>
     const float Ankles = 0.3f, ClearOfLowThings = PlayerContent.Radius + 0.05f;

@@ -8,6 +8,12 @@ public sealed class RoadView : Node
     /// <summary>How far from a milestone's post and flag the ground is kept clear of figures set down and of guides.</summary>
     const float MilestoneRoom = 1.7f;
 
+    /// <summary>
+    /// How far into its stretch a milestone stands, beside the road: a step past where the stretch's ground begins, which leaves
+    /// the cannon's pad, a little back from the first milestone, clear of the foot of its post.
+    /// </summary>
+    const float MilestoneInto = 1;
+
     /// <summary>How far either side of a rail a guide's way keeps off it where it can: half an arrow's width and some air.</summary>
     const float RailRoom = 0.6f;
 
@@ -88,7 +94,9 @@ public sealed class RoadView : Node
         {
             // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a
             // figure reads as rising out of it.
-            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(start + Geometry.Heading(yaw) * (Half + 0.5f)));
+            var into = Vector3.Normalize(RoadContent.SpotAt(from + 1).Position - start) * MilestoneInto;
+            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }
+                .At(start + into + Geometry.Heading(yaw) * (Half + 0.5f)));
             milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
         }
 
