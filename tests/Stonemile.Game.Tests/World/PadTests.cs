@@ -28,7 +28,7 @@ public class PadTests
     /// <summary>
     /// Once he has paid for a pad the player is moved off it, so that he steps on again to see its panel: to a spot where the
     /// picture shows him clear of the plate and of the leaves of trees in front of him, and from where one short step back onto it
-    /// opens the panel. The wood station has a palm south of it whose crown is drawn over the spot straight towards the camera.
+    /// opens the panel. The wood station raises its log pile beside the plate as it is bought.
     /// </summary>
     [Theory]
     [InlineData("pad.Cannon")]
