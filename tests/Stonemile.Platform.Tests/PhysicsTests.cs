@@ -104,6 +104,28 @@ public class PhysicsTests
         Assert.Equal(new(100, 0, 100), agent.Node.Position);
     }
 
+    /// <summary>
+    /// A roomy way, as a guide is drawn along, goes round a solid that moves on the side where it would go round anything else;
+    /// round one that hides the ground beyond it from the camera, it keeps to the near side, where it is seen, even when the far
+    /// side is shorter. A plain way takes the shorter side.
+    /// </summary>
+    [Theory]
+    [InlineData(0, true, 1)]
+    [InlineData(3, true, -1)]
+    [InlineData(3, false, 1)]
+    public void ARoomyWayKeepsOutOfTheGroundThatAMovingSolidHides(float hidesBeyond, bool roomy, int side)
+    {
+        using var stage = new Stage(scene => scene.Physics.Ground.Add(Polygon.Rectangle(-12, -12, 12, 12)));
+        stage.AddNode().With(new Solid(Shape.Circle(2), moves: true) { HidesBeyond = hidesBeyond });
+        stage.Engine.Step();
+        var corners = new List<Vector2>();
+
+        Assert.True(stage.Scene.Physics.Paths.Find(new(-6, 0, 0.6f), new(6, 0, 0.6f), corners, roomy));
+
+        var aside = corners.Select(corner => corner.Y).MaxBy(MathF.Abs);
+        Assert.True(MathF.Sign(aside) == side && MathF.Abs(aside) > 2, $"The way goes by {string.Join(" ", corners)}");
+    }
+
     [Fact]
     public void AnAgentWithRoomInTheCrowdWalksRoundOthersAndStillArrives()
     {

@@ -164,7 +164,21 @@ public sealed partial class PathFinder
     }
 
     /// <summary>Of a cell already found free.</summary>
-    bool IsNear(int cell) => cells![cell] == Cell.Near;
+    bool IsNear(int cell) => cells![cell] == Cell.Near || IsHiddenByMoving(CentreOf(cell));
+
+    /// <summary>Whether a solid in the way that moves stands between the point and the camera, and hides it.</summary>
+    bool IsHiddenByMoving(Vector2 point)
+    {
+        foreach (var solid in inTheWay)
+        {
+            if (solid.HidesBeyond <= 0)
+                continue;
+            var (offset, reach) = (point - solid.Node.Position.XZ(), -solid.DistanceTo(solid.Node.Position.XZ()));
+            if (MathF.Abs(offset.X) < reach + CellSize && offset.Y > 0 && offset.Y < reach + solid.HidesBeyond + CellSize)
+                return true;
+        }
+        return false;
+    }
 
     bool IsClear(Vector2 point, float clearance)
     {

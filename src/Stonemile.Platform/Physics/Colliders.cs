@@ -13,6 +13,12 @@ public sealed class Solid(Shape shape, bool moves = false) : Component
     /// <summary>Scenery lets thrown bodies through; only targets stop them.</summary>
     public bool StopsThrownBodies { get; init; }
 
+    /// <summary>
+    /// How deep a strip of ground beyond it, toward +z, it hides from the camera wherever it has moved: a roomy way keeps out of it
+    /// as it keeps out of shade. Scenery that stays put has its hidden ground shaded once.
+    /// </summary>
+    public float HidesBeyond { get; init; }
+
     protected override void OnEnable() => Scene.Physics.Add(this);
 
     protected override void OnDisable() => Scene.Physics.Remove(this);

@@ -28,7 +28,7 @@ public class PadTests
     /// <summary>
     /// Once he has paid for a pad the player is moved off it, so that he steps on again to see its panel: to a spot where the
     /// picture shows him clear of the plate and of the leaves of trees in front of him, and from where one short step back onto it
-    /// opens the panel. The wood station has a palm south of it whose crown is drawn over the spot straight towards the camera.
+    /// opens the panel. The wood station raises its log pile beside the plate as it is bought.
     /// </summary>
     [Theory]
     [InlineData("pad.Cannon")]
@@ -58,9 +58,7 @@ public class PadTests
         var landscape = game.Scene.Root.Children.Single(node => node.Name == "landscape");
         foreach (var tree in landscape.Children.OfType<Model>().Where(model => model.Mesh.Surface == Surface.Object && model.Position.Z < feet.Z))
         {
-            var world = DrawList.Compose(tree.Position, tree.Rotation, tree.WorldScale);
-            var crown = tree.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > 1)
-                .Select(game.Engine.Screen.FromWorld).ToList();
+            var crown = VerticesAbove(tree, 1).Select(game.Engine.Screen.FromWorld).ToList();
             if (crown.Count == 0)
                 continue;
             var common = player.Intersect(Rect.Between(crown.Aggregate(Vector2.Min), crown.Aggregate(Vector2.Max))).Size;
@@ -68,13 +66,16 @@ public class PadTests
                 $"The player at {feet.XZ()} is drawn under the {tree.Name} at {tree.Position.XZ()}");
         }
 
-        // Nor is he set against anything tall, as a milestone's post, which would be drawn rising out of him.
+        // Nor is he set against anything tall, as a milestone's post, which would be drawn rising out of him, nor in anything that
+        // stands above his ankles, as the pile that the purchase has just raised beside the plate.
         foreach (var model in game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.GetInParents<Player>() is null))
         {
-            var world = DrawList.Compose(model.Position, model.Rotation, model.WorldScale);
-            var nearest = model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > 1.5f)
-                .Select(at => Vector2.Distance(at.XZ(), feet.XZ())).DefaultIfEmpty(float.MaxValue).Min();
-            Assert.False(nearest < ClearOfTallThings, $"The player at {feet.XZ()} stands {nearest:0.00} m from the {model.Name} at {model.Position.XZ()}");
+            foreach (var (height, clear) in new[] { (1.5f, ClearOfTallThings), (Ankles, ClearOfLowThings) })
+            {
+                var nearest = VerticesAbove(model, height).Select(at => Vector2.Distance(at.XZ(), feet.XZ())).DefaultIfEmpty(float.MaxValue).Min();
+                Assert.False(nearest < clear,
+                    $"The player at {feet.XZ()} stands {nearest:0.00} m from the {model.Name} at {model.Position.XZ()}, above {height} m");
+            }
         }
 
         var back = Vector2.Normalize((pad.View.Position - feet).XZ());
@@ -87,8 +88,9 @@ public class PadTests
     }
 
     /// <summary>
-    /// No post, tree or building of the scenery or the road stands on a pad's plate or against its rim, where it would be drawn
-    /// rising out of the pad: a milestone's flag once stood on the cannon pad's plate when the pad was moved toward the road.
+    /// No post, tree or building of the scenery or the road stands on a pad's plate or touches its rim from outside, where it would
+    /// be drawn rising out of the pad: a milestone's flag once stood on the cannon pad's plate when the pad was moved toward the
+    /// road, and the foot of its post then touched the plate's rim.
     /// </summary>
     [Fact]
     public void NothingTallStandsOnAPad()
@@ -101,13 +103,11 @@ public class PadTests
         var faults = new List<string>();
         foreach (var model in scenery)
         {
-            var world = DrawList.Compose(model.Position, model.Rotation, model.WorldScale);
-            var tall = model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > 1)
-                .Select(at => at.XZ()).ToList();
+            var tall = VerticesAbove(model, Ankles).Select(at => at.XZ()).ToList();
             foreach (var pad in pads)
             {
                 var nearest = tall.Select(at => Vector2.Distance(at, pad.Position.XZ())).DefaultIfEmpty(float.MaxValue).Min();
-                if (nearest < PadArt.OuterRadius + 0.3f)
+                if (nearest < PadArt.OuterRadius + ClearOfTheRim)
                     faults.Add($"the {model.Name} at {model.Position.XZ()} reaches {nearest:0.00} m from the middle of {pad.Name}");
             }
         }
@@ -138,9 +138,40 @@ public class PadTests
         Assert.False(common is { X: > 0, Y: > 0 }, $"The price, drawn from {price.Min} to {price.Max}, lies over the player's figure, {player.Min} to {player.Max}");
     }
 
+    /// <summary>Where a model's corners lie in the world, of those above a height.</summary>
+    static IEnumerable<Vector3> VerticesAbove(Model model, float height)
+    {
+        var world = DrawList.Compose(model.Position, model.Rotation, model.WorldScale);
+        return model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > height);
+    }
+
+    /// <summary>
+    /// The icon of a pad that lifts no price over the player's head stays while he stands just in front of the plate, where a
+    /// price pad's fades behind him: else for a moment the pad shows nothing at all. Off the pad he comes from, the icon is there.
+    /// </summary>
+    [Theory]
+    [InlineData(0, PadView.StepOffDistance + 2, true)]
+    [InlineData(0, 3.3f, true)]
+    [InlineData(0, 0, false)]
+    public void APadWithoutAPriceKeepsItsIconWhileThePlayerStandsInFrontOfIt(float east, float south, bool shown)
+    {
+        using var game = new GameDriver(_ => { });
+        var pad = game.Places.Single(place => place.Name == "islandLevel").Node;
+        game.Player.Node.Position = pad.Position + new Vector3(east, 0, -south);
+        game.Wait(1);
+        var icons = pad.Descendants().OfType<Image>().Where(image => image.Sprite == Icons.Island);
+        Assert.Equal(shown, game.Widgets.Intersect(icons).Any());
+    }
+
     /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
     const double OneStep = 0.35;
 
     /// <summary>How near the player's feet nothing tall stands where he is set, in metres: his body and a hand's breadth of air.</summary>
     const float ClearOfTallThings = 1.6f;
+
+    /// <summary>How far out from a pad's rim nothing stands, in metres, so that nothing is drawn touching it.</summary>
+    const float ClearOfTheRim = 0.5f;
+
+    /// <summary>How high his ankles are, and how near his feet nothing above them stands where he is set: his body and a finger's breadth.</summary>
+    const float Ankles = 0.3f, ClearOfLowThings = PlayerContent.Radius + 0.05f;
 }

@@ -6,6 +6,9 @@ public static partial class ScreenCheck
     /// <summary>The heights, above the ground, between which a thing stands in the way of someone who walks.</summary>
     const float AnkleHeight = 0.1f, WaistHeight = 1;
 
+    /// <summary>How far either side of its line the stones along the road's edge lie, as the picture draws them.</summary>
+    const float StonesHalfWidth = 0.45f;
+
     /// <summary>A guide comes up against what lies this near the end it leads to: the rock to push, a stall to use.</summary>
     const float LeadsUpTo = 1.5f;
 
@@ -86,6 +89,8 @@ public static partial class ScreenCheck
                 var centre = screen.FromWorld(at);
                 var half = 0.75f * Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guides[0].Width / 2));
                 var mark = new Rect(centre - new Vector2(half), new Vector2(2 * half));
+                // A mark points along its own z.
+                var heading = Vector2.Normalize(Vector3.TransformNormal(Vector3.UnitZ, piece.World).XZ());
                 var flaw = piece.Tint.A >= Faded && cards.FirstOrDefault(card => card.Rect.Overlaps(mark)) is { Owner: not null } card
                     ? $"under the interface's {Describe(card)} at {centre:0}"
                     : !game.Scene.Physics.Paths.CanStand(at.XZ())
@@ -98,6 +103,10 @@ public static partial class ScreenCheck
                         : growth.FirstOrDefault(green => DistanceOutside(green.Leaves, screen.FromWorld(at)) < HalfMark(at)
                             && Vector2.Distance(green.Model.Position.XZ(), ends[0].XZ()) > LeadsUpTo) is { Model: not null } leaves
                             ? $"under the leaves of a growth at {leaves.Model.Position.XZ():0.#}"
+                            : RoadView.EdgeStones.Any(edge => IsAlong(edge, at, heading))
+                            ? $"along the stones of the road's edge, at {at.XZ():0.#}"
+                            : piece.Tint.A >= Faded && IsLeadingBack(at, heading)
+                            ? $"back, away from where they lead, at {at.XZ():0.#}"
                             : plates.FirstOrDefault(pad => Vector2.Distance(pad.Position.XZ(), at.XZ()) < PadArt.OuterRadius + guides[0].Width / 2)
                                 is { } plate
                                 ? $"over the plate of '{NameOf(plate)}' at {plate.Position.XZ():0.#}"
@@ -109,6 +118,20 @@ public static partial class ScreenCheck
             }
         }
 
+        // A mark laid over the stones of the road's edge and along them, where it reads as one more of them; one that crosses them
+        // leads over.
+        static bool IsAlong((Vector3 From, Vector3 To) edge, Vector3 at, Vector2 heading) =>
+            Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), edge.From.XZ(), edge.To.XZ()), at.XZ()) < StonesHalfWidth
+            && MathF.Abs(Vector2.Dot(heading, Vector2.Normalize((edge.To - edge.From).XZ()))) > MathF.Cos(MathF.PI / 6);
+
+        // A mark that points more than a right angle away from the end it leads to, short of the last steps there: a way round
+        // something turns aside from its end, but one that leads back reads as a detour.
+        bool IsLeadingBack(Vector3 at, Vector2 heading)
+        {
+            var towards = (ends[0] - at).XZ();
+            return towards.Length() > LeadsUpTo && Vector2.Dot(heading, Vector2.Normalize(towards)) < MathF.Cos(MathF.PI * 2 / 3);
+        }
+
         static bool IsInPlot(Model plot, Vector3 at, float margin)
         {
             var local = Vector3.Transform(at - plot.Position, Quaternion.Inverse(plot.Rotation));
@@ -116,14 +139,15 @@ public static partial class ScreenCheck
         }
 
         // A mark on the ground beyond something that stands in the way, further from the camera, which sees it over the thing's top:
-        // its upper part, an awning or a roof, is drawn over the mark, or against it. What stands at the end the guide leads to is
-        // left out.
+        // its upper part, an awning or a roof, is drawn over the mark, or against it. The last steps to the end are left out, as they
+        // come up against what stands there; but a way that runs round behind that, as behind the rock to push it from the far side,
+        // is hidden as any other.
         bool IsBehind(Model model, Vector3 at)
         {
             // Only what stands near the mark, and in sight: a thing behind the camera would be drawn inside out.
             var (centre, radius) = model.Mesh.Data.Bounds;
             var reach = radius * MathF.Max(model.WorldScale.X, model.WorldScale.Z);
-            if (Vector2.Distance(model.Position.XZ(), ends[0].XZ()) < LeadsUpTo + 3
+            if (Vector2.Distance(at.XZ(), ends[0].XZ()) < LeadsUpTo
                 || Vector2.Distance(Vector3.Transform(centre * model.WorldScale, model.Rotation).XZ() + model.Position.XZ(), at.XZ())
                 > 2 * reach + guides[0].Width)
                 return false;

@@ -62,9 +62,10 @@ public sealed class PanelOpener(WorkerManagerBase manager)
     protected override void OnPaidOff()
     {
         Tweens.AfterRealSeconds(SecondsBeforePanel, () => canOpenPanel = isUnlocked);
+        // What the purchase raises stands first, so that the spot he is set down at is clear of it.
+        Unlock();
         manager.Area.playerPushPointWhenUnlock.Position = manager.Area.pad.StepOffSpot();
         playerMovement.Node.MoveTo(manager.Area.playerPushPointWhenUnlock.Position, NudgeSeconds);
-        Unlock();
         manager.Area.unlockEffect.Play();
         manager.Area.unlockedObjects.SpringScale(new(-0.12f, 0.3f, -0.12f), 0.6f, rate: 7);
         eventSender.SendWorkerAreaUnlock(workerType);

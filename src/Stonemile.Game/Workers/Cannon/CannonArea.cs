@@ -24,7 +24,7 @@ static class CannonSetup
     public static void Add(Scene scene)
     {
         var view = new BatteryView(scene, WorkerContent.Cannon, CannonArt.Bastion, Headgear.Tricorn, Palette.Ink.Lighten(0.1f),
-            Palette.Stone, WorldMap.CannonBastionSetBack);
+            Palette.Stone);
         view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[0]);
         view.area.Open(new CannonArea(WorkerContent.Cannon, view));
     }

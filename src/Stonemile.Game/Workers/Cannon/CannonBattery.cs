@@ -50,10 +50,9 @@ public sealed class BatteryView
     public readonly Node turntable;
     public readonly IReadOnlyList<CannonWorker> cannons;
 
-    /// <param name="setBack">How much further back from its pad the bastion stands than the least that leaves the pad free.</param>
-    public BatteryView(Scene scene, WorkerKind kind, Mesh bastion, IReadOnlyList<Mesh> hats, Color shot, Color chips, float setBack = 0)
+    public BatteryView(Scene scene, WorkerKind kind, Mesh bastion, IReadOnlyList<Mesh> hats, Color shot, Color chips)
     {
-        var platform = WorkerArea.Platform(bastion, CannonArt.BastionRadius, setBack);
+        var platform = WorkerArea.Platform(bastion, CannonArt.BastionRadius);
         area = new(scene, kind, platform);
         turntable = platform.AddPoint(0, CannonArt.BastionHeight, 0);
         cannons = area.AddBodies(i => new CannonWorker(new(Palette.Blue, WorkerClips.Gunner, i), hats, shot, chips), turntable);

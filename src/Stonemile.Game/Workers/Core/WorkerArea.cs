@@ -26,11 +26,13 @@ public sealed class WorkerArea : Node
         : this(scene, kind, new Model(house).With(new Solid(Shape.Box(5, 3.6f)))) { }
 
     /// <summary>Adds the area to a scene, at its site on the map.</summary>
-    /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid.</param>
+    /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid; the map may set it
+    /// further back.</param>
     public WorkerArea(Scene scene, WorkerKind kind, Node building) : base($"area.{kind.workerType}")
     {
         this.kind = kind;
         scene.Root.Add(this.At(WorldMap.WorkerPads[(int)kind.workerType]));
+        building.LocalPosition += Vector3.UnitZ * WorldMap.BuildingSetBack(kind.workerType);
         scene.Find<Landscape>().Clear(Position, Position + BuildingOffset + building.LocalPosition, 3.4f);
 
         pad = Add(new PadView($"pad.{kind.workerType}", KindArt.Of(kind.workerType).Icon));
@@ -44,9 +46,8 @@ public sealed class WorkerArea : Node
     }
 
     /// <summary>A round platform to build on: it is set back so as to leave the pad free, and is solid wherever the area moves.</summary>
-    /// <param name="further">How much further back than the least that leaves the pad free.</param>
-    public static Model Platform(Mesh mesh, float radius, float further = 0) =>
-        new Model(mesh).At(0, 0, radius + PadArt.Radius + 0.6f + further - BuildingOffset.Z)
+    public static Model Platform(Mesh mesh, float radius) =>
+        new Model(mesh).At(0, 0, radius + PadArt.Radius + 0.6f - BuildingOffset.Z)
             .With(new Solid(Shape.Circle(radius), moves: true));
 
     /// <summary>Makes the kind's six bodies, hidden, given the index of each.</summary>

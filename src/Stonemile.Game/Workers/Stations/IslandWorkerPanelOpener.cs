@@ -36,9 +36,10 @@ public sealed class IslandWorkerPanelOpener(StationView view, IslandWorkerManage
     protected override void OnPaidOff()
     {
         Tweens.AfterRealSeconds(SecondsBeforePanel, () => canOpenPanel = isUnlocked);
+        // What the purchase raises stands first, so that the spot he is set down at is clear of it.
+        ShowScenery();
         view.playerPushPointWhenUnlock.Position = view.pad.StepOffSpot();
         playerMovement.Node.MoveTo(view.playerPushPointWhenUnlock.Position, NudgeSeconds);
-        ShowScenery();
         view.unlockEffect.Play();
         soundManager.PlaySound(SoundType.PanelOpen);
     }

@@ -10,6 +10,9 @@ static class StationSetup
     /// <summary>How much further from the drop area each worker of a station first sets out than the one before.</summary>
     const float StartStep = 1.5f;
 
+    /// <summary>How far in front of a station's pad, toward the camera, no tree grows.</summary>
+    const float FrontClearing = 6;
+
     /// <summary>Half the length of one pier.</summary>
     const float PierHalf = 2.3f;
 
@@ -48,6 +51,9 @@ static class StationSetup
         var (view, landscape) = (manager.View, scene.Find<Landscape>());
         landscape.Clear(view.pad.Position, view.pad.Position + WorkerArea.BuildingOffset, 3.2f);
         landscape.Clear(view.pad.Position, view.dropArea.Position, 3);
+        // And the ground in front of it, toward the camera, where the player steps off and his way on leaves it: a tree there would
+        // stand over both, with its crown drawn over whoever stands behind it.
+        landscape.Clear(view.pad.Position, view.pad.Position - Vector3.UnitZ * FrontClearing, 2.5f);
         view.pad.Attach(new IslandWorkerPanelOpener(view, manager));
         view.buyButton.Clicked += manager.BuyWorker;
         return scene.Add(manager);

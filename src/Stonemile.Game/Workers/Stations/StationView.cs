@@ -18,7 +18,8 @@ public sealed class StationView
         var icon = EconomyManager.GetCurrencyIcon(kind.Currency);
         pad = scene.Root.Add(new PadView($"station.{kind.workerType}", icon).At(WorldMap.Stations[(int)kind.workerType]));
         lockedObjects = pad.Add(PadView.Plot().At(WorkerArea.BuildingOffset));
-        pile = new Model(kind.Pile).At(kind.DropOffset + PileOffset);
+        // The pile is solid, so that nobody walks through it, nor is set down in it when he has just bought the station.
+        pile = new Model(kind.Pile).At(kind.DropOffset + PileOffset).With(new Solid(Shape.Circle(ReachOf(kind.Pile))));
         workerSleepCanvas = WorkerSleepCanvas.Create().At(0, 4, 0);
         var building = new Model(kind.Building).At(WorkerArea.BuildingOffset).With(new Solid(Shape.Box(4.2f, 3.2f)));
         unlockedObjects = pad.Add(new Node().With(building.With(workerSleepCanvas), pile).Hidden());
@@ -34,6 +35,9 @@ public sealed class StationView
     }
 
     public StationKind Kind { get; }
+
+    /// <summary>How far a mesh reaches over the ground from its origin.</summary>
+    static float ReachOf(Mesh mesh) => mesh.Data.Vertices.Max(vertex => vertex.Position.XZ().Length());
 
     /// <summary>One of the station's people, with hat and tool.</summary>
     public Figure CreateFigure(int index)

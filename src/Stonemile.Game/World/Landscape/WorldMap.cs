@@ -30,12 +30,6 @@ public static class WorldMap
     public static readonly Polygon RaidArena = Polygon.Ellipse(new(110, -52), 24, 19, corners: 64);
 
     /// <summary>
-    /// How far south of the row of pads the cannon's pad stands, its bastion kept in the row's line: so that the first screen shows
-    /// the pad clear of the quest card, while the bastion stays out of the way of those who work at the rock as it passes.
-    /// </summary>
-    public const float CannonBastionSetBack = 2;
-
-    /// <summary>
     /// How far north the portal mages' pad stands on the fire island: a few steps south of the forge's across the boss, so that
     /// their circle behind it stands below the quest card while the player fights the boss.
     /// </summary>
@@ -43,14 +37,22 @@ public static class WorldMap
 
     /// <summary>
     /// By <see cref="WorkerType"/>. The area's building stands just north of its pad. The crossbow ends the row along the first
-    /// leg, where the rock is when it is hired, so that its rope stays short and on the ground in the picture.
+    /// leg, where the rock is when it is hired, so that its rope stays short and on the ground in the picture. The cannon's pad
+    /// stands 2 m south of the row, so that the first screen shows it clear of the quest card; see <see cref="BuildingSetBack"/>.
     /// </summary>
     public static readonly IReadOnlyList<Vector3> WorkerPads =
     [
-        At(-5.5f, 7.5f - CannonBastionSetBack), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
+        At(-5.5f, 5.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
         At(22, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(20, 121),
         At(97, 98), At(123, 98), At(130, 112), At(90, PortalCircleRow),
     ];
+
+    /// <summary>
+    /// By <see cref="WorkerType"/>, how much further north of its pad an area's building stands than the least that leaves the pad
+    /// free. The cannon's bastion stands back as far as its pad stands south of the row, so that it keeps the row's line, out of the
+    /// way of those who work at the rock as it passes.
+    /// </summary>
+    public static float BuildingSetBack(WorkerType type) => type == WorkerType.Cannon ? 2 : 0;
 
     /// <summary>West of the second leg: where the cannons, the wind wheel and the crossbow go at the turn.</summary>
     public static readonly IReadOnlyList<Vector3> SitesAfterTurn = [At(-72, 15), At(-72, 28), At(-72, 41)];

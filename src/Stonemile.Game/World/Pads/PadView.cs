@@ -29,7 +29,8 @@ public sealed class PadView : Node
     /// Where else round the plate's near side, by turn from straight towards the camera, a player who has just bought the pad may be
     /// moved, and how far beyond the rim: beside the plate his body is drawn clear of it when he stands less far out.
     /// </summary>
-    static readonly (float Turn, float BeyondTheRim)[] OtherStepOffs = [(-45, 2.4f), (45, 2.4f), (-90, 1.6f), (90, 1.6f)];
+    static readonly (float Turn, float BeyondTheRim)[] OtherStepOffs =
+        [(-45, 2.4f), (45, 2.4f), (-60, 2.1f), (60, 2.1f), (-90, 1.6f), (90, 1.6f)];
 
     /// <summary>How far from anything solid a spot to step off to lies, so that his whole body stands clear of it.</summary>
     const float StepOffRoom = 0.9f;
@@ -190,8 +191,8 @@ public sealed class PadView : Node
     public void SetPriceMadeWayFor(bool isMadeWayFor) => priceTag.Alpha = isMadeWayFor ? 0 : 1;
 
     /// <summary>
-    /// Fades the icon while the player stands behind it, on the plate or just in front of it, and lifts a price over his head, where
-    /// it can still be read.
+    /// Fades the icon while the player stands behind it, on the plate or just in front of it where a price is lifted over his head,
+    /// where it can still be read. A pad without a price keeps its icon while he stands in front of it, so that it is never bare.
     /// </summary>
     public void SetOccupied(bool isOnPlate)
     {
@@ -212,7 +213,7 @@ public sealed class PadView : Node
 
     void Rise()
     {
-        picture.Alpha = IsOccupied ? 0 : 1;
+        picture.Alpha = isOnPlate || isInFront && priceTag.ActiveSelf ? 0 : 1;
         rise?.Kill();
         rise = BottomCanvas.MoveLocalTo(SignSpot, RiseSeconds, Ease.OutQuad);
     }

@@ -8,8 +8,20 @@ public sealed class RoadView : Node
     /// <summary>How far from a milestone's post and flag the ground is kept clear of figures set down and of guides.</summary>
     const float MilestoneRoom = 1.7f;
 
+    /// <summary>
+    /// How far into its stretch a milestone stands, beside the road: a step past where the stretch's ground begins, which leaves
+    /// the cannon's pad, a little back from the first milestone, clear of the foot of its post.
+    /// </summary>
+    const float MilestoneInto = 1;
+
     /// <summary>How far either side of a rail a guide's way keeps off it where it can: half an arrow's width and some air.</summary>
     const float RailRoom = 0.6f;
+
+    /// <summary>
+    /// How far from the road's middle its edge stones lie, and how far either side of them a guide's way keeps off them where it can:
+    /// as far as the stones reach and half an arrow's width.
+    /// </summary>
+    const float KerbAside = Half - 0.15f, KerbRoom = 0.9f;
 
     /// <summary>The rails of each leg, which shorten to the way still to go.</summary>
     public readonly RoadRails islandDoor1, islandDoor2;
@@ -24,18 +36,35 @@ public sealed class RoadView : Node
             { Tint = Palette.Gold });
         islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false)
             { Tint = Palette.Iron });
-        // A guide crosses a rail rather than run along it, where its arrows would read as laid on the rail.
+        // A guide crosses a rail or the stones along the road's edge rather than run along them, where its arrows would read as
+        // laid on the rail or among the stones.
         foreach (var side in new[] { -1, 1 })
         {
-            Add(new Node().At((WorldMap.RoadStart + WorldMap.RoadCorner) / 2 + Vector3.UnitZ * (side * RoadRails.Aside))
-                .With(new Shade(RailRoom, legLength / 2, isOnlyForGuides: true)));
-            Add(new Node().At((WorldMap.RoadCorner + WorldMap.RoadEnd) / 2 + Vector3.UnitX * (side * RoadRails.Aside)).Turned(90)
-                .With(new Shade(RailRoom, legLength / 2, isOnlyForGuides: true)));
+            var (acrossFirst, acrossSecond) = (Vector3.UnitZ * (side * RoadRails.Aside), Vector3.UnitX * (side * RoadRails.Aside));
+            Along(WorldMap.RoadStart + acrossFirst, WorldMap.RoadCorner + acrossFirst, RailRoom);
+            Along(WorldMap.RoadCorner + acrossSecond, WorldMap.RoadEnd + acrossSecond, RailRoom);
         }
+        foreach (var (from, to) in EdgeStones)
+            Along(from, to, KerbRoom);
         Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true).At(WorldMap.RoadStart + Vector3.UnitX * YardLength));
         Add(new Model(RoadArt.Goal).At(WorldMap.RoadEnd + Vector3.UnitZ));
         foreach (var stretch in RoadContent.Stretches)
             AddStretch(stretch, RoadRules.StartMeters[(int)stretch.rockRoadType], RoadRules.StartMeters[(int)stretch.rockRoadType + 1]);
+    }
+
+    /// <summary>The lines along which the stones of the road's edges lie, from the yard to the road's end.</summary>
+    public static readonly IReadOnlyList<(Vector3 From, Vector3 To)> EdgeStones = [.. new[] { -1, 1 }.SelectMany(side => new[]
+    {
+        (WorldMap.RoadStart + new Vector3(YardLength, 0, side * KerbAside), WorldMap.RoadCorner + Vector3.UnitZ * (side * KerbAside)),
+        (WorldMap.RoadCorner + Vector3.UnitX * (side * KerbAside), WorldMap.RoadEnd + Vector3.UnitX * (side * KerbAside)),
+    })];
+
+    /// <summary>Ground along a straight line of the road, from one end to the other, that a guide keeps off.</summary>
+    void Along(Vector3 from, Vector3 to, float room)
+    {
+        var along = to - from;
+        Add(new Node().At((from + to) / 2).Turned(MathF.Abs(along.Z) > MathF.Abs(along.X) ? 90 : 0)
+            .With(new Shade(room, along.Length() / 2, isOnlyForGuides: true)));
     }
 
     public void HideDecorationsUpTo(float meters)
@@ -88,7 +117,9 @@ public sealed class RoadView : Node
         {
             // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a
             // figure reads as rising out of it.
-            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(start + Geometry.Heading(yaw) * (Half + 0.5f)));
+            var into = Vector3.Normalize(RoadContent.SpotAt(from + 1).Position - start) * MilestoneInto;
+            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }
+                .At(start + into + Geometry.Heading(yaw) * (Half + 0.5f)));
             milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
         }
 

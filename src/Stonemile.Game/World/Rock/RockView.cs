@@ -26,7 +26,8 @@ public sealed class RockView : Node
     public RockView() : base("rock")
     {
         this.With(ballMesh, rockSmallRockThrowParticle);
-        Attach(new Solid(Shape.Circle(2.25f, bottom: -0.5f, top: 2 * BallRadius), moves: true) { StopsThrownBodies = true });
+        Attach(new Solid(Shape.Circle(2.25f, bottom: -0.5f, top: 2 * BallRadius), moves: true)
+            { StopsThrownBodies = true, HidesBeyond = 2 * BallRadius * Landscape.HiddenGroundPerHeight });
         playerPushPoint = this.AddPoint(2.8f, 0, 0).With(new Place("rock"));
         headWorkerHitPoint = this.AddPoint(2.6f, 0, 0);
         headWorkerPreparePoint = this.AddPoint(6, 0, 0);
