@@ -36,11 +36,15 @@ public static partial class ScreenCheck
         }
         for (var i = 0; i < pieces.Count; i++)
         {
-            // A list at rest ends with a whole row: a text that it cuts in two reads as something broken, not as more to come.
+            // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text that it cuts in two
+            // reads as something broken, not as more to come.
             var text = pieces[i];
-            if (text.Kind != Kind.Text || !IsInList(text.Owner) || !IsAtRest(text.Owner) || IsHidden(pieces, i, -1, text.Rect))
+            if (text.Kind != Kind.Text || !IsInList(text.Owner) || IsHidden(pieces, i, -1, text.Rect))
                 continue;
+            // A text longer than its list, as a log, is read by scrolling it.
             var whole = ((Label)text.Owner).ScreenTextRect;
+            if (whole.Size.Y > SelfAndParents(text.Owner).OfType<ScrollView>().First().ScreenRect.Size.Y)
+                continue;
             if (whole.Size.Y - text.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - text.Rect.Size.X > Graze / pixelsPerUnit)
                 yield return $"is cut by the edge of its list: {Describe((Label)text.Owner)}";
         }
@@ -69,6 +73,8 @@ public static partial class ScreenCheck
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in GuideCardsOverPanels(pieces, Graze / pixelsPerUnit))
+            yield return flaw;
+        foreach (var flaw in UnevenLocks(pieces, Graze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
             yield return flaw;
@@ -429,7 +435,7 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
     private static partial Regex Leftover();
 
-    static string Describe(Label label) => $"text '{label.Name}' \"{label.Text}\"";
+    static string Describe(Label label) => $"text '{Name(label)}' \"{label.Text}\"";
 
     static string Describe(Piece piece) => piece switch
     {
@@ -448,9 +454,6 @@ public static partial class ScreenCheck
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 
     static bool IsInList(Widget widget) => SelfAndParents(widget).Any(parent => parent is ScrollView);
-
-    /// <summary>Whether the lists round a widget show their start, as they open, and not a place the player scrolled to.</summary>
-    static bool IsAtRest(Widget widget) => SelfAndParents(widget).OfType<ScrollView>().All(list => list.Offset == 0);
 
     /// <summary>
     /// How much shrinking to fit the screen, or the camera's distance for a sign of the world, has scaled a widget, leaving aside pops
