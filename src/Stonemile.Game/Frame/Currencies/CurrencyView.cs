@@ -38,7 +38,8 @@ public sealed class CurrencyView
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
         etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
-        hud.BesideLeft.With(Column(0, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 340));
+        // The toggle stands a little apart from the last row, which it would otherwise touch when the list scrolls.
+        hud.BesideLeft.With(Column(8, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 340));
     }
 
     public CurrencyUIProperty this[CurrencyType type] => currencyUIProperties[(int)type];
