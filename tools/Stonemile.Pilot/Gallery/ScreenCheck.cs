@@ -36,17 +36,17 @@ public static partial class ScreenCheck
         }
         for (var i = 0; i < pieces.Count; i++)
         {
-            // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text that it cuts in two
-            // reads as something broken, not as more to come.
-            var text = pieces[i];
-            if (text.Kind != Kind.Text || !IsInList(text.Owner) || IsHidden(pieces, i, -1, text.Rect))
+            // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text or an icon that it cuts
+            // in two reads as something broken, not as more to come.
+            var piece = pieces[i];
+            if (piece.Kind is not (Kind.Text or Kind.Picture) || !IsInList(piece.Owner) || IsHidden(pieces, i, -1, piece.Rect))
                 continue;
             // A text longer than its list, as a log, is read by scrolling it.
-            var whole = ((Label)text.Owner).ScreenTextRect;
-            if (whole.Size.Y > SelfAndParents(text.Owner).OfType<ScrollView>().First().ScreenRect.Size.Y)
+            var whole = piece.Kind == Kind.Text ? ((Label)piece.Owner).ScreenTextRect : Fitted((Image)piece.Owner);
+            if (whole.Size.Y > SelfAndParents(piece.Owner).OfType<ScrollView>().First().ScreenRect.Size.Y)
                 continue;
-            if (whole.Size.Y - text.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - text.Rect.Size.X > Graze / pixelsPerUnit)
-                yield return $"is cut by the edge of its list: {Describe((Label)text.Owner)}";
+            if (whole.Size.Y - piece.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - piece.Rect.Size.X > Graze / pixelsPerUnit)
+                yield return $"is cut by the edge of its list: {Describe(piece)}";
         }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
@@ -321,10 +321,8 @@ public static partial class ScreenCheck
                     Add(Kind.Panel, image.Padding.Inside(new(default, image.Size)).Transformed(image.ToScreen),
                         alpha * image.Tint.A * OpacityOf(sprite));
                     break;
-                case Image { Sprite: { } sprite, FillAmount: > 0 } image:
-                    var box = image.Padding.Inside(new(default, image.Size));
-                    var fitted = sprite.Size * MathF.Min(box.Size.X / sprite.Size.X, box.Size.Y / sprite.Size.Y);
-                    Add(Kind.Picture, new Rect(box.Centre - fitted / 2, fitted).Transformed(image.ToScreen), alpha * image.Tint.A);
+                case Image { Sprite: not null, FillAmount: > 0 } image:
+                    Add(Kind.Picture, Fitted(image), alpha * image.Tint.A);
                     break;
                 case Sheet sheet:
                     Add(Kind.Panel, sheet.ScreenRect, alpha * sheet.Tint.A);
@@ -348,6 +346,14 @@ public static partial class ScreenCheck
         }
 
         static float OpacityOf(Sprite sprite) => sprite.MiddleOpacity;
+    }
+
+    /// <summary>Where an icon is drawn on screen: within its box, as large as it goes without stretching.</summary>
+    static Rect Fitted(Image image)
+    {
+        var (box, size) = (image.Padding.Inside(new(default, image.Size)), image.Sprite!.Size);
+        var fitted = size * MathF.Min(box.Size.X / size.X, box.Size.Y / size.Y);
+        return new Rect(box.Centre - fitted / 2, fitted).Transformed(image.ToScreen);
     }
 
     /// <summary>
