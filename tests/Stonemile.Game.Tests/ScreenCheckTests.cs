@@ -14,6 +14,10 @@ public class ScreenCheckTests
         { "an icon of another widget over a text", "lies over a text" },
         { "a text over an icon of another widget", "lies over an icon" },
         { "a badge over the picture of its own button", null },
+        { "a list whose foot cuts an icon", "cut by the edge of its list: picture 'probe.second'" },
+        { "a list that ends on a whole icon", null },
+        { "stacked locks of unlike heights", "another height than the lock" },
+        { "stacked locks of one height", null },
     };
 
     [Theory]
@@ -50,6 +54,10 @@ public class ScreenCheckTests
         "a text over an icon of another widget" => [Over(Widgets.Icon(Icons.Boulder, 100).Named("probe.icon"), Probe("Meters"))],
         "a badge over the picture of its own button" =>
             [Over(new Button("probe.cell").With(Widgets.Icon(Icons.Boulder, 100), Probe("Lv.1")))],
+        "a list whose foot cuts an icon" => [Listed(height: 130)],
+        "a list that ends on a whole icon" => [Listed(height: 80)],
+        "stacked locks of unlike heights" => [Locks(150, 100)],
+        "stacked locks of one height" => [Locks(150, 150)],
         _ => throw new ArgumentOutOfRangeException(nameof(board)),
     };
 
@@ -60,6 +68,16 @@ public class ScreenCheckTests
 
     static Canvas Over(Widget[] widgets, int order) =>
         new Canvas(order).With(new Widget().Sized(400, 120).Floating(Anchor.Center, 0, 300).With(widgets));
+
+    /// <summary>Two icons one under the other in a list of this height, the second 90 units down.</summary>
+    static Canvas Listed(float height) => new Canvas(Layers.Hud + 1).With(new ScrollView(Widgets.Column(10,
+        Widgets.Icon(Icons.Boulder, 80).Named("probe.first"), Widgets.Icon(Icons.Boulder, 80).Named("probe.second")))
+        .Sized(200, height).Floating(Anchor.Center));
+
+    static Canvas Locks(float upper, float lower) => new Canvas(Layers.Hud + 1).With(Widgets.Column(16,
+            new Widget("probe.upper").Backed(Skins.Locked).Sized(height: upper),
+            new Widget("probe.lower").Backed(Skins.Locked).Sized(height: lower))
+        .Sized(width: 600).Floating(Anchor.Center));
 
     static Label Probe(string text) => new Label(text, 48).Named("probe." + text);
 }

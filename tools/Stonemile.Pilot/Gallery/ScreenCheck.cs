@@ -36,13 +36,17 @@ public static partial class ScreenCheck
         }
         for (var i = 0; i < pieces.Count; i++)
         {
-            // A list at rest ends with a whole row: a text that it cuts in two reads as something broken, not as more to come.
-            var text = pieces[i];
-            if (text.Kind != Kind.Text || !IsInList(text.Owner) || !IsAtRest(text.Owner) || IsHidden(pieces, i, -1, text.Rect))
+            // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text or an icon that it cuts
+            // in two reads as something broken, not as more to come.
+            var piece = pieces[i];
+            if (piece.Kind is not (Kind.Text or Kind.Picture) || !IsInList(piece.Owner) || IsHidden(pieces, i, -1, piece.Rect))
                 continue;
-            var whole = ((Label)text.Owner).ScreenTextRect;
-            if (whole.Size.Y - text.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - text.Rect.Size.X > Graze / pixelsPerUnit)
-                yield return $"is cut by the edge of its list: {Describe((Label)text.Owner)}";
+            // A text longer than its list, as a log, is read by scrolling it.
+            var whole = piece.Kind == Kind.Text ? ((Label)piece.Owner).ScreenTextRect : Fitted((Image)piece.Owner);
+            if (whole.Size.Y > SelfAndParents(piece.Owner).OfType<ScrollView>().First().ScreenRect.Size.Y)
+                continue;
+            if (whole.Size.Y - piece.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - piece.Rect.Size.X > Graze / pixelsPerUnit)
+                yield return $"is cut by the edge of its list: {Describe(piece)}";
         }
         foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
             yield return flaw;
@@ -73,6 +77,8 @@ public static partial class ScreenCheck
         foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in GuideCardsOverPanels(pieces, Graze / pixelsPerUnit))
+            yield return flaw;
+        foreach (var flaw in UnevenLocks(pieces, Graze / pixelsPerUnit))
             yield return flaw;
         foreach (var flaw in LinesFromBeyond(game))
             yield return flaw;
@@ -320,10 +326,8 @@ public static partial class ScreenCheck
                     Add(Kind.Panel, image.Padding.Inside(new(default, image.Size)).Transformed(image.ToScreen),
                         alpha * image.Tint.A * OpacityOf(sprite));
                     break;
-                case Image { Sprite: { } sprite, FillAmount: > 0 } image:
-                    var box = image.Padding.Inside(new(default, image.Size));
-                    var fitted = sprite.Size * MathF.Min(box.Size.X / sprite.Size.X, box.Size.Y / sprite.Size.Y);
-                    Add(Kind.Picture, new Rect(box.Centre - fitted / 2, fitted).Transformed(image.ToScreen), alpha * image.Tint.A);
+                case Image { Sprite: not null, FillAmount: > 0 } image:
+                    Add(Kind.Picture, Fitted(image), alpha * image.Tint.A);
                     break;
                 case Sheet sheet:
                     Add(Kind.Panel, sheet.ScreenRect, alpha * sheet.Tint.A);
@@ -347,6 +351,14 @@ public static partial class ScreenCheck
         }
 
         static float OpacityOf(Sprite sprite) => sprite.MiddleOpacity;
+    }
+
+    /// <summary>Where an icon is drawn on screen: within its box, as large as it goes without stretching.</summary>
+    static Rect Fitted(Image image)
+    {
+        var (box, size) = (image.Padding.Inside(new(default, image.Size)), image.Sprite!.Size);
+        var fitted = size * MathF.Min(box.Size.X / size.X, box.Size.Y / size.Y);
+        return new Rect(box.Centre - fitted / 2, fitted).Transformed(image.ToScreen);
     }
 
     /// <summary>
@@ -434,7 +446,7 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
     private static partial Regex Leftover();
 
-    static string Describe(Label label) => $"text '{label.Name}' \"{label.Text}\"";
+    static string Describe(Label label) => $"text '{Name(label)}' \"{label.Text}\"";
 
     static string Describe(Piece piece) => piece switch
     {
@@ -453,9 +465,6 @@ public static partial class ScreenCheck
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 
     static bool IsInList(Widget widget) => SelfAndParents(widget).Any(parent => parent is ScrollView);
-
-    /// <summary>Whether the lists round a widget show their start, as they open, and not a place the player scrolled to.</summary>
-    static bool IsAtRest(Widget widget) => SelfAndParents(widget).OfType<ScrollView>().All(list => list.Offset == 0);
 
     /// <summary>
     /// How much shrinking to fit the screen, or the camera's distance for a sign of the world, has scaled a widget, leaving aside pops

@@ -3,12 +3,15 @@ namespace Stonemile.Game.Frame;
 /// <summary>A number on a dark pill, with its icon over the left end.</summary>
 public sealed class Counter : Widget
 {
+    /// <summary>How much taller the icon stands than the pill, which it overlaps at both ends.</summary>
+    public const float IconScale = 1.25f;
+
     public Counter(string name, Sprite icon, float width, float height = 76)
     {
         (Width, Height) = (width, height);
         Number = Outlined("0", height * 0.55f).Named(name).Grow();
         Line = Add(Row(4, Number).Backed(Skins.Pill).Padded(height * 0.8f, 0, 12, 0).Spaced(left: height * 0.4f));
-        Picture = Add(Icon(icon, height * 1.25f).Floating(Anchor.Left));
+        Picture = Add(Icon(icon, height * IconScale).Named(name + ".icon").Floating(Anchor.Left));
     }
 
     public Label Number { get; }

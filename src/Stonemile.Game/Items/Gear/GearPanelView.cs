@@ -30,7 +30,7 @@ public sealed class GearPanelView
         mergeInformationPanel = Pill(Outlined($"{GearContent.MergeNeed} pieces of one kind and rarity merge into a rarer one.", 30))
             .Floating(Anchor.Top, y: -80).Hidden();
         panel = new("gear", "Gear", 1120, Column(22,
-            bag.Sized(height: 880),
+            bag.RowsTall(5),
             Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton),
                 mergeInformationPanel)));
         inspect = new("gearInspect", Layers.OverModal, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);

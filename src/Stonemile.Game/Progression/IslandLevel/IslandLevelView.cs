@@ -6,6 +6,11 @@ public sealed class IslandLevelView
     static readonly Vector3 HallOffset = new(0, 0, 5.4f);
     static readonly CurrencyType[] Resources = [CurrencyType.Wood, CurrencyType.Fish, CurrencyType.Rock];
 
+    /// <summary>The rewards the list shows at once: it is as tall as that many rows and their gaps, so that scrolled to a reward,
+    /// as it opens, it ends on a whole row.</summary>
+    const int RowsInSight = 5;
+    const float RowGap = 8;
+
     public readonly PadView pad = new PadView("islandLevel", Icons.Island).At(WorldMap.IslandLevelZone);
     public readonly Label islandLevelText = Outlined(size: 44).Named("islandLevel.sign");
     public readonly RaisedButton levelUpIslandButton = new RaisedButton("islandLevel.upgrade", ButtonStyle.Buy).Sized(320, 140);
@@ -24,9 +29,9 @@ public sealed class IslandLevelView
 
     public IslandLevelView(Scene scene)
     {
-        list = new(Column(8, rows).Padded(0, 0, 20, 0));
+        list = new(Column(RowGap, rows).Padded(0, 0, 20, 0));
         var panel = new Panel("islandLevel", "", Dock.PanelWidth, Column(16,
-            list.Sized(height: 700),
+            list.Sized(height: RowsInSight * IslandLevelBonusUIHolder.RowHeight + (RowsInSight - 1) * RowGap),
             Row(10, stationTexts.Select(text => Well(text).Grow())),
             Row(16, Pill(Row(18, priceTexts)).Sized(height: 110).Grow(), levelUpIslandButton.With(upgradeButtonText))),
             canClose: false, Palette.Teal);
@@ -97,6 +102,8 @@ public sealed class IslandLevelView
 /// <summary>One reward's row: its level on a track that fills downward, and what it gives.</summary>
 sealed class IslandLevelBonusUIHolder : Row
 {
+    public const float RowHeight = 120;
+
     static readonly Sprite Earned = Skins.Framed(Palette.Green, 30), Ahead = Skins.Framed(Palette.Grey, 30);
 
     readonly IslandLevelUIProperty reward;
@@ -109,7 +116,7 @@ sealed class IslandLevelBonusUIHolder : Row
         this.reward = reward;
         levelBadge = Stack(Outlined($"{reward.levelNeed + 1}", 38)).Sized(104, 68).Anchored(Anchor.Top);
         var track = Stack(new Sheet(Palette.Ink.WithAlpha(0.2f)), levelFillImage).Sized(width: 20).Spaced(top: 40, bottom: -10);
-        this.With(Stack(track, levelBadge).Sized(104, 120), Well(Row(18, picture, explanationText.Grow(), collectedIcon)).Grow());
+        this.With(Stack(track, levelBadge).Sized(104, RowHeight), Well(Row(18, picture, explanationText.Grow(), collectedIcon)).Grow());
     }
 
     public void SetIslandLevelBonusUIHolder(bool isCollected, float fill)

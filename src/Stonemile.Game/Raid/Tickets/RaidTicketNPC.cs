@@ -59,6 +59,8 @@ public sealed class RaidTicketNPC(PadView pad, BossEnterView view) : Pad(pad)
         ForEachEntry(UpdateRemainingTimeText);
         ForEachEntry(entry =>
             entry.crownClaimText.Text = HasBeaten(entry.Boss) ? "The crown has been claimed!" : "The crown has not been claimed yet");
+        // A boss not yet within reach shows its lock in place of its row, as tall as the last boss's.
+        view.entries[1].SetActive(HasBeaten(RaidBossType.Poseidon));
         view.boss2Block.SetActive(!HasBeaten(RaidBossType.Poseidon));
         view.boss3BlockText.Text = HasBeaten(RaidBossType.Zeus) ? "Coming soon!" : BossEnterView.DefeatFirst(RaidBossType.Zeus);
     }
@@ -86,16 +88,16 @@ public sealed class BossEnterView
 {
     public readonly IReadOnlyList<BossEntry> entries = [new(RaidBossType.Poseidon), new(RaidBossType.Zeus)];
     public readonly Label boss3BlockText = Outlined().Named("raid.Hades.block");
-    public readonly Widget boss2Block = Block(Outlined(DefeatFirst(RaidBossType.Poseidon))).Covering();
+    public readonly Widget boss2Block = Block(Outlined(DefeatFirst(RaidBossType.Poseidon)));
     public readonly Dock bossEnterFadeGroup;
 
     public BossEnterView() => bossEnterFadeGroup = new(new Panel("raid", "Raid Bosses", Dock.PanelWidth + 60,
-        Column(16, entries[0], entries[1].With(boss2Block), Block(boss3BlockText).Sized(height: 150)), canClose: false, Palette.Red));
+        Column(16, entries[0], entries[1], boss2Block, Block(boss3BlockText)), canClose: false, Palette.Red));
 
     public static string DefeatFirst(RaidBossType boss) => $"You must defeat the <color=#FFF8AD>{boss}</color> first";
 
     static Widget Block(Label text) =>
-        Row(16, Icon(Icons.Lock, 80), text).Backed(Skins.Locked).Blocking();
+        Row(16, Icon(Icons.Lock, 80), text).Backed(Skins.Locked).Blocking().Sized(height: 150);
 }
 
 public sealed class BossEntry : Widget
