@@ -4,6 +4,14 @@ static class RaidSetup
 {
     static readonly Vector3 BehindPad = new(0, 0, 3.8f), DrillMaster = new(110, 0, 10.5f);
     const float CrownNeedBeforePlate = 0.9f;
+
+    /// <summary>
+    /// The middle of the ring of camps, north of the training ground's, and how far round it the camera leans toward it: from the
+    /// training ground the squads on the ring's far side stand below the quest card and the pills.
+    /// </summary>
+    static readonly Vector3 CampsMiddle = new(110, 0, 26);
+
+    const float CampsLeanRadius = 12;
     static readonly Flora Laurels = new([new(Nature.FloweringBush, 1), new(Nature.Bush, 1), new(Nature.Cypress, 4.3f, Trunk: 0.5f)],
         [new(Nature.Bush, 1)], Nature.MeadowDetail);
 
@@ -30,6 +38,7 @@ static class RaidSetup
         scene.Add(new RaidIceWizardWorkerManager(areas[3]));
         scene.Add(new RaidFireWizardWorkerManager(areas[4]));
 
+        scene.Root.Add(CameraLean.Round(CampsMiddle, CampsLeanRadius));
         var square = WorldMap.TrainingGround - Vector3.UnitZ * 2;
         landscape.AddProp(Paving.Plaza(5, Palette.Path, Palette.Marble), square, 5.5f);
         landscape.AddProp(RaidArt.Monument, square, 2, Shape.Circle(2));

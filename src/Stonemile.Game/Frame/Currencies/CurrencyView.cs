@@ -13,12 +13,7 @@ public sealed class CurrencyUIProperty(CurrencyType type, Counter counter, Ring<
 /// <summary>The counters of the top bar, and the panel of the other currencies below it.</summary>
 public sealed class CurrencyView
 {
-    /// <summary>A row's pill, and the gap to the next one, wide enough that the icons standing out of two pills keep apart. Under the
-    /// last row is room for the finger that taps the map's button.</summary>
-    const float Pill = 58, Gap = 16, Edge = 12, Foot = 24;
-
-    /// <summary>How far a row's icon reaches over and under its pill.</summary>
-    const float IconOverhang = (Pill * Counter.IconScale - Pill) / 2;
+    public const float RowHeight = 70;
 
     public readonly CurrencyUIProperty[] etcProperties;
     public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0),
@@ -39,19 +34,13 @@ public sealed class CurrencyView
         this[CurrencyType.Gold].currencyUIParent.Line.Add(shortcuts.plusSignOnGoldIcon);
         this[CurrencyType.Gem].currencyUIParent.Line.Add(shortcuts.plusSignOnGemIcon);
 
-        var rows = Column(Gap, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, Edge, 10, Foot);
+        var rows = Column(RowHeight - 58, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, 12, 10, 12);
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
         etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
         // The toggle stands a little apart from the last row, which it would otherwise touch when the list scrolls.
         hud.BesideLeft.With(Column(8, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 340));
     }
-
-    /// <summary>
-    /// How tall the list stands to show this many rows whole, icons included. One that scrolls ends just under the last icon, before the
-    /// next row's icon comes into sight.
-    /// </summary>
-    public static float ListHeight(int rows, bool scrolls) => Edge + rows * (Pill + Gap) - Gap + (scrolls ? IconOverhang : Foot);
 
     public CurrencyUIProperty this[CurrencyType type] => currencyUIProperties[(int)type];
 
@@ -61,7 +50,7 @@ public sealed class CurrencyView
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, 300, height: Pill);
+            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, 300, height: 58);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }

@@ -34,7 +34,7 @@ public sealed partial class EconomyManager
         if (!view.etcCurrenciesPanel.ActiveSelf)
             view.openEtcCurrenciesButton.SetActive(shown > 0);
         var scrolls = shown > MostRowsWithoutScrolling;
-        view.etcCurrenciesScrollView.Height = CurrencyView.ListHeight(scrolls ? MostRowsWithoutScrolling + 1 : shown, scrolls);
+        view.etcCurrenciesScrollView.Height = scrolls ? 420 : 444 - CurrencyView.RowHeight * (6 - shown);
         view.etcCurrenciesScrollView.IsEnabled = scrolls;
         view.etcCurreniesBottomGlow.SetActive(scrolls);
     }
