@@ -28,6 +28,7 @@ public static partial class CrowdCheck
         var againstFirst = AgainstWhatIsFought(game, people).ToList();
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
         var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
+        var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -44,6 +45,7 @@ public static partial class CrowdCheck
             .Concat(InsideSolids(game, figures))
             .Concat(HeroesOffTheOpen(game, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
+            .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(numbersOnTheBoss))
             yield return flaw;
     }

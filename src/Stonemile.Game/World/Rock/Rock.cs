@@ -25,11 +25,24 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         AsFar(order, HaulingPlaces, from, GetPullPosForRopeWorker(), size);
 
     /// <summary>
-    /// The places out beyond the pushers' rows, for a pusher to drink at: first those as far from where it pushed as a spot drawn
-    /// from the drinking ground behind the rock would be, so that its round lasts as long as it always has.
+    /// The places out beyond the pushers' rows, for a pusher to drink at: first those on its own side of the gold, so that it
+    /// never walks through the heap, and of them those as far from where it pushed as a spot drawn from the drinking ground
+    /// behind the rock would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> DrinkPosesForPusherWorker(PlaceOrder order, Vector3 from, float size) =>
-        AsFar(order, OuterPlaces, from, GetPreparePosForPusherWorker(), size);
+    public Func<Vector3> DrinkPosesForPusherWorker(PlaceOrder order, Vector3 from, float size)
+    {
+        var (way, side) = (from.Flat().DistanceTo(GetPreparePosForPusherWorker().Flat()), MathF.Sign(DegreesRound(from)));
+        order.Clear();
+        foreach (var place in OuterPlaces)
+        {
+            var at = OnTheBack(place, size);
+            order.Add(at, (MathF.Sign(place.Degrees) == side ? 0 : OtherSide) + MathF.Abs(from.Flat().DistanceTo(at.Flat()) - way));
+        }
+        return order.Draw;
+    }
+
+    /// <summary>What ranks a place across the gold after every place on one's own side.</summary>
+    const float OtherSide = 1000;
 
     /// <summary>
     /// The places out along a berserker's own line on the rock's flank, for it to wait at: first those as far from where it got up
@@ -71,12 +84,12 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
     /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball,
     /// its middle the player's, and two places out on the flanks between its ends; right behind the player the gold lands, and
-    /// beyond it they drink.
+    /// out on either side of the gold they drink, so that nobody stands in the heap.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-45, FirstRow), (45, FirstRow), (-66, FirstRow), (66, FirstRow), (-24, FirstRow), (24, FirstRow), (-53, SecondRow + 0.5f),
-            (53, SecondRow + 0.5f)],
-        OuterPlaces = [.. Enumerable.Range(0, 6).Select(i => (-50 + 20f * i, 7.6f)), .. Enumerable.Range(0, 5).Select(i => (-40 + 20f * i, 8.9f))];
+        [(-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow), (-36, PushingRow), (36, PushingRow)],
+        OuterPlaces = [.. new[] { 25f, 42, 59 }.SelectMany(degrees => new[] { (-degrees, 7.6f), (degrees, 7.6f) }),
+            .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
 
     /// <summary>
     /// The rope workers haul from in front of the rock, in two rows round the pull point, those of the second between the
@@ -96,7 +109,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     static float BerserkerLine(int berserker) => BerserkerLines[berserker / 2 % BerserkerLines.Length] * (berserker % 2 == 0 ? 1 : -1);
 
-    const float FirstRow = 3.2f, SecondRow = 4.5f;
+    const float FirstRow = 3.2f, PushingRow = 3.5f;
 
     /// <summary>A place for a body of some <paramref name="size"/>: the larger, the further its row lies out from the ball.</summary>
     Vector3 OnTheBack((float Degrees, float Distance) place, float size = 1)
@@ -124,7 +137,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// neighbours go round furthest, so that a larger head beside his is not drawn against it.
     /// </summary>
     static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
-        place.Distance > FirstRow ? (place.Degrees, FirstRow + (place.Distance - FirstRow) * size)
+        place.Distance > PushingRow ? (place.Degrees, PushingRow + (place.Distance - PushingRow) * size)
             : MathF.Abs(place.Degrees) < RowEnd
                 ? (place.Degrees * (1 + (size - 1) * (MathF.Abs(place.Degrees) < BesideThePlayer ? PlayerSpread : NeighbourSpread)),
                     place.Distance)
@@ -134,37 +147,55 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// The first row's ends, and how far round the player's neighbours are; how much further round the first row's places and
     /// the player's neighbours stand for each share a body is larger.
     /// </summary>
-    const float RowEnd = 60, BesideThePlayer = 30, NeighbourSpread = 0.5f, PlayerSpread = 1;
+    const float RowEnd = 60, BesideThePlayer = 40, NeighbourSpread = 0.5f, PlayerSpread = 1;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
         MathF.Atan2(Vector3.Dot(point - Node.Position, Node.Forward), Vector3.Dot(point - Node.Position, Node.Right)) / Geometry.Radians;
 
     /// <summary>Of some places, the one whose way round the ball is nearest to where one stands first, then the next, and over.</summary>
-    /// <remarks>Places where the ball stands between the camera and a head come after every other.</remarks>
+    /// <remarks>
+    /// A place where the ball would stand between the camera and a head lies out from the ball as little further as lets the head
+    /// show over its edge, so that one who pushes from beyond is seen pushing; those that no such step shows come after every other.
+    /// </remarks>
     Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
-        var degrees = DegreesRound(from);
-        var look = Vector3.Normalize(Scene.Cameras.View.Forward.Flat());
+        var (degrees, eye) = (DegreesRound(from), Scene.Cameras.View.Eye);
         order.Clear();
         foreach (var place in places)
         {
-            var at = OnTheBack(Behind(place, size), size);
-            order.Add(at, (BehindTheBall(at, look, size) ? 360 : 0) + MathF.Abs(place.Degrees - degrees), place.Distance);
+            var (at, seen) = InSight(Behind(place, size), eye, size);
+            order.Add(at, (seen ? 0 : 360) + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
         return order.Draw;
     }
 
-    /// <summary>Whether a body of some size standing at a point is hidden behind the ball from a camera looking along a way.</summary>
-    bool BehindTheBall(Vector3 point, Vector3 look, float size)
+    /// <summary>A place for a body of some size, stepped out until the camera sees its head over the ball; whether it does.</summary>
+    (Vector3 At, bool Seen) InSight((float Degrees, float Distance) place, Vector3 eye, float size)
     {
-        var away = (point - Node.Position).Flat();
-        var beyond = Vector3.Dot(away, look);
-        return beyond > 0 && (away - look * beyond).Length() < RockView.BallRadius + HeadClear * size;
+        for (var step = 0f; step <= MostOut; step += OutStep)
+        {
+            var at = OnTheBack((place.Degrees, place.Distance + step), size);
+            if (!BehindTheBall(at, eye, size))
+                return (at, true);
+        }
+        return (OnTheBack(place, size), false);
     }
 
-    /// <summary>How far past the ball's outline a head must stand to be seen whole beside it.</summary>
-    const float HeadClear = 0.35f;
+    /// <summary>Whether the ball stands between an eye and the head of a body of some size standing at a point.</summary>
+    bool BehindTheBall(Vector3 point, Vector3 eye, float size)
+    {
+        var (head, middle) = (point + Vector3.UnitY * HeadHeight * size, view.ballMesh.Position);
+        var way = eye - head;
+        var along = Math.Clamp(Vector3.Dot(middle - head, way) / way.LengthSquared(), 0, 1);
+        return Vector3.Distance(head + way * along, middle) < RockView.BallRadius + HeadClear * size;
+    }
+
+    /// <summary>
+    /// How high a head stands, how far past the ball's outline it must stand to be seen whole beside it, and how far out from its
+    /// row, in steps, a place may go to be seen.
+    /// </summary>
+    const float HeadHeight = 1.5f, HeadClear = 0.7f, MostOut = 2f, OutStep = 0.1f;
 
     public Particles GetBulletHitObject(MinionType shooter) => view.heroTargets[shooter];
 

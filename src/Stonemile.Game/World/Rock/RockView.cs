@@ -9,11 +9,15 @@ public sealed class RockView : Node
     public const float MapLandingFrom = 13f;
 
     /// <summary>
-    /// How far behind the rock's middle the gold's landing ground begins, less the least of a nugget's throw: some steps behind
-    /// the pushing player, where a larger magnet reaches, between the pushers at the ball and the rings where they drink, where
-    /// nobody stands and the nuggets hide nobody.
+    /// How far behind the rock's middle the middle of the gold's landing ground lies, and how far its long side is turned from
+    /// square to the road: along it, so that the heap lies as a patch on the road straight behind the pushing player, where a
+    /// larger magnet reaches, in the lane between the pushers at the ball and those who drink on either side of it, rather
+    /// than as a wall of nuggets across the road.
     /// </summary>
-    const float GoldLandingFrom = 4.5f, GoldLandingTurn = 15;
+    const float GoldLandingMiddle = 6.6f, GoldLandingTurn = 90;
+
+    /// <summary>How far the middle of the landing ground lies along its own right axis from where it is measured.</summary>
+    const float GoldLandingDepth = 1.25f;
 
     public readonly Model ballMesh = new Model(RockArt.Ball).At(0, BallRadius - 0.1f, 0).Scaled(BallRadius);
     public readonly Particles rockSmallRockThrowParticle = new Particles(RockArt.Chips, RockArt.Dust) { Emission = 0 }.At(0.8f, 0.1f, 0);
@@ -36,10 +40,10 @@ public sealed class RockView : Node
         crossBowArrowPoint = this.AddPoint(-1, 3.6f, 1.2f);
         heroTargets = new(this, new(2, 2.6f, -1.3f), new(2, 2.6f, 1.3f), new(2, 3.8f, 0));
         goldSpawnPoint = this.AddPoint(0.6f, 3.6f, 0);
-        // The landing ground is turned a little off square to the road, so that a heap reads as a patch, not a wall of nuggets.
-        goldDestinationPoint = this.AddPoint(GoldLandingFrom, 0, 0).Turned(GoldLandingTurn);
+        goldDestinationPoint = this.AddPoint(new Vector3(GoldLandingMiddle, 0, 0) - Geometry.Heading(GoldLandingTurn + 90) * GoldLandingDepth)
+            .Turned(GoldLandingTurn);
         // Maps land on the road beyond the gold, where nobody works and each can be seen and walked to.
         mapDestinationPoint = this.AddPoint(MapLandingFrom, 0, 0);
-        goldDestinationPoint.AddPoint(1.25f, 0, 0).With(new Place("gold"));
+        goldDestinationPoint.AddPoint(GoldLandingDepth, 0, 0).With(new Place("gold"));
     }
 }

@@ -1,0 +1,81 @@
+namespace Stonemile.Pilot;
+
+// Pushers who push at the rock's ball as the picture shows them.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a pusher who pushes at nothing begins.</summary>
+    public const string PushesNothingFlaw = "pushes nothing";
+
+    /// <summary>
+    /// How far past the ball's outline, in shares of its drawn radius, the nearest point of a pusher's body may be drawn: its
+    /// hands on the ball, or its head over the ball's edge where it pushes from beyond.
+    /// </summary>
+    const float OffTheBall = 0.08f;
+
+    /// <summary>
+    /// What the picture shows wrong of the pushers in the middle of their push, at one look: any that pushes nothing, any whose
+    /// head the camera cannot see, and any whose head is drawn pressed into another's, so that the crew at the ball cannot be counted.
+    /// </summary>
+    public static IEnumerable<string> PushersAtTheBall(GameDriver game)
+    {
+        var pushing = InSight(game).ConvertAll(person => person.Figure)
+            .FindAll(figure => figure.GetInParents<PusherWorker>() is { isPushing: true });
+        var heads = Heads(game, pushing);
+        for (var i = 0; i < pushing.Count; i++)
+        {
+            for (var j = i + 1; j < pushing.Count; j++)
+            {
+                if (HeadsApart(heads[i], heads[j]) < HeadsPress)
+                    yield return $"{HeapFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its head "
+                        + $"drawn into another's at ({pushing[j].Position.X:0.0}, {pushing[j].Position.Z:0.0}) as they push";
+            }
+        }
+        foreach (var flaw in PushingNothing(game, pushing).Select(found => found.Flaw).Concat(Hidden(game, pushing).Select(found => found.Flaw)))
+            yield return flaw;
+    }
+
+    /// <summary>Those of <paramref name="offFirst"/> still pushing off the ball a moment later: a push lasts seconds.</summary>
+    static IEnumerable<string> StillPushingNothing(GameDriver game, List<Figure> figures, HashSet<Figure> offFirst) =>
+        PushingNothing(game, figures).Where(found => offFirst.Contains(found.Figure)).Select(found => found.Flaw);
+
+    /// <summary>
+    /// Pushers in the middle of their push whose body the picture draws clear of the rock's ball, with ground between: they
+    /// lean on the air. The ball's outline is the ellipse within the box round it on screen.
+    /// </summary>
+    static IEnumerable<(Figure Figure, string Flaw)> PushingNothing(GameDriver game, List<Figure> figures)
+    {
+        var pushers = game.Scene.FindAll<PusherWorker>().Where(pusher => pusher.isPushing && figures.Contains(pusher.Figure)).ToList();
+        if (pushers.Count == 0 || game.Scene.FindAll<Rock>().FirstOrDefault() is not { } rock)
+            yield break;
+
+        var ball = DrawnBox(game, rock.View.ballMesh);
+        var (centre, half) = (ball.Centre, ball.Size / 2);
+        var bodies = Bodies(game, pushers.ConvertAll(pusher => pusher.Figure));
+        for (var i = 0; i < pushers.Count; i++)
+        {
+            var nearest = Vector2.Clamp(centre, bodies[i].Min, bodies[i].Min + bodies[i].Size);
+            var off = ((nearest - centre) / half).Length() - 1;
+            if (off > OffTheBall)
+                yield return (pushers[i].Figure, $"{PushesNothingFlaw}: {Describe(pushers[i].Figure)} at "
+                    + $"({pushers[i].Node.Position.X:0.0}, {pushers[i].Node.Position.Z:0.0}) is drawn {off:0.00} of the ball's radius "
+                    + "clear of it while it pushes");
+        }
+    }
+
+    /// <summary>The box round what is drawn of a model on screen.</summary>
+    static Rect DrawnBox(GameDriver game, Model model)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var (_, mesh, world) in drawn.Where(copy => copy.Node == model))
+        {
+            foreach (var vertex in mesh.Data.Vertices)
+            {
+                var at = game.Engine.Screen.FromWorld(Vector3.Transform(vertex.Position, world));
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+        return min.X <= max.X ? Rect.Between(min, max) : default;
+    }
+}
