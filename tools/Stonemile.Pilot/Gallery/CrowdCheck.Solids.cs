@@ -29,6 +29,25 @@ public static partial class CrowdCheck
         }
     }
 
+    /// <summary>How far past a pad's plate one who walks by keeps.</summary>
+    const float AStep = 1;
+
+    /// <summary>
+    /// Stand-ins of sleeping workers within a step of a pad's plate as they walk home: drawn on its rim, one reads as a worker left
+    /// asleep on the pad. They walk without stopping, so one look tells.
+    /// </summary>
+    static IEnumerable<string> StandInsOnPads(GameDriver game, List<Person> figures)
+    {
+        var plates = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown).Select(pad => pad.Position.XZ()).ToList();
+        foreach (var (figure, at, _) in figures)
+        {
+            if (figure.GetInParents<TempWorker>() is not null
+                && plates.FindIndex(plate => Vector2.Distance(plate, at) < PadArt.OuterRadius + AStep) is var index and >= 0)
+                yield return $"walks home over the rim of a pad at ({plates[index].X:0.0}, {plates[index].Y:0.0}): a sleeping "
+                    + $"worker's stand-in at ({at.X:0.0}, {at.Y:0.0})";
+        }
+    }
+
     /// <summary>Those who stand inside a solid, as it stops walkers.</summary>
     static IEnumerable<string> InsideSolids(GameDriver game, List<Person> figures)
     {

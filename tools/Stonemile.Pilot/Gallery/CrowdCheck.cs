@@ -29,6 +29,7 @@ public static partial class CrowdCheck
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
         var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
+        var standInsOnPads = StandInsOnPads(game, figures).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -46,6 +47,7 @@ public static partial class CrowdCheck
             .Concat(HeroesOffTheOpen(game, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
+            .Concat(standInsOnPads)
             .Concat(numbersOnTheBoss))
             yield return flaw;
     }
