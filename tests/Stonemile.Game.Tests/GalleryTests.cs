@@ -15,10 +15,6 @@ public class GalleryTests
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
 
-        // The player drawn against what he fights.
-        ("raid-fight", CrowdCheck.FoughtFlaw,
-            "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus"),
-
         // A curse's sign, not the subject of the screen, under a card of the HUD.
         ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
 

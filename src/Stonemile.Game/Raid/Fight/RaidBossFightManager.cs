@@ -42,6 +42,9 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     Node? IContactTarget.Body => isBossFightActive ? currentRaidBoss.Node : null;
     bool IContactTarget.AcceptsPlayer => isBossFightActive;
 
+    /// <summary>The player strikes from a step out of the boss's reach, so that ground shows between his head and the boss.</summary>
+    float IContactTarget.StandOff => 1.5f;
+
     float maxBossHealth => currentRaidBoss.maxHealth;
     float MarkPercent => bonuses.Sum(Bonus.MarkIncome, 100);
     string FightCountKey => currentRaidBossType + "TotalFightCountKey";
