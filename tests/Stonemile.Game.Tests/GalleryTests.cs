@@ -28,9 +28,6 @@ public class GalleryTests
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
 
-        // A hero's cage at the top right, under the settings button, on the ice island.
-        ("workers-kind-icehammer", "lies over a hero's cage: 'Water cage'", "the water hero's cage stands under the settings button"),
-
         // The list of the other currencies is 420 high with six or more rows, as the game's rules set it: the sixth row's icon is cut
         // to show that more follows.
         ("opening-every-currency", "is cut by the edge of its list: picture 'balance.BossPiece.icon'",

@@ -175,7 +175,7 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
-            if (sign.Parent is PadView cut && IsPlateCutByHud(cut))
+            if (sign.Parent is PadView cut && (IsPlateCutByHud(cut) || IsStandingCutByHud(cut)))
             {
                 under.Add(sign);
                 pads.Add(cut);
@@ -310,6 +310,30 @@ public sealed partial class Hud
             var (seen, covered, _) = CoverOf(spot, byRaised: true);
             return covered > 0 && covered >= CutPlate * (seen + covered);
         }
+
+        /// <summary>
+        /// Whether the HUD lies over what stands with a pad, as a cage beyond its plate under a button at the top of the screen: a
+        /// cage or a wagon cut by a button reads as the HUD laid over the world, so the pad fades with it as one whose plate the HUD
+        /// cuts. The pad the player stands on stays with him.
+        /// </summary>
+        bool IsStandingCutByHud(PadView spot)
+        {
+            if (spot.IsStoodOn)
+                return false;
+            standingParts.Clear();
+            spot.AddStandingOnScreen(standingParts);
+            foreach (var part in standingParts)
+            {
+                foreach (var box in painted)
+                {
+                    if (part.Intersect(box).Size is { X: > Graze, Y: > Graze })
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        readonly List<Rect> standingParts = [];
 
         /// <summary>How many points across a plate lie on the screen in the open and how many under the HUD, of how many in all.</summary>
         (int Seen, int Covered, int Count) CoverOf(PadView spot, bool byRaised)

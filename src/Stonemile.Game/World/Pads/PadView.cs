@@ -171,6 +171,35 @@ public sealed class PadView : Node
         return this;
     }
 
+    /// <summary>Adds the boxes on the screen of what stands with the plate and rises from the ground, as a cage or a wagon, where
+    /// it lies in the window.</summary>
+    public void AddStandingOnScreen(List<Rect> boxes)
+    {
+        var screen = Scene.Engine.Screen;
+        var window = new Rect(default, screen.Size);
+        foreach (var thing in standing)
+        {
+            if (!thing.IsShown)
+                continue;
+            foreach (var model in thing.Descendants().OfType<Model>())
+            {
+                if (!model.IsShown || model.Mesh.Surface == Surface.Ground || model.Mesh.Data.Vertices.Length == 0)
+                    continue;
+                var (low, high) = model.Mesh.Data.Extent;
+                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                for (var corner = 0; corner < 8; corner++)
+                {
+                    var at = screen.FromWorld(model.ToWorld(new((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
+                        (corner & 4) == 0 ? low.Z : high.Z)));
+                    (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+                }
+                var box = Rect.Between(min, max);
+                if (box.Overlaps(window))
+                    boxes.Add(box);
+            }
+        }
+    }
+
     public void ShowPrice(CurrencyType currency, int remaining, int full)
     {
         plate.Tint = Palette.Orange.Lighten(0.35f).WithAlpha(plateAlpha);
