@@ -2,8 +2,6 @@ namespace Stonemile.Game.Tests;
 
 public class GalleryTests
 {
-    const string UnderTheHudCurse = " lies over the sign of a curse: ";
-
     /// <summary>
     /// Flaws that `pilot gallery` still reports on a screen, and why. A row excuses the flaws of its screen that contain its words,
     /// and nothing else: the rest of the screen is checked as every screen is. A row that excuses nothing fails its screen, so that
@@ -18,9 +16,6 @@ public class GalleryTests
         // The player drawn against what he fights.
         ("raid-fight", CrowdCheck.FoughtFlaw,
             "at the moment of the picture the player, at his place in front of the swordsmen, is drawn against Zeus"),
-
-        // A curse's sign, not the subject of the screen, under a card of the HUD.
-        ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.

@@ -185,15 +185,7 @@ public sealed class PadView : Node
             {
                 if (!model.IsShown || model.Mesh.Surface == Surface.Ground || model.Mesh.Data.Vertices.Length == 0)
                     continue;
-                var (low, high) = model.Mesh.Data.Extent;
-                var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-                for (var corner = 0; corner < 8; corner++)
-                {
-                    var at = screen.FromWorld(model.ToWorld(new((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
-                        (corner & 4) == 0 ? low.Z : high.Z)));
-                    (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
-                }
-                var box = Rect.Between(min, max);
+                var box = screen.BoxOf(model);
                 if (box.Overlaps(window))
                     boxes.Add(box);
             }
