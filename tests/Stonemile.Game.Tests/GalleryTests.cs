@@ -27,10 +27,6 @@ public class GalleryTests
         // to show that more follows.
         ("opening-every-currency", "is cut by the edge of its list: picture 'balance.BossPiece.icon'",
             "the sixth row's icon reaches a few pixels past the list's fixed height"),
-
-        // Text of the HUD over one of its own pictures.
-        ("road-0720m", "text 'road.meters'", "a little short of the road's middle, the meters with their decimals are longer than the "
-            + "half of the bar beside the rock's marker, and reach under it"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
