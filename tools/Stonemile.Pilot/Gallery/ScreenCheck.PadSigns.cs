@@ -45,6 +45,12 @@ public static partial class ScreenCheck
             if (spot is PadView rim && rim.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && IsPartlyUnder(rim)
                 && ShareInSight(rim) is var rimShare && rimShare > 0 && rimShare < (hasPrice ? SeenAsBare : PlateInSight))
                 yield return $"a pad shows as a bare rim beside the interface, {rimShare:P0} of it in sight: sign of '{NameOf(sign)}'";
+            // A sign brought in further than a sign is moved aside, from a pad past the screen's edge of which little is in sight,
+            // stands alone beside the interface, as a lock and its condition beside the settings button.
+            if (spot is PadView away && sign.GroundRadius > 0 && sign.Showing * sign.Alpha >= Faded && !all.Contains(screen.FromWorld(away.Position))
+                && sign.Nudge.Length() > WorldCanvas.FurthestAside + 1 && ShownIcons(sign).Count > 0 && ShareInSight(away) < SeenAsBare)
+                yield return $"stands brought in {sign.Nudge.Length() * pixelsPerUnit:0} pixels from a pad past the screen's edge, "
+                    + $"{ShareInSight(away):P0} of it in sight: sign of '{NameOf(sign)}'";
             if (hasPrice)
             {
                 // A pad that shows another of its signs, as a merchant's icon beside the name over its wagon, still says what it is.

@@ -264,7 +264,8 @@ public sealed partial class Hud
         void MoveAside(WorldCanvas sign, bool isLone, Rect room)
         {
             var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-            var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+            // Only a plate that is seen takes its sign further: one past the screen's edge, a sliver of it in sight, is not.
+            var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) && ShareOfGroundInSight(sign) >= PeeksOut ? 2 : 1;
             for (var pass = 0; pass < 2 * reaches; pass++)
             {
                 var ground = pass % reaches == 1;
