@@ -139,7 +139,7 @@ public sealed class PadView : Node
                 return;
             plateAlpha = value;
             plate.Tint = plate.Tint.WithAlpha(value);
-            foreach (var thing in standing)
+            foreach (var thing in standing.Concat(staked))
             {
                 foreach (var model in thing.Descendants().OfType<Model>())
                     model.Tint = model.Tint.WithAlpha(value);
@@ -147,7 +147,7 @@ public sealed class PadView : Node
         }
     }
 
-    readonly List<Node> standing = [];
+    readonly List<Node> standing = [], staked = [];
 
     /// <summary>A pad put away gives back in full what stands with it, as a wagon that stays when its merchant has gone.</summary>
     protected override void OnShownChanged()
@@ -168,6 +168,18 @@ public sealed class PadView : Node
             foreach (var model in thing.Descendants().OfType<Model>())
                 model.Tint = model.Tint.WithAlpha(plateAlpha);
         }
+        return this;
+    }
+
+    /// <summary>
+    /// The plot staked out behind the plate until the pad is paid, which fades with the pad: a fence round nothing, cut by the HUD,
+    /// would be a pad's thing without its pad. Low on the ground, it does not itself take the pad away where the HUD lies over it.
+    /// </summary>
+    public PadView StakedWith(Node plot)
+    {
+        staked.Add(plot);
+        foreach (var model in plot.Descendants().OfType<Model>())
+            model.Tint = model.Tint.WithAlpha(plateAlpha);
         return this;
     }
 
