@@ -201,7 +201,6 @@ public static partial class ScreenCheck
     {
         var screen = game.Engine.Screen;
         screen.PrepareToPaint();
-        var all = new Rect(default, screen.Size);
         var pieces = Drawn(screen);
         var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
             && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
@@ -213,20 +212,7 @@ public static partial class ScreenCheck
         }
         foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning))
         {
-            var (onScreen, covered, by) = (0, 0, default(Piece?));
-            foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
-            {
-                for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
-                {
-                    var angle = step * MathF.Tau / 16;
-                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                    if (!all.Contains(point))
-                        continue;
-                    onScreen++;
-                    if (hud.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
-                        (covered, by) = (covered + 1, by ?? piece);
-                }
-            }
+            var (onScreen, covered, by) = PlateCover(screen, pad, hud);
             if (covered > 0 && covered < onScreen)
                 yield return $"lies in part under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
         }
