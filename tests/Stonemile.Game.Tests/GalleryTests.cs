@@ -2,8 +2,6 @@ namespace Stonemile.Game.Tests;
 
 public class GalleryTests
 {
-    const string UnderTheHudCurse = " lies over the sign of a curse: ";
-
     /// <summary>
     /// Flaws that `pilot gallery` still reports on a screen, and why. A row excuses the flaws of its screen that contain its words,
     /// and nothing else: the rest of the screen is checked as every screen is. A row that excuses nothing fails its screen, so that
@@ -15,26 +13,16 @@ public class GalleryTests
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
 
-        // A curse's sign, not the subject of the screen, under a card of the HUD.
-        ("progression-reveal", UnderTheHudCurse, "the ice curse's sign at the left lies under the road card while Orion is shown"),
-
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
 
-        // A hero's cage at the top right, under the settings button, on the ice island.
-        ("workers-kind-icehammer", "lies over a hero's cage: 'Water cage'", "the water hero's cage stands under the settings button"),
-
         // The list of the other currencies is 420 high with six or more rows, as the game's rules set it: the sixth row's icon is cut
         // to show that more follows.
         ("opening-every-currency", "is cut by the edge of its list: picture 'balance.BossPiece.icon'",
             "the sixth row's icon reaches a few pixels past the list's fixed height"),
-
-        // Text of the HUD over one of its own pictures.
-        ("road-0720m", "text 'road.meters'", "a little short of the road's middle, the meters with their decimals are longer than the "
-            + "half of the bar beside the rock's marker, and reach under it"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -63,7 +63,7 @@ static class RaidSetup
             Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed"))))
             .At(0, 0, -PadArt.Radius - CrownNeedBeforePlate).Hidden();
         var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
-            .With(campsite, tent, crownNeedText, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f)))));
+            .With(campsite, tent, crownNeedText, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f))))).StakedWith(campsite);
         pad.Attach(new RaidPanelOpener(type, pad, campsite, tent, crownNeedText));
     }
 

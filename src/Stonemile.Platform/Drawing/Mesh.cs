@@ -25,14 +25,19 @@ public enum Surface
 /// <param name="CasterIndexCount">The first so many indices are the large shapes: all that a cheap shadow needs.</param>
 public sealed record MeshData(Vertex[] Vertices, ushort[] Indices, int CasterIndexCount)
 {
-    public (Vector3 Centre, float Radius) Bounds { get; } = BoundsOf(Vertices);
+    /// <summary>The least box, along the mesh's own axes, that holds every vertex.</summary>
+    public (Vector3 Min, Vector3 Max) Extent { get; } = ExtentOf(Vertices);
 
-    static (Vector3, float) BoundsOf(Vertex[] vertices)
+    public (Vector3 Centre, float Radius) Bounds { get; } = SphereAround(ExtentOf(Vertices));
+
+    static (Vector3, float) SphereAround((Vector3 Min, Vector3 Max) box) => ((box.Min + box.Max) / 2, Vector3.Distance(box.Min, box.Max) / 2);
+
+    static (Vector3, Vector3) ExtentOf(Vertex[] vertices)
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));
         foreach (var vertex in vertices)
             (min, max) = (Vector3.Min(min, vertex.Position), Vector3.Max(max, vertex.Position));
-        return vertices.Length == 0 ? default : ((min + max) / 2, Vector3.Distance(min, max) / 2);
+        return vertices.Length == 0 ? default : (min, max);
     }
 }
 

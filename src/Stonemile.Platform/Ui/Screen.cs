@@ -66,6 +66,20 @@ public sealed class Screen
     /// <summary>A typed letter; '\b' deletes and '\n' submits.</summary>
     public void Type(char letter) => input.Enqueue(() => (Focus is { IsShown: true } ? Focus : null)?.Type(letter));
 
+    /// <summary>The box on the screen that holds a model's mesh, as the corners of its extent are drawn.</summary>
+    public Rect BoxOf(Model model)
+    {
+        var (low, high) = model.Mesh.Data.Extent;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var corner = 0; corner < 8; corner++)
+        {
+            var at = FromWorld(model.ToWorld(new((corner & 1) == 0 ? low.X : high.X, (corner & 2) == 0 ? low.Y : high.Y,
+                (corner & 4) == 0 ? low.Z : high.Z)));
+            (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+        }
+        return Rect.Between(min, max);
+    }
+
     /// <summary>Where a point of the current scene is on the screen.</summary>
     public Vector2 FromWorld(Vector3 point)
     {

@@ -163,6 +163,36 @@ public class PadTests
         Assert.Equal(shown, game.Widgets.Intersect(icons).Any());
     }
 
+    /// <summary>
+    /// A pad that peeks out past the right edge of the window, a third of its plate or more in sight, still says what it is: its sign,
+    /// or at least its icon, stands on what is in sight of the plate. The ice hammers' pad, locked at first, carries a sign of its
+    /// own, a lock over "Iceberg 4", in place of its price.
+    /// </summary>
+    [Fact]
+    public void APadPeekingPastTheEdgeSaysWhatItIs()
+    {
+        const string name = "pad.IceHammer";
+        using var game = new GameDriver(saves => saves.Quest(6));
+        game.PutOn(WorkerIslandType.Ice);
+        var pad = game.Scene.Root.Descendants().OfType<PadView>().Single(pad => pad.Name == name);
+        var screen = game.Engine.Screen;
+        var (peeking, faults) = (0, new List<string>());
+        for (var west = 18f; west <= 26; west += 0.5f)
+        {
+            game.Player.Node.Position = pad.Position + new Vector3(-west, 0, -10);
+            game.Scene.Cameras.Cut();
+            game.Wait(0.4);
+            var (spot, rim) = (screen.FromWorld(pad.Position), screen.FromWorld(pad.Position - Vector3.UnitX * PadArt.Radius));
+            if (spot.X <= screen.Size.X || rim.X >= screen.Size.X)
+                continue;
+            peeking++;
+            faults.AddRange(ScreenCheck.Flaws(game).Where(flaw => flaw.Contains(name, StringComparison.Ordinal))
+                .Select(flaw => $"{west} m west: {flaw}"));
+        }
+        Assert.True(peeking > 0, "the pad's spot never lay just past the right edge");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
     const double OneStep = 0.35;
 

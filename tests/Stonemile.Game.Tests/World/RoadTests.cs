@@ -54,6 +54,30 @@ public class RoadTests
                     new Vector2(side.Max(point => point.X), side.Max(point => point.Z))));
     }
 
+    /// <summary>
+    /// The metres on the road's bar are never drawn over the rock's marker, nor past the bar's ends, wherever the rock stands: with
+    /// their two decimals they are longest a little either side of the middle, where the marker leaves the least room beside it.
+    /// </summary>
+    [Fact]
+    public void TheRoadBarsMetresKeepClearOfItsMarker()
+    {
+        using var game = new GameDriver(saves => saves.Meters(10));
+        var view = game.Get<RoadIndicator>().View;
+        var metres = view.Descendants().OfType<Label>().Single(label => label.Name == "road.meters");
+        var marker = view.Descendants().OfType<Image>().Single(icon => icon.Sprite == Icons.Boulder);
+        var faults = new List<string>();
+        for (var step = 0; step <= 160; step++)
+        {
+            var at = step * 10 - (step > 0 ? 0.04f : 0);
+            view.ShowProgress(at / 1600, $"{at:0.##}m / 1600m");
+            game.Engine.Screen.PrepareToPaint();
+            var (text, icon, bar) = (metres.ScreenTextRect, marker.ScreenRect, metres.ParentWidget!.ScreenRect);
+            if (text.Overlaps(icon) || !bar.Contains(text))
+                faults.Add($"{metres.Text}: the text from {text.Min.X:0} to {text.Max.X:0}, the marker from {icon.Min.X:0} to {icon.Max.X:0}, the bar from {bar.Min.X:0} to {bar.Max.X:0}");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     [Fact]
     public void TheRoadEndsAt1600WithoutAnotherTurn()
     {

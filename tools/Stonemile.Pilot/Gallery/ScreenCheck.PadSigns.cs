@@ -45,6 +45,12 @@ public static partial class ScreenCheck
             if (spot is PadView rim && rim.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && IsPartlyUnder(rim)
                 && ShareInSight(rim) is var rimShare && rimShare > 0 && rimShare < (hasPrice ? SeenAsBare : PlateInSight))
                 yield return $"a pad shows as a bare rim beside the interface, {rimShare:P0} of it in sight: sign of '{NameOf(sign)}'";
+            // A sign brought in further than a sign is moved aside, from a pad past the screen's edge of which little is in sight,
+            // stands alone beside the interface, as a lock and its condition beside the settings button.
+            if (spot is PadView away && sign.GroundRadius > 0 && sign.Showing * sign.Alpha >= Faded && !all.Contains(screen.FromWorld(away.Position))
+                && sign.Nudge.Length() > WorldCanvas.FurthestAside + 1 && ShownIcons(sign).Count > 0 && ShareInSight(away) < SeenAsBare)
+                yield return $"stands brought in {sign.Nudge.Length() * pixelsPerUnit:0} pixels from a pad past the screen's edge, "
+                    + $"{ShareInSight(away):P0} of it in sight: sign of '{NameOf(sign)}'";
             if (hasPrice)
             {
                 // A pad that shows another of its signs, as a merchant's icon beside the name over its wagon, still says what it is.
@@ -195,7 +201,6 @@ public static partial class ScreenCheck
     {
         var screen = game.Engine.Screen;
         screen.PrepareToPaint();
-        var all = new Rect(default, screen.Size);
         var pieces = Drawn(screen);
         var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
             && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
@@ -207,20 +212,7 @@ public static partial class ScreenCheck
         }
         foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning))
         {
-            var (onScreen, covered, by) = (0, 0, default(Piece?));
-            foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
-            {
-                for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
-                {
-                    var angle = step * MathF.Tau / 16;
-                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                    if (!all.Contains(point))
-                        continue;
-                    onScreen++;
-                    if (hud.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
-                        (covered, by) = (covered + 1, by ?? piece);
-                }
-            }
+            var (onScreen, covered, by) = PlateCover(screen, pad, hud);
             if (covered > 0 && covered < onScreen)
                 yield return $"lies in part under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
         }

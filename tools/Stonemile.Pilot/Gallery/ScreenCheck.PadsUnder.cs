@@ -18,31 +18,108 @@ public static partial class ScreenCheck
         var pieces = Drawn(screen);
         if (pieces.Any(piece => piece.Kind == Kind.Curtain))
             yield break;
-        var over = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner) is { Order: < Layers.Flights } and not Modal
-            && piece.Opacity >= 0.5f)
-            // A card of the world raised over the signs, as a curse's over the rock, lies over a plate as the interface does.
-            .Concat(pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
-                && piece.Opacity >= Opaque)).ToList();
-        var all = new Rect(default, screen.Size);
+        var over = OverPlates(pieces);
         foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
             && pad.PlateAlpha >= Faded))
         {
-            var (onScreen, covered, by) = (0, 0, default(Piece?));
-            foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
-            {
-                for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
-                {
-                    var angle = step * MathF.Tau / 16;
-                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                    if (!all.Contains(point))
-                        continue;
-                    onScreen++;
-                    if (over.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
-                        (covered, by) = (covered + 1, by ?? piece);
-                }
-            }
+            var (onScreen, covered, by) = PlateCover(screen, pad, over);
             if (covered > 0 && (float)covered / onScreen > PlateUnderTheInterface)
                 yield return $"a pad lies under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
+        }
+    }
+
+    /// <summary>What lies over the world's plates: the interface, but not a pop-up nor what flies across the screen, and a card of the
+    /// world raised over the signs, as a curse's over the rock.</summary>
+    static List<Piece> OverPlates(List<Piece> pieces) =>
+        [.. pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner) is { Order: < Layers.Flights } and not Modal
+            && piece.Opacity >= 0.5f),
+        .. pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
+            && piece.Opacity >= Opaque)];
+
+    /// <summary>How many points across a pad's plate, its middle and two rings, lie in the window, how many of them under one of the
+    /// pieces, and the first such piece.</summary>
+    static (int OnScreen, int Covered, Piece? By) PlateCover(Screen screen, PadView pad, List<Piece> over)
+    {
+        var all = new Rect(default, screen.Size);
+        var (onScreen, covered, by) = (0, 0, default(Piece?));
+        foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
+        {
+            for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
+            {
+                var angle = step * MathF.Tau / 16;
+                var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                if (!all.Contains(point))
+                    continue;
+                onScreen++;
+                if (over.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
+                    (covered, by) = (covered + 1, by ?? piece);
+            }
+        }
+        return (onScreen, covered, by);
+    }
+}
+
+public static partial class ScreenCheck
+{
+    /// <summary>What stands staked out by a pad until it is paid: the fenced plot behind a crew's or a station's pad, the camp's
+    /// ground behind a raid pad.</summary>
+    static readonly HashSet<Mesh> Staked = [PadArt.Plot, RaidArt.Campsite];
+
+    /// <summary>How far from its pad's middle a plot stands, in metres, at most.</summary>
+    const float StakedFromPad = 6;
+
+    /// <summary>
+    /// Plots drawn in the window beside a pad that has faded under the interface: left standing without their pad, they read as
+    /// something of the pad's that the interface forgot, a fence round nothing cut by a card or a pill.
+    /// </summary>
+    static IEnumerable<string> PlotsOfFadedPads(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        var faded = game.Scene.Root.Descendants().OfType<PadView>()
+            .Where(pad => pad.IsShown && pad.Scene.IsRunning && pad.PlateAlpha < Faded).ToList();
+        if (faded.Count == 0)
+            yield break;
+        foreach (var plot in game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && Staked.Contains(model.Mesh)
+            && model.Tint.A >= Faded && screen.BoxOf(model).Overlaps(all)))
+        {
+            if (faded.FirstOrDefault(pad => Vector2.Distance(pad.Position.XZ(), plot.Position.XZ()) < StakedFromPad) is { } pad)
+                yield return $"a plot stands without its pad, which has faded under the interface: pad '{pad.Name}'";
+        }
+    }
+}
+
+public static partial class ScreenCheck
+{
+    /// <summary>What stands with a pad and rises this high, in metres, a cage or a wagon, takes the pad with it where the interface
+    /// lies over it; a plot, lower, does not.</summary>
+    const float TallBesideAPad = 1.5f;
+
+    /// <summary>
+    /// Pads in the window that have faded though nothing of the interface, nor a card raised over the world's signs, lies over their
+    /// plates nor over anything tall that has faded with them, a cage or a wagon: a pad in the open that is not drawn is missed as a
+    /// thing that is gone.
+    /// </summary>
+    static IEnumerable<string> PadsFadedInTheOpen(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var pieces = Drawn(screen);
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var over = OverPlates(pieces);
+        var faded = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
+            && pad.PlateAlpha < Faded).ToList();
+        if (faded.Count == 0)
+            yield break;
+        var tall = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Tint.A < Faded
+            && model.Mesh.Data.Extent is var (low, high) && (high.Y - low.Y) * model.WorldScale.Y >= TallBesideAPad).ToList();
+        foreach (var pad in faded)
+        {
+            var (onScreen, covered, _) = PlateCover(screen, pad, over);
+            var isTallCut = tall.Any(model => Vector2.Distance(model.Position.XZ(), pad.Position.XZ()) < StakedFromPad + 1
+                && screen.BoxOf(model) is var box && over.Any(piece => piece.Rect.Overlaps(box)));
+            if (onScreen > 0 && covered == 0 && !isTallCut)
+                yield return $"a pad in the open has faded, nothing of the interface over it: pad '{pad.Name}'";
         }
     }
 }

@@ -66,6 +66,10 @@ public static partial class ScreenCheck
             yield return flaw;
         foreach (var flaw in PadsUnderTheInterface(game))
             yield return flaw;
+        foreach (var flaw in PlotsOfFadedPads(game))
+            yield return flaw;
+        foreach (var flaw in PadsFadedInTheOpen(game))
+            yield return flaw;
         foreach (var flaw in PickupsHeaped(game))
             yield return flaw;
         foreach (var flaw in PortalsInTheAir(game))

@@ -21,6 +21,9 @@ public sealed partial class Hud
         /// <summary>A move this short, in canvas units, is made at once.</summary>
         const float Graze = 8;
 
+        /// <summary>What the HUD covers of a thing of the world by less than this, in canvas units, across or down, it only grazes.</summary>
+        const float CoverGraze = 8;
+
         /// <summary>
         /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text,
         /// and a sign that touches the edge reads as cut by it.
@@ -75,6 +78,8 @@ public sealed partial class Hud
                     if (canvas is WorldCanvas { Parent: PadView pad })
                         pad.PlateAlpha = 1;
                 }
+                foreach (var thing in hud.Scene.FindAll<SeenWhole>())
+                    thing.Alpha = 1;
                 return;
             }
             if ((sinceLook += seconds) >= SecondsBetweenLooks)
@@ -108,6 +113,14 @@ public sealed partial class Hud
             {
                 var goes = padsLeftToHud.Contains(pad) && !padsSigned.Contains(pad);
                 pad.PlateAlpha = Math.Clamp(pad.PlateAlpha + (goes ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+            }
+            foreach (var thing in hud.Scene.FindAll<SeenWhole>())
+            {
+                if (!thing.Node.IsShown)
+                    continue;
+                coveredParts.Clear();
+                thing.AddOnScreen(coveredParts);
+                thing.Alpha = Math.Clamp(thing.Alpha + (IsAnyCut(coveredParts) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
             }
         }
 
@@ -175,7 +188,7 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
-            if (sign.Parent is PadView cut && IsPlateCutByHud(cut))
+            if (sign.Parent is PadView cut && (IsPlateCutByHud(cut) || IsStandingCutByHud(cut)))
             {
                 under.Add(sign);
                 pads.Add(cut);
@@ -251,7 +264,8 @@ public sealed partial class Hud
         void MoveAside(WorldCanvas sign, bool isLone, Rect room)
         {
             var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-            var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) ? 2 : 1;
+            // Only a plate that is seen takes its sign further: one past the screen's edge, a sliver of it in sight, is not.
+            var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) && ShareOfGroundInSight(sign) >= PeeksOut ? 2 : 1;
             for (var pass = 0; pass < 2 * reaches; pass++)
             {
                 var ground = pass % reaches == 1;
@@ -310,6 +324,36 @@ public sealed partial class Hud
             var (seen, covered, _) = CoverOf(spot, byRaised: true);
             return covered > 0 && covered >= CutPlate * (seen + covered);
         }
+
+        /// <summary>
+        /// Whether the HUD lies over what stands with a pad, as a cage beyond its plate under a button at the top of the screen: a
+        /// cage or a wagon cut by a button reads as the HUD laid over the world, so the pad fades with it as one whose plate the HUD
+        /// cuts. The pad the player stands on stays with him.
+        /// </summary>
+        bool IsStandingCutByHud(PadView spot)
+        {
+            if (spot.IsStoodOn)
+                return false;
+            coveredParts.Clear();
+            spot.AddStandingOnScreen(coveredParts);
+            return IsAnyCut(coveredParts);
+        }
+
+        /// <summary>Whether the HUD lies over any of these boxes of things of the world by more than a graze.</summary>
+        bool IsAnyCut(List<Rect> parts)
+        {
+            foreach (var part in parts)
+            {
+                foreach (var box in painted)
+                {
+                    if (part.Intersect(box).Size is { X: > CoverGraze, Y: > CoverGraze })
+                        return true;
+                }
+            }
+            return false;
+        }
+
+        readonly List<Rect> coveredParts = [];
 
         /// <summary>How many points across a plate lie on the screen in the open and how many under the HUD, of how many in all.</summary>
         (int Seen, int Covered, int Count) CoverOf(PadView spot, bool byRaised)

@@ -25,7 +25,12 @@ public abstract class PadConditionManager(Node camera) : Component
         foreach (var pad in panelOpeners.Where(pad => !pad.isUnlocked && IsPending(pad)))
         {
             var label = Outlined(LabelOf(pad.workerManager.Kind), 38).Named(pad.View.Name + ".condition");
-            locks.Add((pad, pad.View.Add(Sign(Column(-4, Icon(Icons.Lock, 88), label)).At(0, 0, -PadArt.Radius))));
+            // As the pad's own sign: where it finds no room whole beside the HUD or the screen's edge, the lock alone stands on what
+            // is in sight of the plate.
+            var detail = Column(0, label);
+            var sign = Sign(Column(-4, Icon(Icons.Lock, 88), detail)).At(0, 0, -PadArt.Radius);
+            (sign.Detail, sign.GroundRadius) = (detail, PadArt.Radius);
+            locks.Add((pad, pad.View.Add(sign)));
             pad.View.BottomCanvas.Hide();
         }
     }

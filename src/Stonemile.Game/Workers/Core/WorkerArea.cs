@@ -37,6 +37,7 @@ public sealed class WorkerArea : Node
 
         pad = Add(new PadView($"pad.{kind.workerType}", KindArt.Of(kind.workerType).Icon));
         lockedObjects = Add(PadView.Plot().At(BuildingOffset));
+        pad.StakedWith(lockedObjects);
         unlockedObjects = Add(new Node().At(BuildingOffset).With(building).Hidden());
         spawnPoint = this.AddPoint(-3, 0, 0.5f);
         workerPyramidPoint = this.AddPoint(BuildingOffset);

@@ -18,6 +18,7 @@ public sealed class StationView
         var icon = EconomyManager.GetCurrencyIcon(kind.Currency);
         pad = scene.Root.Add(new PadView($"station.{kind.workerType}", icon).At(WorldMap.Stations[(int)kind.workerType]));
         lockedObjects = pad.Add(PadView.Plot().At(WorkerArea.BuildingOffset));
+        pad.StakedWith(lockedObjects);
         // The pile is solid, so that nobody walks through it, nor is set down in it when he has just bought the station.
         pile = new Model(kind.Pile).At(kind.DropOffset + PileOffset).With(new Solid(Shape.Circle(ReachOf(kind.Pile))));
         workerSleepCanvas = WorkerSleepCanvas.Create().At(0, 4, 0);

@@ -26,6 +26,7 @@ public sealed class RockCurseMeterProperty
         if (sign.DistanceTo(WorldMap.OrionCage) < RoomRoundTheCage)
             sign += Geometry.Heading(yaw - 90) * (SignBefore + TotemAhead + SignBefore);
         curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, sign, 1).Named($"curse sign {curse.curseMeter}").Hidden();
+        curseSignImage.Attach(new SeenWhole());
     }
 
     public Curse Curse { get; }

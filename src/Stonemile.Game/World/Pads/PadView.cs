@@ -139,7 +139,7 @@ public sealed class PadView : Node
                 return;
             plateAlpha = value;
             plate.Tint = plate.Tint.WithAlpha(value);
-            foreach (var thing in standing)
+            foreach (var thing in standing.Concat(staked))
             {
                 foreach (var model in thing.Descendants().OfType<Model>())
                     model.Tint = model.Tint.WithAlpha(value);
@@ -147,7 +147,7 @@ public sealed class PadView : Node
         }
     }
 
-    readonly List<Node> standing = [];
+    readonly List<Node> standing = [], staked = [];
 
     /// <summary>A pad put away gives back in full what stands with it, as a wagon that stays when its merchant has gone.</summary>
     protected override void OnShownChanged()
@@ -169,6 +169,39 @@ public sealed class PadView : Node
                 model.Tint = model.Tint.WithAlpha(plateAlpha);
         }
         return this;
+    }
+
+    /// <summary>
+    /// The plot staked out behind the plate until the pad is paid, which fades with the pad: a fence round nothing, cut by the HUD,
+    /// would be a pad's thing without its pad. Low on the ground, it does not itself take the pad away where the HUD lies over it.
+    /// </summary>
+    public PadView StakedWith(Node plot)
+    {
+        staked.Add(plot);
+        foreach (var model in plot.Descendants().OfType<Model>())
+            model.Tint = model.Tint.WithAlpha(plateAlpha);
+        return this;
+    }
+
+    /// <summary>Adds the boxes on the screen of what stands with the plate and rises from the ground, as a cage or a wagon, where
+    /// it lies in the window.</summary>
+    public void AddStandingOnScreen(List<Rect> boxes)
+    {
+        var screen = Scene.Engine.Screen;
+        var window = new Rect(default, screen.Size);
+        foreach (var thing in standing)
+        {
+            if (!thing.IsShown)
+                continue;
+            foreach (var model in thing.Descendants().OfType<Model>())
+            {
+                if (!model.IsShown || model.Mesh.Surface == Surface.Ground || model.Mesh.Data.Vertices.Length == 0)
+                    continue;
+                var box = screen.BoxOf(model);
+                if (box.Overlaps(window))
+                    boxes.Add(box);
+            }
+        }
     }
 
     public void ShowPrice(CurrencyType currency, int remaining, int full)

@@ -56,7 +56,17 @@ public sealed class RoadIndicatorView : Column
 {
     public static readonly Color CursedColor = Color.Hex(0xD79BFF);
 
-    const float BarWidth = 620;
+    /// <summary>
+    /// Wide enough that the metres, at the smallest size a text is drawn at and with their two decimals as long as they come a little
+    /// either side of the middle, fit in the half of the bar that the marker is not in.
+    /// </summary>
+    const float BarWidth = 680;
+
+    /// <summary>
+    /// The bar keeps to the left of its place, this far in, room for the half of the marker that reaches past its start and a little
+    /// air: so the flag at its end keeps clear of the energy beside it, whose lost point shows to its left.
+    /// </summary>
+    const float FromTheLeft = 46;
 
     public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"),
         nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
@@ -66,14 +76,14 @@ public sealed class RoadIndicatorView : Column
 
     public RoadIndicatorView() : base(gap: 6)
     {
-        this.Sized(width: BarWidth)
+        this.Sized(width: BarWidth).Aligned(x: Align.Start).Spaced(left: FromTheLeft)
             .With(rockPosFill, Row(0, rockSpeedText, Spacer(), nextMapDistanceText).Sized(height: 40).Padded(24, 0, 34, 0));
         rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
-        rockPosFill.Label.Padded(TextInset, 0, TextInset, 0);
+        rockPosFill.Label.Padded(TextInset, 0, TextInset, 0).TextSize = Label.SmallestSize;
     }
 
     /// <summary>How far the meters stay from the bar's ends.</summary>
-    const float TextInset = 24;
+    const float TextInset = 12;
 
     public void ShowProgress(float fill, string text)
     {

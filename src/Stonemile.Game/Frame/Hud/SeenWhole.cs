@@ -1,0 +1,37 @@
+namespace Stonemile.Game.Frame;
+
+/// <summary>
+/// A thing of the world that tells the player something, as the sign that warns of a curse ahead, and is seen whole or not at all:
+/// while a card or a button of the HUD lies over it, it fades out, as a pad that the HUD cuts does, and it comes back once clear.
+/// </summary>
+public sealed class SeenWhole : Component
+{
+    float alpha = 1;
+
+    /// <summary>How far it is drawn.</summary>
+    public float Alpha
+    {
+        get => alpha;
+        set
+        {
+            if (value == alpha)
+                return;
+            alpha = value;
+            foreach (var model in Node.Descendants().OfType<Model>())
+                model.Tint = model.Tint.WithAlpha(value);
+        }
+    }
+
+    /// <summary>Adds the boxes on the screen of what it shows, where they lie in the window.</summary>
+    public void AddOnScreen(List<Rect> boxes)
+    {
+        var screen = Scene.Engine.Screen;
+        var window = new Rect(default, screen.Size);
+        foreach (var model in Node.Descendants().OfType<Model>())
+        {
+            if (model.IsShown && model.Mesh.Surface != Surface.Ground && model.Mesh.Data.Vertices.Length > 0
+                && screen.BoxOf(model) is var box && box.Overlaps(window))
+                boxes.Add(box);
+        }
+    }
+}
