@@ -31,11 +31,6 @@ public class GalleryTests
         // A hero's cage at the top right, under the settings button, on the ice island.
         ("workers-kind-icehammer", "lies over a hero's cage: 'Water cage'", "the water hero's cage stands under the settings button"),
 
-        // The list of the other currencies is 420 high with six or more rows, as the game's rules set it: the sixth row's icon is cut
-        // to show that more follows.
-        ("opening-every-currency", "is cut by the edge of its list: picture 'balance.BossPiece.icon'",
-            "the sixth row's icon reaches a few pixels past the list's fixed height"),
-
         // Text of the HUD over one of its own pictures.
         ("road-0720m", "text 'road.meters'", "a little short of the road's middle, the meters with their decimals are longer than the "
             + "half of the bar beside the rock's marker, and reach under it"),
