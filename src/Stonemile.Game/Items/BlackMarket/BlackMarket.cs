@@ -55,7 +55,9 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
                 row.UpdateUI(level, cost, explanation, canPay: false, true, CurrencyType.Gold, upgrade.Header, upgrade.Icon);
                 priceButtons.Follow(row.upgradeButton, isAllowed: true, CurrencyType.Gold, cost);
             }
-            row.LevelText.Text = $"Lvl {level}/{BlackMarketManager.GetMaxLevel(evolveLevel)}";
+            var most = BlackMarketManager.GetMaxLevel(evolveLevel);
+            row.LevelText.Text = $"Lvl {level}/{most}";
+            row.KeepRoomForLevel($"Lvl {most}/{most}");
         }
 
         var progress = blackMarketManager.GetBlackMarketTotalUpgradeLevel(type) - LevelsInBar * evolveLevel;
