@@ -55,10 +55,10 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
                 row.UpdateUI(level, cost, explanation, canPay: false, true, CurrencyType.Gold, upgrade.Header, upgrade.Icon);
                 priceButtons.Follow(row.upgradeButton, isAllowed: true, CurrencyType.Gold, cost);
             }
-            var most = BlackMarketManager.GetMaxLevel(evolveLevel);
-            row.LevelText.Text = $"Lvl {level}/{most}";
-            row.KeepRoomForLevel($"Lvl {most}/{most}");
+            row.LevelText.Text = $"Lvl {level}/{BlackMarketManager.GetMaxLevel(evolveLevel)}";
         }
+
+        UpgradeUIHolder.LineUp(view.blackMarketUIHolders);
 
         var progress = blackMarketManager.GetBlackMarketTotalUpgradeLevel(type) - LevelsInBar * evolveLevel;
         (view.panel.Title.Text, view.blackMarketLevelText.Text) = ($"{kind.Title} Black Market", $"Level {evolveLevel + 1}");

@@ -28,8 +28,17 @@ public sealed class UpgradeUIHolder : Widget
 
     public Label LevelText => levelText;
 
-    /// <summary>Makes the card as wide as this level would need, whatever level it shows.</summary>
-    public void KeepRoomForLevel(string widest) => widestLevelText.Text = widest;
+    /// <summary>
+    /// Makes the cards of a panel's rows alike, each as wide as the longest of their levels needs, so that they line up whatever
+    /// levels they show.
+    /// </summary>
+    public static void LineUp(IReadOnlyList<UpgradeUIHolder> rows)
+    {
+        // Digits of one width, so that rows whose levels have as many figures take the same room.
+        var widest = rows.Select(row => string.Concat(row.levelText.Text.Select(letter => char.IsAsciiDigit(letter) ? '0' : letter))).MaxBy(text => text.Length) ?? "";
+        foreach (var row in rows)
+            row.widestLevelText.Text = widest;
+    }
 
     /// <param name="level">Counted from 0, and shown plus one.</param>
     public void UpdateUI(int level, int price, string explanation, bool canPay, bool canBuyMoreWorker, CurrencyType currency,
