@@ -18,11 +18,6 @@ public class GalleryTests
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
-
-        // The list of the other currencies is 420 high with six or more rows, as the game's rules set it: the sixth row's icon is cut
-        // to show that more follows.
-        ("opening-every-currency", "is cut by the edge of its list: picture 'balance.BossPiece.icon'",
-            "the sixth row's icon reaches a few pixels past the list's fixed height"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

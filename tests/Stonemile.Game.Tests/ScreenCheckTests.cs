@@ -16,6 +16,9 @@ public class ScreenCheckTests
         { "a badge over the picture of its own button", null },
         { "a list whose foot cuts an icon", "cut by the edge of its list: picture 'probe.second'" },
         { "a list that ends on a whole icon", null },
+        { "a list whose foot cuts a row's card", "cut by the edge of its list: panel 'probe.second'" },
+        { "a list that ends on a whole card", null },
+        { "a page whose foot cuts a section", null },
         { "stacked locks of unlike heights", "another height than the lock" },
         { "stacked locks of one height", null },
     };
@@ -56,6 +59,9 @@ public class ScreenCheckTests
             [Over(new Button("probe.cell").With(Widgets.Icon(Icons.Boulder, 100), Probe("Lv.1")))],
         "a list whose foot cuts an icon" => [Listed(height: 130)],
         "a list that ends on a whole icon" => [Listed(height: 80)],
+        "a list whose foot cuts a row's card" => [Listed(height: 130, Card)],
+        "a list that ends on a whole card" => [Listed(height: 80, Card)],
+        "a page whose foot cuts a section" => [Listed(height: 130, name => Card(name).Sized(height: name == "probe.first" ? 80 : 120))],
         "stacked locks of unlike heights" => [Locks(150, 100)],
         "stacked locks of one height" => [Locks(150, 150)],
         _ => throw new ArgumentOutOfRangeException(nameof(board)),
@@ -69,10 +75,17 @@ public class ScreenCheckTests
     static Canvas Over(Widget[] widgets, int order) =>
         new Canvas(order).With(new Widget().Sized(400, 120).Floating(Anchor.Center, 0, 300).With(widgets));
 
-    /// <summary>Two icons one under the other in a list of this height, the second 90 units down.</summary>
-    static Canvas Listed(float height) => new Canvas(Layers.Hud + 1).With(new ScrollView(Widgets.Column(10,
-        Widgets.Icon(Icons.Boulder, 80).Named("probe.first"), Widgets.Icon(Icons.Boulder, 80).Named("probe.second")))
-        .Sized(200, height).Floating(Anchor.Center));
+    /// <summary>Two rows one under the other in a list of this height, the second 90 units down: icons, or what
+    /// <paramref name="row"/> makes.</summary>
+    static Canvas Listed(float height, Func<string, Widget>? row = null)
+    {
+        row ??= name => Widgets.Icon(Icons.Boulder, 80).Named(name);
+        return new Canvas(Layers.Hud + 1).With(new ScrollView(Widgets.Column(10, row("probe.first"), row("probe.second")))
+            .Sized(200, height).Floating(Anchor.Center));
+    }
+
+    /// <summary>A row's card without a text or an icon on it.</summary>
+    static Widget Card(string name) => new Widget(name).Backed(Skins.Well).Sized(180, 80);
 
     static Canvas Locks(float upper, float lower) => new Canvas(Layers.Hud + 1).With(Widgets.Column(16,
             new Widget("probe.upper").Backed(Skins.Locked).Sized(height: upper),

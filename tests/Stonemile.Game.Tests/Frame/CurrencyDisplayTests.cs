@@ -19,7 +19,7 @@ public class CurrencyDisplayTests
         Assert.Equal(shown, game.Text("balance.Gem"));
     }
 
-    /// <summary>Rows are 70 high; the window shows five, and cuts into the sixth to show that there is more.</summary>
+    /// <summary>Rows are 70 high; past five the window shows six whole, and its chevron says that there is more.</summary>
     [Theory]
     [InlineData(0, 24, false)]
     [InlineData(1, 94, false)]

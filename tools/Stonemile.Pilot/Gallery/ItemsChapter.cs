@@ -28,6 +28,8 @@ sealed class ItemsChapter : IGalleryChapter
             game.Until(() => game.CanTap("runeReveal.claim"));
         }),
         new("items-stall", Market, game => game.GoTo("stall.Player")),
+        // Far on, the levels run to four figures.
+        new("items-stall-late", saves => Market(saves, 12, 125, 130), game => game.GoTo("stall.Player")),
         new("items-trader", Market, game => game.GoTo("trader")),
     ];
 
@@ -47,6 +49,9 @@ sealed class ItemsChapter : IGalleryChapter
         return Seeds.Rune(rarity, bonus, MathF.Round(min + (max - min) * 0.4f));
     }
 
-    static void Market(SaveStore saves) => saves.With(IslandLevelManager.SaveKey, 99).With(BlackMarketManager.PanelClosedSaveKey, true)
-        .Balance(CurrencyType.Gold, 5000).Balance(CurrencyType.Gem, 420).Stall(BlackMarketType.Player, 1, 20, 14);
+    static void Market(SaveStore saves) => Market(saves, 1, 20, 14);
+
+    static void Market(SaveStore saves, int evolveLevel, int first, int second) => saves.With(IslandLevelManager.SaveKey, 99)
+        .With(BlackMarketManager.PanelClosedSaveKey, true).Balance(CurrencyType.Gold, 5000).Balance(CurrencyType.Gem, 420)
+        .Stall(BlackMarketType.Player, evolveLevel, first, second);
 }

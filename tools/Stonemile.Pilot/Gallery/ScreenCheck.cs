@@ -36,14 +36,14 @@ public static partial class ScreenCheck
         }
         for (var i = 0; i < pieces.Count; i++)
         {
-            // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text or an icon that it cuts
-            // in two reads as something broken, not as more to come.
+            // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text, an icon or a row's card
+            // that it cuts in two reads as something broken, not as more to come.
             var piece = pieces[i];
-            if (piece.Kind is not (Kind.Text or Kind.Picture) || !IsInList(piece.Owner) || IsHidden(pieces, i, -1, piece.Rect))
+            if (piece.Kind == Kind.Curtain || !IsInList(piece.Owner) || IsHidden(pieces, i, -1, piece.Rect))
                 continue;
             // A text longer than its list, as a log, is read by scrolling it.
-            var whole = piece.Kind == Kind.Text ? ((Label)piece.Owner).ScreenTextRect : Fitted((Image)piece.Owner);
-            if (whole.Size.Y > SelfAndParents(piece.Owner).OfType<ScrollView>().First().ScreenRect.Size.Y)
+            var (whole, list) = (piece.Whole, SelfAndParents(piece.Owner).OfType<ScrollView>().First());
+            if (whole.Size.Y > list.ScreenRect.Size.Y || piece.Kind == Kind.Panel && !IsInRowOfLikeRows(piece.Owner, list))
                 continue;
             if (whole.Size.Y - piece.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - piece.Rect.Size.X > Graze / pixelsPerUnit)
                 yield return $"is cut by the edge of its list: {Describe(piece)}";
@@ -296,7 +296,9 @@ public static partial class ScreenCheck
         Curtain,
     }
 
-    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity);
+    /// <param name="Rect">What of the piece is in sight, within the lists and the screen that clip it.</param>
+    /// <param name="Whole">The piece as it is drawn before anything clips it.</param>
+    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity, Rect Whole);
 
     /// <param name="unfaded">Takes signs of the world as if nothing had faded them, to see what of them would show.</param>
     static List<Piece> Drawn(Screen screen, bool unfaded = false)
@@ -350,7 +352,7 @@ public static partial class ScreenCheck
                     return;
                 if (kind == Kind.Panel && seen.Size.X * seen.Size.Y > 0.9f * all.Size.X * all.Size.Y)
                     kind = Kind.Curtain;
-                pieces.Add(new(widget, kind, seen, opacity));
+                pieces.Add(new(widget, kind, seen, opacity, rect));
             }
         }
 
@@ -469,6 +471,17 @@ public static partial class ScreenCheck
     static bool IsInWorld(Widget widget) => SelfAndParents(widget).Last() is WorldCanvas;
 
     static bool IsInList(Widget widget) => SelfAndParents(widget).Any(parent => parent is ScrollView);
+
+    /// <summary>
+    /// Whether a widget is, or lies on, one of a list's rows, all of one size, as the cells of a bag or the rewards of a ladder: such a
+    /// list ends on a whole row. A page of sections of unlike heights, as the shop's, is read by scrolling it, and where it starts
+    /// is set by the section it opens at.
+    /// </summary>
+    static bool IsInRowOfLikeRows(Widget widget, ScrollView list)
+    {
+        var rows = list.Content.Children.OfType<Widget>().Where(row => row.ActiveSelf).ToList();
+        return SelfAndParents(widget).Any(rows.Contains) && rows.All(row => Vector2.Distance(row.Size, rows[0].Size) <= Graze);
+    }
 
     /// <summary>
     /// How much shrinking to fit the screen, or the camera's distance for a sign of the world, has scaled a widget, leaving aside pops

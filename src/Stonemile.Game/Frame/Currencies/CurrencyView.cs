@@ -15,6 +15,12 @@ public sealed class CurrencyView
 {
     public const float RowHeight = 70;
 
+    /// <summary>
+    /// A row's pill. Its icon stands out of it only so far that the icons of two rows meet and no more, and the list starts half
+    /// the gap down: the list that scrolls, as high as six rows, ends under the sixth icon, before the seventh comes into sight.
+    /// </summary>
+    const float Pill = 58, Gap = RowHeight - Pill;
+
     public readonly CurrencyUIProperty[] etcProperties;
     public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0),
         closeEtcCurrenciesButton = Toggle("currencies.close", roll: 180);
@@ -34,7 +40,7 @@ public sealed class CurrencyView
         this[CurrencyType.Gold].currencyUIParent.Line.Add(shortcuts.plusSignOnGoldIcon);
         this[CurrencyType.Gem].currencyUIParent.Line.Add(shortcuts.plusSignOnGemIcon);
 
-        var rows = Column(RowHeight - 58, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, 12, 10, 12);
+        var rows = Column(Gap, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, Gap / 2, 10, 12);
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
         etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
@@ -50,7 +56,7 @@ public sealed class CurrencyView
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, 300, height: 58);
+            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, 300, Pill, iconHeight: RowHeight);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }

@@ -6,12 +6,13 @@ public sealed class Counter : Widget
     /// <summary>How much taller the icon stands than the pill, which it overlaps at both ends.</summary>
     public const float IconScale = 1.25f;
 
-    public Counter(string name, Sprite icon, float width, float height = 76)
+    /// <param name="iconHeight">The icon's height, where it must stand out of the pill by less than it does elsewhere.</param>
+    public Counter(string name, Sprite icon, float width, float height = 76, float iconHeight = 0)
     {
         (Width, Height) = (width, height);
         Number = Outlined("0", height * 0.55f).Named(name).Grow();
         Line = Add(Row(4, Number).Backed(Skins.Pill).Padded(height * 0.8f, 0, 12, 0).Spaced(left: height * 0.4f));
-        Picture = Add(Icon(icon, height * IconScale).Named(name + ".icon").Floating(Anchor.Left));
+        Picture = Add(Icon(icon, iconHeight > 0 ? iconHeight : height * IconScale).Named(name + ".icon").Floating(Anchor.Left));
     }
 
     public Label Number { get; }

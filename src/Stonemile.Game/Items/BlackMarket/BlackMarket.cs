@@ -58,6 +58,8 @@ public sealed class BlackMarket(BlackMarketType type, PadView pad, BlackMarketVi
             row.LevelText.Text = $"Lvl {level}/{BlackMarketManager.GetMaxLevel(evolveLevel)}";
         }
 
+        UpgradeUIHolder.LineUp(view.blackMarketUIHolders);
+
         var progress = blackMarketManager.GetBlackMarketTotalUpgradeLevel(type) - LevelsInBar * evolveLevel;
         (view.panel.Title.Text, view.blackMarketLevelText.Text) = ($"{kind.Title} Black Market", $"Level {evolveLevel + 1}");
         view.blackMarketProgressFill.Label.Text = $"{progress}/{LevelsInBar}";

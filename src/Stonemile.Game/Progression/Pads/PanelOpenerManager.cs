@@ -18,6 +18,8 @@ public sealed class PanelOpenerManager(WorkerPanelView view) : Component
     public UpgradeUIHolder GetUpgradeUIHolder(PanelOpenerType panel, UIHolderType row) =>
         view.frames[panel].Rows[panel == PanelOpenerType.AfterEvolve ? 0 : (int)row];
 
+    public void LineUpRows(PanelOpenerType panel) => UpgradeUIHolder.LineUp(view.frames[panel].Rows);
+
     public void SetHeader(string header)
     {
         foreach (var frame in view.frames.Values)

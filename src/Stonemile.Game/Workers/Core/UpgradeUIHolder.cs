@@ -3,22 +3,42 @@ namespace Stonemile.Game.Workers;
 /// <summary>One row of a purchase panel: an icon, a header with the level, an explanation and a price button.</summary>
 public sealed class UpgradeUIHolder : Widget
 {
+    /// <summary>The picture's card at its narrowest, and how far its level keeps from the frame's sides.</summary>
+    const float CardWidth = 160, FrameInset = 14;
+
     public readonly TextButton upgradeButton;
 
     readonly Label headerText = Heading(size: 36).LeftAligned(), levelText = Outlined(size: 26), explanationText = Caption().LeftAligned();
     readonly Image upgradeIcon = Icon(null, 112);
 
+    /// <summary>Unseen, it keeps the card as wide as the widest level that the panel's rows show, so that their cards line up.</summary>
+    readonly Label widestLevelText = Outlined(size: 26);
+
     /// <param name="name">The name of its button; its texts are NAME.level and NAME.explanation.</param>
     public UpgradeUIHolder(string name)
     {
+        widestLevelText.Alpha = 0;
         upgradeButton = Button(name, "", icon: Icons.Gold).Sized(width: 232).Padded(10, 10, 10, 20);
-        var picture = Stack(upgradeIcon.Anchored(Anchor.Top).Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End)
-            .Spaced(bottom: 6))
-            .Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(160, 146);
+        // The card widens for a level of many figures, as a stall's far on, so that the level stays within its frame.
+        var picture = Stack(new Widget().Sized(width: CardWidth - 2 * FrameInset), widestLevelText, upgradeIcon.Anchored(Anchor.Top)
+                .Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 6))
+            .Padded(FrameInset, 0).Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(height: 146);
         Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
     }
 
     public Label LevelText => levelText;
+
+    /// <summary>
+    /// Makes the cards of a panel's rows alike, each as wide as the longest of their levels needs, so that they line up whatever
+    /// levels they show.
+    /// </summary>
+    public static void LineUp(IReadOnlyList<UpgradeUIHolder> rows)
+    {
+        // Digits of one width, so that rows whose levels have as many figures take the same room.
+        var widest = rows.Select(row => string.Concat(row.levelText.Text.Select(letter => char.IsAsciiDigit(letter) ? '0' : letter))).MaxBy(text => text.Length) ?? "";
+        foreach (var row in rows)
+            row.widestLevelText.Text = widest;
+    }
 
     /// <param name="level">Counted from 0, and shown plus one.</param>
     public void UpdateUI(int level, int price, string explanation, bool canPay, bool canBuyMoreWorker, CurrencyType currency,

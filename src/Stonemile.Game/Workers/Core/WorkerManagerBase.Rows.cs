@@ -50,6 +50,7 @@ public abstract partial class WorkerManagerBase
                 priceButtons.Forget(row.upgradeButton);
                 row.SetUpgradeButtonMax(level, explanation, header, icon);
             }
+            panelOpenerManager.LineUpRows(layout);
         }
     }
 }
