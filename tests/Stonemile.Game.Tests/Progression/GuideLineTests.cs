@@ -5,7 +5,7 @@ public class GuideLineTests
     // The quest and where the player stands when it begins. Straight arrows would run into a rock or a building from each.
     public static TheoryData<int, string> GuidedWalks => new()
     {
-        { 0, "trader" }, { 10, "stall.0" }, { 13, "farm.1" }, { 13, "pad.Pusher" }, { 21, "start" }, { 33, "teleporter" },
+        { 0, "trader" }, { 0, "road.north" }, { 0, "road.south" }, { 10, "stall.0" }, { 13, "farm.1" }, { 13, "pad.Pusher" }, { 21, "start" }, { 33, "teleporter" },
     };
 
     [Theory]
@@ -17,6 +17,8 @@ public class GuideLineTests
         {
             "trader" => WorldMap.Trader,
             "start" => WorldMap.PlayerStart,
+            "road.north" => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1),
+            "road.south" => WorldMap.OrionCage + new Vector3(3, 0, 3.6f),
             "teleporter" => WorldMap.MainTeleporter,
             "pad.Pusher" => WorldMap.WorkerPads[(int)WorkerType.Pusher],
             "farm.1" => WorldMap.Farms[1] - 2 * Vector3.UnitZ,
@@ -100,15 +102,22 @@ public class GuideLineTests
     static Line ShownGuide(GameDriver game) =>
         game.Scene.Root.Descendants().OfType<Line>().Single(line => line is { IsShown: true, MarkSpacing: > 0 });
 
-    /// <summary>As a player who walks toward the next arrows.</summary>
-    static bool WalkTheArrows(GameDriver game, Line line, Func<bool> there) => game.TryUntil(() =>
+    /// <summary>As a player who walks toward the next arrows; one who is held up on the way, against something, has not got there.</summary>
+    static bool WalkTheArrows(GameDriver game, Line line, Func<bool> there)
     {
-        if (there())
-            return true;
-        var (at, goal) = (game.Player.Node.Position, line.EndNode?.Position ?? line.End);
-        var next = line.Via.Append(goal).First(corner => corner == goal || Vector2.Distance(corner.XZ(), at.XZ()) > 1);
-        var way = Vector2.Normalize((next - at).XZ());
-        game.Stick(way.X, way.Y);
-        return false;
-    }, timeout: 60);
+        var (last, still) = (game.Player.Node.Position, 0);
+        return game.TryUntil(() =>
+        {
+            if (there())
+                return true;
+            var (at, goal) = (game.Player.Node.Position, line.EndNode?.Position ?? line.End);
+            still = Vector2.Distance(at.XZ(), last.XZ()) < 0.1f ? still + 1 : 0;
+            Assert.True(still < 5, $"Held up at {at}");
+            last = at;
+            var next = line.Via.Append(goal).First(corner => corner == goal || Vector2.Distance(corner.XZ(), at.XZ()) > 1);
+            var way = Vector2.Normalize((next - at).XZ());
+            game.Stick(way.X, way.Y);
+            return false;
+        }, timeout: 60);
+    }
 }
