@@ -60,7 +60,7 @@ public sealed partial class PathFinder
         corners.Reverse();
         Straighten(from, corners);
         if (roomy)
-            Centre(corners, arrives ? corners.Count - 1 : corners.Count);
+            Centre(from, corners, arrives ? corners.Count - 1 : corners.Count);
         return arrives;
     }
 
@@ -130,26 +130,26 @@ public sealed partial class PathFinder
     }
 
     /// <summary>
-    /// Moves each of a roomy way's first corners that stands near a solid or in shade, within its cell, to where it stands furthest
-    /// from them: where the way has to pass between two, as between a rail and the stones along the road's edge, it runs down the
-    /// middle, and a guide drawn along it lies on neither.
+    /// Moves each of a roomy way's first corners that stands near a solid or in shade, across the way there and within its cell, to
+    /// where it stands furthest from them: where the way has to pass between two, as between a rail and the stones along the road's
+    /// edge, it runs down the middle, and a guide drawn along it lies on neither.
     /// </summary>
-    void Centre(List<Vector2> corners, int count)
+    void Centre(Vector2 from, List<Vector2> corners, int count)
     {
         const int Steps = 3;
         for (var i = 0; i < count; i++)
         {
-            if (cells![IndexOf(corners[i])] != Cell.Near)
+            var (before, after) = (i == 0 ? from : corners[i - 1], i + 1 < corners.Count ? corners[i + 1] : corners[i]);
+            if (cells![IndexOf(corners[i])] != Cell.Near || Vector2.Distance(before, after) < 0.01f)
                 continue;
+            var way = Vector2.Normalize(after - before);
+            var across = new Vector2(-way.Y, way.X);
             var (best, most) = (corners[i], RoomAt(corners[i]));
-            for (var dz = -Steps; dz <= Steps; dz++)
+            for (var step = -Steps; step <= Steps; step++)
             {
-                for (var dx = -Steps; dx <= Steps; dx++)
-                {
-                    var point = corners[i] + new Vector2(dx, dz) * (CellSize / 2 / Steps);
-                    if (RoomAt(point) is var room && room > most && IsClear(point, Clearance) && !IsInTheWay(point))
-                        (best, most) = (point, room);
-                }
+                var point = corners[i] + across * (step * CellSize / 2 / Steps);
+                if (RoomAt(point) is var room && room > most && IsClear(point, Clearance) && !IsInTheWay(point))
+                    (best, most) = (point, room);
             }
             corners[i] = best;
         }
