@@ -10,11 +10,8 @@ public static class Effects
     public static readonly Mesh Spark = MeshKit.Build(kit => kit.Lathe(Bright, 4, (0, -1), (0.55f, 0), (0, 1)), Surface.Effect);
     public static readonly Mesh Glow = MeshKit.Build(kit => kit.Smooth().Ball(Bright, 1), Surface.Effect);
 
-    // A shaft 1 high that narrows to a point, and its bright core; a pool of light on the ground.
-    static readonly Mesh Shaft = MeshKit.Build(kit =>
-        kit.Smooth().Lathe(Bright, 16, (0.13f, 0), (0.12f, 0.45f), (0.09f, 0.8f), (0.04f, 0.95f), (0, 1)), Surface.Effect);
-    static readonly Mesh ShaftCore = MeshKit.Build(kit =>
-        kit.Smooth().Lathe(Bright, 10, (0.035f, 0), (0.03f, 0.55f), (0.015f, 0.9f), (0, 1.02f)), Surface.Effect);
+    // An open tube 1 high and 1 round, a band of a shaft of light; a pool of light on the ground.
+    static readonly Mesh Tube = MeshKit.Build(kit => kit.Smooth().Lathe(Bright, 16, (1, 0), (1, 1)), Surface.Effect);
     static readonly Mesh Pool = MeshKit.Build(kit => kit.At(0, 0.02f, 0).Disc(Bright, 1, 28), Surface.Effect);
 
     public static readonly Mesh Ring = MeshKit.Build(kit => kit.At(0, 0.05f, 0).Ring(Bright, 0.84f, 1), Surface.Effect);
@@ -59,25 +56,42 @@ public static class Effects
             Size = 0.18f });
 
     /// <summary>
-    /// A column of light that stands on the ground, about as wide as it is high, so that it reads as a shaft of light at any size it
-    /// grows or shrinks through and never as a thin stroke: a golden white core in a shaft of the colour that narrows upward, sparks
-    /// that swirl up round it, and a bright pool of light at its foot from which rings spread.
+    /// A column of light that stands on the ground and rises as high as one drops from out of it, about as wide as it is high at its
+    /// foot, so that it reads as a shaft of light at any size it grows or shrinks through and never as a thin stroke. Light is
+    /// brightest at its heart and fades as it rises: a white core in shafts of the colour, each wider and fainter than the last and
+    /// each fainter higher up, sparks that swirl up round it, and at its foot a pool as bright toward its middle, with a glowing rim
+    /// from which rings spread.
     /// </summary>
-    public static Node LightColumn(Color color) => new Node("column of light").With(
-        new Model(Pool) { Tint = color.Lighten(0.2f).WithAlpha(0.7f) }.Scaled(0.55f),
-        new Model(Pool) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.8f) }.At(0, 0.002f, 0).Scaled(0.28f),
-        new Particles(Shockwave(color) with { Count = 0, Rate = 1.8f, Life = 1.1f, Size = 0.1f, EndSize = 4 }),
-        new Node { LocalScale = ColumnShape }.With(
-            new Model(Shaft) { Tint = color.WithAlpha(0.62f) }.Moving(Motions.Pulse(0.04f, 0.5f)),
-            new Model(ShaftCore) { Tint = Palette.Yellow.Lighten(0.5f).WithAlpha(0.8f) }),
-        new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.3f))
+    public static Node LightColumn(Color color)
+    {
+        var column = new Node("column of light").With(
+            new Model(Pool) { Tint = color.WithAlpha(0.3f) }.Scaled(0.46f),
+            new Model(Pool) { Tint = color.Lighten(0.35f).WithAlpha(0.45f) }.At(0, 0.002f, 0).Scaled(0.32f),
+            new Model(Pool) { Tint = Color.White.WithAlpha(0.7f) }.At(0, 0.004f, 0).Scaled(0.17f),
+            new Model(Ring) { Tint = color.Lighten(0.5f).WithAlpha(0.9f) }.Scaled(0.46f).Moving(Motions.Pulse(0.05f, 0.8f)),
+            new Particles(Shockwave(color.Lighten(0.4f)) with { Count = 0, Rate = 1.8f, Life = 1.1f, Size = 0.1f, EndSize = 3.6f }),
+            new Particles(new ParticleStyle(Spark, Palette.Yellow.Lighten(0.65f))
+            {
+                Rate = 60, Life = 1.2f, Speed = 0.7f, Spread = 10, Radius = 0.28f, Gravity = -0.4f, Size = 0.035f,
+                EndColor = color.Lighten(0.6f).WithAlpha(0),
+            }).Moving(Motions.Spin(Vector3.UnitY, 260)));
+        var shafts = new Node().Moving(Motions.Pulse(0.04f, 0.5f));
+        // Tubes inside one another, so that the light thickens toward the middle, where one looks through all of them; the outer
+        // first, so that the white core is drawn over the rest as the brightest.
+        for (var layer = ShaftLayers - 1; layer >= 0; layer--)
         {
-            Rate = 70, Life = 1.3f, Speed = 0.45f, Spread = 12, Radius = 0.3f, Gravity = -0.25f, Size = 0.05f,
-            EndColor = color.Lighten(0.4f).WithAlpha(0),
-        }).Moving(Motions.Spin(Vector3.UnitY, 260)));
+            var (share, radius) = (layer / (ShaftLayers - 1f), float.Lerp(0.05f, 0.27f, layer / (ShaftLayers - 1f)));
+            var tint = Color.Lerp(Color.White, color, share);
+            for (var band = 0; band < ShaftBands; band++)
+                shafts.Add(new Model(Tube) { Tint = tint.WithAlpha(float.Lerp(0.9f, 0.28f, share) * (1 - band / (float)ShaftBands)),
+                    LocalScale = new(radius, ShaftHeight / ShaftBands, radius) }.At(0, band * ShaftHeight / ShaftBands, 0));
+        }
+        return column.With(shafts);
+    }
 
-    /// <summary>The shaft, widened and lowered: 0.6 high and as wide at its foot.</summary>
-    static readonly Vector3 ColumnShape = new(2.3f, 0.6f, 2.3f);
+    /// <summary>How high the shafts rise, and in how many bands, each fainter than the one below.</summary>
+    const float ShaftHeight = 0.8f;
+    const int ShaftBands = 6, ShaftLayers = 5;
 
     /// <summary>Dust that bursts along the ground from something that lands hard, with pebbles, a ring and sparks of the colour.</summary>
     public static Particles DustBurst(Color sparks) => new(

@@ -47,22 +47,7 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
         var (from, to) = (StartNode?.Position ?? Start, EndNode?.Position ?? End);
         if (MarkSpacing > 0)
         {
-            // The marks run on from one leg to the next as if the line were straight.
-            var along = (float)(list.Seconds * MarkSpeed % MarkSpacing);
-            for (var leg = 0; leg <= Via.Count; leg++)
-            {
-                var (legFrom, legTo) = (leg == 0 ? from : Via[leg - 1], leg == Via.Count ? to : Via[leg]);
-                var legLength = legFrom.DistanceTo(legTo);
-                for (; along + Width < legLength; along += MarkSpacing)
-                {
-                    var (markFrom, markTo) = (Vector3.Lerp(legFrom, legTo, along / legLength), Vector3.Lerp(legFrom, legTo, (along + Width) / legLength));
-                    var showing = MarkShowing?.Invoke(Vector3.Lerp(markFrom, markTo, 0.5f)) ?? 1;
-                    if (showing > 0)
-                        DrawPiece(list, markFrom, markTo, Color.WithAlpha(Color.A * showing));
-                }
-                along -= legLength;
-                along = along < 0 ? along + MarkSpacing * MathF.Ceiling(-along / MarkSpacing) : along;
-            }
+            DrawMarks(list, from, to);
             return;
         }
 
@@ -77,6 +62,38 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
             DrawPiece(list, At((float)i / pieces), At((i + 1f) / pieces));
 
         Vector3 At(float t) => Vector3.Lerp(from, to, t) - Vector3.UnitY * (4 * Sag * t * (1 - t));
+    }
+
+    /// <summary>
+    /// The marks run along the whole way as if it were straight, each centred on a point of it and turned the way its leg goes
+    /// there, so that a corner, or a leg shorter than a mark, breaks the row nowhere and no mark cuts a corner.
+    /// </summary>
+    void DrawMarks(DrawList list, Vector3 from, Vector3 to)
+    {
+        var (leg, legStart, total) = (0, 0f, 0f);
+        for (var i = 0; i <= Via.Count; i++)
+            total += Corner(i).DistanceTo(Corner(i + 1));
+        for (var along = (float)(list.Seconds * MarkSpeed % MarkSpacing); along + Width < total; along += MarkSpacing)
+        {
+            var (centre, way) = At(along + Width / 2);
+            var showing = MarkShowing?.Invoke(centre) ?? 1;
+            if (showing > 0)
+                DrawPiece(list, centre - way * (Width / 2), centre + way * (Width / 2), Color.WithAlpha(Color.A * showing));
+        }
+
+        Vector3 Corner(int i) => i == 0 ? from : i > Via.Count ? to : Via[i - 1];
+
+        // The point this far along the way and the way its leg goes; asked in order, so that the leg it lies on is found by going
+        // on from the last one.
+        (Vector3 Point, Vector3 Way) At(float distance)
+        {
+            while (leg < Via.Count && distance > legStart + Corner(leg).DistanceTo(Corner(leg + 1)))
+                legStart += Corner(leg).DistanceTo(Corner(++leg));
+            var (start, end) = (Corner(leg), Corner(leg + 1));
+            var length = start.DistanceTo(end);
+            return length <= 0 ? (start, Vector3.UnitZ)
+                : (Vector3.Lerp(start, end, Math.Clamp((distance - legStart) / length, 0, 1)), (end - start) / length);
+        }
     }
 
     void DrawSlack(DrawList list, Vector3 from, Vector3 to, float ground)

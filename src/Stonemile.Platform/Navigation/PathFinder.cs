@@ -59,6 +59,8 @@ public sealed partial class PathFinder
             corners.Add(CentreOf(cell));
         corners.Reverse();
         Straighten(from, corners);
+        if (roomy)
+            Centre(from, corners, arrives ? corners.Count - 1 : corners.Count);
         return arrives;
     }
 
@@ -125,6 +127,57 @@ public sealed partial class PathFinder
                 from = corners[kept++] = corners[i];
         }
         corners.RemoveRange(kept, corners.Count - kept);
+    }
+
+    /// <summary>
+    /// Moves each of a roomy way's first corners that stands near a solid or in shade, across the way there and within its cell, to
+    /// where it stands furthest from them: where the way has to pass between two, as between a rail and the stones along the road's
+    /// edge, it runs down the middle, and a guide drawn along it lies on neither.
+    /// </summary>
+    void Centre(Vector2 from, List<Vector2> corners, int count)
+    {
+        const int Steps = 3;
+        for (var i = 0; i < count; i++)
+        {
+            var (before, after) = (i == 0 ? from : corners[i - 1], i + 1 < corners.Count ? corners[i + 1] : corners[i]);
+            if (cells![IndexOf(corners[i])] != Cell.Near || Vector2.Distance(before, after) < 0.01f)
+                continue;
+            var way = Vector2.Normalize(after - before);
+            var across = new Vector2(-way.Y, way.X);
+            var (best, most) = (corners[i], RoomAt(corners[i]));
+            for (var step = -Steps; step <= Steps; step++)
+            {
+                var point = corners[i] + across * (step * CellSize / 2 / Steps);
+                if (RoomAt(point) is var room && room > most && IsClear(point, Clearance) && !IsInTheWay(point))
+                    (best, most) = (point, room);
+            }
+            corners[i] = best;
+        }
+    }
+
+    /// <summary>How far a point stands from the nearest solid's outline, or the middle line of the nearest shade, within the roomy clearance.</summary>
+    float RoomAt(Vector2 point)
+    {
+        var room = RoomyClearance;
+        foreach (var solid in solids)
+        {
+            if (!solid.Shape.IsFarFrom(solid.Node, point, room) && solid.Shape.SpansHeights(solid.Node, 0, Walker.Height)
+                && (solid.Moves ? inTheWay.Contains(solid) : true))
+                room = MathF.Min(room, solid.Shape.Distance(solid.Node, point, out _));
+        }
+        foreach (var (from, to, _, _) in shades)
+            room = MathF.Min(room, Vector2.Distance(Geometry.NearestOnSegment(point, from, to), point));
+        return room;
+    }
+
+    bool IsInTheWay(Vector2 point)
+    {
+        foreach (var solid in inTheWay)
+        {
+            if (Blocks(solid, point, Clearance))
+                return true;
+        }
+        return false;
     }
 
     // The two end cells are exempt: whoever stands against a wall may still walk away from it.

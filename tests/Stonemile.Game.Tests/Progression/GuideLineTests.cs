@@ -5,7 +5,7 @@ public class GuideLineTests
     // The quest and where the player stands when it begins. Straight arrows would run into a rock or a building from each.
     public static TheoryData<int, string> GuidedWalks => new()
     {
-        { 0, "trader" }, { 10, "stall.0" }, { 13, "farm.1" }, { 13, "pad.Pusher" }, { 21, "start" }, { 33, "teleporter" },
+        { 0, "trader" }, { 0, "road.north" }, { 0, "road.south" }, { 10, "stall.0" }, { 13, "farm.1" }, { 13, "pad.Pusher" }, { 21, "start" }, { 33, "teleporter" },
     };
 
     [Theory]
@@ -17,6 +17,8 @@ public class GuideLineTests
         {
             "trader" => WorldMap.Trader,
             "start" => WorldMap.PlayerStart,
+            "road.north" => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1),
+            "road.south" => WorldMap.OrionCage + new Vector3(3, 0, 3.6f),
             "teleporter" => WorldMap.MainTeleporter,
             "pad.Pusher" => WorldMap.WorkerPads[(int)WorkerType.Pusher],
             "farm.1" => WorldMap.Farms[1] - 2 * Vector3.UnitZ,
@@ -29,6 +31,55 @@ public class GuideLineTests
         var arrived = WalkTheArrows(game, line, () => !line.IsShown);
 
         Assert.True(arrived, $"Stopped at {game.Player.Node.Position}, {Vector3.Distance(game.Player.Node.Position, goal):0.0} m short");
+    }
+
+    /// <summary>North and south of the road west of the rock, where the way to the rock's back goes round its near side.</summary>
+    public static TheoryData<string> RoadSides => ["north", "south"];
+
+    [Theory]
+    [MemberData(nameof(RoadSides))]
+    public void TheArrowsToTheRockLieOnOpenGroundInAnUnbrokenRow(string side)
+    {
+        using var game = new GameDriver(saves => saves.Quest(0));
+        game.Player.Node.At(side == "north" ? WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1) : WorldMap.OrionCage + new Vector3(3, 0, 3.6f));
+        game.Wait(1);
+        var line = ShownGuide(game);
+        var solids = game.Scene.FindAll<Solid>().Where(solid => solid.Node.IsShown).ToList();
+        var rails = game.Scene.Root.Descendants().OfType<RoadRails>().SelectMany(rails => rails.Rails).Where(rail => rail.IsShown).ToList();
+
+        for (var shot = 0; shot < 4; shot++, game.Wait(0.2))
+        {
+            var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+            new DrawList { Drawn = drawn }.Gather(game.Scene, 16 / 9f);
+            var marks = drawn.Where(each => each.Node == line).Select(each => (At: (each.World.Translation + new Vector3(each.World.M31, each.World.M32, each.World.M33) / 2).XZ(),
+                Way: Vector2.Normalize(new Vector2(each.World.M31, each.World.M33)))).ToList();
+            var lines = RoadView.EdgeStones.Select(stones => (stones.From.XZ(), stones.To.XZ()))
+                .Concat(drawn.Where(each => rails.Contains(each.Node)).Select(each => Extent(each.Mesh, each.World))).ToList();
+            var length = Vector2.Distance(game.Player.Node.Position.XZ(), line.Via[0].XZ())
+                + line.Via.Zip(line.Via.Skip(1).Append(line.EndNode!.Position)).Sum(leg => Vector2.Distance(leg.First.XZ(), leg.Second.XZ()));
+
+            Assert.True(marks.Count >= (int)(length / line.MarkSpacing) - 2, $"{marks.Count} arrows along {length:0.0} m");
+            foreach (var (first, second) in marks.Zip(marks.Skip(1)))
+                Assert.True(Vector2.Distance(first.At, second.At) < 1.5f * line.MarkSpacing, $"A gap from {first.At} to {second.At}");
+            foreach (var (at, way) in marks)
+            {
+                var solid = solids.FirstOrDefault(solid => solid.DistanceTo(at) < line.Width / 2);
+                Assert.True(solid is null, $"The arrow at {at} lies on {solid?.Node.Name}");
+                // An arrow may cross a rail or the edge stones, not run along them.
+                var along = lines.FirstOrDefault(each => Vector2.Distance(Geometry.NearestOnSegment(at, each.Item1, each.Item2), at) < line.Width / 2
+                    && MathF.Abs(Vector2.Dot(way, Vector2.Normalize(each.Item2 - each.Item1))) > MathF.Cos(40 * Geometry.Radians));
+                Assert.True(along == default, $"The arrow at {at} runs along the line from {along.Item1} to {along.Item2}");
+            }
+        }
+    }
+
+    /// <summary>The middle line of a long block as drawn, from one end to the other.</summary>
+    static (Vector2, Vector2) Extent(Mesh mesh, Matrix4x4 world)
+    {
+        var points = mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world).XZ()).ToList();
+        var (min, max) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+        return max.X - min.X > max.Y - min.Y ? (new(min.X, (min.Y + max.Y) / 2), new(max.X, (min.Y + max.Y) / 2))
+            : (new((min.X + max.X) / 2, min.Y), new((min.X + max.X) / 2, max.Y));
     }
 
     [Fact]
@@ -51,15 +102,22 @@ public class GuideLineTests
     static Line ShownGuide(GameDriver game) =>
         game.Scene.Root.Descendants().OfType<Line>().Single(line => line is { IsShown: true, MarkSpacing: > 0 });
 
-    /// <summary>As a player who walks toward the next arrows.</summary>
-    static bool WalkTheArrows(GameDriver game, Line line, Func<bool> there) => game.TryUntil(() =>
+    /// <summary>As a player who walks toward the next arrows; one who is held up on the way, against something, has not got there.</summary>
+    static bool WalkTheArrows(GameDriver game, Line line, Func<bool> there)
     {
-        if (there())
-            return true;
-        var (at, goal) = (game.Player.Node.Position, line.EndNode?.Position ?? line.End);
-        var next = line.Via.Append(goal).First(corner => corner == goal || Vector2.Distance(corner.XZ(), at.XZ()) > 1);
-        var way = Vector2.Normalize((next - at).XZ());
-        game.Stick(way.X, way.Y);
-        return false;
-    }, timeout: 60);
+        var (last, still) = (game.Player.Node.Position, 0);
+        return game.TryUntil(() =>
+        {
+            if (there())
+                return true;
+            var (at, goal) = (game.Player.Node.Position, line.EndNode?.Position ?? line.End);
+            still = Vector2.Distance(at.XZ(), last.XZ()) < 0.1f ? still + 1 : 0;
+            Assert.True(still < 5, $"Held up at {at}");
+            last = at;
+            var next = line.Via.Append(goal).First(corner => corner == goal || Vector2.Distance(corner.XZ(), at.XZ()) > 1);
+            var way = Vector2.Normalize((next - at).XZ());
+            game.Stick(way.X, way.Y);
+            return false;
+        }, timeout: 60);
+    }
 }

@@ -71,16 +71,20 @@ public class PrestigeTests
             saves.Unseen<AfterPrestigeOnboarding>();
         });
         game.Prestige();
+        // The quest card's pointer over the rock goes with the card.
+        var pointer = () => game.Scene.Root.Descendants().Single(node => node.Name == "quest pointer").IsShown;
+        game.Wait(1);
+        Assert.False(pointer());
         game.UntilText("Congratulations");
         game.Wait(1);
-        Assert.False(game.IsShown("hud"));
+        Assert.False(game.IsShown("hud") || pointer());
 
         game.Tap("guide.next");
         game.Wait(1);
-        Assert.False(game.IsShown("hud"));
+        Assert.False(game.IsShown("hud") || pointer());
         game.TapWhenReady("guide.next");
         game.Wait(1);
-        Assert.True(game.IsShown("hud"));
+        Assert.True(game.IsShown("hud") && pointer());
     }
 
     [Theory]

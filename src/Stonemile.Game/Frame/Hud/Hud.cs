@@ -60,6 +60,9 @@ public sealed partial class Hud : Canvas
     /// <summary>The screens and shows that keep the HUD out of sight; each gives back only its own.</summary>
     readonly Hold outOfSight = new();
 
+    /// <summary>Whether a screen or a show keeps the HUD away.</summary>
+    public bool IsOutOfSight => outOfSight.IsTaken;
+
     /// <summary>
     /// Fades the HUD and the docked panels away for the holder's show, or back once no other holds them away. Hiding them would end
     /// the routines that run on them.

@@ -10,6 +10,7 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
     [Peer] QuestManager questManager = null!;
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] TutorialManager tutorialManager = null!;
+    [Peer] Hud hud = null!;
 
     (QuestProperty? Quest, Node? Point) known;
     Quaternion targetArrowRot = Quaternion.Identity;
@@ -28,7 +29,8 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
         var way = (target?.Position ?? default) - playerMovement.Node.Position;
         var isAway = target is not null && !panel.claimButton.ActiveSelf && way.Length() >= RangeOf(quest!);
         panel.distanceObjectsParent.SetActive(isAway);
-        questObjectWhenActive.SetActive(isAway && quest!.HasQuestObject);
+        // The pointer over the world is the card's: while a show keeps the HUD away, it goes too.
+        questObjectWhenActive.SetActive(isAway && quest!.HasQuestObject && !hud.IsOutOfSight);
         // The arrows on the ground lead to the quest on the card, and go with it, as in a fight.
         var wantsLine = isAway && panel.IsShown && (quest!.isFirstPlayerBlackMarketQuest
             || (questManager.questTypeIndex == 1 && questManager.normalQuestIndex <= LastQuestWithGuideLine));

@@ -11,7 +11,7 @@ static class QuestSetup
         scene.Add(new QuestProgress());
         panel.claimButton.Clicked += manager.ClaimNormalQuestRewardActions;
         mainPanel.claimButton.Clicked += manager.ClaimMainQuestRewardActions;
-        scene.Add(new QuestCompass(panel, scene.Root.Add(new Node().With(PadArt.Pointer()).Hidden())));
+        scene.Add(new QuestCompass(panel, scene.Root.Add(new Node("quest pointer").With(PadArt.Pointer()).Hidden())));
         TutorialManager.Add(scene);
         MainQuestArea.Add(scene);
         PusherHeroGiver.Add(scene);

@@ -2,13 +2,17 @@ namespace Stonemile.Game.World;
 
 static class RockSetup
 {
+    const float NearColumnAside = 5.4f;
+
     public static void Add(Scene scene)
     {
         var (hud, landscape) = (scene.Find<Hud>(), scene.Find<Landscape>());
         landscape.Clear(WorldMap.RoadStart + new Vector3(11.5f, 0, 0), WorldMap.RoadCorner, WorldMap.RoadWidth / 2);
         landscape.Clear(WorldMap.RoadCorner, WorldMap.RoadEnd + new Vector3(0, 0, 4), WorldMap.RoadWidth / 2);
+        // Columns either side of where the rock starts. The near one, smaller, stands further out, so that the way round the rock's
+        // near side to its back runs in front of it, not behind its top.
         foreach (var side in new[] { -1, 1 })
-            landscape.AddProp(Greek.Column, WorldMap.RoadStart + new Vector3(0, 0, side * 4.6f), 0.6f, Shape.Circle(0.45f))
+            landscape.AddProp(Greek.Column, WorldMap.RoadStart + new Vector3(0, 0, side > 0 ? 4.6f : -NearColumnAside), 0.6f, Shape.Circle(0.45f))
                 .Scaled(side > 0 ? 1 : 0.6f);
 
         var view = scene.Root.Add(new RockView());
