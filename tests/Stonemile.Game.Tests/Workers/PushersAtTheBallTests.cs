@@ -9,8 +9,7 @@ public class PushersAtTheBallTests
     [Theory]
     [InlineData("opening-six-pushers")]
     [InlineData("workers-at-the-rock")]
-    [InlineData("workers-evolved", Skip = "evolved pushers, a quarter larger, still press heads between the player's neighbour "
-        + "and the next place round on the camera's side")]
+    [InlineData("workers-evolved")]
     public void EveryPusherPushesAgainstTheBallInSightAndApartFromTheOthers(string screen)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));

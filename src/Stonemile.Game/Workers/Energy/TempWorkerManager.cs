@@ -46,44 +46,64 @@ public sealed class TempWorker(Figure figure) : Component
         return figure.Attach(new TempWorker(figure));
     }
 
-    Vector3? home;
+    /// <summary>The points still to walk to after the one walked to now, home last.</summary>
+    readonly Queue<Vector3> way = new();
 
     public void WalkHome(Vector3 from, Vector3 targetPos, Vector3 pad, Color clothes)
     {
         figure.Torso.Tint = clothes;
         figure.At(from).Show();
-        var corner = Round(from, targetPos, pad);
-        walk.SetTarget(corner ?? targetPos);
-        home = corner is null ? null : targetPos;
+        way.Clear();
+        var (start, end, middle) = (from.XZ(), targetPos.XZ(), pad.XZ());
+        // One who falls asleep on the pad or beside it first steps out of it, straight away from its middle.
+        if (Vector2.Distance(start, middle) < PadClear)
+        {
+            var away = start - middle;
+            start = middle + (away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.Normalize(middle - end)) * PadClear * RoundPad;
+            way.Enqueue(new(start.X, from.Y, start.Y));
+        }
+        foreach (var corner in Round(start, end, middle))
+            way.Enqueue(new(corner.X, from.Y, corner.Y));
+        way.Enqueue(targetPos);
+        walk.SetTarget(way.Dequeue());
     }
 
     /// <summary>
-    /// Where the way from a point to another turns round a pad that it would pass too near, if it would: a little out from where a
-    /// line from the start touches the ring it keeps to, on the side toward the end. Each start touches it at a point of its own,
-    /// so that several who set out together do not meet there.
+    /// The corners of the way from a point to another round a pad that it would pass too near, if it would: from a little out of
+    /// where a line from the start touches the ring that the way keeps to, on the side toward the end, round the ring toward where a
+    /// line from the end touches it. Each start touches it at a point of its own, so that several who set out together do not meet.
     /// </summary>
-    static Vector3? Round(Vector3 from, Vector3 to, Vector3 pad)
+    static IEnumerable<Vector2> Round(Vector2 start, Vector2 end, Vector2 middle)
     {
-        var (start, end, middle) = (from.XZ(), to.XZ(), pad.XZ());
-        var away = Vector2.Distance(start, middle);
-        if (away <= PadClear || Vector2.Distance(Geometry.NearestOnSegment(middle, start, end), middle) >= PadClear)
-            return null;
-        var (out1, there) = ((start - middle) / away, Vector2.Normalize(end - middle));
-        var side = out1.X * there.Y - out1.Y * there.X < 0 ? -1 : 1;
-        var turn = side * MathF.Acos(PadClear / away);
-        var (cos, sin) = (MathF.Cos(turn), MathF.Sin(turn));
-        var corner = middle + new Vector2(out1.X * cos - out1.Y * sin, out1.X * sin + out1.Y * cos) * PadClear * RoundPad;
-        return new(corner.X, from.Y, corner.Y);
+        if (Vector2.Distance(Geometry.NearestOnSegment(middle, start, end), middle) >= PadClear)
+            yield break;
+        var (from, to) = (start - middle, end - middle);
+        var side = from.X * to.Y - from.Y * to.X < 0 ? -1 : 1;
+        var first = Angle(from) + side * Touching(from.Length());
+        var last = Angle(to) - side * Touching(to.Length());
+        var arc = ((last - first) * side % 360 + 360) % 360;
+        var steps = Math.Max(1, (int)MathF.Ceiling(arc / ArcStep));
+        // Not the last: every way from the end touches the ring there, and those who walked round would all meet on it.
+        for (var i = 0; i < steps; i++)
+        {
+            var angle = (first + side * arc * i / steps) * Geometry.Radians;
+            yield return middle + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * PadClear * RoundPad;
+        }
+
+        static float Angle(Vector2 way) => MathF.Atan2(way.Y, way.X) / Geometry.Radians;
+
+        // How far round from a point's own way a line from it touches the ring.
+        static float Touching(float distance) => distance > PadClear ? MathF.Acos(PadClear / distance) / Geometry.Radians : 0;
     }
+
+    /// <summary>The most of the ring, in degrees, between two corners: the line between them keeps outside it.</summary>
+    const float ArcStep = 40;
 
     protected override void OnStep()
     {
         walk.Step(Node, Speed, Time.Delta);
-        if (walk.isReachedTarget && home is { } next)
-        {
-            home = null;
+        if (walk.isReachedTarget && way.TryDequeue(out var next))
             walk.SetTarget(next);
-        }
         Node.SetActive(!walk.isReachedTarget);
     }
 }

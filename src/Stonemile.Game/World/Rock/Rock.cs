@@ -131,23 +131,17 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     }
 
     /// <summary>
-    /// A pusher's place for a body of some <paramref name="size"/>. The larger, the further its row lies behind the first, so that
-    /// it stands as clear of the heads in front of it as another of its size would; and in the first row the places stand further
-    /// round the ball, toward those at the ends of the row, who keep to their places by the berserkers. The player's own
-    /// neighbours go round furthest, so that a larger head beside his is not drawn against it.
+    /// A pusher's place for a body of some <paramref name="size"/>. Out past the row, the larger, the further out it lies, so that
+    /// it stands as clear of the heads in front of it as another of its size would; in the row, every place stands further round
+    /// the ball in step with the size, so that larger heads stand as far apart, from the player's and from each other's, as
+    /// ordinary heads do.
     /// </summary>
     static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
         place.Distance > PushingRow ? (place.Degrees, PushingRow + (place.Distance - PushingRow) * size)
-            : MathF.Abs(place.Degrees) < RowEnd
-                ? (place.Degrees * (1 + (size - 1) * (MathF.Abs(place.Degrees) < BesideThePlayer ? PlayerSpread : NeighbourSpread)),
-                    place.Distance)
-                : place;
+            : (place.Degrees * (1 + (size - 1) * RowSpread), place.Distance);
 
-    /// <summary>
-    /// The first row's ends, and how far round the player's neighbours are; how much further round the first row's places and
-    /// the player's neighbours stand for each share a body is larger.
-    /// </summary>
-    const float RowEnd = 60, BesideThePlayer = 40, NeighbourSpread = 0.5f, PlayerSpread = 1;
+    /// <summary>How much further round the row's places stand for each share a body is larger.</summary>
+    const float RowSpread = 1;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
