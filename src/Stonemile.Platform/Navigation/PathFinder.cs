@@ -12,7 +12,7 @@ public sealed partial class PathFinder
     /// A roomy way keeps this far from solids where it can, so that a guide drawn along it stays clear of what the solids look like,
     /// which reaches further than their bodies; it goes nearer only where that saves more than this many times the length.
     /// </summary>
-    const float RoomyClearance = 1.6f, NearCost = 4;
+    const float RoomyClearance = 1.6f, NearCost = 4, HiddenCost = 16;
 
     /// <summary><see cref="Near"/> is free ground within the roomy clearance of a solid.</summary>
     enum Cell : byte { Unknown, Free, Near, Blocked }
@@ -108,7 +108,7 @@ public sealed partial class PathFinder
                     var next = cell + dx + dz * CellsPerSide;
                     if (visited.ContainsKey(next) || !IsFree(next))
                         continue;
-                    var cost = visited[cell].Cost + CellSize * MathF.Sqrt(dx * dx + dz * dz) * (roomy && IsNear(next) ? NearCost : 1);
+                    var cost = visited[cell].Cost + CellSize * MathF.Sqrt(dx * dx + dz * dz) * (roomy ? RoomyCost(next) : 1);
 
                     visited[next] = (cell, cost);
                     open.Enqueue(next, cost + Vector2.Distance(CentreOf(next), goal));
@@ -130,9 +130,9 @@ public sealed partial class PathFinder
     }
 
     /// <summary>
-    /// Moves each of a roomy way's first corners that stands near a solid or in shade, across the way there and within its cell, to
-    /// where it stands furthest from them: where the way has to pass between two, as between a rail and the stones along the road's
-    /// edge, it runs down the middle, and a guide drawn along it lies on neither.
+    /// Moves each of a roomy way's first corners that stands near a solid or in shade, within its cell and never where the way bends
+    /// much more, to where it stands furthest from them: where the way has to pass between two, as between a rail and the stones
+    /// along the road's edge, it runs down the middle, and a guide drawn along it lies on neither.
     /// </summary>
     void Centre(Vector2 from, List<Vector2> corners, int count)
     {
@@ -140,19 +140,32 @@ public sealed partial class PathFinder
         for (var i = 0; i < count; i++)
         {
             var (before, after) = (i == 0 ? from : corners[i - 1], i + 1 < corners.Count ? corners[i + 1] : corners[i]);
-            if (cells![IndexOf(corners[i])] != Cell.Near || Vector2.Distance(before, after) < 0.01f)
+            if (cells![IndexOf(corners[i])] != Cell.Near)
                 continue;
-            var way = Vector2.Normalize(after - before);
-            var across = new Vector2(-way.Y, way.X);
-            var (best, most) = (corners[i], RoomAt(corners[i]));
-            for (var step = -Steps; step <= Steps; step++)
+            var (best, most, turn) = (corners[i], RoomAt(corners[i]), Turn(before, corners[i], after));
+            for (var dz = -Steps; dz <= Steps; dz++)
             {
-                var point = corners[i] + across * (step * CellSize / 2 / Steps);
-                if (RoomAt(point) is var room && room > most && IsClear(point, Clearance) && !IsInTheWay(point))
-                    (best, most) = (point, room);
+                for (var dx = -Steps; dx <= Steps; dx++)
+                {
+                    var point = corners[i] + new Vector2(dx, dz) * (CellSize / 2 / Steps);
+                    // Never so far aside that the way bends more there: it would zigzag.
+                    if (RoomAt(point) is var room && room > most && Turn(before, point, after) <= turn + MostAddedTurn
+                        && IsClear(point, Clearance) && !IsInTheWay(point))
+                        (best, most) = (point, room);
+                }
             }
             corners[i] = best;
         }
+    }
+
+    /// <summary>How much more, in radians, a way may bend at a corner moved aside than it did where it was.</summary>
+    const float MostAddedTurn = 0.3f;
+
+    static float Turn(Vector2 before, Vector2 at, Vector2 after)
+    {
+        var (into, onward) = (at - before, after - at);
+        return into.LengthSquared() < 1e-6f || onward.LengthSquared() < 1e-6f ? 0
+            : MathF.Acos(Math.Clamp(Vector2.Dot(Vector2.Normalize(into), Vector2.Normalize(onward)), -1, 1));
     }
 
     /// <summary>How far a point stands from the nearest solid's outline, or the middle line of the nearest shade, within the roomy clearance.</summary>
@@ -219,6 +232,18 @@ public sealed partial class PathFinder
     /// <summary>Of a cell already found free.</summary>
     bool IsNear(int cell) => cells![cell] == Cell.Near || IsHiddenByMoving(CentreOf(cell));
 
+    /// <summary>
+    /// How dear a step onto a free cell is to a roomy way: ground that a moving solid hides, as behind the rock, dearer than any, so
+    /// that a guide goes round its near side, in sight, wherever the way round the far side is not much the shorter.
+    /// </summary>
+    float RoomyCost(int cell) => IsHiddenByMoving(CentreOf(cell)) ? HiddenCost : cells![cell] == Cell.Near ? NearCost : 1;
+
+    /// <summary>
+    /// How far either side of a moving solid's outline the ground beyond it is hidden: a ball hides ground further to its sides than
+    /// its foot, and a mark there is half hidden.
+    /// </summary>
+    const float HiddenAside = 2 * CellSize;
+
     /// <summary>Whether a solid in the way that moves stands between the point and the camera, and hides it.</summary>
     bool IsHiddenByMoving(Vector2 point)
     {
@@ -227,7 +252,7 @@ public sealed partial class PathFinder
             if (solid.HidesBeyond <= 0)
                 continue;
             var (offset, reach) = (point - solid.Node.Position.XZ(), -solid.DistanceTo(solid.Node.Position.XZ()));
-            if (MathF.Abs(offset.X) < reach + CellSize && offset.Y > 0 && offset.Y < reach + solid.HidesBeyond + CellSize)
+            if (MathF.Abs(offset.X) < reach + HiddenAside && offset.Y > 0 && offset.Y < reach + solid.HidesBeyond + CellSize)
                 return true;
         }
         return false;

@@ -33,17 +33,26 @@ public class GuideLineTests
         Assert.True(arrived, $"Stopped at {game.Player.Node.Position}, {Vector3.Distance(game.Player.Node.Position, goal):0.0} m short");
     }
 
-    /// <summary>North and south of the road west of the rock, where the way to the rock's back goes round its near side.</summary>
-    public static TheoryData<string> RoadSides => ["north", "south"];
+    /// <summary>
+    /// North and south of the road west of the rock, and just north of it at the first pad, where the way to the rock's back goes
+    /// round its near side.
+    /// </summary>
+    public static TheoryData<int, string> RoadSides => new() { { 0, "north" }, { 0, "south" }, { 1, "pad.Cannon" } };
 
     [Theory]
     [MemberData(nameof(RoadSides))]
-    public void TheArrowsToTheRockLieOnOpenGroundInAnUnbrokenRow(string side)
+    public void TheArrowsToTheRockLieOnOpenGroundInAnUnbrokenRow(int quest, string side)
     {
-        using var game = new GameDriver(saves => saves.Quest(0));
-        game.Player.Node.At(side == "north" ? WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1) : WorldMap.OrionCage + new Vector3(3, 0, 3.6f));
+        using var game = new GameDriver(saves => saves.Quest(quest).IslandLevel(10));
+        game.Player.Node.At(side switch
+        {
+            "north" => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1),
+            "south" => WorldMap.OrionCage + new Vector3(3, 0, 3.6f),
+            _ => WorldMap.WorkerPads[0] - 1.5f * Vector3.UnitZ,
+        });
         game.Wait(1);
         var line = ShownGuide(game);
+        Assert.Empty(ScreenCheck.GuidesOffTheWalk(game));
         var solids = game.Scene.FindAll<Solid>().Where(solid => solid.Node.IsShown).ToList();
         var rails = game.Scene.Root.Descendants().OfType<RoadRails>().SelectMany(rails => rails.Rails).Where(rail => rail.IsShown).ToList();
 
