@@ -38,7 +38,9 @@ public sealed class GearPanelView
         var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12)
             .Anchored(Anchor.Top).Spaced(top: 50);
         var showroom = Stack(turntable, score, SlotColumn(0).Anchored(Anchor.Left), SlotColumn(3).Anchored(Anchor.Right));
-        gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, 60, 20).Blocking());
+        // An item's card or a merge's result stands over the whole page, slots and bag alike.
+        gearPanelParent.GivesWay = gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, 60, 20)
+            .Blocking());
         gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }),
             gearButtonAlertIcon);
 
