@@ -410,6 +410,9 @@ public static partial class ScreenCheck
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
                     (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
                     (Kind.Panel, Kind.Text) when apart && !lower.Rect.Grown(graze).Contains(upper.Rect) => "runs off what it lies on",
+                    // A sign of the list's own, as the hint that it holds more, stands beside its rows, not on one.
+                    (Kind.Panel or Kind.Picture, Kind.Picture) when !world && IsInList(lower.Owner) && !IsInList(upper.Owner)
+                        && CanvasOf(lower.Owner) == CanvasOf(upper.Owner) && IsDeepIn(both, upper.Rect) => "stands on a row of a list",
                     (_, Kind.Panel) when apart && !world && (IsControl(lower.Owner) || !lower.Rect.Grown(graze).Contains(upper.Rect)) =>
                         upper.Opacity >= Opaque ? "covers a widget" : "lies see-through over a widget",
                     _ => null,
