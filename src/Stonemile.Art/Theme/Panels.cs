@@ -42,7 +42,42 @@ public sealed class Modal : Canvas
         Add(new Sheet(dim ?? Skins.Dim).Blocking());
         content.ScalesToFit = true;
         this.content = Add(content.Anchored(Anchor.Center).Spaced(30, 30, 30, 30));
+        if (order < Layers.Guide)
+            GivesWay = this.content;
         Hide();
+    }
+
+    /// <summary>
+    /// What the docked panels, pop-ups and pages beneath give way to this one, kept out of sight while it stands: a pop-up over a
+    /// panel takes its place whole, so that no half title or broken row of the panel peeks out beside it. They come back as it goes,
+    /// unless another still stands over them.
+    /// </summary>
+    readonly List<Widget> steppedBack = [];
+
+    protected override void OnShownChanged()
+    {
+        base.OnShownChanged();
+        var canvases = Scene.Engine.Screen.AllCanvases;
+        if (IsShown)
+        {
+            for (var i = 0; i < canvases.Count && canvases[i] != this; i++)
+            {
+                // Also what a pop-up beneath already keeps back: it stays back when that one goes before this one.
+                if (canvases[i].Scene == Scene && canvases[i].GivesWay is { } beneath && (beneath.ActiveSelf || IsHeldBack(beneath)))
+                {
+                    beneath.Hide();
+                    steppedBack.Add(beneath);
+                }
+            }
+            return;
+        }
+        var gone = steppedBack.ToList();
+        steppedBack.Clear();
+        foreach (var beneath in gone.Where(beneath => !IsHeldBack(beneath)))
+            beneath.Show();
+
+        bool IsHeldBack(Widget beneath) =>
+            canvases.Any(canvas => canvas is Modal { IsShown: true } other && other.steppedBack.Contains(beneath));
     }
 
     /// <summary>
@@ -73,6 +108,7 @@ public sealed class Dock : Canvas
     {
         content.ScalesToFit = true;
         this.content = Add(content.Anchored(Anchor.Right).Spaced(top: 170, right: 30, bottom: 30));
+        GivesWay = this.content;
         // Its owner may close it in its own way; at least the back key never leaves it open.
         BackAction = Hide;
         Hide();

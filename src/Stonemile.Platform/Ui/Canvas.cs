@@ -19,6 +19,9 @@ public class Canvas(int order, string name = "") : Widget(name)
     /// <summary>What the back key does here when no back button of this canvas is shown, such as closing a panel that has none.</summary>
     public Action? BackAction { get; set; }
 
+    /// <summary>What of it gives way to a pop-up shown over it, hidden while the pop-up stands: a panel's card, not the dim behind it.</summary>
+    public Widget? GivesWay { get; set; }
+
     internal bool IsSettling => Scene.Engine.Time.RealNow - shownAt < SettlesFor - GameTime.Tolerance;
 
     protected override void OnShownChanged()

@@ -24,6 +24,33 @@ public class UiComponentTests
         Assert.Equal(later, bar.Value, 0.001f);
     }
 
+    /// <summary>
+    /// A pop-up over a docked panel or another pop-up keeps them out of sight while it stands, and each comes back only when no
+    /// pop-up stands over it any more, as a purchase's wait and its result, one after the other over a shop.
+    /// </summary>
+    [Fact]
+    public void WhatLiesBeneathAPopUpGivesWayUntilNoneStandsOverIt()
+    {
+        using var game = new GameDriver(_ => { });
+        var dock = game.Scene.Root.Add(new Dock(new Widget().Sized(300, 300)));
+        var shop = game.Scene.Root.Add(new Modal(new Widget().Sized(400, 400)));
+        var (waiting, result) = (game.Scene.Root.Add(new Modal(new Widget(), Layers.OverModal)),
+            game.Scene.Root.Add(new Modal(new Widget(), Layers.OverModal)));
+        dock.Show();
+        shop.Show();
+        Assert.False(dock.GivesWay!.ActiveSelf);
+
+        waiting.Show();
+        result.Show();
+        waiting.Hide();
+        Assert.Equal((false, false), (dock.GivesWay.ActiveSelf, shop.GivesWay!.ActiveSelf));
+
+        result.Hide();
+        Assert.Equal((false, true), (dock.GivesWay.ActiveSelf, shop.GivesWay.ActiveSelf));
+        shop.Hide();
+        Assert.True(dock.GivesWay.ActiveSelf);
+    }
+
     [Fact]
     public void AnAttentionLoopStartsOnceHoweverOftenItsWidgetIsShown()
     {

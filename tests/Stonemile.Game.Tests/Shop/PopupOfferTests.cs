@@ -252,13 +252,16 @@ public class PopupOfferTests
         game.Tap("offer.Energy.open");
         game.Until(() => game.CanTap("shop.energyOfferAd"));
         game.SkipAd("shop.energyOfferAd");
-        foreach (var (bar, points) in new[] { ("1/2", 5), ("Claimed", 6) })
-        {
-            game.Until(() => game.CanTap("shop.energyOfferAd"));
-            game.WatchAd("shop.energyOfferAd");
-            Assert.Equal((bar, points), (game.Text("energyOffer.videos"), game.Get<EnergySystem>().currentEnergyCount));
-        }
+        game.Until(() => game.CanTap("shop.energyOfferAd"));
+        game.WatchAd("shop.energyOfferAd");
+        Assert.Equal(("1/2", 5), (game.Text("energyOffer.videos"), game.Get<EnergySystem>().currentEnergyCount));
+
+        // The offer gives way to the pop-up of what was earned, and shows again as it is claimed.
+        game.Until(() => game.CanTap("shop.energyOfferAd"));
+        game.WatchAd("shop.energyOfferAd");
+        Assert.Equal(6, game.Get<EnergySystem>().currentEnergyCount);
         game.Tap("purchase.claim", thenWait: 10);
+        Assert.Equal("Claimed", game.Text("energyOffer.videos"));
         Assert.True(game.Sees("Daily Limit: (0/1)") && game.Get<ShopGoods>().isDailyEnergyClaimed);
         Assert.False(game.CanTap("shop.energyOfferAd"));
     }

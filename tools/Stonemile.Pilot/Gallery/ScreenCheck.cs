@@ -210,25 +210,29 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// Texts and buttons of the HUD behind a pop-up's dim that the pop-up's panel cuts: a pop-up covers what lies under it whole,
-    /// or the piece under it steps aside.
+    /// Texts and buttons behind a pop-up's dim that the pop-up's panel cuts, of the HUD, of a docked panel or of a pop-up beneath:
+    /// a pop-up covers what lies under it whole, or the piece under it steps aside, so that no broken word or half a title peeks
+    /// out beside it.
     /// </summary>
     static IEnumerable<string> CutUnderPanels(List<Piece> pieces, float graze)
     {
-        var curtain = pieces.FindIndex(piece => piece.Kind == Kind.Curtain);
-        var popUp = pieces.Skip(curtain + 1).Where(upper => upper.Kind != Kind.Curtain && SelfAndParents(upper.Owner).Last() is Modal { Order: < Layers.Guide }
-            && (upper.Kind == Kind.Text || upper.Kind == Kind.Panel && upper.Opacity >= Opaque)).ToList();
-        for (var i = 0; i < curtain; i++)
+        for (var curtain = 0; curtain < pieces.Count; curtain++)
         {
-            var lower = pieces[i];
-            if (CanvasOf(lower.Owner) is WorldCanvas or { Order: >= Layers.Docked } || lower.Kind == Kind.Curtain
-                || (lower.Kind != Kind.Text && !IsControl(lower.Owner)))
+            if (pieces[curtain] is not { Kind: Kind.Curtain } dim || CanvasOf(dim.Owner) is not Modal { Order: < Layers.Guide } modal)
                 continue;
-            var cut = popUp.FirstOrDefault(upper => lower.Rect.Intersect(upper.Rect) is { Size: { X: > 0, Y: > 0 } } both && both.Size.X > graze && both.Size.Y > graze);
-            var wholly = popUp.Any(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
-                && upper.Rect.Grown(graze).Contains(lower.Rect));
-            if (cut.Owner is not null && !wholly)
-                yield return $"{Describe(cut)} of a pop-up cuts what lies under it: {Describe(lower)}";
+            var popUp = pieces.Skip(curtain + 1).Where(upper => upper.Kind != Kind.Curtain && CanvasOf(upper.Owner) == modal
+                && (upper.Kind == Kind.Text || upper.Kind == Kind.Panel && upper.Opacity >= Opaque)).ToList();
+            for (var i = 0; i < curtain; i++)
+            {
+                var lower = pieces[i];
+                if (CanvasOf(lower.Owner) is WorldCanvas || lower.Kind == Kind.Curtain || (lower.Kind != Kind.Text && !IsControl(lower.Owner)))
+                    continue;
+                var cut = popUp.FirstOrDefault(upper => lower.Rect.Intersect(upper.Rect) is { Size: { X: > 0, Y: > 0 } } both && both.Size.X > graze && both.Size.Y > graze);
+                var wholly = popUp.Any(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
+                    && upper.Rect.Grown(graze).Contains(lower.Rect));
+                if (cut.Owner is not null && !wholly)
+                    yield return $"{Describe(cut)} of a pop-up cuts what lies under it: {Describe(lower)}";
+            }
         }
     }
 
@@ -406,6 +410,9 @@ public static partial class ScreenCheck
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
                     (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
                     (Kind.Panel, Kind.Text) when apart && !lower.Rect.Grown(graze).Contains(upper.Rect) => "runs off what it lies on",
+                    // A sign of the list's own, as the hint that it holds more, stands beside its rows, not on one.
+                    (Kind.Panel or Kind.Picture, Kind.Picture) when !world && IsInList(lower.Owner) && !IsInList(upper.Owner)
+                        && CanvasOf(lower.Owner) == CanvasOf(upper.Owner) && IsDeepIn(both, upper.Rect) => "stands on a row of a list",
                     (_, Kind.Panel) when apart && !world && (IsControl(lower.Owner) || !lower.Rect.Grown(graze).Contains(upper.Rect)) =>
                         upper.Opacity >= Opaque ? "covers a widget" : "lies see-through over a widget",
                     _ => null,

@@ -24,8 +24,9 @@ public sealed class CurrencyView
     public readonly CurrencyUIProperty[] etcProperties;
     public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0),
         closeEtcCurrenciesButton = Toggle("currencies.close", roll: 180);
-    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = Icon(Icons.Chevron, 36).Floating(Anchor.BottomRight, -14, 10)
-        .Hidden();
+    /// <summary>The chevron that says the list holds more stands below its foot, right of the toggle, not on the last row.</summary>
+    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = Icon(Icons.Chevron, 36).Named("currencies.more")
+        .Floating(Anchor.BottomRight, -70, 52).Hidden();
     public readonly ScrollView etcCurrenciesScrollView;
 
     readonly CurrencyUIProperty[] currencyUIProperties;

@@ -34,7 +34,7 @@ public sealed class CrownView
     public readonly Button closeInspectButton = CloseButton("rune.close").Floating(Anchor.TopRight, -14, 14);
     public readonly Widget noAvailableSlotBg = Outlined("No free slot. Tap a rune in a crown to swap it for this one.", 32).Wrapping()
         .Named("rune.noSlot")
-        .Backed(Skins.Framed(Palette.Orange)).Padded(26, 18).Hidden();
+        .Backed(Skins.Framed(Palette.Orange)).Padded(40, 24).Hidden();
 
     readonly Image crownPicture = Icon(null, 230);
     readonly Label crownNameText = Outlined(size: 48).Named("crown.name");

@@ -38,7 +38,9 @@ public sealed class GearPanelView
         var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12)
             .Anchored(Anchor.Top).Spaced(top: 50);
         var showroom = Stack(turntable, score, SlotColumn(0).Anchored(Anchor.Left), SlotColumn(3).Anchored(Anchor.Right));
-        gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, 60, 20).Blocking());
+        // An item's card or a merge's result stands over the whole page, slots and bag alike.
+        gearPanelParent.GivesWay = gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, 60, 20)
+            .Blocking());
         gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }),
             gearButtonAlertIcon);
 
@@ -56,10 +58,12 @@ public sealed class GearPanelView
     // The arrow is a child of the cell, so that it goes with a piece that a merge has taken.
     (GearItemUIHolder, Widget) Slot(GearType type)
     {
-        var arrow = Icon(Icons.ArrowUp, 64).Floating(Anchor.TopRight, 16, -12).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
+        // Within the cell's width, so that the column beside the bag keeps its arrows clear of the bag's edge.
+        var arrow = Icon(Icons.ArrowUp, 64).Floating(Anchor.TopRight, -4, -20).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
         var cell = Clickable(new GearItemUIHolder($"gear.slot.{type}", SlotSize).With(arrow));
         var ghost = Icon(GearIdentity.GetGearIcon(type, GearRareness.Common), SlotSize * 0.6f).Tinted(Palette.Ink.WithAlpha(0.55f));
-        Stack(ghost, cell).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.45f), 26)).Sized(SlotSize, SlotSize);
+        // A solid well: an empty slot that let the showroom through read as a hole over the pillar behind it.
+        Stack(ghost, cell).Backed(Skins.Rounded(Palette.Ink.Lighten(0.55f), 26)).Sized(SlotSize, SlotSize);
         return (cell, arrow);
     }
 }

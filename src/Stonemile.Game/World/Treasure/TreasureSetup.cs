@@ -7,8 +7,9 @@ static class TreasureSetup
         AddMaps(scene);
         var (player, view) = (scene.Find<Player>(), scene.Root.Add(new TreasureView(scene.Find<Hud>())));
         var counter = scene.Find<EconomyManager>().View[CurrencyType.Map].currencyUIParent;
-        // A small finger on the button's corner leaves its word in sight, and taps within the list, which clips what sticks out of it.
-        counter.Line.Add(view.useMapButton).Add(view.mapUseFinger.Named("map.finger").Sized(40, 40).Floating(Anchor.Right, 20, 12));
+        // A small finger past the button's end leaves its word in sight, and taps within the list, which clips
+        // what sticks out of it.
+        counter.Line.Add(view.useMapButton).Add(view.mapUseFinger.Named("map.finger").Sized(40, 40).Floating(Anchor.Right, 28, 12));
 
         Node[] digPoints = [.. Enumerable.Range(0, TreasureContent.DigPoints).Select(_ =>
             scene.Root.Add(new Model(TreasureArt.DigMark, "dig point").Hidden().With(PadArt.Pointer().At(0, 1.6f, 0))))];

@@ -18,7 +18,7 @@ public sealed class TreasureView : Canvas
     public TreasureView(Hud hud) : base(Layers.Modal)
     {
         this.hud = hud;
-        useMapButton = new Button("map.use").Sized(84, 50).Backed(Skins.Framed(Palette.Green, 18)).With(Outlined("Use", 26));
+        useMapButton = new Button("map.use").Sized(92, 50).Backed(Skins.Framed(Palette.Green, 18)).With(Outlined("Use", 26));
         claimDigPointCanvas =
             Card(Row(30, Icon(Icons.Map, 130), Text("X marks the spot! Follow the arrow and dig up the treasure.", 38).Grow(),
             claimDigPointButton.Sized(width: 300))).Sized(width: 1300).Anchored(Anchor.Bottom).Spaced(bottom: 110).Hidden();
