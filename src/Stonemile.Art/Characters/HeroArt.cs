@@ -60,10 +60,10 @@ public static class HeroArt
     static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
         .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
 
-    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.85f).Smooth().Ball(Palette.Blue, 0.62f, 10)
+    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.75f).Smooth().Ball(Palette.Blue, 0.56f, 10)
         .Around(5, (land, i) =>
-            land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.5f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.32f, i, detail: 0))
-        .Turned(roll: 25).Torus(Paint.Gold, 0.68f, 0.05f, 12));
+            land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.45f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.29f, i, detail: 0))
+        .Turned(roll: 25).Torus(Paint.Gold, 0.61f, 0.05f, 12));
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 

@@ -31,6 +31,7 @@ public static partial class CrowdCheck
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
+        var outOfTheirCages = OutOfTheirCages(game).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -50,6 +51,7 @@ public static partial class CrowdCheck
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(standInsOnPads)
             .Concat(headsUnderHeadgear)
+            .Concat(outOfTheirCages)
             .Concat(numbersOnTheBoss))
             yield return flaw;
     }
