@@ -63,7 +63,7 @@ public static class SkillArt
     public static readonly Missile Bullet = new(Comet, Palette.Orange, 0.3f), PowerBullet = new(Comet, Palette.Pink, 0.55f),
         BigBullet = new(Comet, Palette.Purple, 1);
     public static readonly Missile IceBolt = new(Shard, Frost, 0.55f), IceShot = new(Shard, Frost, 1.3f),
-        WaterBolt = new(Comet, Palette.Blue, 1.3f);
+        WaterBolt = new(Comet, Palette.Blue, 1);
     public static readonly Missile IceSoldier = new(Golem, Frost, 1.3f), Crystal = new(Spikes, Frost);
     public static readonly Missile Wave = new(Comet, Palette.Water, 1.7f), Thunder = new(Lightning, Palette.Yellow, 1.2f);
 
