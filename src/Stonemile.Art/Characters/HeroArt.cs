@@ -40,9 +40,16 @@ public static class HeroArt
         .Lathe(Paint.Shiny(Palette.Iron), 8, (0, 0), (0.23f, 0.1f), (0.17f, 0.95f))
         .Lathe(Paint.Gold, 8, (0.17f, 0.9f), (0.28f, 1.15f), (0.18f, 1.15f)).At(0, 1.1f, 0).Disc(Palette.Ink, 0.2f, 8));
 
-    static readonly Mesh HuntersHat = MeshKit.Build(kit => kit.At(0, 0.24f, -0.04f).Turned(pitch: -18).Scaled(1, 1, 1.2f)
-        .Lathe(Palette.DeepLeaf, 6, (0, 0), (0.62f, 0), (0.44f, 0.14f), (0, 0.6f))
-        .At(0.36f, 0.1f, 0).Turned(roll: -25, pitch: -25).Scaled(1, 1, 0.4f).Lathe(Palette.Red, 4, (0, 0), (0.16f, 0.5f), (0, 0.85f)));
+    // Pushed back on the head and tilted up behind, with a narrow brim, so that a camera from above still looks into the face.
+    static readonly Mesh HuntersHat = MeshKit.Build(kit =>
+    {
+        var seat = kit.At(0, 0.3f, -0.24f).Turned(pitch: -42);
+        seat.Smooth().Scaled(1, 1, 1.1f).Lathe(Palette.DeepLeaf, 10, (0, -0.02f), (0.4f, -0.02f), (0.42f, 0.03f), (0.3f, 0.1f),
+            (0.25f, 0.3f), (0.1f, 0.45f), (0, 0.47f));
+        seat.Scaled(1, 1, 1.1f).Lathe(Color.Hex(0x7A4A2B), 10, (0.31f, 0.08f), (0.29f, 0.16f));
+        seat.At(0.25f, 0.14f, -0.06f).Turned(roll: -25, pitch: -40).Scaled(1, 1, 0.4f)
+            .Lathe(Palette.Red, 5, (0, 0), (0.13f, 0.42f), (0, 0.75f));
+    });
 
     static readonly Mesh SeaCrown = MeshKit.Build(kit => kit.At(0, 0.3f, -0.04f).Turned(pitch: -12).Cylinder(Paint.Gold, 0.4f, 0.16f, 10)
         .Around(6, (tip, _) => tip.At(0, 0.1f, 0.34f).Cone(Paint.Gold, 0.12f, 0.42f, 4)));
@@ -53,10 +60,10 @@ public static class HeroArt
     static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
         .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
 
-    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.85f).Smooth().Ball(Palette.Blue, 0.62f, 10)
+    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.75f).Smooth().Ball(Palette.Blue, 0.56f, 10)
         .Around(5, (land, i) =>
-            land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.5f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.32f, i, detail: 0))
-        .Turned(roll: 25).Torus(Paint.Gold, 0.68f, 0.05f, 12));
+            land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.45f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.29f, i, detail: 0))
+        .Turned(roll: 25).Torus(Paint.Gold, 0.61f, 0.05f, 12));
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 

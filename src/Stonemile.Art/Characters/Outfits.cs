@@ -20,8 +20,20 @@ public static class Outfits
         .Lathe(Color.Hex(0xF7D774), 10, (0, 0), (0.74f, -0.04f), (0.4f, 0.1f), (0.3f, 0.34f), (0, 0.38f))
         .Lathe(Paint.Tinted, 10, (0.42f, 0.09f), (0.38f, 0.2f)));
 
+    /// <summary>
+    /// Whiskers from the sideburns down the jaw into a beard that hangs to a point below the chin, and a moustache over the mouth,
+    /// all below the cheeks, so that the face above shows.
+    /// </summary>
     public static readonly Mesh Beard = MeshKit.Build(kit =>
-        kit.At(0, -0.32f, 0.27f).Scaled(1.1f, 1, 0.75f).Rock(Paint.Tinted, 0.31f, detail: 0));
+    {
+        kit.Smooth().At(0, -0.33f, 0.27f).Turned(pitch: -18).Scaled(1.15f, 1, 0.62f)
+            .Lathe(Paint.Tinted, 9, (0, -0.47f), (0.07f, -0.44f), (0.2f, -0.3f), (0.29f, -0.1f), (0.27f, 0.03f), (0, 0.1f));
+        kit.BothSides(side =>
+        {
+            side.Smooth().Rod(Paint.Tinted, new(0.39f, 0.02f, 0.14f), new(0.27f, -0.3f, 0.27f), 0.085f, 6, 0.11f);
+            side.Smooth().Rod(Paint.Tinted, new(0.02f, -0.19f, 0.445f), new(0.21f, -0.27f, 0.38f), 0.065f, 6, 0.03f);
+        });
+    });
 
     /// <summary>A worker's headgear by level 0 to 3, and last that of an evolved one. The band and the crests take a tint.</summary>
     public static readonly IReadOnlyList<Mesh> Ranks =

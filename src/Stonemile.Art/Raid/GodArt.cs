@@ -39,8 +39,13 @@ public static class GodArt
         .Rod(Paint.Gold, new(0, 0, 1.25f), new(0, 0, 1.75f), 0.08f, 4, 0)
         .BothSides(side => side.Rod(Paint.Gold, new(0.25f, 0, 1.02f), new(0.29f, 0, 1.6f), 0.07f, 4, 0)));
 
+    // Slim, of lit gold round a white core that shows down its middle, so that held before him it leaves his face in sight.
     static readonly Mesh Thunderbolt = MeshKit.Build(kit =>
-        RaidArt.AddBolt(kit.Turned(pitch: 90).At(0, -0.7f, 0).Scaled(0.7f), Paint.Glowing(Palette.Yellow)));
+    {
+        var held = kit.Turned(pitch: 90).At(0, -0.5f, 0).Scaled(0.5f);
+        RaidArt.AddBolt(held.Scaled(0.6f, 1, 0.7f), Paint.Shiny(Palette.Yellow) with { Glow = 0.5f });
+        RaidArt.AddBolt(held.Scaled(0.32f, 0.98f, 1.3f), Paint.Glowing(Color.White));
+    });
 
     public static readonly Mesh Crown = MeshKit.Build(kit =>
         kit.At(0, 0.3f, -0.03f).Turned(pitch: -10).Cylinder(Paint.Gold, 0.38f, 0.16f, 10, 0.42f)

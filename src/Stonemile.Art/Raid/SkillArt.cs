@@ -19,12 +19,22 @@ public static class SkillArt
         .Rod(Bright, new(0, 0, 0.3f), new(0, 0, 0.8f), 0.16f, 4, 0).Rod(Bright, new(0, 0, -0.75f), new(0, 0, -0.35f), 0.15f, 3, 0),
             Surface.Effect);
 
-    static readonly Mesh Comet = MeshKit.Build(kit => kit.Smooth().Turned(pitch: 90)
-        .Lathe(Bright, 7, (0, -1.7f), (0.46f, -0.15f), (0.5f, 0.1f))
-        .Lathe(Paint.Glowing(Palette.Cream), 7, (0.5f, 0.1f), (0.35f, 0.42f), (0, 0.55f)), Surface.Effect);
+    // A round head of the colour, lit and soft, with a white-hot heart that shows at its front, and a tail that tapers behind it.
+    static readonly Mesh Comet = MeshKit.Build(kit =>
+    {
+        var along = kit.Smooth().Turned(pitch: 90);
+        along.Lathe(Paint.Tinted with { Glow = 0.55f }, 9, (0, -1.25f), (0.1f, -0.95f), (0.24f, -0.5f), (0.36f, -0.12f), (0.38f, 0.1f),
+            (0.3f, 0.3f), (0, 0.4f));
+        along.At(0, 0.16f, 0).Ball(Paint.Glowing(Palette.Cream), 0.27f, 8);
+    }, Surface.Effect);
 
+    // A slim crystal, its facets lit, round a white heart that shows along its edges.
     static readonly Mesh Shard = MeshKit.Build(kit =>
-        kit.Turned(pitch: 90).Lathe(Paint.Tinted with { Glow = 0.5f }, 5, (0, -0.9f), (0.36f, -0.3f), (0, 1)), Surface.Effect);
+    {
+        var along = kit.Turned(pitch: 90);
+        along.Lathe(Paint.Tinted with { Glow = 0.3f, Shine = 1 }, 6, (0, -0.75f), (0.2f, -0.25f), (0.22f, 0.15f), (0, 0.85f));
+        along.Turned(30).Lathe(Paint.Glowing(Color.White, 0.8f), 3, (0, -0.55f), (0.19f, -0.1f), (0, 0.6f));
+    }, Surface.Effect);
 
     static readonly Mesh Blade = MeshKit.Build(kit =>
         kit.Turned(pitch: -90).Prism(Paint.Shiny(Palette.Silver), 0.14f, (0, 0), (0.4f, 0.7f), (0.4f, 3.4f), (-0.4f, 3.4f), (-0.4f, 0.7f))
@@ -39,17 +49,23 @@ public static class SkillArt
 
     static readonly Mesh Spikes = MeshKit.Build(kit => kit.Around(7, (spike, i) =>
         spike.Rod(Paint.Tinted with { Glow = 0.4f }, new(0, 0, 1.9f), new(0, 2.4f + i % 3 * 0.7f, 3), 0.55f, 5, 0)));
-    static readonly Mesh Lightning = MeshKit.Build(kit => RaidArt.AddBolt(kit.Turned(pitch: -90), Bright), Surface.Effect);
+    // A slim zigzag of the colour about a white core that shows down its middle.
+    static readonly Mesh Lightning = MeshKit.Build(kit =>
+    {
+        var along = kit.Turned(pitch: -90);
+        RaidArt.AddBolt(along.Scaled(0.55f, 1, 0.7f), Paint.Tinted with { Glow = 0.75f });
+        RaidArt.AddBolt(along.Scaled(0.3f, 0.98f, 1.3f), Paint.Glowing(Color.White));
+    }, Surface.Effect);
 
     public static readonly Missile Arrow = new(ArrowMesh, Palette.Silver), FireArrow = new(ArrowMesh, Palette.Lava, 1.25f),
         ElectricArrow = new(ArrowMesh, Frost, 1.25f);
     public static readonly Missile BigArrow = new(ArrowMesh, Palette.Gold, 2.6f), GiantSword = new(Blade, Palette.Red, 1.3f);
     public static readonly Missile Bullet = new(Comet, Palette.Orange, 0.3f), PowerBullet = new(Comet, Palette.Pink, 0.55f),
         BigBullet = new(Comet, Palette.Purple, 1);
-    public static readonly Missile IceBolt = new(Shard, Frost, 0.55f), IceShot = new(Shard, Frost, 1.6f),
-        WaterBolt = new(Comet, Palette.Blue, 1.3f);
+    public static readonly Missile IceBolt = new(Shard, Frost, 0.55f), IceShot = new(Shard, Frost, 1.3f),
+        WaterBolt = new(Comet, Palette.Blue, 1);
     public static readonly Missile IceSoldier = new(Golem, Frost, 1.3f), Crystal = new(Spikes, Frost);
-    public static readonly Missile Wave = new(Comet, Palette.Water, 1.7f), Thunder = new(Lightning, Palette.Yellow, 1.6f);
+    public static readonly Missile Wave = new(Comet, Palette.Water, 1.7f), Thunder = new(Lightning, Palette.Yellow, 1.2f);
 
     public static readonly Burst Spark = Hit(Palette.Yellow, 0.6f), PowerHit = Hit(Palette.Pink, 1), BurningHit = Hit(Palette.Lava, 1);
     public static readonly Burst Slam = Blast(Palette.Gold), Splash = Blast(Palette.Water);
@@ -62,7 +78,8 @@ public static class SkillArt
 
     static Burst Hit(Color color, float size) => new(Sparks(color, size));
 
-    static Burst Blast(Color color) => new(Sparks(color, 1.7f), Effects.Shockwave(color, 3.4f));
+    // Many small sparks rather than a few great ones, so that a blast near a face leaves it in sight.
+    static Burst Blast(Color color) => new(Sparks(color, 1.7f) with { Speed = 7, Size = 0.26f }, Effects.Shockwave(color, 3.4f));
 
     static Burst Halo(Color color, float radius = 6) =>
         new(Sparks(color, 1) with { Spread = 10, Radius = radius / 3, Gravity = -4 }, Effects.Shockwave(color, radius));
@@ -74,12 +91,14 @@ public static class SkillArt
     public sealed class FlameLook(Color color)
     {
         public Missile Bolt { get; } = new(Comet, color, 0.45f);
-        public Missile Ball { get; } = new(Comet, color);
+        public Missile Ball { get; } = new(Comet, color, 0.8f);
         public Burst Explosion { get; } = Blast(color);
         public Burst Buff { get; } = Halo(color);
         public Burst Inferno { get; } = new(new ParticleStyle(Effects.Glow, Palette.Yellow)
         {
-            Count = 9, Life = 0.7f, Speed = 5, Spread = 10, Radius = 3, Gravity = -4, Size = 0.6f, EndColor = color,
+            // Flames that lick about his feet and fade before they climb to his face.
+            Count = 9, Life = 0.7f, Speed = 3, Spread = 10, Radius = 3, Gravity = -1.5f, Size = 0.42f, EndSize = 0.1f,
+            EndColor = color.WithAlpha(0),
         });
     }
 }

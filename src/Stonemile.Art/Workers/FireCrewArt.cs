@@ -13,16 +13,27 @@ public static class FireCrewArt
         .Rod(Palette.Cream, new(0.85f, 0, -0.38f), new(0, 0, -0.38f), 0.02f, 3)));
 
     /// <summary>It points along +z; its head and its feathers take a tint.</summary>
-    public static readonly Mesh Arrow = MeshKit.Build(kit => kit.Rod(Palette.Cream, new(0, 0, -1.1f), default, 0.045f, 4)
-        .Rod(Paint.Tinted with { Glow = 0.7f }, default, new(0, 0, 0.4f), 0.16f, 4, 0.01f).At(0, 0, -1)
-        .Box(Paint.Tinted, 0.34f, 0.04f, 0.3f));
+    // A burning head: a small point in a glowing ball of the tint, and feathers of the tint crossed at the tail.
+    public static readonly Mesh Arrow = MeshKit.Build(kit =>
+    {
+        kit.Rod(Palette.Cream, new(0, 0, -1.1f), default, 0.04f, 5);
+        kit.Smooth().Rod(Paint.Tinted with { Glow = 0.5f }, default, new(0, 0, 0.32f), 0.1f, 6, 0.01f);
+        kit.Smooth().At(0, 0, 0.08f).Ball(Paint.Glowing(Palette.Yellow, 0.85f), 0.13f, 6);
+        kit.At(0, 0, -1).Box(Paint.Tinted, 0.24f, 0.03f, 0.26f).Box(Paint.Tinted, 0.03f, 0.24f, 0.26f);
+    });
 
     public static readonly Mesh Shield = MeshKit.Build(kit =>
         kit.At(-0.14f, 0.1f, 0.08f).Turned(25, roll: 90).Cylinder(Palette.Red, 0.42f, 0.08f, 9).Dome(Paint.Gold, 0.19f, 6));
 
     /// <summary>A mark of the <see cref="Line"/> that a ground hitter sends out.</summary>
-    public static readonly Mesh Eruption = MeshKit.Build(kit => kit.At(0, 0, 0.5f).Turned(pitch: 18).Cone(FireArt.Lava, 0.42f, 1.3f, 4)
-        .BothSides(side => side.At(0.3f, 0, 0).Turned(roll: -28).Cone(Palette.Basalt, 0.3f, 0.85f, 4)), Surface.Effect);
+    /// <remarks>A tongue of flame, yellow at its foot and red toward its tip, between two lumps of rock thrown up.</remarks>
+    public static readonly Mesh Eruption = MeshKit.Build(kit =>
+    {
+        var flame = kit.At(0, 0, 0.5f).Turned(pitch: 14).Smooth();
+        flame.Lathe(Paint.Glowing(Palette.Yellow, 0.8f), 7, (0, 0), (0.3f, 0.02f), (0.27f, 0.3f));
+        flame.Lathe(Paint.Glowing(Palette.Lava, 0.6f), 7, (0.27f, 0.3f), (0.17f, 0.62f), (0.05f, 0.9f), (0, 0.98f));
+        kit.At(0, 0, 0.5f).BothSides(side => side.At(0.36f, 0.08f, 0).Rock(Palette.Basalt, 0.15f, 3, detail: 0));
+    }, Surface.Effect);
 
     public static readonly Mesh Range = MeshKit.Build(kit =>
     {

@@ -30,6 +30,8 @@ public static partial class CrowdCheck
         var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
+        var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
+        var outOfTheirCages = OutOfTheirCages(game).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -48,6 +50,8 @@ public static partial class CrowdCheck
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(standInsOnPads)
+            .Concat(headsUnderHeadgear)
+            .Concat(outOfTheirCages)
             .Concat(numbersOnTheBoss))
             yield return flaw;
     }

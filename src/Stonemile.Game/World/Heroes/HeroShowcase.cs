@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>An islet far from everything, on which the hero screen presents one hero at a time.</summary>
 public sealed class HeroShowcase
 {
-    const float Size = 2, Facing = 185, EntrySeconds = 0.5f;
+    const float Size = 2, CagedSize = 1.75f, Facing = 185, EntrySeconds = 0.5f;
     static readonly Vector3 Site = new(-195, 0, -110);
 
     readonly IReadOnlyList<Node> heroObjects;
@@ -25,7 +25,7 @@ public sealed class HeroShowcase
         heroObjects = [.. HeroContent.Heroes.Select(hero =>
             new Node().Hidden().With(hero.CreateFigure().Moving(Motions.Sway(Vector3.UnitY, 14, 6))))];
         bars = HeroArt.CageModel(Palette.Iron);
-        bars.LocalScale = new(1.45f, 1.55f, 1.45f);
+        bars.LocalScale = new(1.5f, 1.55f, 1.5f);
         camera = new Node().Hidden()
             .With(new Camera(new(Pitch: 16, Yaw: 0, Distance: 30, FieldOfView: 27, Offset: new(4.3f, 3.5f, 0))) { BlendSeconds = 0 });
         scene.Root.Add(new Node("hero showcase").At(Site).With(heroObjects).With(bars, camera, celebration.Scaled(1.6f)));
@@ -45,7 +45,8 @@ public sealed class HeroShowcase
         bars.SetActive(isLocked);
         var hero = heroObjects[index];
         hero.KillTweens();
-        hero.Scaled(0).Turned(Facing).ScaleTo(Size, EntrySeconds, Ease.OutBack);
+        // Caged, a little smaller, so that his torch and his flames stay inside the bars.
+        hero.Scaled(0).Turned(Facing).ScaleTo(isLocked ? CagedSize : Size, EntrySeconds, Ease.OutBack);
         hero.TurnBy(new(0, 360, 0), EntrySeconds, Ease.OutBack);
     }
 
