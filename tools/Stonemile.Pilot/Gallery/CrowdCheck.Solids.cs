@@ -6,6 +6,9 @@ public static partial class CrowdCheck
     /// <summary>A footprint may reach this share of its width into something solid.</summary>
     const float InSolid = 0.4f;
 
+    /// <summary>A head may reach this share of its radius into what is worked at: its hair, no more.</summary>
+    const float HeadInSolid = 0.1f;
+
     /// <summary>Points on the ring within a footprint that the body is looked for out to.</summary>
     const int InnerRing = 8;
 
@@ -87,11 +90,14 @@ public static partial class CrowdCheck
             // Up through the middle of the body, and out from the chest to a ring within the footprint.
             var segments = Enumerable.Range(0, InnerRing).Select(i => (chest, chest + Geometry.Heading(i * 360f / InnerRing) * inner))
                 .Prepend((feet + Vector3.UnitY * 0.1f, head)).ToList();
+            // Out from the middle of the head to a ball within it: a head sunk into the rock's side is in it, though the feet are clear.
+            var inHead = Figure.HeadRadius * figure.WorldScale.X * (1 - HeadInSolid);
+            var headSegments = Enumerable.Range(0, InnerRing).Select(i => (head, head + Geometry.Heading(i * 360f / InnerRing) * inHead))
+                .Append((head, head + Vector3.UnitY * inHead)).ToList();
             var found = new HashSet<Node>();
             for (var i = 0; i < drawn.Count; i++)
             {
-                // The rock, the iceberg and the bosses are worked at from their edge: the check of depth below sees into those.
-                if (ofSolid[i] is not { } solid || found.Contains(solid) || IsWithin(figure, solid) || solid.Get<Solid>()!.StopsThrownBodies)
+                if (ofSolid[i] is not { } solid || found.Contains(solid) || IsWithin(figure, solid))
                     continue;
 
                 var (_, mesh, world) = drawn[i];
@@ -100,11 +106,14 @@ public static partial class CrowdCheck
                     || !Matrix4x4.Invert(world, out var toLocal))
                     continue;
 
-                var crossesBody = segments.Exists(segment => Crossings(mesh, Vector3.Transform(segment.Item1, toLocal),
-                    Vector3.Transform(segment.Item2, toLocal), firstOnly: true) > 0);
+                // The rock, the iceberg and the bosses are worked at from their edge, where arms and tools reach into them: the
+                // check of depth below sees a body in those, and here only a head.
+                var worksAtIt = solid.Get<Solid>()!.StopsThrownBodies;
+                var crossesBody = (worksAtIt ? headSegments : segments).Exists(segment => Crossings(mesh,
+                    Vector3.Transform(segment.Item1, toLocal), Vector3.Transform(segment.Item2, toLocal), firstOnly: true) > 0);
                 // Straight up from the chest, a closed surface is crossed an odd number of times from within.
-                if (crossesBody || Crossings(mesh, Vector3.Transform(chest, toLocal), Vector3.Transform(chest + Vector3.UnitY * 100, toLocal),
-                    firstOnly: false) % 2 == 1)
+                if (crossesBody || !worksAtIt && Crossings(mesh, Vector3.Transform(chest, toLocal),
+                    Vector3.Transform(chest + Vector3.UnitY * 100, toLocal), firstOnly: false) % 2 == 1)
                     found.Add(solid);
             }
             foreach (var boss in figure.GetInParents<Player>() is null ? bosses : bosses.Concat(worked))
