@@ -22,7 +22,10 @@ public static partial class ScreenCheck
             yield break;
         var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
             && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
-        var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock && piece.Opacity >= 0.5f).ToList();
+        var panels = game.Get<PanelOpenerManager>();
+        var crewsPanels = Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf).ToList();
+        var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock dock && crewsPanels.Contains(dock) && piece.Opacity >= 0.5f)
+            .ToList();
         foreach (var flaw in WorkedAtUnderTheHud(game, hud, docked, SignGraze / screen.PixelsPerUnit))
             yield return flaw;
         var all = new Rect(default, screen.Size);
@@ -104,7 +107,7 @@ public static partial class ScreenCheck
         {
             for (; node is not null; node = node.Parent)
             {
-                if (node.Get<Solid>() is { StopsThrownBodies: true })
+                if (node.Get<Solid>() is { StopsThrownBodies: true } || node.Get<BossBase>() is not null)
                     return node;
             }
             return null;
