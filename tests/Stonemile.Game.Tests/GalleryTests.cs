@@ -31,6 +31,10 @@ public class GalleryTests
         ("workers-kind-sword", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss at top left reaches under the quest card"),
         ("workers-kind-archer", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss at top right reaches under the energy pill"),
         ("workers-kind-portalhit", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss lies under the docked panel"),
+
+        // The rock in sight, where nobody stands at it, reaching under the HUD.
+        ("skipit-hud", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock at bottom left lies under the Shop and Bounty buttons"),
+        ("progression-reveal", ScreenCheck.WorkedAtUnderTheHudFlaw, "while Orion is shown freed the rock lies under the quest card"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -60,15 +60,15 @@ public static partial class ScreenCheck
     /// <summary>
     /// The rock, the iceberg or the boss that the player works at, reaching under a card, a pill or a button of the HUD: what everyone
     /// round it works at is framed whole. From a crew's pad, with its panel docked, the one that the crew works at is framed in the
-    /// room that the HUD and the panel leave.
+    /// room that the HUD and the panel leave; elsewhere the rock, if its middle is in sight, lies clear of the HUD.
     /// </summary>
     static IEnumerable<string> WorkedAtUnderTheHud(GameDriver game, List<Piece> hud, List<Piece> docked, float graze)
     {
         var works = game.Scene.Find<PlayerMovement>().playerState is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
-        if (!works && docked.Count == 0)
-            yield break;
-        var within = works ? WorkedAtWithin : CrewWorksAtWithin;
-        List<Piece> over = works ? hud : [.. hud, .. docked];
+        var within = works ? WorkedAtWithin : docked.Count > 0 ? CrewWorksAtWithin : float.PositiveInfinity;
+        // A list that the player opens from the HUD, with its toggle, lies over the world on purpose, as a panel does.
+        List<Piece> over = works ? hud : docked.Count > 0 ? [.. hud, .. docked]
+            : [.. hud.Where(piece => !SelfAndParents(piece.Owner).Any(HoldsAList))];
         var screen = game.Engine.Screen;
         var player = game.Scene.Find<Player>().Node.Position;
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
@@ -96,12 +96,18 @@ public static partial class ScreenCheck
         var nearest = boxes.Keys.Select(body => Vector2.Distance(body.Position.XZ(), player.XZ())).DefaultIfEmpty().Min();
         foreach (var (body, box) in boxes)
         {
-            if (!works && Vector2.Distance(body.Position.XZ(), player.XZ()) > nearest + StandsTogether)
+            if (!works && docked.Count > 0 && Vector2.Distance(body.Position.XZ(), player.XZ()) > nearest + StandsTogether)
+                continue;
+            // Elsewhere the rock that the whole island works at, wherever its middle is in sight.
+            if (!works && docked.Count == 0 && (body is not RockView || !new Rect(default, screen.Size).Contains(box.Centre)))
                 continue;
             if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
                 is { Owner: not null } piece)
                 yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Name}' under {Describe(piece)}";
         }
+
+        static bool HoldsAList(Widget widget) =>
+            widget.Children.Any(child => child is ScrollView || child.Children.Any(grandchild => grandchild is ScrollView));
 
         static Node? GreatBody(Node? node)
         {
