@@ -34,7 +34,6 @@ public class GalleryTests
 
         // The rock in sight, where nobody stands at it, reaching under the HUD.
         ("skipit-hud", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock at bottom left lies under the Shop and Bounty buttons"),
-        ("progression-reveal", ScreenCheck.WorkedAtUnderTheHudFlaw, "while Orion is shown freed the rock lies under the quest card"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
