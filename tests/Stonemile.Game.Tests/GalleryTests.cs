@@ -26,8 +26,6 @@ public class GalleryTests
         ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg lies under the docked panel"),
         ("workers-kind-icehammer", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg lies under the docked panel"),
         ("workers-kind-icecannon", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg at top left reaches under the quest card"),
-        ("workers-kind-wind", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock lies under the docked panel"),
-        ("workers-kind-rope", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock lies under the docked panel"),
         ("workers-kind-sword", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss at top left reaches under the quest card"),
         ("workers-kind-archer", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss at top right reaches under the energy pill"),
         ("workers-kind-portalhit", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss lies under the docked panel"),
