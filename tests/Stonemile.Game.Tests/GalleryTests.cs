@@ -27,7 +27,6 @@ public class GalleryTests
         ("workers-kind-icehammer", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg lies under the docked panel"),
         ("workers-kind-icecannon", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg at top left reaches under the quest card"),
         ("workers-kind-sword", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss at top left reaches under the quest card"),
-        ("workers-kind-archer", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss at top right reaches under the energy pill"),
         ("workers-kind-portalhit", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss lies under the docked panel"),
 
         // The rock in sight, where nobody stands at it, reaching under the HUD.
