@@ -12,7 +12,9 @@ public static class ProgressionSetup
 
     internal static void Add(Scene scene)
     {
-        scene.Add(new PanelOpenerManager(new(scene.Root)));
+        var panels = scene.Add(new PanelOpenerManager(new(scene.Root)));
+        scene.Add(new RockDockLean(scene.Find<Rock>(),
+            [.. Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf)]));
         QuestSetup.Add(scene);
         PrestigeSetup.Add(scene);
         IslandLevelSetup.Add(scene);

@@ -22,7 +22,11 @@ public static partial class ScreenCheck
             yield break;
         var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
             && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
-        foreach (var flaw in WorkedAtUnderTheHud(game, hud, SignGraze / screen.PixelsPerUnit))
+        var panels = game.Get<PanelOpenerManager>();
+        var crewsPanels = Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf).ToList();
+        var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock dock && crewsPanels.Contains(dock) && piece.Opacity >= 0.5f)
+            .ToList();
+        foreach (var flaw in WorkedAtUnderTheHud(game, hud, docked, SignGraze / screen.PixelsPerUnit))
             yield return flaw;
         var all = new Rect(default, screen.Size);
         var people = game.Scene.Root.Descendants().OfType<Figure>()
@@ -41,20 +45,30 @@ public static partial class ScreenCheck
         }
     }
 
-    /// <summary>How near the player a great body is that he and his crew work at.</summary>
-    const float WorkedAtWithin = 10;
+    /// <summary>
+    /// How near the player a great body is that he and his crew work at; from a crew's pad, with its panel docked, how near the
+    /// body is that the crew works at.
+    /// </summary>
+    const float WorkedAtWithin = 10, CrewWorksAtWithin = 26;
+
+    /// <summary>Bodies this near to one another are worked at together, as a boss and its ring.</summary>
+    const float StandsTogether = 3;
 
     /// <summary>Higher than this over the ground a body stands up; lower it lies flat as the ground does.</summary>
     const float StandsUp = 0.3f;
 
     /// <summary>
     /// The rock, the iceberg or the boss that the player works at, reaching under a card, a pill or a button of the HUD: what everyone
-    /// round it works at is framed whole.
+    /// round it works at is framed whole. From a crew's pad, with its panel docked, the one that the crew works at is framed in the
+    /// room that the HUD and the panel leave; elsewhere the rock, if its middle is in sight, lies clear of the HUD.
     /// </summary>
-    static IEnumerable<string> WorkedAtUnderTheHud(GameDriver game, List<Piece> hud, float graze)
+    static IEnumerable<string> WorkedAtUnderTheHud(GameDriver game, List<Piece> hud, List<Piece> docked, float graze)
     {
-        if (game.Scene.Find<PlayerMovement>().playerState is not (PlayerState.Push or PlayerState.Hit or PlayerState.Attack))
-            yield break;
+        var works = game.Scene.Find<PlayerMovement>().playerState is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
+        var within = works ? WorkedAtWithin : docked.Count > 0 ? CrewWorksAtWithin : float.PositiveInfinity;
+        // A list that the player opens from the HUD, with its toggle, lies over the world on purpose, as a panel does.
+        List<Piece> over = works ? hud : docked.Count > 0 ? [.. hud, .. docked]
+            : [.. hud.Where(piece => !SelfAndParents(piece.Owner).Any(HoldsAList))];
         var screen = game.Engine.Screen;
         var player = game.Scene.Find<Player>().Node.Position;
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
@@ -64,7 +78,7 @@ public static partial class ScreenCheck
         {
             // Its own body, the boss's figure included: not a rope thrown to it, nor who or what rides on it.
             if (node is Line || GreatBody(node) is not { } body || body.Get<RaidBoss>() is not null
-                || Vector2.Distance(body.Position.XZ(), player.XZ()) > WorkedAtWithin
+                || Vector2.Distance(body.Position.XZ(), player.XZ()) > within
                 || node.GetInParents<Figure>() is { } figure && figure.GetInParents<BossBase>() is null
                 || node.GetInParents<IPickup>() is not null)
                 continue;
@@ -78,18 +92,28 @@ public static partial class ScreenCheck
                 }
             }
         }
+        // From a pad only the nearest, a boss with its ring: the crew works at one, and another farther off may lie anywhere.
+        var nearest = boxes.Keys.Select(body => Vector2.Distance(body.Position.XZ(), player.XZ())).DefaultIfEmpty().Min();
         foreach (var (body, box) in boxes)
         {
-            if (hud.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
-                is { Owner: not null } over)
-                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Name}' under {Describe(over)}";
+            if (!works && docked.Count > 0 && Vector2.Distance(body.Position.XZ(), player.XZ()) > nearest + StandsTogether)
+                continue;
+            // Elsewhere the rock that the whole island works at, wherever its middle is in sight.
+            if (!works && docked.Count == 0 && (body is not RockView || !new Rect(default, screen.Size).Contains(box.Centre)))
+                continue;
+            if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
+                is { Owner: not null } piece)
+                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Name}' under {Describe(piece)}";
         }
+
+        static bool HoldsAList(Widget widget) =>
+            widget.Children.Any(child => child is ScrollView || child.Children.Any(grandchild => grandchild is ScrollView));
 
         static Node? GreatBody(Node? node)
         {
             for (; node is not null; node = node.Parent)
             {
-                if (node.Get<Solid>() is { StopsThrownBodies: true })
+                if (node.Get<Solid>() is { StopsThrownBodies: true } || node.Get<BossBase>() is not null)
                     return node;
             }
             return null;

@@ -5,8 +5,16 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
 {
     const float PollSeconds = 2, SecondsUntilOrionIsFree = 2;
 
+    /// <summary>
+    /// The show's camera looks from what it reveals this share of the way toward the rock, and this far at most, in metres, so that
+    /// the rock that passed the mark stands in the open of the picture and not under the quest card; a rock farther than
+    /// <see cref="RockInSightWithin"/> is left out of it.
+    /// </summary>
+    const float TowardTheRock = 0.4f, MostTowardTheRock = 6, RockInSightWithin = 30;
+
     [Peer] IReadOnlyList<Teleporter> teleporters = null!;
     [Peer] RockMoveManager rockMoveManager = null!;
+    [Peer] Rock rock = null!;
     [Peer] Bridge iceBridge = null!;
     [Peer] MinionsManager minionsManager = null!;
     [Peer] RockCurseManager rockCurseManager = null!;
@@ -108,10 +116,17 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
             yield return Wait.Step;
 
         isAnyMeterConditionOnboardingShowing = true;
-        camera.At(entry.Site).Show();
+        camera.At(entry.Site + TowardRock(entry.Site)).Show();
         yield return Wait.Seconds(1);
 
         soundManager.PlaySound(SoundType.PanelOpen);
         Run(reveal.Type(entry.Icon, entry.meterUnlockExplanation, secondsBeforeTap: 1));
+    }
+
+    Vector3 TowardRock(Vector3 site)
+    {
+        var way = (rock.Node.Position - site) with { Y = 0 };
+        var length = way.Length();
+        return length > RockInSightWithin || length == 0 ? default : way / length * MathF.Min(length * TowardTheRock, MostTowardTheRock);
     }
 }

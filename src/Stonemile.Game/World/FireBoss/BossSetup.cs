@@ -21,7 +21,7 @@ static class BossSetup
         landscape.AddProp(FireArt.Cave, WorldMap.BossCave, 7.5f, Shape.Circle(5.8f)).Add(Effects.Flames(4).At(0, 8.3f, 1.5f));
         landscape.AddPath(Palette.Basalt, WorldMap.FireBoss + Vector3.UnitZ * 7, WorldMap.BossCave);
         // Where the player stands on a pad, the boss and the crews round it stand below the HUD.
-        scene.Root.Add(CameraLean.Round(WorldMap.FireBoss, LeanRadius, LeanCalm));
+        scene.Root.Add(CameraLean.Round(WorldMap.FireBoss, LeanRadius, LeanCalm, aside: 1.5f));
 
         // The fight's yaw points away from the camera, so each model is turned about within its body.
         foreach (var (type, create) in Rotation)

@@ -3,13 +3,16 @@ namespace Stonemile.Game.World;
 /// <summary>
 /// Leans the game's camera from the player toward a point while he stands in a zone round it, so that what he and his crews work
 /// at there is framed in the open of the picture, clear of the HUD's cards and pills; it glides back as he leaves. It leans up or
-/// down the picture only: across it the player keeps his place, left of the panels that open at the right.
+/// down the picture; across it only while a panel is docked at the right over the point, to bring the point into the room left of
+/// the panel: otherwise the player keeps his place, left of the panels that open at the right.
 /// </summary>
+/// <param name="aside">With a panel docked, how far right of the picture's middle the point may stand, in metres, its side clear of
+/// the panel's edge; with none given the camera does not lean across.</param>
 /// <param name="calm">
 /// Nearer the point than this the camera does not lean, and out past it it comes to its whole lean within
 /// <see cref="Ramp"/>: where the player fights at the point itself, the picture frames what stands round him as it is.
 /// </param>
-public sealed class CameraLean(Zone zone, Vector3 point, float calm) : Component
+public sealed class CameraLean(Zone zone, Vector3 point, float calm, float? aside) : Component
 {
     /// <summary>
     /// How much of the way up or down the picture from the player to the point the camera leans, and how far at most, in metres:
@@ -20,25 +23,32 @@ public sealed class CameraLean(Zone zone, Vector3 point, float calm) : Component
 
     const float Ramp = 4;
 
+    /// <summary>How far at most the camera leans across, in metres, so that the player stays well in the picture.</summary>
+    const float MostAcross = 15;
+
     /// <summary>A place in which the camera leans toward a point, out to a radius, from past a calm round it.</summary>
-    public static Node Round(Vector3 point, float radius, float calm = 0)
+    public static Node Round(Vector3 point, float radius, float calm = 0, float? aside = null)
     {
         var zone = new Zone(Shape.Circle(radius));
-        return new Node("camera lean").At(point).With(zone).With(new CameraLean(zone, point, calm));
+        return new Node("camera lean").At(point).With(zone).With(new CameraLean(zone, point, calm, aside));
     }
 
     protected override void OnCreate()
     {
         var player = Scene.Find<Player>();
         var camera = player.followCamera;
-        zone.Stayed += () => camera.Framing = camera.Framing with { Offset = Lean(player.Node.Position) };
+        zone.Stayed += () => camera.Framing = camera.Framing with
+        {
+            Offset = Lean(player.Node.Position, Dock.IsAnyOver(Scene.Engine.Screen)),
+        };
         zone.Exited += () => camera.Framing = camera.Framing with { Offset = default };
     }
 
     /// <summary>How far, and which way, the camera leans from a player who stands at a spot.</summary>
-    public Vector3 Lean(Vector3 at)
+    public Vector3 Lean(Vector3 at, bool isDocked = false)
     {
         var lean = Math.Clamp((point.Z - at.Z) * Share, -Most, Most);
-        return new(0, 0, lean * Geometry.Clamp01((Vector2.Distance(point.XZ(), at.XZ()) - calm) / Ramp));
+        var across = isDocked && aside is { } most ? Math.Clamp(point.X - most - at.X, 0, MostAcross) : 0;
+        return new Vector3(across, 0, lean) * Geometry.Clamp01((Vector2.Distance(point.XZ(), at.XZ()) - calm) / Ramp);
     }
 }
