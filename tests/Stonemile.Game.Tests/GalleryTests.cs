@@ -23,6 +23,8 @@ public class GalleryTests
             "leaning into his push, the player sinks his head into the ball; a step further out, the pushers no longer fill their row")),
         ("opening-capacity-notice", "stands in what is drawn of 'rock': PusherWorker",
             "a pusher on the camera's side of the row presses its head into the ball"),
+        ("workers-evolved", CrowdCheck.HeapFlaw,
+            "at the moment of the picture two berserkers charging past the ball's far side draw their horned heads against a pusher's"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.

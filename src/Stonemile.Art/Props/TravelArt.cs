@@ -24,9 +24,12 @@ public static class TravelArt
     });
 
     /// <summary>A round floor with a ring gate at its north side. Its lights take a tint.</summary>
+    /// <summary>How far the teleporter's plate reaches from its middle.</summary>
+    public const float PlateRadius = 2.3f;
+
     public static readonly Mesh Gate = MeshKit.Build(kit =>
     {
-        kit.Lathe(Palette.Marble, 16, (2.3f, 0), (2.2f, 0.12f), (0, 0.12f));
+        kit.Lathe(Palette.Marble, 16, (PlateRadius, 0), (PlateRadius - 0.1f, 0.12f), (0, 0.12f));
         kit.At(0, 0.14f, 0).Ring(Light, 1.55f, 1.85f).Around(8, (rune, _) => rune.At(0, 0, 1.05f).Disc(Light, 0.22f, 4))
             .Disc(Light, 0.5f, 8);
         var ring = kit.At(0, 2.2f, 2.3f).Turned(pitch: -80);

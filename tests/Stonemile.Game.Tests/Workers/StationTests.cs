@@ -94,4 +94,36 @@ public class StationTests
         Assert.InRange(game.Balance(CurrencyType.Wood), 117, 126);
         Assert.InRange(game.Balance(CurrencyType.Fish), 96, 105);
     }
+
+    // A woodcutter at his tree stands where its crown is not drawn over him: on the camera's side of the trunk, or beside it
+    // clear of the lowest branches.
+    [Fact]
+    public void WoodcuttersAtWorkStandClearOfTheCrowns()
+    {
+        const float Crown = 1.5f, Body = 0.3f;
+        using var game = new GameDriver(saves => saves.IslandLevel(40).Station(IslandWorkerType.Wood, 5));
+        var trees = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.Mesh == StationArt.Pine)
+            .Select(tree => tree.Position).ToList();
+        var cutters = game.Get<WoodWorkerManager>().workers.Select(worker => worker.Node).ToList();
+        var hidden = new List<string>();
+        var before = cutters.Select(cutter => cutter.Position).ToList();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Wait(0.25);
+            var now = cutters.Select(cutter => cutter.Position).ToList();
+            // Those standing at their work since the last look.
+            foreach (var at in now.Where((at, i) => cutters[i].IsShown && at.DistanceTo(before[i]) < 0.01f))
+            {
+                foreach (var tree in trees.Where(tree => Vector2.Distance(new(tree.X, tree.Z), new(at.X, at.Z)) < 2.2f))
+                {
+                    if (at.Z > tree.Z - Body && MathF.Abs(at.X - tree.X) < Crown)
+                        hidden.Add($"{at - tree}");
+                }
+            }
+
+            before = now;
+        }
+
+        Assert.True(hidden.Count == 0, $"woodcutters stood behind a crown, off its trunk by {string.Join(", ", hidden.Distinct().Take(5))}");
+    }
 }

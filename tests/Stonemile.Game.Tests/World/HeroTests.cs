@@ -162,6 +162,31 @@ public class HeroTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
+    // While the player stands on a teleporter's plate, the heroes with him wait where none is drawn over its rim: beside it.
+    [Theory]
+    [InlineData("world-teleporter-panel", "teleporter.MainIsland")]
+    [InlineData("world-fire-arrival", "teleporter.FireIsland")]
+    public void HeroesWaitBesideAPlateThePlayerStandsOn(string shot, string plate)
+    {
+        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        var centre = game.Scene.Root.Descendants().Single(node => node.Name == plate).Position;
+        var rim = Enumerable.Range(0, 32).Select(i => game.Engine.Screen.FromWorld(centre + Geometry.Heading(i * 360f / 32) * TravelArt.PlateRadius))
+            .ToList();
+        var drawn = Rect.Between(rim.Aggregate(Vector2.Min), rim.Aggregate(Vector2.Max));
+        var over = new List<string>();
+        for (var moment = 0; moment < 6; moment++)
+        {
+            foreach (var (figure, box) in DrawnBoxes(game).Where(box => box.Key.GetInParents<MinionBase>() is not null))
+            {
+                var common = box.Intersect(drawn).Size;
+                if (common.X > 0 && common.Y > 0)
+                    over.Add($"{figure.GetInParents<MinionBase>()!.minionType} at {moment * 0.5:0.0} s, {figure.Position - centre:0.0} from its middle");
+            }
+            game.Wait(0.5);
+        }
+        Assert.True(over.Count == 0, string.Join("\n", over));
+    }
+
     /// <summary>
     /// Of the box round the player as drawn. Boxes are square round what is drawn: where only a corner of one crosses the other,
     /// a tip of a weapon or a flame, the bodies stand apart.

@@ -78,6 +78,39 @@ public class RoadTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    // A rail is a made thing along the road: it stands on posts along all of its length, one where it ends by the rock, so
+    // that no stretch of it reads as a bare line laid across the lawn.
+    [Theory]
+    [InlineData(130)]
+    [InlineData(720)]
+    [InlineData(920)]
+    public void EveryRailStandsOnPostsAlongItsWholeLength(float meters)
+    {
+        const float MostBetweenPosts = 4;
+        using var game = new GameDriver(saves => saves.Meters(meters).MapsDropped());
+        var road = game.Get<RockMoveManager>().Road;
+        foreach (var rails in new[] { road.islandDoor1, road.islandDoor2 })
+        {
+            var shownRails = rails.Rails.Where(rail => rail.IsShown && rail.LocalScale.X * rail.LocalScale.Z > 0.001f).ToList();
+            var posts = rails.Children.OfType<Model>().Except(rails.Rails).Where(post => post.IsShown)
+                .Select(post => post.ToWorld(Vector3.Zero)).ToList();
+            foreach (var rail in shownRails)
+            {
+                var points = rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position)).ToList();
+                var (min, max) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+                var alongX = max.X - min.X > max.Z - min.Z;
+                Func<Vector3, float> along = alongX ? point => point.X : point => point.Z;
+                Func<Vector3, float> across = alongX ? point => point.Z : point => point.X;
+                var middle = across((min + max) / 2);
+                var (from, to) = (along(min), along(max));
+                var stops = posts.Where(post => MathF.Abs(across(post) - middle) < 0.3f && along(post) > from - 0.4f && along(post) < to + 0.4f)
+                    .Select(along).Append(from).Append(to).Order().ToList();
+                var widest = stops.Zip(stops.Skip(1), (a, b) => b - a).Max();
+                Assert.True(widest <= MostBetweenPosts, $"at {meters} m a rail from {from:0.0} to {to:0.0} runs {widest:0.0} m without a post");
+            }
+        }
+    }
+
     [Fact]
     public void TheRoadEndsAt1600WithoutAnotherTurn()
     {

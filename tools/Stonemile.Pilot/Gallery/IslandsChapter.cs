@@ -19,8 +19,9 @@ sealed class IslandsChapter : IGalleryChapter
             game.Until(() => game.IsShown("iceberg.reward"));
             game.Wait(0.4);
         }),
-        new("world-teleporter-gear", Far, game => game.GoTo("teleporter.MainIsland")),
-        new("world-teleporter-panel", saves => Far(saves.FullGear(GearRareness.Epic)), game => game.GoTo("teleporter.MainIsland")),
+        new("world-teleporter-gear", Far, game => RoadChapter.GoWithTheHeroes(game, "teleporter.MainIsland")),
+        new("world-teleporter-panel", saves => Far(saves.FullGear(GearRareness.Epic)),
+            game => RoadChapter.GoWithTheHeroes(game, "teleporter.MainIsland")),
         new("world-fire-arrival", PastTheHints, game =>
         {
             game.PutOn(WorkerIslandType.Fire);

@@ -23,9 +23,12 @@ sealed class RoadChapter : IGalleryChapter
     ];
 
     /// <summary>The player pushes, and the heroes who follow him have come to their places round the rock.</summary>
-    static void PushWithTheHeroesInPlace(GameDriver game)
+    static void PushWithTheHeroesInPlace(GameDriver game) => GoWithTheHeroes(game, "rock");
+
+    /// <summary>The player goes to a place, and the heroes who follow him have come to their places round him there.</summary>
+    internal static void GoWithTheHeroes(GameDriver game, string place)
     {
-        game.GoTo("rock");
+        game.GoTo(place);
         var heroes = game.Scene.FindAll<MinionBase>().Where(hero => hero.Node.IsShown).ToList();
         game.Until(() => heroes.TrueForAll(hero => hero.IsAt(hero.playerFollowPoint, 0.5f)), timeout: 5);
     }

@@ -4,6 +4,9 @@ static class StationSetup
 {
     const float StoneScatter = 0.4f, SpotSpread = 7;
 
+    /// <summary>How far beyond its workers' spots a site's edge stands: a tree's lowest branches clear of the woodcutter's side.</summary>
+    const float SiteRoom = 1.1f;
+
     /// <summary>The degrees between two fishers round the drop area.</summary>
     const float FisherSpread = 40;
 
@@ -16,8 +19,11 @@ static class StationSetup
     /// <summary>Half the length of one pier.</summary>
     const float PierHalf = 2.3f;
 
-    /// <summary>The directions, from the drop area, in which the trees and the stones stand.</summary>
-    static readonly float[] SiteHeadings = [22, 48, 74, 100, 126];
+    /// <summary>
+    /// The directions, from the drop area, in which the trees and the stones stand: none on the camera's side of east, where a
+    /// tree would stand in front of the workers at it, its crown drawn over them.
+    /// </summary>
+    static readonly float[] SiteHeadings = [-16, 10, 36, 62, 86];
 
     public static void Add(Scene scene)
     {
@@ -64,9 +70,11 @@ static class StationSetup
         var (landscape, drop) = (scene.Find<Landscape>(), view.dropArea.Position);
         scene.Root.Add(new Model(Paving.Patch) { Tint = Color.Lerp(chips, Palette.Sand, 0.55f) }.At(drop + new Vector3(2, 0, 0.8f))
             .Scaled(5));
+        // The clearing's side toward the camera stays open ground, with no tree or bush standing in it before its workers.
+        landscape.Clear(drop, drop + Geometry.Heading(125) * (StationContent.WorkDistance + 1), 2.2f);
         return [.. SiteHeadings.Select(heading =>
         {
-            var at = drop + Geometry.Heading(heading) * (StationContent.WorkDistance + radius + 0.8f);
+            var at = drop + Geometry.Heading(heading) * (StationContent.WorkDistance + radius + SiteRoom);
             landscape.Clear(drop, at, 1.4f);
             return new WorkSite(landscape.AddProp(mesh, at, 1, Shape.Circle(radius), yaw: heading - 90),
                 scene.Root.Add(Effects.Debris(chips)),

@@ -28,7 +28,7 @@ public abstract class MinionBase(Hero hero) : Component
     public Figure Figure { get; } = hero.CreateFigure();
     public Animator animator => Figure.Animator;
     /// <summary>His own place beside the player; while the player works, his own spot round what they work at.</summary>
-    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : ClearOfThePlayer(player.Node.ToWorld(hero.Place));
+    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : Aside(ClearOfThePlayer(player.Node.ToWorld(hero.Place)));
     public PlayerState PlayerActivity => playerMovement.playerState;
     public bool IsPlayerWorking => PlayerActivity is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
 
@@ -115,6 +115,42 @@ public abstract class MinionBase(Hero hero) : Component
 
         var side = MathF.Abs(across) > 0.1f ? MathF.Sign(across) : hero.Place.X < 0 ? -1 : 1;
         return spot with { X = at.X + side * clear };
+    }
+
+    /// <summary>How far across the picture, by steps, a hero looks for open ground beside the player when his own spot is not.</summary>
+    const float MostAside = 4, AsideStep = 0.5f;
+
+    (Vector3 Asked, Vector3 Found) lastAside = (new(float.NaN), default);
+
+    /// <summary>
+    /// His spot beside the player, or, while the player stands where that spot is on a plate or on other ground where he would not
+    /// be seen to stand, the nearest open ground across the picture from it, his own side first: beside a plate rather than in
+    /// front of its rim.
+    /// </summary>
+    Vector3 Aside(Vector3 spot)
+    {
+        // On the move he keeps his own place behind the player, whatever he passes.
+        if (playerMovement.GroundSpeed > 0.1f)
+            return spot;
+        if (Vector3.DistanceSquared(spot, lastAside.Asked) < 1e-4f)
+            return lastAside.Found;
+
+        var paths = Scene.Physics.Paths;
+        var found = spot;
+        var side = spot.X >= player.Node.Position.X ? 1 : -1;
+        for (var step = AsideStep; step <= MostAside && !paths.IsOpen(found.XZ(), CrowdRadius); step += AsideStep)
+        {
+            foreach (var way in (ReadOnlySpan<int>)[side, -side])
+            {
+                found = spot with { X = spot.X + way * step };
+                if (paths.IsOpen(found.XZ(), CrowdRadius))
+                    break;
+            }
+        }
+        if (!paths.IsOpen(found.XZ(), CrowdRadius))
+            found = spot;
+        lastAside = (spot, found);
+        return found;
     }
 
     /// <summary>Puts the body in a scene, hidden.</summary>

@@ -135,21 +135,32 @@ public sealed class RoadView : Node
 }
 
 /// <summary>
-/// A leg's two rails of polished metal, set into the road a little proud of it so that the light runs along their tops. At the
-/// corner the outer rail reaches round to meet the other leg's and the inner one stops where the other's begins; each shortens
-/// toward the leg's end as the rock comes nearer, about a pivot of its own where it meets the corner when that end is there, so
-/// that the joint stays whole. Where a rail ends toward the rock it is finished with a round stud, so that the end under the rock reads
-/// as the rail's end and not as a line cut off.
+/// A leg's two rails: low railings of polished metal along the road's edges, each laid over a row of marble posts, so that they
+/// read as a made fence along the way and not as lines laid on the lawn. At the corner the outer rail reaches round to meet the
+/// other leg's and the inner one stops where the other's begins; each shortens toward the leg's end as the rock comes nearer,
+/// about a pivot of its own where it meets the corner when that end is there, so that the joint stays whole, and the posts past
+/// its end go with it. Where a rail ends toward the rock it is held by a stouter post with a knob of the rail's metal, so that the
+/// end under the rock reads as the railing's anchor and not as a line cut off.
 /// </summary>
 public sealed class RoadRails : Node
 {
     internal const float Aside = 2.58f;
-    const float Width = 0.2f, Height = 0.07f, Ground = 0.05f, StudRadius = 0.19f, StudHeight = 0.12f;
+    const float Width = 0.16f, Height = 0.1f, Ground = 0.05f, Lift = 0.48f, BetweenPosts = 2.5f;
+    const float PostRadius = 0.12f, AnchorRadius = 0.2f, AnchorHeight = 0.9f;
 
-    static readonly Mesh Stud = MeshKit.Build(kit => kit.At(0, Ground, 0).Cylinder(Paint.Tinted with { Shine = 1 }, StudRadius,
-        StudHeight, 12, topRadius: StudRadius * 0.8f), Surface.Ground);
+    /// <summary>A post that the rail lies on, with a cap that the rail's top runs over.</summary>
+    static readonly Mesh Post = MeshKit.Build(kit => kit.At(0, Ground, 0).Block(Palette.Stone, 0.34f, 0.08f, 0.34f, 0.02f)
+        .Cylinder(Palette.Marble, PostRadius, Lift + Height + 0.03f, 6, topRadius: PostRadius * 0.85f), Surface.Object);
 
-    readonly (Model Rail, float ToTheJoint, float Reach, Model Stud)[] rails;
+    /// <summary>The post that holds a rail's end by the rock, its knob tinted as the rail.</summary>
+    static readonly Mesh Anchor = MeshKit.Build(kit =>
+    {
+        kit.At(0, Ground, 0).Block(Palette.Stone, 0.52f, 0.14f, 0.52f, 0.04f).Cylinder(Palette.Marble, AnchorRadius, AnchorHeight, 8,
+            topRadius: AnchorRadius * 0.8f);
+        kit.At(0, Ground + AnchorHeight + 0.08f, 0).Ball(Paint.Tinted with { Shine = 1 }, 0.19f, 8);
+    }, Surface.Object);
+
+    readonly (Model Rail, float ToTheJoint, float Reach, Model Anchor, (Model Post, float From)[] Posts)[] rails;
     readonly Vector3 back;
 
     /// <summary>The axis along the leg, in which the rails shorten.</summary>
@@ -171,16 +182,21 @@ public sealed class RoadRails : Node
             var toTheJoint = side * Aside - Width / 2;
             var (pivot, reach) = (atTheCorner ? end + back * toTheJoint : end, length - toTheJoint);
             var across = outward * (side * Aside);
-            return (Add(new Model(MeshKit.Build(kit =>
-                kit.At(back * (reach / 2) + Vector3.UnitY * Ground).Block(Paint.Tinted with { Shine = 1 },
-                    Width + MathF.Abs(back.X) * (reach - Width), Height, Width + MathF.Abs(back.Z) * (reach - Width)), Surface.Ground))
-                .At(pivot + across)), toTheJoint, reach, Add(new Model(Stud).At(pivot + across + back * reach).Hidden()));
+            var rail = Add(new Model(MeshKit.Build(kit =>
+                kit.At(back * (reach / 2) + Vector3.UnitY * (Ground + Lift)).Block(Paint.Tinted with { Shine = 1 },
+                    Width + MathF.Abs(back.X) * (reach - Width), Height, Width + MathF.Abs(back.Z) * (reach - Width)), Surface.Object))
+                .At(pivot + across));
+            // A post where the rail starts, clear of the other leg's at the corner, then one every few metres.
+            var first = Width / 2 + PostRadius;
+            var posts = Enumerable.Range(0, (int)((reach - first) / BetweenPosts) + 1).Select(i => first + i * BetweenPosts)
+                .Select(from => (Add(new Model(Post).At(pivot + across + back * from)), from)).ToArray();
+            return (rail, toTheJoint, reach, Add(new Model(Anchor).At(pivot + across + back * reach).Hidden()), posts);
         })];
     }
 
     public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
 
-    public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Stud.Tint = value); }
+    public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Anchor.Tint = value); }
 
     /// <summary>
     /// The share of the leg still to go. Rails whose pivot is at the corner reach as far as the rock, the joint left whole
@@ -190,13 +206,18 @@ public sealed class RoadRails : Node
     {
         set
         {
-            foreach (var (rail, toTheJoint, reach, stud) in rails)
+            foreach (var (rail, toTheJoint, reach, anchor, posts) in rails)
             {
                 var share = !atTheCorner ? value : value <= 0 ? 0 : MathF.Max(0, (value * length - toTheJoint) / (length - toTheJoint));
                 rail.LocalScale = Vector3.One + (share - 1) * along;
                 // A rail that still runs from the corner meets the other leg's there, whole, with nothing to finish.
-                stud.SetActive(share > 0 && (atTheCorner || share < 1));
-                stud.LocalPosition = rail.LocalPosition + back * (reach * share - StudRadius * 0.5f);
+                var hasAnEnd = share > 0 && (atTheCorner || share < 1);
+                anchor.SetActive(hasAnEnd);
+                var reaches = reach * share - AnchorRadius * 0.5f;
+                anchor.LocalPosition = rail.LocalPosition + back * reaches;
+                // The posts under the rail as far as it reaches, none so near its anchor that the two stand as one.
+                foreach (var (post, from) in posts)
+                    post.SetActive(share > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
             }
         }
     }
