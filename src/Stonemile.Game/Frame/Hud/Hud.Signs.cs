@@ -8,7 +8,7 @@ public sealed partial class Hud
     /// fades out, so that no sign is read through the HUD, shows in part, or hides under a card. A sign that finds no room whole, but
     /// whose icon does, lets its price go and stands by its icon, so that a pad in sight still says what it is.
     /// </summary>
-    sealed class SignsUnderHud(Hud hud) : Component
+    sealed partial class SignsUnderHud(Hud hud) : Component
     {
         const float FadeSpeed = 6;
 
@@ -286,96 +286,6 @@ public sealed partial class Hud
                     return;
                 }
             }
-        }
-
-        /// <summary>Notes a pad whose sign has gone, or that shows none, and whose plate the HUD takes.</summary>
-        void LeaveToHud(WorldCanvas sign)
-        {
-            if (sign.Parent is not PadView pad)
-                return;
-            pads.Add(pad);
-            if (IsPlateLeftToHud(pad))
-                padsLeftToHud.Add(pad);
-        }
-
-        /// <summary>
-        /// Whether a pad whose sign has gone is left to the HUD whole: the HUD covers part of its plate and less than half of it is in
-        /// sight. A rim peeking out between the pills, or from under a card, with nothing on it to say what it is, reads as something
-        /// left unmade, so it fades with its sign and comes back with it. A plate that only the screen's edge cuts stays.
-        /// </summary>
-        bool IsPlateLeftToHud(PadView spot)
-        {
-            var (seen, covered, count) = CoverOf(spot, byRaised: false);
-            return covered > 0 && seen < OpenGroundInSight * count;
-        }
-
-        /// <summary>
-        /// The share of a plate, of what lies on the screen, that the HUD or a card of the world raised over the signs may cover while
-        /// the pad stays: with more, a card or a button reads as laid over the pad, and the pad fades with its sign and what stands with
-        /// it, as one that lies mostly under the HUD does.
-        /// </summary>
-        const float CutPlate = 1 / 20f;
-
-        /// <summary>Whether the HUD covers more of a pad than it may while the pad stays. The pad the player stands on stays with him.</summary>
-        bool IsPlateCutByHud(PadView spot)
-        {
-            if (spot.IsStoodOn)
-                return false;
-            var (seen, covered, _) = CoverOf(spot, byRaised: true);
-            return covered > 0 && covered >= CutPlate * (seen + covered);
-        }
-
-        /// <summary>
-        /// Whether the HUD lies over what stands with a pad, as a cage beyond its plate under a button at the top of the screen: a
-        /// cage or a wagon cut by a button reads as the HUD laid over the world, so the pad fades with it as one whose plate the HUD
-        /// cuts. The pad the player stands on stays with him.
-        /// </summary>
-        bool IsStandingCutByHud(PadView spot)
-        {
-            if (spot.IsStoodOn)
-                return false;
-            coveredParts.Clear();
-            spot.AddStandingOnScreen(coveredParts);
-            return IsAnyCut(coveredParts);
-        }
-
-        /// <summary>Whether the HUD lies over any of these boxes of things of the world by more than a graze.</summary>
-        bool IsAnyCut(List<Rect> parts)
-        {
-            foreach (var part in parts)
-            {
-                foreach (var box in painted)
-                {
-                    if (part.Intersect(box).Size is { X: > CoverGraze, Y: > CoverGraze })
-                        return true;
-                }
-            }
-            return false;
-        }
-
-        readonly List<Rect> coveredParts = [];
-
-        /// <summary>How many points across a plate lie on the screen in the open and how many under the HUD, of how many in all.</summary>
-        (int Seen, int Covered, int Count) CoverOf(PadView spot, bool byRaised)
-        {
-            var screen = hud.Scene.Engine.Screen;
-            var room = new Rect(default, screen.Size);
-            var (seen, covered, count) = (0, 0, 0);
-            foreach (var reach in (ReadOnlySpan<float>)[0, 0.4f, 0.75f, 1])
-            {
-                for (var step = 0; step < (reach == 0 ? 1 : 16); step++, count++)
-                {
-                    var angle = step * MathF.Tau / 16;
-                    var at = screen.FromWorld(spot.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                    if (!room.Contains(at))
-                        continue;
-                    if (IsUnderHud(at) || (byRaised && raised.Any(box => box.Contains(at))))
-                        covered++;
-                    else
-                        seen++;
-                }
-            }
-            return (seen, covered, count);
         }
 
         /// <summary>With this share of its plate in sight, a pad peeks out from under the HUD far enough to be seen, and without its sign
