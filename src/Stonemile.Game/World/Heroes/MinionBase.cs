@@ -70,28 +70,8 @@ public abstract class MinionBase(Hero hero) : Component
     /// His spot at an offset from the target, or, where that is ground on which he would not be seen to stand, at a stake of a
     /// plot, on a pad or under leaves, the nearest open ground round the target as far out.
     /// </summary>
-    Vector3 InTheOpen(Vector3 target, Vector3 offset)
-    {
-        var spot = target + offset;
-        if (Vector3.DistanceSquared(spot, lastInTheOpen.Asked) < 1e-4f)
-            return lastInTheOpen.Found;
-
-        var paths = Scene.Physics.Paths;
-        var found = spot;
-        for (var turn = 0f; turn <= MostRound && !paths.IsOpen(found.XZ(), CrowdRadius); turn += RoundStep)
-        {
-            foreach (var side in (ReadOnlySpan<float>)[1, -1])
-            {
-                found = target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, side * turn * Geometry.Radians));
-                if (paths.IsOpen(found.XZ(), CrowdRadius))
-                    break;
-            }
-        }
-        if (!paths.IsOpen(found.XZ(), CrowdRadius))
-            found = spot;
-        lastInTheOpen = (spot, found);
-        return found;
-    }
+    Vector3 InTheOpen(Vector3 target, Vector3 offset) => FirstOpen(target + offset, ref lastInTheOpen, RoundStep, MostRound,
+        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)));
 
     /// <summary>
     /// The camera looks along the world's depth: a hero at a spot nearer to it or farther from it than the player, with less than
@@ -132,24 +112,34 @@ public abstract class MinionBase(Hero hero) : Component
         // On the move he keeps his own place behind the player, whatever he passes.
         if (playerMovement.GroundSpeed > 0.1f)
             return spot;
-        if (Vector3.DistanceSquared(spot, lastAside.Asked) < 1e-4f)
-            return lastAside.Found;
+        var side = spot.X >= player.Node.Position.X ? 1 : -1;
+        return FirstOpen(spot, ref lastAside, AsideStep, MostAside, step => spot with { X = spot.X + side * step });
+    }
+
+    /// <summary>
+    /// The spot, or, where it is ground on which he would not be seen to stand, the first open ground of those a step further out
+    /// each way, up to the most, the way of the first step first; the spot again when none is open. The answer is kept while he is
+    /// asked about the same spot.
+    /// </summary>
+    Vector3 FirstOpen(Vector3 spot, ref (Vector3 Asked, Vector3 Found) last, float step, float most, Func<float, Vector3> stepped)
+    {
+        if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
+            return last.Found;
 
         var paths = Scene.Physics.Paths;
         var found = spot;
-        var side = spot.X >= player.Node.Position.X ? 1 : -1;
-        for (var step = AsideStep; step <= MostAside && !paths.IsOpen(found.XZ(), CrowdRadius); step += AsideStep)
+        for (var reach = step; reach <= most && !paths.IsOpen(found.XZ(), CrowdRadius); reach += step)
         {
-            foreach (var way in (ReadOnlySpan<int>)[side, -side])
+            foreach (var way in (ReadOnlySpan<float>)[1, -1])
             {
-                found = spot with { X = spot.X + way * step };
+                found = stepped(way * reach);
                 if (paths.IsOpen(found.XZ(), CrowdRadius))
                     break;
             }
         }
         if (!paths.IsOpen(found.XZ(), CrowdRadius))
             found = spot;
-        lastAside = (spot, found);
+        last = (spot, found);
         return found;
     }
 
