@@ -15,10 +15,8 @@ public static partial class ScreenCheck
     static IEnumerable<string> PadsUnderTheInterface(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var pieces = Drawn(screen);
-        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+        if (OverPlatesInPlay(screen) is not { } over)
             yield break;
-        var over = OverPlates(pieces);
         foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
             && pad.PlateAlpha >= Faded))
         {
@@ -27,6 +25,10 @@ public static partial class ScreenCheck
                 yield return $"a pad lies under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
         }
     }
+
+    /// <summary>What lies over the world's plates on the screen, or nothing while a pop-up's dim sets the world back on purpose.</summary>
+    static List<Piece>? OverPlatesInPlay(Screen screen) =>
+        Drawn(screen) is var pieces && pieces.Any(piece => piece.Kind == Kind.Curtain) ? null : OverPlates(pieces);
 
     /// <summary>What lies over the world's plates: the interface, but not a pop-up nor what flies across the screen, and a card of the
     /// world raised over the signs, as a curse's over the rock.</summary>
@@ -103,10 +105,8 @@ public static partial class ScreenCheck
     static IEnumerable<string> PadsFadedInTheOpen(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var pieces = Drawn(screen);
-        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+        if (OverPlatesInPlay(screen) is not { } over)
             yield break;
-        var over = OverPlates(pieces);
         var faded = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
             && pad.PlateAlpha < Faded).ToList();
         if (faded.Count == 0)

@@ -48,49 +48,33 @@ public static partial class ScreenCheck
             if (whole.Size.Y - piece.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - piece.Rect.Size.X > Graze / pixelsPerUnit)
                 yield return $"is cut by the edge of its list: {Describe(piece)}";
         }
-        foreach (var flaw in Overlaps(pieces, Graze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in SignsCutByTheEdge(game.Engine.Screen, pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in LandmarksCovered(game, SignGraze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in HeadsUnderTheHud(game))
-            yield return flaw;
-        foreach (var flaw in PadsUnderTheInterface(game))
-            yield return flaw;
-        foreach (var flaw in PlotsOfFadedPads(game))
-            yield return flaw;
-        foreach (var flaw in PadsFadedInTheOpen(game))
-            yield return flaw;
-        foreach (var flaw in PickupsHeaped(game))
-            yield return flaw;
-        foreach (var flaw in PortalsInTheAir(game))
-            yield return flaw;
-        foreach (var flaw in CrowdCheck.ShotsOverSigns(game))
-            yield return flaw;
-        foreach (var flaw in ColumnsTooNarrow(game))
-            yield return flaw;
-        foreach (var flaw in CutUnderPanels(pieces, SignGraze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in GuideCardsOverPanels(pieces, Graze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in UnevenLocks(pieces, Graze / pixelsPerUnit))
-            yield return flaw;
-        foreach (var flaw in LinesFromBeyond(game))
-            yield return flaw;
-        foreach (var flaw in GuidesOffTheWalk(game))
-            yield return flaw;
-        foreach (var flaw in Contradictions(game))
-            yield return flaw;
-        foreach (var flaw in ClosesSideBySide(game))
+        // The looks that each walk the screen or the scene for one kind of flaw, in the order their flaws are told.
+        IEnumerable<string>[] looks =
+        [
+            Overlaps(pieces, Graze / pixelsPerUnit),
+            SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
+            SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
+            SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
+            SignsCutByTheEdge(game.Engine.Screen, pixelsPerUnit),
+            PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
+            LandmarksCovered(game, SignGraze / pixelsPerUnit),
+            HeadsUnderTheHud(game),
+            PadsUnderTheInterface(game),
+            PlotsOfFadedPads(game),
+            PadsFadedInTheOpen(game),
+            PickupsHeaped(game),
+            PortalsInTheAir(game),
+            CrowdCheck.ShotsOverSigns(game),
+            ColumnsTooNarrow(game),
+            CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
+            GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
+            UnevenLocks(pieces, Graze / pixelsPerUnit),
+            LinesFromBeyond(game),
+            GuidesOffTheWalk(game),
+            Contradictions(game),
+            ClosesSideBySide(game),
+        ];
+        foreach (var flaw in looks.SelectMany(look => look))
             yield return flaw;
         foreach (var button in game.Buttons.Where(button => !IsInWorld(button) && !IsInList(button) && !screen.Contains(button.ScreenRect)))
             yield return $"is off screen: button '{button.Name}'";
