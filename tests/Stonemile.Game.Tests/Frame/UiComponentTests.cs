@@ -166,6 +166,26 @@ public class UiComponentTests
         Assert.True(game.IsShown("shop.close") && game.IsShown("guide"));
     }
 
+    /// <summary>The energy explanation is the panel on top while it stands, over a pad's panel beneath it.</summary>
+    [Fact]
+    public void TheBackKeyClosesTheEnergyExplanationBeforeThePanelBeneathIt()
+    {
+        using var game = new GameDriver(saves => saves.Workers(WorkerType.Pusher, 1));
+        game.Tap("energy.info");
+        Assert.True(game.IsShown("energy.cap"));
+        game.Back();
+        Assert.False(game.IsShown("energy.cap"));
+
+        game.GoTo("pad.Pusher");
+        game.Until(() => game.IsShown("worker.title"), 3);
+        game.Wait(0.5);
+        game.Tap("energy.info");
+        game.Back();
+        Assert.True(!game.IsShown("energy.cap") && game.IsShown("worker.title"));
+        game.Back();
+        Assert.False(game.IsShown("worker.title"));
+    }
+
     /// <summary>
     /// A pad's panel has no close button: the back key closes it as stepping off does, and it stays closed until the player steps
     /// off and back on.
