@@ -65,6 +65,7 @@ public static partial class ScreenCheck
             PickupsHeaped(game),
             PortalsInTheAir(game),
             CrowdCheck.ShotsOverSigns(game),
+            CrowdCheck.ShotsOutOfShape(game),
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
