@@ -60,10 +60,12 @@ public static class HeroArt
     static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
         .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
 
-    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.75f).Smooth().Ball(Palette.Blue, 0.56f, 10)
-        .Around(5, (land, i) =>
-            land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.45f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.29f, i, detail: 0))
-        .Turned(roll: 25).Torus(Paint.Gold, 0.61f, 0.05f, 12));
+    // The world that he carries on his shoulders, high enough behind his head that from the front its upper half shows over it: blue
+    // seas with small green lands, girt by a golden band that tilts toward the onlooker so that it arcs across the half in sight.
+    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 1.1f, -0.8f).Smooth().Ball(Palette.Blue, 0.56f, 12)
+        .Around(7, (land, i) =>
+            land.Turned(yaw: 23 * i, pitch: 30 * (i % 3) - 40).At(0, 0, 0.49f).Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.19f, i, detail: 0))
+        .Turned(pitch: -34, roll: 14).Torus(Paint.Gold, 0.62f, 0.05f, 16));
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 
