@@ -57,6 +57,7 @@ public static partial class ScreenCheck
             SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsCutByTheEdge(game.Engine.Screen, pixelsPerUnit),
             PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
+            EmptyBarsOnSigns(game.Engine.Screen),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             HeadsUnderTheHud(game),
             PadsUnderTheInterface(game),
