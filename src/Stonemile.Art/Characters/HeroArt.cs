@@ -60,10 +60,12 @@ public static class HeroArt
     static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
         .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
 
-    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.75f, -0.75f).Smooth().Ball(Palette.Blue, 0.56f, 10)
-        .Around(5, (land, i) =>
-            land.Turned(pitch: 35 * (i % 3) - 55).At(0, 0, 0.45f).Scaled(1, 0.9f, 0.5f).Rock(Palette.Grass, 0.29f, i, detail: 0))
-        .Turned(roll: 25).Torus(Paint.Gold, 0.61f, 0.05f, 12));
+    // The world that he carries on his shoulders, high enough behind his head that from the front its upper half shows over it: blue
+    // seas with small green lands, girt by a golden band that tilts toward the onlooker so that it arcs across the half in sight.
+    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 1.1f, -0.8f).Smooth().Ball(Palette.Blue, 0.56f, 12)
+        .Around(7, (land, i) =>
+            land.Turned(yaw: 23 * i, pitch: 30 * (i % 3) - 40).At(0, 0, 0.49f).Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.19f, i, detail: 0))
+        .Turned(pitch: -34, roll: 14).Torus(Paint.Gold, 0.62f, 0.05f, 16));
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 
@@ -118,16 +120,23 @@ public static class HeroArt
         return figure;
     }
 
-    /// <summary>A shot of grade 0, 1 or 2: a ball, a larger one with a ring, and one with a halo of spikes as well.</summary>
-    public static Node Shot(Color color, int grade) => new Model(Shots[grade]) { Tint = color }.Moving(Motions.Spin(Vector3.One, 500));
+    /// <summary>
+    /// A shot of grade 0, 1 or 2, to be turned along its flight: a round head of the hero's colour, lit and soft, with a white-hot
+    /// heart that shows at its front and a tail that tapers behind it; a larger one with a bright ring round its head, and one with a
+    /// crown of embers as well.
+    /// </summary>
+    public static Node Shot(Color color, int grade) => new Model(Shots[grade]) { Tint = color };
 
     static readonly Mesh[] Shots = [.. Enumerable.Range(0, 3).Select(grade => MeshKit.Build(kit =>
     {
-        kit.Smooth().Ball(Paint.Tinted with { Glow = 0.7f }, 0.24f + 0.07f * grade, 7);
+        var along = kit.Scaled(0.66f + 0.17f * grade).Smooth().Turned(pitch: 90);
+        along.Lathe(Paint.Tinted with { Glow = 0.45f, Shine = 0.6f }, 9, (0, -1.2f), (0.1f, -0.9f), (0.24f, -0.48f), (0.36f, -0.12f),
+            (0.38f, 0.1f), (0.3f, 0.3f), (0, 0.4f));
+        along.At(0, 0.16f, 0).Ball(Paint.Glowing(Palette.Cream), 0.27f, 8);
         if (grade > 0)
-            kit.Torus(Paint.Glowing(Color.White), 0.46f, 0.04f);
+            along.At(0, -0.02f, 0).Torus(Paint.Glowing(Color.White, 0.85f), 0.5f, 0.045f);
         if (grade > 1)
-            kit.Turned(roll: 90).Around(6, (spike, _) => spike.Rod(FireArt.Ember, default, new(0, 0, 0.72f), 0.16f, 4, 0));
+            along.At(0, -0.1f, 0).Around(6, (ember, _) => ember.Rod(FireArt.Ember, new(0, 0, 0.3f), new(0, -0.45f, 0.62f), 0.12f, 4, 0));
     }, Surface.Effect))];
 
     static AnimationSet Shooter(Pose before, Pose after) => new AnimationSet(Clip.Loop(2, Armed, Armed.Shift(Bone.Torso, y: -0.04f)))

@@ -6,8 +6,12 @@ public static partial class Icons
 {
     static readonly Action<Pen, Color>[] GearShapes =
     [
+        // A gauntlet: the hand of the colour, a metal guard over the knuckles, a cuff of the colour's deeper shade with a golden buckle.
         (pen, color) => pen.Shape("M30 70L14 48q-4-12 8-12l9 9V22q0-12 13-12H66q13 0 13 12V52q0 10-7 18z", color)
-            .Stroke("M47 13V36M63 13V36", Palette.Ink, 3.5f).Shape(Box(26, 68, 52, 22, 6), Palette.Cream),
+            .Gloss("M36 16q5-4 9 0V30h-9z", 0.4f).Stroke("M47 13V31M63 13V31", Palette.Ink, 3.5f)
+            .Shape(Box(30, 31, 50, 11, 5), Palette.Silver, 4).Gloss(Box(35, 33.5f, 36, 3, 1.5f), 0.7f)
+            .Shape(Box(25, 67, 54, 22, 6), color.Shade(0.72f)).Shape(Box(43, 70, 14, 16, 3), Palette.Gold, 3.5f)
+            .Flat(Box(48, 74.5f, 4, 7, 1), color.Shade(0.5f)),
         (pen, color) => pen.Bar("M16 88L64 32", Palette.Wood, 9).Shape("M18 20Q58 2 78 22Q98 42 86 80Q78 50 63 37Q48 24 18 20z", color),
         (pen, color) => pen.Shape("M90 10L86 32L44 72L28 56L68 14z", color).Stroke("M82 18L40 60", Color.White.WithAlpha(0.6f), 3)
             .Bar("M32 68L14 86", Palette.DarkWood, 8).Bar("M20 52L48 80", Palette.Gold, 8),

@@ -41,6 +41,16 @@ public static class Effects
     public static Particles Celebration(Color color) =>
         new(new(Spark, color) { Count = 18, Life = 0.9f, Speed = 8, Spread = 38, Gravity = 11, Size = 0.3f }, Shockwave(color));
 
+    /// <summary>
+    /// Where a shot strikes: pointed sparks of its colour that fly out every way and fade, about a white-hot flash that swells and
+    /// is gone, so that the strike reads as a burst and never as a lump of the colour on what was struck.
+    /// </summary>
+    public static Particles Impact(Color color, int sparks = 9) =>
+        new(new ParticleStyle(Spark, color) { Count = sparks, Life = 0.4f, Speed = 7, Spread = 180, Gravity = 4, Size = 0.2f, EndSize = 0.3f,
+                EndColor = color.WithAlpha(0) },
+            new ParticleStyle(Glow, Color.Lerp(color, Palette.Cream, 0.7f)) { Count = 1, Life = 0.18f, Speed = 0, Gravity = 0, Size = 0.2f,
+                EndSize = 3, EndColor = Palette.Cream.WithAlpha(0), Tumbles = false });
+
     /// <summary>A cloud in which something appears or vanishes.</summary>
     public static Particles Poof(float radius = 1) =>
         new(new ParticleStyle(Puff, Color.White) { Count = 12, Life = 0.7f, Speed = 2.4f, Spread = 85, Radius = radius, Gravity = -2,

@@ -34,16 +34,31 @@ public static class WorkerEffects
         new ParticleStyle(mesh, color) { Rate = 4, Life = 1.4f, Speed = 2, Spread = 55, Gravity = -0.5f, Size = 0.34f, Tumbles = false })
             .At(0, 1.6f, 0.4f).Hidden();
 
+    // A shot that flies up its axis: a white-hot head and a tail of the colour that tapers behind it.
+    static readonly Mesh Streak = MeshKit.Build(kit => kit.Smooth()
+        .Lathe(Paint.Tinted with { Glow = 0.8f }, 6, (0, -1.5f), (0.08f, -1), (0.2f, -0.3f), (0.27f, 0.15f))
+        .Lathe(Paint.Glowing(Palette.Cream), 6, (0.27f, 0.15f), (0.24f, 0.4f), (0, 0.62f)), Surface.Effect);
+
     /// <summary>Bolts that fly some five units up the node's axis: one a second for each unit of emission.</summary>
-    public static Particles Barrage(Color color) => new(new ParticleStyle(Effects.Spark, color)
+    public static Particles Barrage(Color color) => new(new ParticleStyle(Streak, color)
     {
         Rate = 1, Life = 0.4f, Speed = 16, Spread = 5, Radius = 0.9f, Gravity = 0, Size = 0.4f, EndSize = 0.8f, Tumbles = false,
     });
 
-    /// <summary>A glowing ball in a haze, about one unit across.</summary>
+    static readonly Mesh Hoop = MeshKit.Build(kit => kit.Smooth().Torus(Paint.Tinted with { Glow = 0.85f }, 1, 0.06f, 18), Surface.Effect);
+    static readonly Mesh Sphere = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Glow = 0.45f, Shine = 1 }, 1, 10), Surface.Effect);
+
+    /// <summary>
+    /// A ball of magic about one unit across: a lit core of the colour with a white glint, two bright hoops that turn about it on
+    /// crossing axes, a thin haze and sparks that spin off it. The hoops and the glint make it read as charged magic, and the haze is
+    /// faint enough that whoever stands behind it stays in sight.
+    /// </summary>
     public static Node Orb(Color color) => new Node().With(
-        new Model(Effects.Glow) { Tint = color.Lighten(0.5f) }.Scaled(0.36f),
-        new Model(Effects.Glow) { Tint = color.WithAlpha(0.5f) }.Scaled(0.52f).Moving(Motions.Pulse(0.12f, 0.4f)),
-        new Particles(new ParticleStyle(Effects.Spark, color)
+        new Model(Sphere) { Tint = color.Lighten(0.25f) }.Scaled(0.3f),
+        new Model(Effects.Glow) { Tint = Color.White }.At(-0.13f, 0.19f, 0.17f).Scaled(0.08f),
+        new Model(Hoop) { Tint = color.Lighten(0.7f) }.Scaled(0.42f).Moving(Motions.Spin(new(1, 0.2f, 0.4f), 220)),
+        new Model(Hoop) { Tint = color.Lighten(0.55f) }.Scaled(0.46f).Moving(Motions.Spin(new(-0.3f, 1, 0.6f), -170)),
+        new Model(Effects.Glow) { Tint = color.WithAlpha(0.22f) }.Scaled(0.47f).Moving(Motions.Pulse(0.12f, 0.4f)),
+        new Particles(new ParticleStyle(Effects.Spark, color.Lighten(0.4f))
             { Rate = 14, Life = 0.5f, Speed = 1.8f, Spread = 180, Gravity = 0, Size = 0.12f }));
 }

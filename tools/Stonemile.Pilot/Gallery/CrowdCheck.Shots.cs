@@ -47,4 +47,35 @@ public static partial class CrowdCheck
             return node is PadView;
         }
     }
+
+    /// <summary>How a flaw of a hero's shot drawn out of its shape begins.</summary>
+    public const string ShotOutOfShapeFlaw = "a hero's shot drawn out of shape";
+
+    /// <summary>
+    /// A hero's shot in flight drawn stretched or sheared out of its round shape, as a turn about an axis that is not of unit length
+    /// draws it: a ball pressed flat into a blade no longer reads as a shot.
+    /// </summary>
+    public static IEnumerable<string> ShotsOutOfShape(GameDriver game)
+    {
+        var shots = game.Scene.Root.Descendants().OfType<Figure>().Select(figure => figure.GetInParents<ShooterMinion>())
+            .OfType<ShooterMinion>().Distinct().SelectMany(hero => hero.Shots.Where(shot => shot.IsShown).Select(shot => (hero, shot)))
+            .ToList();
+        if (shots.Count == 0)
+            yield break;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        var screen = game.Engine.Screen;
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        Vector3[] directions = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.Normalize(new(1, 1, 0)), Vector3.Normalize(new(1, -1, 0)),
+            Vector3.Normalize(new(0, 1, 1)), Vector3.Normalize(new(0, 1, -1)), Vector3.Normalize(new(1, 0, 1)), Vector3.Normalize(new(1, 0, -1))];
+        foreach (var (hero, shot) in shots)
+            foreach (var (_, _, world) in drawn.Where(copy => AncestorIn(copy.Node, [shot]) is not null))
+            {
+                var lengths = directions.Select(direction => Vector3.TransformNormal(direction, world).Length()).ToList();
+                if (lengths.Max() > 1.1f * lengths.Min())
+                {
+                    yield return $"{ShotOutOfShapeFlaw}: {hero.minionType}'s, {lengths.Max() / lengths.Min():0.00} times as long one way as another";
+                    break;
+                }
+            }
+    }
 }

@@ -218,3 +218,25 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a bar drawn empty on a sign begins.</summary>
+    public const string EmptyBarOnSignFlaw = "an empty bar on a sign";
+
+    /// <summary>
+    /// A bar on a sign of the world drawn with nothing in it, as a pad's share paid before anything is paid: a dark slot under a
+    /// price reads as a part left unmade, not as a measure of anything. One that reads its figures, as "0/1", says what it measures.
+    /// </summary>
+    static IEnumerable<string> EmptyBarsOnSigns(Screen screen)
+    {
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>().Where(sign => sign.IsShown && sign.Showing * sign.Alpha >= Faded))
+            foreach (var bar in sign.Descendants().OfType<CustomSliderFill>())
+            {
+                var alpha = SelfAndParents(bar).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
+                if (SelfAndParents(bar).TakeWhile(each => each != sign).All(each => each.IsShown) && alpha >= Faded && bar.Value <= 0
+                    && !(bar.Label.IsShown && RichText.Plain(bar.Label.Text).Trim() != ""))
+                    yield return $"{EmptyBarOnSignFlaw}: under '{NameOf(sign)}'";
+            }
+    }
+}

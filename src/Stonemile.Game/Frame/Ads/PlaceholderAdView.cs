@@ -22,8 +22,10 @@ sealed class PlaceholderAdView
         var content = Column(26, picture, progress, status, Row(0, skipButton, closeButton));
         card = kept.Root.Add(new Modal(new Panel("ad", "Placeholder ad", 1200, content, canClose: false, Palette.Orange), Layers.System));
 
-        var strip = Row(14, Icon(Icons.Video, 52), Outlined("Placeholder banner", 32))
-            .Named("ad.banner").Backed(Skins.Framed(Palette.Teal, 18));
+        // A quiet strip in the colours of the cards, marked as an ad as a banner is, with the game's own icon beside the slot's name.
+        var mark = Stack(Text("Ad", 32).Tinted(Color.White)).Backed(Skins.Rounded(Palette.SoftInk, 14)).Padded(16, 0);
+        var strip = Row(16, mark, Icon(AppIcon.Picture, 52), Heading("Banner ad space", 32).Tinted(Palette.SoftInk))
+            .Named("ad.banner").Backed(Skins.Framed(Palette.Cream, 18));
         // Under the HUD, so that it can never cover a control.
         banner = kept.Root.Add(new Canvas(Layers.Hud - 1).Hidden());
         banner.Add(strip.Sized(BannerSize.X, BannerSize.Y).Anchored(Anchor.Bottom).Spaced(bottom: 6));

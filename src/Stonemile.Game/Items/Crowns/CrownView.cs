@@ -17,9 +17,11 @@ public sealed class CrownView
     public readonly CellGrid<RuneUIHolder> bag;
     public readonly Label crownPowerText = Outlined(size: 44).Named("crown.power"),
         anvilLevelText = Outlined(size: 40).Named("crown.anvilLevel");
-    /// <summary>While it shows, it stands in place of the crown on show, which would otherwise be read through it.</summary>
-    public readonly Label notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Locked).Padded(36, 24)
-        .Covering().With(Icon(Icons.Lock, 96).Floating(Anchor.Top, y: 70)).Hidden();
+    /// <summary>
+    /// While it shows, it stands in place of the crown on show, which would otherwise be read through it: the crown asked for, in
+    /// shadow and padlocked, over what wins it.
+    /// </summary>
+    public readonly Label notClaimedCrownText;
     public readonly Label runeShardText, runeCoreText;
     public readonly Widget anvilImage = Icon(Icons.Anvil, 190);
     public readonly TextButton anvilUpgradeButton = Button("crown.anvil", "");
@@ -36,12 +38,16 @@ public sealed class CrownView
         .Named("rune.noSlot")
         .Backed(Skins.Framed(Palette.Orange)).Padded(40, 24).Hidden();
 
-    readonly Image crownPicture = Icon(null, 230);
+    readonly Image crownPicture = Icon(null, 230), askedCrown = Icon(null, 200);
     readonly Label crownNameText = Outlined(size: 48).Named("crown.name");
     readonly Widget[] tabLocks = [.. Icons.Crowns.Select(_ => Icon(Icons.Lock, 52).Floating(Anchor.BottomRight, -10, -18))];
 
     public CrownView()
     {
+        notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Locked).Padded(36, 200, 36, 40).Covering()
+            .With(Stack(askedCrown.Tinted(Palette.Ink.Lighten(0.45f)), Icon(Icons.Lock, 96).Floating(Anchor.BottomRight, -30, -16))
+                .Sized(230, 200).Floating(Anchor.Top, y: 70))
+            .Hidden();
         tabs = [.. Icons.Crowns.Select((icon, i) =>
             new Button($"crown.tab.{i}").Sized(height: 124).Padded(0, 0, 0, 10).With(Icon(icon, 88), tabLocks[i]).Grow())];
         bag = new(columns: 6, cellSize: 132, "No runes in the bag. Forge one with rune cores <sprite=10> from the raid bosses.",
@@ -75,6 +81,7 @@ public sealed class CrownView
     {
         foreach (var (i, tab) in tabs.Index())
             tab.Background = i == asked ? AskedTab : UnselectedTab;
+        askedCrown.Sprite = Icons.Crowns[asked];
     }
 
     public void ShowCrown(int index, int ownedCount, Func<int, RuneData?> runeIn)

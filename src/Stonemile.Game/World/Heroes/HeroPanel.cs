@@ -68,6 +68,7 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
         var level = minionsManager.GetHeroLevel(type);
         view.notLockedObjectsParent.SetActive(isUnlocked);
         view.lockedHeroBg.SetActive(!isUnlocked);
+        view.lockedBust.Sprite = hero.Bust;
         view.heroNameText.Text = isUnlocked ? hero.Name : $"{hero.Name} - <color=#A9A9A9>Locked";
         view.heroExplanationText.Text = isUnlocked
             ? $"Increases the main rock's speed on {hero.RoadName.ToLowerInvariant()} road."

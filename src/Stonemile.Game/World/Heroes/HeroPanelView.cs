@@ -13,6 +13,7 @@ public sealed class HeroPanelView
     public readonly Label heroLevelUpCostText = Outlined(size: 48).Named("heroes.cost");
     public readonly TextButton heroLevelUpButton = Button("heroes.levelUp", "");
     public readonly LevelCard current = new("heroes.current", Palette.Blue), next = new("heroes.next", Palette.Green);
+    public readonly Image lockedBust = Icon(null, 330);
     public readonly CustomSliderFill expBarFill = new CustomSliderFill(Palette.Gold, height: 36).Named("heroes.flash");
 
     public HeroPanelView()
@@ -23,12 +24,15 @@ public sealed class HeroPanelView
             Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: -90), next.Grow()),
             expBarFill,
             Row(24, Pill(heroLevelUpCostText).Sized(440, 96), heroLevelUpButton.Grow()));
-        lockedHeroBg = Well(Icon(Icons.Lock, 240));
+        // A locked hero shows as his shadow in a framed portrait, padlocked at its corner.
+        lockedHeroBg = Well(Stack(Stack(lockedBust.Tinted(Palette.Ink.Lighten(0.2f)),
+                Icon(Icons.Lock, 150).Floating(Anchor.BottomRight, -34, -22))
+            .Backed(Skins.Framed(Palette.Iron.Lighten(0.55f), 40)).Sized(380, 380)));
         var panel = new Panel("heroes", "Heroes", 1160, Column(24,
             Row(22, heroTabs).Padded(0, 16), heroExplanationText.Sized(height: 100),
                 Stack(notLockedObjectsParent, lockedHeroBg).Sized(height: 520)));
         closeButton = panel.CloseButton;
-        heroesUIParentObject.Add(Row(40, Stack(heroNameText.Anchored(Anchor.Top).Spaced(top: 90)).Aligned(y: Align.Fill).Grow(), panel)
+        heroesUIParentObject.Add(Row(40, Stack(Pill(heroNameText).Anchored(Anchor.Top).Spaced(top: 90)).Aligned(y: Align.Fill).Grow(), panel)
             .Padded(60, 20, 90, 20).Blocking());
     }
 

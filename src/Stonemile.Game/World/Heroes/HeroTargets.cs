@@ -15,7 +15,5 @@ public sealed class HeroTargets(Node body, Vector3 cannon, Vector3 water, Vector
         _ => throw new ArgumentOutOfRangeException(nameof(shooter)),
     };
 
-    static Particles Burst(Node body, Vector3 at, MinionType shooter) => body.Add(new Particles(
-        new ParticleStyle(Effects.Glow, HeroContent.Of(shooter).Color) { Count = 9, Life = 0.4f, Speed = 5, Spread = 180, Size = 0.26f })
-            .At(at));
+    static Particles Burst(Node body, Vector3 at, MinionType shooter) => body.Add(Effects.Impact(HeroContent.Of(shooter).Color).At(at));
 }

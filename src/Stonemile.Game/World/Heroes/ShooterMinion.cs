@@ -70,6 +70,7 @@ public class ShooterMinion(Hero hero) : MinionBase(hero)
         var (activity, target, bullet) = (PlayerActivity, Target, bulletObjects[Math.Clamp(minionLevel, 0, bulletObjects.Length - 1)]);
         Face(target);
         bullet.At(Node.ToWorld(BulletStart)).Show();
+        bullet.LookAt(target.Position);
         OnFired(bullet.Position);
         bullet.MoveTo(target.Position, FlightSeconds, Ease.Linear).Then(() =>
         {

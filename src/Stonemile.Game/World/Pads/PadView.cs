@@ -209,7 +209,11 @@ public sealed class PadView : Node
         plate.Tint = Palette.Orange.Lighten(0.35f).WithAlpha(plateAlpha);
         priceTag.Show();
         unlockPriceText.Text = EconomyManager.GetCurrencyString(remaining.ToString(), currency);
-        unlockFillImage.SetSliderValue(1 - (float)remaining / full, false, 0);
+        var paid = 1 - (float)remaining / full;
+        unlockFillImage.SetSliderValue(paid, false, 0);
+        // The bar is the share paid: before anything is paid it keeps its room under the price unseen, where an empty slot would
+        // read as a part left unmade, and it comes as soon as the first coin goes in.
+        unlockFillImage.Alpha = paid > 0 ? 1 : 0;
         PlaceSign(-PadArt.Radius);
     }
 
