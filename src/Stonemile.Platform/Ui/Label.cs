@@ -46,6 +46,23 @@ public class Label(string text = "", float textSize = 34) : Widget
         }
     }
 
+    /// <summary>The lines as they are drawn, each as it reads without markup, and whether a wrap ended it rather than a break.</summary>
+    public IEnumerable<(string Text, bool Wrapped, float Width)> DrawnLines
+    {
+        get
+        {
+            BreakLines(FittedSize, textRoom.Size.X);
+            return [.. lines.Select(line => (string.Concat(symbols.GetRange(line.First, line.End - line.First).Select(symbol => symbol.Letter)),
+                line.End < symbols.Count && symbols[line.End].Letter == ' ', line.Width))];
+        }
+    }
+
+    /// <summary>The width of the room that the text wraps in.</summary>
+    public float WrapWidth => textRoom.Size.X;
+
+    /// <summary>How wide a text is drawn at the size it is drawn in.</summary>
+    public float WidthOf(string text) => text.Sum(letter => letter == '*' ? IconAdvance : Typeface.Advance(letter)) * FittedSize;
+
     Typeface Typeface => Scene.Engine.Screen.Typeface;
 
     protected override Vector2 MeasureContent(float widthLimit)
@@ -105,12 +122,52 @@ public class Label(string text = "", float textSize = 34) : Widget
         BreakLines(size, textRoom.Size.X) is var block && block.X <= textRoom.Size.X + Slack
         && block.Y - size * (Typeface.LineHeight - 1) <= textRoom.Size.Y + Slack;
 
-    /// <summary>Fills <see cref="lines"/> and gives the size of the block.</summary>
+    /// <summary>
+    /// Fills <see cref="lines"/> and gives the size of the block. A wrapped paragraph that would leave one word alone on its last line
+    /// is wrapped as narrow as it goes in as many lines, so that its lines come out even.
+    /// </summary>
     Vector2 BreakLines(float size, float widthLimit)
     {
         if (!ReferenceEquals(parsed, Text))
             RichText.Parse(parsed = Text, symbols);
 
+        var block = Wrap(size, widthLimit);
+        if (!Wraps || !LeavesWordAlone())
+            return block;
+        var (count, narrow, wide) = (lines.Count, block.X / 2, widthLimit);
+        for (var step = 0; step < 10 && wide - narrow > Slack; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Wrap(size, middle);
+            (narrow, wide) = lines.Count > count ? (middle, wide) : (narrow, middle);
+        }
+        return Wrap(size, wide);
+    }
+
+    bool LeavesWordAlone()
+    {
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (above, last) = (lines[i - 1], lines[i]);
+            var isLastOfParagraph = last.End >= symbols.Count || symbols[last.End].Letter == '\n';
+            if (isLastOfParagraph && symbols[above.End].Letter == ' ' && !IsSpaceIn(last.First, last.End) && IsSpaceIn(above.First, above.End))
+                return true;
+        }
+        return false;
+
+        bool IsSpaceIn(int first, int end)
+        {
+            for (var i = first; i < end; i++)
+            {
+                if (symbols[i].Letter == ' ')
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    Vector2 Wrap(float size, float widthLimit)
+    {
         lines.Clear();
         var (first, lastSpace, width, widthAtSpace, widest) = (0, -1, 0f, 0f, 0f);
         for (var i = 0; i <= symbols.Count; i++)

@@ -69,6 +69,7 @@ public static partial class ScreenCheck
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
+            LoneWords(game),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             Contradictions(game),
