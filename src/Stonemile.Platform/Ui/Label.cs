@@ -6,7 +6,8 @@ public class Label(string text = "", float textSize = 34) : Widget
     /// <summary>Twelve pixels in the smallest window, 960x540, where the screen is as many units as at 1280x720: text is never smaller.</summary>
     public const float SmallestSize = 32;
 
-    const float IconAdvance = 1.2f, Baseline = 0.97f, Slack = 0.5f;
+    // An icon keeps a little air on each side, so that it never butts against the digits beside it.
+    const float IconSize = 1.2f, IconAir = 0.15f, IconAdvance = IconSize + 2 * IconAir, Baseline = 0.97f, Slack = 0.5f;
 
     readonly List<Symbol> symbols = [];
     readonly List<(int First, int End, float Width)> lines = [];
@@ -103,7 +104,7 @@ public class Label(string text = "", float textSize = 34) : Widget
                 if (symbol.IsIcon)
                 {
                     if (!outline && Typeface.InlineIcon(symbol.Icon) is { } icon)
-                        painter.Draw(icon, new(pen + new Vector2(0, -0.96f * size), new(IconAdvance * size)), transform,
+                        painter.Draw(icon, new(pen + new Vector2(IconAir, -0.96f) * size, new(IconSize * size)), transform,
                             Color.White.WithAlpha(opacity));
                 }
                 else if (symbol.Letter != ' ' && (!outline || IsOutlined || symbol.Color is not null))
