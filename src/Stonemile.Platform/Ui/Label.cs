@@ -107,16 +107,38 @@ public class Label(string text = "", float textSize = 34) : Widget
                         painter.Draw(icon, new(pen + new Vector2(IconAir, -0.96f) * size, new(IconSize * size)), transform,
                             Color.White.WithAlpha(opacity));
                 }
-                else if (symbol.Letter != ' ' && (!outline || IsOutlined || symbol.Color is not null))
+                else if (symbol.Letter != ' ' && !outline)
                 {
                     var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
-                    painter.Draw(Typeface.Glyph(symbol.Letter, outline), box, transform,
-                        (outline ? Typeface.OutlineColor : color).WithAlpha(opacity));
+                    painter.Draw(Typeface.Glyph(symbol.Letter, false), box, transform, color.WithAlpha(opacity));
+                }
+                else if (symbol.Letter != ' ' && OutlineOf(symbol) is var thickness and > 0)
+                {
+                    var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
+                    var glyph = Typeface.Glyph(symbol.Letter, true);
+                    var ink = Typeface.OutlineColor.WithAlpha(opacity);
+                    painter.Draw(glyph, box, transform, ink);
+                    // A thick outline is the thin one drawn again a little aside each way.
+                    for (var corner = 0; thickness > 1 && corner < 4; corner++)
+                        painter.Draw(glyph, box.Moved(new Vector2(corner % 2 * 2 - 1, corner / 2 * 2 - 1) * ThickOutline * size), transform, ink);
                 }
             }
             pen.Y += fittedSize * Typeface.LineHeight;
         }
     }
+
+    /// <summary>
+    /// How a letter is outlined: not at all (0), thin (1) or thick (2). A letter coloured in a deep shade reads by itself on a light card
+    /// and an outline in ink only muddies it; one in a light colour, as a bright green or yellow, needs a thick outline to stand out
+    /// from a light card or a coloured button alike.
+    /// </summary>
+    int OutlineOf(in Symbol symbol) => symbol.Color is { } color
+        ? Lightness(color) < DeepShade ? 0 : 2
+        : IsOutlined ? 1 : 0;
+
+    const float DeepShade = 0.45f, ThickOutline = 0.03f;
+
+    static float Lightness(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
 
     // The gap above and below a line may be squeezed: a box as high as the text size holds one line.
     bool Fits(float size) =>
