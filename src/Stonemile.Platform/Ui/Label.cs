@@ -10,7 +10,8 @@ public class Label(string text = "", float textSize = 34) : Widget
     const float IconSize = 1.2f, IconAir = 0.15f, IconAdvance = IconSize + 2 * IconAir, Baseline = 0.97f, Slack = 0.5f;
 
     readonly List<Symbol> symbols = [];
-    readonly List<(int First, int End, float Width)> lines = [];
+    /// <summary>The lines, without the spaces at their ends, and whether a wrap ended each rather than a break.</summary>
+    readonly List<(int First, int End, float Width, bool Wrapped)> lines = [];
     string? parsed;
     Rect textRoom;
     float fittedSize;
@@ -54,7 +55,7 @@ public class Label(string text = "", float textSize = 34) : Widget
         {
             BreakLines(FittedSize, textRoom.Size.X);
             return [.. lines.Select(line => (string.Concat(symbols.GetRange(line.First, line.End - line.First).Select(symbol => symbol.Letter)),
-                line.End < symbols.Count && symbols[line.End].Letter == ' ', line.Width))];
+                line.Wrapped, line.Width))];
         }
     }
 
@@ -92,7 +93,7 @@ public class Label(string text = "", float textSize = 34) : Widget
     void PaintPass(IPainter painter, in Matrix3x2 transform, float alpha, float top, bool outline)
     {
         var pen = new Vector2(0, top + fittedSize * Baseline);
-        foreach (var (first, end, width) in lines)
+        foreach (var (first, end, width, _) in lines)
         {
             pen.X = textRoom.Min.X + (textRoom.Size.X - width) * Share(TextAlign);
             for (var i = first; i < end; pen.X += AdvanceOf(symbols[i++]) * fittedSize)
@@ -172,8 +173,8 @@ public class Label(string text = "", float textSize = 34) : Widget
         for (var i = 1; i < lines.Count; i++)
         {
             var (above, last) = (lines[i - 1], lines[i]);
-            var isLastOfParagraph = last.End >= symbols.Count || symbols[last.End].Letter == '\n';
-            if (isLastOfParagraph && symbols[above.End].Letter == ' ' && !IsSpaceIn(last.First, last.End) && IsSpaceIn(above.First, above.End))
+            var isLastOfParagraph = i + 1 == lines.Count || !last.Wrapped;
+            if (isLastOfParagraph && above.Wrapped && !IsSpaceIn(last.First, last.End) && IsSpaceIn(above.First, above.End))
                 return true;
         }
         return false;
@@ -197,22 +198,31 @@ public class Label(string text = "", float textSize = 34) : Widget
         {
             if (i == symbols.Count || symbols[i].Letter == '\n')
             {
-                EndLine(i, width);
+                EndLine(i, width, wrapped: false);
                 continue;
             }
 
+            // Spaces at a line's start take no room: a line is centred on its letters.
+            if (symbols[i].Letter == ' ' && i == first)
+            {
+                first++;
+                continue;
+            }
             if (symbols[i].Letter == ' ')
                 (lastSpace, widthAtSpace) = (i, width);
             width += AdvanceOf(symbols[i]) * size;
             if (Wraps && width > widthLimit + Slack && lastSpace > first)
-                EndLine(i = lastSpace, widthAtSpace);
+                EndLine(i = lastSpace, widthAtSpace, wrapped: true);
         }
         return new(widest, lines.Count * size * Typeface.LineHeight);
 
-        void EndLine(int end, float lineWidth)
+        void EndLine(int end, float lineWidth, bool wrapped)
         {
-            lines.Add((first, end, lineWidth));
-            (first, width, widest) = (end + 1, 0, MathF.Max(widest, lineWidth));
+            var next = end + 1;
+            for (; end > first && symbols[end - 1].Letter == ' '; end--)
+                lineWidth -= AdvanceOf(symbols[end - 1]) * size;
+            lines.Add((first, end, lineWidth, wrapped));
+            (first, width, widest) = (next, 0, MathF.Max(widest, lineWidth));
         }
     }
 
