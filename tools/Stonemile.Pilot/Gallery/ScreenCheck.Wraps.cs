@@ -10,6 +10,9 @@ public static partial class ScreenCheck
     {
         foreach (var label in game.Labels.Where(label => label.Wraps && !IsInWorld(label)))
         {
+            // A log longer than its list is read by scrolling, paragraph after paragraph, not as a caption.
+            if (SelfAndParents(label).OfType<ScrollView>().FirstOrDefault() is { } list && label.ScreenRect.Size.Y > list.ScreenRect.Size.Y)
+                continue;
             var lines = label.DrawnLines.ToList();
             for (var i = 1; i < lines.Count; i++)
             {
