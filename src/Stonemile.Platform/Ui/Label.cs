@@ -130,12 +130,16 @@ public class Label(string text = "", float textSize = 34) : Widget
 
     /// <summary>
     /// How a letter is outlined: not at all (0), thin (1) or thick (2). A letter coloured in a deep shade reads by itself on a light card
-    /// and an outline in ink only muddies it; one in a light colour, as a bright green or yellow, needs a thick outline to stand out
-    /// from a light card or a coloured button alike.
+    /// and an outline in ink only muddies it, unless the whole text is outlined; one in a light colour, as a bright green or yellow,
+    /// needs a thick outline to stand out from a light card, a coloured button or the world alike. White keeps the thin one.
     /// </summary>
-    int OutlineOf(in Symbol symbol) => symbol.Color is { } color
-        ? Lightness(color) < DeepShade ? 0 : 2
-        : IsOutlined ? 1 : 0;
+    int OutlineOf(in Symbol symbol)
+    {
+        var color = symbol.Color ?? (IsOutlined ? Tint : (Color?)null);
+        if (color is not { } shade || symbol.Color is null && shade is { R: > 0.9f, G: > 0.9f, B: > 0.9f })
+            return IsOutlined ? 1 : 0;
+        return Lightness(shade) >= DeepShade ? 2 : IsOutlined ? 1 : 0;
+    }
 
     const float DeepShade = 0.45f, ThickOutline = 0.03f;
 
