@@ -68,6 +68,7 @@ public static partial class ScreenCheck
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
+            GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LoneWords(game),
             LinesFromBeyond(game),
