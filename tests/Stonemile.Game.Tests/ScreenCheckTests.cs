@@ -13,7 +13,8 @@ public class ScreenCheckTests
         { "a text shrunk to fit", "too small to read" },
         { "an icon of another widget over a text", "lies over a text" },
         { "a text over an icon of another widget", "lies over an icon" },
-        { "a badge over the picture of its own button", null },
+        { "a bare text over the picture of its own button", "lies over an icon" },
+        { "a badge on its pill over the picture of its own button", null },
         { "a list whose foot cuts an icon", "cut by the edge of its list: picture 'probe.second'" },
         { "a list that ends on a whole icon", null },
         { "a list whose foot cuts a row's card", "cut by the edge of its list: panel 'probe.second'" },
@@ -55,8 +56,10 @@ public class ScreenCheckTests
             .Anchored(Anchor.Center).With(Probe("Shrunk")))],
         "an icon of another widget over a text" => [Over(Probe("Meters"), Widgets.Icon(Icons.Boulder, 100).Named("probe.icon"))],
         "a text over an icon of another widget" => [Over(Widgets.Icon(Icons.Boulder, 100).Named("probe.icon"), Probe("Meters"))],
-        "a badge over the picture of its own button" =>
+        "a bare text over the picture of its own button" =>
             [Over(new Button("probe.cell").With(Widgets.Icon(Icons.Boulder, 100), Probe("Lv.1")))],
+        "a badge on its pill over the picture of its own button" =>
+            [Over(new Button("probe.cell").With(Widgets.Icon(Icons.Boulder, 100), Probe("Lv.1").Backed(Skins.Pill)))],
         "a list whose foot cuts an icon" => [Listed(height: 130)],
         "a list that ends on a whole icon" => [Listed(height: 80)],
         "a list whose foot cuts a row's card" => [Listed(height: 130, Card)],

@@ -114,6 +114,19 @@ public class UiTests
         Assert.Equal((size, overflows), (label.FittedSize, label.Overflows));
     }
 
+    [Theory]
+    [InlineData("Increase player push power to <color=green>1.75", 520, "Increase player push power|to 1.75")]
+    [InlineData("Daily Limit: <color=#2F9A4E>(3/3)</color>", 250, "Daily Limit:|(3/3)")]
+    [InlineData("Unbreakable", 100, "Unbreakable")]
+    [InlineData("Hire for \n <color=#16FF07>10 min", 400, "Hire for|10 min")]
+    [InlineData("one two\nthree four five six seven eight", 330, "one two|three four five|six seven eight")]
+    public void AWrappedTextLeavesNoWordAloneOnItsLastLineNorSpacesAtItsEnds(string text, float width, string drawn)
+    {
+        using var stage = new Stage();
+        var label = stage.Scene.Root.Add(new Canvas(1)).Add(new Label(text, 40).Sized(width, 200));
+        Assert.Equal(drawn, string.Join("|", label.DrawnLines.Select(line => line.Text)));
+    }
+
     [Fact]
     public void MarkupNestsNeedNotBeClosedAndLeavesUnknownTagsAsText()
     {

@@ -6,10 +6,12 @@ public class Label(string text = "", float textSize = 34) : Widget
     /// <summary>Twelve pixels in the smallest window, 960x540, where the screen is as many units as at 1280x720: text is never smaller.</summary>
     public const float SmallestSize = 32;
 
-    const float IconAdvance = 1.2f, Baseline = 0.97f, Slack = 0.5f;
+    // An icon keeps a little air on each side, so that it never butts against the digits beside it.
+    const float IconSize = 1.2f, IconAir = 0.15f, IconAdvance = IconSize + 2 * IconAir, Baseline = 0.97f, Slack = 0.5f;
 
     readonly List<Symbol> symbols = [];
-    readonly List<(int First, int End, float Width)> lines = [];
+    /// <summary>The lines, without the spaces at their ends, and whether a wrap ended each rather than a break.</summary>
+    readonly List<(int First, int End, float Width, bool Wrapped)> lines = [];
     string? parsed;
     Rect textRoom;
     float fittedSize;
@@ -46,6 +48,23 @@ public class Label(string text = "", float textSize = 34) : Widget
         }
     }
 
+    /// <summary>The lines as they are drawn, each as it reads without markup, and whether a wrap ended it rather than a break.</summary>
+    public IEnumerable<(string Text, bool Wrapped, float Width)> DrawnLines
+    {
+        get
+        {
+            BreakLines(FittedSize, textRoom.Size.X);
+            return [.. lines.Select(line => (string.Concat(symbols.GetRange(line.First, line.End - line.First).Select(symbol => symbol.Letter)),
+                line.Wrapped, line.Width))];
+        }
+    }
+
+    /// <summary>The width of the room that the text wraps in.</summary>
+    public float WrapWidth => textRoom.Size.X;
+
+    /// <summary>How wide a text is drawn at the size it is drawn in.</summary>
+    public float WidthOf(string text) => text.Sum(letter => letter == '*' ? IconAdvance : Typeface.Advance(letter)) * FittedSize;
+
     Typeface Typeface => Scene.Engine.Screen.Typeface;
 
     protected override Vector2 MeasureContent(float widthLimit)
@@ -74,7 +93,7 @@ public class Label(string text = "", float textSize = 34) : Widget
     void PaintPass(IPainter painter, in Matrix3x2 transform, float alpha, float top, bool outline)
     {
         var pen = new Vector2(0, top + fittedSize * Baseline);
-        foreach (var (first, end, width) in lines)
+        foreach (var (first, end, width, _) in lines)
         {
             pen.X = textRoom.Min.X + (textRoom.Size.X - width) * Share(TextAlign);
             for (var i = first; i < end; pen.X += AdvanceOf(symbols[i++]) * fittedSize)
@@ -86,53 +105,128 @@ public class Label(string text = "", float textSize = 34) : Widget
                 if (symbol.IsIcon)
                 {
                     if (!outline && Typeface.InlineIcon(symbol.Icon) is { } icon)
-                        painter.Draw(icon, new(pen + new Vector2(0, -0.96f * size), new(IconAdvance * size)), transform,
+                        painter.Draw(icon, new(pen + new Vector2(IconAir, -0.96f) * size, new(IconSize * size)), transform,
                             Color.White.WithAlpha(opacity));
                 }
-                else if (symbol.Letter != ' ' && (!outline || IsOutlined || symbol.Color is not null))
+                else if (symbol.Letter != ' ' && !outline)
                 {
                     var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
-                    painter.Draw(Typeface.Glyph(symbol.Letter, outline), box, transform,
-                        (outline ? Typeface.OutlineColor : color).WithAlpha(opacity));
+                    painter.Draw(Typeface.Glyph(symbol.Letter, false), box, transform, color.WithAlpha(opacity));
+                }
+                else if (symbol.Letter != ' ' && OutlineOf(symbol) is var thickness and > 0)
+                {
+                    var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
+                    var glyph = Typeface.Glyph(symbol.Letter, true);
+                    var ink = Typeface.OutlineColor.WithAlpha(opacity);
+                    painter.Draw(glyph, box, transform, ink);
+                    // A thick outline is the thin one drawn again a little aside each way.
+                    for (var corner = 0; thickness > 1 && corner < 4; corner++)
+                        painter.Draw(glyph, box.Moved(new Vector2(corner % 2 * 2 - 1, corner / 2 * 2 - 1) * ThickOutline * size), transform, ink);
                 }
             }
             pen.Y += fittedSize * Typeface.LineHeight;
         }
     }
 
+    /// <summary>
+    /// How a letter is outlined: not at all (0), thin (1) or thick (2). A letter coloured in a deep shade reads by itself on a light card
+    /// and an outline in ink only muddies it, unless the whole text is outlined; one in a light colour, as a bright green or yellow,
+    /// needs a thick outline to stand out from a light card, a coloured button or the world alike. White keeps the thin one.
+    /// </summary>
+    int OutlineOf(in Symbol symbol)
+    {
+        var color = symbol.Color ?? (IsOutlined ? Tint : (Color?)null);
+        if (color is not { } shade || symbol.Color is null && shade is { R: > 0.9f, G: > 0.9f, B: > 0.9f })
+            return IsOutlined ? 1 : 0;
+        return Lightness(shade) >= DeepShade ? 2 : IsOutlined ? 1 : 0;
+    }
+
+    const float DeepShade = 0.45f, ThickOutline = 0.03f;
+
+    static float Lightness(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
+
     // The gap above and below a line may be squeezed: a box as high as the text size holds one line.
     bool Fits(float size) =>
         BreakLines(size, textRoom.Size.X) is var block && block.X <= textRoom.Size.X + Slack
         && block.Y - size * (Typeface.LineHeight - 1) <= textRoom.Size.Y + Slack;
 
-    /// <summary>Fills <see cref="lines"/> and gives the size of the block.</summary>
+    /// <summary>
+    /// Fills <see cref="lines"/> and gives the size of the block. A wrapped paragraph that would leave one word alone on its last line
+    /// is wrapped as narrow as it goes in as many lines, so that its lines come out even.
+    /// </summary>
     Vector2 BreakLines(float size, float widthLimit)
     {
         if (!ReferenceEquals(parsed, Text))
             RichText.Parse(parsed = Text, symbols);
 
+        var block = Wrap(size, widthLimit);
+        if (!Wraps || !LeavesWordAlone())
+            return block;
+        var (count, narrow, wide) = (lines.Count, block.X / 2, widthLimit);
+        for (var step = 0; step < 10 && wide - narrow > Slack; step++)
+        {
+            var middle = (narrow + wide) / 2;
+            Wrap(size, middle);
+            (narrow, wide) = lines.Count > count ? (middle, wide) : (narrow, middle);
+        }
+        return Wrap(size, wide);
+    }
+
+    bool LeavesWordAlone()
+    {
+        for (var i = 1; i < lines.Count; i++)
+        {
+            var (above, last) = (lines[i - 1], lines[i]);
+            var isLastOfParagraph = i + 1 == lines.Count || !last.Wrapped;
+            if (isLastOfParagraph && above.Wrapped && !IsSpaceIn(last.First, last.End) && IsSpaceIn(above.First, above.End))
+                return true;
+        }
+        return false;
+
+        bool IsSpaceIn(int first, int end)
+        {
+            for (var i = first; i < end; i++)
+            {
+                if (symbols[i].Letter == ' ')
+                    return true;
+            }
+            return false;
+        }
+    }
+
+    Vector2 Wrap(float size, float widthLimit)
+    {
         lines.Clear();
         var (first, lastSpace, width, widthAtSpace, widest) = (0, -1, 0f, 0f, 0f);
         for (var i = 0; i <= symbols.Count; i++)
         {
             if (i == symbols.Count || symbols[i].Letter == '\n')
             {
-                EndLine(i, width);
+                EndLine(i, width, wrapped: false);
                 continue;
             }
 
+            // Spaces at a line's start take no room: a line is centred on its letters.
+            if (symbols[i].Letter == ' ' && i == first)
+            {
+                first++;
+                continue;
+            }
             if (symbols[i].Letter == ' ')
                 (lastSpace, widthAtSpace) = (i, width);
             width += AdvanceOf(symbols[i]) * size;
             if (Wraps && width > widthLimit + Slack && lastSpace > first)
-                EndLine(i = lastSpace, widthAtSpace);
+                EndLine(i = lastSpace, widthAtSpace, wrapped: true);
         }
         return new(widest, lines.Count * size * Typeface.LineHeight);
 
-        void EndLine(int end, float lineWidth)
+        void EndLine(int end, float lineWidth, bool wrapped)
         {
-            lines.Add((first, end, lineWidth));
-            (first, width, widest) = (end + 1, 0, MathF.Max(widest, lineWidth));
+            var next = end + 1;
+            for (; end > first && symbols[end - 1].Letter == ' '; end--)
+                lineWidth -= AdvanceOf(symbols[end - 1]) * size;
+            lines.Add((first, end, lineWidth, wrapped));
+            (first, width, widest) = (next, 0, MathF.Max(widest, lineWidth));
         }
     }
 

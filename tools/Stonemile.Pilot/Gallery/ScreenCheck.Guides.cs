@@ -36,6 +36,34 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
+    /// A guide's card that stands across the edge of a panel under the guide, in part over the panel and in part past its side: half
+    /// on the card and half off it, it reads as a card that slipped, not as one laid over the panel or beside it.
+    /// </summary>
+    static IEnumerable<string> GuideCardsAcrossPanels(GameDriver game, float graze)
+    {
+        var canvases = game.Engine.Screen.Canvases.Where(canvas => canvas is not WorldCanvas && canvas.IsShown).ToList();
+        var panels = canvases.Where(canvas => canvas.Order is >= Layers.Docked and < Layers.Guide)
+            .SelectMany(canvas => canvas.Descendants().OfType<Art.Panel>()).Where(panel => panel.IsShown).ToList();
+        var cards = canvases.Where(canvas => canvas.Order == Layers.Guide).SelectMany(canvas => canvas.Descendants().OfType<Widget>())
+            .Where(widget => widget.IsShown && widget.Background == Skins.Card && !SelfAndParents(widget).Skip(1).Any(outer => outer.Background == Skins.Card));
+        foreach (var card in cards)
+        {
+            foreach (var panel in panels)
+            {
+                var (outer, box) = (panel.ScreenRect, card.ScreenRect);
+                var both = outer.Intersect(box);
+                var across = box.Min.X < outer.Min.X - graze && box.Max.X > outer.Min.X + graze
+                    || box.Min.X < outer.Max.X - graze && box.Max.X > outer.Max.X + graze;
+                if (both.Size.X > graze && both.Size.Y > graze && across && box.Min.Y >= outer.Min.Y - graze && box.Max.Y <= outer.Max.Y + graze)
+                    yield return $"a guide's card stands across the side of panel '{panel.Name}': {Describe(card)}";
+            }
+        }
+
+        static string Describe(Widget card) =>
+            card.Descendants().OfType<Label>().Select(label => $"\"{RichText.Plain(label.Text)}\"").FirstOrDefault() ?? $"'{Name(card)}'";
+    }
+
+    /// <summary>
     /// Marks of a guide that the picture draws where the player cannot walk: off the ground, against a solid, or on or against
     /// something that stops him as it is drawn, a boulder, a house or a cart, whose look reaches further than the body that stops him.
     /// A mark is as wide as its line, and keeps that much clear of the look of what stops the player: the player walks its middle.

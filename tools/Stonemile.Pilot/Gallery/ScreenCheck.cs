@@ -70,7 +70,9 @@ public static partial class ScreenCheck
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
+            GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
+            LoneWords(game),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             Contradictions(game),
@@ -388,9 +390,9 @@ public static partial class ScreenCheck
                 var what = (lower.Kind, upper.Kind) switch
                 {
                     (Kind.Text, Kind.Text) => "lies over another",
-                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
+                    (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world =>
                         "lies over a text",
-                    (Kind.Picture, Kind.Text) when IsDeepIn(both, lower.Rect) && !world && !IsOneControl(lower.Owner, upper.Owner) =>
+                    (Kind.Picture, Kind.Text) when IsDeepIn(both, lower.Rect) && !world =>
                         "lies over an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
@@ -431,10 +433,6 @@ public static partial class ScreenCheck
 
     /// <summary>Whether one widget is the other or holds it: a button's face under its own caption.</summary>
     static bool IsWithin(Widget outer, Widget inner) => SelfAndParents(inner).Contains(outer);
-
-    /// <summary>Whether two widgets are parts of one button, composed together: a level badge on the picture of an item.</summary>
-    static bool IsOneControl(Widget one, Widget other) =>
-        SelfAndParents(one).OfType<Button>().FirstOrDefault() is { } button && SelfAndParents(other).Contains(button);
 
     /// <summary>Whether a widget is a button or a part of one, not a backdrop that merely takes a tap: nothing may lie over it.</summary>
     static bool IsControl(Widget widget) => SelfAndParents(widget).Any(each => each is Button { Reacts: true });

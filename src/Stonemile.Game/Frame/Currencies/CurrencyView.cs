@@ -21,6 +21,9 @@ public sealed class CurrencyView
     /// </summary>
     const float Pill = 58, Gap = RowHeight - Pill;
 
+    /// <summary>A row's width: the map's holds its Use button beside a six-figure number.</summary>
+    const float RowWidth = 360;
+
     public readonly CurrencyUIProperty[] etcProperties;
     public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0),
         closeEtcCurrenciesButton = Toggle("currencies.close", roll: 180);
@@ -46,7 +49,7 @@ public sealed class CurrencyView
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
         etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
         // The toggle stands a little apart from the last row, which it would otherwise touch when the list scrolls.
-        hud.BesideLeft.With(Column(8, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: 340));
+        hud.BesideLeft.With(Column(8, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: RowWidth + 40));
     }
 
     public CurrencyUIProperty this[CurrencyType type] => currencyUIProperties[(int)type];
@@ -57,7 +60,7 @@ public sealed class CurrencyView
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, 300, Pill, iconHeight: RowHeight);
+            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, RowWidth, Pill, iconHeight: RowHeight);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }

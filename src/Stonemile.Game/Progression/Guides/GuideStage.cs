@@ -35,7 +35,7 @@ public sealed class GuideStage : Component
         (Anchor.Right, NarrowCardWidth), (Anchor.Left, NarrowCardWidth), (Anchor.Bottom, StripWidth),
     ];
 
-    const float CardWidth = 1500, NarrowCardWidth = 1100, StripWidth = 2480, Margin = 60, Owl = 150, StripOwl = 104;
+    const float CardWidth = 1500, NarrowCardWidth = 1100, NarrowestCardWidth = 760, StripWidth = 2480, Margin = 60, Owl = 150, StripOwl = 104;
 
     public GuideStage(Scene scene)
     {
@@ -114,16 +114,30 @@ public sealed class GuideStage : Component
             if (hidden < least - 1)
                 (best, least) = (place, hidden);
         }
-        Place(best);
+        var placed = Place(best);
+        // A narrow card at a side that would stand across a panel's edge, half on it and half past it, draws in to end within it.
+        var panels = Engine.Screen.Canvases.Where(canvas => canvas is not WorldCanvas && canvas.Order is >= Layers.Docked and < Layers.Guide)
+            .SelectMany(canvas => canvas.Descendants()).OfType<Panel>().Where(panel => panel.IsShown).Select(panel => panel.ScreenRect);
+        foreach (var panel in panels)
+        {
+            var isAside = best.Anchor is Anchor.Right or Anchor.TopRight or Anchor.BottomRight;
+            var within = panel.Max.X - Margin - placed.Min.X;
+            if (isAside && placed.Min.X > panel.Min.X && placed.Max.X > panel.Max.X && within >= NarrowestCardWidth
+                && placed.Min.Y >= panel.Min.Y && placed.Max.Y <= panel.Max.Y)
+            {
+                Place(best, within, Engine.Screen.Size.X - panel.Max.X + Margin);
+                break;
+            }
+        }
 
-        Rect Place((Anchor Anchor, float Width) place)
+        Rect Place((Anchor Anchor, float Width) place, float? width = null, float right = Margin)
         {
             // The widest card is a strip along the bottom edge with a smaller owl: under a panel as tall as the screen it is all
             // the room left.
             var strip = place.Width > CardWidth;
             owl.Sized(strip ? StripOwl : Owl, strip ? StripOwl : Owl);
-            return card.Sized(width: MathF.Min(place.Width, Engine.Screen.Size.X - 2 * Margin)).Anchored(place.Anchor)
-                .Spaced(Margin, Margin, Margin, strip ? 0 : Margin).ScreenRect;
+            return card.Sized(width: width ?? MathF.Min(place.Width, Engine.Screen.Size.X - 2 * Margin)).Anchored(place.Anchor)
+                .Spaced(Margin, Margin, right, strip ? 0 : Margin).ScreenRect;
         }
 
         static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);

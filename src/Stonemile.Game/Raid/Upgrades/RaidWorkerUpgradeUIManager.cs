@@ -147,7 +147,9 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
 
     void UpdateLevelRow()
     {
-        Offer(view.levelUpWorkerButton, LevelUpCost, HasExpToLevelUp);
+        // The marker says the soldiers are ready to level; while the price cannot be paid it is faded with the button beside it
+        // greyed, so that it does not say that the button can be pressed.
+        Offer(view.levelUpWorkerButton, LevelUpCost, HasExpToLevelUp, canPay => view.levelUpArrow.Alpha = canPay ? 1 : UnpaidMarkerAlpha);
         view.levelUpArrow.SetActive(HasExpToLevelUp);
         var need = LevelUpCost is null ? 0 : RaidWorkerExpManager.GetExpNeedForLevel(Record.level);
         view.expSlider.SetSliderValue(need == 0 ? 1 : Math.Min(1, (float)Record.exp / need), false);
@@ -162,11 +164,13 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
         string LimitText(int used, int limit) => used < limit ? DailyLimitText.Of("Daily Limit: ", limit - used, limit) : "Resets in: " + timeToReset;
     }
 
-    void Offer(TextButton button, CurrencyTypeAndCost? price, bool isAllowed = true)
+    const float UnpaidMarkerAlpha = 0.4f;
+
+    void Offer(TextButton button, CurrencyTypeAndCost? price, bool isAllowed = true, Action<bool>? show = null)
     {
         button.Label.Text = price is var (currency, cost) ? EconomyManager.GetCurrencyString(cost.ToString(), currency) : "Max";
         if (price is { } known)
-            priceButtons.Follow(button, isAllowed, known.currencyType, known.cost);
+            priceButtons.Follow(button, isAllowed, known.currencyType, known.cost, show);
         else
         {
             priceButtons.Forget(button);

@@ -9,7 +9,7 @@ public sealed class SoldierPanelView
         addExpWithRwExpText = Text(size: 30);
     public readonly CustomSliderFill expSlider = new(Palette.Purple, height: 50, "soldiers.exp");
     public readonly TextButton hireWorkerButton = Button("soldiers.hire", ""), levelUpWorkerButton = Button("soldiers.levelUp", "");
-    public readonly TextButton addExpWithGemButton = Button("soldiers.expGems", "", ButtonStyle.Special).Sized(210, 88);
+    public readonly TextButton addExpWithGemButton = Button("soldiers.expGems", "", ButtonStyle.Special).Sized(170, 88);
     public readonly AdButton addExpWithRwButton = new AdButton("soldiers.expAd").Sized(140, 88);
     public readonly IReadOnlyList<RaidWorkerUpgradeUIHolder> raidWorkerUpgradeUIHolders =
         [.. Enumerable.Range(0, RaidContent.UpgradesPerKind).Select(i => new RaidWorkerUpgradeUIHolder($"soldiers.upgrade{i}"))];

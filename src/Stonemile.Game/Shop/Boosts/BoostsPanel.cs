@@ -87,7 +87,8 @@ public sealed class BoosterRwUI
         timerSlider = new CustomSliderFill(Palette.Green, height: 44, id + ".time").Aligned(y: Align.End).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
         dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 8, 2);
-        buttonRect.AddFirst(new Image(icon).Spaced(top: 8, bottom: 38));
+        // The icon stands below the line of the daily limit and the free tag, clear of them.
+        buttonRect.AddFirst(new Image(icon).Spaced(top: 28, bottom: 36));
         buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, -10, 6).Hidden());
     }
 

@@ -19,7 +19,7 @@ public sealed class ShopUpgradesView : Column
     {
         var statsButton = IconButton("shop.upgradeStats", Icons.Info, size: 96);
         var cards = shopUpgradeItemCards.Select(card =>
-            Column(6, card.upgradeLevelText, card.upgradeIcon, card.upgradeDescriptionText.Sized(height: 80), card.button)
+            Column(6, card.upgradeLevelText, card.upgradeIcon, card.upgradeDescriptionText.Padded(16, 0).Sized(height: 80), card.button)
                 .Backed(Skins.Framed(Palette.Purple.Lighten(0.6f))).Padded(16, 12, 16, 16).Grow());
         this.With(Row(16, statsButton, progressSliders[0].Grow(), Icon(Icons.Clock), timerText.Sized(width: 170)), Row(18, cards));
 

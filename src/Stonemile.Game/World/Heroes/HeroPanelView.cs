@@ -49,7 +49,7 @@ public sealed class HeroPanelView
     /// <summary>What a hero is worth at one level.</summary>
     public sealed class LevelCard : Widget
     {
-        readonly Label levelText = Outlined(size: 56), powerText = Heading(size: 38), roadDifficultyText = Text(size: 32);
+        readonly Label levelText = Outlined(size: 56), powerText = Heading(size: 38), roadDifficultyText = Text(size: 38);
 
         public LevelCard(string name, Color color) => Add(Well(Column(12,
             levelText.Named(name + ".level").Backed(Skins.Framed(color, 44)).Sized(130, 96),

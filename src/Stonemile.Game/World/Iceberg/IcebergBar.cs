@@ -9,7 +9,7 @@ public sealed class IcebergBar : Widget
     public readonly IReadOnlyList<Image> chests;
 
     readonly CustomSliderFill destroyRockHealthFill = new(Palette.Water, height: 56, textName: "iceberg.health");
-    readonly Label icebergIndexText = Outlined(size: 30).Named("iceberg.title");
+    readonly Label icebergIndexText = Outlined(size: 30).Named("iceberg.title").Backed(Skins.Pill).Padded(14, 2);
     Tween? textTween, colorTween;
     int shownPercent = -1;
 

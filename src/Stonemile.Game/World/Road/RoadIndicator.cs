@@ -77,13 +77,19 @@ public sealed class RoadIndicatorView : Column
     public RoadIndicatorView() : base(gap: 6)
     {
         this.Sized(width: BarWidth).Aligned(x: Align.Start).Spaced(left: FromTheLeft)
-            .With(rockPosFill, Row(0, rockSpeedText, Spacer(), nextMapDistanceText).Sized(height: 40).Padded(24, 0, 34, 0));
+            .With(rockPosFill, Row(0, Backed(rockSpeedText), Spacer(), Backed(nextMapDistanceText)).Sized(height: 40).Padded(24, 0, 34, 0));
         rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
-        rockPosFill.Label.Padded(TextInset, 0, TextInset, 0).TextSize = Label.SmallestSize;
+        rockPosFill.Label.Padded(TextInset, 0, PoleInset, 0).TextSize = Label.SmallestSize;
     }
 
-    /// <summary>How far the meters stay from the bar's ends.</summary>
-    const float TextInset = 12;
+    /// <summary>
+    /// How far the meters stay from the bar's start, and from its end where the flag's pole stands: a little further there, clear
+    /// of the pole's outline, and no further than leaves them room beside the marker when it stands at the middle.
+    /// </summary>
+    const float TextInset = 12, PoleInset = 20;
+
+    /// <summary>A line under the bar stands on a pill of its own: bare over the world, it reads through the pads and paths beneath.</summary>
+    static Widget Backed(Label line) => Row(0, line).Backed(Skins.Pill).Padded(14, 0);
 
     public void ShowProgress(float fill, string text)
     {
