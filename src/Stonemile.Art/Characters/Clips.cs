@@ -25,6 +25,12 @@ public static class Clips
     public static readonly Clip Push = Pushing(back: 0.45f);
 
     /// <summary>
+    /// The push of those taller than anyone else at the ball, the player and his heroes: their body set further back, as far
+    /// forward as the others' their heads would sink into the ball's bulge.
+    /// </summary>
+    public static readonly Clip TallPush = Pushing(back: 0.8f);
+
+    /// <summary>
     /// Leaning into a push from over the feet, the body set <paramref name="back"/> so that the hands, not the head, reach
     /// forward, and swaying a little back and forth with the stride.
     /// </summary>

@@ -22,16 +22,10 @@ public static class PlayerArt
         (0.8f, Crouched.Turn(Bone.ArmR, x: -40).Turn(Bone.ArmL, x: 60, z: -30)),
         (1, Clips.Standing));
 
-    /// <summary>
-    /// Taller than anyone at the ball, the player leans into it with his body set further back than the others': as far forward
-    /// as theirs, his head would sink into the ball's bulge.
-    /// </summary>
-    static readonly Clip Push = Clips.Pushing(back: 0.8f);
-
     static readonly AnimationSet Animations = new AnimationSet(Clips.Idle)
         .While("dig", Dig.Event(0.4f, DigEvent))
         .While("hit", Clips.Swing.Event(Clips.SwingImpact, HitEvent))
-        .While("push", Push, speed: "pushSpeed")
+        .While("push", Clips.TallPush, speed: "pushSpeed")
         .While("run", Clips.Run.Event(0.02f, LeftFootEvent).Event(0.52f, RightFootEvent))
         .On("prestigeJump", Landing);
 
