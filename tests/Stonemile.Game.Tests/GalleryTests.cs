@@ -2,11 +2,6 @@ namespace Stonemile.Game.Tests;
 
 public class GalleryTests
 {
-    /// <summary>Screens where the player pushes the rock, so leaning into it that his head is drawn in the ball.</summary>
-    static readonly string[] HeadInTheBall = ["road-0130m", "road-0440m", "road-0720m", "road-0920m", "road-1195m", "road-1200m",
-        "workers-at-the-rock", "workers-evolved", "workers-boosters-and-collectors", "hero-at-rock", "opening-first-claim",
-        "opening-six-pushers", "opening-gold-full"];
-
     /// <summary>
     /// Flaws that `pilot gallery` still reports on a screen, and why. A row excuses the flaws of its screen that contain its words,
     /// and nothing else: the rest of the screen is checked as every screen is. A row that excuses nothing fails its screen, so that
@@ -19,8 +14,6 @@ public class GalleryTests
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
         ("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker",
             "a stick pusher at the bar's far end bends his head down onto the bar he hauls at"),
-        .. HeadInTheBall.Select(screen => (screen, "stands in what is drawn of 'rock': Player",
-            "leaning into his push, the player sinks his head into the ball; a step further out, the pushers no longer fill their row")),
         ("opening-capacity-notice", "stands in what is drawn of 'rock': PusherWorker",
             "a pusher on the camera's side of the row presses its head into the ball"),
         ("workers-evolved", CrowdCheck.HeapFlaw,

@@ -22,11 +22,27 @@ public static class Clips
 
     public static readonly Clip Walk = Gait(0.8f, swing: 30, lean: 4, bounce: 0.06f);
 
-    public static readonly Clip Push = Clip.Loop(0.9f,
-        Leaning.Turn(Bone.LegL, x: -48).Turn(Bone.LegR, x: 22).Turn(Bone.Torso, x: 14, z: 4),
-        Leaning.Shift(Bone.Body, y: 0.05f, z: -0.38f).Turn(Bone.LegL, x: -14).Turn(Bone.LegR, x: -14).Turn(Bone.Cape, x: 40),
-        Leaning.Turn(Bone.LegL, x: 22).Turn(Bone.LegR, x: -48).Turn(Bone.Torso, x: 14, z: -4),
-        Leaning.Shift(Bone.Body, y: 0.05f, z: -0.38f).Turn(Bone.LegL, x: -14).Turn(Bone.LegR, x: -14).Turn(Bone.Cape, x: 40));
+    public static readonly Clip Push = Pushing(back: 0.45f);
+
+    /// <summary>
+    /// The push of those taller than anyone else at the ball, the player and his heroes: their body set further back, as far
+    /// forward as the others' their heads would sink into the ball's bulge.
+    /// </summary>
+    public static readonly Clip TallPush = Pushing(back: 0.8f);
+
+    /// <summary>
+    /// Leaning into a push from over the feet, the body set <paramref name="back"/> so that the hands, not the head, reach
+    /// forward, and swaying a little back and forth with the stride.
+    /// </summary>
+    public static Clip Pushing(float back)
+    {
+        var (leaning, stride) = (Leaning.Shift(Bone.Body, z: -back), Leaning.Shift(Bone.Body, y: 0.05f, z: 0.07f - back));
+        return Clip.Loop(0.9f,
+            leaning.Turn(Bone.LegL, x: -48).Turn(Bone.LegR, x: 22).Turn(Bone.Torso, x: 14, z: 4),
+            stride.Turn(Bone.LegL, x: -14).Turn(Bone.LegR, x: -14).Turn(Bone.Cape, x: 40),
+            leaning.Turn(Bone.LegL, x: 22).Turn(Bone.LegR, x: -48).Turn(Bone.Torso, x: 14, z: -4),
+            stride.Turn(Bone.LegL, x: -14).Turn(Bone.LegR, x: -14).Turn(Bone.Cape, x: 40));
+    }
 
     /// <summary>An overhead blow with what the right hand holds. It lands at <see cref="SwingImpact"/>.</summary>
     public static readonly Clip Swing = Clip.Loop(0.8f,

@@ -78,7 +78,7 @@ public static class HeroArt
         Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 20, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 40));
 
     static readonly AnimationSet Strongman = new AnimationSet(Clips.Idle)
-        .While("push", Clips.Push).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("run", Clips.Run);
+        .While("push", Clips.TallPush).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("run", Clips.Run);
 
     public static Figure Orion()
     {

@@ -25,7 +25,7 @@ public static class PlayerArt
     static readonly AnimationSet Animations = new AnimationSet(Clips.Idle)
         .While("dig", Dig.Event(0.4f, DigEvent))
         .While("hit", Clips.Swing.Event(Clips.SwingImpact, HitEvent))
-        .While("push", Clips.Push, speed: "pushSpeed")
+        .While("push", Clips.TallPush, speed: "pushSpeed")
         .While("run", Clips.Run.Event(0.02f, LeftFootEvent).Event(0.52f, RightFootEvent))
         .On("prestigeJump", Landing);
 
