@@ -3,7 +3,7 @@ namespace Stonemile.Game.Tests;
 public class GalleryTests
 {
     /// <summary>Screens where the player pushes the rock, so leaning into it that his head is drawn in the ball.</summary>
-    static readonly string[] HeadInTheBall = ["road-0130m", "road-0440m", "road-0720m", "road-0920m", "road-1195m", "road-1200m",
+    static readonly string[] HeadInTheBall = ["road-0130m", "road-0440m", "road-0720m", "road-0920m", "road-1200m",
         "workers-at-the-rock", "workers-evolved", "workers-boosters-and-collectors", "hero-at-rock", "opening-first-claim",
         "opening-six-pushers", "opening-gold-full"];
 
@@ -17,8 +17,10 @@ public class GalleryTests
         // Crowds that still heap up as the picture draws them.
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
-        ("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker",
-            "a stick pusher at the bar's far end bends his head down onto the bar he hauls at"),
+        ("workers-evolved", "stands in what is drawn of 'rock': PusherWorker",
+            "at the moment of the picture an evolved pusher walking round to its place in the row passes behind the ball's top"),
+        ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
+            "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
         .. HeadInTheBall.Select(screen => (screen, "stands in what is drawn of 'rock': Player",
             "leaning into his push, the player sinks his head into the ball; a step further out, the pushers no longer fill their row")),
         ("opening-capacity-notice", "stands in what is drawn of 'rock': PusherWorker",

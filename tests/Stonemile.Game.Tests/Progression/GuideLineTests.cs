@@ -17,7 +17,7 @@ public class GuideLineTests
         {
             "trader" => WorldMap.Trader,
             "start" => WorldMap.PlayerStart,
-            "road.north" => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1),
+            "road.north" => WorldMap.RoadStart + new Vector3(-10.5f, 0, 4.5f),
             "road.south" => WorldMap.OrionCage + new Vector3(3, 0, 3.6f),
             "teleporter" => WorldMap.MainTeleporter,
             "pad.Pusher" => WorldMap.WorkerPads[(int)WorkerType.Pusher],
@@ -46,7 +46,7 @@ public class GuideLineTests
         using var game = new GameDriver(saves => saves.Quest(quest).IslandLevel(10));
         game.Player.Node.At(side switch
         {
-            "north" => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1),
+            "north" => WorldMap.RoadStart + new Vector3(-10.5f, 0, 4.5f),
             "south" => WorldMap.OrionCage + new Vector3(3, 0, 3.6f),
             _ => WorldMap.WorkerPads[0] - 1.5f * Vector3.UnitZ,
         });
