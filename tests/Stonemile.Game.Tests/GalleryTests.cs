@@ -23,6 +23,8 @@ public class GalleryTests
             "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
         .. HeadInTheBall.Select(screen => (screen, "stands in what is drawn of 'rock': Player",
             "leaning into his push, the player sinks his head into the ball; a step further out, the pushers no longer fill their row")),
+        ("workers-kind-rope", "stands on a post of the road's rails",
+            "a rope puller's place ahead of the ball lies on the line of the rail's posts, a hand's breadth from one"),
         ("opening-capacity-notice", "stands in what is drawn of 'rock': PusherWorker",
             "a pusher on the camera's side of the row presses its head into the ball"),
         ("workers-evolved", CrowdCheck.HeapFlaw,

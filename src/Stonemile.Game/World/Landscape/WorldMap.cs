@@ -39,8 +39,8 @@ public static class WorldMap
     /// By <see cref="WorkerType"/>. The area's building stands just north of its pad. The crossbow ends the row along the first
     /// leg, where the rock is when it is hired, so that its rope stays short and on the ground in the picture. The row stands far
     /// enough north of the road that the ball's top, drawn up over the ground behind it as it rolls past, leaves every plate and
-    /// price whole; the cannon's pad stands east in the row, near the road's start, so that the first screen shows it clear of the
-    /// quest card.
+    /// price whole; the cannon's pad, east of the row near the road's start so that the first screen shows it clear of the quest
+    /// card, stands a step further north, so that the way round the ball's far side runs between them.
     /// </summary>
     public static readonly IReadOnlyList<Vector3> WorkerPads =
     [
