@@ -282,3 +282,28 @@ public class HeroTests
         Assert.Single(game.Events("hero_quest_accept"));
     }
 }
+
+public class RansomPadTests
+{
+    /// <summary>
+    /// With the player on a caged hero's pad, its price, lifted over his head beside the cage, is drawn over open ground and not over
+    /// a tree, a rock or a vent of the scenery, where it reads as floating over it.
+    /// </summary>
+    [Theory]
+    [InlineData("hero-cage-fire", "cage.Fire")]
+    [InlineData("hero-cage-ice", "cage.Water")]
+    public void TheLiftedPriceStandsOverOpenGround(string shot, string pad)
+    {
+        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        var screen = game.Engine.Screen;
+        screen.PrepareToPaint();
+        var price = game.Widgets.OfType<Label>().Single(label => label.Name == pad + ".price").ParentWidget!.ScreenRect;
+        var (landscape, site) = (game.Scene.Root.Children.Single(node => node.Name == "landscape"), game.Places.Single(place => place.Name == pad).Node.Position);
+        // What stands near the pad; what stands behind the camera is drawn nowhere.
+        var under = landscape.Descendants().OfType<Model>()
+            .Where(model => model.IsShown && model.Mesh.Surface == Surface.Object && Vector3.Distance(model.Position, site) < 12
+                && screen.BoxOf(model).Overlaps(price))
+            .Select(model => $"{model.Name} at {model.Position.XZ()}").ToList();
+        Assert.True(under.Count == 0, $"The price, drawn from {price.Min} to {price.Max}, lies over {string.Join(", ", under)}");
+    }
+}
