@@ -19,6 +19,8 @@ public class GalleryTests
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
         ("workers-evolved", "stands in what is drawn of 'rock': PusherWorker",
             "at the moment of the picture an evolved pusher walking round to its place in the row passes behind the ball's top"),
+        ("workers-evolved", "stands in what is drawn of 'growth': PusherWorker",
+            "at the moment of the picture an evolved pusher walking along the verge passes a boulder there"),
         ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
             "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
         .. HeadInTheBall.Select(screen => (screen, "stands in what is drawn of 'rock': Player",
