@@ -17,7 +17,7 @@ public class GuideLineTests
         {
             "trader" => WorldMap.Trader,
             "start" => WorldMap.PlayerStart,
-            "road.north" => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1),
+            "road.north" => WorldMap.RoadStart + new Vector3(-10.5f, 0, 4.5f),
             "road.south" => WorldMap.OrionCage + new Vector3(3, 0, 3.6f),
             "teleporter" => WorldMap.MainTeleporter,
             "pad.Pusher" => WorldMap.WorkerPads[(int)WorkerType.Pusher],
@@ -46,7 +46,7 @@ public class GuideLineTests
         using var game = new GameDriver(saves => saves.Quest(quest).IslandLevel(10));
         game.Player.Node.At(side switch
         {
-            "north" => WorldMap.WorkerPads[0] + new Vector3(-5, 0, -1),
+            "north" => WorldMap.RoadStart + new Vector3(-10.5f, 0, 4.5f),
             "south" => WorldMap.OrionCage + new Vector3(3, 0, 3.6f),
             _ => WorldMap.WorkerPads[0] - 1.5f * Vector3.UnitZ,
         });
@@ -67,7 +67,8 @@ public class GuideLineTests
             var length = Vector2.Distance(game.Player.Node.Position.XZ(), line.Via[0].XZ())
                 + line.Via.Zip(line.Via.Skip(1).Append(line.EndNode!.Position)).Sum(leg => Vector2.Distance(leg.First.XZ(), leg.Second.XZ()));
 
-            Assert.True(marks.Count >= (int)(length / line.MarkSpacing) - 2, $"{marks.Count} arrows along {length:0.0} m");
+            // Beside the player's figure, where the row comes out from his feet, two are faded out.
+            Assert.True(marks.Count >= (int)(length / line.MarkSpacing) - 4, $"{marks.Count} arrows along {length:0.0} m");
             foreach (var (first, second) in marks.Zip(marks.Skip(1)))
                 Assert.True(Vector2.Distance(first.At, second.At) < 1.5f * line.MarkSpacing, $"A gap from {first.At} to {second.At}");
             foreach (var (at, way) in marks)
@@ -128,5 +129,35 @@ public class GuideLineTests
             game.Stick(way.X, way.Y);
             return false;
         }, timeout: 60);
+    }
+}
+
+public class GuideArrowsBesidePlayerTests
+{
+    /// <summary>
+    /// The guide's arrows start at the player, but none is drawn over his figure, nor behind it where his body would stand in the
+    /// row: they come out from beside his feet. Looked at over a few moments, as they travel along the way.
+    /// </summary>
+    [Theory]
+    [InlineData("progression-pad-condition")]
+    [InlineData("progression-orion-caged")]
+    public void NoArrowIsDrawnThroughThePlayer(string shot)
+    {
+        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        var faults = new List<string>();
+        for (var look = 0; look < 6; look++, game.Wait(0.1))
+        {
+            var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
+            var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+            new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+            foreach (var (_, mesh, world) in drawn.Where(each => each.Node is Line { MarkSpacing: > 0 }))
+            {
+                var corners = mesh.Data.Vertices.Select(vertex => game.Engine.Screen.FromWorld(Vector3.Transform(vertex.Position, world))).ToList();
+                var mark = Rect.Between(corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+                if (mark.Intersect(player).Size is { X: > 4, Y: > 4 })
+                    faults.Add($"an arrow at {mark.Centre} is drawn over the player, {player.Min} to {player.Max}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 }

@@ -282,3 +282,44 @@ public class HeroTests
         Assert.Single(game.Events("hero_quest_accept"));
     }
 }
+
+public class SceneryUnderSignsTests
+{
+    /// <summary>
+    /// With the player on a caged hero's pad, its price, lifted over his head beside the cage, is drawn over open ground and not over
+    /// a tree, a rock or a vent of the scenery, where it reads as floating over it.
+    /// </summary>
+    [Theory]
+    [InlineData("hero-cage-fire", "cage.Fire")]
+    [InlineData("hero-cage-ice", "cage.Water")]
+    public void TheLiftedPriceStandsOverOpenGround(string shot, string pad)
+    {
+        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        game.Engine.Screen.PrepareToPaint();
+        var price = game.Widgets.OfType<Label>().Single(label => label.Name == pad + ".price").ParentWidget!.ScreenRect;
+        var under = SceneryUnder(game, price, game.Places.Single(place => place.Name == pad).Node.Position);
+        Assert.True(under.Count == 0, $"The price, drawn from {price.Min} to {price.Max}, lies over {string.Join(", ", under)}");
+    }
+
+    /// <summary>The hint that the player pushes, shown at the foot of the screen as he first pushes, lies over grass and sand, not
+    /// over the boulders and gold of the shore.</summary>
+    [Fact]
+    public void TheFirstPushesHintLiesOverOpenGround()
+    {
+        using var game = Gallery.Shots.Single(one => one.Name == "opening-first-claim").Stage(new(1280, 720));
+        game.Engine.Screen.PrepareToPaint();
+        var hint = game.Widgets.Single(widget => widget.Name == "hint.pushing").ScreenRect;
+        var under = SceneryUnder(game, hint, game.Player.Node.Position);
+        Assert.True(under.Count == 0, $"The hint, drawn from {hint.Min} to {hint.Max}, lies over {string.Join(", ", under)}");
+    }
+
+    /// <summary>What of the scenery near a spot is drawn under a box on the screen; what stands behind the camera is drawn nowhere.</summary>
+    static List<string> SceneryUnder(GameDriver game, Rect box, Vector3 near)
+    {
+        var landscape = game.Scene.Root.Children.Single(node => node.Name == "landscape");
+        return [.. landscape.Descendants().OfType<Model>()
+            .Where(model => model.IsShown && model.Mesh.Surface == Surface.Object && Vector3.Distance(model.Position, near) < 15
+                && game.Engine.Screen.BoxOf(model).Overlaps(box))
+            .Select(model => $"{model.Name} at {model.Position.XZ()}")];
+    }
+}

@@ -223,3 +223,81 @@ public class RoadTests
         });
     });
 }
+
+public class RockPathTests
+{
+    /// <summary>
+    /// Wherever the rock stands on the road, no pad's plate nor its price is drawn behind it as the player sees it from behind the
+    /// ball: the camera looks down from the south, so the ball's top is drawn over the ground north of the road, and a pad there lies
+    /// buried in the rock as it rolls past.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(1)]
+    public void NoPadLiesInTheRocksPath(int leg)
+    {
+        using var game = new GameDriver(saves =>
+        {
+            // Past every show that the road's progress brings, which takes the view away from the rock.
+            saves.Quest(6).CursesLifted().AllHeroes(level: 3).OpenBridge().Meters(leg * RoadContent.LegMeters).MapsDropped();
+            foreach (var unlock in MeterUnlockContent.All)
+                saves.With(unlock.unlockSaveKey, true);
+        });
+        var (moves, rock) = (game.Get<RockMoveManager>(), game.Get<Rock>().View.ballMesh);
+        var screen = game.Engine.Screen;
+        var faults = new List<string>();
+        for (var meters = 0f; meters < RoadContent.LegMeters; meters += 5)
+        {
+            moves.SetRatioFromHackPanel(meters / RoadContent.LegMeters);
+            var (at, yaw) = RoadContent.SpotAt(leg * RoadContent.LegMeters + meters);
+            game.Player.Node.Position = at + Geometry.Heading(yaw + 90) * (RockView.BallRadius + 1.2f);
+            game.Scene.Cameras.Cut();
+            game.Wait(0.1);
+            screen.PrepareToPaint();
+            if (!new Rect(default, screen.Size).Contains(screen.FromWorld(rock.ToWorld(Vector3.Zero))))
+            {
+                faults.Add($"at {leg * RoadContent.LegMeters + meters} m the rock is out of sight");
+                continue;
+            }
+            var ball = Hull([.. rock.Mesh.Data.Vertices.Select(vertex => screen.FromWorld(rock.ToWorld(vertex.Position)))]);
+            foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.PlateAlpha > 0
+                && pad.Children.OfType<Model>().Any(model => model.Mesh == PadArt.Plate && model.IsShown)))
+            {
+                var plate = Enumerable.Range(0, 16).Select(step => step * MathF.Tau / 16).SelectMany(angle => new[] { 0.5f, 1 }
+                    .Select(reach => screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)))));
+                var price = game.Widgets.OfType<Label>().SingleOrDefault(label => label.Name == pad.Name + ".price" && label.Text != "")
+                    ?.ParentWidget!.ScreenRect;
+                var sign = price is { } box ? new[] { box.Min, box.Max, new(box.Min.X, box.Max.Y), new(box.Max.X, box.Min.Y), box.Centre }
+                    : [];
+                var (underPlate, underPrice) = (plate.Count(point => IsInside(ball, point)), sign.Count(point => IsInside(ball, point)));
+                if (underPlate + underPrice > 0)
+                    faults.Add($"at {leg * RoadContent.LegMeters + meters} m, {underPlate} of 32 points of {pad.Name}'s plate and {underPrice} of its price lie behind the rock");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+    }
+
+    /// <summary>The outline round points on the screen, its corners in turn.</summary>
+    static List<Vector2> Hull(List<Vector2> points)
+    {
+        points.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
+        var hull = new List<Vector2>();
+        foreach (var pass in new[] { points, Enumerable.Reverse(points).ToList() })
+        {
+            var start = hull.Count;
+            foreach (var point in pass)
+            {
+                while (hull.Count >= start + 2 && Cross(hull[^2], hull[^1], point) <= 0)
+                    hull.RemoveAt(hull.Count - 1);
+                hull.Add(point);
+            }
+            hull.RemoveAt(hull.Count - 1);
+        }
+        return hull;
+    }
+
+    static bool IsInside(List<Vector2> hull, Vector2 point) =>
+        hull.Select((corner, i) => Cross(corner, hull[(i + 1) % hull.Count], point)).All(turn => turn > 0);
+
+    static float Cross(Vector2 o, Vector2 a, Vector2 b) => (a.X - o.X) * (b.Y - o.Y) - (a.Y - o.Y) * (b.X - o.X);
+}

@@ -30,6 +30,7 @@ public static partial class CrowdCheck
         var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
+        var firstPlaces = figures;
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
         var outOfTheirCages = OutOfTheirCages(game).ToList();
         game.Wait(MomentLater);
@@ -45,6 +46,7 @@ public static partial class CrowdCheck
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
+            .Concat(OnRailPosts(game, firstPlaces, figures))
             .Concat(InsideSolids(game, figures))
             .Concat(HeroesOffTheOpen(game, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))

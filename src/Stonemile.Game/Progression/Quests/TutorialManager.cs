@@ -37,12 +37,32 @@ public sealed class TutorialManager(Line guideLine) : Component
     /// </summary>
     float MarkShowing(Vector3 at)
     {
-        if ((hud ??= Scene.FindAll<Hud>().FirstOrDefault()) is not { } cover)
-            return 1;
         var screen = Scene.Engine.Screen;
         var centre = screen.FromWorld(at);
         var half = Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guideLine.Width / 2));
-        return half <= 0 ? 1 : Math.Clamp((cover.DistanceFromCover(centre) - half) / (2 * half), 0, 1);
+        if (half <= 0)
+            return 1;
+        var player = ClearOfThePlayer(screen, centre, half);
+        if ((hud ??= Scene.FindAll<Hud>().FirstOrDefault()) is not { } cover)
+            return player;
+        return MathF.Min(player, Math.Clamp((cover.DistanceFromCover(centre) - half) / (2 * half), 0, 1));
+    }
+
+    /// <summary>How tall and how wide the player is drawn, in metres, his hair and his arms included.</summary>
+    const float PlayerHeight = 1.9f, PlayerHalfWidth = 0.55f;
+
+    /// <summary>
+    /// The marks start at the player's feet, where his figure is drawn over them, and behind him, where it is drawn across them: there
+    /// they would read as running through him. They fade out as they come near his figure on the screen, and in as they leave it.
+    /// </summary>
+    float ClearOfThePlayer(Screen screen, Vector2 centre, float half)
+    {
+        if (guideLine.StartNode is not { } from)
+            return 1;
+        var (feet, head) = (screen.FromWorld(from.Position), screen.FromWorld(from.Position + Vector3.UnitY * PlayerHeight));
+        var across = Vector2.Distance(feet, screen.FromWorld(from.Position + Vector3.UnitX * PlayerHalfWidth));
+        var off = Vector2.Distance(centre, Geometry.NearestOnSegment(centre, feet, head)) - across - half;
+        return Math.Clamp(off / (2 * half), 0, 1);
     }
 
     /// <summary>The line is for the first run only.</summary>

@@ -26,13 +26,11 @@ public sealed class WorkerArea : Node
         : this(scene, kind, new Model(house).With(new Solid(Shape.Box(5, 3.6f)))) { }
 
     /// <summary>Adds the area to a scene, at its site on the map.</summary>
-    /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid; the map may set it
-    /// further back.</param>
+    /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid.</param>
     public WorkerArea(Scene scene, WorkerKind kind, Node building) : base($"area.{kind.workerType}")
     {
         this.kind = kind;
         scene.Root.Add(this.At(WorldMap.WorkerPads[(int)kind.workerType]));
-        building.LocalPosition += Vector3.UnitZ * WorldMap.BuildingSetBack(kind.workerType);
         scene.Find<Landscape>().Clear(Position, Position + BuildingOffset + building.LocalPosition, 3.4f);
 
         pad = Add(new PadView($"pad.{kind.workerType}", KindArt.Of(kind.workerType).Icon));

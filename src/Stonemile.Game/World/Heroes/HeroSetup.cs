@@ -8,6 +8,15 @@ static class HeroSetup
     /// </summary>
     static readonly Vector3 CageFromPad = new(3.4f, 0, 3.4f);
 
+    /// <summary>How far to the left of the pad's middle the price lifted over the player's head stands, clear of the cage's base.</summary>
+    const float PriceAside = -1.2f;
+
+    /// <summary>
+    /// The ground behind the pad over which the lifted price is drawn, from the pad's far rim back, kept free of growth: a tree, a crag
+    /// or a vent there reads as what the price floats over.
+    /// </summary>
+    const float UnderThePriceFrom = 1.5f, UnderThePriceTo = 5, UnderThePriceRadius = 1.3f;
+
     public static void Add(Scene scene)
     {
         scene.Add(new MinionsManager());
@@ -40,9 +49,12 @@ static class HeroSetup
 
     static void AddRansomPad(Scene scene, MinionType hero, CurrencyType currency, Vector3 site)
     {
-        scene.Find<Landscape>().Clear(site, 3);
+        var landscape = scene.Find<Landscape>();
+        landscape.Clear(site, 3);
+        landscape.Clear(site + new Vector3(PriceAside, 0, UnderThePriceFrom), site + new Vector3(PriceAside, 0, UnderThePriceTo),
+            UnderThePriceRadius);
         // The cage stands beyond the pad's far edge to the right: a price lifted over the player's head keeps to the left of its base.
-        var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust) { OverHeadAside = -1.2f }.At(site));
+        var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust) { OverHeadAside = PriceAside }.At(site));
         var cage = new HeroCage(scene, hero, site + CageFromPad);
         pad.StandingWith(cage.Parts).Attach(new HeroSavePanel(pad, hero, currency, cage));
     }

@@ -38,9 +38,11 @@ static class LandscapeSetup
 
         landscape.AddProp(Greek.Ruin, new(5, 0, -5.6f), 1.6f);
         landscape.AddProp(Nature.GoldVein, new(14.5f, 0, -4.2f), 1, Shape.Circle(0.9f));
-        // Off the verge where the berserkers of the rock lie at the start of the road.
-        landscape.AddProp(Nature.GoldVein, new(-3.5f, 0, -9.6f), 1, Shape.Circle(0.9f), yaw: 70);
-        landscape.AddProp(Greek.DomedHouse, new(1.5f, 0, 13.5f), 2.4f, Shape.Box(3.4f, 3.4f), yaw: -8);
+        // Off the verge where the berserkers of the rock lie at the start of the road, and west of the foot of the screen below the
+        // ball's start, where the first hints show.
+        landscape.AddProp(Nature.GoldVein, new(-7, 0, -9.6f), 1, Shape.Circle(0.9f), yaw: 70);
+        landscape.Clear(new(-3.5f, 0, -9.6f), new(-7, 0, -9.6f), 1);
+        landscape.AddProp(Greek.DomedHouse, new(5, 0, 16.5f), 2.4f, Shape.Box(3.4f, 3.4f), yaw: -8);
         landscape.AddProp(Greek.Amphorae, new(2.9f, 0, 11.2f), 0.6f);
         landscape.AddProp(Greek.House, new(16, 0, 31), 2.8f, Shape.Box(3.8f, 3.2f), yaw: 10);
         landscape.AddProp(Greek.DomedHouse, new(12, 0, 64), 2.6f, Shape.Box(3.4f, 3.4f), yaw: 12);

@@ -37,22 +37,17 @@ public static class WorldMap
 
     /// <summary>
     /// By <see cref="WorkerType"/>. The area's building stands just north of its pad. The crossbow ends the row along the first
-    /// leg, where the rock is when it is hired, so that its rope stays short and on the ground in the picture. The cannon's pad
-    /// stands 2 m south of the row, so that the first screen shows it clear of the quest card; see <see cref="BuildingSetBack"/>.
+    /// leg, where the rock is when it is hired, so that its rope stays short and on the ground in the picture. The row stands far
+    /// enough north of the road that the ball's top, drawn up over the ground behind it as it rolls past, leaves every plate and
+    /// price whole; the cannon's pad, east of the row near the road's start so that the first screen shows it clear of the quest
+    /// card, stands a step further north, so that the way round the ball's far side runs between them.
     /// </summary>
     public static readonly IReadOnlyList<Vector3> WorkerPads =
     [
-        At(-5.5f, 5.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
+        At(-2, 8.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
         At(22, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(20, 121),
         At(97, 98), At(123, 98), At(130, 112), At(90, PortalCircleRow),
     ];
-
-    /// <summary>
-    /// By <see cref="WorkerType"/>, how much further north of its pad an area's building stands than the least that leaves the pad
-    /// free. The cannon's bastion stands back as far as its pad stands south of the row, so that it keeps the row's line, out of the
-    /// way of those who work at the rock as it passes.
-    /// </summary>
-    public static float BuildingSetBack(WorkerType type) => type == WorkerType.Cannon ? 2 : 0;
 
     /// <summary>West of the second leg: where the cannons, the wind wheel and the crossbow go at the turn.</summary>
     public static readonly IReadOnlyList<Vector3> SitesAfterTurn = [At(-72, 15), At(-72, 28), At(-72, 41)];

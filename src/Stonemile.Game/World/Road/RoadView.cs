@@ -196,6 +196,10 @@ public sealed class RoadRails : Node
 
     public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
 
+    /// <summary>The posts that the rails stand on, and the anchors that hold their ends, with how far each reaches from its middle.</summary>
+    public IEnumerable<(Model Model, float Radius)> Posts => rails.SelectMany(each =>
+        each.Posts.Select(post => (post.Post, PostRadius)).Append((each.Anchor, AnchorRadius)));
+
     public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Anchor.Tint = value); }
 
     /// <summary>

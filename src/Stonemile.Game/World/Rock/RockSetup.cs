@@ -2,17 +2,21 @@ namespace Stonemile.Game.World;
 
 static class RockSetup
 {
-    const float NearColumnAside = 5.4f;
+    /// <summary>
+    /// Where the columns either side of the road's start stand: at the yard's east end, where nobody works at the rock, which rolls
+    /// west from the yard's middle. Behind the ball the far one was drawn rising out of its top, and the near one over those who
+    /// stood at its side.
+    /// </summary>
+    static readonly Vector3 FarColumn = new(11, 0, 4.6f), NearColumn = new(11, 0, -5.4f);
 
     public static void Add(Scene scene)
     {
         var (hud, landscape) = (scene.Find<Hud>(), scene.Find<Landscape>());
         landscape.Clear(WorldMap.RoadStart + new Vector3(11.5f, 0, 0), WorldMap.RoadCorner, WorldMap.RoadWidth / 2);
         landscape.Clear(WorldMap.RoadCorner, WorldMap.RoadEnd + new Vector3(0, 0, 4), WorldMap.RoadWidth / 2);
-        // Columns either side of where the rock starts. The near one, smaller, stands further out, so that the way round the rock's
-        // near side to its back runs in front of it, not behind its top.
+        // The near one is smaller, so that it does not stand tall over the yard in front of the camera.
         foreach (var side in new[] { -1, 1 })
-            landscape.AddProp(Greek.Column, WorldMap.RoadStart + new Vector3(0, 0, side > 0 ? 4.6f : -NearColumnAside), 0.6f, Shape.Circle(0.45f))
+            landscape.AddProp(Greek.Column, WorldMap.RoadStart + (side > 0 ? FarColumn : NearColumn), 0.6f, Shape.Circle(0.45f))
                 .Scaled(side > 0 ? 1 : 0.6f);
 
         var view = scene.Root.Add(new RockView());
