@@ -64,7 +64,8 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> WorkedAtUnderTheHud(GameDriver game, List<Piece> hud, List<Piece> docked, float graze)
     {
-        var works = game.Scene.Find<PlayerMovement>().playerState is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
+        var works = game.Scene.Find<PlayerMovement>().playerState
+            is PlayerState.Push or PlayerState.Hit or PlayerState.Attack or PlayerState.AttackRaidBoss;
         var within = works ? WorkedAtWithin : docked.Count > 0 ? CrewWorksAtWithin : float.PositiveInfinity;
         // A list that the player opens from the HUD, with its toggle, lies over the world on purpose, as a panel does.
         List<Piece> over = works ? hud : docked.Count > 0 ? [.. hud, .. docked]
@@ -76,10 +77,10 @@ public static partial class ScreenCheck
         var boxes = new Dictionary<Node, Rect>();
         foreach (var (node, mesh, world) in drawn)
         {
-            // Its own body, the boss's figure included: not a rope thrown to it, nor who or what rides on it.
-            if (node is Line || GreatBody(node) is not { } body || body.Get<RaidBoss>() is not null
+            // Its own body, a boss's figure included: not a rope thrown to it, nor who or what rides on it.
+            if (node is Line || GreatBody(node) is not { } body
                 || Vector2.Distance(body.Position.XZ(), player.XZ()) > within
-                || node.GetInParents<Figure>() is { } figure && figure.GetInParents<BossBase>() is null
+                || node.GetInParents<Figure>() is { } figure && figure.GetInParents<BossBase>() is null && figure.GetInParents<RaidBoss>() is null
                 || node.GetInParents<IPickup>() is not null)
                 continue;
             // What stands up from the ground: the ring of a boss's arena or the drift round the iceberg lies flat under the others.
@@ -103,7 +104,7 @@ public static partial class ScreenCheck
                 continue;
             if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
                 is { Owner: not null } piece)
-                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Name}' under {Describe(piece)}";
+                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' under {Describe(piece)}";
         }
 
         static bool HoldsAList(Widget widget) =>
