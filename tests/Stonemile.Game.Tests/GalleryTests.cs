@@ -26,11 +26,9 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.HeapFlaw,
             "at the moment of the picture two berserkers charging past the ball's far side draw their horned heads against a pusher's"),
 
-        // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
-        // rock and those who push it.
-        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
-        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
-        ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
+        // The cannons' crew at its building at the turn, west of the road, under the quest card while the camera frames the rock and
+        // those who push it: the camera leans up and down the picture only, and does not widen its view while the player pushes.
+        ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card"),
 
         // The rock in sight, where nobody stands at it, reaching under the HUD.
         ("skipit-hud", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock at bottom left lies under the Shop and Bounty buttons"),
