@@ -51,6 +51,9 @@ public static partial class ScreenCheck
     /// </summary>
     const float WorkedAtWithin = 10, CrewWorksAtWithin = 26;
 
+    /// <summary>The player this near a crew's pad stands on it.</summary>
+    const float OnAPad = 2;
+
     /// <summary>Bodies this near to one another are worked at together, as a boss and its ring.</summary>
     const float StandsTogether = 3;
 
@@ -75,8 +78,25 @@ public static partial class ScreenCheck
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
         var boxes = new Dictionary<Node, Rect>();
+        // From a crew's pad, with its panel docked, the crew's building behind the pad is what the panel is about.
+        var building = docked.Count == 0 ? null : game.Scene.Root.Descendants().OfType<WorkerArea>()
+            .FirstOrDefault(area => area.unlockedObjects.IsShown && Vector2.Distance(area.Position.XZ(), player.XZ()) < OnAPad)
+            ?.unlockedObjects;
+        var buildingBox = default(Rect?);
         foreach (var (node, mesh, world) in drawn)
         {
+            if (building is not null && IsWithin(node, building))
+            {
+                foreach (var vertex in mesh.Data.Vertices)
+                {
+                    if (Vector3.Transform(vertex.Position, world) is var point && point.Y > building.Position.Y + StandsUp)
+                    {
+                        var at = screen.FromWorld(point);
+                        buildingBox = buildingBox?.Union(new(at, default)) ?? new(at, default);
+                    }
+                }
+                continue;
+            }
             // Its own body, a boss's figure included: not a rope thrown to it, nor who or what rides on it.
             if (node is Line || GreatBody(node) is not { } body
                 || Vector2.Distance(body.Position.XZ(), player.XZ()) > within
@@ -93,6 +113,9 @@ public static partial class ScreenCheck
                 }
             }
         }
+        if (buildingBox is { } house && over.FirstOrDefault(piece => piece.Rect.Intersect(house) is { Size: var both } && both.X > graze
+            && both.Y > graze) is { Owner: not null } cover)
+            yield return $"{WorkedAtUnderTheHudFlaw}: the crew's building '{NameOf(building!)}' under {Describe(cover)}";
         // From a pad only the nearest, a boss with its ring: the crew works at one, and another farther off may lie anywhere.
         var nearest = boxes.Keys.Select(body => Vector2.Distance(body.Position.XZ(), player.XZ())).DefaultIfEmpty().Min();
         foreach (var (body, box) in boxes)
@@ -105,6 +128,16 @@ public static partial class ScreenCheck
             if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
                 is { Owner: not null } piece)
                 yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' under {Describe(piece)}";
+        }
+
+        static bool IsWithin(Node node, Node root)
+        {
+            for (Node? at = node; at is not null; at = at.Parent)
+            {
+                if (at == root)
+                    return true;
+            }
+            return false;
         }
 
         static bool HoldsAList(Widget widget) =>

@@ -52,12 +52,15 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
 
     List<HeroCage>? cages;
 
+    List<WorkerArea>? areas;
+
     readonly List<Node> bodies = [];
     readonly List<Vector3> crews = [];
     readonly List<Node> besides = [];
 
-    /// <summary>A hero's cage this near the player is what he stands at, and is framed with him.</summary>
-    const float CageWithin = 6;
+    /// <summary>A hero's cage this near the player is what he stands at, and is framed with him; so is the building of a crew whose
+    /// pad he stands on.</summary>
+    const float CageWithin = 6, OnPad = 2;
 
     protected override void OnCreate()
     {
@@ -101,6 +104,9 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
         besides.Clear();
         cages ??= [.. Scene.Root.Descendants().OfType<HeroCage>()];
         besides.AddRange(cages.Where(cage => cage.IsShown && Vector2.Distance(cage.Position.XZ(), at.XZ()) < CageWithin));
+        areas ??= [.. Scene.Root.Descendants().OfType<WorkerArea>()];
+        besides.AddRange(areas.Where(area => area.unlockedObjects.IsShown && Vector2.Distance(area.Position.XZ(), at.XZ()) < OnPad)
+            .Select(area => area.unlockedObjects));
         crews.Clear();
         foreach (var worker in Scene.FindAll<WorkerBase>())
         {
