@@ -100,7 +100,8 @@ public static partial class ScreenCheck
             // Its own body, a boss's figure included: not a rope thrown to it, nor who or what rides on it.
             if (node is Line || GreatBody(node) is not { } body
                 || Vector2.Distance(body.Position.XZ(), player.XZ()) > within
-                || node.GetInParents<Figure>() is { } figure && figure.GetInParents<BossBase>() is null && figure.GetInParents<RaidBoss>() is null
+                || node.GetInParents<Figure>() is { } figure && figure.GetInParents<BossBase>() is null
+                    && figure.GetInParents<RaidBoss>() is null
                 || node.GetInParents<IPickup>() is not null)
                 continue;
             // What stands up from the ground: the ring of a boss's arena or the drift round the iceberg lies flat under the others.
@@ -127,7 +128,8 @@ public static partial class ScreenCheck
                 continue;
             if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
                 is { Owner: not null } piece)
-                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' under {Describe(piece)}";
+                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' "
+                    + $"under {Describe(piece)}";
         }
 
         static bool IsWithin(Node node, Node root)

@@ -7,7 +7,8 @@ namespace Stonemile.Game.World;
 /// </summary>
 public static class CameraRoom
 {
-    /// <summary>Higher than this over its ground a body stands up; lower it lies flat as the ground does, and may lie under the HUD.</summary>
+    /// <summary>Higher than this over its ground a body stands up; lower it lies flat as the ground does, and may lie under the HUD.
+    /// </summary>
     const float StandsUp = 0.3f;
 
     /// <summary>How tall and how wide the player stands, in metres, as much of him as must be seen.</summary>
@@ -120,7 +121,8 @@ public static class CameraRoom
         return best;
     }
 
-    /// <summary>The box round what the bodies show standing up from their ground, in the world; none if nothing of them is shown.</summary>
+    /// <summary>The box round what the bodies show standing up from their ground, in the world; none if nothing of them is shown.
+    /// </summary>
     static (Vector3 Min, Vector3 Max)? Box(IReadOnlyList<Node> bodies)
     {
         var (min, max) = (new Vector3(float.MaxValue), new Vector3(float.MinValue));

@@ -45,7 +45,8 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
                     if (worker.Node.IsShown && Vector2.Distance(worker.Node.Position.XZ(), rockAt.XZ()) < CrewsWithin)
                         crews.Add(worker.Node.Position);
                 }
-                (pushing, sinceLook) = (CameraRoom.Frame(Scene, at, [rock.Node], [], crews, default, MostAcross, MostAlong, widenings: 1), 0);
+                pushing = CameraRoom.Frame(Scene, at, [rock.Node], [], crews, default, MostAcross, MostAlong, widenings: 1);
+                sinceLook = 0;
             }
             (lean, distance) = pushing;
         }
