@@ -33,8 +33,6 @@ public static class CameraRoom
     /// </summary>
     static readonly float[] Widenings = [1, 1.15f, 1.3f, 1.45f];
 
-    static readonly List<(Vector3 At, Rect Box)> signs = [];
-
     /// <summary>A lean that leaves this little of them under the HUD frames them.</summary>
     const float Fits = 0.02f;
 
@@ -53,7 +51,7 @@ public static class CameraRoom
         if (scene.Find<Hud>() is not { } hud || Box(bodies) is not { } body)
             return (preferred, framing.Distance);
         // The signs that the bodies bear, as a boss's health over it, keep their size on the screen wherever they are drawn.
-        signs.Clear();
+        var signs = new List<(Vector3 At, Rect Box)>();
         foreach (var sign in bodies.SelectMany(body => body.Descendants().OfType<WorldCanvas>()))
         {
             if (sign.IsShown && sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown) is { } content)
