@@ -26,9 +26,11 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.HeapFlaw,
             "at the moment of the picture two berserkers charging past the ball's far side draw their horned heads against a pusher's"),
 
-        // The cannons' crew at its building at the turn, west of the road, under the quest card while the camera frames the rock and
-        // those who push it: the camera leans up and down the picture only, and does not widen its view while the player pushes.
-        ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card"),
+        // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
+        // rock and those who push it.
+        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
+        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
+        ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
 
         // From a crew's pad on the rock's island, with its panel docked, the crew's building behind the pad under the HUD: there the
         // camera leans across only to bring the rock beside the panel.

@@ -26,7 +26,6 @@ public static class CameraRoom
     /// <summary>How a head of a crew is taken, in metres: this high over the figure's feet, and this wide about it.</summary>
     const float HeadHeight = 1.6f, HeadHalf = 0.4f;
 
-
     /// <summary>
     /// How much wider than the game's own the view may grow, each tried in turn while none narrower frames everyone: from a crew's pad
     /// with its panel docked, the room left of the panel may be too small for the body, the crew and the player at once.
@@ -42,9 +41,8 @@ public static class CameraRoom
     /// as far as it must be; where none does, the one that leaves least of them under it. The camera's follow glides to it.
     /// </summary>
     /// <param name="besides">What stands with the player and is seen with him, as the cage of a hero that he frees.</param>
-    /// <param name="widenings">How many of the widenings are tried: 1 keeps the game's own view.</param>
     public static (Vector3 Lean, float Distance) Frame(Scene scene, Vector3 player, IReadOnlyList<Node> bodies,
-        IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along, int widenings = 4)
+        IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along)
     {
         var screen = scene.Engine.Screen;
         var framing = PlayerContent.GameCamera;
@@ -85,7 +83,7 @@ public static class CameraRoom
         Span<Vector3> head = stackalloc Vector3[2];
         var (best, bestCost) = ((preferred, framing.Distance), float.PositiveInfinity);
         var (stepsAcross, stepsAlong) = ((int)(across / Step), (int)(along / Step));
-        foreach (var widening in Widenings.AsSpan(0, Math.Min(widenings, Widenings.Length)))
+        foreach (var widening in Widenings)
         {
             var wide = framing with { Distance = framing.Distance * widening };
             for (var i = -stepsAcross; i <= stepsAcross; i++)
