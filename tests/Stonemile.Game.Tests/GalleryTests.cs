@@ -31,15 +31,10 @@ public class GalleryTests
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
 
-        // From a crew's pad with its panel docked, what the crew works at lies under the HUD or the panel: the room left of the panel
-        // and below the pills is too small for the iceberg, the boss or the rock and the player on his pad together, as the camera frames them.
-        ("workers-kind-icehead", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg at top left reaches under the pills"),
-        ("workers-kind-icewizard", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg at top right reaches under the energy pill"),
-        ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg lies under the docked panel"),
-        ("workers-kind-icehammer", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg lies under the docked panel"),
-        ("workers-kind-icecannon", ScreenCheck.WorkedAtUnderTheHudFlaw, "the iceberg at top left reaches under the quest card"),
-        ("workers-kind-sword", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss at top left reaches under the quest card"),
-        ("workers-kind-portalhit", ScreenCheck.WorkedAtUnderTheHudFlaw, "the fire boss lies under the docked panel"),
+        // From a crew's pad on the rock's island, with its panel docked, the crew's building behind the pad under the HUD: there the
+        // camera leans across only to bring the rock beside the panel.
+        ("workers-kind-rope", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rope crew's building at top left lies under the quest card"),
+        ("workers-kind-cannon", ScreenCheck.WorkedAtUnderTheHudFlaw, "the cannons' fort at the top lies under the road's speed"),
 
         // The rock in sight, where nobody stands at it, reaching under the HUD.
         ("skipit-hud", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock at bottom left lies under the Shop and Bounty buttons"),

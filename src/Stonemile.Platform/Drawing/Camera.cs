@@ -33,16 +33,21 @@ public sealed class Camera(Framing framing) : Component
 {
     const float FollowRate = 7;
 
-    Vector3 focus, offset = framing.Offset;
+    /// <summary>A glide this near its distance, in world units, has come to it.</summary>
+    const float Settled = 1e-3f;
 
-    /// <summary>A new offset is glided to as the focus is, so that a camera can lean towards something without a jump.</summary>
+    Vector3 focus, offset = framing.Offset;
+    float distance = framing.Distance;
+
+    /// <summary>A new offset or distance is glided to as the focus is, so that a camera can lean towards something or widen its view
+    /// without a jump.</summary>
     public Framing Framing { get; set; } = framing;
     public Node? Follow { get; set; }
 
     /// <summary>How long the glide to this camera, and back from it, takes.</summary>
     public float BlendSeconds { get; init; } = 1;
 
-    internal View View => new(focus + offset, Framing);
+    internal View View => new(focus + offset, Framing with { Distance = distance });
 
     protected override void OnEnable() => Scene.Cameras.Push(this);
 
@@ -52,6 +57,7 @@ public sealed class Camera(Framing framing) : Component
     {
         var kept = MathF.Exp(-FollowRate * seconds);
         (focus, offset) = (Vector3.Lerp((Follow ?? Node).Position, focus, kept), Vector3.Lerp(Framing.Offset, offset, kept));
+        distance = MathF.Abs(Framing.Distance - distance) < Settled ? Framing.Distance : float.Lerp(Framing.Distance, distance, kept);
     }
 }
 

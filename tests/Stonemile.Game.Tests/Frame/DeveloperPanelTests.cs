@@ -97,8 +97,11 @@ public class DeveloperPanelTests
         Tap(game, "open", "openCreative");
         foreach (var slider in game.Widgets.OfType<Slider>().ToList())
             game.Click(slider.ScreenRect.Min + new Vector2(5));
+        // The view glides to a new distance as to a new offset.
+        game.Wait(3);
         Assert.Equal(new(Pitch: 10, Yaw: -180, Distance: 20, FieldOfView: 27, new(-30)), game.Scene.Cameras.View.Framing);
         Tap(game, "cameraReset", "stick");
+        game.Wait(3);
         Assert.Equal(new(Pitch: 52.32f, Yaw: 0, Distance: 70, FieldOfView: 27), game.Scene.Cameras.View.Framing);
         Assert.Equal(0, game.Get<Joystick>().Tint.A);
 

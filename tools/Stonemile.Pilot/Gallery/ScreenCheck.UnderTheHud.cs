@@ -51,6 +51,9 @@ public static partial class ScreenCheck
     /// </summary>
     const float WorkedAtWithin = 10, CrewWorksAtWithin = 26;
 
+    /// <summary>The player this near a crew's pad stands on it.</summary>
+    const float OnAPad = 2;
+
     /// <summary>Bodies this near to one another are worked at together, as a boss and its ring.</summary>
     const float StandsTogether = 3;
 
@@ -64,7 +67,8 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> WorkedAtUnderTheHud(GameDriver game, List<Piece> hud, List<Piece> docked, float graze)
     {
-        var works = game.Scene.Find<PlayerMovement>().playerState is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
+        var works = game.Scene.Find<PlayerMovement>().playerState
+            is PlayerState.Push or PlayerState.Hit or PlayerState.Attack or PlayerState.AttackRaidBoss;
         var within = works ? WorkedAtWithin : docked.Count > 0 ? CrewWorksAtWithin : float.PositiveInfinity;
         // A list that the player opens from the HUD, with its toggle, lies over the world on purpose, as a panel does.
         List<Piece> over = works ? hud : docked.Count > 0 ? [.. hud, .. docked]
@@ -74,12 +78,30 @@ public static partial class ScreenCheck
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
         var boxes = new Dictionary<Node, Rect>();
+        // From a crew's pad, with its panel docked, the crew's building behind the pad is what the panel is about.
+        var building = docked.Count == 0 ? null : game.Scene.Root.Descendants().OfType<WorkerArea>()
+            .FirstOrDefault(area => area.unlockedObjects.IsShown && Vector2.Distance(area.Position.XZ(), player.XZ()) < OnAPad)
+            ?.unlockedObjects;
+        var buildingBox = default(Rect?);
         foreach (var (node, mesh, world) in drawn)
         {
-            // Its own body, the boss's figure included: not a rope thrown to it, nor who or what rides on it.
-            if (node is Line || GreatBody(node) is not { } body || body.Get<RaidBoss>() is not null
+            if (building is not null && IsWithin(node, building))
+            {
+                foreach (var vertex in mesh.Data.Vertices)
+                {
+                    if (Vector3.Transform(vertex.Position, world) is var point && point.Y > building.Position.Y + StandsUp)
+                    {
+                        var at = screen.FromWorld(point);
+                        buildingBox = buildingBox?.Union(new(at, default)) ?? new(at, default);
+                    }
+                }
+                continue;
+            }
+            // Its own body, a boss's figure included: not a rope thrown to it, nor who or what rides on it.
+            if (node is Line || GreatBody(node) is not { } body
                 || Vector2.Distance(body.Position.XZ(), player.XZ()) > within
                 || node.GetInParents<Figure>() is { } figure && figure.GetInParents<BossBase>() is null
+                    && figure.GetInParents<RaidBoss>() is null
                 || node.GetInParents<IPickup>() is not null)
                 continue;
             // What stands up from the ground: the ring of a boss's arena or the drift round the iceberg lies flat under the others.
@@ -92,6 +114,9 @@ public static partial class ScreenCheck
                 }
             }
         }
+        if (buildingBox is { } house && over.FirstOrDefault(piece => piece.Rect.Intersect(house) is { Size: var both } && both.X > graze
+            && both.Y > graze) is { Owner: not null } cover)
+            yield return $"{WorkedAtUnderTheHudFlaw}: the crew's building '{NameOf(building!)}' under {Describe(cover)}";
         // From a pad only the nearest, a boss with its ring: the crew works at one, and another farther off may lie anywhere.
         var nearest = boxes.Keys.Select(body => Vector2.Distance(body.Position.XZ(), player.XZ())).DefaultIfEmpty().Min();
         foreach (var (body, box) in boxes)
@@ -103,7 +128,18 @@ public static partial class ScreenCheck
                 continue;
             if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
                 is { Owner: not null } piece)
-                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Name}' under {Describe(piece)}";
+                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' "
+                    + $"under {Describe(piece)}";
+        }
+
+        static bool IsWithin(Node node, Node root)
+        {
+            for (Node? at = node; at is not null; at = at.Parent)
+            {
+                if (at == root)
+                    return true;
+            }
+            return false;
         }
 
         static bool HoldsAList(Widget widget) =>

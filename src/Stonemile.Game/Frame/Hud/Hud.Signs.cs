@@ -415,6 +415,12 @@ public sealed partial class Hud
             return false;
         }
 
+        public IReadOnlyList<Rect> LookAtPainted()
+        {
+            LookAtHud();
+            return painted;
+        }
+
         public float DistanceFromPainted(Vector2 at)
         {
             var nearest = float.PositiveInfinity;

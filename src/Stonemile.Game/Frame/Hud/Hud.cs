@@ -24,6 +24,10 @@ public sealed partial class Hud : Canvas
     /// </summary>
     public float DistanceFromCover(Vector2 at) => signs.DistanceFromPainted(at);
 
+    /// <summary>The boxes, in canvas units, that the HUD, the docked panels and the tips draw over the world, as they stand now: the
+    /// signs look at them only as a picture is painted.</summary>
+    public IReadOnlyList<Rect> Cover => signs.LookAtPainted();
+
     /// <summary>Everything but the bottom corners.</summary>
     public Widget Top { get; }
 

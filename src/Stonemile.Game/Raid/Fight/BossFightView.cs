@@ -19,8 +19,12 @@ public sealed class BossFightView
     public readonly Node bossShowCamera = new Node().At(ArenaMap.Boss).Hidden()
         .With(new Camera(new(Pitch: 27, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 3.6f, 0))));
 
-    /// <summary>Looks further north than the usual one, so that the boss's head stays below the health bar.</summary>
-    public readonly Camera fightCamera = new(PlayerContent.GameCamera with { Pitch = 44, Offset = new(0, 0, 3) }) { BlendSeconds = 0.1f };
+    /// <summary>Looks further north than the usual one, and from further back, so that the god stands whole below the bar of his
+    /// health and its milestones, crown and all, while the army behind the player stays in the picture.</summary>
+    public readonly Camera fightCamera = new(PlayerContent.GameCamera with { Pitch = 44, Distance = 80, Offset = new(0, 0, 6) })
+    {
+        BlendSeconds = 0.1f,
+    };
     /// <summary>Few enough that an army's numbers stay readable: the oldest gives way to the newest.</summary>
     public readonly Ring<RaidBossDamageText> damageTextPool = new(6, () => new());
 
