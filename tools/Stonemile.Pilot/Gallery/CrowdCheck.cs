@@ -32,6 +32,7 @@ public static partial class CrowdCheck
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
         var outOfTheirCages = OutOfTheirCages(game).ToList();
+        var inMachinesFirst = InTheirMachines(game, people).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -52,6 +53,7 @@ public static partial class CrowdCheck
             .Concat(standInsOnPads)
             .Concat(headsUnderHeadgear)
             .Concat(outOfTheirCages)
+            .Concat(inMachinesFirst)
             .Concat(numbersOnTheBoss))
             yield return flaw;
     }
