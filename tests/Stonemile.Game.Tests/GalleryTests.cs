@@ -24,6 +24,8 @@ public class GalleryTests
             "a pusher on the camera's side of the row presses its head into the ball"),
         ("workers-evolved", CrowdCheck.HeapFlaw,
             "at the moment of the picture two berserkers charging past the ball's far side draw their horned heads against a pusher's"),
+        ("workers-evolved", CrowdCheck.InMachineFlaw,
+            "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.

@@ -3,7 +3,10 @@ namespace Stonemile.Art;
 /// <summary>The wind wheel and the giant crossbow: a capstan that six workers turn, under a head that points along +z.</summary>
 public static class MachineArt
 {
-    public const float FloorRadius = 3.2f, FloorHeight = 0.2f, HeadHeight = 3.3f;
+    public const float FloorRadius = 4.1f, FloorHeight = 0.2f, HeadHeight = 2.6f;
+
+    /// <summary>How far the capstan's bars reach out: their crew stand beyond the head above them.</summary>
+    public const float CapstanReach = 3.7f;
 
     public static readonly Vector3 BladesHub = new(0, 0.9f, 1.2f), ArrowRest = new(0, 0.75f, 0);
 
@@ -16,7 +19,7 @@ public static class MachineArt
     });
 
     public static readonly Mesh Capstan = MeshKit.Build(kit => kit.At(0, 0.85f, 0).Cylinder(Palette.DarkWood, 0.9f, 0.6f, 6).At(0, 0.35f, 0)
-        .Around(6, (bar, _) => bar.Rod(Palette.Wood, default, new(0, 0, 2.8f), 0.11f).At(0, 0, 2.8f)
+        .Around(6, (bar, _) => bar.Rod(Palette.Wood, default, new(0, 0, CapstanReach), 0.11f).At(0, 0, CapstanReach)
             .Ball(Paint.Shiny(Palette.Bronze), 0.17f, 5)));
 
     public static readonly Mesh WheelHead = MeshKit.Build(kit =>

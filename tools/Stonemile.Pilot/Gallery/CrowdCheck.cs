@@ -33,6 +33,7 @@ public static partial class CrowdCheck
         var firstPlaces = figures;
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
         var outOfTheirCages = OutOfTheirCages(game).ToList();
+        var inMachinesFirst = InTheirMachines(game, people).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -54,6 +55,7 @@ public static partial class CrowdCheck
             .Concat(standInsOnPads)
             .Concat(headsUnderHeadgear)
             .Concat(outOfTheirCages)
+            .Concat(inMachinesFirst)
             .Concat(numbersOnTheBoss))
             yield return flaw;
     }

@@ -43,8 +43,9 @@ public abstract class CannonBattery : WorkerManagerBase
 /// <summary>A battery's area: a bastion with two staggered rows of cannons on it.</summary>
 public sealed class BatteryView
 {
+    /// <summary>Four abreast in front and two behind, each of those aimed between two gunners of the front row.</summary>
     static readonly Vector3[] Posts =
-        [new(0, 0, 1.9f), new(-1.7f, 0, 1.2f), new(1.7f, 0, 1.2f), new(0, 0, -1), new(-1.7f, 0, -1.1f), new(1.7f, 0, -1.1f)];
+        [new(-0.77f, 0, 1.15f), new(0.77f, 0, 1.15f), new(-2.3f, 0, 1.15f), new(2.3f, 0, 1.15f), new(-1.53f, 0, -1.55f), new(1.53f, 0, -1.55f)];
 
     public readonly WorkerArea area;
     public readonly Node turntable;

@@ -88,7 +88,7 @@ public sealed class CapstanWorker(Figure figure, IReadOnlyList<Mesh> hats) : Wor
 /// <summary>A machine's area: a floor, a capstan with a worker behind each bar, and a head that is aimed.</summary>
 public sealed class MachineView
 {
-    const float WalkRadius = 2.2f, DegreesBehindBar = 17;
+    const float WalkRadius = MachineArt.CapstanReach - 0.5f, DegreesBehindBar = 17, HeadScale = 0.75f;
 
     public readonly WorkerArea area;
     public readonly Node capstan, head;
@@ -99,7 +99,7 @@ public sealed class MachineView
         var floor = WorkerArea.Platform(MachineArt.Floor, MachineArt.FloorRadius);
         area = new(scene, kind, floor);
         capstan = floor.Add(new Model(MachineArt.Capstan).At(0, MachineArt.FloorHeight, 0));
-        head = floor.Add(new Model(headMesh).At(0, MachineArt.HeadHeight, 0));
+        head = floor.Add(new Model(headMesh).At(0, MachineArt.HeadHeight, 0).Scaled(HeadScale));
         crew = area.AddBodies(i => new CapstanWorker(new(Palette.Blue, WorkerClips.Crank, i), hats), capstan);
         for (var i = 0; i < crew.Count; i++)
         {
