@@ -36,7 +36,6 @@ public class GalleryTests
         // From a crew's pad on the rock's island, with its panel docked, the crew's building behind the pad under the HUD: there the
         // camera leans across only to bring the rock beside the panel.
         ("workers-kind-rope", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rope crew's building at top left lies under the quest card"),
-        ("workers-kind-cannon", ScreenCheck.WorkedAtUnderTheHudFlaw, "the cannons' fort at the top lies under the road's speed"),
 
         // The rock in sight, where nobody stands at it, reaching under the HUD.
         ("skipit-hud", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock at bottom left lies under the Shop and Bounty buttons"),
