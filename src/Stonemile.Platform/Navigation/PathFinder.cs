@@ -249,13 +249,19 @@ public sealed partial class PathFinder
     {
         foreach (var solid in inTheWay)
         {
-            if (solid.HidesBeyond <= 0)
-                continue;
-            var (offset, reach) = (point - solid.Node.Position.XZ(), -solid.DistanceTo(solid.Node.Position.XZ()));
-            if (MathF.Abs(offset.X) < reach + HiddenAside && offset.Y > 0 && offset.Y < reach + solid.HidesBeyond + CellSize)
+            if (Hides(solid, point))
                 return true;
         }
         return false;
+    }
+
+    /// <summary>Whether a moving solid stands between the point and the camera, and is drawn over what stands there.</summary>
+    static bool Hides(Solid solid, Vector2 point)
+    {
+        if (solid.HidesBeyond <= 0)
+            return false;
+        var (offset, reach) = (point - solid.Node.Position.XZ(), -solid.DistanceTo(solid.Node.Position.XZ()));
+        return MathF.Abs(offset.X) < reach + HiddenAside && offset.Y > 0 && offset.Y < reach + solid.HidesBeyond + CellSize;
     }
 
     bool IsClear(Vector2 point, float clearance)

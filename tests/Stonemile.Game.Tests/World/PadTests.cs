@@ -28,14 +28,16 @@ public class PadTests
     /// <summary>
     /// Once he has paid for a pad the player is moved off it, so that he steps on again to see its panel: to a spot where the
     /// picture shows him clear of the plate and of the leaves of trees in front of him, and from where one short step back onto it
-    /// opens the panel. The wood station raises its log pile beside the plate as it is bought.
+    /// opens the panel. The wood station raises its log pile beside the plate as it is bought. Early on the ball rolls by just south
+    /// of the cannons' pad, and he is not set in it or behind it either.
     /// </summary>
     [Theory]
-    [InlineData("pad.Cannon")]
-    [InlineData("station.Wood")]
-    public void ABoughtPadSetsThePlayerClearOfItsPlateAndOneStepBackOpensIt(string name)
+    [InlineData("pad.Cannon", 0)]
+    [InlineData("pad.Cannon", 9.4f)]
+    [InlineData("station.Wood", 0)]
+    public void ABoughtPadSetsThePlayerClearOfItsPlateAndOneStepBackOpensIt(string name, float meters)
     {
-        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100_000));
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100_000).Meters(meters));
         var pad = game.Scene.FindAll<PayPad>().Single(pad => pad.View.Name == name);
         game.Player.Node.Position = pad.View.Position - Vector3.UnitZ * 5;
         game.Stick(0, 1);
@@ -77,6 +79,14 @@ public class PadTests
                     $"The player at {feet.XZ()} stands {nearest:0.00} m from the {model.Name} at {model.Position.XZ()}, above {height} m");
             }
         }
+
+        // Nor behind the ball, whose top is drawn up the screen over the ground just north of it: his feet would be hidden, and he
+        // would be seen standing on it.
+        var ball = game.Scene.Root.Descendants().OfType<RockView>().Single();
+        var middle = game.Engine.Screen.FromWorld(ball.Position + Vector3.UnitY * RockView.BallRadius);
+        var outline = Vector2.Distance(middle, game.Engine.Screen.FromWorld(ball.Position + new Vector3(RockView.BallRadius, RockView.BallRadius, 0)));
+        Assert.False(Vector2.Distance(game.Engine.Screen.FromWorld(feet), middle) < outline,
+            $"The player at {feet.XZ()} has his feet drawn behind the ball at {ball.Position.XZ()}");
 
         var back = Vector2.Normalize((pad.View.Position - feet).XZ());
         game.Stick(back.X, back.Y);

@@ -64,7 +64,7 @@ public sealed class PadView : Node
     /// <summary>
     /// Where a player who has just bought the pad is moved: straight towards the camera where he can stand there in sight, else the
     /// first of a few spots beside the plate's near side that is. A spot under leaves or behind a tree, which would be drawn over
-    /// him, by a building or on another pad's ground is passed over.
+    /// him, by a building, on another pad's ground, or in or behind the rolling ball is passed over.
     /// </summary>
     public Vector3 StepOffSpot()
     {
@@ -80,7 +80,7 @@ public sealed class PadView : Node
         }
         return straight;
 
-        bool IsOpen(Vector3 spot) => Scene.Physics.Paths.IsOpen(spot.XZ(), StepOffRoom);
+        bool IsOpen(Vector3 spot) => Scene.Physics.Paths.IsOpenNow(spot.XZ(), StepOffRoom);
     }
 
     float signZ = float.NaN;
