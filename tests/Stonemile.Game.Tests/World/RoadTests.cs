@@ -2,6 +2,24 @@ namespace Stonemile.Game.Tests;
 
 public class RoadTests
 {
+    /// <summary>
+    /// The distance to the next map stands on a pill under the road's bar. Once the rock is past every map's distance on a new start
+    /// there is nothing to show, and no empty pill is left standing there either; before that the pill carries its line.
+    /// </summary>
+    [Theory]
+    [InlineData(10, true)]
+    [InlineData(1195, false)]
+    public void TheNextMapsPillStandsOnlyWithItsLine(float meters, bool shown)
+    {
+        using var game = new GameDriver(saves => saves.Meters(meters).MapsDropped());
+        game.Wait(1.5);
+        var line = game.Scene.Root.Descendants().OfType<Label>().Single(label => label.Name == "road.nextMap");
+        var pill = line.ParentWidget!;
+        Assert.Equal(shown, pill.IsShown);
+        if (shown)
+            Assert.Contains("m/", line.Text, StringComparison.Ordinal);
+    }
+
     [Fact]
     public void TheRockTurnsOnceAndACrashInTheShowReloadsPastTheCorner()
     {

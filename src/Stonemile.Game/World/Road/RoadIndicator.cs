@@ -71,13 +71,17 @@ public sealed class RoadIndicatorView : Column
     public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"),
         nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
 
+    /// <summary>Stands only with its line: on a start past every map's distance there is none, and an empty pill would be left.</summary>
+    readonly Widget nextMapPill;
+
     readonly CustomSliderFill rockPosFill = new(Palette.Gold, height: 56, textName: "road.meters");
     readonly Widget rockPosUIIndicator = Icon(Icons.Boulder, 68).Floating(Anchor.Left, -34);
 
     public RoadIndicatorView() : base(gap: 6)
     {
+        nextMapPill = Backed(nextMapDistanceText).Hidden();
         this.Sized(width: BarWidth).Aligned(x: Align.Start).Spaced(left: FromTheLeft)
-            .With(rockPosFill, Row(0, Backed(rockSpeedText), Spacer(), Backed(nextMapDistanceText)).Sized(height: 40).Padded(24, 0, 34, 0));
+            .With(rockPosFill, Row(0, Backed(rockSpeedText), Spacer(), nextMapPill).Sized(height: 40).Padded(24, 0, 34, 0));
         rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
         rockPosFill.Label.Padded(TextInset, 0, PoleInset, 0).TextSize = Label.SmallestSize;
     }
@@ -90,6 +94,12 @@ public sealed class RoadIndicatorView : Column
 
     /// <summary>A line under the bar stands on a pill of its own: bare over the world, it reads through the pads and paths beneath.</summary>
     static Widget Backed(Label line) => Row(0, line).Backed(Skins.Pill).Padded(14, 0);
+
+    public void ShowNextMap(string text)
+    {
+        nextMapDistanceText.Text = text;
+        nextMapPill.SetActive(text != "");
+    }
 
     public void ShowProgress(float fill, string text)
     {

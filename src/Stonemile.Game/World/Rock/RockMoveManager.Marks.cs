@@ -64,6 +64,6 @@ public sealed partial class RockMoveManager
             }
         }
         if (next is not null)
-            roadIndicator.View.nextMapDistanceText.Text = $"<sprite=6>: {meters:0.##}m/{next}m";
+            roadIndicator.View.ShowNextMap($"<sprite=6>: {meters:0.##}m/{next}m");
     }
 }
