@@ -32,6 +32,25 @@ public class IcebergTests
         Assert.Equal(1, game.Get<RockDestroyManager>().icebergIndex);
     }
 
+    /// <summary>The iceberg's name under its bar stands clear of the layers' chests, also once it runs to two figures.</summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(9)]
+    [InlineData(98)]
+    public void TheIcebergsNameStandsClearOfItsChests(int index)
+    {
+        using var game = new GameDriver(saves => saves.OpenBridge().Iceberg(index));
+        game.PutOn(WorkerIslandType.Ice);
+        game.Wait(1);
+        var name = game.Widgets.OfType<Label>().Single(label => label.Name == "iceberg.title").ScreenRect;
+        foreach (var chest in game.Get<Hud>().Descendants().OfType<IcebergBar>().Single().chests)
+        {
+            var common = name.Intersect(chest.ScreenRect).Size;
+            Assert.False(common is { X: > 0, Y: > 0 }, $"'Iceberg {index + 1}', drawn from {name.Min} to {name.Max}, lies over a chest at {chest.ScreenRect.Min}");
+        }
+        Assert.True(name.Max.X <= game.Engine.Screen.Size.X);
+    }
+
     [Theory]
     [InlineData(4, 6, 2)]
     [InlineData(30, 2, 2)]

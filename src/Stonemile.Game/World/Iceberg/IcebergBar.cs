@@ -3,7 +3,13 @@ namespace Stonemile.Game.World;
 /// <summary>The iceberg's health, with a chest at each layer. On the ice island it takes the place of the road's bar.</summary>
 public sealed class IcebergBar : Widget
 {
-    const float BarWidth = 620;
+    const float BarWidth = 620, ChestSize = 68;
+
+    /// <summary>
+    /// The iceberg's name begins just past the first layer's chest, the rightmost, and runs on to the right, past the bar's end if it
+    /// must: ended at the bar's end, a name of two figures reached over that chest.
+    /// </summary>
+    const float NameFrom = (BarWidth - 60) * (1 - 1f / IcebergContent.Layers) - 4 + ChestSize + 6;
     static readonly Color Flash = new(0, 1, 0);
 
     public readonly IReadOnlyList<Image> chests;
@@ -17,9 +23,9 @@ public sealed class IcebergBar : Widget
     {
         // The bar empties toward the left, so the first layer's chest is the rightmost.
         chests = [.. Enumerable.Range(1, IcebergContent.Layers).Select(layer =>
-            Icon(Icons.LayerChest, 68).Floating(Anchor.BottomLeft, (BarWidth - 60) * (1 - (float)layer / IcebergContent.Layers) - 4, 4))];
+            Icon(Icons.LayerChest, ChestSize).Floating(Anchor.BottomLeft, (BarWidth - 60) * (1 - (float)layer / IcebergContent.Layers) - 4, 4))];
         this.Sized(BarWidth, 112)
-            .With(destroyRockHealthFill.Aligned(y: Align.Start), icebergIndexText.Floating(Anchor.BottomRight, 40, -10))
+            .With(destroyRockHealthFill.Aligned(y: Align.Start), icebergIndexText.Floating(Anchor.BottomLeft, NameFrom, -10))
             .With(chests).Hide();
     }
 
