@@ -51,7 +51,12 @@ public static class RoadArt
     public static void Crack(MeshKit kit, Paint paint) => kit.Around(3, (arm, i) =>
         arm.Turned(25 * i).Face(paint, new(-0.09f, 0, 0), new(0.12f, 0, 0.6f + 0.25f * i), new(0.09f, 0, 0)));
 
-    public static void Facet(MeshKit kit, Paint paint) => kit.Rough(0.1f).Scaled(0.7f, 1, 1).Disc(paint, 0.6f, 4);
+    /// <summary>
+    /// A nugget of the ore that the stretch is paved with, half sunk in its ground: a low lump whose sloping faces catch the light
+    /// from one side and fall into shade on the other as the rock rolls by.
+    /// </summary>
+    public static void Nugget(MeshKit kit, Paint paint) =>
+        kit.At(0, -0.03f, 0).Rough(0.14f).Scaled(1, 1, 0.75f).Lathe(paint, 5, (0.32f, 0), (0.2f, 0.13f), (0.08f, 0.19f));
 
     /// <summary>
     /// Volcanic glass: the cracks of the stone in the accent, and beside them a low chip of the glass raised out of the ground, its

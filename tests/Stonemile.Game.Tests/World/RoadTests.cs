@@ -295,6 +295,46 @@ public class RockPathTests
         Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
     }
 
+    /// <summary>How wide, across its narrowest, a flat piece of a mark lying face up may be: wider, it reads as a tile laid on the road.</summary>
+    const float WidestFlatMark = 0.5f;
+
+    /// <summary>
+    /// The marks strewn over a stretch's ground are lines, specks or raised chips that catch the light: a flat piece as wide as a
+    /// hand's span each way, of the accent's one colour, reads from above as a square left where something was to go.
+    /// </summary>
+    [Fact]
+    public void NoStretchStrewsFlatTilesOverItsRoad()
+    {
+        var faults = new List<string>();
+        foreach (var stretch in RoadContent.Stretches)
+        {
+            var data = MeshKit.Build(kit => stretch.Mark(kit, stretch.Accent), Surface.Ground).Data;
+            // Triangles that face up, joined where they share a corner.
+            var up = Enumerable.Range(0, data.Indices.Length / 3)
+                .Select(t => data.Indices.Skip(3 * t).Take(3).Select(i => data.Vertices[i].Position).ToArray())
+                .Where(corners => Vector3.Normalize(Vector3.Cross(corners[1] - corners[0], corners[2] - corners[0])).Y > 0.95f).ToList();
+            var piece = Enumerable.Range(0, up.Count).ToArray();
+            int Root(int t) => piece[t] == t ? t : piece[t] = Root(piece[t]);
+            for (var a = 0; a < up.Count; a++)
+            {
+                for (var b = a + 1; b < up.Count; b++)
+                {
+                    if (up[a].Any(p => up[b].Any(q => Vector3.Distance(p, q) < 1e-3f)))
+                        piece[Root(a)] = Root(b);
+                }
+            }
+            foreach (var flat in Enumerable.Range(0, up.Count).GroupBy(Root))
+            {
+                var corners = flat.SelectMany(t => up[t]).Select(p => p.XZ()).ToList();
+                var narrowest = Enumerable.Range(0, 18).Select(step => Geometry.Heading(10 * step).XZ())
+                    .Min(across => corners.Max(p => Vector2.Dot(p, across)) - corners.Min(p => Vector2.Dot(p, across)));
+                if (narrowest > WidestFlatMark)
+                    faults.Add($"{stretch.rockRoadType}: a flat mark {narrowest:0.00} m across at its narrowest");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>The outline round points on the screen, its corners in turn.</summary>
     static List<Vector2> Hull(List<Vector2> points)
     {
