@@ -54,6 +54,14 @@ public sealed class Pen
         return Draw(path, new() { Shader = shader });
     }
 
+    /// <summary>A shape that shades from one colour at a point to another at the given distance from it, and stays so beyond.</summary>
+    public Pen Radial(string path, float x, float y, float radius, Color middle, Color rim, float fromShare = 0)
+    {
+        using var shader = SKShader.CreateRadialGradient(new(x, y), radius, [ToSkia(middle), ToSkia(middle), ToSkia(rim)],
+            [0, fromShare, 1], SKShaderTileMode.Clamp);
+        return Draw(path, new() { Shader = shader });
+    }
+
     public Pen Stroke(string path, Color color, float width = OutlineWidth) => width == 0 ? this : Draw(path,
         new() { Color = ToSkia(color), Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round });

@@ -38,6 +38,16 @@ public static class Skins
     public static readonly Sprite HoleRim = NinePatch("hole", 40, (pen, size) =>
         pen.Flat(Box(0, 0, size, size) + Box(0, 0, size, size, 38), Color.White));
 
+    /// <summary>
+    /// For a <see cref="Cutout"/> round a spot of the world: a round light in the middle of a dark square
+    /// <see cref="SpotRimSpread"/> times as wide as the hole, that dims softly toward the light's edge, so that what stands across
+    /// it fades into the dark instead of being cut off by a straight line.
+    /// </summary>
+    public static readonly Sprite SpotRim = Pen.Sprite("spot", 200, 200, pen =>
+        pen.Radial(Box(0, 0, 200, 200), 100, 100, 100 / SpotRimSpread, Color.White.WithAlpha(0), Color.White, fromShare: 0.68f));
+
+    public const float SpotRimSpread = 8;
+
     public static readonly Sprite Knob = Pen.Sprite("knob", 100, 100, pen => pen.Shape(Circle(50, 50, 45), Palette.Silver, 8));
 
     public static readonly Sprite StickRing = Pen.Sprite("stick ring", 100, 100, pen =>

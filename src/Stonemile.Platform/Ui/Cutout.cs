@@ -3,8 +3,14 @@ namespace Stonemile.Platform;
 /// <summary>Dims and blocks the whole of its box, but for a hole that follows a widget or a spot of the world.</summary>
 public sealed class Cutout : Widget
 {
-    /// <param name="rim">A white nine-patch, solid outside a rounded opening, that is laid over the hole.</param>
-    public Cutout(Color dim, Sprite rim) => (Tint, Rim, BlocksPointer) = (dim, rim, true);
+    /// <param name="rim">A white nine-patch, solid outside a rounded opening, that is laid over the hole round a widget.</param>
+    /// <param name="spotRim">
+    /// A white picture, solid outside a round opening in its middle, laid over the hole round a spot of the world; with none,
+    /// <paramref name="rim"/>. It is drawn <paramref name="spotRimSpread"/> times as large as the hole, so that its edge lies off
+    /// the screen and no seam shows where it meets the dim around it.
+    /// </param>
+    public Cutout(Color dim, Sprite rim, Sprite? spotRim = null, float spotRimSpread = 1) =>
+        (Tint, Rim, SpotRim, SpotRimSpread, BlocksPointer) = (dim, rim, spotRim ?? rim, spotRim is null ? 1 : spotRimSpread, true);
 
     /// <summary>A widget, or a node of the world; with none, or a hidden one, there is no hole.</summary>
     public Node? Target { get; set; }
@@ -16,6 +22,10 @@ public sealed class Cutout : Widget
     public bool PassesPointer { get; set; }
 
     Sprite Rim { get; }
+
+    Sprite SpotRim { get; }
+
+    float SpotRimSpread { get; }
 
     Rect Hole
     {
@@ -33,11 +43,13 @@ public sealed class Cutout : Widget
 
     protected override void Paint(IPainter painter, in Matrix3x2 transform, float alpha)
     {
-        var (hole, color) = (Hole, Tint.WithAlpha(Tint.A * alpha));
+        var (hole, color, isSpot) = (Hole, Tint.WithAlpha(Tint.A * alpha), Target is not Widget);
+        if (isSpot)
+            hole = new(hole.Centre - hole.Size * (SpotRimSpread / 2), hole.Size * SpotRimSpread);
         painter.Fill(Rect.Between(Box.Min, new(Box.Max.X, hole.Min.Y)), transform, color);
         painter.Fill(Rect.Between(new(0, hole.Max.Y), Box.Max), transform, color);
         painter.Fill(Rect.Between(new(0, hole.Min.Y), new(hole.Min.X, hole.Max.Y)), transform, color);
         painter.Fill(Rect.Between(new(hole.Max.X, hole.Min.Y), new(Box.Max.X, hole.Max.Y)), transform, color);
-        painter.Draw(Rim, hole, transform, color);
+        painter.Draw(isSpot ? SpotRim : Rim, hole, transform, color);
     }
 }

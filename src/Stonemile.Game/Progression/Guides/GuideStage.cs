@@ -10,13 +10,13 @@ public sealed record GuideStep(string Text, string? WidgetName = null, Vector3? 
 /// <summary>The dark overlay with its hole and its card. One guide has it at a time, and the others wait their turn.</summary>
 public sealed class GuideStage : Component
 {
-    const float WidgetReach = 18, SpotReach = 380, FadeSeconds = 0.25f;
+    const float WidgetReach = 18, SpotReach = 480, FadeSeconds = 0.25f;
     static readonly Color Dim = Color.Black.WithAlpha(0.81f);
 
     [Peer] SoundManager soundManager = null!;
 
     readonly Canvas onboardingCanvas = new Canvas(Layers.Guide, "guide") { HoldsBack = true }.Hidden();
-    readonly Cutout fadeImage = new(Dim, Skins.HoleRim);
+    readonly Cutout fadeImage = new(Dim, Skins.HoleRim, Skins.SpotRim, Skins.SpotRimSpread);
     readonly Label text = Text(size: 38).LeftAligned().Named("guide.text");
     readonly Button hotspot = new Button("guide.target") { Reacts = false }.Anchored(Anchor.TopLeft);
     readonly Widget card;
