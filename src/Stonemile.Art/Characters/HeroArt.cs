@@ -60,12 +60,14 @@ public static class HeroArt
     static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
         .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
 
-    // The world that he carries on his shoulders, high enough behind his head that from the front its upper half shows over it: blue
-    // seas with small green lands, girt by a golden band that tilts toward the onlooker so that it arcs across the half in sight.
-    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 1.1f, -0.8f).Smooth().Ball(Palette.Blue, 0.56f, 12)
-        .Around(7, (land, i) =>
-            land.Turned(yaw: 23 * i, pitch: 30 * (i % 3) - 40).At(0, 0, 0.49f).Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.19f, i, detail: 0))
-        .Turned(pitch: -34, roll: 14).Torus(Paint.Gold, 0.62f, 0.05f, 16));
+    // The world that he carries on his back, wider than his head, so that from the front it shows whole round him and over his
+    // shoulders: blue seas with green lands, girt from pole to pole by a golden band that stands upright across its face.
+    const float GlobeRadius = 0.68f;
+
+    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 1.05f, -1.12f).Smooth().Ball(Palette.Blue, GlobeRadius, 14)
+        .Around(9, (land, i) => land.Turned(yaw: 40 * i, pitch: 28 * (i % 3) - 30).At(0, 0, GlobeRadius - 0.08f)
+            .Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.24f, i, detail: 0))
+        .Turned(yaw: 35, pitch: 90).Torus(Paint.Gold, GlobeRadius + 0.03f, 0.05f, 18));
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 
@@ -77,7 +79,11 @@ public static class HeroArt
     static readonly AnimationSet Caster =
         Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 20, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 40));
 
-    static readonly AnimationSet Strongman = new AnimationSet(Clips.Idle)
+    /// <summary>Standing with both hands raised to the world on his back, holding it up by its sides.</summary>
+    static readonly Pose Carrying = Clips.Standing.Turn(Bone.ArmL, x: 35, z: -145).Turn(Bone.ArmR, x: 35, z: 145);
+
+    static readonly AnimationSet Strongman = new AnimationSet(Clip.Loop(2, Carrying, Carrying.Shift(Bone.Torso, y: -0.035f)
+            .Turn(Bone.Head, x: -4, z: 3).Turn(Bone.Cape, x: 8)))
         .While("push", Clips.TallPush).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("run", Clips.Run);
 
     public static Figure Orion()
@@ -113,7 +119,7 @@ public static class HeroArt
     {
         var figure = new Figure(Palette.Purple, Strongman, variant: 2) { LocalScale = new Vector3(1.15f, 1.05f, 1.1f) * Size };
         figure.Hair.Tint = figure.Wear(Outfits.Beard, Palette.Hairs[1]).Tint;
-        figure.Wear(Outfits.Headband, Palette.Gold);
+        figure.Wear(Outfits.Headband, Palette.Purple);
         figure.Torso.Add(new Model(Globe));
         figure.Hold(Gauntlet);
         figure.LeftHand.Add(new Model(Gauntlet));

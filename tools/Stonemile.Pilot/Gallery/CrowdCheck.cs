@@ -32,6 +32,7 @@ public static partial class CrowdCheck
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
         var firstPlaces = figures;
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
+        var carriedInTheirHeads = CarriedInTheirHeads(game, people).ToList();
         var outOfTheirCages = OutOfTheirCages(game).ToList();
         var inMachinesFirst = InTheirMachines(game, people).ToList();
         game.Wait(MomentLater);
@@ -54,6 +55,7 @@ public static partial class CrowdCheck
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(standInsOnPads)
             .Concat(headsUnderHeadgear)
+            .Concat(carriedInTheirHeads)
             .Concat(outOfTheirCages)
             .Concat(inMachinesFirst)
             .Concat(numbersOnTheBoss))

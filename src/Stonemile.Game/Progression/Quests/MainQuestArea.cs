@@ -80,8 +80,8 @@ public sealed class PyramidView : Node
     public PyramidView() : base("pyramid")
     {
         // A step toward the bars before him and a little smaller, so that the globe on his back stays inside the cage.
-        var atlas = HeroArt.Atlas().Turned(180).At(0, 0, -0.4f);
-        atlas.LocalScale *= 0.9f;
+        var atlas = HeroArt.Atlas().Turned(180).At(0, 0, -0.55f);
+        atlas.LocalScale *= 0.82f;
         atlasHeroCage = new Model(LandmarkArt.PyramidCage).With(new Model(LandmarkArt.PyramidCageBars)).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
         capstone = new Model(LandmarkArt.Capstone).At(atlasHeroCage.LocalPosition);
         pyramidMesh.With([atlasHeroCage, capstone, .. keyObjects]);

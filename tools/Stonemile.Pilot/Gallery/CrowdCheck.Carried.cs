@@ -1,0 +1,37 @@
+namespace Stonemile.Pilot;
+
+// What a figure carries on its back, and its own head.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of something carried on the back drawn into its bearer's head begins.</summary>
+    public const string CarriedInTheHeadFlaw = "what a figure carries on its back sinks into its own head";
+
+    /// <summary>How far within the head's round, as a share of it, a corner of what is carried may reach: the head is not quite a ball.</summary>
+    const float HeadSlack = 0.9f;
+
+    /// <summary>Bones that the upper body bears, which join it as a body does; what else it bears is carried.</summary>
+    static readonly string[] OwnLimbs = [Bone.Head, Bone.ArmL, Bone.ArmR, Bone.Cape];
+
+    /// <summary>
+    /// Figures whose load on the back, a globe or a pack, is drawn partly inside their head, so that the two read as one shape: a
+    /// cap or a helmet instead of a thing held up behind him.
+    /// </summary>
+    static IEnumerable<string> CarriedInTheirHeads(GameDriver game, List<Figure> figures)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        foreach (var figure in figures)
+        {
+            if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0
+                || !Matrix4x4.Invert(drawn[index].World, out var toHead))
+                continue;
+            foreach (var (_, mesh, world) in drawn.Where(copy => copy.Node.Parent == figure.Torso && !OwnLimbs.Contains(copy.Node.Name)))
+            {
+                var deepest = mesh.Data.Vertices.Min(vertex => Vector3.Transform(Vector3.Transform(vertex.Position, world), toHead).Length());
+                if (deepest < HeadSlack * Figure.HeadRadius)
+                    yield return $"{CarriedInTheHeadFlaw}: {(Describe(figure) is { Length: > 0 } who ? who : "a figure")} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                        + $"{Figure.HeadRadius - deepest:0.00} deep";
+            }
+        }
+    }
+}
