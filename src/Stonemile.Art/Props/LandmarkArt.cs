@@ -6,6 +6,9 @@ public static class LandmarkArt
     public const int PyramidTiers = 4;
     public const float PyramidBase = 9.6f, TierHeight = 0.85f, TierInset = 0.85f;
 
+    /// <summary>How far in front of the pyramid's base the foot of its stair lies: as far as each tier's stair before its face.</summary>
+    public const float StairReach = 0.85f;
+
     /// <summary>A long hall with a bell tower, and the island's stores before it. About 7.4 by 4.4 units.</summary>
     public static readonly Mesh TownHall = MeshKit.Build(kit =>
     {
@@ -58,7 +61,7 @@ public static class LandmarkArt
             floor.Rough(0.03f).Block(Paint.Tinted.Shade(0.88f + 0.04f * tier), size, TierHeight, size, 0.1f);
             floor.At(0, 0.45f, 0).Block(Palette.Teal, size + 0.04f, 0.14f, size + 0.04f);
             for (var step = 0; step < 3; step++)
-                floor.At(0, 0, -size / 2 - 0.3f + 0.28f * step).Block(Palette.Marble, 1.7f, TierHeight * (step + 1) / 3 + 0.02f, 1.1f);
+                floor.At(0, 0, -size / 2 - StairReach + 0.55f + 0.28f * step).Block(Palette.Marble, 1.7f, TierHeight * (step + 1) / 3 + 0.02f, 1.1f);
             floor.BothSides(side => side.At(KeySpot(tier).WithY(TierHeight)).Cylinder(Palette.Marble, 0.36f, 0.16f));
         }
     });

@@ -64,16 +64,25 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 
 public sealed class PyramidView : Node
 {
-    public static readonly Vector3 Site = WorldMap.PyramidZone + new Vector3(-1, 0, 7.4f);
+    public static readonly Vector3 Site = WorldMap.PyramidZone + new Vector3(-1, 0, ZoneToTheBase + LandmarkArt.PyramidBase / 2);
     public static readonly Shape Footprint = Shape.Box(LandmarkArt.PyramidBase, LandmarkArt.PyramidBase + 0.8f);
-    static readonly Mesh Forecourt = Paving.Plaza(2.6f, Palette.Marble, Palette.Sand);
+    /// <summary>
+    /// How far the square before the pyramid reaches round the spot where the player stands, and how far south of it its middle
+    /// lies: its far edge where the spot's round ends, and its near edge at the foot of the stair, so that the stair comes down
+    /// onto the square's edge instead of running over it.
+    /// </summary>
+    const float ForecourtRadius = (ZoneRadius + ZoneToTheBase - LandmarkArt.StairReach) / 2, ForecourtSouth = ZoneRadius - ForecourtRadius;
+
+    const float ZoneRadius = 2.6f, ZoneToTheBase = 7.4f - LandmarkArt.PyramidBase / 2;
+
+    static readonly Mesh Forecourt = Paving.Plaza(ForecourtRadius, Palette.Marble, Palette.Sand);
 
     public readonly Model pyramidMesh = new(LandmarkArt.Pyramid);
     public readonly Image[] keyImages = [.. Enumerable.Range(0, QuestContent.KeysPerSet).Select(_ => Icon(Icons.Key, 96))];
     public readonly Node[] keyObjects = [.. Enumerable.Range(0, QuestContent.KeysPerSet).Select(Key)];
     public readonly Particles sparks = Effects.Celebration(Palette.Gold);
     public readonly Label caption = Text().Named("pyramid.text");
-    public readonly Zone zone = new(Shape.Circle(2.6f));
+    public readonly Zone zone = new(Shape.Circle(ZoneRadius));
     public readonly Node atlasHeroCage, capstone;
     public readonly Canvas keysCanvas;
 
@@ -86,7 +95,8 @@ public sealed class PyramidView : Node
         capstone = new Model(LandmarkArt.Capstone).At(atlasHeroCage.LocalPosition);
         pyramidMesh.With([atlasHeroCage, capstone, .. keyObjects]);
         this.At(Site).With(pyramidMesh, sparks,
-            new Model(Forecourt).At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(zone).With(new Place("pyramid")));
+            new Node().At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(new Model(Forecourt).At(0, 0, -ForecourtSouth)).With(zone)
+                .With(new Place("pyramid")));
         var card = Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 60);
 
         // It lies over the stick's resting place, and must not keep the player from walking on.
