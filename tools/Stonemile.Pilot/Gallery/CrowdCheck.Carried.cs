@@ -13,14 +13,15 @@ public static partial class CrowdCheck
     static readonly string[] OwnLimbs = [Bone.Head, Bone.ArmL, Bone.ArmR, Bone.Cape];
 
     /// <summary>
-    /// Figures whose load on the back, a globe or a pack, is drawn partly inside their head, so that the two read as one shape: a
-    /// cap or a helmet instead of a thing held up behind him.
+    /// Heroes whose load on the back, as the world that Atlas carries, is drawn partly inside their head, so that the two read as
+    /// one shape: a cap or a helmet instead of a thing held up behind him. A worker's coil or basket slung close about the neck is
+    /// worn, and not looked for.
     /// </summary>
     static IEnumerable<string> CarriedInTheirHeads(GameDriver game, List<Figure> figures)
     {
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
-        foreach (var figure in figures)
+        foreach (var figure in figures.Where(IsAHero))
         {
             if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0
                 || !Matrix4x4.Invert(drawn[index].World, out var toHead))
@@ -32,6 +33,17 @@ public static partial class CrowdCheck
                     yield return $"{CarriedInTheHeadFlaw}: {(Describe(figure) is { Length: > 0 } who ? who : "a figure")} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
                         + $"{Figure.HeadRadius - deepest:0.00} deep";
             }
+        }
+
+        // Following the player, caged, or shown on the hero screen.
+        static bool IsAHero(Figure figure)
+        {
+            for (Node? at = figure; at is not null; at = at.Parent)
+            {
+                if (at.Get<MinionBase>() is not null || at is HeroCage or PyramidView || at.Name == "hero showcase")
+                    return true;
+            }
+            return false;
         }
     }
 }
