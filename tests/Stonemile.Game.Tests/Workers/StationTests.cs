@@ -23,6 +23,24 @@ public class StationTests
         Assert.InRange(game.Balance(currency), 96, 105);
     }
 
+    /// <summary>
+    /// A station that the island's level has not brought yet shows nothing of its own, not even the trodden ground where its
+    /// workers will come and go: a bare patch with nothing on it reads as something left out. Once brought, it shows it.
+    /// </summary>
+    [Theory]
+    [InlineData(1, false)]
+    [InlineData(40, true)]
+    public void AStationNotYetBroughtLeavesNoTroddenGround(int islandLevel, bool shown)
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(islandLevel));
+        game.Wait(1);
+        var station = WorldMap.Stations[(int)IslandWorkerType.Stone].XZ();
+        var ground = game.Scene.Root.Descendants().OfType<Model>()
+            .Where(model => model.Mesh == Paving.Patch && Vector2.Distance(model.Position.XZ(), station) < 10).ToList();
+        Assert.NotEmpty(ground);
+        Assert.All(ground, patch => Assert.Equal(shown, patch.IsShown));
+    }
+
     [Theory]
     [InlineData(null, "Hired: 1/1", "Max")]
     [InlineData(0, "Hired: 1/2", "250")]

@@ -68,8 +68,9 @@ static class StationSetup
     static WorkSite[] AddSites(Scene scene, StationView view, Mesh mesh, Color chips, float radius)
     {
         var (landscape, drop) = (scene.Find<Landscape>(), view.dropArea.Position);
-        scene.Root.Add(new Model(Paving.Patch) { Tint = Color.Lerp(chips, Palette.Sand, 0.55f) }.At(drop + new Vector3(2, 0, 0.8f))
-            .Scaled(5));
+        // The ground that its workers tread is the station's own, hidden with it until the island's level brings it.
+        view.pad.Add(new Model(Paving.Patch) { Tint = Color.Lerp(chips, Palette.Sand, 0.55f) }
+            .At(view.dropArea.LocalPosition + new Vector3(2, 0, 0.8f)).Scaled(5));
         // The clearing's side toward the camera stays open ground, with no tree or bush standing in it before its workers.
         landscape.Clear(drop, drop + Geometry.Heading(125) * (StationContent.WorkDistance + 1), 2.2f);
         return [.. SiteHeadings.Select(heading =>
