@@ -25,8 +25,12 @@ public class GalleryTests
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
-        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
-        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
+        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
+            "the cannon and capstan crews at their buildings stand under the top bar, and the rope puller furthest ahead of the ball "
+            + "under the road's card"),
+        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
+            "the cannon and capstan crews at their buildings stand under the top bar, and the evolved rope pullers furthest ahead of "
+            + "the ball under the road's card"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
 
         // From a crew's pad on the rock's island, with its panel docked, the crew's building behind the pad under the HUD: there the
