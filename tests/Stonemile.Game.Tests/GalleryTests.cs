@@ -12,25 +12,25 @@ public class GalleryTests
         // Crowds that still heap up as the picture draws them.
         ("workers-kind-icehead", CrowdCheck.HeapFlaw,
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
-        ("workers-evolved", "stands in what is drawn of 'rock': PusherWorker",
-            "at the moment of the picture an evolved pusher walking round to its place in the row passes behind the ball's top"),
-        ("workers-evolved", "stands in what is drawn of 'growth': PusherWorker",
-            "at the moment of the picture an evolved pusher walking along the verge passes a boulder there"),
         ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
             "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
-        ("workers-kind-rope", "stands on a post of the road's rails",
-            "a rope puller's place ahead of the ball lies on the line of the rail's posts, a hand's breadth from one"),
-        ("opening-capacity-notice", "stands in what is drawn of 'rock': PusherWorker",
-            "a pusher on the camera's side of the row presses its head into the ball"),
-        ("workers-evolved", CrowdCheck.HeapFlaw,
-            "at the moment of the picture two berserkers charging past the ball's far side draw their horned heads against a pusher's"),
+        ("workers-after-the-turn", "stands on a post of the road's rails",
+            "at the turn a rope puller's place ahead of the ball, across the second leg, falls on a post of the first leg's rails"),
+        ("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker",
+            "a stick puller who has let go of his handle falls over the bar of the pole, which is drawn as the rock's"),
+        ("workers-at-the-rock", CrowdCheck.HeapFlaw,
+            "the pusher at the innermost place on the camera's side of the row stands in front of the player, below his head"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
-        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
-        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
+        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
+            "the cannon and capstan crews at their buildings stand under the top bar, and the rope puller furthest ahead of the ball "
+            + "under the road's card"),
+        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
+            "the cannon and capstan crews at their buildings stand under the top bar, and the evolved rope pullers furthest ahead of "
+            + "the ball under the road's card"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
 
         // From a crew's pad on the rock's island, with its panel docked, the crew's building behind the pad under the HUD: there the

@@ -19,6 +19,12 @@ public sealed class Solid(Shape shape, bool moves = false) : Component
     /// </summary>
     public float HidesBeyond { get; init; }
 
+    /// <summary>
+    /// How much further off its outline on the ground a crowd keeps as it walks round a target: a body that bulges out over its
+    /// foot, as a ball does, would otherwise have the heads of those who pass drawn into it.
+    /// </summary>
+    public float Berth { get; init; }
+
     protected override void OnEnable() => Scene.Physics.Add(this);
 
     protected override void OnDisable() => Scene.Physics.Remove(this);

@@ -49,13 +49,15 @@ public sealed class PhysicsWorld
     /// The shown solid among those that stop thrown bodies (the rock, the iceberg, the boss: what everyone works at) into which a
     /// footprint on the ground reaches deepest, with how deep and the way out. None when the footprint is clear of them all.
     /// </summary>
-    public Solid? DeepestTarget(Vector3 at, float radius, out float depth, out Vector2 wayOut)
+    /// <param name="walking">Whether the footprint walks past, and keeps the berth a target asks of those who pass it.</param>
+    public Solid? DeepestTarget(Vector3 at, float radius, out float depth, out Vector2 wayOut, bool walking = false)
     {
         (Solid? deepest, depth, wayOut) = (null, 0f, default);
         foreach (var solid in targets)
         {
             if (solid.Node.IsShown && solid.Shape.SpansHeights(solid.Node, at.Y, at.Y + Walker.Height)
-                && radius - solid.Shape.Distance(solid.Node, at.XZ(), out var normal) is var reach && reach > depth)
+                && radius + (walking ? solid.Berth : 0) - solid.Shape.Distance(solid.Node, at.XZ(), out var normal) is var reach
+                && reach > depth)
                 (deepest, depth, wayOut) = (solid, reach, normal);
         }
         return deepest;
@@ -145,7 +147,7 @@ public sealed class PhysicsWorld
         if (push != Vector2.Zero)
             point += push.Length() > most ? Vector2.Normalize(push) * most : push;
         // Out of a great body, and along its side the way the walker was going, so that one right behind it is not held there.
-        if (!throughTargets && DeepestTarget(point.OnGround(to.Y), radius, out var depth, out var wayOut) is not null)
+        if (!throughTargets && DeepestTarget(point.OnGround(to.Y), radius, out var depth, out var wayOut, walking: true) is not null)
         {
             var along = new Vector2(-wayOut.Y, wayOut.X);
             point += wayOut * depth + along * (Vector2.Dot(along, going) < 0 ? -most : most);

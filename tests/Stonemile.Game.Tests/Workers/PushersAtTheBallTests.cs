@@ -24,4 +24,22 @@ public class PushersAtTheBallTests
         }
         Assert.True(seen.Count == 0, string.Join("\n", seen));
     }
+
+    /// <summary>
+    /// Pushers who walk round the ball between their work and their rest, round after round, as the picture shows them: nobody's
+    /// head is drawn sunk into the ball's side as he passes.
+    /// </summary>
+    [Theory]
+    [InlineData("opening-six-pushers")]
+    [InlineData("opening-capacity-notice")]
+    [InlineData("workers-at-the-rock")]
+    public void NobodyWalksRoundTheBallWithHisHeadInIt(string screen)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new SortedSet<string>();
+        // Each look lets some seconds pass: long enough for each of them to walk round from one side to the other.
+        for (var look = 0; look < 6; look++)
+            seen.UnionWith(CrowdCheck.Flaws(game).Where(flaw => flaw.StartsWith("stands in what is drawn of 'rock': PusherWorker", StringComparison.Ordinal)));
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
 }

@@ -92,11 +92,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
             .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
 
     /// <summary>
-    /// The rope workers haul from in front of the rock, in two rows round the pull point, those of the second between the
-    /// first's, so that two who lie side by side after a snap can still be told apart.
+    /// The rope workers haul from in front of the rock: three in the road between its rails, two abreast and one behind between
+    /// them, and two out beyond either rail, each on a line of its own to where the ropes bite, so that no rope runs through
+    /// another who hauls, and two who lie side by side after a snap can still be told apart. None stands on the rails' line,
+    /// where the posts are, at any size.
     /// </summary>
     static readonly (float Degrees, float Distance)[] HaulingPlaces =
-        [(180, 6), (158, 6), (-158, 6), (169, 8.2f), (-169, 8.2f), (147, 8.2f), (-147, 8.2f), (180, 10)];
+        [(171, 6), (-171, 6), (180, 8.8f), (140, 6), (-140, 6), (147, 8.2f), (-147, 8.2f), (176, 11.5f)];
 
     /// <summary>
     /// The berserkers have the flanks, between the pushers' fan and the stick pushers, each a line of its own out from the ball,
@@ -141,7 +143,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
             : (place.Degrees * (1 + (size - 1) * RowSpread), place.Distance);
 
     /// <summary>How much further round the row's places stand for each share a body is larger.</summary>
-    const float RowSpread = 1;
+    const float RowSpread = 1.25f;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>

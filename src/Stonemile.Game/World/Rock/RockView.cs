@@ -5,6 +5,12 @@ public sealed class RockView : Node
 {
     public const float BallRadius = 2.5f;
 
+    /// <summary>
+    /// The ball stands on a foot narrower than itself: those who walk round it keep so much further off, so that the head of one who
+    /// passes, evolved heads included, stands clear of the ball's side at its height.
+    /// </summary>
+    const float WalkersBerth = 0.35f;
+
     /// <summary>How far behind the rock's middle the maps' landing ground begins.</summary>
     public const float MapLandingFrom = 13f;
 
@@ -31,7 +37,7 @@ public sealed class RockView : Node
     {
         this.With(ballMesh, rockSmallRockThrowParticle);
         Attach(new Solid(Shape.Circle(2.25f, bottom: -0.5f, top: 2 * BallRadius), moves: true)
-            { StopsThrownBodies = true, HidesBeyond = 2 * BallRadius * Landscape.HiddenGroundPerHeight });
+            { StopsThrownBodies = true, HidesBeyond = 2 * BallRadius * Landscape.HiddenGroundPerHeight, Berth = WalkersBerth });
         playerPushPoint = this.AddPoint(2.8f, 0, 0).With(new Place("rock"));
         headWorkerHitPoint = this.AddPoint(2.6f, 0, 0);
         headWorkerPreparePoint = this.AddPoint(6, 0, 0);
