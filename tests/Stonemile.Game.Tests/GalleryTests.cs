@@ -33,10 +33,6 @@ public class GalleryTests
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw, "the cannon and capstan crews at their buildings stand under the top bar"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
 
-        // From a crew's pad on the rock's island, with its panel docked, the crew's building behind the pad under the HUD: there the
-        // camera leans across only to bring the rock beside the panel.
-        ("workers-kind-rope", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rope crew's building at top left lies under the quest card"),
-
         // The rock in sight, where nobody stands at it, reaching under the HUD.
         ("skipit-hud", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock at bottom left lies under the Shop and Bounty buttons"),
     ];
