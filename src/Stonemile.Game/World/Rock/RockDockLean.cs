@@ -3,7 +3,8 @@ namespace Stonemile.Game.World;
 /// <summary>
 /// Leans the game's camera while a crew's panel is docked at the right and the rock stands near the player, so that the rock comes
 /// into the room that the panel leaves at its left, with the player still well in the picture; from a crew's pad, the crew's
-/// building behind it comes into that room too, out from under the HUD's cards and pills.
+/// building behind it comes into that room too, out from under the HUD's cards and pills. While the player pushes the rock up the
+/// picture, it leans ahead of him, so that the road that the rock rolls onto comes out from under the top bar.
 /// </summary>
 public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : Component
 {
@@ -23,12 +24,18 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     /// <summary>The room is looked for a few times a second, and at once as the player or the rock moves this far, in metres.</summary>
     const float SecondsBetweenLooks = 0.2f, MovedForALook = 0.5f;
 
+    /// <summary>How far ahead of the rock along the road the camera looks while the player pushes, in metres, how much of the way
+    /// up the picture to that spot it leans, and how far at most.</summary>
+    const float LookAhead = 11, AheadShare = 0.3f, MostAhead = 3.5f;
+
     [Peer] Player player = null!;
 
     bool isLeaning;
     float sinceLook = float.PositiveInfinity;
     (Vector3 At, Vector3 RockAt, Vector3 Lean, float Distance) looked;
     List<WorkerArea>? areas;
+    PlayerMovement? movement;
+    RockMoveManager? road;
     readonly List<Node> besides = [];
 
     protected override void OnStep()
@@ -38,9 +45,11 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         var leans = crewsPanels.Any(panel => panel.ActiveSelf) && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
         if (!leans)
         {
-            if (isLeaning)
-                camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
-            (isLeaning, sinceLook) = (false, float.PositiveInfinity);
+            sinceLook = float.PositiveInfinity;
+            var ahead = (movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push) ? Ahead(rockAt) : 0;
+            if (ahead > 0 || isLeaning)
+                camera.Framing = camera.Framing with { Offset = new(0, 0, ahead), Distance = PlayerContent.GameCamera.Distance };
+            isLeaning = ahead > 0;
             return;
         }
         sinceLook += GameTime.RealDelta;
@@ -52,6 +61,17 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         }
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
         isLeaning = true;
+    }
+
+    /// <summary>How far up the picture the camera leans ahead of a rock that the player pushes, from the spot on the road that it rolls
+    /// onto.</summary>
+    float Ahead(Vector3 rockAt)
+    {
+        road ??= Scene.Find<RockMoveManager>();
+        var leg = RoadContent.Legs[0];
+        var meters = road.GetTotalCompletedMeters() + LookAhead * RoadContent.LegMeters / leg.point1.DistanceTo(leg.point2);
+        var (spot, _) = RoadContent.SpotAt(MathF.Min(meters, RoadContent.LegMeters * RoadContent.Legs.Count));
+        return Math.Clamp((spot.Z - rockAt.Z) * AheadShare, 0, MostAhead);
     }
 
     /// <summary>The lean nearest to the one preferred, and the camera's distance, that frame the rock, and the building of a crew
