@@ -26,7 +26,10 @@ public static partial class ScreenCheck
         var crewsPanels = Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf).ToList();
         var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock dock && crewsPanels.Contains(dock) && piece.Opacity >= 0.5f)
             .ToList();
-        foreach (var flaw in WorkedAtUnderTheHud(game, hud, docked, SignGraze / screen.PixelsPerUnit))
+        // A card raised over the world, as a curse's over the rock, hides what it stands over as the HUD does.
+        var raised = pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
+            && piece.Opacity >= Opaque).ToList();
+        foreach (var flaw in WorkedAtUnderTheHud(game, [.. hud, .. raised], docked, SignGraze / screen.PixelsPerUnit))
             yield return flaw;
         var all = new Rect(default, screen.Size);
         var people = game.Scene.Root.Descendants().OfType<Figure>()
