@@ -24,6 +24,8 @@ public class GalleryTests
             "a pusher on the camera's side of the row presses its head into the ball"),
         ("workers-evolved", CrowdCheck.HeapFlaw,
             "at the moment of the picture two berserkers charging past the ball's far side draw their horned heads against a pusher's"),
+        ("workers-kind-pusher", "hidden from the camera: PusherWorker",
+            "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 

@@ -129,7 +129,11 @@ public static partial class ScreenCheck
             // Elsewhere the rock that the whole island works at, wherever its middle is in sight.
             if (!works && docked.Count == 0 && (body is not RockView || !new Rect(default, screen.Size).Contains(box.Centre)))
                 continue;
-            if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
+            // From a crew's pad, the body that the crew works at is framed whole, not left past the screen's edge.
+            if (!works && docked.Count > 0 && box.Intersect(new Rect(default, screen.Size)).Size is var seen
+                && (box.Size.X - seen.X > graze || box.Size.Y - seen.Y > graze))
+                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' cut by the screen's edge";
+            else if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
                 is { Owner: not null } piece)
                 yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' "
                     + $"under {Describe(piece)}";

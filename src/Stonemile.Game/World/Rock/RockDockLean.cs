@@ -12,7 +12,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     /// The rock's middle stands no further right of the picture's middle than this, in metres, its side clear of the panel's edge;
     /// the camera leans no further than <see cref="Most"/>, and only for a rock within <see cref="Within"/> of the player.
     /// </summary>
-    const float RockAside = 1.7f, Most = 15, Within = 20;
+    const float RockAside = 1.7f, Most = 15, Within = 26;
 
     /// <summary>How far the camera may lean across and up or down the picture, in metres, to frame the rock and the building in the
     /// room that the HUD and the panel leave.</summary>
