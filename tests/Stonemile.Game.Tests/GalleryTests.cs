@@ -20,6 +20,8 @@ public class GalleryTests
             "a stick puller who has let go of his handle falls over the bar of the pole, which is drawn as the rock's"),
         ("workers-at-the-rock", CrowdCheck.HeapFlaw,
             "the pusher at the innermost place on the camera's side of the row stands in front of the player, below his head"),
+        ("workers-kind-pusher", "hidden from the camera: PusherWorker",
+            "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 
@@ -32,13 +34,6 @@ public class GalleryTests
             "the cannon and capstan crews at their buildings stand under the top bar, and the evolved rope pullers furthest ahead of "
             + "the ball under the road's card"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
-
-        // From a crew's pad on the rock's island, with its panel docked, the crew's building behind the pad under the HUD: there the
-        // camera leans across only to bring the rock beside the panel.
-        ("workers-kind-rope", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rope crew's building at top left lies under the quest card"),
-
-        // The rock in sight, where nobody stands at it, reaching under the HUD.
-        ("skipit-hud", ScreenCheck.WorkedAtUnderTheHudFlaw, "the rock at bottom left lies under the Shop and Bounty buttons"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -26,7 +26,10 @@ public static partial class ScreenCheck
         var crewsPanels = Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf).ToList();
         var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock dock && crewsPanels.Contains(dock) && piece.Opacity >= 0.5f)
             .ToList();
-        foreach (var flaw in WorkedAtUnderTheHud(game, hud, docked, SignGraze / screen.PixelsPerUnit))
+        // A card raised over the world, as a curse's over the rock, hides what it stands over as the HUD does.
+        var raised = pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
+            && piece.Opacity >= Opaque).ToList();
+        foreach (var flaw in WorkedAtUnderTheHud(game, [.. hud, .. raised], docked, SignGraze / screen.PixelsPerUnit))
             yield return flaw;
         var all = new Rect(default, screen.Size);
         var people = game.Scene.Root.Descendants().OfType<Figure>()
@@ -126,7 +129,11 @@ public static partial class ScreenCheck
             // Elsewhere the rock that the whole island works at, wherever its middle is in sight.
             if (!works && docked.Count == 0 && (body is not RockView || !new Rect(default, screen.Size).Contains(box.Centre)))
                 continue;
-            if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
+            // From a crew's pad, the body that the crew works at is framed whole, not left past the screen's edge.
+            if (!works && docked.Count > 0 && box.Intersect(new Rect(default, screen.Size)).Size is var seen
+                && (box.Size.X - seen.X > graze || box.Size.Y - seen.Y > graze))
+                yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' cut by the screen's edge";
+            else if (over.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze)
                 is { Owner: not null } piece)
                 yield return $"{WorkedAtUnderTheHudFlaw}: '{body.Get<RaidBoss>()?.bossType.ToString() ?? body.Name}' "
                     + $"under {Describe(piece)}";

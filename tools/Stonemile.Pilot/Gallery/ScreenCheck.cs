@@ -60,6 +60,7 @@ public static partial class ScreenCheck
             EmptyBarsOnSigns(game.Engine.Screen),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             HeadsUnderTheHud(game),
+            RoadAheadUnderTheHud(game),
             PadsUnderTheInterface(game),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),

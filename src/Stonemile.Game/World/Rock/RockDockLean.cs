@@ -1,8 +1,10 @@
 namespace Stonemile.Game.World;
 
 /// <summary>
-/// Leans the game's camera across the picture while a crew's panel is docked at the right and the rock stands near the player, so
-/// that the rock comes into the room that the panel leaves at its left, with the player still well in the picture.
+/// Leans the game's camera while a crew's panel is docked at the right and the rock stands near the player, so that the rock comes
+/// into the room that the panel leaves at its left, with the player still well in the picture; from a crew's pad, the crew's
+/// building behind it comes into that room too, out from under the HUD's cards and pills. While the player pushes the rock up the
+/// picture, it leans ahead of him, so that the road that the rock rolls onto comes out from under the top bar.
 /// </summary>
 public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : Component
 {
@@ -10,20 +12,76 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     /// The rock's middle stands no further right of the picture's middle than this, in metres, its side clear of the panel's edge;
     /// the camera leans no further than <see cref="Most"/>, and only for a rock within <see cref="Within"/> of the player.
     /// </summary>
-    const float RockAside = 1.7f, Most = 15, Within = 20;
+    const float RockAside = 1.7f, Most = 15, Within = 26;
+
+    /// <summary>How far the camera may lean across and up or down the picture, in metres, to frame the rock and the building in the
+    /// room that the HUD and the panel leave.</summary>
+    const float AcrossForRoom = 20, AlongForRoom = 8;
+
+    /// <summary>The player this near a crew's pad stands on it.</summary>
+    const float OnPad = 2;
+
+    /// <summary>The room is looked for a few times a second, and at once as the player or the rock moves this far, in metres.</summary>
+    const float SecondsBetweenLooks = 0.2f, MovedForALook = 0.5f;
+
+    /// <summary>How far ahead of the rock along the road the camera looks while the player pushes, in metres, how much of the way
+    /// up the picture to that spot it leans, and how far at most.</summary>
+    const float LookAhead = 11, AheadShare = 0.3f, MostAhead = 3.5f;
 
     [Peer] Player player = null!;
 
     bool isLeaning;
+    float sinceLook = float.PositiveInfinity;
+    (Vector3 At, Vector3 RockAt, Vector3 Lean, float Distance) looked;
+    List<WorkerArea>? areas;
+    PlayerMovement? movement;
+    RockMoveManager? road;
+    readonly List<Node> besides = [];
 
     protected override void OnStep()
     {
         var camera = player.followCamera;
         var (at, rockAt) = (player.Node.Position, rock.Node.Position);
-        var lean = crewsPanels.Any(panel => panel.ActiveSelf) && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within
-            ? Math.Clamp(rockAt.X - RockAside - at.X, 0, Most) : 0;
-        if (lean > 0 || isLeaning)
-            camera.Framing = camera.Framing with { Offset = new(lean, 0, 0) };
-        isLeaning = lean > 0;
+        var leans = crewsPanels.Any(panel => panel.ActiveSelf) && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
+        if (!leans)
+        {
+            sinceLook = float.PositiveInfinity;
+            var ahead = (movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push) ? Ahead(rockAt) : 0;
+            if (ahead > 0 || isLeaning)
+                camera.Framing = camera.Framing with { Offset = new(0, 0, ahead), Distance = PlayerContent.GameCamera.Distance };
+            isLeaning = ahead > 0;
+            return;
+        }
+        sinceLook += GameTime.RealDelta;
+        if (sinceLook >= SecondsBetweenLooks || Vector3.Distance(at, looked.At) > MovedForALook
+            || Vector3.Distance(rockAt, looked.RockAt) > MovedForALook)
+        {
+            var (lean, distance) = Framed(at, new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
+            (looked, sinceLook) = ((at, rockAt, lean, distance), 0);
+        }
+        camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
+        isLeaning = true;
+    }
+
+    /// <summary>How far up the picture the camera leans ahead of a rock that the player pushes, from the spot on the road that it rolls
+    /// onto.</summary>
+    float Ahead(Vector3 rockAt)
+    {
+        road ??= Scene.Find<RockMoveManager>();
+        var leg = RoadContent.Legs[0];
+        var meters = road.GetTotalCompletedMeters() + LookAhead * RoadContent.LegMeters / leg.point1.DistanceTo(leg.point2);
+        var (spot, _) = RoadContent.SpotAt(MathF.Min(meters, RoadContent.LegMeters * RoadContent.Legs.Count));
+        return Math.Clamp((spot.Z - rockAt.Z) * AheadShare, 0, MostAhead);
+    }
+
+    /// <summary>The lean nearest to the one preferred, and the camera's distance, that frame the rock, and the building of a crew
+    /// whose pad the player stands on, in the room that the HUD and the panel leave.</summary>
+    (Vector3 Lean, float Distance) Framed(Vector3 at, Vector3 preferred)
+    {
+        areas ??= [.. Scene.Root.Descendants().OfType<WorkerArea>()];
+        besides.Clear();
+        besides.AddRange(areas.Where(area => area.unlockedObjects.IsShown && Vector2.Distance(area.Position.XZ(), at.XZ()) < OnPad)
+            .Select(area => area.unlockedObjects));
+        return CameraRoom.Frame(Scene, at, [rock.Node], besides, [], preferred, AcrossForRoom, AlongForRoom);
     }
 }

@@ -1,0 +1,52 @@
+namespace Stonemile.Pilot;
+
+// The road that the player pushes the rock along, drawn under the HUD or past the screen's edge.
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of the road ahead of the rock begins.</summary>
+    public const string RoadAheadFlaw = "the road ahead of the rock";
+
+    /// <summary>How far past the ball's front the road is what the player looks at while he pushes it, in metres, and how often along it
+    /// a spot of it is looked at.</summary>
+    const float RoadAhead = 8, RoadAheadStep = 1;
+
+    /// <summary>
+    /// While the player pushes the rock, the middle of the road ahead of it, from the ball's front a few steps on, under a card, a pill
+    /// or a button of the HUD, or past the screen's edge: he pushes toward it, and the picture leaves him blind to where the rock goes.
+    /// Behind a pop-up's dim the world is set back on purpose.
+    /// </summary>
+    static IEnumerable<string> RoadAheadUnderTheHud(GameDriver game)
+    {
+        if (!game.Scene.Find<PlayerMovement>().IsState(PlayerState.Push) || game.Scene.Find<RockMoveManager>() is not { } road)
+            yield break;
+        var screen = game.Engine.Screen;
+        var pieces = Drawn(screen);
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
+            && piece.Opacity >= 0.5f).ToList();
+        var all = new Rect(default, screen.Size);
+        var meters = road.GetTotalCompletedMeters();
+        var (rockAt, _) = RoadContent.SpotAt(meters);
+        // The road's own metres to a metre of the ground.
+        var perMetre = RoadContent.LegMeters / RoadContent.Legs[0].point1.DistanceTo(RoadContent.Legs[0].point2);
+        var last = RoadContent.LegMeters * RoadContent.Legs.Count - 1e-3f;
+        for (var reach = RockView.BallRadius + RoadAheadStep; reach <= RockView.BallRadius + RoadAhead; reach += RoadAheadStep)
+        {
+            var (spot, _) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
+            if (spot.DistanceTo(rockAt) < RockView.BallRadius)
+                break;
+            var at = screen.FromWorld(spot);
+            if (!all.Contains(at))
+            {
+                yield return $"{RoadAheadFlaw} runs out of the picture {reach:0} m from its middle";
+                yield break;
+            }
+            if (hud.FirstOrDefault(piece => piece.Rect.Contains(at)) is { Owner: not null } over)
+            {
+                yield return $"{RoadAheadFlaw} runs under {Describe(over)} {reach:0} m from its middle";
+                yield break;
+            }
+        }
+    }
+}
