@@ -22,10 +22,15 @@ public class GalleryTests
             "a rope puller's place ahead of the ball lies on the line of the rail's posts, a hand's breadth from one"),
         ("opening-capacity-notice", "stands in what is drawn of 'rock': PusherWorker",
             "a pusher on the camera's side of the row presses its head into the ball"),
-        ("workers-evolved", CrowdCheck.HeapFlaw,
-            "at the moment of the picture two berserkers charging past the ball's far side draw their horned heads against a pusher's"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
+
+        // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
+        // road; and a crossbow crewman at the back bar whose head the price of the berserkers' pad behind the crossbow lies on.
+        ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
+        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
+        ("workers-kind-crossbow", CrowdCheck.OnPadFlaw + ": CapstanWorker",
+            "the crewman at the crossbow's back bar stands just below the berserkers' pad, whose price lies on his head"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
