@@ -25,6 +25,9 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 
+        ("raid-intro", "stands in what is drawn of 'Poseidon': RaidSwordWorker",
+            "at the moment of the picture a sword soldier walking up from his rank to his place at the god's side passes before his feet"),
+
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road; and a crossbow crewman at the back bar whose head the price of the berserkers' pad behind the crossbow lies on.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
