@@ -25,6 +25,16 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 
+        ("raid-intro", "stands in what is drawn of 'Poseidon': RaidSwordWorker",
+            "at the moment of the picture a sword soldier walking up from his rank to his place at the god's side passes before his feet"),
+
+        // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
+        // road; and a crossbow crewman at the back bar whose head the price of the berserkers' pad behind the crossbow lies on.
+        ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
+        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
+        ("workers-kind-crossbow", CrowdCheck.OnPadFlaw + ": CapstanWorker",
+            "the crewman at the crossbow's back bar stands just below the berserkers' pad, whose price lies on his head"),
+
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,

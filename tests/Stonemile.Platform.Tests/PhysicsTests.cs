@@ -68,6 +68,25 @@ public class PhysicsTests
     }
 
     [Fact]
+    public void AFreeSpotIsOffGroundKeptClearWhileThatGroundIsShown()
+    {
+        using var stage = new Stage();
+        var plate = stage.AddNode().At(0, 0, 0).Turned(90).With(new KeptClear(1, new(0, 0, 0), new(0, 0, -3)));
+        var self = stage.AddNode().At(20, 0, 0).Attach(new Presence("", 0.5f));
+        stage.Engine.Step();
+        // Round the plate, and along the line out of its own front, turned with it towards -x.
+        Vector3[] spots = [new(0, 0, 0), new(-2.5f, 0, 0.9f), new(0, 0, 1.4f), new(-2.5f, 0, 1.6f)];
+        Vector3 Draw(ref int next) => spots[next++ % spots.Length];
+
+        var next = 0;
+        Assert.Equal(spots[3], stage.Scene.Physics.FreeSpot(self, () => Draw(ref next)));
+        plate.Hide();
+        stage.Engine.Step();
+        next = 0;
+        Assert.Equal(spots[0], stage.Scene.Physics.FreeSpot(self, () => Draw(ref next)));
+    }
+
+    [Fact]
     public void AFastThrowCannotPassThroughItsTarget()
     {
         using var stage = new Stage();

@@ -119,3 +119,19 @@ public sealed class Presence(string layer, float radius) : Component
         Node.Presence = null;
     }
 }
+
+/// <summary>
+/// Ground that a crowd keeps off when it chooses where to stand, though anyone may walk over it: a plate to step on, and the ground
+/// in front of it from which a body would be drawn over its sign. It reaches this far round the line between two points of the
+/// node's own.
+/// </summary>
+public sealed class KeptClear(float radius, Vector3 from = default, Vector3 to = default) : Component
+{
+    /// <summary>How far a footprint at a point reaches into it; zero or less when clear.</summary>
+    internal float Depth(Vector2 point, float footprint) =>
+        footprint + radius - Vector2.Distance(Geometry.NearestOnSegment(point, Node.ToWorld(from).XZ(), Node.ToWorld(to).XZ()), point);
+
+    protected override void OnEnable() => Scene.Physics.Add(this);
+
+    protected override void OnDisable() => Scene.Physics.Remove(this);
+}

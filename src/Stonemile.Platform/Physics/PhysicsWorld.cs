@@ -13,6 +13,7 @@ public sealed class PhysicsWorld
     const float SightStep = 0.5f, LongestSight = 20;
 
     readonly List<Solid> solids = [], targets = [];
+    readonly List<KeptClear> keptClear = [];
     readonly List<Zone> zones = [];
 
     readonly CrowdRoll roll = new();
@@ -112,21 +113,31 @@ public sealed class PhysicsWorld
     }
 
     /// <summary>
-    /// Of up to <paramref name="draws"/> spots drawn as the caller draws them, the first where the footprint has room, or else the
-    /// one with the most: so that a crowd spreads over the ground its work allows, one to a place.
+    /// Of up to <paramref name="draws"/> spots drawn as the caller draws them, the first where the footprint has room, off the ground
+    /// that is kept clear, or else the one with the most: so that a crowd spreads over the ground its work allows, one to a place.
     /// </summary>
     public Vector3 FreeSpot(Presence self, Func<Vector3> draw, int draws = 48)
     {
         var best = draw();
-        var crowding = Crowding(best, self.Reach, self);
+        var crowding = MathF.Max(KeptClearDepth(best, self.Reach), Crowding(best, self.Reach, self));
         for (var i = 1; i < draws && crowding > 0; i++)
         {
             var spot = draw();
             // A spot is only of use if it has more room than the best so far.
-            if (Crowding(spot, self.Reach, self, crowding) is var room && room < crowding)
+            if (KeptClearDepth(spot, self.Reach) is var kept && kept < crowding
+                && MathF.Max(kept, Crowding(spot, self.Reach, self, crowding)) is var room && room < crowding)
                 (best, crowding) = (spot, room);
         }
         return best;
+    }
+
+    /// <summary>How far a footprint at a point reaches into ground that a crowd keeps clear of; zero when it is off it all.</summary>
+    public float KeptClearDepth(Vector3 at, float radius)
+    {
+        var deepest = 0f;
+        foreach (var clear in keptClear)
+            deepest = MathF.Max(deepest, clear.Depth(at.XZ(), radius));
+        return deepest;
     }
 
     /// <summary>
@@ -218,6 +229,10 @@ public sealed class PhysicsWorld
         targets.Remove(solid);
         Paths.OnSolidChanged(solid);
     }
+
+    internal void Add(KeptClear clear) => keptClear.Add(clear);
+
+    internal void Remove(KeptClear clear) => keptClear.Remove(clear);
 
     internal void Add(Zone zone)
     {

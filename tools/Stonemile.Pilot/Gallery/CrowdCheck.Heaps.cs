@@ -21,6 +21,9 @@ public static partial class CrowdCheck
 
     const int MostPressed = 1;
 
+    /// <summary>How a flaw of two drawn as one body with two heads begins.</summary>
+    public const string InOneAnotherFlaw = "people drawn in one another";
+
     /// <summary>Heads drawn nearer than this, in head widths, show one body with two heads.</summary>
     const float InOneAnother = 0.5f;
 
@@ -31,7 +34,7 @@ public static partial class CrowdCheck
             for (var j = i + 1; j < figures.Count; j++)
             {
                 if (MathF.Max(Apart(first.Drawn[i], first.Drawn[j]), Apart(later.Drawn[i], later.Drawn[j])) < InOneAnother)
-                    yield return $"people drawn in one another: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} at "
+                    yield return $"{InOneAnotherFlaw}: {Describe(figures[i].Figure)} and {Describe(figures[j].Figure)} at "
                         + $"({figures[i].At.X:0.0}, {figures[i].At.Y:0.0})";
             }
         }

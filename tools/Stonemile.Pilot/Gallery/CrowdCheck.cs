@@ -49,6 +49,7 @@ public static partial class CrowdCheck
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(OnRailPosts(game, firstPlaces, figures))
+            .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(InsideSolids(game, figures))
             .Concat(HeroesOffTheOpen(game, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))

@@ -11,6 +11,16 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     const int HitsPerLoad = 2;
     const float FaceSeconds = 0.2f;
 
+    /// <summary>
+    /// How far round the pile, each way in degrees from the middle of the drop area, a load is set down: each carrier at a place
+    /// of his own as far from the pile, none behind it, so that they neither heap up at the middle nor stand drawn through the pile;
+    /// on the whole as far from the work as the middle.
+    /// </summary>
+    const float DropArc = 35;
+
+    /// <summary>A log or a stone is carried held out beside the body, and takes a log's length across.</summary>
+    protected override float CarryingRoom => 0.8f;
+
     WorkSite site = sites[0];
     int hitCount;
 
@@ -24,6 +34,14 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     {
         site = Random.Pick(sites);
         return Random.Near(Random.Pick(site.HitPoints), scatter);
+    }
+
+    protected override Vector3 DropSpot()
+    {
+        var (pile, drop) = (View.pile.Position, View.dropArea.Position);
+        var away = (drop - pile).Flat();
+        var yaw = MathF.Atan2(away.X, away.Z) / Geometry.Radians + Random.Range(-DropArc, DropArc);
+        return pile.Flat() + Geometry.Heading(yaw) * away.Length() + Vector3.UnitY * drop.Y;
     }
 
     /// <summary>Of the spots drawn, the one chosen decides the site.</summary>

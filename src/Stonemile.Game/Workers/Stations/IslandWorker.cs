@@ -12,6 +12,7 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     const float DropScatter = 1.2f;
 
     readonly StraightWalk walk = new();
+    float room;
     Func<Vector3>? workSpot, dropSpot;
     readonly Model carriedLoad = figure.Torso.Add(new Model(manager.View.Kind.Load).At(-0.5f, 1.3f, 0).Turned(90).Hidden());
     readonly Model thrownLoad = manager.View.pad.Add(new Model(manager.View.Kind.Load).Hidden());
@@ -31,6 +32,8 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     protected override void OnEnable()
     {
         walk.Presence ??= Node.Get<Presence>();
+        if (room == 0 && walk.Presence is { } presence)
+            room = presence.Radius;
         (stateMachine = new(new GoToWorkState(this))).Start();
     }
 
@@ -62,9 +65,19 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     {
         anim.SetBool("carry", isCarrying);
         carriedLoad.SetActive(isCarrying);
+        walk.Presence?.Radius = isCarrying ? MathF.Max(room, CarryingRoom) : room;
         if (isCarrying)
-            WalkTo(FreeSpot(dropSpot ??= () => Random.Near(manager.View.dropArea.Position, DropScatter)));
+            WalkTo(FreeSpot(dropSpot ??= DropSpot));
     }
+
+    /// <summary>The station worked for.</summary>
+    protected StationView View => manager.View;
+
+    /// <summary>Where to set down the load, drawn until one is free.</summary>
+    protected virtual Vector3 DropSpot() => Random.Near(manager.View.dropArea.Position, DropScatter);
+
+    /// <summary>The room a carrier takes while it carries: as it stands, unless its load reaches further.</summary>
+    protected virtual float CarryingRoom => 0;
 
     void ThrowLoadOnPile()
     {

@@ -43,6 +43,13 @@ public sealed class PadView : Node
     static readonly Vector2 InFrontSize = new(2.4f, 1.4f);
     const float InFrontAt = 2.9f;
 
+    /// <summary>
+    /// The ground in front of the plate from which a body standing there is drawn over the sign: half its width without its round
+    /// ends, and how far round that it reaches; its middle lies this far towards the camera from the plate's.
+    /// </summary>
+    static readonly Vector2 SignGround = new(0.5f, 0.4f);
+    const float SignGroundAt = 2.3f;
+
     /// <summary>How much further the ground in front reaches once he is on it, so that the price does not rise and fall as he stands at its edge.</summary>
     const float InFrontHold = 0.3f;
 
@@ -107,8 +114,11 @@ public sealed class PadView : Node
             SetInFront(false);
         };
         Attach(new Place(name));
-        // A guide's arrows, half a metre wide, keep off the plate's rim.
+        // A guide's arrows, half a metre wide, keep off the plate's rim; a crowd keeps off the plate, and off the ground in front of
+        // it from which a body is drawn over the sign.
         Attach(new Shade(PadArt.OuterRadius + GuideRoom));
+        Attach(new KeptClear(PadArt.Radius));
+        Attach(new KeptClear(SignGround.Y, new(-SignGround.X, 0, -SignGroundAt), new(SignGround.X, 0, -SignGroundAt)));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
         picture = Icon(icon, 88);

@@ -1,0 +1,27 @@
+namespace Stonemile.Game.Tests.Workers;
+
+/// <summary>Crews as the picture shows them, round after round: each kind where it works, waits, carries and lies.</summary>
+public class CrewsAtWorkTests
+{
+    /// <summary>The crowd check looks twice, a moment apart; between one check and the next the game runs on this long besides.</summary>
+    const double Look = 0.6;
+
+    /// <summary>What keeps a crowd from being counted.</summary>
+    static readonly string[] Counted = [CrowdCheck.HeapFlaw, CrowdCheck.HiddenFlaw, CrowdCheck.InOneAnotherFlaw];
+
+    [Theory]
+    [InlineData("workers-station-wood", "CuttingWorker")]
+    public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new List<string>();
+        // Long enough for each of them to work and carry several loads.
+        for (var checks = 0; checks < 30; checks++)
+        {
+            seen.AddRange(CrowdCheck.Flaws(game).Where(flaw => flaw.Contains(kind, StringComparison.Ordinal)
+                && Counted.Any(flaw.StartsWith)));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+}
