@@ -14,6 +14,8 @@ public class Label(string text = "", float textSize = 34) : Widget
     readonly List<(int First, int End, float Width, bool Wrapped)> lines = [];
     string? parsed;
     Rect textRoom;
+    /// <summary>The width of the line that a coloured phrase must fit to be kept whole.</summary>
+    float phraseRoom;
     float fittedSize;
 
     public string Text { get; set => Change(ref field, value); } = text;
@@ -172,6 +174,7 @@ public class Label(string text = "", float textSize = 34) : Widget
         if (!ReferenceEquals(parsed, Text))
             RichText.Parse(parsed = Text, symbols);
 
+        phraseRoom = widthLimit;
         var block = Wrap(size, widthLimit);
         if (!Wraps || !LeavesWordAlone())
             return block;
@@ -225,7 +228,7 @@ public class Label(string text = "", float textSize = 34) : Widget
                 first++;
                 continue;
             }
-            if (symbols[i].Letter == ' ')
+            if (symbols[i].Letter == ' ' && !IsInColouredPhrase(i, size))
                 (lastSpace, widthAtSpace) = (i, width);
             width += AdvanceOf(symbols[i]) * size;
             if (Wraps && width > widthLimit + Slack && lastSpace > first)
@@ -241,6 +244,25 @@ public class Label(string text = "", float textSize = 34) : Widget
             lines.Add((first, end, lineWidth, wrapped));
             (first, width, widest) = (next, 0, MathF.Max(widest, lineWidth));
         }
+    }
+
+    /// <summary>
+    /// Whether a space lies within a phrase of one colour, as an amount and the name it counts, that fits on a line: the line is not
+    /// broken there, for a highlight cut in two reads as two. The line is the whole room's, also while narrower wraps are tried to
+    /// even the lines out.
+    /// </summary>
+    bool IsInColouredPhrase(int space, float size)
+    {
+        if (symbols[space].Color is not { } color || space == 0 || space + 1 == symbols.Count || symbols[space - 1].Color != color
+            || symbols[space + 1].Color != color)
+            return false;
+        var (first, end) = (space, space + 1);
+        for (; first > 0 && symbols[first - 1].Color == color && symbols[first - 1].Letter != '\n'; first--) { }
+        for (; end < symbols.Count && symbols[end].Color == color && symbols[end].Letter != '\n'; end++) { }
+        var width = 0f;
+        for (var i = first; i < end; i++)
+            width += AdvanceOf(symbols[i]) * size;
+        return width <= phraseRoom;
     }
 
     float AdvanceOf(in Symbol symbol) => (symbol.IsIcon ? IconAdvance : Typeface.Advance(symbol.Letter)) * symbol.Scale;

@@ -73,6 +73,7 @@ public static partial class ScreenCheck
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LoneWords(game),
+            HighlightsBroken(game),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             Contradictions(game),
