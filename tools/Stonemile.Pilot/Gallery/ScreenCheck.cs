@@ -74,6 +74,7 @@ public static partial class ScreenCheck
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LoneWords(game),
             HighlightsBroken(game),
+            PicturesCutByTheEdge(game, screen),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             Contradictions(game),
