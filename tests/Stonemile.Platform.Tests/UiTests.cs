@@ -120,7 +120,9 @@ public class UiTests
     [InlineData("Unbreakable", 100, "Unbreakable")]
     [InlineData("Hire for \n <color=#16FF07>10 min", 400, "Hire for|10 min")]
     [InlineData("one two\nthree four five six seven eight", 330, "one two|three four five|six seven eight")]
-    public void AWrappedTextLeavesNoWordAloneOnItsLastLineNorSpacesAtItsEnds(string text, float width, string drawn)
+    [InlineData("Need <color=#69FF4C>200 'Golden Crown'</color> Power", 480, "Need 200 'Golden Crown'|Power")]
+    [InlineData("a <color=green>phrase of one colour too long to keep whole</color>", 400, "a phrase of one|colour too long to|keep whole")]
+    public void AWrappedTextLeavesNoWordAloneOnItsLastLineNorSpacesAtItsEndsNorBreaksAColouredPhraseThatFitsALine(string text, float width, string drawn)
     {
         using var stage = new Stage();
         var label = stage.Scene.Root.Add(new Canvas(1)).Add(new Label(text, 40).Sized(width, 200));

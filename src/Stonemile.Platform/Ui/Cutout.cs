@@ -27,6 +27,12 @@ public sealed class Cutout : Widget
 
     float SpotRimSpread { get; }
 
+    /// <summary>
+    /// The colour that fills the hole round a widget, if any: a frame of one colour reads as the widget lit up, where the world seen
+    /// through the margin, grass, sand or sea by turns, read as a strip of something else under the widget.
+    /// </summary>
+    public Color? Ring { get; init; }
+
     Rect Hole
     {
         get
@@ -46,10 +52,23 @@ public sealed class Cutout : Widget
         var (hole, color, isSpot) = (Hole, Tint.WithAlpha(Tint.A * alpha), Target is not Widget);
         if (isSpot)
             hole = new(hole.Centre - hole.Size * (SpotRimSpread / 2), hole.Size * SpotRimSpread);
-        painter.Fill(Rect.Between(Box.Min, new(Box.Max.X, hole.Min.Y)), transform, color);
-        painter.Fill(Rect.Between(new(0, hole.Max.Y), Box.Max), transform, color);
-        painter.Fill(Rect.Between(new(0, hole.Min.Y), new(hole.Min.X, hole.Max.Y)), transform, color);
-        painter.Fill(Rect.Between(new(hole.Max.X, hole.Min.Y), new(Box.Max.X, hole.Max.Y)), transform, color);
-        painter.Draw(isSpot ? SpotRim : Rim, hole, transform, color);
+        // Round a widget the dim leaves a band round the hole to the rim, which reaches over it: the rim's edge, drawn soft, would
+        // otherwise leave a hair of the hole showing beside the dim.
+        var open = isSpot ? hole : hole.Grown(RimOverlap / 2);
+        painter.Fill(Rect.Between(Box.Min, new(Box.Max.X, open.Min.Y)), transform, color);
+        painter.Fill(Rect.Between(new(0, open.Max.Y), Box.Max), transform, color);
+        painter.Fill(Rect.Between(new(0, open.Min.Y), new(open.Min.X, open.Max.Y)), transform, color);
+        painter.Fill(Rect.Between(new(open.Max.X, open.Min.Y), new(Box.Max.X, open.Max.Y)), transform, color);
+        if (Ring is { } ring && Target is Widget { IsShown: true } widget && Matrix3x2.Invert(ToScreen, out var toLocal))
+        {
+            var (inner, lit) = (widget.ScreenRect.Transformed(toLocal).Intersect(hole), ring.WithAlpha(ring.A * alpha));
+            painter.Fill(Rect.Between(hole.Min, new(hole.Max.X, inner.Min.Y)), transform, lit);
+            painter.Fill(Rect.Between(new(hole.Min.X, inner.Max.Y), hole.Max), transform, lit);
+            painter.Fill(Rect.Between(new(hole.Min.X, inner.Min.Y), new(inner.Min.X, inner.Max.Y)), transform, lit);
+            painter.Fill(Rect.Between(new(inner.Max.X, inner.Min.Y), new(hole.Max.X, inner.Max.Y)), transform, lit);
+        }
+        painter.Draw(isSpot ? SpotRim : Rim, isSpot ? hole : hole.Grown(RimOverlap), transform, color);
     }
+
+    const float RimOverlap = 2;
 }

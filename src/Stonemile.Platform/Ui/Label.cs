@@ -14,6 +14,8 @@ public class Label(string text = "", float textSize = 34) : Widget
     readonly List<(int First, int End, float Width, bool Wrapped)> lines = [];
     string? parsed;
     Rect textRoom;
+    /// <summary>The width of the line that a coloured phrase must fit to be kept whole.</summary>
+    float phraseRoom;
     float fittedSize;
 
     public string Text { get; set => Change(ref field, value); } = text;
@@ -116,12 +118,21 @@ public class Label(string text = "", float textSize = 34) : Widget
                 else if (symbol.Letter != ' ' && OutlineOf(symbol) is var thickness and > 0)
                 {
                     var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
-                    var glyph = Typeface.Glyph(symbol.Letter, true);
-                    var ink = Typeface.OutlineColor.WithAlpha(opacity);
-                    painter.Draw(glyph, box, transform, ink);
-                    // A thick outline is the thin one drawn again a little aside each way.
-                    for (var corner = 0; thickness > 1 && corner < 4; corner++)
-                        painter.Draw(glyph, box.Moved(new Vector2(corner % 2 * 2 - 1, corner / 2 * 2 - 1) * ThickOutline * size), transform, ink);
+                    // A light letter is edged in a deep shade of its own colour and casts that shade a little below, so that it stands
+                    // out from a light card and the sky alike while its counters and the gaps between letters stay open.
+                    if (thickness > 1)
+                    {
+                        // The letter itself drawn a little aside each way edges it far more finely than the ink's outline.
+                        var (face, shade) = (Typeface.Glyph(symbol.Letter, false), DeepShadeOf(color).WithAlpha(opacity));
+                        painter.Draw(face, box.Moved(new Vector2(0, ShadowDrop * size)), transform, shade);
+                        for (var way = 0; way < 8; way++)
+                        {
+                            var angle = way * MathF.Tau / 8;
+                            painter.Draw(face, box.Moved(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * FineEdge * size), transform, shade);
+                        }
+                    }
+                    else
+                        painter.Draw(Typeface.Glyph(symbol.Letter, true), box, transform, Typeface.OutlineColor.WithAlpha(opacity));
                 }
             }
             pen.Y += fittedSize * Typeface.LineHeight;
@@ -129,9 +140,10 @@ public class Label(string text = "", float textSize = 34) : Widget
     }
 
     /// <summary>
-    /// How a letter is outlined: not at all (0), thin (1) or thick (2). A letter coloured in a deep shade reads by itself on a light card
-    /// and an outline in ink only muddies it, unless the whole text is outlined; one in a light colour, as a bright green or yellow,
-    /// needs a thick outline to stand out from a light card, a coloured button or the world alike. White keeps the thin one.
+    /// How a letter is outlined: not at all (0), in ink (1) or in its own deep shade with a drop below (2). A letter coloured in a deep
+    /// shade reads by itself on a light card and an outline in ink only muddies it, unless the whole text is outlined; one in a light
+    /// colour, as a bright green or yellow, needs more to stand out from a light card, a coloured button or the world alike. White keeps
+    /// the ink.
     /// </summary>
     int OutlineOf(in Symbol symbol)
     {
@@ -141,7 +153,10 @@ public class Label(string text = "", float textSize = 34) : Widget
         return Lightness(shade) >= DeepShade ? 2 : IsOutlined ? 1 : 0;
     }
 
-    const float DeepShade = 0.45f, ThickOutline = 0.03f;
+    const float DeepShade = 0.45f, FineEdge = 0.04f, ShadowDrop = 0.08f;
+
+    /// <summary>The edge of a light letter: its own colour, darkened and drawn a little toward the theme's ink.</summary>
+    Color DeepShadeOf(Color color) => Color.Lerp(color.Shade(0.3f), Typeface.OutlineColor, 0.4f);
 
     static float Lightness(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
 
@@ -159,6 +174,7 @@ public class Label(string text = "", float textSize = 34) : Widget
         if (!ReferenceEquals(parsed, Text))
             RichText.Parse(parsed = Text, symbols);
 
+        phraseRoom = widthLimit;
         var block = Wrap(size, widthLimit);
         if (!Wraps || !LeavesWordAlone())
             return block;
@@ -212,7 +228,7 @@ public class Label(string text = "", float textSize = 34) : Widget
                 first++;
                 continue;
             }
-            if (symbols[i].Letter == ' ')
+            if (symbols[i].Letter == ' ' && !IsInColouredPhrase(i, size))
                 (lastSpace, widthAtSpace) = (i, width);
             width += AdvanceOf(symbols[i]) * size;
             if (Wraps && width > widthLimit + Slack && lastSpace > first)
@@ -228,6 +244,25 @@ public class Label(string text = "", float textSize = 34) : Widget
             lines.Add((first, end, lineWidth, wrapped));
             (first, width, widest) = (next, 0, MathF.Max(widest, lineWidth));
         }
+    }
+
+    /// <summary>
+    /// Whether a space lies within a phrase of one colour, as an amount and the name it counts, that fits on a line: the line is not
+    /// broken there, for a highlight cut in two reads as two. The line is the whole room's, also while narrower wraps are tried to
+    /// even the lines out.
+    /// </summary>
+    bool IsInColouredPhrase(int space, float size)
+    {
+        if (symbols[space].Color is not { } color || space == 0 || space + 1 == symbols.Count || symbols[space - 1].Color != color
+            || symbols[space + 1].Color != color)
+            return false;
+        var (first, end) = (space, space + 1);
+        for (; first > 0 && symbols[first - 1].Color == color && symbols[first - 1].Letter != '\n'; first--) { }
+        for (; end < symbols.Count && symbols[end].Color == color && symbols[end].Letter != '\n'; end++) { }
+        var width = 0f;
+        for (var i = first; i < end; i++)
+            width += AdvanceOf(symbols[i]) * size;
+        return width <= phraseRoom;
     }
 
     float AdvanceOf(in Symbol symbol) => (symbol.IsIcon ? IconAdvance : Typeface.Advance(symbol.Letter)) * symbol.Scale;

@@ -10,6 +10,9 @@ sealed class RaidChapter : IGalleryChapter
         {
             game.TryWalkTo(() => WorldMap.TrainingGround + new Vector3(3, 0, 4));
             game.Wait(2);
+            // The moment a gain has risen whole over its squad, before it fades.
+            game.Until(() => game.Labels.Any(label => label.Text.EndsWith(" Exp", StringComparison.Ordinal) && label.Alpha >= 1
+                && label.LocalScale.X >= 1));
         }),
         OnIsland("raid-soldiers", saves => saves.Soldiers(RaidWorkerType.Sword, 4, level: 2, exp: 4500).Balance(CurrencyType.BossMark, 50),
             game => game.GoTo("camp.Sword")),

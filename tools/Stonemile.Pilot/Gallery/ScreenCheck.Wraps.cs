@@ -20,9 +20,62 @@ public static partial class ScreenCheck
                 // Only the last line of a paragraph, after a wrap.
                 if (!above.Wrapped || i + 1 < lines.Count && last.Wrapped || last.Text.Trim().Contains(' '))
                     continue;
-                var words = above.Text.Trim().Split(' ');
-                if (words.Length >= 2 && last.Width + label.WidthOf(" " + words[^1]) <= label.WrapWidth)
+                // A coloured phrase is handed down whole or not at all, and not where it would leave a word alone above instead.
+                var handed = LastBreakableWord(label, above.Text.TrimEnd());
+                var kept = handed is null ? "" : above.Text.TrimEnd()[..^handed.Length].Trim();
+                if (handed is not null && (!handed.Contains(' ') || kept.Contains(' '))
+                    && last.Width + label.WidthOf(" " + handed) <= label.WrapWidth)
                     yield return $"leaves a word alone on its last line: {Describe(label)}";
+            }
+        }
+    }
+
+    /// <summary>What of a line follows its last space outside a phrase of one colour; none if it has no such space.</summary>
+    static string? LastBreakableWord(Label label, string line)
+    {
+        var symbols = new List<Symbol>();
+        RichText.Parse(label.Text, symbols);
+        var plain = string.Concat(symbols.Select(symbol => symbol.Letter));
+        var start = plain.IndexOf(line, StringComparison.Ordinal);
+        for (var i = line.Length - 1; i > 0 && start >= 0; i--)
+        {
+            var at = start + i;
+            if (line[i] == ' ' && !(symbols[at].Color is { } color && symbols[at - 1].Color == color && symbols[at + 1].Color == color))
+                return line[(i + 1)..];
+        }
+        return null;
+    }
+
+    /// <summary>
+    /// Texts that break a coloured phrase, as an amount and the name it counts, over two lines where the phrase would fit on one: a
+    /// highlight cut in two reads as two highlights.
+    /// </summary>
+    static IEnumerable<string> HighlightsBroken(GameDriver game)
+    {
+        var symbols = new List<Symbol>();
+        foreach (var label in game.Labels.Where(label => label.Wraps && label.Text.Contains("<color")))
+        {
+            RichText.Parse(label.Text, symbols);
+            var plain = string.Concat(symbols.Select(symbol => symbol.Letter));
+            var at = 0;
+            var lines = label.DrawnLines.ToList();
+            for (var i = 0; i + 1 < lines.Count; i++)
+            {
+                at = plain.IndexOf(lines[i].Text, at, StringComparison.Ordinal) + lines[i].Text.Length;
+                if (!lines[i].Wrapped || at <= 0 || at >= symbols.Count)
+                    continue;
+                // The wrap stands at a space between two letters of one colour.
+                var (before, after) = (at - 1, at + 1);
+                if (symbols[at].Letter != ' ' || after >= symbols.Count || symbols[before].Color is not { } color
+                    || symbols[after].Color != color || symbols[at].Color != color)
+                    continue;
+                var (first, end) = (before, after);
+                while (first > 0 && symbols[first - 1].Color == color && symbols[first - 1].Letter != '\n')
+                    first--;
+                while (end < symbols.Count && symbols[end].Color == color && symbols[end].Letter != '\n')
+                    end++;
+                if (label.WidthOf(plain[first..end]) <= label.WrapWidth)
+                    yield return $"breaks a coloured phrase over two lines: {Describe(label)}";
             }
         }
     }

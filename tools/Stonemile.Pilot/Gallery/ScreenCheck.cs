@@ -74,6 +74,8 @@ public static partial class ScreenCheck
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LoneWords(game),
+            HighlightsBroken(game),
+            PicturesCutByTheEdge(game, screen),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             Contradictions(game),

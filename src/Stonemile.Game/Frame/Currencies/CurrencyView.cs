@@ -25,11 +25,20 @@ public sealed class CurrencyView
     const float RowWidth = 360;
 
     public readonly CurrencyUIProperty[] etcProperties;
-    public readonly Button openEtcCurrenciesButton = Toggle("currencies.open", roll: 0),
-        closeEtcCurrenciesButton = Toggle("currencies.close", roll: 180);
-    /// <summary>The chevron that says the list holds more stands below its foot, right of the toggle, not on the last row.</summary>
+    public readonly Button openEtcCurrenciesButton, closeEtcCurrenciesButton;
+
+    /// <summary>
+    /// The icons of the first few currencies held in the list, on each toggle beside its chevron: a bare chevron under the top bar
+    /// reads as a stray tab, while the icons say that it opens or closes the list of those currencies.
+    /// </summary>
+    readonly Image[][] toggleIcons;
+
+    /// <summary>How many of the held currencies a toggle shows.</summary>
+    const int ToggleIconCount = 3;
+    /// <summary>The chevron that says the list holds more stands right under its foot, in the middle, above the toggle: beside the
+    /// toggle it read as a stray tab.</summary>
     public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = Icon(Icons.Chevron, 36).Named("currencies.more")
-        .Floating(Anchor.BottomRight, -70, 52).Hidden();
+        .Aligned(Align.Center).Hidden();
     public readonly ScrollView etcCurrenciesScrollView;
 
     readonly CurrencyUIProperty[] currencyUIProperties;
@@ -37,6 +46,10 @@ public sealed class CurrencyView
     public CurrencyView(Hud hud, HudShortcuts shortcuts, Canvas flights)
     {
         currencyUIProperties = [.. Enum.GetValues<CurrencyType>().Select(type => Create(type, flights))];
+        toggleIcons = [[.. Enumerable.Range(0, ToggleIconCount).Select(_ => Icon(null, 50).Hidden())],
+            [.. Enumerable.Range(0, ToggleIconCount).Select(_ => Icon(null, 50).Hidden())]];
+        (openEtcCurrenciesButton, closeEtcCurrenciesButton) = (Toggle("currencies.open", 0, toggleIcons[0]),
+            Toggle("currencies.close", 180, toggleIcons[1]));
         etcProperties = [.. currencyUIProperties.Where(property => !HasFixedPlace(property.currencyType))];
 
         hud.Balances.With(this[CurrencyType.Gold].currencyUIParent, this[CurrencyType.Gem].currencyUIParent,
@@ -47,7 +60,7 @@ public sealed class CurrencyView
         var rows = Column(Gap, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, Gap / 2, 10, 12);
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
-        etcCurrenciesPanel = Stack(etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
+        etcCurrenciesPanel = Column(-4, etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
         // The toggle stands a little apart from the last row, which it would otherwise touch when the list scrolls.
         hud.BesideLeft.With(Column(8, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: RowWidth + 40));
     }
@@ -65,6 +78,26 @@ public sealed class CurrencyView
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }
 
-    static Button Toggle(string name, float roll) =>
-        new Button(name).Sized(130, 52).Backed(Skins.Pill).With(Icon(Icons.Chevron, 44).Turned(0, roll: roll)).Hidden();
+    /// <summary>Shows on both toggles the icons of the first currencies, in the list's order, of those with a balance above zero.</summary>
+    public void ShowHeldOnToggles(Func<CurrencyType, bool> isHeld)
+    {
+        var shown = 0;
+        foreach (var property in etcProperties)
+        {
+            if (shown == ToggleIconCount || !isHeld(property.currencyType))
+                continue;
+            foreach (var toggle in toggleIcons)
+                toggle[shown].Sprite = EconomyManager.GetCurrencyIcon(property.currencyType);
+            shown++;
+        }
+        foreach (var toggle in toggleIcons)
+        {
+            for (var i = 0; i < toggle.Length; i++)
+                toggle[i].SetActive(i < shown);
+        }
+    }
+
+    static Button Toggle(string name, float roll, Image[] icons) =>
+        new Button(name).Sized(height: 52).Aligned(Align.Center).Backed(Skins.Pill)
+            .With(Row(2, [.. icons, Icon(Icons.Chevron, 44).Turned(0, roll: roll).Spaced(left: 4)]).Padded(22, 0, 16, 0)).Hidden();
 }

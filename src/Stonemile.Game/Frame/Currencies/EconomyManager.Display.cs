@@ -11,6 +11,8 @@ public sealed partial class EconomyManager
 
     public CurrencyView View => view;
 
+    Func<CurrencyType, bool>? isHeld;
+
     /// <summary>Writes the balance in plain figures: neither grouped nor shortened.</summary>
     public void UpdateCurrencyText(CurrencyType type)
     {
@@ -31,6 +33,7 @@ public sealed partial class EconomyManager
         foreach (var property in view.etcProperties)
             shown += GetCurrencyCount(property.currencyType) > 0 ? 1 : 0;
 
+        view.ShowHeldOnToggles(isHeld ??= type => GetCurrencyCount(type) > 0);
         if (!view.etcCurrenciesPanel.ActiveSelf)
             view.openEtcCurrenciesButton.SetActive(shown > 0);
         var scrolls = shown > MostRowsWithoutScrolling;
@@ -41,6 +44,7 @@ public sealed partial class EconomyManager
 
     public void ForceOpenEtcCurrenciesPanel()
     {
+        view.ShowHeldOnToggles(isHeld ??= type => GetCurrencyCount(type) > 0);
         if (!view.etcCurrenciesPanel.ActiveSelf)
             SetEtcPanelOpen(true);
     }

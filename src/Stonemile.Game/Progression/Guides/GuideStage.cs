@@ -16,16 +16,20 @@ public sealed class GuideStage : Component
     [Peer] SoundManager soundManager = null!;
 
     readonly Canvas onboardingCanvas = new Canvas(Layers.Guide, "guide") { HoldsBack = true }.Hidden();
-    readonly Cutout fadeImage = new(Dim, Skins.HoleRim, Skins.SpotRim, Skins.SpotRimSpread);
+    readonly Cutout fadeImage = new(Dim, Skins.HoleRim, Skins.SpotRim, Skins.SpotRimSpread) { Ring = Palette.Yellow };
     readonly Label text = Text(size: 38).LeftAligned().Named("guide.text");
     readonly Button hotspot = new Button("guide.target") { Reacts = false }.Anchored(Anchor.TopLeft);
     readonly Widget card;
     readonly Image owl = Icon(Icons.Owl, Owl);
     readonly Node camera;
+    readonly Widget finger = Finger();
     string? wantedWidget;
     Rect placedFor;
     double nextPlacing;
     const float PlacingSlack = 16, PlacingSeconds = 0.2f;
+
+    /// <summary>How far below its widget the finger reaches, in canvas units.</summary>
+    const float FingerBelow = 150;
 
     /// <summary>Where the card may go beside a widget, best first when they hide as much: wide under or over it, or narrow to a side.</summary>
     static readonly (Anchor Anchor, float Width)[] CardPlaces =
@@ -39,7 +43,7 @@ public sealed class GuideStage : Component
 
     public GuideStage(Scene scene)
     {
-        var (nextButton, finger) = (Button("guide.next", "OK").Sized(width: 220), Finger());
+        var nextButton = Button("guide.next", "OK").Sized(width: 220);
         card = Card(Row(28, owl, text.Grow(), nextButton)).Sized(width: CardWidth);
         scene.Root.Add(onboardingCanvas.With(fadeImage, hotspot.With(finger), card));
         camera = ShowCamera.Add(scene);
@@ -89,6 +93,9 @@ public sealed class GuideStage : Component
             return;
 
         hotspot.Sized(box.Size.X, box.Size.Y).At(box.Min.X, box.Min.Y);
+        // Under a widget at the foot of the screen the finger would be cut by the edge: it points from the widget's side instead.
+        var isAtFoot = box.Max.Y + FingerBelow > Engine.Screen.Size.Y;
+        finger.Floating(isAtFoot ? Anchor.Right : Anchor.BottomRight, isAtFoot ? 60 : 20, isAtFoot ? 20 : 84);
         // A widget that bobs to catch the eye does not move the card; one that moves on, or a panel that comes, does.
         if (Time.RealNow >= nextPlacing && (!placedFor.Grown(PlacingSlack).Contains(box) || !box.Grown(PlacingSlack).Contains(placedFor)))
         {

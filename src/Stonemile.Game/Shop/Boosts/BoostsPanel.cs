@@ -75,7 +75,10 @@ public sealed class BoosterRwUI
     public readonly Label dailyLimitText;
 
     readonly CustomSliderFill timerSlider;
-    readonly Label caption, freeTextObject = Outlined("Free", 30).Tinted(Palette.Green.Lighten(0.3f));
+    readonly Label caption;
+
+    /// <summary>A green tag pinned over the button's top right corner, above the icon: a bare green word there lay over the icon.</summary>
+    readonly Widget freeTextObject = Outlined("Free", 30).Padded(12, 0, 12, 2).Sized(height: 44).Backed(Skins.Framed(Palette.Green, 18));
 
     public BoosterRwUI(RwBoostType type, Sprite icon, string name)
     {
@@ -89,7 +92,7 @@ public sealed class BoosterRwUI
         dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 8, 2);
         // The icon stands below the line of the daily limit and the free tag, clear of them.
         buttonRect.AddFirst(new Image(icon).Spaced(top: 28, bottom: 36));
-        buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, -10, 6).Hidden());
+        buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 6, -20).Hidden());
     }
 
     public void ShowTime(int secondsLeft, int totalSeconds)

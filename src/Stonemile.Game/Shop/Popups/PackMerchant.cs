@@ -58,6 +58,7 @@ public sealed class MerchantView
 
         var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(200);
         var sign = Sign(Pill(Outlined(kind.Caption, 32))).At(WagonOffset + Vector3.UnitY * 3.3f);
+        sign.Attach(new NamesWhatIsInSight(wagon));
         pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign)).StandingWith(wagon, merchant);
         merchantCamera = ShowCamera.Add(scene, pack.Site);
 
@@ -67,5 +68,24 @@ public sealed class MerchantView
         merchantShowFadeGroup = scene.Root.Add(
             new Canvas(Layers.Guide + 1) { SettlesFor = Modal.SettleSeconds, HoldsBack = true }
                 .With(new Sheet(Color.Clear).Blocking(), card.Spaced(bottom: 60)).Hidden());
+    }
+}
+
+/// <summary>
+/// Fades a name over a thing of the world while the thing is mostly out of the picture: a wagon's name at the foot of the screen,
+/// the wagon below it, reads as a stray label.
+/// </summary>
+sealed class NamesWhatIsInSight(Model named) : Component
+{
+    const float FadeSpeed = 6, InSight = 0.5f;
+
+    protected override void OnStep()
+    {
+        var screen = Engine.Screen;
+        var box = screen.BoxOf(named);
+        var seen = box.Intersect(new Rect(default, screen.Size)).Size;
+        var isInSight = box.Size.X > 0 && box.Size.Y > 0 && seen.X * seen.Y >= InSight * box.Size.X * box.Size.Y;
+        var sign = (Widget)Node;
+        sign.Alpha = Math.Clamp(sign.Alpha + (isInSight ? 1 : -1) * FadeSpeed * GameTime.RealDelta, 0, 1);
     }
 }

@@ -16,7 +16,9 @@ static class IcebergSetup
         var hint = destroyRock.playerHitPoint.Add(new Node().Hidden()
             .With(PadArt.Pointer().At(0, 0.6f, 0), Sign(Pill(Outlined("Hit from here!", 34).Named("iceberg.hint"))).At(0, 0, -2.2f)));
         var bar = scene.Find<Hud>().TopCentre.Add(new IcebergBar());
-        var rewardText = Outlined(size: 64).Named("iceberg.reward").Anchored(Anchor.TopLeft).Pivoted(0.5f, -0.2f).Hidden();
+        // On a dark pill, as the HUD's counters: white letters alone are lost on the snow beneath.
+        var rewardText = Outlined(size: 64).Named("iceberg.reward").Backed(Skins.Pill).Padded(30, 8, 30, 12).Anchored(Anchor.TopLeft)
+            .Pivoted(0.5f, -0.2f).Hidden();
         scene.Root.Add(new Canvas(Layers.Hud + 1).With(rewardText));
         scene.Add(new IcebergRewardShow(bar, rewardText));
         scene.Add(new RockDestroyManager(destroyRock, bar, hint, new(scene, IcebergContent.PieceCapacity, () => new Model(IceArt.Cube))));

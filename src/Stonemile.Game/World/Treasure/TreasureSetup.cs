@@ -7,9 +7,10 @@ static class TreasureSetup
         AddMaps(scene);
         var (player, view) = (scene.Find<Player>(), scene.Root.Add(new TreasureView(scene.Find<Hud>())));
         var counter = scene.Find<EconomyManager>().View[CurrencyType.Map].currencyUIParent;
-        // A small finger past the button's end leaves its word in sight, and taps within the list, which clips
-        // what sticks out of it.
-        counter.Line.Add(view.useMapButton).Add(view.mapUseFinger.Named("map.finger").Sized(40, 40).Floating(Anchor.Right, 28, 12));
+        // The button stands a little in from the pill's end, and a small finger just past the button's end leaves its word whole and
+        // taps within the list, which clips what sticks out of it.
+        counter.Line.Add(view.useMapButton.Spaced(right: 14))
+            .Add(view.mapUseFinger.Named("map.finger").Sized(40, 40).Floating(Anchor.Right, 42, 14));
 
         Node[] digPoints = [.. Enumerable.Range(0, TreasureContent.DigPoints).Select(_ =>
             scene.Root.Add(new Model(TreasureArt.DigMark, "dig point").Hidden().With(PadArt.Pointer().At(0, 1.6f, 0))))];
