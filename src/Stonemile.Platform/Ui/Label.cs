@@ -153,10 +153,10 @@ public class Label(string text = "", float textSize = 34) : Widget
         return Lightness(shade) >= DeepShade ? 2 : IsOutlined ? 1 : 0;
     }
 
-    const float DeepShade = 0.45f, FineEdge = 0.04f, ShadowDrop = 0.08f;
+    const float DeepShade = 0.45f, FineEdge = 0.06f, ShadowDrop = 0.09f;
 
     /// <summary>The edge of a light letter: its own colour, darkened and drawn a little toward the theme's ink.</summary>
-    Color DeepShadeOf(Color color) => Color.Lerp(color.Shade(0.3f), Typeface.OutlineColor, 0.4f);
+    Color DeepShadeOf(Color color) => Color.Lerp(color.Shade(0.3f), Typeface.OutlineColor, 0.6f);
 
     static float Lightness(Color color) => 0.299f * color.R + 0.587f * color.G + 0.114f * color.B;
 
