@@ -160,6 +160,46 @@ public class UiTests
         Assert.Equal(5, slider.Value);
     }
 
+    /// <summary>
+    /// A guide's hole round a button: the dim is laid once over every point outside it, never twice where its rim meets the rest, and
+    /// the hole is lit in the ring's colour up to the button, which is drawn again over that light, so that nothing of what lies
+    /// beneath shows between the button's face and the rim.
+    /// </summary>
+    [Fact]
+    public void ACutoutDimsEachPointOnceAndLiftsTheButtonItRingsOverItsLight()
+    {
+        using var stage = new Stage();
+        var (dim, ring, face) = (new Color(0, 0, 0, 0.6f), new Color(1, 1, 0, 1), new Color(0, 1, 0, 1));
+        var button = new Sheet(face).Sized(200, 100);
+        var cutout = new Cutout(dim, Blank) { Target = button, Ring = ring };
+        stage.Scene.Root.Add(new Canvas(1).With(button, cutout));
+        stage.Engine.Step();
+        var painter = new Recorder();
+        stage.Engine.Screen.Paint(painter);
+
+        var rim = painter.Drawn.Single(drawn => drawn.Sprite == Blank).Box;
+        var dims = painter.Filled.Where(fill => fill.Color == dim).Select(fill => fill.Box).ToList();
+        Assert.All(dims, box => Assert.True(box.Intersect(rim) is var both && (both.Size.X <= 0 || both.Size.Y <= 0),
+            $"the dim at {box} lies again under its rim at {rim}"));
+        var lit = painter.Filled.FindIndex(fill => fill.Color == ring && fill.Box.Contains(button.ScreenRect));
+        Assert.True(lit >= 0, "the hole is not lit whole round the button");
+        Assert.True(painter.Filled.FindLastIndex(fill => fill.Color == face) > lit, "the button is not drawn over the ring's light");
+    }
+
+    sealed class Recorder : IPainter
+    {
+        public List<(Rect Box, Color Color)> Filled { get; } = [];
+        public List<(Sprite Sprite, Rect Box)> Drawn { get; } = [];
+
+        public void Draw(Sprite sprite, Rect box, in Matrix3x2 transform, Color tint) => Drawn.Add((sprite, box.Transformed(transform)));
+
+        public void Fill(Rect box, in Matrix3x2 transform, Color color) => Filled.Add((box.Transformed(transform), color));
+
+        public void PushClip(Rect area) { }
+
+        public void PopClip() { }
+    }
+
     [Fact]
     public void NumbersPrintWithSevenDigitsAndRoundHalfToEven() =>
         Assert.Equal(("178", 2, 4), (178.00002f.Text(), 2.5f.Rounded(), 3.5f.Rounded()));

@@ -52,22 +52,24 @@ public sealed class Cutout : Widget
         var (hole, color, isSpot) = (Hole, Tint.WithAlpha(Tint.A * alpha), Target is not Widget);
         if (isSpot)
             hole = new(hole.Centre - hole.Size * (SpotRimSpread / 2), hole.Size * SpotRimSpread);
-        // Round a widget the dim leaves a band round the hole to the rim, which reaches over it: the rim's edge, drawn soft, would
-        // otherwise leave a hair of the hole showing beside the dim.
-        var open = isSpot ? hole : hole.Grown(RimOverlap / 2);
-        painter.Fill(Rect.Between(Box.Min, new(Box.Max.X, open.Min.Y)), transform, color);
-        painter.Fill(Rect.Between(new(0, open.Max.Y), Box.Max), transform, color);
-        painter.Fill(Rect.Between(new(0, open.Min.Y), new(open.Min.X, open.Max.Y)), transform, color);
-        painter.Fill(Rect.Between(new(open.Max.X, open.Min.Y), new(Box.Max.X, open.Max.Y)), transform, color);
-        if (Ring is { } ring && Target is Widget { IsShown: true } widget && Matrix3x2.Invert(ToScreen, out var toLocal))
+        // Round a widget the rim reaches a little beyond the hole, so that its soft inner edge lies over what the hole shows; the dim
+        // stops where the rim begins, since the two laid over one another would draw a dark line round the hole.
+        var rim = isSpot ? hole : hole.Grown(RimOverlap);
+        painter.Fill(Rect.Between(Box.Min, new(Box.Max.X, rim.Min.Y)), transform, color);
+        painter.Fill(Rect.Between(new(0, rim.Max.Y), Box.Max), transform, color);
+        painter.Fill(Rect.Between(new(0, rim.Min.Y), new(rim.Min.X, rim.Max.Y)), transform, color);
+        painter.Fill(Rect.Between(new(rim.Max.X, rim.Min.Y), new(Box.Max.X, rim.Max.Y)), transform, color);
+        if (Ring is { } ring && Target is Widget { IsShown: true } widget)
         {
-            var (inner, lit) = (widget.ScreenRect.Transformed(toLocal).Intersect(hole), ring.WithAlpha(ring.A * alpha));
-            painter.Fill(Rect.Between(hole.Min, new(hole.Max.X, inner.Min.Y)), transform, lit);
-            painter.Fill(Rect.Between(new(hole.Min.X, inner.Max.Y), hole.Max), transform, lit);
-            painter.Fill(Rect.Between(new(hole.Min.X, inner.Min.Y), new(inner.Min.X, inner.Max.Y)), transform, lit);
-            painter.Fill(Rect.Between(new(inner.Max.X, inner.Min.Y), new(hole.Max.X, inner.Max.Y)), transform, lit);
+            // The hole is lit whole and the widget drawn again over the light: a button's face is often smaller than its box, and
+            // what lay beneath would show as a strip between the two.
+            painter.Fill(hole, transform, ring.WithAlpha(ring.A * alpha));
+            var (above, shown) = (widget.ParentWidget, 1f);
+            for (var parent = above; parent is not null; parent = parent.ParentWidget)
+                shown *= parent.Alpha;
+            widget.PaintTree(painter, above?.ToScreen ?? Matrix3x2.Identity, shown);
         }
-        painter.Draw(isSpot ? SpotRim : Rim, isSpot ? hole : hole.Grown(RimOverlap), transform, color);
+        painter.Draw(isSpot ? SpotRim : Rim, rim, transform, color);
     }
 
     const float RimOverlap = 2;
