@@ -14,13 +14,24 @@ public static partial class CrowdCheck
 
     /// <summary>
     /// What the picture shows wrong of the pushers in the middle of their push, at one look: any that pushes nothing, any whose
-    /// head the camera cannot see, and any whose head is drawn pressed into another's, so that the crew at the ball cannot be counted.
+    /// head the camera cannot see, and any whose head is drawn pressed into another's, or against the player's as he pushes in the
+    /// middle of the row, so that the crew at the ball cannot be counted.
     /// </summary>
     public static IEnumerable<string> PushersAtTheBall(GameDriver game)
     {
-        var pushing = InSight(game).ConvertAll(person => person.Figure)
-            .FindAll(figure => figure.GetInParents<PusherWorker>() is { isPushing: true });
+        var seen = InSight(game).ConvertAll(person => person.Figure);
+        var pushing = seen.FindAll(figure => figure.GetInParents<PusherWorker>() is { isPushing: true });
         var heads = Heads(game, pushing);
+        if (seen.Find(IsPlayer) is { } player && player.GetInParents<PlayerMovement>()?.IsState(PlayerState.Push) == true)
+        {
+            var his = Heads(game, [player])[0];
+            for (var i = 0; i < pushing.Count; i++)
+            {
+                if (HeadsApart(heads[i], his) < HeadsTouch)
+                    yield return $"{HeapFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its head "
+                        + $"drawn against the player's at ({player.Position.X:0.0}, {player.Position.Z:0.0}) as they push";
+            }
+        }
         for (var i = 0; i < pushing.Count; i++)
         {
             for (var j = i + 1; j < pushing.Count; j++)

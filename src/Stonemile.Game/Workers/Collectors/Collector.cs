@@ -7,6 +7,8 @@ public sealed record CollectorBeat(WorkerIslandType Home, Node Post, Node Collec
 /// <summary>Waits at its post, gathers what lies about, and runs it to the player, through the teleporters if need be.</summary>
 public sealed partial class Collector : Component
 {
+    public const string Layer = "Collector";
+
     [Peer] Player player = null!;
 
     readonly CollectorManager manager;
@@ -23,6 +25,8 @@ public sealed partial class Collector : Component
         (this.manager, this.beat, this.figure) = (manager, beat, figure);
         load = figure.Torso.Add(new Model(CollectorArt.Load) { Tint = loadColor }.Hidden());
         poof = figure.Add(Effects.Poof(0.5f));
+        // With room of its own in the crowd it steps round those who drink or push on its way to the pieces, not through them.
+        figure.Attach(new Presence(Layer, WorkerArea.CrowdRadius));
         agent = figure.Attach(new Agent(speed: 0));
         beat.Post.Scene.Root.Add(figure.At(beat.Post.Position).Turned(beat.Post.Yaw).Hidden().With(this));
     }

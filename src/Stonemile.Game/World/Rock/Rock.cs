@@ -156,15 +156,39 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </remarks>
     Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
-        var (degrees, eye) = (DegreesRound(from), Scene.Cameras.View.Eye);
+        var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
         order.Clear();
         foreach (var place in places)
         {
-            var (at, seen) = InSight(Behind(place, size), eye, size);
+            var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
             order.Add(at, (seen ? 0 : 360) + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
         return order.Draw;
     }
+
+    /// <summary>
+    /// A place in the row stepped further round the ball, away from the middle of its back, until the camera draws the head of a
+    /// body of some size standing there clear of the player's as he pushes: in front of him or behind him, it would be drawn in
+    /// his head, so near the middle that the row could not be counted.
+    /// </summary>
+    (float Degrees, float Distance) ClearOfThePlayer((float Degrees, float Distance) place, View view, float size)
+    {
+        var (away, up) = (MathF.Sign(place.Degrees), Vector3.Transform(Vector3.UnitY, view.Rotation));
+        var head = player.Node.Position + Vector3.UnitY * HeadHeight;
+        for (var step = 0f; step <= MostRound; step += RoundStep)
+        {
+            var between = OnTheBack((place.Degrees + away * step, place.Distance), size) + Vector3.UnitY * HeadHeight * size - head;
+            if (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)).Length() >= HeadsApart * (1 + size) / 2)
+                return (place.Degrees + away * step, place.Distance);
+        }
+        return place;
+    }
+
+    /// <summary>
+    /// How far apart, across the picture and up it, two ordinary heads stand drawn clear of each other, hair and headgear
+    /// included; and how far round the ball, in steps, a place may go to stand clear of the player's.
+    /// </summary>
+    const float HeadsApart = 1.8f, MostRound = 14, RoundStep = 1;
 
     /// <summary>A place for a body of some size, stepped out until the camera sees its head over the ball; whether it does.</summary>
     (Vector3 At, bool Seen) InSight((float Degrees, float Distance) place, Vector3 eye, float size)
