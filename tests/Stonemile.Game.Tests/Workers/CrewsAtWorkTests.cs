@@ -11,6 +11,8 @@ public class CrewsAtWorkTests
 
     [Theory]
     [InlineData("workers-station-wood", "CuttingWorker")]
+    [InlineData("workers-kind-icehammer", "IceHammerWorker")]
+    [InlineData("workers-at-the-iceberg", "IceHammerWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));

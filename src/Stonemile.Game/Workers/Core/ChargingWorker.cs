@@ -19,6 +19,9 @@ public abstract class ChargingWorker : FallingWorker
 
     protected abstract Vector3 HitPos { get; }
 
+    /// <summary>How far the blow throws it back from where it struck.</summary>
+    protected virtual float KnockedBack => KnockBack;
+
     public virtual float GetPrepareTime() => UpgradeValue(0);
 
     public override float GetFallToGetUpTime() => UpgradeValue(1) / rwBoost.SpeedBonus();
@@ -65,7 +68,7 @@ public abstract class ChargingWorker : FallingWorker
 
             Unit.hitParticle.Play();
             Unit.OnHit();
-            var landing = (Unit.Dashes ? hitPos : preparePos) + (preparePos - hitPos).Normalized().Flat() * KnockBack;
+            var landing = (Unit.Dashes ? hitPos : preparePos) + (preparePos - hitPos).Normalized().Flat() * Unit.KnockedBack;
             Unit.Node.KillTweens();
             Unit.Node.MoveTo(landing, KnockBackSeconds, Ease.OutSine);
             return new FallState(Unit, stunDelay: KnockBackSeconds);

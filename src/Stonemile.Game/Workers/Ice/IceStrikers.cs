@@ -35,7 +35,12 @@ public sealed class IceHammerWorker : ChargingWorker
     protected override bool Dashes => false;
     protected override Vector3 HitPos => rock.Node.Position;
 
+    /// <summary>It strikes from where it stands, so it falls back a short step: the row behind it stands in the gaps close by.</summary>
+    protected override float KnockedBack => DestroyRock.HammerKnockedBack;
+
     protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForIceHammerWorker();
+
+    protected override Func<Vector3> WorkSpots() => rock.HitPosesForIceHammerWorker(places);
 
     protected override void OnHit() => rockDestroyManager.OnHit(Strength(Kind.power) * WindUpFactor(), isFromPlayer: false);
 }

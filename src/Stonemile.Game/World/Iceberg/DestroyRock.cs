@@ -6,8 +6,20 @@ public sealed class DestroyRock : Component, IContactTarget
     public const string Tag = "DestroyRock";
     const float Radius = 3.4f, HitReach = 2, ShakeStep = 0.05f, PlayerStandOff = 3.5f;
 
-    /// <summary>How far round from the hammer strike point, in degrees toward the west face, the hammers strike.</summary>
-    const float HammerArcFrom = 40, HammerArcTo = 100;
+    /// <summary>
+    /// How far round from the hammer strike point, in degrees toward the west face, the first hammer stands; the others of the
+    /// front row stand a swing's width on, and those of the row behind in the gaps between them, so that a hammer knocked down
+    /// from the front row lies in a gap of the back row, and one from the back row further out still.
+    /// </summary>
+    const float HammersFrom = 30, HammersApart = 2.5f;
+
+    /// <summary>
+    /// How far a hammer is knocked back from its place, and how far past the strike point the back row stands: a knock-back and
+    /// the length of a hammer lying beside one standing.
+    /// </summary>
+    public const float HammerKnockedBack = 1.2f, BackRow = 3;
+
+    const int HammersInARow = 3;
     const int ShakeSteps = 4;
 
     [Peer] Player player = null!;
@@ -33,7 +45,7 @@ public sealed class DestroyRock : Component, IContactTarget
         iceBomberHitPoint = body.AddPoint(1.4f, 4, 0);
         heroTargets = new(body, new(-1.4f, 2.4f, -2.6f), new(0, 3.4f, -2.2f), new(1.4f, 2.4f, -2.6f));
         headWorkerPreparePoint = site.AddPoint(9.5f, 0, -3.5f);
-        wizardWorkerPreparePoint = site.AddPoint(-12, 0, -2.5f);
+        wizardWorkerPreparePoint = site.AddPoint(-14, 0, -2.5f);
         iceBomberPreparePoint = site.AddPoint(10, 0, 3.5f);
         body.Attach(this);
     }
@@ -109,15 +121,35 @@ public sealed class DestroyRock : Component, IContactTarget
     public Vector3 GetHitPointForIceBomber() => Scatter(iceBomberHitPoint);
 
     /// <summary>
-    /// Round the iceberg as far out as the hammer strike point, from its south-west face round to the west face: six hammers strike
-    /// there each from a place of its own. The player swings from a long step out at the south face, and the blow that knocks a
-    /// hammer back lays him down to the west of the player and the heroes who follow him.
+    /// Round the iceberg's south-west face to its west face, six places for hammers, three at the strike point's reach and three a
+    /// row further out, each with room to swing and to be knocked down in. The player swings from a long step out at the south
+    /// face, and the blow that knocks a hammer back lays him down to the west of the player and the heroes who follow him.
     /// </summary>
-    public Vector3 GetHitPosForIceHammerWorker()
+    public Vector3 GetHitPosForIceHammerWorker() => HammerPlace(0, 0);
+
+    /// <summary>The hammers' places, the front row first, so that a few hammers stand at the iceberg and more fill the row behind.</summary>
+    public Func<Vector3> HitPosesForIceHammerWorker(PlaceOrder order)
     {
-        var local = iceHammerHitPoint.LocalPosition;
-        var yaw = MathF.Atan2(local.X, local.Z) / Geometry.Radians + Random.Range(HammerArcFrom, HammerArcTo);
-        return Node.ToWorld(Geometry.Heading(yaw) * local.Flat().Length());
+        order.Clear();
+        for (var row = 0; row < 2; row++)
+        {
+            for (var i = 0; i < HammersInARow; i++)
+                order.Add(HammerPlace(i + row / 2f, row * BackRow), row * HammersInARow + i);
+        }
+        return order.Draw;
+    }
+
+    /// <param name="along">How many swings' widths on from the first place of the front row.</param>
+    /// <param name="further">How far past the strike point.</param>
+    Vector3 HammerPlace(float along, float further)
+    {
+        // Where the whole iceberg's strike point is, also as it shrinks: coming in with it, a row would not have the room that its
+        // hammers take to swing and to lie in, and the last of them would stand behind the iceberg.
+        var (local, centre) = (iceHammerHitPoint.LocalPosition, Node.Position);
+        var reach = local.Flat().Length();
+        var apart = 2 * MathF.Asin(MathF.Min(1, HammersApart / 2 / reach)) / Geometry.Radians;
+        var yaw = MathF.Atan2(local.X, local.Z) / Geometry.Radians + HammersFrom + along * apart;
+        return centre + (Node.ToWorld(Geometry.Heading(yaw)) - centre).Flat().Normalized() * (reach + further);
     }
 
     public void PlayRockHitAnim()
