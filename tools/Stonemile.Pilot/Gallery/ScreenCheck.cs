@@ -62,6 +62,7 @@ public static partial class ScreenCheck
             HeadsUnderTheHud(game),
             RoadAheadUnderTheHud(game),
             PadsUnderTheInterface(game),
+            BuildingsUnderTheInterface(game),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),

@@ -9,16 +9,19 @@ static class BlackMarketSetup
         var (view, traderView) = (new BlackMarketView(), new TraderView());
         scene.Root.With(view.bMarketCanvas, traderView.canvas);
         scene.Add(new BlackMarketManager());
+        var stalls = new List<PadView>();
         foreach (var (type, site) in IslandLevelContent.StallOrder.Zip(WorldMap.Stalls))
         {
             var kind = BlackMarketContent.Of(type);
             var pad = AddStand(scene, $"stall.{type}", kind.Icon, site, new(StallArt.Stall) { Tint = kind.Awning });
             pad.Attach(new BlackMarket(type, pad, view));
+            stalls.Add(pad);
         }
 
         var cart = AddStand(scene, "trader", Icons.Gem, WorldMap.Trader, new(StallArt.Cart))
             .With(StallArt.Trader().At(2.4f, 0, 1.4f).Turned(205));
         traderView.buyButton.Clicked += cart.Attach(new BlackMarketOfferManager(cart, traderView)).BuyButtonClick;
+        scene.Add(new MarketLean(view.bMarketCanvas, stalls));
     }
 
     /// <summary>A hidden pad with a stand behind it. Its patch of ground, with some crates, is there from the start.</summary>

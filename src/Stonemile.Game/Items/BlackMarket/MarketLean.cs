@@ -1,0 +1,53 @@
+namespace Stonemile.Game.Items;
+
+/// <summary>
+/// Leans the game's camera, and widens its view as far as it must, while a stall's panel is docked at the right: the panel is about
+/// the market, whose stalls then come into the room that the HUD's cards and pills and the panel leave, instead of lying under the
+/// quest cards and the pills or past the screen's edge. It glides back as the panel closes.
+/// </summary>
+public sealed class MarketLean(Dock panel, IReadOnlyList<PadView> stalls) : Component
+{
+    /// <summary>How far the camera may lean across and up or down the picture, in metres.</summary>
+    const float Across = 16, Along = 14;
+
+    /// <summary>The room is looked for a few times a second, and at once as the player moves this far, in metres.</summary>
+    const float SecondsBetweenLooks = 0.2f, MovedForALook = 0.5f;
+
+    [Peer] Player player = null!;
+
+    bool isLeaning;
+    float sinceLook = float.PositiveInfinity;
+    (Vector3 At, Vector3 Lean, float Distance) looked;
+    readonly List<Node> stands = [.. stalls.SelectMany(StandsOf)];
+    readonly List<Vector3> awnings = [];
+
+    /// <summary>How far over a stand's foot its awning is looked for, past the height of a figure's head.</summary>
+    static readonly Vector3 Awning = new(0, 0.6f, 0);
+
+    protected override void OnStep()
+    {
+        var camera = player.followCamera;
+        if (!panel.ActiveSelf)
+        {
+            if (isLeaning)
+                camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
+            (isLeaning, sinceLook) = (false, float.PositiveInfinity);
+            return;
+        }
+        var at = player.Node.Position;
+        sinceLook += GameTime.RealDelta;
+        if (sinceLook >= SecondsBetweenLooks || Vector3.Distance(at, looked.At) > MovedForALook)
+        {
+            // The stand of the pad that he stands at is framed whole; every stall, by its awning, as much as may be where not all fit.
+            var own = stands.MinBy(stand => Vector2.Distance(stand.Position.XZ(), at.XZ()))!;
+            awnings.Clear();
+            awnings.AddRange(stalls.Where(stall => stall.IsShown).SelectMany(StandsOf).Select(stand => stand.Position + Awning));
+            var (lean, distance) = CameraRoom.Frame(Scene, at, [own], [], awnings, default, Across, Along);
+            (looked, sinceLook) = ((at, lean, distance), 0);
+        }
+        camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
+        isLeaning = true;
+    }
+
+    static IEnumerable<Node> StandsOf(PadView pad) => pad.Descendants().OfType<Model>().Where(model => model.Get<Solid>() is not null);
+}
