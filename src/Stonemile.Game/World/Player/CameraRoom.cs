@@ -56,65 +56,119 @@ public static class CameraRoom
                 signs.Add((sign.Position, content.ScreenRect.Moved(-(screen.FromWorld(sign.Position) + sign.Nudge))));
         }
         var aspect = screen.Pixels.X / screen.Pixels.Y;
-        var cover = hud.Cover;
+        // The cover with the room that a body keeps from it, once for every lean tried.
+        var painted = hud.Cover;
+        Span<Rect> cover = painted.Count <= 256 ? stackalloc Rect[painted.Count] : new Rect[painted.Count];
+        for (var k = 0; k < cover.Length; k++)
+            cover[k] = painted[k].Grown(Air);
+        Span<Rect> bodyCovers = cover.Length <= 256 ? stackalloc Rect[cover.Length] : new Rect[cover.Length];
+        Span<Rect> playerCovers = cover.Length <= 256 ? stackalloc Rect[cover.Length] : new Rect[cover.Length];
+        Span<Rect> besideCovers = cover.Length <= 256 ? stackalloc Rect[cover.Length] : new Rect[cover.Length];
+        Span<Rect> headCovers = cover.Length <= 256 ? stackalloc Rect[cover.Length] : new Rect[cover.Length];
         var room = new Rect(default, screen.Size).Grown(-Air);
-        Span<Vector3> bodyCorners = stackalloc Vector3[8];
-        for (var corner = 0; corner < 8; corner++)
-        {
-            bodyCorners[corner] = new((corner & 1) == 0 ? body.Min.X : body.Max.X, (corner & 2) == 0 ? body.Min.Y : body.Max.Y,
-                (corner & 4) == 0 ? body.Min.Z : body.Max.Z);
-        }
+        var besideBox = Box(besides);
+        // Every point looked at, in one list: the body's corners, the player's, those of what stands beside him, the signs' anchors
+        // and the crews' heads, two corners each.
+        var (players, beside, signsAt, heads) = (8, 14, 14 + (besideBox is null ? 0 : 8), 0);
+        heads = signsAt + signs.Count;
+        var count = heads + 2 * crews.Count;
+        Span<Vector3> points = count <= 256 ? stackalloc Vector3[count] : new Vector3[count];
+        Span<Vector4> clips = count <= 256 ? stackalloc Vector4[count] : new Vector4[count];
+        Corners(body, points[..players]);
         // He and the plate of the pad that he may stand on.
-        Span<Vector3> playerCorners =
-        [
-            player - PadArt.Radius * Vector3.UnitX, player + PadArt.Radius * Vector3.UnitX,
-            player - PadArt.Radius * Vector3.UnitZ, player + PadArt.Radius * Vector3.UnitZ,
-            player + new Vector3(-PlayerHalfWidth, PlayerHeight, 0), player + new Vector3(PlayerHalfWidth, PlayerHeight, 0),
-        ];
-        Span<Vector3> besideCorners = stackalloc Vector3[Box(besides) is null ? 0 : 8];
-        if (Box(besides) is { } beside)
+        (points[players], points[players + 1]) = (player - PadArt.Radius * Vector3.UnitX, player + PadArt.Radius * Vector3.UnitX);
+        (points[players + 2], points[players + 3]) = (player - PadArt.Radius * Vector3.UnitZ, player + PadArt.Radius * Vector3.UnitZ);
+        (points[players + 4], points[players + 5]) =
+            (player + new Vector3(-PlayerHalfWidth, PlayerHeight, 0), player + new Vector3(PlayerHalfWidth, PlayerHeight, 0));
+        if (besideBox is { } box)
+            Corners(box, points[beside..signsAt]);
+        for (var k = 0; k < signs.Count; k++)
+            points[signsAt + k] = signs[k].At;
+        for (var k = 0; k < crews.Count; k++)
         {
-            for (var corner = 0; corner < 8; corner++)
-            {
-                besideCorners[corner] = new((corner & 1) == 0 ? beside.Min.X : beside.Max.X,
-                    (corner & 2) == 0 ? beside.Min.Y : beside.Max.Y, (corner & 4) == 0 ? beside.Min.Z : beside.Max.Z);
-            }
+            (points[heads + 2 * k], points[heads + 2 * k + 1]) = (crews[k] + new Vector3(-HeadHalf, HeadHeight - HeadHalf, 0),
+                crews[k] + new Vector3(HeadHalf, HeadHeight + HeadHalf, 0));
         }
-        Span<Vector3> head = stackalloc Vector3[2];
-        var (best, bestCost) = ((preferred, framing.Distance), float.PositiveInfinity);
+        var (best, bestCost, bestIndex) = ((preferred, framing.Distance), float.PositiveInfinity, int.MaxValue);
         var (stepsAcross, stepsAlong) = ((int)(across / Step), (int)(along / Step));
+        // The leans nearest the one preferred are tried first, so that the best found comes early and a lean whose cost already
+        // passes it, as its parts are added, is dropped before its crews are looked at. Of two alike, the first across and then
+        // along is kept, whichever order they were tried in.
+        var rows = 2 * stepsAlong + 1;
+        var leans = rows * (2 * stepsAcross + 1);
+        Span<int> order = leans <= 1024 ? stackalloc int[leans] : new int[leans];
+        Span<float> away = leans <= 1024 ? stackalloc float[leans] : new float[leans];
+        for (var index = 0; index < leans; index++)
+        {
+            order[index] = index;
+            away[index] = Vector3.DistanceSquared(LeanAt(index), preferred) * 1e-5f;
+        }
+        away.Sort(order);
         foreach (var widening in Widenings)
         {
             var wide = framing with { Distance = framing.Distance * widening };
-            for (var i = -stepsAcross; i <= stepsAcross; i++)
+            // The view moves with its focus, so a lean moves every point in clip space by as much as it moves the origin: each point
+            // is carried there once for each widening, and each lean only shifts it.
+            var matrix = new View(player, wide).ViewProjection(aspect);
+            for (var k = 0; k < count; k++)
+                clips[k] = Vector4.Transform(points[k], matrix);
+            var (acrossStep, alongStep) = (Vector4.Transform(new Vector4(Step, 0, 0, 0), matrix),
+                Vector4.Transform(new Vector4(0, 0, Step, 0), matrix));
+            // A point moves on the screen with the lean as the ratio of two linear functions of it, so it comes furthest out at a
+            // corner of the leans searched: what of the cover lies clear of all that a part can reach adds nothing to its cost.
+            Span<Vector4> ends =
+            [
+                -stepsAcross * acrossStep - stepsAlong * alongStep, -stepsAcross * acrossStep + stepsAlong * alongStep,
+                stepsAcross * acrossStep - stepsAlong * alongStep, stepsAcross * acrossStep + stepsAlong * alongStep,
+            ];
+            var bodyReach = Reach(clips[..players], ends, screen.Size);
+            for (var k = 0; k < signs.Count; k++)
             {
-                for (var j = -stepsAlong; j <= stepsAlong; j++)
-                {
-                    var lean = new Vector3(i * Step, 0, j * Step);
-                    var matrix = new View(player + lean, wide).ViewProjection(aspect);
-                    var bodyOnScreen = BoxOnScreen(bodyCorners, matrix, screen.Size);
-                    foreach (var (at, box) in signs)
-                        bodyOnScreen = bodyOnScreen.Union(box.Moved(OnScreen(at, matrix, screen.Size)));
-                    var cost = Covered(bodyOnScreen, cover, room)
-                        + PlayerWeight * Covered(BoxOnScreen(playerCorners, matrix, screen.Size), cover, room);
-                    if (besideCorners.Length > 0)
-                        cost += PlayerWeight * Covered(BoxOnScreen(besideCorners, matrix, screen.Size), cover, room);
-                    for (var k = 0; k < crews.Count && cost < bestCost; k++)
-                    {
-                        (head[0], head[1]) = (crews[k] + new Vector3(-HeadHalf, HeadHeight - HeadHalf, 0),
-                            crews[k] + new Vector3(HeadHalf, HeadHeight + HeadHalf, 0));
-                        cost += Covered(BoxOnScreen(head, matrix, screen.Size), cover, room) / crews.Count;
-                    }
-                    // Among leans that fit alike, the nearest to the one preferred.
-                    cost += Vector3.DistanceSquared(lean, preferred) * 1e-5f;
-                    if (cost < bestCost)
-                        (best, bestCost) = ((lean, wide.Distance), cost);
-                }
+                var anchor = Reach(clips.Slice(signsAt + k, 1), ends, screen.Size);
+                bodyReach = bodyReach.Union(Rect.Between(anchor.Min + signs[k].Box.Min, anchor.Max + signs[k].Box.Max));
+            }
+            var bodyCover = Within(cover, bodyReach, bodyCovers);
+            var playerCover = Within(cover, Reach(clips[players..beside], ends, screen.Size), playerCovers);
+            var besideCover = Within(cover, Reach(clips[beside..signsAt], ends, screen.Size), besideCovers);
+            var headCover = Within(cover, Reach(clips[heads..], ends, screen.Size), headCovers);
+            for (var n = 0; n < leans && away[n] <= bestCost; n++)
+            {
+                var index = order[n];
+                var lean = LeanAt(index);
+                var shift = lean.X * acrossStep + lean.Z * alongStep;
+                var bodyOnScreen = BoxOnScreen(clips[..players], shift, screen.Size);
+                for (var k = 0; k < signs.Count; k++)
+                    bodyOnScreen = bodyOnScreen.Union(signs[k].Box.Moved(OnScreen(clips[signsAt + k], shift, screen.Size)));
+                var cost = Covered(bodyOnScreen, bodyCover, room);
+                if (cost + away[n] > bestCost)
+                    continue;
+                cost += PlayerWeight * Covered(BoxOnScreen(clips[players..beside], shift, screen.Size), playerCover, room);
+                if (signsAt > beside)
+                    cost += PlayerWeight * Covered(BoxOnScreen(clips[beside..signsAt], shift, screen.Size), besideCover, room);
+                for (var k = 0; k < crews.Count && cost + away[n] <= bestCost; k++)
+                    cost += Covered(BoxOnScreen(clips.Slice(heads + 2 * k, 2), shift, screen.Size), headCover, room) / crews.Count;
+                // Among leans that fit alike, the nearest to the one preferred.
+                cost += away[n];
+                if (cost < bestCost || cost == bestCost && index < bestIndex)
+                    (best, bestCost, bestIndex) = ((lean, wide.Distance), cost, index);
             }
             if (bestCost < Fits)
                 break;
+            // A wider view is tried anew: its best is kept only if it beats the narrower one outright.
+            bestIndex = -1;
         }
         return best;
+
+        Vector3 LeanAt(int index) => new((index / rows - stepsAcross) * Step, 0, (index % rows - stepsAlong) * Step);
+    }
+
+    static void Corners((Vector3 Min, Vector3 Max) box, Span<Vector3> corners)
+    {
+        for (var corner = 0; corner < 8; corner++)
+        {
+            corners[corner] = new((corner & 1) == 0 ? box.Min.X : box.Max.X, (corner & 2) == 0 ? box.Min.Y : box.Max.Y,
+                (corner & 4) == 0 ? box.Min.Z : box.Max.Z);
+        }
     }
 
     /// <summary>The box round what the bodies show standing up from their ground, in the world; none if nothing of them is shown.
@@ -147,35 +201,71 @@ public static class CameraRoom
         return min.X <= max.X ? (min, max) : null;
     }
 
-    static Rect BoxOnScreen(ReadOnlySpan<Vector3> corners, in Matrix4x4 matrix, Vector2 size)
+    /// <summary>The box on the screen within which points in clip space stand at every lean between the ends' shifts; the whole
+    /// plane where one of them may come behind the eye.</summary>
+    static Rect Reach(ReadOnlySpan<Vector4> clips, ReadOnlySpan<Vector4> ends, Vector2 size)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
-        foreach (var corner in corners)
+        foreach (var clip in clips)
         {
-            var at = OnScreen(corner, matrix, size);
+            foreach (var end in ends)
+            {
+                if (clip.W - end.W <= 0)
+                    return new(new Vector2(float.MinValue / 2), new Vector2(float.MaxValue));
+                var at = OnScreen(clip, end, size);
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+        }
+        return Rect.Between(min, max);
+    }
+
+    /// <summary>The cover that reaches within a canvas unit of a box, copied into the span given.</summary>
+    static ReadOnlySpan<Rect> Within(ReadOnlySpan<Rect> cover, Rect reach, Span<Rect> into)
+    {
+        var (near, count) = (reach.Grown(1), 0);
+        foreach (var box in cover)
+        {
+            if (box.Overlaps(near))
+                into[count++] = box;
+        }
+        return into[..count];
+    }
+
+    /// <summary>The box on the screen round points in clip space, each moved back by a shift there.</summary>
+    static Rect BoxOnScreen(ReadOnlySpan<Vector4> clips, Vector4 shift, Vector2 size)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var clip in clips)
+        {
+            var at = OnScreen(clip, shift, size);
             (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
         }
         return Rect.Between(min, max);
     }
 
-    /// <summary>Where a point of the world is drawn on a screen of a size, as the screen itself finds it.</summary>
-    static Vector2 OnScreen(Vector3 point, in Matrix4x4 matrix, Vector2 size)
+    /// <summary>Where a point of clip space, moved back by a shift, is drawn on a screen of a size, as the screen itself finds it.
+    /// </summary>
+    static Vector2 OnScreen(Vector4 clip, Vector4 shift, Vector2 size)
     {
-        var clip = Vector4.Transform(point, matrix);
+        clip -= shift;
         return new Vector2(1 + clip.X / clip.W, 1 - clip.Y / clip.W) * size / 2;
     }
 
     /// <summary>How much of a box lies under the cover or out of the room, as a share of the box.</summary>
-    static float Covered(Rect box, IReadOnlyList<Rect> cover, Rect room)
+    static float Covered(Rect box, ReadOnlySpan<Rect> cover, Rect room)
     {
+        var (min, max) = (box.Min, box.Max);
         var area = MathF.Max(box.Size.X * box.Size.Y, 1);
-        var inRoom = box.Intersect(room).Size;
-        var covered = area - inRoom.X * inRoom.Y;
-        for (var i = 0; i < cover.Count; i++)
-        {
-            var under = box.Intersect(cover[i].Grown(Air)).Size;
-            covered += under.X * under.Y;
-        }
+        var covered = area - Overlap(min, max, room.Min, room.Max);
+        foreach (var under in cover)
+            covered += Overlap(min, max, under.Min, under.Max);
         return covered / area;
+    }
+
+    /// <summary>The area that two boxes share.</summary>
+    static float Overlap(Vector2 min, Vector2 max, Vector2 otherMin, Vector2 otherMax)
+    {
+        var size = Vector2.Max(Vector2.Min(max, otherMax) - Vector2.Max(min, otherMin), Vector2.Zero);
+        return size.X * size.Y;
     }
 }
