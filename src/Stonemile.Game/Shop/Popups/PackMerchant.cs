@@ -79,13 +79,20 @@ sealed class NamesWhatIsInSight(Model named) : Component
 {
     const float FadeSpeed = 6, InSight = 0.5f;
 
-    protected override void OnStep()
+    // What the picture shows decides it, so it is worked out for each picture, not at each step.
+    protected override void OnCreate() => Engine.Screen.Preparing += Fade;
+
+    protected override void OnDestroy() => Engine.Screen.Preparing -= Fade;
+
+    void Fade(float seconds)
     {
+        if (!Scene.IsRunning)
+            return;
         var screen = Engine.Screen;
         var box = screen.BoxOf(named);
         var seen = box.Intersect(new Rect(default, screen.Size)).Size;
         var isInSight = box.Size.X > 0 && box.Size.Y > 0 && seen.X * seen.Y >= InSight * box.Size.X * box.Size.Y;
         var sign = (Widget)Node;
-        sign.Alpha = Math.Clamp(sign.Alpha + (isInSight ? 1 : -1) * FadeSpeed * GameTime.RealDelta, 0, 1);
+        sign.Alpha = Math.Clamp(sign.Alpha + (isInSight ? 1 : -1) * FadeSpeed * seconds, 0, 1);
     }
 }
