@@ -127,9 +127,19 @@ public sealed class Presence(string layer, float radius) : Component
 /// </summary>
 public sealed class KeptClear(float radius, Vector3 from = default, Vector3 to = default) : Component
 {
-    /// <summary>How far a footprint at a point reaches into it; zero or less when clear.</summary>
-    internal float Depth(Vector2 point, float footprint) =>
-        footprint + radius - Vector2.Distance(Geometry.NearestOnSegment(point, Node.ToWorld(from).XZ(), Node.ToWorld(to).XZ()), point);
+    /// <summary>Where it lies on the ground now, and how far from its middle it reaches at most.</summary>
+    internal InWorld InWorldNow()
+    {
+        var (start, end) = (Node.ToWorld(from).XZ(), Node.ToWorld(to).XZ());
+        return new(start, end, radius, (start + end) / 2, radius + Vector2.Distance(start, end) / 2);
+    }
+
+    internal readonly record struct InWorld(Vector2 From, Vector2 To, float Radius, Vector2 Middle, float Reach)
+    {
+        /// <summary>How far a footprint at a point reaches into it; zero or less when clear.</summary>
+        public float Depth(Vector2 point, float footprint) =>
+            footprint + Radius - Vector2.Distance(Geometry.NearestOnSegment(point, From, To), point);
+    }
 
     protected override void OnEnable() => Scene.Physics.Add(this);
 

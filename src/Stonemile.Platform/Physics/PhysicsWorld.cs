@@ -14,6 +14,10 @@ public sealed class PhysicsWorld
 
     readonly List<Solid> solids = [], targets = [];
     readonly List<KeptClear> keptClear = [];
+
+    /// <summary>The ground kept clear as it lies in the world, worked out once for each step rather than for every spot tried.</summary>
+    readonly List<KeptClear.InWorld> keptClearInWorld = [];
+    int steps, keptClearAt = -1;
     readonly List<Zone> zones = [];
 
     readonly CrowdRoll roll = new();
@@ -134,9 +138,20 @@ public sealed class PhysicsWorld
     /// <summary>How far a footprint at a point reaches into ground that a crowd keeps clear of; zero when it is off it all.</summary>
     public float KeptClearDepth(Vector3 at, float radius)
     {
-        var deepest = 0f;
-        foreach (var clear in keptClear)
-            deepest = MathF.Max(deepest, clear.Depth(at.XZ(), radius));
+        if (keptClearAt != steps)
+        {
+            keptClearInWorld.Clear();
+            foreach (var clear in keptClear)
+                keptClearInWorld.Add(clear.InWorldNow());
+            keptClearAt = steps;
+        }
+        var (point, deepest) = (at.XZ(), 0f);
+        foreach (var clear in keptClearInWorld)
+        {
+            // Only what reaches the footprint counts, and most of it lies far off.
+            if (Vector2.DistanceSquared(point, clear.Middle) is var away && away < MathF.Pow(clear.Reach + radius, 2))
+                deepest = MathF.Max(deepest, clear.Depth(point, radius));
+        }
         return deepest;
     }
 
@@ -230,9 +245,17 @@ public sealed class PhysicsWorld
         Paths.OnSolidChanged(solid);
     }
 
-    internal void Add(KeptClear clear) => keptClear.Add(clear);
+    internal void Add(KeptClear clear)
+    {
+        keptClear.Add(clear);
+        keptClearAt = -1;
+    }
 
-    internal void Remove(KeptClear clear) => keptClear.Remove(clear);
+    internal void Remove(KeptClear clear)
+    {
+        keptClear.Remove(clear);
+        keptClearAt = -1;
+    }
 
     internal void Add(Zone zone)
     {
@@ -256,6 +279,7 @@ public sealed class PhysicsWorld
 
     internal void Step(float seconds)
     {
+        steps++;
         if (Walker is not { } walker)
             return;
 
