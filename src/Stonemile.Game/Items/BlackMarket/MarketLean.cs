@@ -37,16 +37,20 @@ public sealed class MarketLean(Dock panel, IReadOnlyList<PadView> stalls) : Comp
         var at = player.Node.Position;
         sinceLook += GameTime.RealDelta;
         if (sinceLook >= SecondsBetweenLooks || Vector3.Distance(at, looked.At) > MovedForALook)
-        {
-            // The stand of the pad that he stands at is framed whole; every stall, by its awning, as much as may be where not all fit.
-            var own = stands.MinBy(stand => Vector2.Distance(stand.Position.XZ(), at.XZ()))!;
-            awnings.Clear();
-            awnings.AddRange(stalls.Where(stall => stall.IsShown).SelectMany(StandsOf).Select(stand => stand.Position + Awning));
-            var (lean, distance) = CameraRoom.Frame(Scene, at, [own], [], awnings, default, Across, Along);
-            (looked, sinceLook) = ((at, lean, distance), 0);
-        }
+            (looked, sinceLook) = (Look(at), 0);
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
         isLeaning = true;
+    }
+
+    /// <summary>The stand of the pad that he stands at is framed whole; every stall, by its awning, as much as may be where not all
+    /// fit.</summary>
+    (Vector3 At, Vector3 Lean, float Distance) Look(Vector3 at)
+    {
+        var own = stands.MinBy(stand => Vector2.Distance(stand.Position.XZ(), at.XZ()))!;
+        awnings.Clear();
+        awnings.AddRange(stalls.Where(stall => stall.IsShown).SelectMany(StandsOf).Select(stand => stand.Position + Awning));
+        var (lean, distance) = CameraRoom.Frame(Scene, at, [own], [], awnings, default, Across, Along);
+        return (at, lean, distance);
     }
 
     static IEnumerable<Node> StandsOf(PadView pad) => pad.Descendants().OfType<Model>().Where(model => model.Get<Solid>() is not null);

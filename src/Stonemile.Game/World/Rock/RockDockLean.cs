@@ -42,7 +42,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     {
         var camera = player.followCamera;
         var (at, rockAt) = (player.Node.Position, rock.Node.Position);
-        var leans = crewsPanels.Any(panel => panel.ActiveSelf) && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
+        var leans = IsAnyDocked() && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
         if (!leans)
         {
             sinceLook = float.PositiveInfinity;
@@ -61,6 +61,16 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         }
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
         isLeaning = true;
+    }
+
+    bool IsAnyDocked()
+    {
+        for (var i = 0; i < crewsPanels.Count; i++)
+        {
+            if (crewsPanels[i].ActiveSelf)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>How far up the picture the camera leans ahead of a rock that the player pushes, from the spot on the road that it rolls
