@@ -16,7 +16,7 @@ public sealed class PhysicsWorld
     readonly List<KeptClear> keptClear = [];
 
     /// <summary>The ground kept clear as it lies in the world, worked out once for each step rather than for every spot tried.</summary>
-    readonly List<KeptClear.InWorld> keptClearInWorld = [];
+    readonly KeptClearMap keptClearInWorld = new();
     int steps, keptClearAt = -1;
     readonly List<Zone> zones = [];
 
@@ -140,19 +140,10 @@ public sealed class PhysicsWorld
     {
         if (keptClearAt != steps)
         {
-            keptClearInWorld.Clear();
-            foreach (var clear in keptClear)
-                keptClearInWorld.Add(clear.InWorldNow());
+            keptClearInWorld.Refill(keptClear);
             keptClearAt = steps;
         }
-        var (point, deepest) = (at.XZ(), 0f);
-        foreach (var clear in keptClearInWorld)
-        {
-            // Only what reaches the footprint counts, and most of it lies far off.
-            if (Vector2.DistanceSquared(point, clear.Middle) is var away && away < MathF.Pow(clear.Reach + radius, 2))
-                deepest = MathF.Max(deepest, clear.Depth(point, radius));
-        }
-        return deepest;
+        return keptClearInWorld.Depth(at.XZ(), radius);
     }
 
     /// <summary>
