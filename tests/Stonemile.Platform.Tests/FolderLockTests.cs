@@ -20,4 +20,15 @@ public sealed class FolderLockTests : IDisposable
         using var again = FolderLock.Take(folder);
         Assert.NotNull(again);
     }
+
+    [Fact]
+    public void AFolderLetGoAMomentLaterIsTakenNotRefused()
+    {
+        // As when the game that ran on it is still closing, or a program that another starts holds a copy of its lock for a moment.
+        var held = FolderLock.Take(folder);
+        Assert.NotNull(held);
+        using var letGo = new Timer(_ => held.Dispose(), null, 300, Timeout.Infinite);
+        using var taken = FolderLock.Take(folder);
+        Assert.NotNull(taken);
+    }
 }

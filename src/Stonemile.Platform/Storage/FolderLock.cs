@@ -12,7 +12,7 @@ public sealed class FolderInUseException(string folder) : Exception($"Another ga
 public static class FolderLock
 {
     /// <summary>None when the folder cannot be written: the game then runs unlocked, and its store reports the trouble.</summary>
-    /// <exception cref="FolderInUseException">Another app holds the folder.</exception>
+    /// <exception cref="FolderInUseException">Another app holds the folder, and still does a second later.</exception>
     public static IDisposable? Take(string folder)
     {
         try
@@ -23,8 +23,23 @@ public static class FolderLock
         {
             return null;
         }
-        return OperatingSystem.IsWindows() ? TakeFile(folder) : TakeFolder(folder);
+        // A game that has just ended may still be letting go of the folder, and a program that another starts may hold a copy of
+        // the lock for a moment before it runs: the folder is asked for again for a while before it counts as another game's.
+        for (var tries = 1; ; tries++)
+        {
+            try
+            {
+                return OperatingSystem.IsWindows() ? TakeFile(folder) : TakeFolder(folder);
+            }
+            catch (FolderInUseException) when (tries < Tries)
+            {
+                Thread.Sleep(BetweenTries);
+            }
+        }
     }
+
+    const int Tries = 20;
+    static readonly TimeSpan BetweenTries = TimeSpan.FromMilliseconds(50);
 
     static FileStream? TakeFile(string folder)
     {
