@@ -114,6 +114,21 @@ public static class LandmarkArt
         kit.At(0.18f, 0.1f, 0).Box(Paint.Gold, 0.34f, 0.13f, 0.1f).At(-0.03f, 0.24f, 0).Box(Paint.Gold, 0.28f, 0.13f, 0.1f);
     });
 
+    /// <summary>
+    /// A great key laid in gold into the square before the pyramid, its bow west and its bit toward the viewer, about 3.4 long:
+    /// the square is where the keys are counted.
+    /// </summary>
+    public static readonly Mesh KeyInlay = MeshKit.Build(kit =>
+    {
+        const float Relief = 0.05f;
+        var gold = Paint.Gold.Shade(0.95f);
+        kit.At(-1.25f, 0, 0).Lathe(gold, 16, (0.55f, 0), (0.55f, Relief), (0.32f, Relief), (0.32f, 0));
+        kit.At(-1.25f, 0, 0).Cylinder(Palette.Marble.Shade(0.85f), 0.32f, 0.01f, 16);
+        kit.At(0.2f, 0, 0).Block(gold, 2.1f, Relief, 0.22f, 0.02f);
+        kit.At(1.05f, 0, -0.3f).Block(gold, 0.2f, Relief, 0.4f, 0.02f).At(0.32f, 0, 0.05f).Block(gold, 0.2f, Relief, 0.5f, 0.02f);
+        kit.At(-0.7f, 0, 0).Block(gold, 0.12f, Relief + 0.01f, 0.42f, 0.02f);
+    });
+
     /// <summary>The solid parts of the cage on the pyramid, which cast its shadow; its bars are <see cref="PyramidCageBars"/>.</summary>
     public static readonly Mesh PyramidCage = MeshKit.Build(kit => kit.Cylinder(Palette.Iron, 1.5f, 0.15f, 12)
         .At(0, 3.65f, 0).Ball(Paint.Gold, 0.26f, 6));
