@@ -59,7 +59,8 @@ public static class BossArt
     static readonly Mesh Club = MeshKit.Build(kit => kit.Rod(Palette.DarkWood, new(0, 0, -0.2f), new(0, 0, 1.1f), 0.07f, 7, 0.24f)
         .At(0, 0, 0.85f).Turned(pitch: 90).Around(5, (spike, _) => spike.Rod(Palette.Silver, default, new(0, 0, 0.38f), 0.1f, 4, 0)));
 
-    static readonly Mesh Axe = MeshKit.Build(kit => kit.Rod(Palette.DarkWood, new(0, 0, -0.3f), new(0, 0, 1.35f), 0.055f)
+    // Held upright at his side, its head over his shoulder, and not straight before him, where its blades rose in front of his face.
+    static readonly Mesh Axe = MeshKit.Build(kit => kit.Turned(75, pitch: -35).Rod(Palette.DarkWood, new(0, 0, -0.3f), new(0, 0, 1.35f), 0.055f)
         .At(0, 0, 1).Turned(pitch: 90).BothSides(side =>
             side.Prism(Paint.Shiny(Palette.Silver), 0.07f, (0.04f, -0.1f), (0.42f, -0.32f), (0.55f, 0), (0.42f, 0.32f), (0.04f, 0.1f))));
 

@@ -103,12 +103,16 @@ public static class Effects
     const float ShaftHeight = 0.8f;
     const int ShaftBands = 6, ShaftLayers = 5;
 
-    /// <summary>Dust that bursts along the ground from something that lands hard, with pebbles, a ring and sparks of the colour.</summary>
+    /// <summary>
+    /// Dust that bursts along the ground from something that lands hard, with pebbles, a ring and sparks of the colour. The puffs
+    /// leave low and fast and are small while they are still at its feet, swelling only as they roll out, so that they ring the
+    /// figure instead of burying it.
+    /// </summary>
     public static Particles DustBurst(Color sparks) => new(
-        new ParticleStyle(Puff, Palette.Earth.Lighten(0.3f))
+        new ParticleStyle(Puff, Palette.Earth.Lighten(0.5f))
         {
-            Count = 26, Life = 1.1f, Speed = 4.5f, Spread = 82, Radius = 0.4f, Gravity = -1.5f, Size = 0.6f, EndSize = 2,
-            EndColor = Palette.Earth.Lighten(0.5f).WithAlpha(0.15f),
+            Count = 26, Life = 1, Speed = 6.5f, Spread = 88, Radius = 0.3f, Gravity = 0, Size = 0.3f, EndSize = 3.4f,
+            EndColor = Palette.Earth.Lighten(0.65f).WithAlpha(0.1f),
         },
         new ParticleStyle(Chunk, Palette.Earth) { Count = 9, Life = 0.7f, Speed = 5, Spread = 55, Gravity = 18, Size = 0.12f },
         new ParticleStyle(Spark, sparks) { Count = 14, Life = 0.8f, Speed = 7, Spread = 40, Gravity = 11, Size = 0.22f },

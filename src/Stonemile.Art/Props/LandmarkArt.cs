@@ -44,10 +44,34 @@ public static class LandmarkArt
         kit.At(0, 0.6f, 0).Cylinder(Paint.Glowing(Palette.Purple.Lighten(0.3f), 0.5f), 1.3f, 2.8f, 12);
         kit.At(0, 3.4f, 0).Cylinder(Palette.Marble, 2.75f, 0.45f, 16).Lathe(Paint.Gold, 16, (2.8f, 0.14f), (2.8f, 0.3f))
             .At(0, 0.45f, 0).Smooth().Scaled(1, 0.62f, 1).Dome(Color.Hex(0x8C68F2), 2.4f, 16);
-        kit.At(0, 0, -3.5f).Block(Palette.Purple, 1.5f, 0.05f, 1.4f);
+        AddRunner(kit);
         kit.BothSides(side =>
             side.At(2.7f, 0, -3).Lathe(Paint.Gold, 8, (0.3f, 0), (0.12f, 0.3f), (0.12f, 0.9f), (0.45f, 1.2f), (0, 1.15f)));
     });
+
+    /// <summary>
+    /// A violet runner laid from the temple's floor down over each of its three steps, tread and face, and a short way onto the
+    /// ground toward the crown's pad, with a gold border along both edges and a gold fringe where it ends.
+    /// </summary>
+    static void AddRunner(MeshKit kit)
+    {
+        const float Width = 1.3f, Thick = 0.04f, Foot = 4.3f;
+        var (cloth, face) = (Palette.Purple.Shade(0.9f), Palette.Purple.Shade(0.7f));
+        for (var step = 0; step < 3; step++)
+        {
+            var (edge, top, back) = (-(3.5f - 0.35f * step), 0.2f * (step + 1), step == 2 ? -1.4f : -(3.15f - 0.35f * step));
+            var tread = kit.At(0, top, (edge + back) / 2 - Thick / 2);
+            tread.Block(cloth, Width, Thick, back - edge + Thick, 0.01f);
+            kit.At(0, top - 0.2f, edge - Thick / 2).Block(face, Width, 0.2f + Thick, Thick);
+            kit.BothSides(side => side.At(Width / 2, top, (edge + back) / 2 - Thick / 2)
+                .Block(Paint.Gold, 0.07f, Thick + 0.015f, back - edge + Thick));
+        }
+
+        var ground = kit.At(0, 0, -(3.5f + Foot) / 2 - Thick);
+        ground.Block(cloth, Width, Thick, Foot - 3.5f, 0.01f);
+        kit.BothSides(side => side.At(Width / 2, 0, -(3.5f + Foot) / 2 - Thick).Block(Paint.Gold, 0.07f, Thick + 0.015f, Foot - 3.5f));
+        kit.At(0, 0, -Foot - Thick).Block(Paint.Gold, Width + 0.07f, Thick + 0.02f, 0.1f, 0.02f);
+    }
 
     public static readonly Mesh GreatCrown = MeshKit.Build(kit => kit.Cylinder(Paint.Gold, 0.75f, 0.4f, 10).Around(5, (point, _) =>
         point.At(0, 0.35f, 0.62f).Turned(pitch: 12).Cone(Paint.Gold, 0.3f, 0.7f, 4).At(0, 0.72f, 0).Ball(Palette.Red, 0.12f, 5)));
@@ -88,6 +112,21 @@ public static class LandmarkArt
     {
         kit.Rod(Paint.Gold, default, new(0, 0.85f, 0), 0.08f).At(0, 1.08f, 0).Turned(pitch: 90).Smooth().Torus(Paint.Gold, 0.25f, 0.09f);
         kit.At(0.18f, 0.1f, 0).Box(Paint.Gold, 0.34f, 0.13f, 0.1f).At(-0.03f, 0.24f, 0).Box(Paint.Gold, 0.28f, 0.13f, 0.1f);
+    });
+
+    /// <summary>
+    /// A great key laid in gold into the square before the pyramid, its bow west and its bit toward the viewer, about 3.4 long:
+    /// the square is where the keys are counted.
+    /// </summary>
+    public static readonly Mesh KeyInlay = MeshKit.Build(kit =>
+    {
+        const float Relief = 0.05f;
+        var gold = Paint.Gold.Shade(0.95f);
+        kit.At(-1.25f, 0, 0).Lathe(gold, 16, (0.55f, 0), (0.55f, Relief), (0.32f, Relief), (0.32f, 0));
+        kit.At(-1.25f, 0, 0).Cylinder(Palette.Marble.Shade(0.85f), 0.32f, 0.01f, 16);
+        kit.At(0.2f, 0, 0).Block(gold, 2.1f, Relief, 0.22f, 0.02f);
+        kit.At(1.05f, 0, -0.3f).Block(gold, 0.2f, Relief, 0.4f, 0.02f).At(0.32f, 0, 0.05f).Block(gold, 0.2f, Relief, 0.5f, 0.02f);
+        kit.At(-0.7f, 0, 0).Block(gold, 0.12f, Relief + 0.01f, 0.42f, 0.02f);
     });
 
     /// <summary>The solid parts of the cage on the pyramid, which cast its shadow; its bars are <see cref="PyramidCageBars"/>.</summary>

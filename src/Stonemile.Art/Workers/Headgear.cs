@@ -46,9 +46,13 @@ public static class Headgear
         .BothSides(side => side.At(0.19f, 0.16f, 0.4f).Turned(14, 72).Cylinder(trim, 0.19f, 0.16f, 7)
             .Cylinder(Palette.Ice, 0.13f, 0.18f, 7)));
 
-    public static readonly IReadOnlyList<Mesh> WizardHat = Ranked((kit, trim, rank) => Seat(kit)
-        .Lathe(Paint.Tinted, 10, (0, 0.06f), (0.78f, 0), (0.44f, 0.16f), (0.2f, 0.66f), (0, 1 + 0.1f * rank))
-        .Lathe(trim, 10, (0.47f, 0.14f), (0.4f, 0.3f)));
+    /// <summary>
+    /// A tall pointed hat on a brim a little wider than the head, sitting nearly upright: a broad brim tipped back covers the
+    /// wearer's shoulders and back from a camera high behind him.
+    /// </summary>
+    public static readonly IReadOnlyList<Mesh> WizardHat = Ranked((kit, trim, rank) => kit.Smooth().At(0, 0.14f, -0.03f).Turned(pitch: -8)
+        .Lathe(Paint.Tinted, 10, (0, 0.06f), (0.62f, 0), (0.42f, 0.14f), (0.22f, 0.7f), (0, 1.1f + 0.1f * rank))
+        .Lathe(trim, 10, (0.45f, 0.12f), (0.39f, 0.28f)));
 
     public static readonly IReadOnlyList<Mesh> IceCrown = Ranked((kit, trim, rank) =>
         Spikes(Cap(kit, Paint.Tinted, trim), Paint.Glowing(Palette.Ice, 0.5f), 0.55f + 0.1f * rank));

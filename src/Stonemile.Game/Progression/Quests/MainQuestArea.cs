@@ -95,7 +95,7 @@ public sealed class PyramidView : Node
         capstone = new Model(LandmarkArt.Capstone).At(atlasHeroCage.LocalPosition);
         pyramidMesh.With([atlasHeroCage, capstone, .. keyObjects]);
         this.At(Site).With(pyramidMesh, sparks,
-            new Node().At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(new Model(Forecourt).At(0, 0, -ForecourtSouth)).With(zone)
+            new Node().At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(new Model(Forecourt).At(0, 0, -ForecourtSouth).With(new Model(LandmarkArt.KeyInlay).At(0, 0.04f, 0))).With(zone)
                 .With(new Place("pyramid")));
         var card = Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 60);
 
