@@ -52,6 +52,7 @@ public static partial class ScreenCheck
         IEnumerable<string>[] looks =
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
+            FaintTexts(pieces),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
@@ -294,7 +295,9 @@ public static partial class ScreenCheck
 
     /// <param name="Rect">What of the piece is in sight, within the lists and the screen that clip it.</param>
     /// <param name="Whole">The piece as it is drawn before anything clips it.</param>
-    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity, Rect Whole);
+    /// <param name="Face">The picture that a card, a pill or an icon is drawn with, and <paramref name="Tint"/> the colour it is
+    /// tinted in; none for a text or a plain sheet, which is drawn in its tint alone.</param>
+    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity, Rect Whole, Sprite? Face = null, Color Tint = default);
 
     /// <param name="unfaded">Takes signs of the world as if nothing had faded them, to see what of them would show.</param>
     static List<Piece> Drawn(Screen screen, bool unfaded = false)
@@ -318,7 +321,8 @@ public static partial class ScreenCheck
             var clip = widget.ScreenClip.Intersect(all);
             var face = widget is Button button && !button.Interactable ? button.OffBackground ?? button.Background : widget.Background;
             if (face is not null)
-                Add(Kind.Panel, widget.ScreenRect, alpha * (widget is Label ? 1 : widget.Tint.A) * OpacityOf(face));
+                Add(Kind.Panel, widget.ScreenRect, alpha * (widget is Label ? 1 : widget.Tint.A) * OpacityOf(face), face,
+                    widget is Label ? Color.White : widget.Tint);
             switch (widget)
             {
                 case Label label when RichText.Plain(label.Text).Trim() != "" || label.Text.Contains("<sprite", StringComparison.Ordinal):
@@ -326,13 +330,13 @@ public static partial class ScreenCheck
                     break;
                 case Image { Sprite: { } sprite, FillAmount: > 0 } image when sprite.Border > 0:
                     Add(Kind.Panel, image.Padding.Inside(new(default, image.Size)).Transformed(image.ToScreen),
-                        alpha * image.Tint.A * OpacityOf(sprite));
+                        alpha * image.Tint.A * OpacityOf(sprite), sprite, image.Tint);
                     break;
                 case Image { Sprite: not null, FillAmount: > 0 } image:
-                    Add(Kind.Picture, Fitted(image), alpha * image.Tint.A);
+                    Add(Kind.Picture, Fitted(image), alpha * image.Tint.A, image.Sprite, image.Tint);
                     break;
                 case Sheet sheet:
-                    Add(Kind.Panel, sheet.ScreenRect, alpha * sheet.Tint.A);
+                    Add(Kind.Panel, sheet.ScreenRect, alpha * sheet.Tint.A, null, sheet.Tint);
                     break;
                 case Cutout cutout:
                     Add(Kind.Curtain, cutout.ScreenRect, alpha * cutout.Tint.A);
@@ -341,14 +345,14 @@ public static partial class ScreenCheck
             foreach (var child in widget.Children.OfType<Widget>())
                 Walk(child, alpha);
 
-            void Add(Kind kind, Rect rect, float opacity)
+            void Add(Kind kind, Rect rect, float opacity, Sprite? face = null, Color tint = default)
             {
                 var seen = rect.Intersect(clip);
                 if (opacity < Faded || seen.Size.X <= 0 || seen.Size.Y <= 0)
                     return;
                 if (kind == Kind.Panel && seen.Size.X * seen.Size.Y > 0.9f * all.Size.X * all.Size.Y)
                     kind = Kind.Curtain;
-                pieces.Add(new(widget, kind, seen, opacity, rect));
+                pieces.Add(new(widget, kind, seen, opacity, rect, face, tint));
             }
         }
 
