@@ -82,6 +82,8 @@ public static partial class ScreenCheck
             GuidesOffTheWalk(game),
             Contradictions(game),
             ClosesSideBySide(game),
+            ChevronsTogether(game),
+            TogglesOffTheirRows(game, SignGraze / pixelsPerUnit),
         ];
         foreach (var flaw in looks.SelectMany(look => look))
             yield return flaw;
