@@ -411,6 +411,10 @@ public static partial class ScreenCheck
                     // A sign of the list's own, as the hint that it holds more, stands beside its rows, not on one.
                     (Kind.Panel or Kind.Picture, Kind.Picture) when !world && IsInList(lower.Owner) && !IsInList(upper.Owner)
                         && CanvasOf(lower.Owner) == CanvasOf(upper.Owner) && IsDeepIn(both, upper.Rect) => "stands on a row of a list",
+                    // A button of its own, as a warning to tap, set over a good share of another's icon hides the picture it
+                    // stands for; a small one on a large icon's corner leaves it whole.
+                    (Kind.Picture, Kind.Picture) when !world && IsControl(upper.Owner) && !IsControl(lower.Owner)
+                        && both.Size.X * both.Size.Y > StampedShare * lower.Rect.Size.X * lower.Rect.Size.Y => "stands on an icon",
                     (_, Kind.Panel) when apart && !world && (IsControl(lower.Owner) || !lower.Rect.Grown(graze).Contains(upper.Rect)) =>
                         upper.Opacity >= Opaque ? "covers a widget" : "lies see-through over a widget",
                     _ => null,
@@ -428,6 +432,9 @@ public static partial class ScreenCheck
     static bool IsDeepIn(Rect both, Rect icon) => both.Size.X > IconMargin * icon.Size.X && both.Size.Y > IconMargin * icon.Size.Y;
 
     const float IconMargin = 0.2f;
+
+    /// <summary>The share of an icon's box that a button over it may take: more, and it is stamped over the picture.</summary>
+    const float StampedShare = 0.15f;
 
     /// <summary>Whether an opaque card of another widget lies over the lower piece where it meets the upper one.</summary>
     static bool IsHidden(List<Piece> pieces, int lower, int upper, Rect both)
