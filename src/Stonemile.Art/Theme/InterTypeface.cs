@@ -24,6 +24,8 @@ public sealed class InterTypeface : Typeface
 
     public override Sprite? InlineIcon(int index) => Icons.Inline(index);
 
+    public override Sprite? Plate => Skins.Pill;
+
     Letter Find(char letter) => letters.GetOrAdd(letter, static (letter, self) =>
     {
         lock (self.font)

@@ -88,9 +88,46 @@ public class Label(string text = "", float textSize = 34) : Widget
             painter.Draw(Background, Box, transform, Color.White.WithAlpha(alpha));
 
         var top = textRoom.Centre.Y - BreakLines(fittedSize, textRoom.Size.X).Y / 2;
+        PaintPlates(painter, transform, alpha * Tint.A, top);
         PaintPass(painter, transform, alpha * Tint.A, top, outline: true);
         PaintPass(painter, transform, alpha * Tint.A, top, outline: false);
     }
+
+    /// <summary>Draws the plate behind each run of letters edged in their own shade, line by line.</summary>
+    void PaintPlates(IPainter painter, in Matrix3x2 transform, float alpha, float top)
+    {
+        if (Typeface.Plate is not { } plate)
+            return;
+        var y = top;
+        foreach (var (first, end, width, _) in lines)
+        {
+            var x = textRoom.Min.X + (textRoom.Size.X - width) * Share(TextAlign);
+            var runStart = -1f;
+            var opacity = 0f;
+            for (var i = first; i <= end; i++)
+            {
+                var isPlated = i < end && (OutlineOf(symbols[i]) == 2
+                    || runStart >= 0 && symbols[i].Letter == ' ' && i + 1 < end && OutlineOf(symbols[i + 1]) == 2);
+                if (isPlated && runStart < 0)
+                    (runStart, opacity) = (x, 0);
+                if (isPlated)
+                    opacity = MathF.Max(opacity, symbols[i].Alpha * (symbols[i].Color ?? Tint).A);
+                if (!isPlated && runStart >= 0)
+                {
+                    var air = PlateAir * fittedSize;
+                    painter.Draw(plate, new Rect(new(runStart - air, y + (Typeface.LineHeight - PlateHeight) / 2 * fittedSize),
+                        new(x - runStart + 2 * air, PlateHeight * fittedSize)), transform, Color.White.WithAlpha(alpha * opacity));
+                    runStart = -1;
+                }
+                if (i < end)
+                    x += AdvanceOf(symbols[i]) * fittedSize;
+            }
+            y += fittedSize * Typeface.LineHeight;
+        }
+    }
+
+    /// <summary>A plate's height, and the air it keeps each side of its letters, in units of the text size.</summary>
+    const float PlateHeight = 1.08f, PlateAir = 0.07f;
 
     void PaintPass(IPainter painter, in Matrix3x2 transform, float alpha, float top, bool outline)
     {
@@ -140,17 +177,41 @@ public class Label(string text = "", float textSize = 34) : Widget
     }
 
     /// <summary>
-    /// How a letter is outlined: not at all (0), in ink (1) or in its own deep shade with a drop below (2). A letter coloured in a deep
-    /// shade reads by itself on a light card and an outline in ink only muddies it, unless the whole text is outlined; one in a light
-    /// colour, as a bright green or yellow, needs more to stand out from a light card, a coloured button or the world alike. White keeps
-    /// the ink.
+    /// How a letter is outlined: not at all (0), in ink (1) or in its own deep shade with a drop below, on a plate (2). Every letter of
+    /// an outlined text, white or coloured, is outlined in ink, as on a coloured button: a bright green or yellow figure with only a fine
+    /// edge of its own faded into an orange button or a blue bar. In a deep text on a light card a phrase in a deep shade reads by
+    /// itself, and one in a light colour stands on a dark plate, where on the cream it was lost.
     /// </summary>
     int OutlineOf(in Symbol symbol)
     {
-        var color = symbol.Color ?? (IsOutlined ? Tint : (Color?)null);
-        if (color is not { } shade || symbol.Color is null && shade is { R: > 0.9f, G: > 0.9f, B: > 0.9f })
-            return IsOutlined ? 1 : 0;
-        return Lightness(shade) >= DeepShade ? 2 : IsOutlined ? 1 : 0;
+        if (IsOutlined)
+            return 1;
+        return symbol.Color is { } tagged && Lightness(tagged) >= DeepShade ? 2 : 0;
+    }
+
+    /// <summary>How a letter is set off from what it is drawn on.</summary>
+    public enum Edge
+    {
+        None,
+
+        /// <summary>The theme's ink outline, as round white letters on a coloured button.</summary>
+        Ink,
+
+        /// <summary>A fine edge in a deep shade of the letter's own colour, with a drop below.</summary>
+        OwnShade,
+    }
+
+    /// <summary>The colours that the letters are drawn in, each once, with how they are edged.</summary>
+    /// <summary>The colours that the letters are drawn in, each once, with how they are edged and the plate behind them, if any.</summary>
+    public IEnumerable<(Color Face, Edge Edge, Sprite? Plate)> Inks
+    {
+        get
+        {
+            BreakLines(FittedSize, textRoom.Size.X);
+            return symbols.Where(symbol => !symbol.IsIcon && !char.IsWhiteSpace(symbol.Letter) && symbol.Alpha > 0)
+                .Select(symbol => ((symbol.Color ?? Tint).WithAlpha(1), (Edge)OutlineOf(symbol),
+                    OutlineOf(symbol) == 2 ? Typeface.Plate : null)).Distinct().ToList();
+        }
     }
 
     const float DeepShade = 0.45f, FineEdge = 0.06f, ShadowDrop = 0.09f;

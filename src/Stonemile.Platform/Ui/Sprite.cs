@@ -43,6 +43,10 @@ public abstract class Typeface
     /// <summary>The letter in white: its face, or the thicker shape that outlines it.</summary>
     public abstract Sprite Glyph(char letter, bool outline);
 
+    /// <summary>A dark pill drawn behind a phrase in a light colour within a deep text, so that the phrase reads on a light card as
+    /// on the HUD's own pills; none to draw no plate.</summary>
+    public virtual Sprite? Plate => null;
+
     /// <summary>The icon of a <c>&lt;sprite=N&gt;</c> tag; none for an unknown number.</summary>
     public abstract Sprite? InlineIcon(int index);
 }

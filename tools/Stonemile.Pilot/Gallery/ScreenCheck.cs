@@ -52,6 +52,7 @@ public static partial class ScreenCheck
         IEnumerable<string>[] looks =
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
+            FaintTexts(pieces),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
@@ -81,6 +82,8 @@ public static partial class ScreenCheck
             GuidesOffTheWalk(game),
             Contradictions(game),
             ClosesSideBySide(game),
+            ChevronsTogether(game),
+            TogglesOffTheirRows(game, SignGraze / pixelsPerUnit),
         ];
         foreach (var flaw in looks.SelectMany(look => look))
             yield return flaw;
@@ -294,7 +297,9 @@ public static partial class ScreenCheck
 
     /// <param name="Rect">What of the piece is in sight, within the lists and the screen that clip it.</param>
     /// <param name="Whole">The piece as it is drawn before anything clips it.</param>
-    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity, Rect Whole);
+    /// <param name="Face">The picture that a card, a pill or an icon is drawn with, and <paramref name="Tint"/> the colour it is
+    /// tinted in; none for a text or a plain sheet, which is drawn in its tint alone.</param>
+    readonly record struct Piece(Widget Owner, Kind Kind, Rect Rect, float Opacity, Rect Whole, Sprite? Face = null, Color Tint = default);
 
     /// <param name="unfaded">Takes signs of the world as if nothing had faded them, to see what of them would show.</param>
     static List<Piece> Drawn(Screen screen, bool unfaded = false)
@@ -318,7 +323,8 @@ public static partial class ScreenCheck
             var clip = widget.ScreenClip.Intersect(all);
             var face = widget is Button button && !button.Interactable ? button.OffBackground ?? button.Background : widget.Background;
             if (face is not null)
-                Add(Kind.Panel, widget.ScreenRect, alpha * (widget is Label ? 1 : widget.Tint.A) * OpacityOf(face));
+                Add(Kind.Panel, widget.ScreenRect, alpha * (widget is Label ? 1 : widget.Tint.A) * OpacityOf(face), face,
+                    widget is Label ? Color.White : widget.Tint);
             switch (widget)
             {
                 case Label label when RichText.Plain(label.Text).Trim() != "" || label.Text.Contains("<sprite", StringComparison.Ordinal):
@@ -326,13 +332,13 @@ public static partial class ScreenCheck
                     break;
                 case Image { Sprite: { } sprite, FillAmount: > 0 } image when sprite.Border > 0:
                     Add(Kind.Panel, image.Padding.Inside(new(default, image.Size)).Transformed(image.ToScreen),
-                        alpha * image.Tint.A * OpacityOf(sprite));
+                        alpha * image.Tint.A * OpacityOf(sprite), sprite, image.Tint);
                     break;
                 case Image { Sprite: not null, FillAmount: > 0 } image:
-                    Add(Kind.Picture, Fitted(image), alpha * image.Tint.A);
+                    Add(Kind.Picture, Fitted(image), alpha * image.Tint.A, image.Sprite, image.Tint);
                     break;
                 case Sheet sheet:
-                    Add(Kind.Panel, sheet.ScreenRect, alpha * sheet.Tint.A);
+                    Add(Kind.Panel, sheet.ScreenRect, alpha * sheet.Tint.A, null, sheet.Tint);
                     break;
                 case Cutout cutout:
                     Add(Kind.Curtain, cutout.ScreenRect, alpha * cutout.Tint.A);
@@ -341,14 +347,14 @@ public static partial class ScreenCheck
             foreach (var child in widget.Children.OfType<Widget>())
                 Walk(child, alpha);
 
-            void Add(Kind kind, Rect rect, float opacity)
+            void Add(Kind kind, Rect rect, float opacity, Sprite? face = null, Color tint = default)
             {
                 var seen = rect.Intersect(clip);
                 if (opacity < Faded || seen.Size.X <= 0 || seen.Size.Y <= 0)
                     return;
                 if (kind == Kind.Panel && seen.Size.X * seen.Size.Y > 0.9f * all.Size.X * all.Size.Y)
                     kind = Kind.Curtain;
-                pieces.Add(new(widget, kind, seen, opacity, rect));
+                pieces.Add(new(widget, kind, seen, opacity, rect, face, tint));
             }
         }
 
@@ -405,6 +411,10 @@ public static partial class ScreenCheck
                     // A sign of the list's own, as the hint that it holds more, stands beside its rows, not on one.
                     (Kind.Panel or Kind.Picture, Kind.Picture) when !world && IsInList(lower.Owner) && !IsInList(upper.Owner)
                         && CanvasOf(lower.Owner) == CanvasOf(upper.Owner) && IsDeepIn(both, upper.Rect) => "stands on a row of a list",
+                    // A button of its own, as a warning to tap, set over a good share of another's icon hides the picture it
+                    // stands for; a small one on a large icon's corner leaves it whole.
+                    (Kind.Picture, Kind.Picture) when !world && IsControl(upper.Owner) && !IsControl(lower.Owner)
+                        && both.Size.X * both.Size.Y > StampedShare * lower.Rect.Size.X * lower.Rect.Size.Y => "stands on an icon",
                     (_, Kind.Panel) when apart && !world && (IsControl(lower.Owner) || !lower.Rect.Grown(graze).Contains(upper.Rect)) =>
                         upper.Opacity >= Opaque ? "covers a widget" : "lies see-through over a widget",
                     _ => null,
@@ -422,6 +432,9 @@ public static partial class ScreenCheck
     static bool IsDeepIn(Rect both, Rect icon) => both.Size.X > IconMargin * icon.Size.X && both.Size.Y > IconMargin * icon.Size.Y;
 
     const float IconMargin = 0.2f;
+
+    /// <summary>The share of an icon's box that a button over it may take: more, and it is stamped over the picture.</summary>
+    const float StampedShare = 0.15f;
 
     /// <summary>Whether an opaque card of another widget lies over the lower piece where it meets the upper one.</summary>
     static bool IsHidden(List<Piece> pieces, int lower, int upper, Rect both)

@@ -17,8 +17,9 @@ static class CurrencySetup
     {
         var (capacity, advice) = (Heading(size: 48).Named("capacity.text"), Text(size: 40));
         var panel = new Panel("capacity", "Full!", 760, Column(16, capacity, advice).Padded(0, 16));
-        var buttons = CurrencyMaxCapInfoManager.Currencies.Select(type => view[type].currencyUIParent.Add(
-            new Button($"capacity.{type}").With(Icon(Icons.Alert, 48)).Floating(Anchor.BottomLeft, 44, 10).With(new UIAnimator()).Hidden()))
+        // The warning opens its pill's line, beside the currency's icon: set over the icon's corner it hid the coin it warns of.
+        var buttons = CurrencyMaxCapInfoManager.Currencies.Select(type => view[type].currencyUIParent.Line.AddFirst(
+            new Button($"capacity.{type}").With(Icon(Icons.Alert, 48)).Aligned(y: Align.Center).With(new UIAnimator()).Hidden()))
                 .ToList();
 
         var manager = scene.Add(new CurrencyMaxCapInfoManager(buttons, scene.Root.Add(new Modal(panel)), capacity, advice));

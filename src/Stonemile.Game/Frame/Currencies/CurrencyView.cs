@@ -35,10 +35,12 @@ public sealed class CurrencyView
 
     /// <summary>How many of the held currencies a toggle shows.</summary>
     const int ToggleIconCount = 3;
-    /// <summary>The chevron that says the list holds more stands right under its foot, in the middle, above the toggle: beside the
-    /// toggle it read as a stray tab.</summary>
-    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = Icon(Icons.Chevron, 36).Named("currencies.more")
-        .Aligned(Align.Center).Hidden();
+    /// <summary>
+    /// The glow under the list's foot that says the list holds more: the top of a further pill, faint, peeking out under the last
+    /// row. A chevron there, under the toggle's own, read as a second toggle.
+    /// </summary>
+    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = new Image(Skins.Pill) { Tint = Palette.Ink.WithAlpha(0.45f) }
+        .Named("currencies.more").Sized(RowWidth - ToggleFrom - 2 * Pill, 12).Aligned(Align.Start).Spaced(left: ToggleFrom + Pill).Hidden();
     public readonly ScrollView etcCurrenciesScrollView;
 
     readonly CurrencyUIProperty[] currencyUIProperties;
@@ -60,9 +62,10 @@ public sealed class CurrencyView
         var rows = Column(Gap, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, Gap / 2, 10, 12);
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
-        etcCurrenciesPanel = Column(-4, etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
-        // The toggle stands a little apart from the last row, which it would otherwise touch when the list scrolls.
-        hud.BesideLeft.With(Column(8, etcCurrenciesPanel, openEtcCurrenciesButton, closeEtcCurrenciesButton).Sized(width: RowWidth + 40));
+        etcCurrenciesPanel = Column(0, etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
+        // The toggle heads the list, as wide as a row's pill and in line with it, and stays where it is as the list opens under it.
+        hud.BesideLeft.With(Column(Gap / 2, openEtcCurrenciesButton, closeEtcCurrenciesButton, etcCurrenciesPanel)
+            .Aligned(x: Align.Start).Sized(width: RowWidth + 40));
     }
 
     public CurrencyUIProperty this[CurrencyType type] => currencyUIProperties[(int)type];
@@ -97,7 +100,10 @@ public sealed class CurrencyView
         }
     }
 
+    /// <summary>A toggle's pill, as a row's: it begins where a row's icon stands over its pill's end.</summary>
+    const float ToggleFrom = Pill * 0.4f;
+
     static Button Toggle(string name, float roll, Image[] icons) =>
-        new Button(name).Sized(height: 52).Aligned(Align.Center).Backed(Skins.Pill)
-            .With(Row(2, [.. icons, Icon(Icons.Chevron, 44).Turned(0, roll: roll).Spaced(left: 4)]).Padded(22, 0, 16, 0)).Hidden();
+        new Button(name).Sized(RowWidth - ToggleFrom, 52).Aligned(Align.Start).Spaced(left: ToggleFrom).Backed(Skins.Pill)
+            .With(Row(2, [.. icons, Spacer(), Icon(Icons.Chevron, 44).Turned(0, roll: roll)]).Padded(22, 0, 16, 0)).Hidden();
 }

@@ -1,0 +1,96 @@
+using System.Collections.Concurrent;
+
+namespace Stonemile.Pilot;
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// How far apart in lightness, as the ratio of the lighter's luminance to the darker's, a letter's face must stand from what it is
+    /// drawn on to read: bare, or with only the fine edge in its own shade. A letter outlined in ink reads on anything.
+    /// </summary>
+    const float BareContrast = 2f, FineEdgedContrast = 1.6f;
+
+    /// <summary>
+    /// Texts of the interface whose letters stand out too little from the card, the button or the bar beneath them, as a bright green
+    /// figure on an orange button or a yellow one on a cream card: the colour is read from the picture of what lies under the text's
+    /// middle, where the player sees it.
+    /// </summary>
+    static IEnumerable<string> FaintTexts(List<Piece> pieces)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i] is not { Kind: Kind.Text, Owner: Label label } text)
+                continue;
+            if (Backdrop(pieces, i) is not { } under)
+                continue;
+            foreach (var (face, edge, plate) in label.Inks)
+            {
+                var need = edge switch { Label.Edge.Ink => 0, Label.Edge.OwnShade => FineEdgedContrast, _ => BareContrast };
+                var behind = plate is null ? under : ColourAt(plate, new(default, plate.Size), plate.Size / 2).WithAlpha(1);
+                if (Contrast(face, behind) is var ratio && ratio < need)
+                    yield return $"reads faintly on what lies under it, {ratio:0.0} to 1 in {edge} edge: {Describe(text)}";
+            }
+        }
+    }
+
+    /// <summary>The colour of what the screen shows under a text's middle, of the interface; none where the world shows.</summary>
+    static Color? Backdrop(List<Piece> pieces, int text)
+    {
+        var at = pieces[text].Rect.Centre;
+        for (var k = text - 1; k >= 0; k--)
+        {
+            var lower = pieces[k];
+            if (lower.Kind == Kind.Text || !lower.Rect.Contains(at))
+                continue;
+            if (lower.Kind == Kind.Curtain)
+                return null;
+            var color = lower.Face is { } face ? ColourAt(face, lower.Whole, at) * lower.Tint : lower.Tint;
+            if (color.A * lower.Opacity >= 0.5f)
+                return color.WithAlpha(1);
+        }
+        return null;
+    }
+
+    static readonly ConcurrentDictionary<string, Bitmap> Baked = [];
+
+    /// <summary>The colour of a picture drawn over a box at a point of it, a nine-patch's rim kept at its size.</summary>
+    static Color ColourAt(Sprite sprite, Rect box, Vector2 at)
+    {
+        var bitmap = Baked.GetOrAdd(sprite.Name, _ => sprite.Bake(1));
+        var (size, pixels) = (new Vector2(bitmap.Width, bitmap.Height), new Vector2(bitmap.Width, bitmap.Height) / sprite.Size);
+        var share = (at - box.Min) / box.Size;
+        var point = share * size;
+        if (sprite.Border > 0)
+        {
+            var rim = MathF.Min(sprite.Border, MathF.Min(box.Size.X, box.Size.Y) / 2);
+            point = new(Ninth(at.X - box.Min.X, box.Size.X, size.X), Ninth(at.Y - box.Min.Y, box.Size.Y, size.Y));
+
+            float Ninth(float along, float length, float source)
+            {
+                var sourceRim = sprite.Border * pixels.X;
+                if (along < rim)
+                    return along / rim * sourceRim;
+                if (along > length - rim)
+                    return source - (length - along) / rim * sourceRim;
+                return sourceRim + (along - rim) / MathF.Max(length - 2 * rim, 1e-3f) * (source - 2 * sourceRim);
+            }
+        }
+        var (x, y) = (Math.Clamp((int)point.X, 0, bitmap.Width - 1), Math.Clamp((int)point.Y, 0, bitmap.Height - 1));
+        var index = (y * bitmap.Width + x) * 4;
+        var alpha = bitmap.Pixels[index + 3] / 255f;
+        if (alpha <= 0)
+            return Color.Clear;
+        return new(bitmap.Pixels[index] / 255f / alpha, bitmap.Pixels[index + 1] / 255f / alpha, bitmap.Pixels[index + 2] / 255f / alpha, alpha);
+    }
+
+    /// <summary>The ratio of the lighter colour's luminance to the darker's, each a little lifted as a screen never shows pure black.</summary>
+    static float Contrast(Color one, Color other)
+    {
+        var (a, b) = (Luminance(one) + 0.05f, Luminance(other) + 0.05f);
+        return MathF.Max(a, b) / MathF.Min(a, b);
+
+        static float Luminance(Color color) => 0.2126f * Linear(color.R) + 0.7152f * Linear(color.G) + 0.0722f * Linear(color.B);
+
+        static float Linear(float channel) => channel <= 0.04045f ? channel / 12.92f : MathF.Pow((channel + 0.055f) / 1.055f, 2.4f);
+    }
+}
