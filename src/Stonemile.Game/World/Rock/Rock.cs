@@ -87,8 +87,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// out on either side of the gold they drink, so that nobody stands in the heap.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow), (-36, PushingRow), (36, PushingRow),
-            (-112, PushingRow), (112, PushingRow)],
+        [(-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow), (-36, PushingRow), (36, PushingRow)],
         OuterPlaces = [.. new[] { 25f, 42, 59 }.SelectMany(degrees => new[] { (-degrees, 7.6f), (degrees, 7.6f) }),
             .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
 
@@ -179,9 +178,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         for (var step = 0f; step <= MostRound; step += RoundStep)
         {
             var between = OnTheBack((place.Degrees + away * step, place.Distance), size) + Vector3.UnitY * HeadHeight * size - head;
-            var (across, upward, scale) = (Vector3.Dot(between, view.Right), Vector3.Dot(between, up), (1 + size) / 2);
-            if (new Vector2(across, upward).Length() >= HeadsApart * scale
-                && (MathF.Abs(across) >= ColumnAcross * scale || MathF.Abs(upward) >= ColumnUp * scale))
+            if (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)).Length() >= HeadsApart * (1 + size) / 2)
                 return (place.Degrees + away * step, place.Distance);
         }
         return place;
@@ -193,12 +190,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     const float HeadsApart = 1.8f, MostRound = 14, RoundStep = 1;
 
-    /// <summary>
-    /// Heads drawn nearer than this across the picture stand in a column, one on the other's shoulders, unless they lie as far
-    /// apart up it as a whole figure is drawn tall.
-    /// </summary>
-    const float ColumnAcross = 0.6f, ColumnUp = 1.8f;
-
     /// <summary>A place for a body of some size, stepped out until the camera sees its head over the ball; whether it does.</summary>
     (Vector3 At, bool Seen) InSight((float Degrees, float Distance) place, Vector3 eye, float size)
     {
@@ -206,18 +197,9 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         {
             var at = OnTheBack((place.Degrees, place.Distance + step), size);
             if (!BehindTheBall(at, eye, size))
-                return (at, !FeetBehindTheBall(at, eye));
+                return (at, true);
         }
         return (OnTheBack(place, size), false);
-    }
-
-    /// <summary>Whether the ball hides the feet of one standing at a point beyond it, so that he is drawn standing on its top.</summary>
-    bool FeetBehindTheBall(Vector3 point, Vector3 eye)
-    {
-        var middle = view.ballMesh.Position;
-        var way = eye - point;
-        var along = Math.Clamp(Vector3.Dot(middle - point, way) / way.LengthSquared(), 0, 1);
-        return Vector3.Distance(point + way * along, middle) < RockView.BallRadius;
     }
 
     /// <summary>Whether the ball stands between an eye and the head of a body of some size standing at a point.</summary>
