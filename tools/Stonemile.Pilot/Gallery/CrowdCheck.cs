@@ -30,6 +30,7 @@ public static partial class CrowdCheck
         var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
+        var onTheBallFirst = OnTheBall(game, people).ToDictionary(found => found.Figure, found => found.Figure.Position);
         var firstPlaces = figures;
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
         var carriedInTheirHeads = CarriedInTheirHeads(game, people).ToList();
@@ -43,6 +44,8 @@ public static partial class CrowdCheck
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(PressedHeads(figures, first, later))
+            .Concat(OnShoulders(figures, first, later))
+            .Concat(OnTheBall(game, people, onTheBallFirst))
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
