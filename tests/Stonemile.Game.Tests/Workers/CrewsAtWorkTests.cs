@@ -11,6 +11,7 @@ public class CrewsAtWorkTests
 
     [Theory]
     [InlineData("workers-station-wood", "CuttingWorker")]
+    [InlineData("workers-station-stone", "CuttingWorker")]
     [InlineData("workers-kind-icehammer", "IceHammerWorker")]
     [InlineData("workers-at-the-iceberg", "IceHammerWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind)

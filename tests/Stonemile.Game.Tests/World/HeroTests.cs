@@ -162,6 +162,41 @@ public class HeroTests
         Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
     }
 
+    /// <summary>
+    /// Standing with the player, the heroes keep a loose formation: as the picture draws them, weapons, globe and flame included,
+    /// none lies over another, where the five ran into one mass behind the player.
+    /// </summary>
+    [Theory]
+    [InlineData("hero-party")]
+    [InlineData("world-teleporter-panel")]
+    public void HeroesStandingWithThePlayerAreDrawnClearOfEachOther(string shot)
+    {
+        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        var overlaps = new List<string>();
+        for (var moment = 0; moment < 6; moment++)
+        {
+            var heroes = DrawnBoxes(game).Where(box => box.Key.GetInParents<MinionBase>() is not null && box.Value.Size.X > 0).ToList();
+            for (var i = 0; i < heroes.Count; i++)
+            {
+                for (var j = i + 1; j < heroes.Count; j++)
+                {
+                    var (one, other) = (heroes[i].Value, heroes[j].Value);
+                    var common = one.Intersect(other).Size;
+                    var share = common.X <= 0 || common.Y <= 0 ? 0
+                        : common.X * common.Y / MathF.Min(one.Size.X * one.Size.Y, other.Size.X * other.Size.Y);
+                    if (share > MostOfAnotherHeroCovered)
+                        overlaps.Add($"{heroes[i].Key.GetInParents<MinionBase>()!.minionType} over {share:P0} of "
+                            + $"{heroes[j].Key.GetInParents<MinionBase>()!.minionType} at {moment * 0.5:0.0} s");
+                }
+            }
+            game.Wait(0.5);
+        }
+        Assert.True(overlaps.Count == 0, string.Join("\n", overlaps));
+    }
+
+    /// <summary>Of the smaller of two heroes' boxes: a tip of a weapon may reach past a neighbour's edge.</summary>
+    const float MostOfAnotherHeroCovered = 0.05f;
+
     // While the player stands on a teleporter's plate, the heroes with him wait where none is drawn over its rim: beside it.
     [Theory]
     [InlineData("world-teleporter-panel", "teleporter.MainIsland")]

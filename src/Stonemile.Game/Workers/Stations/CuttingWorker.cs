@@ -14,7 +14,8 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     /// <summary>
     /// How far round the pile, each way in degrees from the middle of the drop area, a load is set down: each carrier at a place
     /// of his own as far from the pile, none behind it, so that they neither heap up at the middle nor stand drawn through the pile;
-    /// on the whole as far from the work as the middle.
+    /// on the whole as far from the work as the middle. Each site has a share of the arc of its own, the first site's at the arc's
+    /// end toward it, so that the ways from the sites to their shares do not cross, nor run past those setting their loads down.
     /// </summary>
     const float DropArc = 35;
 
@@ -40,7 +41,8 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     {
         var (pile, drop) = (View.pile.Position, View.dropArea.Position);
         var away = (drop - pile).Flat();
-        var yaw = MathF.Atan2(away.X, away.Z) / Geometry.Radians + Random.Range(-DropArc, DropArc);
+        var (share, index) = (2 * DropArc / sites.Count, sites.ToList().IndexOf(site));
+        var yaw = MathF.Atan2(away.X, away.Z) / Geometry.Radians - DropArc + share * (index + Random.Range(0f, 1f));
         return pile.Flat() + Geometry.Heading(yaw) * away.Length() + Vector3.UnitY * drop.Y;
     }
 

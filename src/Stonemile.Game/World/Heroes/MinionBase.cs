@@ -17,6 +17,7 @@ public abstract class MinionBase(Hero hero) : Component
     [Peer] protected Rock rock = null!;
     [Peer] protected DestroyRock destroyRock = null!;
     [Peer] protected BossManager bossManager = null!;
+    [Peer] IReadOnlyList<MinionBase> party = null!;
 
     public int minionLevel;
 
@@ -28,7 +29,7 @@ public abstract class MinionBase(Hero hero) : Component
     public Figure Figure { get; } = hero.CreateFigure();
     public Animator animator => Figure.Animator;
     /// <summary>His own place beside the player; while the player works, his own spot round what they work at.</summary>
-    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : Aside(ClearOfThePlayer(player.Node.ToWorld(hero.Place)));
+    public Vector3 playerFollowPoint => IsPlayerWorking ? AtWork() : Aside(ClearOfTheParty());
     public PlayerState PlayerActivity => playerMovement.playerState;
     public bool IsPlayerWorking => PlayerActivity is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
 
@@ -95,6 +96,72 @@ public abstract class MinionBase(Hero hero) : Component
 
         var side = MathF.Abs(across) > 0.1f ? MathF.Sign(across) : hero.Place.X < 0 ? -1 : 1;
         return spot with { X = at.X + side * clear };
+    }
+
+    /// <summary>
+    /// Where a hero of the party stands round the player who stands still when his own place would be drawn against another's:
+    /// two on either side of the player, clear of him, the row nearer the camera a little further out than the row beyond and
+    /// so far from it in depth that the picture draws the one beyond over the near one no lower than his feet; near enough that
+    /// none has dropped behind.
+    /// </summary>
+    static readonly Vector2[] Stands =
+    [
+        new(-NearRowAcross, -NearRowDepth), new(NearRowAcross, -NearRowDepth),
+        new(-(ClearAcross + NearEnough), FarRowDepth), new(ClearAcross + NearEnough, FarRowDepth),
+    ];
+
+    const float NearRowAcross = 2.8f, NearRowDepth = 1.7f, FarRowDepth = 1.3f;
+
+    /// <summary>
+    /// His own place beside the player, clear of him; while the player stands still, and that place would be drawn against the
+    /// place of a hero before him in the roster, the nearest stand of the party that is drawn against none of theirs, each of
+    /// theirs found the same way: where places a step apart in the world, as the player turned, were drawn one over the other,
+    /// the party stands in a loose formation, each hero on his own.
+    /// </summary>
+    Vector3 ClearOfTheParty()
+    {
+        var own = ClearOfThePlayer(player.Node.ToWorld(hero.Place));
+        if (playerMovement.GroundSpeed > 0.1f)
+            return own;
+
+        var at = player.Node.Position;
+        Span<Vector3> before = stackalloc Vector3[party.Count];
+        var count = 0;
+        foreach (var other in party)
+        {
+            if (other != this && !other.Node.IsShown)
+                continue;
+
+            var spot = other == this ? own : other.ClearOfThePlayer(player.Node.ToWorld(HeroContent.Of(other.minionType).Place));
+            if (IsAgainstAny(spot, before[..count]) && NearestFreeStand(at, spot, before[..count]) is { } free)
+                spot = free;
+            if (other == this)
+                return spot;
+            before[count++] = spot;
+        }
+        return own;
+
+        static Vector3? NearestFreeStand(Vector3 at, Vector3 wish, ReadOnlySpan<Vector3> taken)
+        {
+            Vector3? nearest = null;
+            foreach (var stand in Stands)
+            {
+                var spot = at + new Vector3(stand.X, 0, stand.Y);
+                if (!IsAgainstAny(spot, taken) && (nearest is not { } found || spot.DistanceTo(wish) < found.DistanceTo(wish)))
+                    nearest = spot;
+            }
+            return nearest;
+        }
+
+        static bool IsAgainstAny(Vector3 spot, ReadOnlySpan<Vector3> others)
+        {
+            foreach (var other in others)
+            {
+                if (MathF.Abs(spot.X - other.X) < ClearAcross && MathF.Abs(spot.Z - other.Z) < NearRowDepth + FarRowDepth)
+                    return true;
+            }
+            return false;
+        }
     }
 
     /// <summary>How far across the picture, by steps, a hero looks for open ground beside the player when his own spot is not.</summary>
