@@ -100,7 +100,17 @@ public class GalleryTests
     [InlineData("boosts-panel")]
     [InlineData("opening-worker-panel")]
     [InlineData("opening-capacity-notice")]
-    public void TheFirstScreensShowTheirPadsClearOfTheHud(string name)
+    public void TheFirstScreensShowTheirPadsClearOfTheHud(string name) => AssertPadsClearOfTheHud(name);
+
+    /// <summary>What the camera frames for the player to look at, the pyramid from its square or shown as the island's level brings
+    /// its reward: the pads round it are in the picture whole or not at all.</summary>
+    [Theory]
+    [InlineData("progression-pyramid")]
+    [InlineData("progression-pyramid-second-set")]
+    [InlineData("progression-island-reward")]
+    public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) => AssertPadsClearOfTheHud(name);
+
+    static void AssertPadsClearOfTheHud(string name)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
         var flaws = ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"1280x720 {flaw}").ToList();
