@@ -108,14 +108,16 @@ public class GalleryTests
     [InlineData("progression-pyramid")]
     [InlineData("progression-pyramid-second-set")]
     [InlineData("progression-island-reward")]
-    public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) => AssertPadsClearOfTheHud(name);
+    public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) =>
+        AssertPadsClearOfTheHud(name, game => ScreenCheck.PadsCutByTheHud(game).Concat(ScreenCheck.PadsCutByTheEdge(game)));
 
-    static void AssertPadsClearOfTheHud(string name)
+    static void AssertPadsClearOfTheHud(string name, Func<GameDriver, IEnumerable<string>>? look = null)
     {
+        look ??= ScreenCheck.PadsCutByTheHud;
         using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
-        var flaws = ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"1280x720 {flaw}").ToList();
+        var flaws = look(game).Select(flaw => $"1280x720 {flaw}").ToList();
         game.Engine.Screen.Pixels = new(960, 540);
-        flaws.AddRange(ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"960x540 {flaw}"));
+        flaws.AddRange(look(game).Select(flaw => $"960x540 {flaw}"));
         AssertNoneButKnown(name, flaws, KnownOnTheFirstScreens);
     }
 }

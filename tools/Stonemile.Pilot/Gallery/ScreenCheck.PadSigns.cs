@@ -221,6 +221,27 @@ public static partial class ScreenCheck
 
 public static partial class ScreenCheck
 {
+    /// <summary>
+    /// Pads that the screen's edge cuts: a plate of which some, but not all, lies in the window. Where the camera frames a place for
+    /// the player to look at, a pad half in the picture at its side reads as framed carelessly; one wholly out of it is simply
+    /// elsewhere.
+    /// </summary>
+    public static IEnumerable<string> PadsCutByTheEdge(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        screen.PrepareToPaint();
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
+            && pad.PlateAlpha >= Faded))
+        {
+            var (onScreen, _, _) = PlateCover(screen, pad, []);
+            if (onScreen > 0 && onScreen < PlatePoints)
+                yield return $"is cut by the screen's edge, {onScreen} of {PlatePoints} points of its plate in the window: pad '{pad.Name}'";
+        }
+    }
+}
+
+public static partial class ScreenCheck
+{
     /// <summary>How a flaw of a bar drawn empty on a sign begins.</summary>
     public const string EmptyBarOnSignFlaw = "an empty bar on a sign";
 

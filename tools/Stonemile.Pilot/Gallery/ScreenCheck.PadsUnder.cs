@@ -38,6 +38,9 @@ public static partial class ScreenCheck
         .. pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
             && piece.Opacity >= Opaque)];
 
+    /// <summary>How many points across a pad's plate <see cref="PlateCover"/> looks at.</summary>
+    const int PlatePoints = 33;
+
     /// <summary>How many points across a pad's plate, its middle and two rings, lie in the window, how many of them under one of the
     /// pieces, and the first such piece.</summary>
     static (int OnScreen, int Covered, Piece? By) PlateCover(Screen screen, PadView pad, List<Piece> over)
