@@ -108,6 +108,7 @@ public class GalleryTests
     [InlineData("progression-pyramid")]
     [InlineData("progression-pyramid-second-set")]
     [InlineData("progression-island-reward")]
+    [InlineData("raid-arrival")]
     public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) =>
         AssertPadsClearOfTheHud(name, game => ScreenCheck.PadsCutByTheHud(game).Concat(ScreenCheck.PadsCutByTheEdge(game)));
 

@@ -222,19 +222,21 @@ public static partial class ScreenCheck
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// Pads that the screen's edge cuts: a plate of which some, but not all, lies in the window. Where the camera frames a place for
-    /// the player to look at, a pad half in the picture at its side reads as framed carelessly; one wholly out of it is simply
-    /// elsewhere.
+    /// Pads that the screen's edge cuts: a plate of which some, but not all, lies in the window, and some of that in the open of the
+    /// picture. Where the camera frames a place for the player to look at, a pad half in the picture at its side reads as framed
+    /// carelessly; one wholly out of it, or of whose rim a hair peeks in at the edge or under a pill, is simply elsewhere.
     /// </summary>
     public static IEnumerable<string> PadsCutByTheEdge(GameDriver game)
     {
         var screen = game.Engine.Screen;
         screen.PrepareToPaint();
+        var hud = Drawn(screen).Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
+            && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
         foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
             && pad.PlateAlpha >= Faded))
         {
-            var (onScreen, _, _) = PlateCover(screen, pad, []);
-            if (onScreen > 0 && onScreen < PlatePoints)
+            var (onScreen, covered, _) = PlateCover(screen, pad, hud);
+            if (onScreen - covered > PlatePoints * PlateUnderTheInterface && onScreen < PlatePoints)
                 yield return $"is cut by the screen's edge, {onScreen} of {PlatePoints} points of its plate in the window: pad '{pad.Name}'";
         }
     }

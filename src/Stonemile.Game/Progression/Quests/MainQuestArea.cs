@@ -54,16 +54,14 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 
     protected override void OnCreate()
     {
-        var camera = Scene.Find<Player>().followCamera;
+        Node.Attach(new CameraHold(view.zone, Lean, Widening));
         view.zone.Entered += () =>
         {
             view.keysCanvas.FadeIn(FadeSeconds);
-            camera.Framing = camera.Framing with { Offset = Lean, Distance = PlayerContent.GameCamera.Distance * Widening };
         };
         view.zone.Exited += () =>
         {
             view.keysCanvas.FadeOut(FadeSeconds);
-            camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
         };
     }
 }
