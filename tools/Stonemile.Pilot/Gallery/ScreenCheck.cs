@@ -59,6 +59,7 @@ public static partial class ScreenCheck
             PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
             EmptyBarsOnSigns(game.Engine.Screen),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
+            StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
             RoadAheadUnderTheHud(game),
             PadsUnderTheInterface(game),
