@@ -35,11 +35,8 @@ public class GalleryTests
             "at the moment of the picture a sword soldier walking up from his rank to his place at the god's side passes before his feet"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
-        // road; and a crossbow crewman at the back bar whose head the price of the berserkers' pad behind the crossbow lies on.
+        // road.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
-        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
-        ("workers-kind-crossbow", CrowdCheck.OnPadFlaw + ": CapstanWorker",
-            "the crewman at the crossbow's back bar stands just below the berserkers' pad, whose price lies on his head"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.

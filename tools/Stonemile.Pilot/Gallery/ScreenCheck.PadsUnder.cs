@@ -23,6 +23,10 @@ public static partial class ScreenCheck
             var (onScreen, covered, by) = PlateCover(screen, pad, over);
             if (covered > 0 && (float)covered / onScreen > PlateUnderTheInterface)
                 yield return $"a pad lies under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
+            // Less of it, a rim under a card or a plate squeezed in between a pill and a bar, still reads as the interface laid
+            // over the pad. The pad the player stands on stays with him.
+            else if (covered > 0 && !pad.IsStoodOn)
+                yield return $"a pad lies in part under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
         }
     }
 
