@@ -54,11 +54,8 @@ public class GalleryTests
             "at the moment of the picture a sword soldier walking up from his rank to his place at the god's side passes before his feet"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
-        // road; and a crossbow crewman at the back bar whose head the price of the berserkers' pad behind the crossbow lies on.
+        // road.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
-        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
-        ("workers-kind-crossbow", CrowdCheck.OnPadFlaw + ": CapstanWorker",
-            "the crewman at the crossbow's back bar stands just below the berserkers' pad, whose price lies on his head"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
@@ -119,12 +116,25 @@ public class GalleryTests
     [InlineData("boosts-panel")]
     [InlineData("opening-worker-panel")]
     [InlineData("opening-capacity-notice")]
-    public void TheFirstScreensShowTheirPadsClearOfTheHud(string name)
+    public void TheFirstScreensShowTheirPadsClearOfTheHud(string name) => AssertPadsClearOfTheHud(name);
+
+    /// <summary>What the camera frames for the player to look at, the pyramid from its square or shown as the island's level brings
+    /// its reward: the pads round it are in the picture whole or not at all.</summary>
+    [Theory]
+    [InlineData("progression-pyramid")]
+    [InlineData("progression-pyramid-second-set")]
+    [InlineData("progression-island-reward")]
+    [InlineData("raid-arrival")]
+    public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) =>
+        AssertPadsClearOfTheHud(name, game => ScreenCheck.PadsCutByTheHud(game).Concat(ScreenCheck.PadsCutByTheEdge(game)));
+
+    static void AssertPadsClearOfTheHud(string name, Func<GameDriver, IEnumerable<string>>? look = null)
     {
+        look ??= ScreenCheck.PadsCutByTheHud;
         using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
-        var flaws = ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"1280x720 {flaw}").ToList();
+        var flaws = look(game).Select(flaw => $"1280x720 {flaw}").ToList();
         game.Engine.Screen.Pixels = new(960, 540);
-        flaws.AddRange(ScreenCheck.PadsCutByTheHud(game).Select(flaw => $"960x540 {flaw}"));
+        flaws.AddRange(look(game).Select(flaw => $"960x540 {flaw}"));
         AssertNoneButKnown(name, flaws, KnownOnTheFirstScreens);
     }
 }

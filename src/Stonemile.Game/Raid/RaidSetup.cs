@@ -5,6 +5,10 @@ static class RaidSetup
     static readonly Vector3 BehindPad = new(0, 0, 3.8f), DrillMaster = new(110, 0, 10.5f);
     const float CrownNeedBeforePlate = 0.9f;
 
+    /// <summary>How much further back the camera stands while the player stands at the drill master: at the game's distance the
+    /// swordsmen's and the fire wizards' pads, either side of the ring of camps, were cut by the screen's edges.</summary>
+    const float DrillMasterWidening = 1.12f;
+
     /// <summary>
     /// The middle of the ring of camps, north of the training ground's, and how far round it the camera leans toward it: from the
     /// training ground the squads on the ring's far side stand below the quest card and the pills.
@@ -90,6 +94,7 @@ static class RaidSetup
         scene.Root.With(away.offlineEarningPanel, drill.hirePanel, pad);
         scene.Find<Landscape>().Clear(DrillMaster, 4);
         scene.Add(new RaidWorkerDoubleExpManager(pad, drill));
+        pad.Attach(new CameraHold(pad.Zone, default, DrillMasterWidening));
         scene.Add(new HireRaidWorkerDoubleExpRwButton(drill.hireButton));
     }
 

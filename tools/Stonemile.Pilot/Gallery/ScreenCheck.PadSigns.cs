@@ -13,6 +13,10 @@ public static partial class ScreenCheck
     /// the sign go: a third of a plate peeking from under the interface still reads as a pad that says nothing.</summary>
     const float SeenAsBare = 1 / 3f;
 
+    /// <summary>A sign moved further than this, in the units in which the HUD is laid out, from a spot past the screen's edge is
+    /// brought into the window, not only kept off its edge.</summary>
+    const float BroughtIn = 16;
+
     /// <summary>A pad's icon drawn smaller than this, in the units in which the HUD is laid out (26 pixels in a window of 1280 by 720),
     /// reads as a speck, not as what the pad is.</summary>
     const float SmallestPadIcon = 52;
@@ -51,11 +55,18 @@ public static partial class ScreenCheck
                 && sign.Nudge.Length() > WorldCanvas.FurthestAside + 1 && ShownIcons(sign).Count > 0 && ShareInSight(away) < SeenAsBare)
                 yield return $"stands brought in {sign.Nudge.Length() * pixelsPerUnit:0} pixels from a pad past the screen's edge, "
                     + $"{ShareInSight(away):P0} of it in sight: sign of '{NameOf(sign)}'";
+            // Brought in from a pad past the edge, a sign is read as the pad's only over what is in sight of its plate: below a sliver
+            // of it, a price floats on the ground beside the interface.
+            else if (spot is PadView beyond && sign.GroundRadius > 0 && sign.Showing * sign.Alpha >= Faded
+                && !all.Contains(screen.FromWorld(beyond.Position)) && sign.Nudge.Length() > BroughtIn && Inks(sign) is { Count: > 0 } inks
+                && inks.Aggregate((union, ink) => union.Union(ink)) is var brought && all.Contains(brought.Centre) && !IsOverPlate(brought, beyond))
+                yield return $"stands brought in from a pad past the screen's edge, off its plate: sign of '{NameOf(sign)}'";
             if (hasPrice)
             {
                 // A pad that shows another of its signs, as a merchant's icon beside the name over its wagon, still says what it is.
+                // One whose middle lies past the screen's edge is seen as the edge of a pad that lies beyond, until half of it is in sight.
                 if (spot is PadView pad && pad.PlateAlpha >= Faded && sign.Showing * sign.Alpha < Faded && ShareInSight(pad) is var share
-                    && share >= SeenAsBare && !pad.Children.OfType<WorldCanvas>()
+                    && share >= (all.Contains(screen.FromWorld(pad.Position)) ? SeenAsBare : PlateInSight) && !pad.Children.OfType<WorldCanvas>()
                     .Any(other => other != sign && other.Showing * other.Alpha >= Faded && ShownIcons(other).Count > 0))
                     yield return $"a pad shows as a bare disc, {share:P0} of it in sight, the sign with its price faded: sign of '{NameOf(sign)}'";
                 continue;
@@ -86,6 +97,12 @@ public static partial class ScreenCheck
                 is { Owner: not null } movedFrom && (spot is not PadView || !parts.Any(part => part.Overlaps(sign.GroundOnScreen()))))
                 yield return $"stands as a lone icon moved aside from {Describe(movedFrom)}: sign of '{NameOf(sign)}'";
         }
+
+        // The icons and texts of a sign that are drawn within the window.
+        List<Rect> Inks(WorldCanvas sign) => sign.Descendants().OfType<Widget>()
+            .Where(ink => ink.IsShown && Alpha(ink, sign) >= Faded && (ink is Image { Sprite: not null }
+                || ink is Label label && RichText.Plain(label.Text).Trim() != ""))
+            .Select(ink => ink is Label label ? label.ScreenTextRect : ink.ScreenRect).Where(ink => ink.Overlaps(all)).ToList();
 
         // The icons of a sign that are drawn within the window, its spot in it or not.
         List<Rect> ShownIcons(WorldCanvas sign) => sign.Descendants().OfType<Image>()
@@ -221,6 +238,29 @@ public static partial class ScreenCheck
 
 public static partial class ScreenCheck
 {
+    /// <summary>
+    /// Pads that the screen's edge cuts: a plate of which some, but not all, lies in the window, and some of that in the open of the
+    /// picture. Where the camera frames a place for the player to look at, a pad half in the picture at its side reads as framed
+    /// carelessly; one wholly out of it, or of whose rim a hair peeks in at the edge or under a pill, is simply elsewhere.
+    /// </summary>
+    public static IEnumerable<string> PadsCutByTheEdge(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        screen.PrepareToPaint();
+        var hud = Drawn(screen).Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
+            && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f).ToList();
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
+            && pad.PlateAlpha >= Faded))
+        {
+            var (onScreen, covered, _) = PlateCover(screen, pad, hud);
+            if (onScreen - covered > PlatePoints * PlateUnderTheInterface && onScreen < PlatePoints)
+                yield return $"is cut by the screen's edge, {onScreen} of {PlatePoints} points of its plate in the window: pad '{pad.Name}'";
+        }
+    }
+}
+
+public static partial class ScreenCheck
+{
     /// <summary>How a flaw of a bar drawn empty on a sign begins.</summary>
     public const string EmptyBarOnSignFlaw = "an empty bar on a sign";
 
@@ -239,4 +279,30 @@ public static partial class ScreenCheck
                     yield return $"{EmptyBarOnSignFlaw}: under '{NameOf(sign)}'";
             }
     }
+}
+
+public static partial class ScreenCheck
+{
+    /// <summary>The room, in the units in which the HUD is laid out (24 pixels in a window of 1280 by 720), that a card of the world,
+    /// as a name on its pill, keeps from the HUD: the HUD's own pieces stand closer than this, and a dark pill closer to them reads as
+    /// one of theirs.</summary>
+    const float CardAirFromTheHud = 48;
+
+    /// <summary>Cards of the world, a name or a level on its pill, that stand beside the HUD's cards and buttons as one of them.</summary>
+    static IEnumerable<string> CardsBesideTheHud(Screen screen)
+    {
+        var pieces = Drawn(screen);
+        foreach (var card in pieces.Where(piece => piece.Kind == Kind.Panel && CanvasOf(piece.Owner) is WorldCanvas { Order: 0 }
+            && piece.Opacity >= 0.5f))
+        {
+            if (IsBesideTheHud(pieces, card) is { } beside)
+                yield return $"a card of the world stands beside {Describe(beside)} as one of the HUD's: sign of '{NameOf(CanvasOf(card.Owner))}'";
+        }
+    }
+
+    /// <summary>The piece of the HUD that a card of the world stands beside, closer than it may, if any.</summary>
+    static Piece? IsBesideTheHud(List<Piece> pieces, Piece card) =>
+        CanvasOf(card.Owner) is WorldCanvas { Order: 0 } && pieces.FirstOrDefault(piece => !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order == Layers.Hud && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f
+            && piece.Rect.Overlaps(card.Rect.Grown(CardAirFromTheHud))) is { Owner: not null } beside ? beside : null;
 }

@@ -23,6 +23,10 @@ public static partial class ScreenCheck
             var (onScreen, covered, by) = PlateCover(screen, pad, over);
             if (covered > 0 && (float)covered / onScreen > PlateUnderTheInterface)
                 yield return $"a pad lies under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
+            // Less of it, a rim under a card or a plate squeezed in between a pill and a bar, still reads as the interface laid
+            // over the pad. The pad the player stands on stays with him.
+            else if (covered > 0 && !pad.IsStoodOn)
+                yield return $"a pad lies in part under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
         }
     }
 
@@ -37,6 +41,9 @@ public static partial class ScreenCheck
             && piece.Opacity >= 0.5f),
         .. pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
             && piece.Opacity >= Opaque)];
+
+    /// <summary>How many points across a pad's plate <see cref="PlateCover"/> looks at.</summary>
+    const int PlatePoints = 33;
 
     /// <summary>How many points across a pad's plate, its middle and two rings, lie in the window, how many of them under one of the
     /// pieces, and the first such piece.</summary>

@@ -58,8 +58,10 @@ public static partial class ScreenCheck
             SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsCutByTheEdge(game.Engine.Screen, pixelsPerUnit),
             PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
+            CardsBesideTheHud(game.Engine.Screen),
             EmptyBarsOnSigns(game.Engine.Screen),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
+            StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
             RoadAheadUnderTheHud(game),
             PadsUnderTheInterface(game),
@@ -104,7 +106,9 @@ public static partial class ScreenCheck
             if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded || sign.Parent is PadView { PlateAlpha: < Faded })
                 continue;
             var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
-            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough) && !parts.Any(part => IsCutByTheEdge(screen, pieces[part])))
+            // A card that would stand beside the HUD's pieces as one of them goes, as one under them does.
+            if (parts.Any(IsInSight) && !parts.Any(IsReadThrough) && !parts.Any(part => IsCutByTheEdge(screen, pieces[part]))
+                && !parts.Any(part => pieces[part].Kind == Kind.Panel && IsBesideTheHud(pieces, pieces[part]) is not null))
                 yield return $"has faded with nothing over it: sign of '{SignOf(sign)}'";
         }
 

@@ -25,24 +25,28 @@ public sealed partial class Hud
         /// </summary>
         bool IsPlateLeftToHud(PadView spot)
         {
-            var (seen, covered, count) = CoverOf(spot, byRaised: false);
+            var (seen, covered, count, _) = CoverOf(spot, byRaised: false);
             return covered > 0 && seen < OpenGroundInSight * count;
         }
 
         /// <summary>
-        /// The share of a plate, of what lies on the screen, that the HUD or a card of the world raised over the signs may cover while
-        /// the pad stays: with more, a card or a button reads as laid over the pad, and the pad fades with its sign and what stands with
-        /// it, as one that lies mostly under the HUD does.
+        /// The share of a plate, of what lies on the screen, that a card of the world raised over the signs may cover while the pad
+        /// stays: with more, the card reads as laid over the pad, and the pad fades with its sign and what stands with it, as one that
+        /// lies mostly under the HUD does.
         /// </summary>
         const float CutPlate = 1 / 20f;
 
-        /// <summary>Whether the HUD covers more of a pad than it may while the pad stays. The pad the player stands on stays with him.</summary>
+        /// <summary>
+        /// Whether the HUD lies over any of a pad's plate, or a card raised over the signs over more than it may: a button over its rim,
+        /// or a plate squeezed in between a pill and a bar, reads as the HUD laid over the pad. The pad the player stands on stays with
+        /// him.
+        /// </summary>
         bool IsPlateCutByHud(PadView spot)
         {
             if (spot.IsStoodOn)
                 return false;
-            var (seen, covered, _) = CoverOf(spot, byRaised: true);
-            return covered > 0 && covered >= CutPlate * (seen + covered);
+            var (seen, covered, _, byHud) = CoverOf(spot, byRaised: true);
+            return byHud > 0 || (covered > 0 && covered >= CutPlate * (seen + covered));
         }
 
         /// <summary>
@@ -75,12 +79,13 @@ public sealed partial class Hud
 
         readonly List<Rect> coveredParts = [];
 
-        /// <summary>How many points across a plate lie on the screen in the open and how many under the HUD, of how many in all.</summary>
-        (int Seen, int Covered, int Count) CoverOf(PadView spot, bool byRaised)
+        /// <summary>How many points across a plate lie on the screen in the open and how many under the HUD, of how many in all, and
+        /// of those covered how many under the HUD itself.</summary>
+        (int Seen, int Covered, int Count, int ByHud) CoverOf(PadView spot, bool byRaised)
         {
             var screen = hud.Scene.Engine.Screen;
             var room = new Rect(default, screen.Size);
-            var (seen, covered, count) = (0, 0, 0);
+            var (seen, covered, count, byHud) = (0, 0, 0, 0);
             foreach (var reach in (ReadOnlySpan<float>)[0, 0.4f, 0.75f, 1])
             {
                 for (var step = 0; step < (reach == 0 ? 1 : 16); step++, count++)
@@ -89,13 +94,15 @@ public sealed partial class Hud
                     var at = screen.FromWorld(spot.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
                     if (!room.Contains(at))
                         continue;
-                    if (IsUnderHud(at) || (byRaised && raised.Any(box => box.Contains(at))))
+                    if (IsUnderHud(at))
+                        (covered, byHud) = (covered + 1, byHud + 1);
+                    else if (byRaised && raised.Any(box => box.Contains(at)))
                         covered++;
                     else
                         seen++;
                 }
             }
-            return (seen, covered, count);
+            return (seen, covered, count, byHud);
         }
     }
 }

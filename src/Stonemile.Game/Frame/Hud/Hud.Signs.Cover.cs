@@ -10,6 +10,7 @@ public sealed partial class Hud
             painted.Clear();
             foreach (var place in places)
                 AddPainted(place, hud.Alpha, painted);
+            ownBoxes = painted.Count;
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
             // The docked panels and the cards that lie over the world without setting it back, as a tip or a toast, but not a pop-up
@@ -30,6 +31,25 @@ public sealed partial class Hud
                 if (canvases[c] is WorldCanvas { Order: > 0 } card && card.Scene.IsRunning && card.IsInView)
                     AddPainted(card, 1, raised);
             }
+        }
+
+        /// <summary>How many of the boxes painted, from the first, are the HUD's own pills, cards and buttons, before the docked
+        /// panels and the tips.</summary>
+        int ownBoxes;
+
+        /// <summary>Whether any of these boxes, grown by the room given, meets a pill, a card or a button of the HUD's own.</summary>
+        bool IsNearHudsOwn(List<Rect> parts, float room)
+        {
+            foreach (var part in parts)
+            {
+                var near = part.Grown(room);
+                for (var i = 0; i < ownBoxes; i++)
+                {
+                    if (painted[i].Overlaps(near))
+                        return true;
+                }
+            }
+            return false;
         }
 
         bool IsAgainstHud(List<Rect> parts)

@@ -168,6 +168,12 @@ public sealed partial class Hud
                 padsLeftToHud.Add(cut);
                 return;
             }
+            if (IsCardBesideHud(sign))
+            {
+                // A name on its pill beside the HUD's pills and buttons reads as one of them, where it stands or moved aside.
+                under.Add(sign);
+                return;
+            }
             var isLone = IsLone(sign);
             if (IsBuried(sign, isLone))
             {
@@ -186,6 +192,15 @@ public sealed partial class Hud
                 MoveAside(sign, isLone, room);
             if (!aside.ContainsKey(sign) && CanFitOnPlate(sign, isLone))
                 FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
+            if (aside.TryGetValue(sign, out var brought) && IsBroughtInOffPlate(sign, brought))
+            {
+                // Brought in from past the edge, the icon alone stands on what is in sight of the plate, or the sign goes.
+                aside.Remove(sign);
+                bare.Remove(sign);
+                shrunk.Remove(sign);
+                if (CanFitOnPlate(sign, isLone))
+                    FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
+            }
             if (!aside.ContainsKey(sign))
             {
                 under.Add(sign);
@@ -196,6 +211,48 @@ public sealed partial class Hud
                 pads.Add(signed);
                 padsSigned.Add(signed);
             }
+        }
+
+        /// <summary>
+        /// Whether a sign whose pad lies past the screen's edge would be brought into the window off the plate's part in sight: below
+        /// a sliver of its plate, a price floats on the ground beside the HUD, and is better gone with its pad.
+        /// </summary>
+        bool IsBroughtInOffPlate(WorldCanvas sign, Vector2 nudge)
+        {
+            if (sign.GroundRadius <= 0 || sign.Parent is not { } spot
+                || new Rect(default, hud.Scene.Engine.Screen.Size).Contains(hud.Scene.Engine.Screen.FromWorld(spot.Position)))
+                return false;
+            var parts = bare.Contains(sign) ? iconParts : signParts;
+            if (parts.Count == 0)
+                return false;
+            var anchor = hud.Scene.Engine.Screen.FromWorld(sign.Position);
+            var share = shrunk.GetValueOrDefault(sign, 1);
+            var whole = parts.Aggregate((all, part) => all.Union(part));
+            whole = new Rect(anchor + (whole.Min - anchor) * share, whole.Size * share);
+            return !IsOverPlate(sign, whole.Moved(nudge));
+        }
+
+        /// <summary>The room, in canvas units, that a name on its pill keeps from the HUD: the HUD's own pieces stand closer.</summary>
+        const float CardAir = 52;
+
+        /// <summary>Whether the sign is a card, as a name on its pill, that stands for no ground and lies against the HUD's own pills
+        /// and buttons at its spot. Beside a docked panel or a tip it is moved aside as any sign is.</summary>
+        bool IsCardBesideHud(WorldCanvas sign) =>
+            !isRaised && sign.GroundRadius <= 0 && HasCard(sign) && IsNearHudsOwn(signParts, CardAir);
+
+        static bool HasCard(Widget widget)
+        {
+            if (!widget.IsShown)
+                return false;
+            if (widget.Background == Skins.Pill || widget.Background is { } face && face.MiddleOpacity * widget.Tint.A >= 0.5f)
+                return true;
+            var children = widget.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is Widget inner && HasCard(inner))
+                    return true;
+            }
+            return false;
         }
 
         /// <summary>Whether the sign has an icon that may stand alone on the part of its plate in sight.</summary>

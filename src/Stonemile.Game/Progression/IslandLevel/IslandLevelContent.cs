@@ -16,6 +16,10 @@ public static class IslandLevelContent
 
     static readonly Vector3 BehindPad = new(0, 0, 2);
 
+    /// <summary>How far north of the square before the pyramid the camera looks as the pyramid is shown: nearer the square, the row
+    /// of stalls' pads behind it lay under the road's bar and the settings button.</summary>
+    static readonly Vector3 PyramidShowLean = new(0, 0, 6.5f);
+
     /// <summary>In strictly ascending order of need.</summary>
     public static readonly IReadOnlyList<IslandLevelUIProperty> Rewards =
     [
@@ -32,7 +36,7 @@ public static class IslandLevelContent
         Stall(13, 3, "Wood", "This stall helps your woodcutters bring in more."),
         new(15, IslandLevelRewardType.MainQuestGiver, "Main Quests", Icons.Key)
         {
-            cameraShowPoint = WorldMap.PyramidZone + 2 * BehindPad,
+            cameraShowPoint = WorldMap.PyramidZone + PyramidShowLean,
             rewardExplanation = "Atlas is locked up on the pyramid! Each main quest earns a key, and eight keys set him free.",
         },
         Power(18),

@@ -10,6 +10,12 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
     /// Atlas at the top of the screen, under the road's bar.
     /// </summary>
     static readonly Vector3 Lean = new(0, 0, 6.5f);
+
+    /// <summary>
+    /// How much further back the camera stands there: at the game's distance the pads either side of the square, the berserkers' at
+    /// the west and prestige's at the east, and the first stall's behind the pyramid, were cut by the screen's edges.
+    /// </summary>
+    const float Widening = 1.12f;
     static readonly Color NotActiveKeyColor = Palette.Ink.WithAlpha(0.35f);
 
     [Peer] QuestManager questManager = null!;
@@ -48,16 +54,14 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 
     protected override void OnCreate()
     {
-        var camera = Scene.Find<Player>().followCamera;
+        Node.Attach(new CameraHold(view.zone, Lean, Widening));
         view.zone.Entered += () =>
         {
             view.keysCanvas.FadeIn(FadeSeconds);
-            camera.Framing = camera.Framing with { Offset = Lean };
         };
         view.zone.Exited += () =>
         {
             view.keysCanvas.FadeOut(FadeSeconds);
-            camera.Framing = camera.Framing with { Offset = default };
         };
     }
 }

@@ -20,8 +20,9 @@ public sealed class BossFightView
         .With(new Camera(new(Pitch: 27, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 3.6f, 0))));
 
     /// <summary>Looks further north than the usual one, and from further back, so that the god stands whole below the bar of his
-    /// health and its milestones, crown and all, while the army behind the player stays in the picture.</summary>
-    public readonly Camera fightCamera = new(PlayerContent.GameCamera with { Pitch = 44, Distance = 80, Offset = new(0, 0, 6) })
+    /// health and its milestones, crown and all, and the banners over the stands behind him below the milestones too, while the army
+    /// behind the player stays in the picture.</summary>
+    public readonly Camera fightCamera = new(PlayerContent.GameCamera with { Pitch = 44, Distance = 86, Offset = new(0, 0, 8) })
     {
         BlendSeconds = 0.1f,
     };
