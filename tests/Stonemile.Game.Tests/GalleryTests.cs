@@ -56,6 +56,7 @@ public class GalleryTests
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
+        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
