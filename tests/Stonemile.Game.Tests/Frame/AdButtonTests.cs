@@ -20,6 +20,26 @@ public class AdButtonTests
         Assert.True(game.CanTap("probe"));
     }
 
+    /// <summary>The back key leaves an ad that has run to its end, as its Close does, but does not skip one that still runs.</summary>
+    [Fact]
+    public void TheBackKeyClosesAnAdOnlyOnceItHasPaid()
+    {
+        using var game = new GameDriver();
+        var probe = ProbeRwButton.AddTo(game);
+        game.Tap("probe", thenWait: 0);
+        game.Wait(1);
+        game.Back();
+        game.Wait(0.5);
+        Assert.True(game.IsShown("ad.skip"));
+
+        game.Wait(PlaceholderMediation.RewardedSeconds);
+        game.Until(() => game.CanTap("ad.done"), 1);
+        game.Back();
+        game.Wait(0.5);
+        Assert.False(game.IsShown("ad.done"));
+        Assert.Equal(["finished", "after"], probe.Hooks);
+    }
+
     [Fact]
     public void AnAdStopsGameTimeButNotTheClockAndNoOtherIsAvailableMeanwhile()
     {
