@@ -67,14 +67,6 @@ public class GalleryTests
             "the cannon and capstan crews at their buildings stand under the top bar, and the evolved rope pullers furthest ahead of "
             + "the ball under the road's card"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
-
-        // The market is six stalls wide, wider than the room that the quest cards and a docked panel leave even in the widest view.
-        ("items-stall", ScreenCheck.BuildingUnderTheHudFlaw,
-            "with a stall's panel docked the camera frames the market clear of the cards, but the far left stall of each row is cut by the screen's edge"),
-        ("items-stall-late", ScreenCheck.BuildingUnderTheHudFlaw,
-            "with a stall's panel docked the camera frames the market clear of the cards, but the far left stall of each row is cut by the screen's edge"),
-        ("items-trader", ScreenCheck.BuildingUnderTheHudFlaw,
-            "from the trader's cart, east of the market, the camera does not lean: the stalls lie under the quest cards and the pills and past the left edge"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -21,7 +21,7 @@ static class BlackMarketSetup
         var cart = AddStand(scene, "trader", Icons.Gem, WorldMap.Trader, new(StallArt.Cart))
             .With(StallArt.Trader().At(2.4f, 0, 1.4f).Turned(205));
         traderView.buyButton.Clicked += cart.Attach(new BlackMarketOfferManager(cart, traderView)).BuyButtonClick;
-        scene.Add(new MarketLean(view.bMarketCanvas, stalls));
+        scene.Add(new MarketLean([view.bMarketCanvas, traderView.canvas], stalls, cart));
     }
 
     /// <summary>A hidden pad with a stand behind it. Its patch of ground, with some crates, is there from the start.</summary>

@@ -1,14 +1,19 @@
 namespace Stonemile.Game.Items;
 
 /// <summary>
-/// Leans the game's camera, and widens its view as far as it must, while a stall's panel is docked at the right: the panel is about
-/// the market, whose stalls then come into the room that the HUD's cards and pills and the panel leave, instead of lying under the
-/// quest cards and the pills or past the screen's edge. It glides back as the panel closes.
+/// Leans the game's camera, and widens its view as far as it must, while a stall's panel or the trader's is docked at the right: the
+/// panel is about the market, whose stalls then come into the room that the HUD's cards and pills and the panel leave, with the
+/// stand that the player stands at, instead of lying under the quest cards and the pills or past the screen's edge. It glides back
+/// as the panel closes.
 /// </summary>
-public sealed class MarketLean(Dock panel, IReadOnlyList<PadView> stalls) : Component
+public sealed class MarketLean(IReadOnlyList<Dock> panels, IReadOnlyList<PadView> stalls, PadView trader) : Component
 {
     /// <summary>How far the camera may lean across and up or down the picture, in metres.</summary>
     const float Across = 16, Along = 14;
+
+    /// <summary>How much wider than the game's own the view may grow: the market is six stalls wide, and the trader's cart stands
+    /// beyond them.</summary>
+    const float Widest = 2.05f;
 
     /// <summary>The room is looked for a few times a second, and at once as the player moves this far, in metres.</summary>
     const float SecondsBetweenLooks = 0.2f, MovedForALook = 0.5f;
@@ -18,7 +23,9 @@ public sealed class MarketLean(Dock panel, IReadOnlyList<PadView> stalls) : Comp
     bool isLeaning;
     float sinceLook = float.PositiveInfinity;
     (Vector3 At, Vector3 Lean, float Distance) looked;
-    readonly List<Node> stands = [.. stalls.SelectMany(StandsOf)];
+    /// <summary>What of each pad is framed whole while the player stands at it: its stand, and the trader at his cart.</summary>
+    readonly List<(PadView Pad, List<Node> Framed)> stands = [.. stalls.Append(trader)
+        .Select(pad => (pad, StandsOf(pad).Concat(pad.Descendants().OfType<Figure>()).ToList()))];
     readonly List<Vector3> awnings = [];
 
     /// <summary>How far over a stand's foot its awning is looked for, past the height of a figure's head.</summary>
@@ -27,7 +34,7 @@ public sealed class MarketLean(Dock panel, IReadOnlyList<PadView> stalls) : Comp
     protected override void OnStep()
     {
         var camera = player.followCamera;
-        if (!panel.ActiveSelf)
+        if (!IsAnyDocked())
         {
             if (isLeaning)
                 camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
@@ -42,14 +49,24 @@ public sealed class MarketLean(Dock panel, IReadOnlyList<PadView> stalls) : Comp
         isLeaning = true;
     }
 
-    /// <summary>The stand of the pad that he stands at is framed whole; every stall, by its awning, as much as may be where not all
-    /// fit.</summary>
+    bool IsAnyDocked()
+    {
+        for (var k = 0; k < panels.Count; k++)
+        {
+            if (panels[k].ActiveSelf)
+                return true;
+        }
+        return false;
+    }
+
+    /// <summary>The stand of the pad that he stands at is framed whole, with the trader at his cart; every stall, by its awning, as
+    /// much as may be where not all fit.</summary>
     (Vector3 At, Vector3 Lean, float Distance) Look(Vector3 at)
     {
-        var own = stands.MinBy(stand => Vector2.Distance(stand.Position.XZ(), at.XZ()))!;
+        var own = stands.MinBy(stand => Vector2.Distance(stand.Pad.Position.XZ(), at.XZ())).Framed;
         awnings.Clear();
         awnings.AddRange(stalls.Where(stall => stall.IsShown).SelectMany(StandsOf).Select(stand => stand.Position + Awning));
-        var (lean, distance) = CameraRoom.Frame(Scene, at, [own], [], awnings, default, Across, Along);
+        var (lean, distance) = CameraRoom.Frame(Scene, at, own, [], awnings, default, Across, Along, Widest);
         return (at, lean, distance);
     }
 

@@ -28,9 +28,13 @@ public static class CameraRoom
 
     /// <summary>
     /// How much wider than the game's own the view may grow, each tried in turn while none narrower frames everyone: from a crew's pad
-    /// with its panel docked, the room left of the panel may be too small for the body, the crew and the player at once.
+    /// with its panel docked, the room left of the panel may be too small for the body, the crew and the player at once. Past
+    /// <see cref="Widest"/> only where a place asks for it, as the market, six stalls wide, does.
     /// </summary>
-    static readonly float[] Widenings = [1, 1.15f, 1.3f, 1.45f];
+    static readonly float[] Widenings = [1, 1.15f, 1.3f, 1.45f, 1.6f, 1.75f, 1.9f, 2.05f];
+
+    /// <summary>The widest view tried where a place asks for no other.</summary>
+    public const float Widest = 1.45f;
 
     /// <summary>A lean that leaves this little of them under the HUD frames them.</summary>
     const float Fits = 0.02f;
@@ -41,8 +45,10 @@ public static class CameraRoom
     /// as far as it must be; where none does, the one that leaves least of them under it. The camera's follow glides to it.
     /// </summary>
     /// <param name="besides">What stands with the player and is seen with him, as the cage of a hero that he frees.</param>
+    /// <param name="widest">How much wider than the game's own the view may grow at most.</param>
     public static (Vector3 Lean, float Distance) Frame(Scene scene, Vector3 player, IReadOnlyList<Node> bodies,
-        IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along)
+        IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along,
+        float widest = Widest)
     {
         var screen = scene.Engine.Screen;
         var framing = PlayerContent.GameCamera;
@@ -106,6 +112,8 @@ public static class CameraRoom
         away.Sort(order);
         foreach (var widening in Widenings)
         {
+            if (widening > widest)
+                break;
             var wide = framing with { Distance = framing.Distance * widening };
             // The view moves with its focus, so a lean moves every point in clip space by as much as it moves the origin: each point
             // is carried there once for each widening, and each lean only shifts it.
