@@ -121,6 +121,13 @@ public class GalleryTests
     public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) =>
         AssertPadsClearOfTheHud(name, game => ScreenCheck.PadsCutByTheHud(game).Concat(ScreenCheck.PadsCutByTheEdge(game)));
 
+    /// <summary>A row of pads that the player stands before to look at: what each pad in the open stands for is in the open too.
+    /// </summary>
+    [Theory]
+    [InlineData("progression-farms")]
+    public void AFramedRowShowsItsBuildingsClearOfTheHud(string name) =>
+        AssertPadsClearOfTheHud(name, ScreenCheck.BuildingsOfPadsInTheOpen);
+
     static void AssertPadsClearOfTheHud(string name, Func<GameDriver, IEnumerable<string>>? look = null)
     {
         look ??= ScreenCheck.PadsCutByTheHud;

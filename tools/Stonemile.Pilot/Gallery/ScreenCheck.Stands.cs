@@ -36,6 +36,31 @@ public static partial class ScreenCheck
         // Every stall of the market, even one whose pad has faded under a card: its stall is lost with it.
         List<PadView> pads = isMarket ? [standsOn, .. game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown
             && pad.Name.StartsWith(StallPads, StringComparison.Ordinal))] : [standsOn];
+        foreach (var flaw in BuildingsHidden(game, over, pads, standsOn))
+            yield return flaw;
+    }
+
+    /// <summary>
+    /// Where the camera frames a row of pads for the player to look at, as the farms: the building of every pad whose plate is in
+    /// the window whole and in the open, lying mostly under the interface or past the screen's edge. The pad is read, and what it
+    /// stands for is looked for in vain.
+    /// </summary>
+    public static IEnumerable<string> BuildingsOfPadsInTheOpen(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        screen.PrepareToPaint();
+        if (OverPlatesInPlay(screen) is not { } over)
+            return [];
+        var pads = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning
+            && pad.PlateAlpha >= Faded && PlateCover(screen, pad, over) is (PlatePoints, 0, _)).ToList();
+        return BuildingsHidden(game, over, pads, null).ToList();
+    }
+
+    /// <summary>The buildings of pads that lie mostly under the interface or past the screen's edge; the pad that the player stands
+    /// on only while its plate is in the window and in the open.</summary>
+    static IEnumerable<string> BuildingsHidden(GameDriver game, List<Piece> over, List<PadView> pads, PadView? standsOn)
+    {
+        var screen = game.Engine.Screen;
         var areas = game.Scene.Root.Descendants().OfType<WorkerArea>().ToList();
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
