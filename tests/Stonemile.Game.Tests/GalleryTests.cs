@@ -121,6 +121,14 @@ public class GalleryTests
     public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) =>
         AssertPadsClearOfTheHud(name, game => ScreenCheck.PadsCutByTheHud(game).Concat(ScreenCheck.PadsCutByTheEdge(game)));
 
+    /// <summary>With a stall's panel or the trader's docked, the market that the panel is about is framed with the stalls' pads in the
+    /// picture whole; the farms beyond it, whose pads fade under the quest cards, are the world going on.</summary>
+    [Theory]
+    [InlineData("items-stall")]
+    [InlineData("items-stall-late")]
+    [InlineData("items-trader")]
+    public void AMarketPanelShowsEveryStallsPadWhole(string name) => AssertPadsClearOfTheHud(name, ScreenCheck.PadsCutByTheEdge);
+
     /// <summary>A row of pads that the player stands before to look at: what each pad in the open stands for is in the open too.
     /// </summary>
     [Theory]

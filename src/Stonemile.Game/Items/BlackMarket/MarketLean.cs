@@ -28,8 +28,10 @@ public sealed class MarketLean(IReadOnlyList<Dock> panels, IReadOnlyList<PadView
         .Select(pad => (pad, StandsOf(pad).Concat(pad.Descendants().OfType<Figure>()).ToList()))];
     readonly List<Vector3> awnings = [];
 
-    /// <summary>How far over a stand's foot its awning is looked for, past the height of a figure's head.</summary>
-    static readonly Vector3 Awning = new(0, 0.6f, 0);
+    /// <summary>Where a stall is looked for, each as the foot of a head's box that the camera frames: its awning over the stand's
+    /// middle and ends, past the height of a figure's head, and the west and east rims of its pad's plate at the ground.</summary>
+    static readonly Vector3[] StandMarks = [new(0, 0.6f, 0), new(-1.7f, 0.6f, 0), new(1.7f, 0.6f, 0)],
+        PlateMarks = [new(-PadArt.Radius + 0.4f, -1.2f, 0), new(PadArt.Radius - 0.4f, -1.2f, 0)];
 
     protected override void OnStep()
     {
@@ -59,13 +61,18 @@ public sealed class MarketLean(IReadOnlyList<Dock> panels, IReadOnlyList<PadView
         return false;
     }
 
-    /// <summary>The stand of the pad that he stands at is framed whole, with the trader at his cart; every stall, by its awning, as
-    /// much as may be where not all fit.</summary>
+    /// <summary>The stand of the pad that he stands at is framed whole, with the trader at his cart; every stall, by its awning and
+    /// its pad, as much as may be where not all fit.</summary>
     (Vector3 At, Vector3 Lean, float Distance) Look(Vector3 at)
     {
         var own = stands.MinBy(stand => Vector2.Distance(stand.Pad.Position.XZ(), at.XZ())).Framed;
         awnings.Clear();
-        awnings.AddRange(stalls.Where(stall => stall.IsShown).SelectMany(StandsOf).Select(stand => stand.Position + Awning));
+        foreach (var stall in stalls.Where(stall => stall.IsShown))
+        {
+            foreach (var stand in StandsOf(stall))
+                awnings.AddRange(StandMarks.Select(mark => stand.Position + mark));
+            awnings.AddRange(PlateMarks.Select(mark => stall.Position + mark));
+        }
         var (lean, distance) = CameraRoom.Frame(Scene, at, own, [], awnings, default, Across, Along, Widest);
         return (at, lean, distance);
     }
