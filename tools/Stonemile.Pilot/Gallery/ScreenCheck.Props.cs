@@ -90,3 +90,38 @@ public static partial class ScreenCheck
         }
     }
 }
+
+// What runs along the road.
+public static partial class ScreenCheck
+{
+    /// <summary>A rail whose line goes further than this into the rock's outline, in pixels, is drawn as though the ball sat on it.</summary>
+    const float RailIntoTheRock = 4;
+
+    /// <summary>
+    /// Rails that run on into the rock's ball on screen: a rail along the road ahead stops short of the ball, where its post holds
+    /// it, and does not pass behind it as a rope the ball rolls over.
+    /// </summary>
+    static IEnumerable<string> RailsIntoTheRock(GameDriver game)
+    {
+        if (game.Scene.Root.Descendants().OfType<RockView>().FirstOrDefault() is not { IsShown: true, ballMesh: { IsShown: true } ball })
+            yield break;
+        var screen = game.Engine.Screen;
+        var middle = ball.ToWorld(Vector3.Zero);
+        var centre = screen.FromWorld(middle);
+        if (!new Rect(default, screen.Size).Contains(centre))
+            yield break;
+        var radius = Vector2.Distance(screen.FromWorld(middle + game.Scene.Cameras.View.Right * RockView.BallRadius), centre);
+        foreach (var rail in game.Scene.Root.Descendants().OfType<RoadRails>().SelectMany(rails => rails.Rails))
+        {
+            if (!rail.IsShown || rail.LocalScale.X * rail.LocalScale.Z < 0.001f)
+                continue;
+            // Along the rail's middle line from end to end, as its ends may both lie outside the ball while it passes behind it.
+            var points = rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position)).ToList();
+            var (low, high) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+            var deepest = Enumerable.Range(0, 65).Select(i => Vector3.Lerp(low, high, i / 64f))
+                .Max(point => radius - Vector2.Distance(screen.FromWorld(point), centre));
+            if (deepest > RailIntoTheRock)
+                yield return $"a rail runs {deepest:0} pixels into the rock at {middle.XZ():0.#}, from {rail.Position.XZ():0.#}";
+        }
+    }
+}

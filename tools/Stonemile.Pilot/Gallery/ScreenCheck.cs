@@ -70,6 +70,7 @@ public static partial class ScreenCheck
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),
             PortalsInTheAir(game),
+            RailsIntoTheRock(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),
             ColumnsTooNarrow(game),

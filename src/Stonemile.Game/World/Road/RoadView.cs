@@ -138,15 +138,22 @@ public sealed class RoadView : Node
 /// A leg's two rails: low railings of polished metal along the road's edges, each laid over a row of marble posts, so that they
 /// read as a made fence along the way and not as lines laid on the lawn. At the corner the outer rail reaches round to meet the
 /// other leg's and the inner one stops where the other's begins; each shortens toward the leg's end as the rock comes nearer,
-/// about a pivot of its own where it meets the corner when that end is there, so that the joint stays whole, and the posts past
-/// its end go with it. Where a rail ends toward the rock it is held by a stouter post with a knob of the rail's metal, so that the
-/// end under the rock reads as the railing's anchor and not as a line cut off.
+/// ending a little ahead of the ball, about a pivot of its own where it meets the corner when that end is there, so that the joint
+/// stays whole, and the posts past its end go with it. Where a rail ends toward the rock it is held by a stouter post with a knob
+/// of the rail's metal, so that the end before the rock reads as the railing's anchor and not as a line cut off.
 /// </summary>
 public sealed class RoadRails : Node
 {
     internal const float Aside = 2.58f;
     const float Width = 0.16f, Height = 0.1f, Ground = 0.05f, Lift = 0.48f, BetweenPosts = 2.5f;
     const float PostRadius = 0.12f, AnchorRadius = 0.2f, AnchorHeight = 0.9f;
+
+    /// <summary>
+    /// How far short of the rock's middle a rail ahead of it ends: past the ball's side, so that from the camera the ball stands
+    /// clear of the far rail and its anchor rather than drawn over them, and past the pole that a crew pushes across the road before
+    /// the ball, so that none of them stands on the anchor.
+    /// </summary>
+    const float RockRoom = RoadCrewArt.HandleReach + 1.2f;
 
     /// <summary>A post that the rail lies on, with a cap that the rail's top runs over.</summary>
     static readonly Mesh Post = MeshKit.Build(kit => kit.At(0, Ground, 0).Block(Palette.Stone, 0.34f, 0.08f, 0.34f, 0.02f)
@@ -203,8 +210,8 @@ public sealed class RoadRails : Node
     public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Anchor.Tint = value); }
 
     /// <summary>
-    /// The share of the leg still to go. Rails whose pivot is at the corner reach as far as the rock, the joint left whole
-    /// until the rock is round it.
+    /// The share of the leg still to go. The rails of the leg that the rock is on stop short of its ball, each held there by its
+    /// anchor, so that the ball rolls toward their ends and not over a rail; those of the leg still to come run whole to the corner.
     /// </summary>
     public float Left
     {
@@ -212,16 +219,18 @@ public sealed class RoadRails : Node
         {
             foreach (var (rail, toTheJoint, reach, anchor, posts) in rails)
             {
-                var share = !atTheCorner ? value : value <= 0 ? 0 : MathF.Max(0, (value * length - toTheJoint) / (length - toTheJoint));
-                rail.LocalScale = Vector3.One + (share - 1) * along;
-                // A rail that still runs from the corner meets the other leg's there, whole, with nothing to finish.
-                var hasAnEnd = share > 0 && (atTheCorner || share < 1);
+                // How far the rail runs from its pivot: to the ball's near side on the rock's leg, whole on the leg ahead of it.
+                var isOnThisLeg = atTheCorner ? value > 0 : value < 1;
+                var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
+                var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(toTheRock - RockRoom, 0, reach);
+                rail.LocalScale = Vector3.One + (runs / reach - 1) * along;
+                var hasAnEnd = isOnThisLeg && runs > 0;
                 anchor.SetActive(hasAnEnd);
-                var reaches = reach * share - AnchorRadius * 0.5f;
+                var reaches = runs - AnchorRadius * 0.5f;
                 anchor.LocalPosition = rail.LocalPosition + back * reaches;
                 // The posts under the rail as far as it reaches, none so near its anchor that the two stand as one.
                 foreach (var (post, from) in posts)
-                    post.SetActive(share > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
+                    post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
             }
         }
     }
