@@ -125,3 +125,40 @@ public static partial class ScreenCheck
         }
     }
 }
+
+// What bursts from a blow.
+public static partial class ScreenCheck
+{
+    /// <summary>A puff whose channels differ by more than this is coloured, not the white or grey of smoke.</summary>
+    const float ColouredPuff = 0.15f;
+
+    /// <summary>A puff drawn larger than this, in pixels, is seen as a shape of its own.</summary>
+    const float SeenPuff = 10;
+
+    /// <summary>
+    /// Puffs of a burst drawn solid and coloured: smoke of a colour that does not fade reads in a picture as a lump or a patch stuck
+    /// on what was struck, not as dust that clears.
+    /// </summary>
+    static IEnumerable<string> SolidColouredPuffs(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var list = new DrawList();
+        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var all = new Rect(default, screen.Size);
+        var right = game.Scene.Cameras.View.Right;
+        var pixels = screen.Pixels.X / screen.Size.X;
+        // One line for each burst.
+        var told = new HashSet<(int, int)>();
+        foreach (var copy in list.Batches.Where(batch => batch.Mesh == Effects.Puff).SelectMany(batch => batch.Opaque))
+        {
+            var tint = copy.Tint;
+            if (MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) - MathF.Min(tint.R, MathF.Min(tint.G, tint.B)) <= ColouredPuff)
+                continue;
+            var middle = copy.World.Translation;
+            var at = screen.FromWorld(middle);
+            var size = 2 * Vector2.Distance(screen.FromWorld(middle + right * new Vector3(copy.World.M11, copy.World.M12, copy.World.M13).Length()), at) * pixels;
+            if (all.Contains(at) && size > SeenPuff && told.Add(((int)MathF.Round(middle.X / 3), (int)MathF.Round(middle.Z / 3))))
+                yield return $"a coloured puff drawn solid, {size:0} pixels wide, at {middle.XZ():0.#}";
+        }
+    }
+}

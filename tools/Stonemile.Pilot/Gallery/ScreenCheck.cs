@@ -71,6 +71,8 @@ public static partial class ScreenCheck
             PickupsHeaped(game),
             PortalsInTheAir(game),
             RailsIntoTheRock(game),
+            SolidColouredPuffs(game),
+            SleepersUnmarked(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),
             ColumnsTooNarrow(game),
