@@ -94,15 +94,34 @@ public static partial class ScreenCheck
 // What runs along the road.
 public static partial class ScreenCheck
 {
+    /// <summary>
+    /// A rail nearer than this to a totem's ring, in metres, has its posts on the ring's edge, and the totem, taller than the ball, is
+    /// drawn across the far one.
+    /// </summary>
+    const float RingRoom = 0.5f;
+
     /// <summary>A rail whose line goes further than this into the rock's outline, in pixels, is drawn as though the ball sat on it.</summary>
     const float RailIntoTheRock = 4;
 
     /// <summary>
     /// Rails that run on into the rock's ball on screen: a rail along the road ahead stops short of the ball, where its post holds
-    /// it, and does not pass behind it as a rope the ball rolls over.
+    /// it, and does not pass behind it as a rope the ball rolls over. Nor does one run across the ground of a curse's totem that
+    /// stands in the road, through the totem.
     /// </summary>
     static IEnumerable<string> RailsIntoTheRock(GameDriver game)
     {
+        var totems = game.Scene.Root.Descendants().Where(node => node is { Name: "curse", IsShown: true }).ToList();
+        foreach (var rail in game.Scene.Root.Descendants().OfType<RoadRails>().SelectMany(rails => rails.Rails))
+        {
+            if (!rail.IsShown || rail.LocalScale.X * rail.LocalScale.Z < 0.001f)
+                continue;
+            var points = rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position).XZ()).ToList();
+            var (low, high) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+            foreach (var totem in totems.Where(totem =>
+                Vector2.Distance(Geometry.NearestOnSegment(totem.Position.XZ(), low, high), totem.Position.XZ()) < CurseArt.TotemRadius + RingRoom))
+                yield return $"a rail runs through the ground of the curse's totem at {totem.Position.XZ():0.#}, from {rail.Position.XZ():0.#}";
+        }
+
         if (game.Scene.Root.Descendants().OfType<RockView>().FirstOrDefault() is not { IsShown: true, ballMesh: { IsShown: true } ball })
             yield break;
         var screen = game.Engine.Screen;

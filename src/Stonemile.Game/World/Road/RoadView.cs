@@ -26,15 +26,21 @@ public sealed class RoadView : Node
     /// <summary>The rails of each leg, which shorten to the way still to go.</summary>
     public readonly RoadRails islandDoor1, islandDoor2;
 
+    /// <summary>What may stand in the road ahead of the rock, with how far its ground reaches: the rails stop short of it.</summary>
+    readonly List<(Node Thing, float Radius)> inTheRoad = [];
+
+    /// <summary>Lets the rails ahead of the rock end short of something while it stands in the road, as a curse's totem.</summary>
+    public void KeepRailsOff(Node thing, float radius) => inTheRoad.Add((thing, radius));
+
     readonly List<(float Meter, Node Node)> roadObjects = [];
 
     public RoadView() : base("road")
     {
         // The second leg's rails stay dull iron until the rock turns onto it, so that they do not shine as wires down the road ahead.
         var legLength = WorldMap.RoadStart.DistanceTo(WorldMap.RoadCorner);
-        islandDoor1 = Add(new RoadRails(WorldMap.RoadCorner, Vector3.UnitX, Vector3.UnitZ, legLength, atTheCorner: true)
+        islandDoor1 = Add(new RoadRails(WorldMap.RoadCorner, Vector3.UnitX, Vector3.UnitZ, legLength, atTheCorner: true, inTheRoad)
             { Tint = Palette.Gold });
-        islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false)
+        islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false, inTheRoad)
             { Tint = Palette.Iron });
         // A guide crosses a rail or the stones along the road's edge rather than run along them, where its arrows would read as
         // laid on the rail or among the stones.
@@ -168,7 +174,8 @@ public sealed class RoadRails : Node
     }, Surface.Object);
 
     readonly (Model Rail, float ToTheJoint, float Reach, Model Anchor, (Model Post, float From)[] Posts)[] rails;
-    readonly Vector3 back;
+    readonly Vector3 back, pivot;
+    readonly IReadOnlyList<(Node Thing, float Radius)> inTheRoad;
 
     /// <summary>The axis along the leg, in which the rails shorten.</summary>
     readonly Vector3 along;
@@ -180,9 +187,12 @@ public sealed class RoadRails : Node
     /// <param name="back">The way back along the leg from its end.</param>
     /// <param name="outward">Across the leg, toward its inner rail at the corner.</param>
     /// <param name="atTheCorner">Whether the leg ends at the corner, or starts there.</param>
-    public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner) : base("rails")
+    /// <param name="inTheRoad">What may stand in the road ahead of the rock, which the rails end short of while it is shown.</param>
+    public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner,
+        IReadOnlyList<(Node Thing, float Radius)> inTheRoad) : base("rails")
     {
         (along, this.back, this.length, this.atTheCorner) = (new(MathF.Abs(back.X), 0, MathF.Abs(back.Z)), back, length, atTheCorner);
+        (pivot, this.inTheRoad) = (end, inTheRoad);
         rails = [.. new[] { -1, 1 }.Select(side =>
         {
             // The outer rail runs out to the far side of the other leg's, the inner one to the near side of it.
@@ -203,6 +213,23 @@ public sealed class RoadRails : Node
 
     public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
 
+    /// <summary>
+    /// How far from the leg's end a rail may run before what stands in the road between there and the rock, as the totem of a curse
+    /// that holds it, with room for the anchor: without it the rail would pass under its ground and through it.
+    /// </summary>
+    /// <param name="toTheRock">How far the rock is from the leg's end.</param>
+    float ShortOfWhatStands(float toTheRock)
+    {
+        var furthest = float.PositiveInfinity;
+        foreach (var (thing, radius) in inTheRoad)
+        {
+            var from = Vector3.Dot(thing.Position - pivot, back);
+            if (thing.IsShown && from > 0 && from < toTheRock && Vector3.Cross(thing.Position - pivot, back).Length() < Aside + radius)
+                furthest = MathF.Min(furthest, from - radius - AnchorRadius - 0.4f);
+        }
+        return furthest;
+    }
+
     /// <summary>The posts that the rails stand on, and the anchors that hold their ends, with how far each reaches from its middle.</summary>
     public IEnumerable<(Model Model, float Radius)> Posts => rails.SelectMany(each =>
         each.Posts.Select(post => (post.Post, PostRadius)).Append((each.Anchor, AnchorRadius)));
@@ -222,7 +249,8 @@ public sealed class RoadRails : Node
                 // How far the rail runs from its pivot: to the ball's near side on the rock's leg, whole on the leg ahead of it.
                 var isOnThisLeg = atTheCorner ? value > 0 : value < 1;
                 var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
-                var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(toTheRock - RockRoom, 0, reach);
+                var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
+                    ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
                 rail.LocalScale = Vector3.One + (runs / reach - 1) * along;
                 var hasAnEnd = isOnThisLeg && runs > 0;
                 anchor.SetActive(hasAnEnd);
