@@ -26,8 +26,6 @@ public class GalleryTests
             "berserkers waiting on their lines beside the wind wheel's pad, among the pushers walking up from their drink"),
         ("workers-evolved", CrowdCheck.HiddenFlaw + ": HeadWorker",
             "a waiting berserker stands behind a pusher walking by, beside the wind wheel's pad"),
-        ("workers-evolved", "stands on a post of the road's rails",
-            "a stick pusher who has let go of his handle falls across the line of the first leg's rail posts"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 

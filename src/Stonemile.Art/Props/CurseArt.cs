@@ -22,9 +22,12 @@ public static class CurseArt
 
     const float SignLean = 25;
 
+    /// <summary>How far the totem's ground reaches from its middle.</summary>
+    public const float TotemRadius = 2.4f;
+
     static readonly Mesh Totem = MeshKit.Build(kit =>
     {
-        kit.At(0, 0.14f, 0).Disc(Gloom, 2.4f, 14).At(0, 0.02f, 0).Ring(Light, 2.2f, 2.4f, 14);
+        kit.At(0, 0.14f, 0).Disc(Gloom, TotemRadius, 14).At(0, 0.02f, 0).Ring(Light, TotemRadius - 0.2f, TotemRadius, 14);
         kit.Rough().Lathe(Gloom, 6, (1.1f, 0), (0.75f, 0.6f), (0.5f, 2.6f)).At(0, 1.3f, 0).Torus(Light, 0.7f, 0.1f, 6);
         kit.Around(6, (thorn, i) =>
             IceArt.AddCrystals(thorn.Turned(30).At(0, 0, 1.85f).Scaled(0.6f + 0.25f * (i % 2)), Light with { Glow = 0.4f }));

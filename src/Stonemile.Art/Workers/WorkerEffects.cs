@@ -9,17 +9,39 @@ public static class WorkerEffects
     /// <summary>Stars that circle the head of a figure that lies on its back. They start hidden.</summary>
     public static Node Stun() => new Node().At(0, 1.2f, -1.4f).With(new Model(Stars).Moving(Motions.Spin(Vector3.UnitY, 260))).Hidden();
 
+    /// <summary>A letter Z that rises from a sleeper's head, flat, to be turned toward the camera.</summary>
+    public static readonly Mesh Snore = MeshKit.Build(kit =>
+    {
+        var paint = Paint.Glowing(Color.Hex(0x5B8DEF), 0.35f);
+        kit.Rod(paint, new(-0.25f, 0.25f, 0), new(0.25f, 0.25f, 0), 0.075f, 4)
+            .Rod(paint, new(0.25f, 0.25f, 0), new(-0.25f, -0.25f, 0), 0.075f, 4)
+            .Rod(paint, new(-0.25f, -0.25f, 0), new(0.25f, -0.25f, 0), 0.075f, 4);
+    }, Surface.Effect);
+
+    /// <summary>
+    /// Zs that rise one after another over the head of one who sleeps as he goes, growing and fading as they rise. It keeps the
+    /// rotation of its node, which whoever carries it turns toward the camera.
+    /// </summary>
+    public static Particles Snoring() => new(new ParticleStyle(Snore, Color.White)
+    {
+        Rate = 1.4f, Life = 1.6f, Speed = 0.8f, Spread = 15, Gravity = -0.2f, Size = 1.3f, EndSize = 1.4f,
+        EndColor = Color.White.WithAlpha(0), Tumbles = false,
+    });
+
     /// <summary>Dust kicked up from the feet. It starts hidden.</summary>
     public static Particles Smoke(Color color) =>
         new Particles(new ParticleStyle(Effects.Puff, color) { Rate = 9, Speed = 1.4f, Spread = 70, Radius = 0.3f, Gravity = -1,
             Size = 0.26f })
             .At(0, 0.1f, -0.5f).Hidden();
 
-    /// <summary>The flash and the chips of a blow.</summary>
+    /// <summary>
+    /// The flash and the chips of a blow. Its puffs swell and clear as they spread, so that at any moment they read as dust that
+    /// goes and not as lumps of its colour stuck on what was struck.
+    /// </summary>
     public static Particles Impact(Color chips, float size = 1) => new(
         new(Effects.Chunk, chips) { Count = (int)(7 * size), Speed = 6, Spread = 110, Gravity = 14, Size = 0.2f * MathF.Sqrt(size) },
         new(Effects.Puff, chips.Lighten(0.6f)) { Count = 5, Life = 0.4f, Speed = 2.4f * size, Spread = 180, Gravity = 0,
-            Size = 0.42f * size });
+            Size = 0.42f * size, EndSize = 1.6f, EndColor = chips.Lighten(0.8f).WithAlpha(0) });
 
     public static Particles Muzzle(Color flash) => new(
         new(Effects.Glow, flash) { Count = 3, Life = 0.15f, Speed = 3, Spread = 180, Gravity = 0, Size = 0.45f },

@@ -90,3 +90,94 @@ public static partial class ScreenCheck
         }
     }
 }
+
+// What runs along the road.
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// A rail nearer than this to a totem's ring, in metres, has its posts on the ring's edge, and the totem, taller than the ball, is
+    /// drawn across the far one.
+    /// </summary>
+    const float RingRoom = 0.5f;
+
+    /// <summary>A rail whose line goes further than this into the rock's outline, in pixels, is drawn as though the ball sat on it.</summary>
+    const float RailIntoTheRock = 4;
+
+    /// <summary>
+    /// Rails that run on into the rock's ball on screen: a rail along the road ahead stops short of the ball, where its post holds
+    /// it, and does not pass behind it as a rope the ball rolls over. Nor does one run across the ground of a curse's totem that
+    /// stands in the road, through the totem.
+    /// </summary>
+    static IEnumerable<string> RailsIntoTheRock(GameDriver game)
+    {
+        var totems = game.Scene.Root.Descendants().Where(node => node is { Name: "curse", IsShown: true }).ToList();
+        foreach (var rail in game.Scene.Root.Descendants().OfType<RoadRails>().SelectMany(rails => rails.Rails))
+        {
+            if (!rail.IsShown || rail.LocalScale.X * rail.LocalScale.Z < 0.001f)
+                continue;
+            var points = rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position).XZ()).ToList();
+            var (low, high) = (points.Aggregate(Vector2.Min), points.Aggregate(Vector2.Max));
+            foreach (var totem in totems.Where(totem =>
+                Vector2.Distance(Geometry.NearestOnSegment(totem.Position.XZ(), low, high), totem.Position.XZ()) < CurseArt.TotemRadius + RingRoom))
+                yield return $"a rail runs through the ground of the curse's totem at {totem.Position.XZ():0.#}, from {rail.Position.XZ():0.#}";
+        }
+
+        if (game.Scene.Root.Descendants().OfType<RockView>().FirstOrDefault() is not { IsShown: true, ballMesh: { IsShown: true } ball })
+            yield break;
+        var screen = game.Engine.Screen;
+        var middle = ball.ToWorld(Vector3.Zero);
+        var centre = screen.FromWorld(middle);
+        if (!new Rect(default, screen.Size).Contains(centre))
+            yield break;
+        var radius = Vector2.Distance(screen.FromWorld(middle + game.Scene.Cameras.View.Right * RockView.BallRadius), centre);
+        foreach (var rail in game.Scene.Root.Descendants().OfType<RoadRails>().SelectMany(rails => rails.Rails))
+        {
+            if (!rail.IsShown || rail.LocalScale.X * rail.LocalScale.Z < 0.001f)
+                continue;
+            // Along the rail's middle line from end to end, as its ends may both lie outside the ball while it passes behind it.
+            var points = rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position)).ToList();
+            var (low, high) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
+            var deepest = Enumerable.Range(0, 65).Select(i => Vector3.Lerp(low, high, i / 64f))
+                .Max(point => radius - Vector2.Distance(screen.FromWorld(point), centre));
+            if (deepest > RailIntoTheRock)
+                yield return $"a rail runs {deepest:0} pixels into the rock at {middle.XZ():0.#}, from {rail.Position.XZ():0.#}";
+        }
+    }
+}
+
+// What bursts from a blow.
+public static partial class ScreenCheck
+{
+    /// <summary>A puff whose channels differ by more than this is coloured, not the white or grey of smoke.</summary>
+    const float ColouredPuff = 0.15f;
+
+    /// <summary>A puff drawn larger than this, in pixels, is seen as a shape of its own.</summary>
+    const float SeenPuff = 10;
+
+    /// <summary>
+    /// Puffs of a burst drawn solid and coloured: smoke of a colour that does not fade reads in a picture as a lump or a patch stuck
+    /// on what was struck, not as dust that clears.
+    /// </summary>
+    static IEnumerable<string> SolidColouredPuffs(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var list = new DrawList();
+        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var all = new Rect(default, screen.Size);
+        var right = game.Scene.Cameras.View.Right;
+        var pixels = screen.Pixels.X / screen.Size.X;
+        // One line for each burst.
+        var told = new HashSet<(int, int)>();
+        foreach (var copy in list.Batches.Where(batch => batch.Mesh == Effects.Puff).SelectMany(batch => batch.Opaque))
+        {
+            var tint = copy.Tint;
+            if (MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) - MathF.Min(tint.R, MathF.Min(tint.G, tint.B)) <= ColouredPuff)
+                continue;
+            var middle = copy.World.Translation;
+            var at = screen.FromWorld(middle);
+            var size = 2 * Vector2.Distance(screen.FromWorld(middle + right * new Vector3(copy.World.M11, copy.World.M12, copy.World.M13).Length()), at) * pixels;
+            if (all.Contains(at) && size > SeenPuff && told.Add(((int)MathF.Round(middle.X / 3), (int)MathF.Round(middle.Z / 3))))
+                yield return $"a coloured puff drawn solid, {size:0} pixels wide, at {middle.XZ():0.#}";
+        }
+    }
+}

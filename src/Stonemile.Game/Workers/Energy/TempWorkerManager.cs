@@ -25,10 +25,13 @@ public sealed class TempWorkerManager(Ring<Lazy<TempWorker>> tempWorkers) : Comp
     }
 }
 
-/// <summary>A figure that walks to a point, round a pad on its way, and vanishes there.</summary>
-public sealed class TempWorker(Figure figure) : Component
+/// <summary>A figure that walks to a point asleep, round a pad on its way, and vanishes there.</summary>
+public sealed class TempWorker(Figure figure, Node snoring) : Component
 {
     const float Speed = 3.5f;
+
+    /// <summary>Where over a sleeper his Zs rise from: over his head, a little to one side.</summary>
+    static readonly Vector3 SnoreFrom = new(0.25f, 2.1f, 0);
 
     /// <summary>
     /// How far from a pad's middle the way home keeps: a good step past its plate, so that none is drawn on its rim as if left asleep
@@ -43,7 +46,9 @@ public sealed class TempWorker(Figure figure) : Component
     public static TempWorker Create(Scene scene)
     {
         var figure = scene.Root.Add(new Figure(Palette.Blue, Walking).Hidden());
-        return figure.Attach(new TempWorker(figure));
+        // He sleeps as he goes: Zs rise from his head all the way home, each facing the camera however he turns.
+        var snoring = figure.Add(new Node("snoring").At(SnoreFrom).With(WorkerEffects.Snoring()));
+        return figure.Attach(new TempWorker(figure, snoring));
     }
 
     /// <summary>The points still to walk to after the one walked to now, home last.</summary>
@@ -102,6 +107,7 @@ public sealed class TempWorker(Figure figure) : Component
     protected override void OnStep()
     {
         walk.Step(Node, Speed, Time.Delta);
+        snoring.Rotation = Scene.Cameras.View.Rotation;
         if (walk.isReachedTarget && way.TryDequeue(out var next))
             walk.SetTarget(next);
         Node.SetActive(!walk.isReachedTarget);

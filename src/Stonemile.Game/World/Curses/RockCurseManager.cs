@@ -22,6 +22,7 @@ public sealed class RockCurseManager(List<RockCurseMeterProperty> curses, RockCu
     public void LoadCurseData()
     {
         curses.ForEach(curse => curse.Load());
+        curses.ForEach(curse => rockMoveManager.Road.KeepRailsOff(curse.curseObject, CurseArt.TotemRadius));
         if (!Saves.Load(UpdateAppliedSaveKey, false))
             LiftCursesAlreadyPassed();
         Every(0.5f, CheckCurse);

@@ -26,15 +26,21 @@ public sealed class RoadView : Node
     /// <summary>The rails of each leg, which shorten to the way still to go.</summary>
     public readonly RoadRails islandDoor1, islandDoor2;
 
+    /// <summary>What may stand in the road ahead of the rock, with how far its ground reaches: the rails stop short of it.</summary>
+    readonly List<(Node Thing, float Radius)> inTheRoad = [];
+
+    /// <summary>Lets the rails ahead of the rock end short of something while it stands in the road, as a curse's totem.</summary>
+    public void KeepRailsOff(Node thing, float radius) => inTheRoad.Add((thing, radius));
+
     readonly List<(float Meter, Node Node)> roadObjects = [];
 
     public RoadView() : base("road")
     {
         // The second leg's rails stay dull iron until the rock turns onto it, so that they do not shine as wires down the road ahead.
         var legLength = WorldMap.RoadStart.DistanceTo(WorldMap.RoadCorner);
-        islandDoor1 = Add(new RoadRails(WorldMap.RoadCorner, Vector3.UnitX, Vector3.UnitZ, legLength, atTheCorner: true)
+        islandDoor1 = Add(new RoadRails(WorldMap.RoadCorner, Vector3.UnitX, Vector3.UnitZ, legLength, atTheCorner: true, inTheRoad)
             { Tint = Palette.Gold });
-        islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false)
+        islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false, inTheRoad)
             { Tint = Palette.Iron });
         // A guide crosses a rail or the stones along the road's edge rather than run along them, where its arrows would read as
         // laid on the rail or among the stones.
@@ -138,15 +144,22 @@ public sealed class RoadView : Node
 /// A leg's two rails: low railings of polished metal along the road's edges, each laid over a row of marble posts, so that they
 /// read as a made fence along the way and not as lines laid on the lawn. At the corner the outer rail reaches round to meet the
 /// other leg's and the inner one stops where the other's begins; each shortens toward the leg's end as the rock comes nearer,
-/// about a pivot of its own where it meets the corner when that end is there, so that the joint stays whole, and the posts past
-/// its end go with it. Where a rail ends toward the rock it is held by a stouter post with a knob of the rail's metal, so that the
-/// end under the rock reads as the railing's anchor and not as a line cut off.
+/// ending a little ahead of the ball, about a pivot of its own where it meets the corner when that end is there, so that the joint
+/// stays whole, and the posts past its end go with it. Where a rail ends toward the rock it is held by a stouter post with a knob
+/// of the rail's metal, so that the end before the rock reads as the railing's anchor and not as a line cut off.
 /// </summary>
 public sealed class RoadRails : Node
 {
     internal const float Aside = 2.58f;
     const float Width = 0.16f, Height = 0.1f, Ground = 0.05f, Lift = 0.48f, BetweenPosts = 2.5f;
     const float PostRadius = 0.12f, AnchorRadius = 0.2f, AnchorHeight = 0.9f;
+
+    /// <summary>
+    /// How far short of the rock's middle a rail ahead of it ends: past the ball's side, so that from the camera the ball stands
+    /// clear of the far rail and its anchor rather than drawn over them, and past the pole that a crew pushes across the road before
+    /// the ball, so that none of them stands on the anchor.
+    /// </summary>
+    const float RockRoom = RoadCrewArt.HandleReach + 1.2f;
 
     /// <summary>A post that the rail lies on, with a cap that the rail's top runs over.</summary>
     static readonly Mesh Post = MeshKit.Build(kit => kit.At(0, Ground, 0).Block(Palette.Stone, 0.34f, 0.08f, 0.34f, 0.02f)
@@ -161,7 +174,8 @@ public sealed class RoadRails : Node
     }, Surface.Object);
 
     readonly (Model Rail, float ToTheJoint, float Reach, Model Anchor, (Model Post, float From)[] Posts)[] rails;
-    readonly Vector3 back;
+    readonly Vector3 back, pivot;
+    readonly IReadOnlyList<(Node Thing, float Radius)> inTheRoad;
 
     /// <summary>The axis along the leg, in which the rails shorten.</summary>
     readonly Vector3 along;
@@ -173,9 +187,12 @@ public sealed class RoadRails : Node
     /// <param name="back">The way back along the leg from its end.</param>
     /// <param name="outward">Across the leg, toward its inner rail at the corner.</param>
     /// <param name="atTheCorner">Whether the leg ends at the corner, or starts there.</param>
-    public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner) : base("rails")
+    /// <param name="inTheRoad">What may stand in the road ahead of the rock, which the rails end short of while it is shown.</param>
+    public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner,
+        IReadOnlyList<(Node Thing, float Radius)> inTheRoad) : base("rails")
     {
         (along, this.back, this.length, this.atTheCorner) = (new(MathF.Abs(back.X), 0, MathF.Abs(back.Z)), back, length, atTheCorner);
+        (pivot, this.inTheRoad) = (end, inTheRoad);
         rails = [.. new[] { -1, 1 }.Select(side =>
         {
             // The outer rail runs out to the far side of the other leg's, the inner one to the near side of it.
@@ -196,6 +213,23 @@ public sealed class RoadRails : Node
 
     public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
 
+    /// <summary>
+    /// How far from the leg's end a rail may run before what stands in the road between there and the rock, as the totem of a curse
+    /// that holds it, with room for the anchor: without it the rail would pass under its ground and through it.
+    /// </summary>
+    /// <param name="toTheRock">How far the rock is from the leg's end.</param>
+    float ShortOfWhatStands(float toTheRock)
+    {
+        var furthest = float.PositiveInfinity;
+        foreach (var (thing, radius) in inTheRoad)
+        {
+            var from = Vector3.Dot(thing.Position - pivot, back);
+            if (thing.IsShown && from > 0 && from < toTheRock && Vector3.Cross(thing.Position - pivot, back).Length() < Aside + radius)
+                furthest = MathF.Min(furthest, from - radius - AnchorRadius - 0.4f);
+        }
+        return furthest;
+    }
+
     /// <summary>The posts that the rails stand on, and the anchors that hold their ends, with how far each reaches from its middle.</summary>
     public IEnumerable<(Model Model, float Radius)> Posts => rails.SelectMany(each =>
         each.Posts.Select(post => (post.Post, PostRadius)).Append((each.Anchor, AnchorRadius)));
@@ -203,8 +237,8 @@ public sealed class RoadRails : Node
     public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Anchor.Tint = value); }
 
     /// <summary>
-    /// The share of the leg still to go. Rails whose pivot is at the corner reach as far as the rock, the joint left whole
-    /// until the rock is round it.
+    /// The share of the leg still to go. The rails of the leg that the rock is on stop short of its ball, each held there by its
+    /// anchor, so that the ball rolls toward their ends and not over a rail; those of the leg still to come run whole to the corner.
     /// </summary>
     public float Left
     {
@@ -212,16 +246,19 @@ public sealed class RoadRails : Node
         {
             foreach (var (rail, toTheJoint, reach, anchor, posts) in rails)
             {
-                var share = !atTheCorner ? value : value <= 0 ? 0 : MathF.Max(0, (value * length - toTheJoint) / (length - toTheJoint));
-                rail.LocalScale = Vector3.One + (share - 1) * along;
-                // A rail that still runs from the corner meets the other leg's there, whole, with nothing to finish.
-                var hasAnEnd = share > 0 && (atTheCorner || share < 1);
+                // How far the rail runs from its pivot: to the ball's near side on the rock's leg, whole on the leg ahead of it.
+                var isOnThisLeg = atTheCorner ? value > 0 : value < 1;
+                var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
+                var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
+                    ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
+                rail.LocalScale = Vector3.One + (runs / reach - 1) * along;
+                var hasAnEnd = isOnThisLeg && runs > 0;
                 anchor.SetActive(hasAnEnd);
-                var reaches = reach * share - AnchorRadius * 0.5f;
+                var reaches = runs - AnchorRadius * 0.5f;
                 anchor.LocalPosition = rail.LocalPosition + back * reaches;
                 // The posts under the rail as far as it reaches, none so near its anchor that the two stand as one.
                 foreach (var (post, from) in posts)
-                    post.SetActive(share > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
+                    post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
             }
         }
     }
