@@ -36,6 +36,7 @@ public static partial class CrowdCheck
         var carriedInTheirHeads = CarriedInTheirHeads(game, people).ToList();
         var outOfTheirCages = OutOfTheirCages(game).ToList();
         var inMachinesFirst = InTheirMachines(game, people).ToList();
+        var loadsAgainstFirst = LoadsAgainstWhatIsWorked(game, people).Select(found => (found.Figure, found.Body)).ToHashSet();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -62,7 +63,8 @@ public static partial class CrowdCheck
             .Concat(carriedInTheirHeads)
             .Concat(outOfTheirCages)
             .Concat(inMachinesFirst)
-            .Concat(numbersOnTheBoss))
+            .Concat(numbersOnTheBoss)
+            .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
             yield return flaw;
     }
 
