@@ -18,10 +18,11 @@ public static partial class CrowdCheck
         HeadOnOthers(game, figures).Where(found => onOthersFirst.Contains((found.Figure, found.Other))).Select(found => found.Flaw);
 
     /// <summary>
-    /// The player where his head, as the picture shows it, lies on or against what he fights: the iceberg, the fire island's
-    /// boss or a raid's boss. Looked for along lines from the eye past points on an arc just round the head's outline, on to the
-    /// ground behind: where one meets the body's drawn surface above its floor, the body shows at the head's very edge or under
-    /// it. Where the player is put to fight is ours to choose, and there he reads as one apart from what he fights.
+    /// The player or a hero where his head, as the picture shows it, lies on or against what he fights: the iceberg, the fire
+    /// island's boss or a raid's boss. Looked for along lines from the eye past points on an arc just round the head's outline,
+    /// on to the ground behind: where one meets the body's drawn surface above its floor, the body shows at the head's very edge or under
+    /// it. Where the player and Atlas are put to fight is ours to choose, and there each reads as one apart from what he fights;
+    /// the shooters stand well out.
     /// </summary>
     static IEnumerable<(Figure Figure, Node Body, string Flaw)> AgainstWhatIsFought(GameDriver game, List<Figure> figures)
     {
@@ -30,7 +31,7 @@ public static partial class CrowdCheck
         var fought = game.Scene.Root.Descendants().Where(node => node.IsShown
             && (node.Get<DestroyRock>() is not null || node.Get<BossBase>() is not null || node.Get<RaidBoss>() is not null)).ToHashSet();
         var ofFought = drawn.ConvertAll(copy => AncestorIn(copy.Node, fought));
-        foreach (var figure in figures.Where(IsPlayer))
+        foreach (var figure in figures.Where(figure => IsPlayer(figure) || figure.GetInParents<MinionBase>() is not null))
         {
             foreach (var (body, points) in RoundTheHead(game, figure, AgainstRing, drawn, ofFought).Where(found => found.Value >= MostAgainst))
                 yield return (figure, body, $"{FoughtFlaw}, '{FoughtName(body)}', at {points} of {RingPoints} points "
