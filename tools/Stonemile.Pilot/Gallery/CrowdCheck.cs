@@ -55,7 +55,7 @@ public static partial class CrowdCheck
             .Concat(OnRailPosts(game, firstPlaces, figures))
             .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(InsideSolids(game, figures))
-            .Concat(HeroesOffTheOpen(game, figures))
+            .Concat(HeroesOffTheOpen(game, firstPlaces, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(standInsOnPads)
