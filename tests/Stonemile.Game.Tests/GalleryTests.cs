@@ -14,6 +14,8 @@ public class GalleryTests
             "at the moment of the picture three ice heads coming back from their charge touch heads"),
         ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
             "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
+        ("workers-kind-icegroupwizard", "stands where he is not in the open, at (-2",
+            "Orion, beside the player on the council's pad, stops half a step short of his open spot, against the corner of the hut's roof"),
         ("workers-after-the-turn", "stands on a post of the road's rails",
             "at the turn a rope puller's place ahead of the ball, across the second leg, falls on a post of the first leg's rails"),
         ("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker",

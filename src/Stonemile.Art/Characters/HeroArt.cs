@@ -69,6 +69,14 @@ public static class HeroArt
             .Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.24f, i, detail: 0))
         .Turned(yaw: 35, pitch: 90).Torus(Paint.Gold, GlobeRadius + 0.03f, 0.05f, 18));
 
+    static readonly Vector3 AtlasScale = new(1.15f, 1.05f, 1.1f);
+
+    /// <summary>
+    /// How far behind Atlas's feet, over the ground, the middle of the world on his back lies, and how far it reaches round that:
+    /// ground that he stands on as much as his feet.
+    /// </summary>
+    public static readonly (float Behind, float Radius) GlobeOnTheBack = (1.12f * AtlasScale.Z * Size, GlobeRadius * AtlasScale.X * Size);
+
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 
     static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -30, y: 65, z: 20).Turn(Bone.HandR, x: -42);
@@ -117,7 +125,7 @@ public static class HeroArt
 
     public static Figure Atlas()
     {
-        var figure = new Figure(Palette.Purple, Strongman, variant: 2) { LocalScale = new Vector3(1.15f, 1.05f, 1.1f) * Size };
+        var figure = new Figure(Palette.Purple, Strongman, variant: 2) { LocalScale = AtlasScale * Size };
         figure.Hair.Tint = figure.Wear(Outfits.Beard, Palette.Hairs[1]).Tint;
         figure.Wear(Outfits.Headband, Palette.Purple);
         figure.Torso.Add(new Model(Globe));

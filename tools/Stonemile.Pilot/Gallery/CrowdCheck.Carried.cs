@@ -34,16 +34,16 @@ public static partial class CrowdCheck
                         + $"{Figure.HeadRadius - deepest:0.00} deep";
             }
         }
+    }
 
-        // Following the player, caged, or shown on the hero screen.
-        static bool IsAHero(Figure figure)
+    /// <summary>Whether a figure is a hero's: following the player, caged, or shown on the hero screen.</summary>
+    static bool IsAHero(Figure figure)
+    {
+        for (Node? at = figure; at is not null; at = at.Parent)
         {
-            for (Node? at = figure; at is not null; at = at.Parent)
-            {
-                if (at.Get<MinionBase>() is not null || at is HeroCage or PyramidView || at.Name == "hero showcase")
-                    return true;
-            }
-            return false;
+            if (at.Get<MinionBase>() is not null || at is HeroCage or PyramidView || at.Name == "hero showcase")
+                return true;
         }
+        return false;
     }
 }

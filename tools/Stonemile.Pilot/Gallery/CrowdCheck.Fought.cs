@@ -18,10 +18,11 @@ public static partial class CrowdCheck
         HeadOnOthers(game, figures).Where(found => onOthersFirst.Contains((found.Figure, found.Other))).Select(found => found.Flaw);
 
     /// <summary>
-    /// The player where his head, as the picture shows it, lies on or against what he fights: the iceberg, the fire island's
-    /// boss or a raid's boss. Looked for along lines from the eye past points on an arc just round the head's outline, on to the
-    /// ground behind: where one meets the body's drawn surface above its floor, the body shows at the head's very edge or under
-    /// it. Where the player is put to fight is ours to choose, and there he reads as one apart from what he fights.
+    /// The player or a hero where his head, as the picture shows it, lies on or against what he fights: the iceberg, the fire
+    /// island's boss or a raid's boss. Looked for along lines from the eye past points on an arc just round the head's outline,
+    /// on to the ground behind: where one meets the body's drawn surface above its floor, the body shows at the head's very edge or under
+    /// it. Where the player and Atlas are put to fight is ours to choose, and there each reads as one apart from what he fights;
+    /// the shooters stand well out.
     /// </summary>
     static IEnumerable<(Figure Figure, Node Body, string Flaw)> AgainstWhatIsFought(GameDriver game, List<Figure> figures)
     {
@@ -30,7 +31,7 @@ public static partial class CrowdCheck
         var fought = game.Scene.Root.Descendants().Where(node => node.IsShown
             && (node.Get<DestroyRock>() is not null || node.Get<BossBase>() is not null || node.Get<RaidBoss>() is not null)).ToHashSet();
         var ofFought = drawn.ConvertAll(copy => AncestorIn(copy.Node, fought));
-        foreach (var figure in figures.Where(IsPlayer))
+        foreach (var figure in figures.Where(figure => IsPlayer(figure) || figure.GetInParents<MinionBase>() is not null))
         {
             foreach (var (body, points) in RoundTheHead(game, figure, AgainstRing, drawn, ofFought).Where(found => found.Value >= MostAgainst))
                 yield return (figure, body, $"{FoughtFlaw}, '{FoughtName(body)}', at {points} of {RingPoints} points "
@@ -39,6 +40,48 @@ public static partial class CrowdCheck
 
         static string FoughtName(Node body) => body.Get<RaidBoss>()?.bossType.ToString() ?? (body.Get<BossBase>() is { } boss
             ? $"{boss.bossType} boss" : "iceberg");
+    }
+
+    /// <summary>How a flaw of a hero's load drawn against what he works at begins.</summary>
+    public const string LoadAgainstFlaw = "what a hero carries is drawn against what he works at";
+
+    /// <summary>The ring round a load's outline that what is worked at keeps out of, in the load's radii: its very edge.</summary>
+    const float LoadRing = 1.1f;
+
+    const int MostLoadAgainst = 3;
+
+    /// <summary>A load against what is worked at both looks; what is worked at flinches, but not so far.</summary>
+    static IEnumerable<string> StillLoadsAgainst(GameDriver game, List<Figure> figures, HashSet<(Figure Figure, Node Body)> first) =>
+        LoadsAgainstWhatIsWorked(game, figures).Where(found => first.Contains((found.Figure, found.Body))).Select(found => found.Flaw);
+
+    /// <summary>
+    /// Heroes whose load on the back, the world that Atlas carries, is drawn right against the rock, the iceberg or a boss: at
+    /// several points round its outline their surface shows at its edge or under it, so that it reads as sunk into them. He works
+    /// from his own spot, which is ours to choose.
+    /// </summary>
+    static IEnumerable<(Figure Figure, Node Body, string Flaw)> LoadsAgainstWhatIsWorked(GameDriver game, List<Figure> figures)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var worked = game.Scene.Root.Descendants().Where(node => node.IsShown && (node.Get<Rock>() is not null
+            || node.Get<DestroyRock>() is not null || node.Get<BossBase>() is not null || node.Get<RaidBoss>() is not null)).ToHashSet();
+        // Those who push the rock ride with it; they are not the rock.
+        var ofWorked = drawn.ConvertAll(copy => OwnFigure(copy.Node) is null ? AncestorIn(copy.Node, worked) : null);
+        foreach (var figure in figures.Where(figure => figure.GetInParents<MinionBase>() is not null))
+        {
+            foreach (var (_, mesh, world) in drawn.Where(copy => copy.Node.Parent == figure.Torso && !OwnLimbs.Contains(copy.Node.Name)))
+            {
+                var (centre, radius) = mesh.Data.Bounds;
+                var round = RoundTheOutline(game, Vector3.Transform(centre, world), radius * LargestScale(world) * LoadRing,
+                    figure.Position.Y, drawn, ofWorked);
+                foreach (var (body, points) in round.Where(found => found.Value >= MostLoadAgainst))
+                    yield return (figure, body, $"{LoadAgainstFlaw}, '{WorkedName(body)}', at {points} of {RingPoints} points round "
+                        + $"it: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})");
+            }
+        }
+
+        static string WorkedName(Node body) => body.Get<Rock>() is not null ? "rock" : body.Get<RaidBoss>()?.bossType.ToString()
+            ?? (body.Get<BossBase>() is { } boss ? $"{boss.bossType} boss" : "iceberg");
     }
 
     /// <summary>
@@ -76,16 +119,21 @@ public static partial class CrowdCheck
     static Dictionary<Node, int> RoundTheHead(GameDriver game, Figure figure, float ring, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn,
         List<Node?> owners)
     {
-        var met = new Dictionary<Node, int>();
         if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
-            return met;
+            return [];
+        return RoundTheOutline(game, drawn[index].World.Translation, Figure.HeadRadius * figure.WorldScale.X * ring, figure.Position.Y,
+            drawn, owners);
+    }
 
+    /// <summary>The same round a ball's outline as the picture shows it, from the ground under it up.</summary>
+    static Dictionary<Node, int> RoundTheOutline(GameDriver game, Vector3 centre, float radius, float ground,
+        List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Node?> owners)
+    {
+        var met = new Dictionary<Node, int>();
         var eye = game.Scene.Cameras.View.Eye;
-        var (centre, radius) = (drawn[index].World.Translation, Figure.HeadRadius * figure.WorldScale.X * ring);
         var toward = Vector3.Normalize(centre - eye);
         var across = Vector3.Normalize(Vector3.Cross(toward, Vector3.UnitY));
         var up = Vector3.Cross(across, toward);
-        var ground = figure.Position.Y;
         for (var p = 0; p < RingPoints; p++)
         {
             // Over the top and down the sides to the jaw: below it the neck and the body stand before what lies behind.

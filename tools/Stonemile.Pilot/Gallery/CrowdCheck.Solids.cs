@@ -21,14 +21,33 @@ public static partial class CrowdCheck
     /// plate or against a tree, the ground that a walker keeps clear of to be seen there. Where they stand round the rock, the
     /// iceberg or the boss is ours to choose; on their way they pass such ground as anyone does.
     /// </summary>
-    static IEnumerable<string> HeroesOffTheOpen(GameDriver game, List<Person> figures)
+    static IEnumerable<string> HeroesOffTheOpen(GameDriver game, List<Person> before, List<Person> figures)
     {
-        if (game.Scene.Find<PlayerMovement>().playerState is not (PlayerState.Push or PlayerState.Hit or PlayerState.Attack))
-            yield break;
-        foreach (var (figure, at, radius) in figures)
+        var movement = game.Scene.Find<PlayerMovement>();
+        var atWork = movement.playerState is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
+        var paths = game.Scene.Physics.Paths;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        for (var i = 0; i < figures.Count; i++)
         {
-            if (figure.GetInParents<MinionBase>() is { } hero && !game.Scene.Physics.Paths.IsOpen(at, radius))
+            var (figure, at, radius) = figures[i];
+            if (figure.GetInParents<MinionBase>() is not { } hero)
+                continue;
+            // Where the party has come to a stand beside the player who stands still is ours to choose as much.
+            if (!atWork && !(movement.GroundSpeed < 0.1f && Vector2.Distance(before[i].At, at) < 0.1f))
+                continue;
+
+            if (!paths.IsOpen(at, radius))
                 yield return $"stands where he is not in the open, at ({at.X:0.0}, {at.Y:0.0}): {hero.Node.Name}";
+            // What he carries on his back stands over the ground under it: the world that Atlas carries over a stump is on it.
+            foreach (var (_, mesh, world) in drawn.Where(copy => copy.Node.Parent == figure.Torso && !OwnLimbs.Contains(copy.Node.Name)))
+            {
+                var (centre, reach) = mesh.Data.Bounds;
+                var under = Vector3.Transform(centre, world).XZ();
+                if (!paths.IsOpen(under, reach * LargestScale(world) * (1 - InSolid)))
+                    yield return $"carries what he bears over ground where it is not in the open, at ({under.X:0.0}, {under.Y:0.0}): "
+                        + hero.Node.Name;
+            }
         }
     }
 

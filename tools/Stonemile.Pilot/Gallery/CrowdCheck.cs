@@ -36,6 +36,7 @@ public static partial class CrowdCheck
         var carriedInTheirHeads = CarriedInTheirHeads(game, people).ToList();
         var outOfTheirCages = OutOfTheirCages(game).ToList();
         var inMachinesFirst = InTheirMachines(game, people).ToList();
+        var loadsAgainstFirst = LoadsAgainstWhatIsWorked(game, people).Select(found => (found.Figure, found.Body)).ToHashSet();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -54,7 +55,7 @@ public static partial class CrowdCheck
             .Concat(OnRailPosts(game, firstPlaces, figures))
             .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(InsideSolids(game, figures))
-            .Concat(HeroesOffTheOpen(game, figures))
+            .Concat(HeroesOffTheOpen(game, firstPlaces, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(standInsOnPads)
@@ -62,7 +63,8 @@ public static partial class CrowdCheck
             .Concat(carriedInTheirHeads)
             .Concat(outOfTheirCages)
             .Concat(inMachinesFirst)
-            .Concat(numbersOnTheBoss))
+            .Concat(numbersOnTheBoss)
+            .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
             yield return flaw;
     }
 

@@ -17,6 +17,9 @@ public sealed record Hero(MinionType minionType, string Name, Func<Figure> Creat
     /// </summary>
     public Vector2 AtTheRock { get; init; } = AtWork;
 
+    /// <summary>What he carries on his back, if anything: how far behind his feet it lies, and how far it reaches round that.</summary>
+    public (float Behind, float Radius) Load { get; init; }
+
     public required RockRoadType Road { get; init; }
     public required string RoadName { get; init; }
     public required string HowToUnlock { get; init; }
@@ -54,6 +57,7 @@ public static class HeroContent
         new(MinionType.Pusher, "Atlas", HeroArt.Atlas, Palette.Purple, new(3.1f, 0, 0.6f), default,
             Prices(CurrencyType.PrestigePoint, 60, 70, 80, 150))
         {
+            Load = HeroArt.GlobeOnTheBack,
             Road = RockRoadType.Obsidian, RoadName = "Obsidian", HowToUnlock = "Unlock this hero by completing \nthe Pyramid Key quests.",
         },
     ];

@@ -71,7 +71,7 @@ public abstract class MinionBase(Hero hero) : Component
     /// His spot at an offset from the target, or, where that is ground on which he would not be seen to stand, at a stake of a
     /// plot, on a pad or under leaves, the nearest open ground round the target as far out.
     /// </summary>
-    Vector3 InTheOpen(Vector3 target, Vector3 offset) => FirstOpen(target + offset, ref lastInTheOpen, RoundStep, MostRound,
+    Vector3 InTheOpen(Vector3 target, Vector3 offset) => FirstOpen(target + offset, target, ref lastInTheOpen, RoundStep, MostRound,
         turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)));
 
     /// <summary>
@@ -172,7 +172,7 @@ public abstract class MinionBase(Hero hero) : Component
     /// <summary>
     /// His spot beside the player, or, while the player stands where that spot is on a plate or on other ground where he would not
     /// be seen to stand, the nearest open ground across the picture from it, his own side first: beside a plate rather than in
-    /// front of its rim.
+    /// front of its rim. Where a wall runs across the picture there, the nearest open ground up or down it.
     /// </summary>
     Vector3 Aside(Vector3 spot)
     {
@@ -180,35 +180,64 @@ public abstract class MinionBase(Hero hero) : Component
         if (playerMovement.GroundSpeed > 0.1f)
             return spot;
         var side = spot.X >= player.Node.Position.X ? 1 : -1;
-        return FirstOpen(spot, ref lastAside, AsideStep, MostAside, step => spot with { X = spot.X + side * step });
+        return FirstOpen(spot, player.Node.Position, ref lastAside, AsideStep, MostAside, step => spot with { X = spot.X + side * step },
+            step => spot with { Z = spot.Z + step });
     }
 
     /// <summary>
     /// The spot, or, where it is ground on which he would not be seen to stand, the first open ground of those a step further out
-    /// each way, up to the most, the way of the first step first; the spot again when none is open. The answer is kept while he is
-    /// asked about the same spot.
+    /// each way, up to the most, the way of the first step first, and then those of the next steps; the spot again when none is
+    /// open. Standing there he faces a point, and what he carries on his back stands on the ground behind him as much as his feet
+    /// do. The answer is kept while he is asked about the same spot.
     /// </summary>
-    Vector3 FirstOpen(Vector3 spot, ref (Vector3 Asked, Vector3 Found) last, float step, float most, Func<float, Vector3> stepped)
+    Vector3 FirstOpen(Vector3 spot, Vector3 facing, ref (Vector3 Asked, Vector3 Found) last, float step, float most,
+        Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null)
     {
         if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
             return last.Found;
 
-        var paths = Scene.Physics.Paths;
         var found = spot;
-        for (var reach = step; reach <= most && !paths.IsOpen(found.XZ(), CrowdRadius); reach += step)
+        foreach (var steps in (ReadOnlySpan<Func<float, Vector3>?>)[stepped, thenStepped])
         {
-            foreach (var way in (ReadOnlySpan<float>)[1, -1])
+            for (var reach = step; steps is not null && reach <= most && !IsOpen(found); reach += step)
             {
-                found = stepped(way * reach);
-                if (paths.IsOpen(found.XZ(), CrowdRadius))
-                    break;
+                foreach (var way in (ReadOnlySpan<float>)[1, -1])
+                {
+                    found = steps(way * reach);
+                    if (IsOpen(found))
+                        break;
+                }
             }
         }
-        if (!paths.IsOpen(found.XZ(), CrowdRadius))
+        if (!IsOpen(found))
             found = spot;
         last = (spot, found);
         return found;
+
+        bool IsOpen(Vector3 at)
+        {
+            var paths = Scene.Physics.Paths;
+            if (!paths.IsOpen(at.XZ(), CrowdRadius))
+                return false;
+            var (behind, radius) = hero.Load;
+            var back = (at - facing).Flat();
+            if (radius <= 0 || back.LengthSquared() < 1e-6f)
+                return true;
+            // He stops as near to the spot as he need, and what he carries stops with him: it is open wherever he may stop.
+            var load = (at + Vector3.Normalize(back) * behind).XZ();
+            if (!paths.IsOpen(load, radius))
+                return false;
+            for (var i = 0; i < StopsRound; i++)
+            {
+                if (!paths.IsOpen(load + Geometry.Heading(i * 360f / StopsRound).XZ() * NearEnough, radius))
+                    return false;
+            }
+            return true;
+        }
     }
+
+    /// <summary>The points round a spot, as near as he need come to it, that what he carries is looked at from.</summary>
+    const int StopsRound = 8;
 
     /// <summary>Puts the body in a scene, hidden.</summary>
     public virtual void AddTo(Scene scene) => scene.Root.Add(new Node(hero.Name).Hidden().With(Figure).With(agent)

@@ -38,7 +38,7 @@ public sealed class DestroyRock : Component, IContactTarget
         var body = site.Add(new Node("iceberg").Tagged(Tag).With(rockMesh));
         body.Attach(new Solid(Shape.Circle(Radius, top: 8), moves: true) { StopsThrownBodies = true });
         playerHitPoint = body.AddPoint(0, 0, -4).With(new Place("iceberg"));
-        pusherMinionHitPoint = body.AddPoint(2.6f, 0, -3.9f);
+        pusherMinionHitPoint = body.AddPoint(3.2f, 0, -5.2f);
         headWorkerHitPoint = body.AddPoint(3.6f, 0, -1.2f);
         iceHammerHitPoint = body.AddPoint(-1.6f, 0, -3.7f);
         wizardWorkerHitPoint = body.AddPoint(-1.9f, 3, -1.2f);

@@ -227,11 +227,17 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForPusherMinion()
     {
         var at = player.Node.Position;
-        var places = AtlasPlaces.Select(degrees => OnTheBack((degrees, FirstRow))).ToArray();
+        var places = AtlasPlaces.Select(degrees => OnTheBack((degrees, FirstRow + GlobeRoom))).ToArray();
         var clear = places.Where(place => MathF.Abs(place.X - at.X) >= MinionBase.ClearAcross).ToArray();
         return (clear.Length > 0 ? clear : places).OrderBy(place => MathF.Round(place.Flat().DistanceTo(at.Flat()), 1))
             .ThenBy(place => place.Z).First();
     }
 
-    static readonly float[] AtlasPlaces = [40, -40, 66, -66];
+    static readonly float[] AtlasPlaces = [40, -40, 70, -70];
+
+    /// <summary>
+    /// How much further out than the first row Atlas stands, his arms stretched to the ball: the world on his back, nearer the
+    /// camera than he is, is drawn below the ball's outline rather than over it.
+    /// </summary>
+    const float GlobeRoom = 0.7f;
 }
