@@ -53,6 +53,7 @@ public static partial class ScreenCheck
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
             FaintTexts(pieces),
+            PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
