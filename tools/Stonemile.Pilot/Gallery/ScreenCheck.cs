@@ -302,6 +302,9 @@ public static partial class ScreenCheck
                         "lies over a text",
                     (Kind.Picture, Kind.Text) when (IsDeepIn(both, lower.Rect) || IsOnShape(lower, upper, both)) && !world =>
                         "lies over an icon",
+                    // A bar laid within a button over the drawn shape of its icon cuts the picture that the button stands for.
+                    (Kind.Picture, Kind.Panel) when !world && upper.Opacity >= Opaque && !IsWithin(upper.Owner, lower.Owner)
+                        && ButtonOf(lower.Owner) is { } button && ButtonOf(upper.Owner) == button && IsOnShape(lower, upper, both) => "covers an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
                     (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
@@ -377,6 +380,8 @@ public static partial class ScreenCheck
 
     /// <summary>Whether a widget is a button or a part of one, not a backdrop that merely takes a tap: nothing may lie over it.</summary>
     static bool IsControl(Widget widget) => SelfAndParents(widget).Any(each => each is Button { Reacts: true });
+
+    static Button? ButtonOf(Widget widget) => SelfAndParents(widget).OfType<Button>().FirstOrDefault();
 
     /// <summary>The widget that a canvas holds this one in: a panel, the HUD, or a sign of the world.</summary>
     static Widget Group(Widget widget) => SelfAndParents(widget).SkipLast(1).LastOrDefault() ?? widget;
