@@ -302,8 +302,10 @@ public static partial class ScreenCheck
                         "lies over a text",
                     (Kind.Picture, Kind.Text) when (IsDeepIn(both, lower.Rect) || IsOnShape(lower, upper, both)) && !world =>
                         "lies over an icon",
-                    // A bar laid within a button over the drawn shape of its icon cuts the picture that the button stands for.
-                    (Kind.Picture, Kind.Panel) when !world && upper.Opacity >= Opaque && !IsWithin(upper.Owner, lower.Owner)
+                    // A bar laid within a button over the drawn shape of its icon cuts the picture that the button stands for; a
+                    // badge, a text on a pill of its own, is set over the picture's corner on purpose.
+                    (Kind.Picture, Kind.Panel) when !world && upper.Opacity >= Opaque && upper.Owner is not Label
+                        && !IsWithin(upper.Owner, lower.Owner)
                         && ButtonOf(lower.Owner) is { } button && ButtonOf(upper.Owner) == button && IsOnShape(lower, upper, both) => "covers an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
