@@ -106,28 +106,26 @@ public class Label(string text = "", float textSize = 34) : Widget
             var opacity = 0f;
             for (var i = first; i <= end; i++)
             {
-                var isPlated = i < end && (OutlineOf(symbols[i]) == 2
-                    || runStart >= 0 && symbols[i].Letter == ' ' && i + 1 < end && OutlineOf(symbols[i + 1]) == 2);
+                var isPlated = i < end && IsPlated(i);
                 if (isPlated && runStart < 0)
                     (runStart, opacity) = (x, 0);
                 if (isPlated)
                     opacity = MathF.Max(opacity, symbols[i].Alpha * (symbols[i].Color ?? Tint).A);
                 if (!isPlated && runStart >= 0)
                 {
-                    var air = PlateAir * fittedSize;
-                    painter.Draw(plate, new Rect(new(runStart - air, y + (Typeface.LineHeight - PlateHeight) / 2 * fittedSize),
-                        new(x - runStart + 2 * air, PlateHeight * fittedSize)), transform, Color.White.WithAlpha(alpha * opacity));
+                    painter.Draw(plate, new Rect(new(runStart, y + (Typeface.LineHeight - PlateHeight) / 2 * fittedSize),
+                        new(x - runStart, PlateHeight * fittedSize)), transform, Color.White.WithAlpha(alpha * opacity));
                     runStart = -1;
                 }
                 if (i < end)
-                    x += AdvanceOf(symbols[i]) * fittedSize;
+                    x += AdvanceOf(i) * fittedSize;
             }
             y += fittedSize * Typeface.LineHeight;
         }
     }
 
     /// <summary>A plate's height, and the air it keeps each side of its letters, in units of the text size.</summary>
-    const float PlateHeight = 1.08f, PlateAir = 0.07f;
+    const float PlateHeight = 1.2f, PlateAir = 0.18f;
 
     void PaintPass(IPainter painter, in Matrix3x2 transform, float alpha, float top, bool outline)
     {
@@ -135,8 +133,10 @@ public class Label(string text = "", float textSize = 34) : Widget
         foreach (var (first, end, width, _) in lines)
         {
             pen.X = textRoom.Min.X + (textRoom.Size.X - width) * Share(TextAlign);
-            for (var i = first; i < end; pen.X += AdvanceOf(symbols[i++]) * fittedSize)
+            for (var i = first; i < end; pen.X += AdvanceOf(i++) * fittedSize)
             {
+                // A plated run's first letter stands past the plate's air.
+                var at = IsPlated(i) && !(i > 0 && IsPlated(i - 1)) ? pen + new Vector2(PlateAir * fittedSize, 0) : pen;
                 var symbol = symbols[i];
                 var size = fittedSize * symbol.Scale;
                 var color = symbol.Color ?? Tint.WithAlpha(1);
@@ -144,23 +144,26 @@ public class Label(string text = "", float textSize = 34) : Widget
                 if (symbol.IsIcon)
                 {
                     if (!outline && Typeface.InlineIcon(symbol.Icon) is { } icon)
-                        painter.Draw(icon, new(pen + new Vector2(IconAir, -0.96f) * size, new(IconSize * size)), transform,
+                        painter.Draw(icon, new(at + new Vector2(IconAir, -0.96f) * size, new(IconSize * size)), transform,
                             Color.White.WithAlpha(opacity));
                 }
                 else if (symbol.Letter != ' ' && !outline)
                 {
-                    var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
+                    var box = new Rect(at - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
                     painter.Draw(Typeface.Glyph(symbol.Letter, false), box, transform, color.WithAlpha(opacity));
                 }
                 else if (symbol.Letter != ' ' && OutlineOf(symbol) is var thickness and > 0)
                 {
-                    var box = new Rect(pen - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
+                    var box = new Rect(at - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
                     // A light letter is edged in a deep shade of its own colour and casts that shade a little below, so that it stands
-                    // out from a light card and the sky alike while its counters and the gaps between letters stay open.
+                    // out from a light card and the sky alike while its counters and the gaps between letters stay open. On a plate
+                    // the edge takes the plate's ink: a halo of the letter's own hue round every stroke filled the plate into a chip
+                    // of that colour.
                     if (thickness > 1)
                     {
                         // The letter itself drawn a little aside each way edges it far more finely than the ink's outline.
-                        var (face, shade) = (Typeface.Glyph(symbol.Letter, false), DeepShadeOf(color).WithAlpha(opacity));
+                        var edge = Typeface.Plate is null ? DeepShadeOf(color) : Typeface.OutlineColor;
+                        var (face, shade) = (Typeface.Glyph(symbol.Letter, false), edge.WithAlpha(opacity));
                         painter.Draw(face, box.Moved(new Vector2(0, ShadowDrop * size)), transform, shade);
                         for (var way = 0; way < 8; way++)
                         {
@@ -291,7 +294,7 @@ public class Label(string text = "", float textSize = 34) : Widget
             }
             if (symbols[i].Letter == ' ' && !IsInColouredPhrase(i, size))
                 (lastSpace, widthAtSpace) = (i, width);
-            width += AdvanceOf(symbols[i]) * size;
+            width += AdvanceOf(i) * size;
             if (Wraps && width > widthLimit + Slack && lastSpace > first)
                 EndLine(i = lastSpace, widthAtSpace, wrapped: true);
         }
@@ -301,7 +304,7 @@ public class Label(string text = "", float textSize = 34) : Widget
         {
             var next = end + 1;
             for (; end > first && symbols[end - 1].Letter == ' '; end--)
-                lineWidth -= AdvanceOf(symbols[end - 1]) * size;
+                lineWidth -= AdvanceOf(end - 1) * size;
             lines.Add((first, end, lineWidth, wrapped));
             (first, width, widest) = (next, 0, MathF.Max(widest, lineWidth));
         }
@@ -322,9 +325,26 @@ public class Label(string text = "", float textSize = 34) : Widget
         for (; end < symbols.Count && symbols[end].Color == color && symbols[end].Letter != '\n'; end++) { }
         var width = 0f;
         for (var i = first; i < end; i++)
-            width += AdvanceOf(symbols[i]) * size;
+            width += AdvanceOf(i) * size;
         return width <= phraseRoom;
     }
 
-    float AdvanceOf(in Symbol symbol) => (symbol.IsIcon ? IconAdvance : Typeface.Advance(symbol.Letter)) * symbol.Scale;
+    /// <summary>How far a symbol moves the pen: a plated run takes the plate's air at each end as room of its own, so that the plate
+    /// keeps clear of the words beside it and of its own end letters.</summary>
+    float AdvanceOf(int i)
+    {
+        var symbol = symbols[i];
+        var advance = (symbol.IsIcon ? IconAdvance : Typeface.Advance(symbol.Letter)) * symbol.Scale;
+        if (IsPlated(i) && (i == 0 || !IsPlated(i - 1)))
+            advance += PlateAir;
+        if (IsPlated(i) && (i + 1 == symbols.Count || !IsPlated(i + 1)))
+            advance += PlateAir;
+        return advance;
+    }
+
+    /// <summary>Whether a letter stands on a plate; a space does only between two that do.</summary>
+    bool IsPlated(int i) => Typeface.Plate is not null && !symbols[i].IsIcon && OutlineOf(symbols[i]) == 2
+        && (!char.IsWhiteSpace(symbols[i].Letter) || i > 0 && i + 1 < symbols.Count && IsPlatedLetter(i - 1) && IsPlatedLetter(i + 1));
+
+    bool IsPlatedLetter(int i) => !symbols[i].IsIcon && OutlineOf(symbols[i]) == 2 && !char.IsWhiteSpace(symbols[i].Letter);
 }

@@ -53,6 +53,7 @@ public static partial class ScreenCheck
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
             FaintTexts(pieces),
+            PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
@@ -302,8 +303,13 @@ public static partial class ScreenCheck
                     (Kind.Text, Kind.Text) => "lies over another",
                     (Kind.Text, Kind.Picture) when IsDeepIn(both, upper.Rect) && !world =>
                         "lies over a text",
-                    (Kind.Picture, Kind.Text) when IsDeepIn(both, lower.Rect) && !world =>
+                    (Kind.Picture, Kind.Text) when (IsDeepIn(both, lower.Rect) || IsOnShape(lower, upper, both)) && !world =>
                         "lies over an icon",
+                    // A bar laid within a button over the drawn shape of its icon cuts the picture that the button stands for; a
+                    // badge, a text on a pill of its own, is set over the picture's corner on purpose.
+                    (Kind.Picture, Kind.Panel) when !world && upper.Opacity >= Opaque && upper.Owner is not Label
+                        && !IsWithin(upper.Owner, lower.Owner)
+                        && ButtonOf(lower.Owner) is { } button && ButtonOf(upper.Owner) == button && IsOnShape(lower, upper, both) => "covers an icon",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque && (apart || !covers) => "shows a text through it",
                     (Kind.Text, Kind.Panel) when upper.Opacity < Opaque => null,
                     (Kind.Text, Kind.Panel) when !world && (apart || !covers) => covers ? "hides a text" : "cuts a text",
@@ -333,6 +339,32 @@ public static partial class ScreenCheck
 
     const float IconMargin = 0.2f;
 
+    /// <summary>How much of where a text meets an icon the icon's own shape may fill: more, and the letters lie on the picture.</summary>
+    const float ShapeUnderText = 0.15f, BackdropWidth = 2.5f;
+
+    /// <summary>
+    /// Whether an icon's drawn shape, read from its picture, fills a good share of where a text meets it: a picture that runs to its
+    /// box's edge, as a pile of coins, lies under a text that takes only the box's margin.
+    /// </summary>
+    static bool IsOnShape(Piece icon, Piece text, Rect both)
+    {
+        // A picture far wider than the text, as rays behind a reward, is the backdrop it is written on.
+        if (icon.Face is not { } face || icon.Rect.Size.X > BackdropWidth * text.Rect.Size.X)
+            return false;
+        const int across = 16, down = 8;
+        var filled = 0;
+        for (var y = 0; y < down; y++)
+        {
+            for (var x = 0; x < across; x++)
+            {
+                var at = both.Min + both.Size * new Vector2((x + 0.5f) / across, (y + 0.5f) / down);
+                if (ColourAt(face, icon.Whole, at).A * icon.Opacity >= 0.5f)
+                    filled++;
+            }
+        }
+        return filled > ShapeUnderText * across * down;
+    }
+
     /// <summary>The share of an icon's box that a button over it may take: more, and it is stamped over the picture.</summary>
     const float StampedShare = 0.15f;
 
@@ -353,6 +385,8 @@ public static partial class ScreenCheck
 
     /// <summary>Whether a widget is a button or a part of one, not a backdrop that merely takes a tap: nothing may lie over it.</summary>
     static bool IsControl(Widget widget) => SelfAndParents(widget).Any(each => each is Button { Reacts: true });
+
+    static Button? ButtonOf(Widget widget) => SelfAndParents(widget).OfType<Button>().FirstOrDefault();
 
     /// <summary>The widget that a canvas holds this one in: a panel, the HUD, or a sign of the world.</summary>
     static Widget Group(Widget widget) => SelfAndParents(widget).SkipLast(1).LastOrDefault() ?? widget;

@@ -3,8 +3,9 @@ namespace Stonemile.Game.Items;
 /// <summary>The cell of one piece of gear.</summary>
 public sealed class GearItemUIHolder : Button
 {
-    // The picture stands above the level, which lies along the cell's foot, so that neither covers the other.
-    readonly Image itemIcon = new Image().Padded(24, 8, 24, 40);
+    // The picture stands above the level, which lies along the cell's foot, and below the tag of a new piece over the cell's top
+    // corner, so that none covers another.
+    readonly Image itemIcon = new Image().Padded(24, 22, 24, 40);
     readonly Label levelText;
     readonly Widget newText = NewLabel();
 

@@ -80,6 +80,11 @@ public sealed class BoosterRwUI
     /// <summary>A green tag pinned over the button's top right corner, above the icon: a bare green word there lay over the icon.</summary>
     readonly Widget freeTextObject = Outlined("Free", 30).Padded(12, 0, 12, 2).Sized(height: 44).Backed(Skins.Framed(Palette.Green, 18));
 
+    /// <summary>The room under the icon for the caption, and for the timer's bar, which is taller, while the boost runs.</summary>
+    const float TimerHeight = 44, CaptionRoom = 36;
+
+    readonly Image picture;
+
     public BoosterRwUI(RwBoostType type, Sprite icon, string name)
     {
         var id = $"boost.{type}";
@@ -87,17 +92,18 @@ public sealed class BoosterRwUI
         buttonRect.Line.Floating(Anchor.TopRight, 4, -4);
         boostRwButton = new(buttonRect, type);
         caption = Outlined(name, 26).Aligned(y: Align.End);
-        timerSlider = new CustomSliderFill(Palette.Green, height: 44, id + ".time").Aligned(y: Align.End).Hidden();
+        timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
         dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 8, 2);
-        // The icon stands below the line of the daily limit and the free tag, clear of them.
-        buttonRect.AddFirst(new Image(icon).Spaced(top: 28, bottom: 36));
+        // The icon stands below the line of the daily limit and the free tag, and above the caption, clear of them.
+        buttonRect.AddFirst(picture = new Image(icon).Spaced(top: 28, bottom: CaptionRoom));
         buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 6, -20).Hidden());
     }
 
     public void ShowTime(int secondsLeft, int totalSeconds)
     {
         caption.SetActive(secondsLeft <= 0);
+        picture.Spaced(top: 28, bottom: secondsLeft > 0 ? TimerHeight + 4 : CaptionRoom);
         timerSlider.SetActive(secondsLeft > 0);
         if (secondsLeft <= 0)
             return;

@@ -9,7 +9,7 @@ public sealed class UpgradeUIHolder : Widget
     public readonly TextButton upgradeButton;
 
     readonly Label headerText = Heading(size: 36).LeftAligned(), levelText = Outlined(size: 26), explanationText = Caption().LeftAligned();
-    readonly Image upgradeIcon = Icon(null, 112);
+    readonly Image upgradeIcon = Icon(null, 88);
 
     /// <summary>Unseen, it keeps the card as wide as the widest level that the panel's rows show, so that their cards line up.</summary>
     readonly Label widestLevelText = Outlined(size: 26);
@@ -19,9 +19,10 @@ public sealed class UpgradeUIHolder : Widget
     {
         widestLevelText.Alpha = 0;
         upgradeButton = Button(name, "", icon: Icons.Gold).Sized(width: 232).Padded(10, 10, 10, 20);
-        // The card widens for a level of many figures, as a stall's far on, so that the level stays within its frame.
+        // The card widens for a level of many figures, as a stall's far on, so that the level stays within its frame; the level stands
+        // under the icon, clear of its picture and of the frame's rim.
         var picture = Stack(new Widget().Sized(width: CardWidth - 2 * FrameInset), widestLevelText, upgradeIcon.Anchored(Anchor.Top)
-                .Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 6))
+                .Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 12))
             .Padded(FrameInset, 0).Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(height: 146);
         Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
     }
