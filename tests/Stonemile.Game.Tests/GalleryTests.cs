@@ -47,6 +47,8 @@ public class GalleryTests
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
+        ("workers-boosters-and-collectors", CrowdCheck.OnTheBallFlaw + ": HeadWorker",
+            "at the moment the first worker is boosted a berserker stands at the ball's far side, where the ball hides his feet"),
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
             "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
 

@@ -171,4 +171,22 @@ public class WorkerKindTests
         game.Until(() => game.Get<WorkerTimeWallManager>().isTimeWallActive);
         Assert.DoesNotContain(game.Scene.FindAll<BardWorker>(), booster => booster.Node.IsShown);
     }
+
+    [Fact]
+    public void BoostersPlayEachToAWorkerOfItsOwnWhileThereAreWorkersEnough()
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(42).Workers(Cannon, 0, 0).Workers(Rope, 0).Workers(Head, 0));
+        var boosters = game.Scene.FindAll<BardWorker>().ToList();
+        var shared = new List<string>();
+        // Long enough for each to pick several workers in turn.
+        for (var look = 0; look < 60; look++)
+        {
+            game.Wait(1);
+            var playing = boosters.Where(booster => booster.IsPlaying).ToList();
+            shared.AddRange(playing.GroupBy(booster => booster.Worker).Where(group => group.Count() > 1)
+                .Select(group => $"{group.Count()} play to {group.Key?.GetType().Name} after {look + 1} s"));
+        }
+        Assert.Equal(3, boosters.Count(booster => booster.Node.IsShown));
+        Assert.True(shared.Count == 0, string.Join("\n", shared));
+    }
 }

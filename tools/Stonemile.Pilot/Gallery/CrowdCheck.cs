@@ -53,6 +53,7 @@ public static partial class CrowdCheck
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(OnRailPosts(game, firstPlaces, figures))
+            .Concat(InOthersRings(firstPlaces, figures))
             .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(InsideSolids(game, figures))
             .Concat(HeroesOffTheOpen(game, firstPlaces, figures))

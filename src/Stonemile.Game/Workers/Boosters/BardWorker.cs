@@ -20,6 +20,15 @@ public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
     StateMachine? stateMachine;
     float boostRange, boostPower;
 
+    /// <summary>Whether it plays now, its ring drawn round it.</summary>
+    public bool IsPlaying => boostArea.IsShown;
+
+    /// <summary>The worker it walks to or plays to; none while there is no worker to play to.</summary>
+    public WorkerBase? Worker { get; private set; }
+
+    /// <summary>The radius of its ring.</summary>
+    public float BoostRange => boostRange;
+
     public void SetBoostRadiusAndPower(float radius, float power)
     {
         (boostRange, boostPower) = (radius, power);
@@ -43,7 +52,8 @@ public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
     void SetOutForAWorker()
     {
         figure.Animator.SetBool("run", true);
-        if (boostersWorkerManager.GetRandomWorkerForBoost()?.Node.Position.Flat() is not { } worker)
+        Worker = boostersWorkerManager.GetRandomWorkerForBoost(this);
+        if (Worker?.Node.Position.Flat() is not { } worker)
             return;
 
         // Beside the worker, not in him.

@@ -28,12 +28,35 @@ public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers,
             booster.SetBoostRadiusAndPower(BaseRadius + StallGain(1), BasePower + StallGain(0));
     }
 
-    /// <summary>Every main-island kind that has a worker is equally likely; none if there is no such kind.</summary>
-    public WorkerBase? GetRandomWorkerForBoost()
+    /// <summary>
+    /// Every main-island kind that has a worker is equally likely; none if there is no such kind. A worker whom no other
+    /// booster plays to or walks to comes first, drawn again a few times, so that the boosters spread over the crews rather
+    /// than gather round one.
+    /// </summary>
+    public WorkerBase? GetRandomWorkerForBoost(BardWorker asking)
     {
         var kinds = workersManager.workerManagers.Where(kind => kind.workerIslandType == WorkerIslandType.Normal
             && kind.IsAnyWorkerActive()).ToList();
-        return kinds.Count > 0 ? Random.Pick(kinds).GetRandomActiveWorker() : null;
+        if (kinds.Count == 0)
+            return null;
+        var drawn = Random.Pick(kinds).GetRandomActiveWorker();
+        for (var draw = 1; draw < DrawsForAWorkerOfItsOwn && IsPlayedTo(drawn, asking); draw++)
+            drawn = Random.Pick(kinds).GetRandomActiveWorker();
+        return drawn;
+    }
+
+    /// <summary>How often a booster draws for a worker of its own before it joins another booster at one.</summary>
+    const int DrawsForAWorkerOfItsOwn = 24;
+
+    bool IsPlayedTo(WorkerBase? worker, BardWorker asking) =>
+        IsPlayedTo(bardWorkers, worker, asking) || IsPlayedTo(fanWorkers, worker, asking);
+
+    bool IsPlayedTo(IReadOnlyList<BardWorker> boosters, WorkerBase? worker, BardWorker asking)
+    {
+        foreach (var booster in boosters)
+            if (booster != asking && booster.Node.IsShown && booster.Worker == worker)
+                return true;
+        return false;
     }
 
     void ISleepsWithWorkers.FallAsleep()
@@ -52,8 +75,11 @@ static class BoosterSetup
 {
     const int CountOfEach = 3;
 
-    /// <summary>Between one and the next in their row: a lute or a fan held out stays clear of the neighbours' heads.</summary>
-    const float Stride = 2;
+    /// <summary>
+    /// Between one and the next in their row: wider than two rings across, so that those who play here with nobody to play to
+    /// stand apart, each in a ring of its own, and the lute or fan held out stays clear of the neighbours' heads.
+    /// </summary>
+    const float Stride = 5.25f;
 
     /// <summary>In the street, in view of the island-level square.</summary>
     static readonly Vector3 Home = WorldMap.IslandLevelZone + new Vector3(-5, 0, -3.5f);
