@@ -100,8 +100,11 @@ public static partial class ScreenCheck
     /// </summary>
     const float RingRoom = 0.5f;
 
-    /// <summary>A rail whose line goes further than this into the rock's outline, in pixels, is drawn as though the ball sat on it.</summary>
-    const float RailIntoTheRock = 4;
+    /// <summary>
+    /// A rail whose line comes nearer than this to the rock's outline, in pixels, is drawn as though the ball sat on it: one that only
+    /// grazes the ball's edge still reads as a rope laid across it.
+    /// </summary>
+    const float RailByTheRock = 4;
 
     /// <summary>
     /// Rails that run on into the rock's ball on screen: a rail along the road ahead stops short of the ball, where its post holds
@@ -139,7 +142,7 @@ public static partial class ScreenCheck
             var (low, high) = (points.Aggregate(Vector3.Min), points.Aggregate(Vector3.Max));
             var deepest = Enumerable.Range(0, 65).Select(i => Vector3.Lerp(low, high, i / 64f))
                 .Max(point => radius - Vector2.Distance(screen.FromWorld(point), centre));
-            if (deepest > RailIntoTheRock)
+            if (deepest > -RailByTheRock)
                 yield return $"a rail runs {deepest:0} pixels into the rock at {middle.XZ():0.#}, from {rail.Position.XZ():0.#}";
         }
     }

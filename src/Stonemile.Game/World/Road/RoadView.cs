@@ -237,8 +237,10 @@ public sealed class RoadRails : Node
     public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Anchor.Tint = value); }
 
     /// <summary>
-    /// The share of the leg still to go. The rails of the leg that the rock is on stop short of its ball, each held there by its
-    /// anchor, so that the ball rolls toward their ends and not over a rail; those of the leg still to come run whole to the corner.
+    /// The share of the leg still to go, more than 1 for the leg after the corner while the rock is still on its way there, by the
+    /// share of a leg that it has left to the corner. The rails of the leg that the rock is on stop short of its ball, each held there
+    /// by its anchor, so that the ball rolls toward their ends and not over a rail; those of the leg still to come run whole to the
+    /// corner until the ball is within its own width of the corner, when they too end short of it rather than run on down its side.
     /// </summary>
     public float Left
     {
@@ -247,12 +249,13 @@ public sealed class RoadRails : Node
             foreach (var (rail, toTheJoint, reach, anchor, posts) in rails)
             {
                 // How far the rail runs from its pivot: to the ball's near side on the rock's leg, whole on the leg ahead of it.
-                var isOnThisLeg = atTheCorner ? value > 0 : value < 1;
+                var isOnThisLeg = atTheCorner ? value > 0 : (value - 1) * length < RockView.BallRadius;
                 var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
                 var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
                     ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
                 rail.LocalScale = Vector3.One + (runs / reach - 1) * along;
-                var hasAnEnd = isOnThisLeg && runs > 0;
+                // A rail that still runs from the corner meets the other leg's there, whole, with nothing to finish.
+                var hasAnEnd = isOnThisLeg && runs > 0 && (atTheCorner || runs < reach);
                 anchor.SetActive(hasAnEnd);
                 var reaches = runs - AnchorRadius * 0.5f;
                 anchor.LocalPosition = rail.LocalPosition + back * reaches;
