@@ -52,6 +52,7 @@ public static partial class ScreenCheck
         IEnumerable<string>[] looks =
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
+            Crowded(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),

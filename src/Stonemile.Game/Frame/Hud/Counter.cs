@@ -11,9 +11,12 @@ public sealed class Counter : Widget
     {
         (Width, Height) = (width, height);
         Number = Outlined("0", height * 0.55f).Named(name).Grow();
-        Line = Add(Row(4, Number).Backed(Skins.Pill).Padded(height * 0.8f, 0, 12, 0).Spaced(left: height * 0.4f));
+        Line = Add(Row(NumberGap, Number).Backed(Skins.Pill).Padded(height * 0.8f, 0, 12, 0).Spaced(left: height * 0.4f));
         Picture = Add(Icon(icon, iconHeight > 0 ? iconHeight : height * IconScale).Named(name + ".icon").Floating(Anchor.Left));
     }
+
+    /// <summary>The room between the number and a plus sign or a button after it, as wide as a word's space.</summary>
+    const float NumberGap = 14;
 
     public Label Number { get; }
     public Image Picture { get; }
