@@ -18,9 +18,10 @@ public static class PadArt
     }, Surface.Ground);
 
     /// <summary>An arrow that hangs over something to do.</summary>
-    public static Node Pointer() => new Model(Arrow).Moving(Motions.Bob(0.35f, 0.9f));
+    public static Node Pointer() => new Model(PointerArrow).Moving(Motions.Bob(0.35f, 0.9f));
 
-    static readonly Mesh Arrow = MeshKit.Build(kit =>
+    /// <summary>The arrow that bobs over a spot to come to.</summary>
+    public static readonly Mesh PointerArrow = MeshKit.Build(kit =>
     {
         // Leaning back to face the camera, with a larger copy behind it as its outline.
         var upright = kit.Turned(pitch: 45);

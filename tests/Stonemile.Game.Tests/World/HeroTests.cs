@@ -321,13 +321,13 @@ public class HeroTests
 public class SceneryUnderSignsTests
 {
     /// <summary>
-    /// With the player on a caged hero's pad, its price, lifted over his head beside the cage, is drawn over open ground and not over
-    /// a tree, a rock or a vent of the scenery, where it reads as floating over it.
+    /// With the player on a caged hero's pad, its price, at the pad's front below his feet, is drawn over open ground and not over a
+    /// tree, a rock or a vent of the scenery, where it reads as floating over it.
     /// </summary>
     [Theory]
     [InlineData("hero-cage-fire", "cage.Fire")]
     [InlineData("hero-cage-ice", "cage.Water")]
-    public void TheLiftedPriceStandsOverOpenGround(string shot, string pad)
+    public void ThePriceOfAStoodOnPadStandsOverOpenGround(string shot, string pad)
     {
         using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
         game.Engine.Screen.PrepareToPaint();

@@ -126,7 +126,7 @@ public class PadTests
 
     /// <summary>
     /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
-    /// his own figure reads as the HUD hiding him, so the price makes way over his head as it does while he stands on the plate; out
+    /// his own figure reads as the HUD hiding him, so the price makes way below his feet as it does while he stands on the plate; out
     /// where his head is drawn below the rim it stays put.
     /// </summary>
     [Theory]
@@ -156,7 +156,7 @@ public class PadTests
     }
 
     /// <summary>
-    /// The icon of a pad that lifts no price over the player's head stays while he stands just in front of the plate, where a
+    /// The icon of a pad that moves no price below the player's feet stays while he stands just in front of the plate, where a
     /// price pad's fades behind him: else for a moment the pad shows nothing at all. Off the pad he comes from, the icon is there.
     /// </summary>
     [Theory]

@@ -77,6 +77,7 @@ public static partial class ScreenCheck
             SleepersUnmarked(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),
+            CrowdCheck.PointersBuriedInWhatIsDrawn(game),
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),

@@ -2,20 +2,15 @@ namespace Stonemile.Game.World;
 
 static class HeroSetup
 {
-    /// <summary>
-    /// The cage stands behind its pad and to one side: straight behind it, the price that rises over the head of a player on the pad
-    /// would be drawn in the cage's bars.
-    /// </summary>
+    /// <summary>The cage stands behind its pad and to one side, so that a player on the pad is not drawn against its bars.</summary>
     static readonly Vector3 CageFromPad = new(3.4f, 0, 3.4f);
 
-    /// <summary>How far to the left of the pad's middle the price lifted over the player's head stands, clear of the cage's base.</summary>
-    const float PriceAside = -1.2f;
-
     /// <summary>
-    /// The ground behind the pad over which the lifted price is drawn, from the pad's far rim back, kept free of growth: a tree, a crag
-    /// or a vent there reads as what the price floats over.
+    /// The ground before the pad, towards the camera, over which its price stands while the player is on the plate, kept free of
+    /// growth: a tree, a crag or a vent there reads as what the price floats over, and one standing before it rises into it on the
+    /// screen. It reaches as far as the camera that frames these far islands draws the price below him, and wider than the price.
     /// </summary>
-    const float UnderThePriceFrom = 1.5f, UnderThePriceTo = 5, UnderThePriceRadius = 1.3f;
+    const float UnderThePriceTo = 6.5f, UnderThePriceRadius = 3;
 
     public static void Add(Scene scene)
     {
@@ -51,10 +46,8 @@ static class HeroSetup
     {
         var landscape = scene.Find<Landscape>();
         landscape.Clear(site, 3);
-        landscape.Clear(site + new Vector3(PriceAside, 0, UnderThePriceFrom), site + new Vector3(PriceAside, 0, UnderThePriceTo),
-            UnderThePriceRadius);
-        // The cage stands beyond the pad's far edge to the right: a price lifted over the player's head keeps to the left of its base.
-        var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust) { OverHeadAside = PriceAside }.At(site));
+        landscape.Clear(site, site - new Vector3(0, 0, UnderThePriceTo), UnderThePriceRadius);
+        var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust).At(site));
         var cage = new HeroCage(scene, hero, site + CageFromPad);
         pad.StandingWith(cage.Parts).Attach(new HeroSavePanel(pad, hero, currency, cage));
     }

@@ -9,11 +9,14 @@ public sealed class PadView : Node
     readonly Widget priceTag, picture;
 
     /// <summary>
-    /// Where a price stands while the player is on the plate: at the near edge it would hide his body, so it moves to the far edge and
-    /// rises clear of his head.
+    /// The room, in the units in which the HUD is laid out, that a price keeps below the feet of the player standing on the plate or
+    /// just in front of it, his shoes drawn lower than where he stands: there it hangs at the pad's front, clear of his body. Over his
+    /// head it would stand on whatever lies behind the pad, as a fenced site, and read as that's price.
     /// </summary>
-    static readonly Vector3 OverHead = new(0, 2, PadArt.Radius);
-    const float RiseSeconds = 0.2f;
+    const float BelowTheFeet = 40;
+
+    /// <summary>How fast the price keeps below his feet as he moves, as a share of the way each second.</summary>
+    const float FollowSpeed = 14;
 
     /// <summary>How far the zone lies towards the camera from the plate's middle, in metres.</summary>
     const float TowardsCamera = 0.25f;
@@ -92,7 +95,7 @@ public sealed class PadView : Node
 
     float signZ = float.NaN;
     bool isOnPlate, isInFront;
-    Tween? rise;
+    PlayerMovement? player;
 
     /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
     public PadView(string name, Sprite icon) : base(name)
@@ -113,6 +116,8 @@ public sealed class PadView : Node
             inFront.Shape = Shape.Box(InFrontSize.X, InFrontSize.Y);
             SetInFront(false);
         };
+        Zone.Stayed += FollowFeet;
+        inFront.Stayed += FollowFeet;
         Attach(new Place(name));
         // A guide's arrows, half a metre wide, keep off the plate's rim; a crowd keeps off the plate, and off the ground in front of
         // it from which a body is drawn over the sign.
@@ -238,19 +243,19 @@ public sealed class PadView : Node
     public void SetPriceMadeWayFor(bool isMadeWayFor) => priceTag.Alpha = isMadeWayFor ? 0 : 1;
 
     /// <summary>
-    /// Fades the icon while the player stands behind it, on the plate or just in front of it where a price is lifted over his head,
+    /// Fades the icon while the player stands behind it, on the plate or just in front of it where a price stands below his feet,
     /// where it can still be read. A pad without a price keeps its icon while he stands in front of it, so that it is never bare.
     /// </summary>
     public void SetOccupied(bool isOnPlate)
     {
         this.isOnPlate = isOnPlate;
-        Rise();
+        OnStandingChanged();
     }
 
     void SetInFront(bool isInFront)
     {
         this.isInFront = isInFront;
-        Rise();
+        OnStandingChanged();
     }
 
     bool IsOccupied => isOnPlate || isInFront;
@@ -258,25 +263,36 @@ public sealed class PadView : Node
     /// <summary>Whether the player stands on the plate.</summary>
     public bool IsStoodOn => isOnPlate;
 
-    void Rise()
+    void OnStandingChanged()
     {
         picture.Alpha = isOnPlate || isInFront && priceTag.ActiveSelf ? 0 : 1;
-        rise?.Kill();
-        rise = BottomCanvas.MoveLocalTo(SignSpot, RiseSeconds, Ease.OutQuad);
+        if (!IsOccupied || !priceTag.ActiveSelf)
+            BottomCanvas.LocalPosition = new(0, 0, signZ);
     }
 
-    /// <summary>How far aside, in metres across the screen, a price lifted over the player's head stands: a pad with something tall
-    /// beyond its far edge, as a cage, has it stand clear of that.</summary>
-    public float OverHeadAside { get; set; }
-
-    Vector3 SignSpot => IsOccupied && priceTag.ActiveSelf ? OverHead + OverHeadAside * Vector3.UnitX : new(0, 0, signZ);
+    /// <summary>Keeps a price below the feet of the player standing on the plate or in front of it, at its spot if that is further.</summary>
+    void FollowFeet()
+    {
+        if (!IsOccupied || !priceTag.ActiveSelf)
+            return;
+        player ??= Scene.Find<PlayerMovement>();
+        var screen = Scene.Engine.Screen;
+        var feet = player.Node.Position;
+        // How far up the screen from the sign's foot the price reaches, and how far down the screen a metre towards the camera is.
+        var height = screen.FromWorld(BottomCanvas.Position).Y - priceTag.ScreenRect.Min.Y;
+        var perMetre = screen.FromWorld(feet - Vector3.UnitZ).Y - screen.FromWorld(feet).Y;
+        if (perMetre <= 0 || height <= 0)
+            return;
+        var target = MathF.Min(signZ, feet.Z - Position.Z - (height + BelowTheFeet) / perMetre);
+        var z = BottomCanvas.LocalPosition.Z;
+        BottomCanvas.LocalPosition = new(0, 0, z + (target - z) * MathF.Min(1, FollowSpeed * GameTime.RealDelta));
+    }
 
     void PlaceSign(float z)
     {
         if (z == signZ)
             return;
-        rise?.Kill();
         signZ = z;
-        BottomCanvas.LocalPosition = SignSpot;
+        BottomCanvas.LocalPosition = new(0, 0, signZ);
     }
 }

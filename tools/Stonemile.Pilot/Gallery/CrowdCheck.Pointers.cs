@@ -1,0 +1,57 @@
+namespace Stonemile.Pilot;
+
+// Arrows that point to a spot, as the camera sees them.
+public static partial class CrowdCheck
+{
+    /// <summary>An arrow may have this share of the corners of its shaft behind or inside something.</summary>
+    const float PointerBuried = 0.2f;
+
+    /// <summary>Above this height in the arrow's own space lies its shaft: its head may touch what it points at, as the rock that is to
+    /// be pushed.</summary>
+    const float AboveTheTip = 0.6f;
+
+    /// <summary>
+    /// Arrows bobbing over a spot to come to that are drawn half in what stands there, as the one that says where to hit from in the
+    /// iceberg's foot: looked for along rays from the eye to the arrow's corners, against every shape as it is drawn.
+    /// </summary>
+    public static IEnumerable<string> PointersBuriedInWhatIsDrawn(GameDriver game)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var eye = game.Scene.Cameras.View.Eye;
+        foreach (var (pointer, _, world) in drawn.Where(copy => copy.Mesh == PadArt.PointerArrow))
+        {
+            var corners = PadArt.PointerArrow.Data.Vertices.Where(vertex => vertex.Position.Y > AboveTheTip)
+                .Select(vertex => Vector3.Transform(vertex.Position, world)).Distinct().ToList();
+            var behind = new HashSet<string>();
+            var hidden = corners.Count(corner =>
+            {
+                foreach (var (node, mesh, other) in drawn)
+                {
+                    if (node == pointer || mesh.Surface == Surface.Effect || !PassesNear(eye, corner, mesh, other, out var toLocal))
+                        continue;
+                    if (CrossingsAlong(mesh, Vector3.Transform(eye, toLocal), Vector3.Transform(corner, toLocal)).Any())
+                    {
+                        behind.Add(Named(node));
+                        return true;
+                    }
+                }
+                return false;
+            });
+            if (hidden > PointerBuried * corners.Count)
+                yield return $"an arrow is drawn buried, {hidden} of {corners.Count} of its corners behind or in {string.Join(", ", behind.Order())}: "
+                    + $"over '{Named(pointer.Parent)}' at ({pointer.Position.X:0.0}, {pointer.Position.Z:0.0})";
+        }
+    }
+
+    /// <summary>The name of the nearest of a node and its parents that has one.</summary>
+    static string Named(Node? node)
+    {
+        for (; node is not null; node = node.Parent)
+        {
+            if (node.Name != "")
+                return node.Name;
+        }
+        return "something";
+    }
+}
