@@ -47,6 +47,19 @@ public class RoadTests
         Assert.Single(game.Events("rock_turned"));
     }
 
+    // The rails are set again every step that the rock moves, on both legs, so that doing so must build nothing.
+    [Fact]
+    public void SettingTheRailsAsTheRockMovesBuildsNothing()
+    {
+        using var game = new GameDriver(saves => saves.Meters(130).MapsDropped());
+        var road = game.Get<RockMoveManager>().Road;
+        (road.islandDoor1.Left, road.islandDoor2.Left) = (0.5f, 1.5f);
+        var before = GC.GetAllocatedBytesForCurrentThread();
+        for (var step = 0; step < 100; step++)
+            (road.islandDoor1.Left, road.islandDoor2.Left) = (1 - step / 100f, 2 - step / 100f);
+        Assert.Equal(0, GC.GetAllocatedBytesForCurrentThread() - before);
+    }
+
     // Late in the first leg, with its rails shortened, each rail of one leg meets the rail on the same side of the other at the
     // corner, neither running on past it.
     [Fact]

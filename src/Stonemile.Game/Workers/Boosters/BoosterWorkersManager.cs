@@ -53,8 +53,9 @@ public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers,
 
     bool IsPlayedTo(IReadOnlyList<BardWorker> boosters, WorkerBase? worker, BardWorker asking)
     {
-        foreach (var booster in boosters)
-            if (booster != asking && booster.Node.IsShown && booster.Worker == worker)
+        // By index, as a list seen through its interface hands out a new enumerator each time.
+        for (var i = 0; i < boosters.Count; i++)
+            if (boosters[i] != asking && boosters[i].Node.IsShown && boosters[i].Worker == worker)
                 return true;
         return false;
     }

@@ -221,8 +221,11 @@ public sealed class RoadRails : Node
     float ShortOfWhatStands(float toTheRock)
     {
         var furthest = float.PositiveInfinity;
-        foreach (var (thing, radius) in inTheRoad)
+        // By index: this runs for every rail each step that the rock moves, and a list seen through its interface hands out a new
+        // enumerator each time.
+        for (var i = 0; i < inTheRoad.Count; i++)
         {
+            var (thing, radius) = inTheRoad[i];
             var from = Vector3.Dot(thing.Position - pivot, back);
             if (thing.IsShown && from > 0 && from < toTheRock && Vector3.Cross(thing.Position - pivot, back).Length() < Aside + radius)
                 furthest = MathF.Min(furthest, from - radius - AnchorRadius - 0.4f);
