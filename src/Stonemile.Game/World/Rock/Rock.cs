@@ -87,7 +87,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// out on either side of the gold they drink, so that nobody stands in the heap.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-52, PushingRow), (56, PushingRow), (-76, PushingRow), (80, PushingRow), (-100, PushingRow), (104, PushingRow)],
+        [(-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow), (-36, PushingRow), (36, PushingRow)],
         OuterPlaces = [.. new[] { 25f, 42, 59 }.SelectMany(degrees => new[] { (-degrees, 7.6f), (degrees, 7.6f) }),
             .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
 
@@ -140,13 +140,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
         place.Distance > PushingRow ? (place.Degrees, PushingRow + (place.Distance - PushingRow) * size)
-            : (Math.Clamp(place.Degrees * (1 + (size - 1) * RowSpread), -FurthestRound, FurthestRound), place.Distance);
+            : (place.Degrees * (1 + (size - 1) * RowSpread), place.Distance);
 
-    /// <summary>
-    /// How much further round the row's places stand for each share a body is larger, and how far round from the middle of the
-    /// back they may go: further on, the stick pushers' poles reach out from the ball's front.
-    /// </summary>
-    const float RowSpread = 2f, FurthestRound = 116;
+    /// <summary>How much further round the row's places stand for each share a body is larger.</summary>
+    const float RowSpread = 1.25f;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
@@ -163,7 +160,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         order.Clear();
         foreach (var place in places)
         {
-            var (at, seen) = ClearOfThePlayer(Behind(place, size), view, size);
+            var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
             order.Add(at, (seen ? 0 : 360) + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
         return order.Draw;
@@ -174,20 +171,17 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// body of some size standing there clear of the player's as he pushes: in front of him or behind him, it would be drawn in
     /// his head, so near the middle that the row could not be counted.
     /// </summary>
-    (Vector3 At, bool Seen) ClearOfThePlayer((float Degrees, float Distance) place, View view, float size)
+    (float Degrees, float Distance) ClearOfThePlayer((float Degrees, float Distance) place, View view, float size)
     {
         var (away, up) = (MathF.Sign(place.Degrees), Vector3.Transform(Vector3.UnitY, view.Rotation));
         var head = player.Node.Position + Vector3.UnitY * HeadHeight;
         for (var step = 0f; step <= MostRound; step += RoundStep)
         {
-            // Where it stands once stepped out to be seen over the ball: a step out brings the head back toward the middle.
-            var (at, seen) = InSight((place.Degrees + away * step, place.Distance), view.Eye, size);
-            var between = at + Vector3.UnitY * HeadHeight * size - head;
-            var (across, over, apart) = (MathF.Abs(Vector3.Dot(between, view.Right)), MathF.Abs(Vector3.Dot(between, up)), (1 + size) / 2);
-            if (new Vector2(across, over).Length() >= HeadsApart * apart && (across >= HeadsBeside * apart || over >= HeadsOver * apart))
-                return (at, seen);
+            var between = OnTheBack((place.Degrees + away * step, place.Distance), size) + Vector3.UnitY * HeadHeight * size - head;
+            if (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)).Length() >= HeadsApart * (1 + size) / 2)
+                return (place.Degrees + away * step, place.Distance);
         }
-        return InSight(place, view.Eye, size);
+        return place;
     }
 
     /// <summary>
@@ -195,12 +189,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// included; and how far round the ball, in steps, a place may go to stand clear of the player's.
     /// </summary>
     const float HeadsApart = 1.8f, MostRound = 14, RoundStep = 1;
-
-    /// <summary>
-    /// How far across the picture two heads stand beside each other, and how far up it one stands over the other with the body
-    /// between: nearer on both, one is drawn on the other's shoulders, as in a column seen from its end.
-    /// </summary>
-    const float HeadsBeside = 1.1f, HeadsOver = 2.3f;
 
     /// <summary>A place for a body of some size, stepped out until the camera sees its head over the ball; whether it does.</summary>
     (Vector3 At, bool Seen) InSight((float Degrees, float Distance) place, Vector3 eye, float size)
