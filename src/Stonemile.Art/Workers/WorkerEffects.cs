@@ -19,12 +19,13 @@ public static class WorkerEffects
     }, Surface.Effect);
 
     /// <summary>
-    /// Zs that rise one after another over the head of one who sleeps as he goes, growing and fading as they rise. It keeps the
-    /// rotation of its node, which whoever carries it turns toward the camera.
+    /// Zs that rise one after another over the head of one who sleeps as he goes, growing and fading as they rise: a head's height
+    /// or so, so that they read as his and are not written across the face of one who walks ahead of him up the picture. It keeps
+    /// the rotation of its node, which whoever carries it turns toward the camera.
     /// </summary>
     public static Particles Snoring() => new(new ParticleStyle(Snore, Color.White)
     {
-        Rate = 1.4f, Life = 1.6f, Speed = 0.8f, Spread = 15, Gravity = -0.2f, Size = 1.3f, EndSize = 1.4f,
+        Rate = 1.4f, Life = 1.1f, Speed = 0.6f, Spread = 15, Gravity = -0.2f, Size = 1.3f, EndSize = 1.4f,
         EndColor = Color.White.WithAlpha(0), Tumbles = false,
     });
 

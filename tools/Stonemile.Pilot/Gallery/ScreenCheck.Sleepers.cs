@@ -28,4 +28,54 @@ public static partial class ScreenCheck
                 yield return $"walks home asleep with nothing to show it, at {sleeper.Position.XZ():0.#}";
         }
     }
+
+    /// <summary>How a flaw of a sleeper's Zs drawn over another's head begins.</summary>
+    public const string ZsOverHeadFlaw = "a sleeper's Zs drawn over another's head";
+
+    /// <summary>How much of a head, as a share of its box, a Z may cover at its edge.</summary>
+    const float ZOverHead = 0.15f;
+
+    /// <summary>
+    /// A Z that rises from one sleeper and is drawn over the head of another, sleeper or not: the Z reads as written across his
+    /// face, and which of the two sleeps cannot be told. A Z is the sleeper's nearest it.
+    /// </summary>
+    static IEnumerable<string> ZsOverOthersHeads(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        var sleepers = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
+            && figure.GetInParents<TempWorker>() is not null && all.Contains(screen.FromWorld(figure.Position))).ToList();
+        if (sleepers.Count == 0)
+            yield break;
+        var others = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
+            && all.Contains(screen.FromWorld(figure.Head.Position))).ToList();
+        var heads = CrowdCheck.Heads(game, others);
+        var list = new DrawList();
+        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var zs = list.Batches.Where(batch => batch.Mesh == WorkerEffects.Snore).SelectMany(batch => batch.Opaque.Concat(batch.Translucent));
+        var found = new HashSet<(Figure, Figure)>();
+        foreach (var z in zs)
+        {
+            var at = z.World.Translation;
+            var owner = sleepers.MinBy(sleeper => Vector2.Distance(sleeper.Position.XZ(), at.XZ()))!;
+            // As the glyph is drawn, its strokes' own outline rather than the square it is set in.
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var vertex in WorkerEffects.Snore.Data.Vertices)
+            {
+                var point = screen.FromWorld(Vector3.Transform(vertex.Position, z.World));
+                (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+            }
+            var box = Rect.Between(min, max);
+            for (var i = 0; i < others.Count; i++)
+            {
+                var head = heads[i];
+                if (others[i] == owner || head.Size.X <= 0 || head.Size.Y <= 0)
+                    continue;
+                var covered = box.Intersect(head).Size;
+                if (covered.X * covered.Y > ZOverHead * head.Size.X * head.Size.Y && found.Add((owner, others[i])))
+                    yield return $"{ZsOverHeadFlaw}: from the sleeper at {owner.Position.XZ():0.#} over {CrowdCheck.Describe(others[i])}'s "
+                        + $"at {others[i].Position.XZ():0.#}";
+            }
+        }
+    }
 }

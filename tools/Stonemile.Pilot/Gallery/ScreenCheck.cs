@@ -75,6 +75,7 @@ public static partial class ScreenCheck
             RailsIntoTheRock(game),
             SolidColouredPuffs(game),
             SleepersUnmarked(game),
+            ZsOverOthersHeads(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),
             CrowdCheck.PointersBuriedInWhatIsDrawn(game),

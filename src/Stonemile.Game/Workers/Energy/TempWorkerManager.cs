@@ -30,8 +30,20 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
 {
     const float Speed = 3.5f;
 
-    /// <summary>Where over a sleeper his Zs rise from: over his head, a little to one side.</summary>
-    static readonly Vector3 SnoreFrom = new(0.25f, 2.1f, 0);
+    /// <summary>How high over a sleeper his Zs rise from: right over his head, whichever way he turns, clear of those beside him.</summary>
+    const float SnoreFrom = 2.1f;
+
+    /// <summary>
+    /// The room a sleeper keeps round him as he walks: his Zs rise as high again as he stands, so that one who walks close behind
+    /// him, drawn higher up the picture, would have them across his face.
+    /// </summary>
+    const float SleeperRoom = 1.3f;
+
+    /// <summary>
+    /// How far from home a sleeper walks straight in, taking no more room than a worker: all of them go in at the same door, and
+    /// there the room they keep on the way would push the last ones aside into what stands by it.
+    /// </summary>
+    const float HomeStretch = 3;
 
     /// <summary>
     /// How far from a pad's middle the way home keeps: a good step past its plate, so that none is drawn on its rim as if left asleep
@@ -47,7 +59,8 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     {
         var figure = scene.Root.Add(new Figure(Palette.Blue, Walking).Hidden());
         // He sleeps as he goes: Zs rise from his head all the way home, each facing the camera however he turns.
-        var snoring = figure.Add(new Node("snoring").At(SnoreFrom).With(WorkerEffects.Snoring()));
+        var snoring = figure.Add(new Node("snoring").At(0, SnoreFrom, 0).With(WorkerEffects.Snoring()));
+        figure.Attach(new Presence(WorkerBase.Layer, SleeperRoom));
         return figure.Attach(new TempWorker(figure, snoring));
     }
 
@@ -58,6 +71,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     {
         figure.Torso.Tint = clothes;
         figure.At(from).Show();
+        (walk.Presence = Node.Get<Presence>())?.Radius = SleeperRoom;
         way.Clear();
         var (start, end, middle) = (from.XZ(), targetPos.XZ(), pad.XZ());
         // One who falls asleep on the pad or beside it first steps out of it, straight away from its middle.
@@ -106,6 +120,11 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
 
     protected override void OnStep()
     {
+        if (walk.Presence is { } room && way.Count == 0 && Node.Position.DistanceTo(walk.targetPos) < HomeStretch)
+        {
+            room.Radius = WorkerArea.CrowdRadius;
+            walk.Presence = null;
+        }
         walk.Step(Node, Speed, Time.Delta);
         snoring.Rotation = Scene.Cameras.View.Rotation;
         if (walk.isReachedTarget && way.TryDequeue(out var next))
