@@ -52,9 +52,6 @@ public class GalleryTests
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
             "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
 
-        ("raid-intro", "stands in what is drawn of 'Poseidon': RaidSwordWorker",
-            "at the moment of the picture a sword soldier walking up from his rank to his place at the god's side passes before his feet"),
-
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),

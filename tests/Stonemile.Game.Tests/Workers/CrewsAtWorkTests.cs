@@ -14,6 +14,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-station-stone", "CuttingWorker")]
     [InlineData("workers-kind-icehammer", "IceHammerWorker")]
     [InlineData("workers-at-the-iceberg", "IceHammerWorker")]
+    [InlineData("raid-training", "RaidSwordWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));

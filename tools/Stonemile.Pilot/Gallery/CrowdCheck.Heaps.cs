@@ -112,6 +112,38 @@ public static partial class CrowdCheck
     }
 
     /// <summary>
+    /// Sword soldiers who stand still, where one's head, helmet and all, is drawn within another's body, his shield included, at
+    /// both looks: they stand in each other as a mass of shields and helmets, however their spots were chosen. What one holds
+    /// out in his right hand may reach past a neighbour's head. The ranged squads stand in rows, where a hat of the near row is
+    /// drawn over the legs of the row behind, as a row behind reads.
+    /// </summary>
+    static IEnumerable<string> SoldiersInOneAnother(List<Person> before, List<Person> figures, Look first, Look later)
+    {
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = 0; j < figures.Count; j++)
+            {
+                if (i != j && IsStandingSoldier(i) && IsStandingSoldier(j)
+                    && MathF.Min(HeadInBody(first.Heads[i], first.Frames[j]), HeadInBody(later.Heads[i], later.Frames[j])) > SoldierHeadInBody)
+                    yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) with its "
+                        + $"head drawn in the body of {Describe(figures[j].Figure)} at ({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})";
+            }
+        }
+
+        bool IsStandingSoldier(int i) => figures[i].Figure.GetInParents<RaidSwordWorker>() is not null
+            && Vector2.Distance(before[i].At, figures[i].At) < StandsStill;
+
+        static float HeadInBody(Rect head, Rect body) => head.Size.X * head.Size.Y <= 0 ? 0
+            : head.Intersect(body).Size is var covered ? covered.X * covered.Y / (head.Size.X * head.Size.Y) : 0;
+    }
+
+    /// <summary>
+    /// How much of a sword soldier's head, helmet and all, another's body, his shield included, may be drawn over while both stand
+    /// still: a shield's rim at its edge, not half the head.
+    /// </summary>
+    const float SoldierHeadInBody = 0.4f;
+
+    /// <summary>
     /// How near two heads are drawn: 1 where their outlines, the ovals within their boxes, just touch; less where they press
     /// into each other.
     /// </summary>

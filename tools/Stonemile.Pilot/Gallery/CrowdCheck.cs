@@ -49,6 +49,7 @@ public static partial class CrowdCheck
             .Concat(OnShoulders(figures, first, later))
             .Concat(OnTheBall(game, people, onTheBallFirst))
             .Concat(SoldiersTouching(figures, first, later))
+            .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
@@ -86,11 +87,14 @@ public static partial class CrowdCheck
             .ToList();
     }
 
-    /// <summary>What the picture shows of each figure at one moment: where it is drawn, its body and its head.</summary>
-    readonly record struct Look(List<Rect> Drawn, List<Rect> Bodies, List<Rect> Heads);
+    /// <summary>
+    /// What the picture shows of each figure at one moment: where it is drawn, its body, its body without what it holds out in its
+    /// right hand, and its head.
+    /// </summary>
+    readonly record struct Look(List<Rect> Drawn, List<Rect> Bodies, List<Rect> Frames, List<Rect> Heads);
 
-    static Look LookAt(GameDriver game, List<Figure> figures) =>
-        new(figures.ConvertAll(figure => Drawn(game, figure)), Bodies(game, figures), Heads(game, figures));
+    static Look LookAt(GameDriver game, List<Figure> figures) => new(figures.ConvertAll(figure => Drawn(game, figure)),
+        Bodies(game, figures), Boxes(game, figures, headOnly: false, unarmed: true), Heads(game, figures));
 
     /// <summary>What lies lower than this over the ground is a floor.</summary>
     const float Floor = 0.1f;
@@ -122,7 +126,7 @@ public static partial class CrowdCheck
     /// <summary>What is drawn of each figure's head, with its hair and what it wears: the box round it on screen.</summary>
     internal static List<Rect> Heads(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: true);
 
-    static List<Rect> Boxes(GameDriver game, List<Figure> figures, bool headOnly)
+    static List<Rect> Boxes(GameDriver game, List<Figure> figures, bool headOnly, bool unarmed = false)
     {
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
@@ -132,7 +136,7 @@ public static partial class CrowdCheck
         {
             // A fishing line or a rope is a thread, drawn over whatever lies under it.
             if (node is Line || OwnFigure(node) is not { } figure || !boxes.TryGetValue(figure, out var box)
-                || (headOnly && !IsOfHead(node, figure)))
+                || (headOnly && !IsOfHead(node, figure)) || (unarmed && IsUnder(node, figure.RightHand, figure)))
                 continue;
 
             foreach (var vertex in mesh.Data.Vertices)
@@ -147,11 +151,13 @@ public static partial class CrowdCheck
 
     static bool IsPlayer(Figure figure) => figure.GetInParents<Player>() is not null;
 
-    static bool IsOfHead(Node? node, Figure figure)
+    static bool IsOfHead(Node? node, Figure figure) => IsUnder(node, figure.Head, figure);
+
+    static bool IsUnder(Node? node, Node part, Figure figure)
     {
         for (; node is not null && node != figure; node = node.Parent)
         {
-            if (node == figure.Head)
+            if (node == part)
                 return true;
         }
         return false;

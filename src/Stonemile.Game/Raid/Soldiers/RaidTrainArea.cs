@@ -31,6 +31,19 @@ public sealed class RaidTrainArea : Node
     const float SwordReach = 2.3f;
 
     /// <summary>
+    /// The sword soldiers' places round the dummy, one for each of a squad of six: as far apart as the ring is wide, so that a
+    /// soldier and his shield stand a body's room from the next.
+    /// </summary>
+    const int SwordPlaces = 6;
+
+    /// <summary>
+    /// The first sword place, in degrees round the dummy from the way toward the camera as it looks at the dummy from over the
+    /// training ground's middle: there no two neighbours on the ring stand one straight behind the other in the picture, and the
+    /// nearest to that stand half the ring's width apart across it.
+    /// </summary>
+    const float SwordPlacesFrom = 30;
+
+    /// <summary>
     /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
     /// staggered rows 3.6 metres apart across the picture, each a hat's width and more from the next in his row, so that
     /// none stands right behind another, even seen from low, and a squad of six reads as six.
@@ -47,7 +60,11 @@ public sealed class RaidTrainArea : Node
         var outward = (WorldMap.TrainingGround - camp).Normalized();
         var (dummyPoint, yaw, straw) = (camp + outward * 10.5f, Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
-        swordWorkersHitStandPoints = [.. Enumerable.Range(0, 8).Select(i => dummyPoint + Geometry.Heading(45 * i) * SwordReach)];
+        var camera = PlayerContent.GameCamera;
+        var eye = WorldMap.TrainingGround - Vector3.UnitZ * camera.Distance * MathF.Cos(camera.Pitch * Geometry.Radians);
+        var seen = Geometry.YawOf((eye - dummyPoint).Flat());
+        swordWorkersHitStandPoints = [.. Enumerable.Range(0, SwordPlaces)
+            .Select(i => dummyPoint + Geometry.Heading(seen + SwordPlacesFrom + 360f / SwordPlaces * i) * SwordReach)];
         dummy = Add(new Node().At(dummyPoint).Turned(yaw).With(straw).With(new Solid(Shape.Circle(0.5f))))
             .Attach(new RaidTrainDummy(straw));
         expGainSign = Add(Sign(expGainText).At(workersStartPoint));
