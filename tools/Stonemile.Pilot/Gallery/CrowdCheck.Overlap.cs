@@ -70,13 +70,12 @@ public static partial class CrowdCheck
         }
 
         static bool AtTheBall(Figure figure) => IsPlayer(figure) || figure.GetInParents<PusherWorker>() is not null;
-    }
 
-    /// <summary>Whether two heads are drawn one right over the other, as in a column seen from its end.</summary>
-    static bool Stacked(Rect one, Rect other)
-    {
-        var width = MathF.Max(one.Size.X, other.Size.X);
-        var between = other.Centre - one.Centre;
-        return width > 0 && MathF.Abs(between.X) < ShouldersAcross * width && MathF.Abs(between.Y) < ShouldersDown * width;
+        static bool Stacked(Rect one, Rect other)
+        {
+            var width = MathF.Max(one.Size.X, other.Size.X);
+            var between = other.Centre - one.Centre;
+            return width > 0 && MathF.Abs(between.X) < ShouldersAcross * width && MathF.Abs(between.Y) < ShouldersDown * width;
+        }
     }
 }

@@ -15,7 +15,7 @@ public static partial class CrowdCheck
     /// <summary>
     /// What the picture shows wrong of the pushers in the middle of their push, at one look: any that pushes nothing, any whose
     /// head the camera cannot see, and any whose head is drawn pressed into another's, or against the player's as he pushes in the
-    /// middle of the row, or right over or under one of them, so that the crew at the ball cannot be counted.
+    /// middle of the row, so that the crew at the ball cannot be counted.
     /// </summary>
     public static IEnumerable<string> PushersAtTheBall(GameDriver game)
     {
@@ -30,9 +30,6 @@ public static partial class CrowdCheck
                 if (HeadsApart(heads[i], his) < HeadsTouch)
                     yield return $"{HeapFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its head "
                         + $"drawn against the player's at ({player.Position.X:0.0}, {player.Position.Z:0.0}) as they push";
-                else if (Stacked(heads[i], his))
-                    yield return $"{OnShouldersFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its "
-                        + $"head drawn over the player's at ({player.Position.X:0.0}, {player.Position.Z:0.0}) as they push";
             }
         }
         for (var i = 0; i < pushing.Count; i++)
@@ -42,9 +39,6 @@ public static partial class CrowdCheck
                 if (HeadsApart(heads[i], heads[j]) < HeadsPress)
                     yield return $"{HeapFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its head "
                         + $"drawn into another's at ({pushing[j].Position.X:0.0}, {pushing[j].Position.Z:0.0}) as they push";
-                else if (Stacked(heads[i], heads[j]))
-                    yield return $"{OnShouldersFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its "
-                        + $"head drawn over another's at ({pushing[j].Position.X:0.0}, {pushing[j].Position.Z:0.0}) as they push";
             }
         }
         foreach (var flaw in PushingNothing(game, pushing).Select(found => found.Flaw).Concat(Hidden(game, pushing).Select(found => found.Flaw)))

@@ -84,10 +84,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
     /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball,
     /// its middle the player's, and two places out on the flanks between its ends; right behind the player the gold lands, and
-    /// out on either side of the gold they drink, so that nobody stands in the heap. The row is listed from its middle outward.
+    /// out on either side of the gold they drink, so that nobody stands in the heap.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-36, PushingRow), (36, PushingRow), (-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow)],
+        [(-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow), (-36, PushingRow), (36, PushingRow)],
         OuterPlaces = [.. new[] { 25f, 42, 59 }.SelectMany(degrees => new[] { (-degrees, 7.6f), (degrees, 7.6f) }),
             .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
 
@@ -140,13 +140,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
         place.Distance > PushingRow ? (place.Degrees, PushingRow + (place.Distance - PushingRow) * size)
-            : (Math.Clamp(place.Degrees * (1 + (size - 1) * RowSpread), -FurthestRound, FurthestRound), place.Distance);
+            : (place.Degrees * (1 + (size - 1) * RowSpread), place.Distance);
 
-    /// <summary>
-    /// How much further round the row's places stand for each share a body is larger, and how far round from the middle of the
-    /// back they may go: further on, the stick pushers' poles reach out from the ball's front.
-    /// </summary>
-    const float RowSpread = 1.25f, FurthestRound = 116;
+    /// <summary>How much further round the row's places stand for each share a body is larger.</summary>
+    const float RowSpread = 1.25f;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
@@ -156,21 +153,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// <remarks>
     /// A place where the ball would stand between the camera and a head lies out from the ball as little further as lets the head
     /// show over its edge, so that one who pushes from beyond is seen pushing; those that no such step shows come after every other.
-    /// On each side the row's places are laid from the middle outward, each stepped round until its head is drawn clear of the
-    /// player's and of the head at the place before it.
     /// </remarks>
     Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
-        var (degrees, camera) = (DegreesRound(from), Scene.Cameras.View);
-        var (up, his) = (Vector3.Transform(Vector3.UnitY, camera.Rotation), player.Node.Position + Vector3.UnitY * HeadHeight);
-        var (left, right) = (his, his);
+        var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
         order.Clear();
-        for (var i = 0; i < places.Length; i++)
+        foreach (var place in places)
         {
-            var place = places[i];
-            ref var before = ref place.Degrees < 0 ? ref left : ref right;
-            var (at, seen) = ClearOf(Behind(place, size), camera, up, size, his, before);
-            before = at + Vector3.UnitY * HeadHeight * size;
+            var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
             order.Add(at, (seen ? 0 : 360) + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
         return order.Draw;
@@ -178,28 +168,20 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// A place in the row stepped further round the ball, away from the middle of its back, until the camera draws the head of a
-    /// body of some size standing there clear of the player's as he pushes and of the head at the place before it on its side: in
-    /// front of either or behind, it would be drawn on its shoulders, so near that the row could not be counted.
+    /// body of some size standing there clear of the player's as he pushes: in front of him or behind him, it would be drawn in
+    /// his head, so near the middle that the row could not be counted.
     /// </summary>
-    (Vector3 At, bool Seen) ClearOf((float Degrees, float Distance) place, View view, Vector3 up, float size, Vector3 his, Vector3 before)
+    (float Degrees, float Distance) ClearOfThePlayer((float Degrees, float Distance) place, View view, float size)
     {
-        var away = MathF.Sign(place.Degrees);
+        var (away, up) = (MathF.Sign(place.Degrees), Vector3.Transform(Vector3.UnitY, view.Rotation));
+        var head = player.Node.Position + Vector3.UnitY * HeadHeight;
         for (var step = 0f; step <= MostRound; step += RoundStep)
         {
-            // Where it stands once stepped out to be seen over the ball: a step out brings the head back toward the middle.
-            var (at, seen) = InSight((place.Degrees + away * step, place.Distance), view.Eye, size);
-            var head = at + Vector3.UnitY * HeadHeight * size;
-            if (Apart(head - his, view, up, (1 + size) / 2) && Apart(head - before, view, up, size))
-                return (at, seen);
+            var between = OnTheBack((place.Degrees + away * step, place.Distance), size) + Vector3.UnitY * HeadHeight * size - head;
+            if (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)).Length() >= HeadsApart * (1 + size) / 2)
+                return (place.Degrees + away * step, place.Distance);
         }
-        return InSight(place, view.Eye, size);
-    }
-
-    /// <summary>Whether two heads some way apart, of a mean size, are drawn clear of each other: beside each other, or one well over the other.</summary>
-    static bool Apart(Vector3 between, View view, Vector3 up, float size)
-    {
-        var (across, over) = (MathF.Abs(Vector3.Dot(between, view.Right)), MathF.Abs(Vector3.Dot(between, up)));
-        return new Vector2(across, over).Length() >= HeadsApart * size && (across >= HeadsBeside * size || over >= HeadsOver * size);
+        return place;
     }
 
     /// <summary>
@@ -207,12 +189,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// included; and how far round the ball, in steps, a place may go to stand clear of the player's.
     /// </summary>
     const float HeadsApart = 1.8f, MostRound = 14, RoundStep = 1;
-
-    /// <summary>
-    /// How far across the picture two heads stand beside each other, and how far up it one stands over the other with the body
-    /// between: nearer on both, one is drawn on the other's shoulders, as in a column seen from its end.
-    /// </summary>
-    const float HeadsBeside = 0.7f, HeadsOver = 2.3f;
 
     /// <summary>A place for a body of some size, stepped out until the camera sees its head over the ball; whether it does.</summary>
     (Vector3 At, bool Seen) InSight((float Degrees, float Distance) place, Vector3 eye, float size)
