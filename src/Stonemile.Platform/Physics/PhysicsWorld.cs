@@ -74,16 +74,6 @@ public sealed class PhysicsWorld
     /// </summary>
     public float Crowding(Vector3 at, float radius, Presence? self) => Crowding(at, radius, self, float.PositiveInfinity);
 
-    /// <summary>
-    /// How far a footprint at a point would stand in the rock, the iceberg or the boss, or behind one as the picture shows it, with
-    /// nobody else counted. Zero when nothing great is in the way.
-    /// </summary>
-    public float InTargets(Vector3 at, float radius)
-    {
-        DeepestTarget(at, radius, out var worst, out _);
-        return ViewPitch is { } pitch ? MathF.Max(worst, HiddenByTarget(at, radius, pitch)) : worst;
-    }
-
     /// <summary>As <see cref="Crowding(Vector3, float, Presence?)"/>, but it stops counting once it reaches <paramref name="enough"/>.</summary>
     float Crowding(Vector3 at, float radius, Presence? self, float enough)
     {

@@ -35,7 +35,7 @@ public sealed class PusherWorker : WalkingWorker
     protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForPusherWorker();
 
     /// <summary>The places nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
-    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X, Node.Get<Presence>());
+    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X);
 
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

@@ -71,8 +71,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
 
     /// <summary>The pushers' places, nearest first to the way round the ball to where one comes from.</summary>
-    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size, Presence? self = null) =>
-        InTurn(order, PushingPlaces, from, size, self);
+    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size) => InTurn(order, PushingPlaces, from, size);
 
     /// <summary>
     /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
@@ -85,10 +84,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
     /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball,
     /// its middle the player's, and two places out on the flanks between its ends; right behind the player the gold lands, and
-    /// out on either side of the gold they drink, so that nobody stands in the heap. The row is listed from its middle outward.
+    /// out on either side of the gold they drink, so that nobody stands in the heap.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-36, PushingRow), (36, PushingRow), (-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow)],
+        [(-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow), (-36, PushingRow), (36, PushingRow)],
         OuterPlaces = [.. new[] { 25f, 42, 59 }.SelectMany(degrees => new[] { (-degrees, 7.6f), (degrees, 7.6f) }),
             .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
 
@@ -141,13 +140,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
         place.Distance > PushingRow ? (place.Degrees, PushingRow + (place.Distance - PushingRow) * size)
-            : (Math.Clamp(place.Degrees * (1 + (size - 1) * RowSpread), -FurthestRound, FurthestRound), place.Distance);
+            : (place.Degrees * (1 + (size - 1) * RowSpread), place.Distance);
 
-    /// <summary>
-    /// How much further round the row's places stand for each share a body is larger, and how far round from the middle of the
-    /// back they may go: further on, the stick pushers' poles reach out from the ball's front.
-    /// </summary>
-    const float RowSpread = 1.25f, FurthestRound = 116;
+    /// <summary>How much further round the row's places stand for each share a body is larger.</summary>
+    const float RowSpread = 1.25f;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
@@ -157,22 +153,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// <remarks>
     /// A place where the ball would stand between the camera and a head lies out from the ball as little further as lets the head
     /// show over its edge, so that one who pushes from beyond is seen pushing; those that no such step shows come after every other.
-    /// On each side the row's places are laid from the middle outward, each stepped round until its head is drawn clear of the
-    /// player's and of the head at the place before it.
     /// </remarks>
-    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size, Presence? self)
+    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
-        var (degrees, camera) = (DegreesRound(from), Scene.Cameras.View);
-        var (up, his) = (Vector3.Transform(Vector3.UnitY, camera.Rotation),
-            (CanPlayerPushRock() ? player.Node.Position : view.playerPushPoint.Position) + Vector3.UnitY * HeadHeight);
-        var (left, right) = (his, his);
+        var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
         order.Clear();
-        for (var i = 0; i < places.Length; i++)
+        foreach (var place in places)
         {
-            var place = places[i];
-            ref var before = ref place.Degrees < 0 ? ref left : ref right;
-            var (at, seen) = ClearOf(Behind(place, size), camera, up, size, his, before, self);
-            before = at + Vector3.UnitY * HeadHeight * size;
+            var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
             order.Add(at, (seen ? 0 : 360) + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
         return order.Draw;
@@ -180,48 +168,20 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// A place in the row stepped further round the ball, away from the middle of its back, until the camera draws the head of a
-    /// body of some size standing there clear of the player's as he pushes and of the head at the place before it on its side: in
-    /// front of either or behind, it would be drawn on its shoulders, so near that the row could not be counted. The player's place
-    /// is kept whether he pushes yet or not, for he comes to it when he will. A step never goes where the one choosing would find
-    /// no room, behind the ball or in another: the place then stays as it is, rather than send him round the ball to the next.
+    /// body of some size standing there clear of the player's as he pushes: in front of him or behind him, it would be drawn in
+    /// his head, so near the middle that the row could not be counted.
     /// </summary>
-    (Vector3 At, bool Seen) ClearOf((float Degrees, float Distance) place, View view, Vector3 up, float size, Vector3 his, Vector3 before,
-        Presence? self)
+    (float Degrees, float Distance) ClearOfThePlayer((float Degrees, float Distance) place, View view, float size)
     {
-        var (away, reach) = (MathF.Sign(place.Degrees), self?.Reach ?? WorkerArea.CrowdRadius * size);
-        var (best, most) = (InSight(place, view.Eye, size), -1f);
+        var (away, up) = (MathF.Sign(place.Degrees), Vector3.Transform(Vector3.UnitY, view.Rotation));
+        var head = player.Node.Position + Vector3.UnitY * HeadHeight;
         for (var step = 0f; step <= MostRound; step += RoundStep)
         {
-            // Where it stands once stepped out to be seen over the ball: a step out brings the head back toward the middle.
-            var (at, seen) = InSight((place.Degrees + away * step, place.Distance), view.Eye, size);
-            var head = at + Vector3.UnitY * HeadHeight * size;
-            if (step > 0 && (!Roomy(at, reach) || FeetBehindTheBall(at, view.Eye)))
-                continue;
-            if (Beside(head - his, view, up, (1 + size) / 2) && Beside(head - before, view, up, size))
-                return (at, seen);
-            // Failing a place beside both, the one whose head stands furthest off the nearer of theirs.
-            if (MathF.Min(Drawn(head - his, view, up) / ((1 + size) / 2), Drawn(head - before, view, up) / size) is var off && off > most)
-                (best, most) = ((at, seen), off);
+            var between = OnTheBack((place.Degrees + away * step, place.Distance), size) + Vector3.UnitY * HeadHeight * size - head;
+            if (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)).Length() >= HeadsApart * (1 + size) / 2)
+                return (place.Degrees + away * step, place.Distance);
         }
-        return best;
-    }
-
-    /// <summary>
-    /// Whether a spot is one where a crowd may stand: off the ground kept clear, off where the player stands, wherever that is,
-    /// and neither in the ball nor behind it as the picture shows it.
-    /// </summary>
-    bool Roomy(Vector3 at, float reach) => Scene.Physics.KeptClearDepth(at, reach) <= 0 && Scene.Physics.InTargets(at, reach) <= 0
-        && at.Flat().DistanceTo(player.Node.Position.Flat()) >= reach + PlayerContent.PushingCrowdRadius;
-
-    /// <summary>How far apart two heads some way apart are drawn, across the picture and up it.</summary>
-    static float Drawn(Vector3 between, View view, Vector3 up) =>
-        new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)).Length();
-
-    /// <summary>Whether two heads some way apart, of a mean size, are drawn clear of each other: beside each other, or one well over the other.</summary>
-    static bool Beside(Vector3 between, View view, Vector3 up, float size)
-    {
-        var (across, over) = (MathF.Abs(Vector3.Dot(between, view.Right)), MathF.Abs(Vector3.Dot(between, up)));
-        return Drawn(between, view, up) >= HeadsApart * size && (across >= HeadsBeside * size || over >= HeadsOver * size);
+        return place;
     }
 
     /// <summary>
@@ -229,12 +189,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// included; and how far round the ball, in steps, a place may go to stand clear of the player's.
     /// </summary>
     const float HeadsApart = 1.8f, MostRound = 14, RoundStep = 1;
-
-    /// <summary>
-    /// How far across the picture two heads stand beside each other, and how far up it one stands over the other with the body
-    /// between: nearer on both, one is drawn on the other's shoulders, as in a column seen from its end.
-    /// </summary>
-    const float HeadsBeside = 0.7f, HeadsOver = 3f;
 
     /// <summary>A place for a body of some size, stepped out until the camera sees its head over the ball; whether it does.</summary>
     (Vector3 At, bool Seen) InSight((float Degrees, float Distance) place, Vector3 eye, float size)
@@ -246,14 +200,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
                 return (at, true);
         }
         return (OnTheBack(place, size), false);
-    }
-
-    /// <summary>Whether the ball stands between an eye and the feet of one standing at a point: he would seem to stand on it.</summary>
-    bool FeetBehindTheBall(Vector3 point, Vector3 eye)
-    {
-        var (way, middle) = (eye - point, view.ballMesh.Position);
-        var along = Math.Clamp(Vector3.Dot(middle - point, way) / way.LengthSquared(), 0, 1);
-        return Vector3.Distance(point + way * along, middle) < RockView.BallRadius;
     }
 
     /// <summary>Whether the ball stands between an eye and the head of a body of some size standing at a point.</summary>
