@@ -153,9 +153,13 @@ public class PusherTests
         Assert.True(longer > 0 && quicker > 0);
 
         var pusher = game.Scene.FindAll<PusherWorker>().First(body => body.isActiveAndWorking);
-        game.Until(() => pusher.isPushing);
-        var start = game.SecondsPlayed;
+        // Step by step: looking ten times a second, the push would seem as much as a tenth longer or shorter, with where it began.
         game.Until(() => !pusher.isPushing);
+        while (!pusher.isPushing)
+            game.Step();
+        var start = game.SecondsPlayed;
+        while (pusher.isPushing)
+            game.Step();
         Assert.Equal(3 + 0.1 * longer, game.SecondsPlayed - start, 0.05);
         Assert.Equal(3 / (1 + 0.025 * quicker), pusher.DrinkTime, 1e-4);
     }
