@@ -38,6 +38,7 @@ public static partial class CrowdCheck
         var outOfTheirCages = OutOfTheirCages(game).ToList();
         var inMachinesFirst = InTheirMachines(game, people).ToList();
         var loadsAgainstFirst = LoadsAgainstWhatIsWorked(game, people).Select(found => (found.Figure, found.Body)).ToHashSet();
+        var onInlays = OnInlays(game, people, first).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -67,6 +68,7 @@ public static partial class CrowdCheck
             .Concat(outOfTheirCages)
             .Concat(inMachinesFirst)
             .Concat(numbersOnTheBoss)
+            .Concat(onInlays)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
             yield return flaw;
     }
