@@ -19,6 +19,9 @@ public static partial class CrowdCheck
 
     public static IEnumerable<string> Flaws(GameDriver game)
     {
+        // The swing is looked at first, while the dig lasts.
+        foreach (var flaw in DigsBesideTheHole(game))
+            yield return flaw;
         var figures = InSight(game);
         var people = figures.ConvertAll(figure => figure.Figure);
         // As the picture shows them, and a moment later.
