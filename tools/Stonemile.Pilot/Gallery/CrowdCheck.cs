@@ -42,10 +42,12 @@ public static partial class CrowdCheck
         var inMachinesFirst = InTheirMachines(game, people).ToList();
         var loadsAgainstFirst = LoadsAgainstWhatIsWorked(game, people).Select(found => (found.Figure, found.Body)).ToHashSet();
         var onInlays = OnInlays(game, people, first).ToList();
+        var rodsFirst = RodsAstray(game).ToList();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         var later = LookAt(game, people);
+        var rods = rodsFirst.Union(RodsAstray(game)).ToList();
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(HeapFlaws(figures, first, later))
@@ -72,6 +74,7 @@ public static partial class CrowdCheck
             .Concat(inMachinesFirst)
             .Concat(numbersOnTheBoss)
             .Concat(onInlays)
+            .Concat(rods)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
             yield return flaw;
     }
