@@ -43,11 +43,13 @@ public static partial class CrowdCheck
         var loadsAgainstFirst = LoadsAgainstWhatIsWorked(game, people).Select(found => (found.Figure, found.Body)).ToHashSet();
         var onInlays = OnInlays(game, people, first).ToList();
         var rodsFirst = RodsAstray(game).ToList();
+        var sunkFirst = BossesInDiscs(game).ToHashSet();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         var later = LookAt(game, people);
         var rods = rodsFirst.Union(RodsAstray(game)).ToList();
+        var sunk = BossesInDiscs(game).Where(sunkFirst.Contains).ToList();
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(HeapFlaws(figures, first, later))
@@ -75,6 +77,7 @@ public static partial class CrowdCheck
             .Concat(numbersOnTheBoss)
             .Concat(onInlays)
             .Concat(rods)
+            .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
             yield return flaw;
     }
