@@ -96,6 +96,8 @@ public static partial class ScreenCheck
         var plates = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown
             && Vector2.Distance(pad.Position.XZ(), ends[0].XZ()) > PadArt.OuterRadius + LeadsUpTo
             && Vector2.Distance(pad.Position.XZ(), starts[0].XZ()) > PadArt.OuterRadius + LeadsUpTo).ToList();
+        // A teleporter's plate, with its gate, is where a way ends: arrows lead up to its rim, and one across it cuts the portal.
+        var teleporters = game.Scene.Root.Descendants().OfType<TeleporterView>().Where(teleporter => teleporter.IsShown).ToList();
         // Staked-out plots, which read as ground fenced off.
         var plots = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.Plot).ToList();
         // The docked panels and the cards of the HUD lie over the world: a mark that runs in under one is cut by its edge, and the way
@@ -135,6 +137,9 @@ public static partial class ScreenCheck
                             ? $"along the stones of the road's edge, at {at.XZ():0.#}"
                             : piece.Tint.A >= Faded && IsLeadingBack(at, heading)
                             ? $"back, away from where they lead, at {at.XZ():0.#}"
+                            : teleporters.FirstOrDefault(gate => Vector2.Distance(gate.Position.XZ(), at.XZ()) < TravelArt.PlateRadius)
+                                is { } teleporter
+                                ? $"across the plate of '{NameOf(teleporter)}' at {teleporter.Position.XZ():0.#}"
                             : plates.FirstOrDefault(pad => Vector2.Distance(pad.Position.XZ(), at.XZ()) < PadArt.OuterRadius + guides[0].Width / 2)
                                 is { } plate
                                 ? $"over the plate of '{NameOf(plate)}' at {plate.Position.XZ():0.#}"
