@@ -9,6 +9,9 @@ public sealed class TutorialManager(Line guideLine) : Component
 {
     const float WaySeconds = 0.25f, ArrowHeight = 0.05f;
 
+    /// <summary>The arrows' colour on the ice island, where white ones all but vanish on the snow.</summary>
+    static readonly Color OnSnow = Palette.Blue;
+
     [Peer] PrestigeManager prestigeManager = null!;
 
     readonly List<Vector2> corners = [], wayHome = [];
@@ -83,6 +86,7 @@ public sealed class TutorialManager(Line guideLine) : Component
             return;
 
         sinceWay = 0;
+        guideLine.Color = WorldMap.IceIsland.Contains(from.Position.XZ()) ? OnSnow : Color.White;
         var to = target;
         var arrives = Scene.Physics.Paths.Find(from.Position, to.Position, corners, roomy: true);
         // The other islands are left by their teleporters, which lead to the main island and its quests: the nearest one is the
