@@ -9,11 +9,19 @@ public static class PlayerArt
     static readonly Pose Crouched = Clips.Standing.Shift(Bone.Body, y: -0.22f).Turn(Bone.Torso, x: 38).Turn(Bone.LegL, x: -60)
         .Turn(Bone.LegR, x: 45);
 
+    /// <summary>
+    /// How far round from where he faces the shovel's blade meets the ground as he digs: to his left, both hands on the shaft
+    /// across his body.
+    /// </summary>
+    public const float DigBladeBearing = -53;
+
+    /// <summary>The blade raised over the hole, driven into it as he crouches, and lifted with its load as he turns a little.</summary>
     static readonly Clip Dig = Clip.Loop(0.8f,
-        (0, Clips.Standing.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 95).Turn(Bone.ArmL, x: -60, z: 30)),
-        (0.35f, Crouched.Turn(Bone.ArmR, x: -55).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -65, z: 30)),
-        (0.7f, Clips.Standing.Turn(Bone.Torso, x: -10, y: 35).Turn(Bone.ArmR, x: -105).Turn(Bone.HandR, x: 75)
-            .Turn(Bone.ArmL, x: -90, z: 30)));
+        (0, Clips.Standing.Turn(Bone.ArmR, -70, 22, -63).Turn(Bone.HandR, 128, 32, -46).Turn(Bone.ArmL, -56, -12, 29)),
+        (0.35f, Crouched.Turn(Bone.Torso, x: 30).Turn(Bone.ArmR, -86, 14, -65).Turn(Bone.HandR, 122, 20, -45)
+            .Turn(Bone.ArmL, -60, -12, 29)),
+        (0.7f, Clips.Standing.Turn(Bone.Torso, -5, 15).Turn(Bone.ArmR, -68, 27, -62).Turn(Bone.HandR, 136, 55, -46)
+            .Turn(Bone.ArmL, -58, -12, 29)));
 
     static readonly Clip Landing = Clip.Once(2,
         (0, Clips.Standing.Turn(Bone.ArmL, z: -150).Turn(Bone.ArmR, z: 150).Turn(Bone.Cape, x: 130)),

@@ -3,7 +3,8 @@ namespace Stonemile.Art;
 /// <summary>Marble and terracotta. Buildings stand on their origin and face -z, toward the camera.</summary>
 public static class Greek
 {
-    public static readonly Mesh Column = MeshKit.Build(kit => AddColumn(kit, 3).At(0, 3.32f, 0).Smooth().Ball(Paint.Gold, 0.34f));
+    /// <summary>A column standing alone, its plinth no wider at its corners than the ground it keeps the walker off.</summary>
+    public static readonly Mesh Column = MeshKit.Build(kit => AddColumn(kit, 3, plinth: 0.66f).At(0, 3.32f, 0).Smooth().Ball(Paint.Gold, 0.34f));
 
     public static readonly Mesh Ruin = MeshKit.Build(kit =>
     {
@@ -32,7 +33,7 @@ public static class Greek
         kit.Block(Palette.Marble, 3.8f, 2.3f, 3.2f, 0.08f);
         AddRoof(kit.At(0, 2.3f, 0), 4.4f, 3.8f, Palette.Roof);
         kit.At(-0.7f, 0, -1.6f).Block(Palette.Blue, 0.9f, 1.6f, 0.14f);
-        kit.At(0.9f, 1.35f, -1.6f).Box(Palette.Blue, 0.8f, 0.7f, 0.12f).At(0, -0.5f, -0.15f).Box(Palette.Leaf, 1, 0.24f, 0.3f, 0.06f);
+        kit.At(0.9f, 1.35f, -1.6f).Box(Palette.Blue, 0.8f, 0.7f, 0.12f).At(0, -0.5f, -0.06f).Box(Palette.Leaf, 1, 0.24f, 0.16f, 0.04f);
     });
 
     /// <summary>A whitewashed house under a blue dome, about 3.4 units square.</summary>
@@ -43,10 +44,10 @@ public static class Greek
         kit.At(0, 0, -1.7f).Block(Palette.Blue, 1, 1.6f, 0.14f);
     });
 
-    public static MeshKit AddColumn(MeshKit kit, float height, Paint? paint = null)
+    public static MeshKit AddColumn(MeshKit kit, float height, Paint? paint = null, float plinth = 0.9f)
     {
         var stone = paint ?? Palette.Marble;
-        kit.Block(stone, 0.9f, 0.22f, 0.9f).Rough(0.03f).Lathe(stone, 8, (0.36f, 0.2f), (0.29f, height - 0.4f), (0.42f, height - 0.2f));
+        kit.Block(stone, plinth, 0.22f, plinth).Rough(0.03f).Lathe(stone, 8, (0.36f, 0.2f), (0.29f, height - 0.4f), (0.42f, height - 0.2f));
         kit.At(0, height - 0.2f, 0).Block(stone, 0.88f, 0.2f, 0.88f);
         return kit;
     }

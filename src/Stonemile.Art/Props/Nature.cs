@@ -44,8 +44,9 @@ public static class Nature
     public static readonly Mesh Boulders = MeshKit.Build(kit =>
     {
         var stone = Paint.Tinted with { Color = Palette.Stone };
-        kit.At(0, 0.3f, 0).Scaled(1, 0.8f, 0.9f).Rock(stone, 0.95f, 7);
-        kit.At(1.1f, 0.12f, -0.35f).Rock(stone, 0.5f, 8, detail: 0);
+        // Within the ground that a boulder keeps the walker off, so that nobody who walks up to it stands in it.
+        kit.At(0, 0.3f, 0).Scaled(1, 0.8f, 0.9f).Rock(stone, 0.74f, 7);
+        kit.At(0.42f, 0.1f, -0.28f).Rock(stone, 0.28f, 8, detail: 0);
     });
 
     public static readonly Mesh GoldVein = MeshKit.Build(kit =>

@@ -73,10 +73,21 @@ public static class FireCrewArt
     /// <summary>A whirl that faces along y.</summary>
     public static Node Portal() => new Node().With(new Model(Whirl).Moving(Motions.Spin(Vector3.UnitY, 200)));
 
-    public static readonly Mesh Whirl = MeshKit.Build(kit => kit.Torus(Arcane, 1.45f, 0.16f, 14)
-        .Cylinder(Paint.Glowing(Color.Hex(0x3A1670)), 1.4f, 0.04f, 14)
-        .Around(5, (arm, _) => arm.Rod(Paint.Glowing(Palette.Purple), default, new(0.7f, 0, 0.35f), 0.06f, 4, 0.13f)
-            .Rod(Paint.Glowing(Palette.Purple), new(0.7f, 0, 0.35f), new(0.75f, 0, 1.2f), 0.13f, 4)), Surface.Effect);
+    /// <summary>A whirl laid open on the ground: its ring and arms, with the ground showing between them.</summary>
+    public static Node Rift() => new Node().With(new Model(RiftWhirl).Moving(Motions.Spin(Vector3.UnitY, 200)));
+
+    public static readonly Mesh Whirl = MeshKit.Build(kit => AddArms(kit.Torus(Arcane, 1.45f, 0.16f, 14)
+        .Cylinder(Paint.Glowing(Color.Hex(0x3A1670)), 1.4f, 0.04f, 14)), Surface.Effect);
+
+    /// <summary>
+    /// Without the whirl's dark fill, which round a boss's feet swallowed his legs, so that he read as sunk into it up to the
+    /// belly.
+    /// </summary>
+    static readonly Mesh RiftWhirl = MeshKit.Build(kit => AddArms(kit.Torus(Arcane, 1.45f, 0.16f, 14)), Surface.Effect);
+
+    static void AddArms(MeshKit kit) => kit.Around(5, (arm, _) => arm
+        .Rod(Paint.Glowing(Palette.Purple), default, new(0.7f, 0, 0.35f), 0.06f, 4, 0.13f)
+        .Rod(Paint.Glowing(Palette.Purple), new(0.7f, 0, 0.35f), new(0.75f, 0, 1.2f), 0.13f, 4));
 
     static void AddKeep(MeshKit kit, float width, float height, Color colors)
     {

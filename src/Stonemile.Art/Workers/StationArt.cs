@@ -42,13 +42,16 @@ public static class StationArt
         kit.At(1, 0.4f, 0.7f).Rock(Palette.Stone, 0.85f, 5, detail: 0).At(-0.5f, -0.2f, -1.7f).Rock(Palette.Stone, 0.45f, 6, detail: 0);
     });
 
-    /// <summary>Runs from the origin 5.5 units along +x.</summary>
+    /// <summary>How far a pier runs from its origin along +x, from the top of the shore out over the water.</summary>
+    public const float PierLength = 9.5f;
+
+    /// <summary>Runs from the origin <see cref="PierLength"/> along +x, on posts that stand in the water.</summary>
     public static readonly Mesh Pier = MeshKit.Build(kit =>
     {
-        for (var i = 0; i < 11; i++)
+        for (var i = 0; i < 19; i++)
             kit.At(0.25f + 0.5f * i, -0.04f, 0).Box(Palette.Wood.Shade(i % 2 == 0 ? 1 : 0.92f), 0.46f, 0.16f, 4.6f);
-        for (var i = 0; i < 6; i++)
-            kit.At(0.4f + 2.45f * (i / 2), -2, i % 2 == 0 ? 2.3f : -2.3f).Cylinder(Bark, 0.17f, 2.6f, 6);
+        for (var i = 0; i < 10; i++)
+            kit.At(0.4f + 2.175f * (i / 2), -2, i % 2 == 0 ? 2.3f : -2.3f).Cylinder(Bark, 0.17f, 2.6f, 6);
     });
 
     public static readonly Mesh Lodge = MeshKit.Build(kit =>
@@ -89,16 +92,33 @@ public static class StationArt
     static readonly Pose Angling = Clips.Standing.Turn(Bone.ArmR, x: -55, z: -10).Turn(Bone.ArmL, x: -55, z: 35);
     static readonly Pose Reeling = Angling.Turn(Bone.Body, x: -14).Turn(Bone.ArmR, x: -80, z: -10).Turn(Bone.LegL, x: -25);
 
-    static readonly Clip Carry = Clip.Loop(0.8f,
-        Shouldering.Turn(Bone.LegL, x: -28).Turn(Bone.LegR, x: 28), Shouldering.Turn(Bone.LegL, x: 28).Turn(Bone.LegR, x: -28));
+    static readonly Clip Carry = Striding(Shouldering);
+
+    /// <summary>A fisher's rod stood upright in his hand, its tip over his head, as he walks, carries or waits.</summary>
+    static readonly Pose RodUpright = Clips.Standing.Turn(Bone.ArmR, x: -20, z: 14).Turn(Bone.HandR, x: -75);
+
+    /// <summary>The strike of a cast: the rod brought down before him, its tip still over its butt.</summary>
+    static readonly Pose CastStruck = Struck.Turn(Bone.HandR, x: 20);
+
+    static Clip Striding(Pose pose) => Clip.Loop(0.8f,
+        pose.Turn(Bone.LegL, x: -28).Turn(Bone.LegR, x: 28), pose.Turn(Bone.LegL, x: 28).Turn(Bone.LegR, x: -28));
 
     static readonly Clip Hit = Clip.Loop(HitSeconds, (0, Angling), (0.45f, Raised), (0.58f, Struck), (0.8f, Struck));
 
     public static readonly AnimationSet Animations = new AnimationSet(Clips.Idle, Speed)
         .While("carry", Carry, Speed)
         .While("run", Clips.Walk, Speed)
-        .OnUntil("hit", Hit.Event(0.58f, ImpactEvent).Event(1, HitEndEvent), ["run"], Speed)
-        .OnUntil("fishStart", Clip.Once(2, (0, Angling), (0.6f, Raised), (0.85f, Struck), (1, Angling)), ["run"], Speed)
+        .OnUntil("hit", Hit.Event(0.58f, ImpactEvent).Event(1, HitEndEvent), ["run"], Speed);
+
+    /// <summary>
+    /// The fishers' moves: the rod upright as they walk, carry their catch and wait, so that it points neither ahead at whoever
+    /// walks before them nor down at the planks; cast and reeled in out before them.
+    /// </summary>
+    public static readonly AnimationSet FisherAnimations =
+        new AnimationSet(Clip.Loop(2, RodUpright, RodUpright.Turn(Bone.Head, x: -4, z: 3)), Speed)
+        .While("carry", Striding(Shouldering.Turn(Bone.HandR, x: -75)), Speed)
+        .While("run", Striding(RodUpright), Speed)
+        .OnUntil("fishStart", Clip.Once(2, (0, Angling), (0.6f, Raised), (0.85f, CastStruck), (1, Angling)), ["run"], Speed)
         .OnUntil("fishEnd", Clip.Loop(0.7f, Reeling, Reeling.Turn(Bone.Body, x: -4).Turn(Bone.ArmL, x: -85, z: 30)), ["run"], Speed);
 
     static void AddLog(MeshKit kit, float length, Color? bark = null) => kit

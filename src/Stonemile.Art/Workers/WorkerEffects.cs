@@ -63,10 +63,14 @@ public static class WorkerEffects
         .Lathe(Paint.Glowing(Palette.Cream), 6, (0.27f, 0.15f), (0.24f, 0.4f), (0, 0.62f)), Surface.Effect);
 
     /// <summary>Bolts that fly some five units up the node's axis: one a second for each unit of emission.</summary>
-    public static Particles Barrage(Color color) => new(new ParticleStyle(Streak, color)
+    /// <summary>Streaks shot out fast along y, each ending <paramref name="reach"/> out, where it strikes.</summary>
+    public static Particles Barrage(Color color, float reach) => new(new ParticleStyle(Streak, color)
     {
-        Rate = 1, Life = 0.4f, Speed = 16, Spread = 5, Radius = 0.9f, Gravity = 0, Size = 0.4f, EndSize = 0.8f, Tumbles = false,
+        Rate = 1, Life = reach / BarrageSpeed, Speed = BarrageSpeed, Spread = 5, Radius = 0.9f, Gravity = 0, Size = 0.4f, EndSize = 0.8f,
+        Tumbles = false,
     });
+
+    const float BarrageSpeed = 16;
 
     static readonly Mesh Hoop = MeshKit.Build(kit => kit.Smooth().Torus(Paint.Tinted with { Glow = 0.85f }, 1, 0.06f, 18), Surface.Effect);
     static readonly Mesh Sphere = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Glow = 0.45f, Shine = 1 }, 1, 10), Surface.Effect);

@@ -100,10 +100,12 @@ public class GuideLineTests
         game.Player.Node.At(WorldMap.RaidStations[0] + new Vector3(3, 0, 0));
         game.Wait(1);
         var line = ShownGuide(game);
-        Assert.True(line.EndNode!.Position.DistanceTo(WorldMap.RaidTeleporter) < 0.1f, $"The arrows end at {line.EndNode.Position}");
+        // At the rim of its plate, short of the portal.
+        var end = line.EndNode?.Position ?? line.End;
+        Assert.True(MathF.Abs(Vector2.Distance(end.XZ(), WorldMap.RaidTeleporter.XZ()) - TravelArt.PlateRadius) < 0.1f, $"The arrows end at {end}");
 
-        // The gate itself takes over there, or has already carried him home.
-        var there = WalkTheArrows(game, line, () => game.Player.Node.Position.DistanceTo(WorldMap.RaidTeleporter) < 1
+        // The plate takes over there, a step from its gate, or the gate has already carried him home.
+        var there = WalkTheArrows(game, line, () => game.Player.Node.Position.DistanceTo(WorldMap.RaidTeleporter) < TravelArt.PlateRadius + 0.3f
             || WorldMap.MainIsland.Contains(game.Player.Node.Position.XZ()));
 
         Assert.True(there, $"Stopped at {game.Player.Node.Position}, {game.Player.Node.Position.DistanceTo(WorldMap.RaidTeleporter):0.0} m short");

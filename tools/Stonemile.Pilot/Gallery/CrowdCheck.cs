@@ -19,6 +19,9 @@ public static partial class CrowdCheck
 
     public static IEnumerable<string> Flaws(GameDriver game)
     {
+        // The swing is looked at first, while the dig lasts.
+        foreach (var flaw in DigsBesideTheHole(game))
+            yield return flaw;
         var figures = InSight(game);
         var people = figures.ConvertAll(figure => figure.Figure);
         // As the picture shows them, and a moment later.
@@ -38,10 +41,15 @@ public static partial class CrowdCheck
         var outOfTheirCages = OutOfTheirCages(game).ToList();
         var inMachinesFirst = InTheirMachines(game, people).ToList();
         var loadsAgainstFirst = LoadsAgainstWhatIsWorked(game, people).Select(found => (found.Figure, found.Body)).ToHashSet();
+        var onInlays = OnInlays(game, people, first).ToList();
+        var rodsFirst = RodsAstray(game).ToList();
+        var sunkFirst = BossesInDiscs(game).ToHashSet();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         var later = LookAt(game, people);
+        var rods = rodsFirst.Union(RodsAstray(game)).ToList();
+        var sunk = BossesInDiscs(game).Where(sunkFirst.Contains).ToList();
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(HeapFlaws(figures, first, later))
@@ -68,6 +76,9 @@ public static partial class CrowdCheck
             .Concat(outOfTheirCages)
             .Concat(inMachinesFirst)
             .Concat(numbersOnTheBoss)
+            .Concat(onInlays)
+            .Concat(rods)
+            .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
             yield return flaw;
     }

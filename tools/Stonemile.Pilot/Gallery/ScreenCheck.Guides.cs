@@ -9,6 +9,13 @@ public static partial class ScreenCheck
     /// <summary>How far either side of its line the stones along the road's edge lie, as the picture draws them.</summary>
     const float StonesHalfWidth = 0.45f;
 
+    /// <summary>How far apart in lightness a guide's arrows must stand from the ground under them, as a ratio of luminances.</summary>
+    const float GuideContrast = 1.4f;
+
+    /// <summary>The islands, and how their ground is drawn.</summary>
+    static readonly (Polygon Outline, IslandStyle Style)[] GroundOfIslands = [(WorldMap.MainIsland, IslandStyle.Meadow),
+        (WorldMap.IceIsland, IslandStyle.Frozen), (WorldMap.FireIsland, IslandStyle.Volcanic), (WorldMap.RaidIsland, IslandStyle.Olympian)];
+
     /// <summary>A guide comes up against what lies this near the end it leads to: the rock to push, a stall to use.</summary>
     const float LeadsUpTo = 1.5f;
 
@@ -79,6 +86,14 @@ public static partial class ScreenCheck
         // The arrows lead to the quest of the card; with the card, as in a fight, they go. A card faded under a panel is still there.
         if (!game.Scene.Root.Descendants().OfType<QuestPanel>().Any(card => card.IsShown))
             yield return "a guide's arrows show with no quest card to say where they lead";
+        // On the ground of the island they lie on, as white arrows all but vanish on snow.
+        foreach (var line in guides)
+        {
+            var at = (line.StartNode?.Position ?? line.Start).XZ();
+            if (GroundOfIslands.FirstOrDefault(island => island.Outline.Contains(at)) is { Outline: not null } ground
+                && Contrast(line.Color, ground.Style.Ground) is var ratio && ratio < GuideContrast)
+                yield return $"a guide's arrows read faintly on the ground they lie on, {ratio:0.0} to 1";
+        }
 
         var scenery = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null)
             .SelectMany(node => node.Descendants().OfType<Model>().Where(model => model.IsShown).Select(model => (Owner: node, Model: model)))
@@ -96,6 +111,8 @@ public static partial class ScreenCheck
         var plates = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown
             && Vector2.Distance(pad.Position.XZ(), ends[0].XZ()) > PadArt.OuterRadius + LeadsUpTo
             && Vector2.Distance(pad.Position.XZ(), starts[0].XZ()) > PadArt.OuterRadius + LeadsUpTo).ToList();
+        // A teleporter's plate, with its gate, is where a way ends: arrows lead up to its rim, and one across it cuts the portal.
+        var teleporters = game.Scene.Root.Descendants().OfType<TeleporterView>().Where(teleporter => teleporter.IsShown).ToList();
         // Staked-out plots, which read as ground fenced off.
         var plots = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.Plot).ToList();
         // The docked panels and the cards of the HUD lie over the world: a mark that runs in under one is cut by its edge, and the way
@@ -135,6 +152,9 @@ public static partial class ScreenCheck
                             ? $"along the stones of the road's edge, at {at.XZ():0.#}"
                             : piece.Tint.A >= Faded && IsLeadingBack(at, heading)
                             ? $"back, away from where they lead, at {at.XZ():0.#}"
+                            : teleporters.FirstOrDefault(gate => Vector2.Distance(gate.Position.XZ(), at.XZ()) < TravelArt.PlateRadius)
+                                is { } teleporter
+                                ? $"across the plate of '{NameOf(teleporter)}' at {teleporter.Position.XZ():0.#}"
                             : plates.FirstOrDefault(pad => Vector2.Distance(pad.Position.XZ(), at.XZ()) < PadArt.OuterRadius + guides[0].Width / 2)
                                 is { } plate
                                 ? $"over the plate of '{NameOf(plate)}' at {plate.Position.XZ():0.#}"

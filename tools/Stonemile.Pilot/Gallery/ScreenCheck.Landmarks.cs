@@ -42,7 +42,7 @@ public static partial class ScreenCheck
     }
 
     /// <summary>The box that a mesh is drawn in on screen.</summary>
-    static Rect ScreenBox(Screen screen, Mesh mesh, Matrix4x4 world)
+    internal static Rect ScreenBox(Screen screen, Mesh mesh, Matrix4x4 world)
     {
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var vertex in mesh.Data.Vertices)

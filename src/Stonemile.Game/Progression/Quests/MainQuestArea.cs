@@ -77,6 +77,13 @@ public sealed class PyramidView : Node
     /// </summary>
     const float ForecourtRadius = (ZoneRadius + ZoneToTheBase - LandmarkArt.StairReach) / 2, ForecourtSouth = ZoneRadius - ForecourtRadius;
 
+    /// <summary>
+    /// How far south of the spot's middle, where the player stops, the great key lies in the square, and how much smaller than
+    /// its own size: between his feet and the square's near rim, so that he stands behind it and it reads as the square's, not as
+    /// a key through his legs.
+    /// </summary>
+    const float KeySouth = 1.45f, KeyScale = 0.72f;
+
     const float ZoneRadius = 2.6f, ZoneToTheBase = 7.4f - LandmarkArt.PyramidBase / 2;
 
     static readonly Mesh Forecourt = Paving.Plaza(ForecourtRadius, Palette.Marble, Palette.Sand);
@@ -99,7 +106,7 @@ public sealed class PyramidView : Node
         capstone = new Model(LandmarkArt.Capstone).At(atlasHeroCage.LocalPosition);
         pyramidMesh.With([atlasHeroCage, capstone, .. keyObjects]);
         this.At(Site).With(pyramidMesh, sparks,
-            new Node().At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(new Model(Forecourt).At(0, 0, -ForecourtSouth).With(new Model(LandmarkArt.KeyInlay).At(0, 0.04f, 0))).With(zone)
+            new Node().At(0, 0, WorldMap.PyramidZone.Z - Site.Z).With(new Model(Forecourt).At(0, 0, -ForecourtSouth).With(new Model(LandmarkArt.KeyInlay).At(0, 0.04f, ForecourtSouth - KeySouth).Scaled(KeyScale))).With(zone)
                 .With(new Place("pyramid")));
         var card = Card(Column(10, Row(10, keyImages), caption)).Anchored(Anchor.Bottom).Spaced(bottom: 60);
 

@@ -9,6 +9,9 @@ public sealed class TutorialManager(Line guideLine) : Component
 {
     const float WaySeconds = 0.25f, ArrowHeight = 0.05f;
 
+    /// <summary>The arrows' colour on the ice island, where white ones all but vanish on the snow.</summary>
+    static readonly Color OnSnow = Palette.Blue;
+
     [Peer] PrestigeManager prestigeManager = null!;
 
     readonly List<Vector2> corners = [], wayHome = [];
@@ -83,6 +86,7 @@ public sealed class TutorialManager(Line guideLine) : Component
             return;
 
         sinceWay = 0;
+        guideLine.Color = WorldMap.IceIsland.Contains(from.Position.XZ()) ? OnSnow : Color.White;
         var to = target;
         var arrives = Scene.Physics.Paths.Find(from.Position, to.Position, corners, roomy: true);
         // The other islands are left by their teleporters, which lead to the main island and its quests: the nearest one is the
@@ -105,6 +109,18 @@ public sealed class TutorialManager(Line guideLine) : Component
             guideLine.Via.Add(OnTheWay(corners[i]));
         guideLine.EndNode = arrives || corners.Count == 0 ? to : null;
         guideLine.End = corners.Count > 0 ? OnTheWay(corners[^1]) : end;
+        // A teleporter's plate, with its gate, is the way's end: the arrows stop at its rim, where they ran on across it into the
+        // portal.
+        if (to is TeleporterView || to.Get<Teleporter>() is not null)
+        {
+            var middle = to.Position.XZ();
+            while (guideLine.Via.Count > 0 && Vector2.Distance(guideLine.Via[^1].XZ(), middle) < TravelArt.PlateRadius)
+                guideLine.Via.RemoveAt(guideLine.Via.Count - 1);
+            var last = (guideLine.Via.Count > 0 ? guideLine.Via[^1] : start).XZ();
+            if (Vector2.Distance(last, middle) > TravelArt.PlateRadius)
+                (guideLine.EndNode, guideLine.End) = (null,
+                    (middle + Vector2.Normalize(last - middle) * TravelArt.PlateRadius).OnGround(end.Y + ArrowHeight));
+        }
 
         Vector3 OnTheWay(Vector2 corner)
         {

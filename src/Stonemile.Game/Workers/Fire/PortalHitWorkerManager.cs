@@ -14,12 +14,15 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
     /// <summary>The rift is wider than the ring that the crew holds up: it opens round the boss's feet.</summary>
     const float RiftScale = 1.5f;
 
+    /// <summary>How far the barrage's streaks fly out of the rift: to the boss's front, where they strike, and no further into him.</summary>
+    const float StrikeReach = 1.5f;
+
     [Peer] BossManager bossManager = null!;
 
     readonly Node middleParticle = view.focus.Add(WorkerEffects.Orb(Palette.Pink).Scaled(0));
     readonly Node portalIn = view.holder.Add(FireCrewArt.Portal().At(PortalInOffset).Scaled(0));
-    readonly Node portalOut = view.magic.Add(new Node().With(FireCrewArt.Portal().Scaled(RiftScale)).Scaled(0));
-    readonly Particles attackParticle = WorkerEffects.Barrage(Palette.Pink);
+    readonly Node portalOut = view.magic.Add(new Node().With(FireCrewArt.Rift().Scaled(RiftScale)).Scaled(0));
+    readonly Particles attackParticle = WorkerEffects.Barrage(Palette.Pink, StrikeReach);
     readonly Node barrage = view.magic.Add(new Node());
 
     public int CalculateTotalBulletCount() => (int)WorkingStrength;

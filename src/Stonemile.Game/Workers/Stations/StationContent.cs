@@ -16,6 +16,9 @@ public sealed record StationKind(IslandWorkerType workerType, string Title, stri
 
     /// <summary>Where the workers hand in their loads, from the pad.</summary>
     public Vector3 DropOffset { get; init; } = new(5.4f, 0, 0);
+
+    /// <summary>How its workers move.</summary>
+    public AnimationSet Animations { get; init; } = StationArt.Animations;
 }
 
 /// <summary>Distances and times are set so that a load takes nine seconds: twenty a minute for each worker.</summary>
@@ -41,7 +44,8 @@ public static class StationContent
         Currency = CurrencyType.Fish, Cap = PrestigeType.FishWorkerMaxHire, Stall = BlackMarketType.FishWorker,
         SpeedRune = RuneBonusType.FishWorkerSpeed, DoubleDropRune = RuneBonusType.FishDoubleDropChance,
         Clothes = Palette.Teal, Tool = Tools.FishingRod, Load = StationArt.Fish, Pile = StationArt.FishTub, Building = StationArt.Fishery,
-        DropOffset = new(6.6f, 0, 1.5f),
+        // Out on the pier, so that every fisher's spot round it stands over the water.
+        DropOffset = new(12.6f, 0, 2.5f), Animations = StationArt.FisherAnimations,
     };
 
     public static readonly StationKind Stone = new(IslandWorkerType.Stone, "Stone Station", "Miner", 800, [400, 900, 1600, 2000, 2400])

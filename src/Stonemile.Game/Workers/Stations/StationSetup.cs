@@ -16,8 +16,17 @@ static class StationSetup
     /// <summary>How far in front of a station's pad, toward the camera, no tree grows.</summary>
     const float FrontClearing = 6;
 
-    /// <summary>Half the length of one pier.</summary>
+    /// <summary>Half the width of one pier.</summary>
     const float PierHalf = 2.3f;
+
+    /// <summary>How far back from the drop area, at the fishers' feet, the pier begins: on the top of the shore.</summary>
+    const float PierBack = 5.6f;
+
+    /// <summary>
+    /// Where the fishers' lines land, from the drop area: far enough out to sea that they all face it, rods side by side, and
+    /// clear of the rocks that stand in the water to the north.
+    /// </summary>
+    static readonly Vector3 HookFromDrop = new(10.5f, SeaArt.Level, -1.5f);
 
     /// <summary>
     /// The directions, from the drop area, in which the trees and the stones stand: none on the camera's side of east, where a
@@ -41,11 +50,11 @@ static class StationSetup
         var (shore, middle) = (fish.View.dropArea.Position, (fish.View.Kind.workerBuyPrices.Count - 1) / 2f);
         // Two lengths of pier side by side: five fishers need nine metres of its end to stand apart.
         foreach (var side in new[] { -1, 1 })
-            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-1.4f, 0, side * PierHalf), 3);
+            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-PierBack, 0, side * PierHalf), 3);
         // Round the drop area as far out as ever, two metres apart along the pier, so that the rods of neighbours lie side by side.
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
             shore + Geometry.Heading(90 + FisherSpread * (i - middle)) * StationContent.FishDistance,
-            shore + new Vector3(8, SeaArt.Level, 1)));
+            shore + HookFromDrop));
 
         // Island levels bring these two.
         fish.View.pad.Hide();

@@ -43,7 +43,7 @@ public sealed class StationView
     /// <summary>One of the station's people, with hat and tool.</summary>
     public Figure CreateFigure(int index)
     {
-        var figure = new Figure(Kind.Clothes, StationArt.Animations, variant: index + (int)Kind.workerType);
+        var figure = new Figure(Kind.Clothes, Kind.Animations, variant: index + (int)Kind.workerType);
         figure.Wear(Outfits.StrawHat, Kind.Clothes);
         figure.Hold(Kind.Tool);
         return figure;

@@ -3,7 +3,10 @@ namespace Stonemile.Game.World;
 /// <summary>The hole at the player's feet, the chest that comes out of it, and the camera that looks at both while it is shown.</summary>
 public sealed class DigSite : Node
 {
-    static readonly Vector3 FromPlayer = new(-1.5f, 0, -1.2f), Buried = new(0, -1.5f, 0), chestEndPoint = new(0, 0.15f, 0);
+    /// <summary>Where the hole opens from the player who digs it.</summary>
+    public static readonly Vector3 FromPlayer = new(-1.5f, 0, -1.2f);
+
+    static readonly Vector3 Buried = new(0, -1.5f, 0), chestEndPoint = new(0, 0.15f, 0);
 
     public readonly Particles digParticle = Effects.Debris(Palette.Earth, count: 12);
 

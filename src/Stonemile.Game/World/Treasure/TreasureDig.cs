@@ -51,7 +51,8 @@ public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShov
     {
         playerMovement.SetHardStop(this, true);
         view.SetShowing(this, true);
-        playerMovement.Node.TurnTo(Geometry.Euler(0, 180, 0), 0.5f);
+        // Turned so that the shovel comes down into the hole.
+        playerMovement.Node.TurnTo(Geometry.Euler(0, Geometry.YawOf(DigSite.FromPlayer) - PlayerArt.DigBladeBearing, 0), 0.5f);
         yield return Wait.Seconds(0.2f);
 
         playerShovel.Show();
