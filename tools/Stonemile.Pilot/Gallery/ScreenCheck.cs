@@ -92,6 +92,7 @@ public static partial class ScreenCheck
             ClosesSideBySide(game),
             ChevronsTogether(game),
             TogglesOffTheirRows(game, SignGraze / pixelsPerUnit),
+            CurrencyIconsWithoutFigures(game),
         ];
         foreach (var flaw in looks.SelectMany(look => look))
             yield return flaw;
