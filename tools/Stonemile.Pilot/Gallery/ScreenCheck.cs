@@ -53,6 +53,7 @@ public static partial class ScreenCheck
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
             Crowded(pieces, pixelsPerUnit),
+            PillsOnIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
