@@ -87,6 +87,7 @@ public static partial class ScreenCheck
             LoneWords(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),
+            PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             Contradictions(game),
