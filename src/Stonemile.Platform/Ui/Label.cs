@@ -27,6 +27,12 @@ public class Label(string text = "", float textSize = 34) : Widget
     /// <summary>Draws the theme's outline around every letter. Without it, only letters that a tag colours get one.</summary>
     public bool IsOutlined { get; set; }
 
+    /// <summary>
+    /// Whether a light coloured phrase within an outlined text stands on a plate as well, as on a bright button, where green letters
+    /// edged in ink alone read poorly against the orange.
+    /// </summary>
+    public bool PlatesPhrases { get; set; }
+
     /// <summary>The size at which the text is drawn, after shrinking.</summary>
     public float FittedSize
     {
@@ -187,9 +193,10 @@ public class Label(string text = "", float textSize = 34) : Widget
     /// </summary>
     int OutlineOf(in Symbol symbol)
     {
+        var isLightPhrase = symbol.Color is { } tagged && Lightness(tagged) >= DeepShade;
         if (IsOutlined)
-            return 1;
-        return symbol.Color is { } tagged && Lightness(tagged) >= DeepShade ? 2 : 0;
+            return PlatesPhrases && isLightPhrase && !symbol.IsIcon && symbol.Color!.Value.WithAlpha(1) != Tint.WithAlpha(1) ? 2 : 1;
+        return isLightPhrase ? 2 : 0;
     }
 
     /// <summary>How a letter is set off from what it is drawn on.</summary>

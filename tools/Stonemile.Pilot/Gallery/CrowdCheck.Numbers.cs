@@ -52,13 +52,64 @@ public static partial class CrowdCheck
             var way = new Vector3(far.X, far.Y, far.Z) / far.W - view.Eye;
             return way.Y < -1e-3f ? view.Eye + way * (view.Eye.Y / -way.Y) : view.Eye + way;
         }
+    }
 
-        static float AlphaOf(Widget widget)
+    static float AlphaOf(Widget widget)
+    {
+        var alpha = 1f;
+        for (Widget? each = widget; each is not null; each = each.ParentWidget)
+            alpha *= each.Alpha;
+        return alpha;
+    }
+
+    /// <summary>How a flaw of damage numbers drawn on or against each other begins.</summary>
+    public const string NumbersCrowdedFlaw = "damage numbers drawn one against another";
+
+    /// <summary>The room that two damage numbers keep between their letters, as a share of the letters' height.</summary>
+    const float NumbersApart = 0.15f;
+
+    /// <summary>How long, and how often, the damage numbers are looked at as they rise: as long as a number is in sight.</summary>
+    const double NumbersWatched = 1, BetweenNumberLooks = 0.05;
+
+    /// <summary>
+    /// Damage numbers drawn against each other at any look while the fight runs on for as long as a number is in sight: one rising
+    /// into the next reads as a heap of numbers, as the picture at a single moment may not show. Lets that time of the game pass.
+    /// </summary>
+    static IEnumerable<string> NumbersCrowdedAsTheyRise(GameDriver game)
+    {
+        if (!game.Scene.Root.Descendants().Any(node => node is RaidBossDamageText { IsShown: true }))
+            yield break;
+        for (var looked = 0.0; looked < NumbersWatched; looked += BetweenNumberLooks)
         {
-            var alpha = 1f;
-            for (Widget? each = widget; each is not null; each = each.ParentWidget)
-                alpha *= each.Alpha;
-            return alpha;
+            game.Wait(BetweenNumberLooks);
+            if (NumbersCrowded(game).FirstOrDefault() is { } flaw)
+            {
+                yield return $"{flaw}, {looked + BetweenNumberLooks:0.00} s later";
+                yield break;
+            }
+        }
+    }
+
+    /// <summary>
+    /// Damage numbers that, as the picture shows them, lie on each other or with hardly any room between their letters: '-450 -450
+    /// -450' run together into one line that cannot be read as hits.
+    /// </summary>
+    static IEnumerable<string> NumbersCrowded(GameDriver game)
+    {
+        var numbers = game.Engine.Screen.Canvases.OfType<WorldCanvas>()
+            .Where(sign => sign.Parent is RaidBossDamageText { IsShown: true } && sign.IsShown && sign.IsInView)
+            .SelectMany(sign => sign.Descendants().OfType<Label>())
+            .Where(label => label.IsShown && RichText.Plain(label.Text).Trim() != "" && AlphaOf(label) >= 0.25f)
+            .Select(label => (label.Text, Letters: label.ScreenTextRect)).ToList();
+        for (var i = 0; i < numbers.Count; i++)
+        {
+            for (var j = i + 1; j < numbers.Count; j++)
+            {
+                var (one, other) = (numbers[i].Letters, numbers[j].Letters);
+                if (one.Grown(NumbersApart * MathF.Min(one.Size.Y, other.Size.Y)).Overlaps(other))
+                    yield return $"{NumbersCrowdedFlaw}: '{numbers[i].Text}' at ({one.Min.X:0}, {one.Min.Y:0}) and '{numbers[j].Text}' at "
+                        + $"({other.Min.X:0}, {other.Min.Y:0})";
+            }
         }
     }
 

@@ -31,6 +31,7 @@ public static partial class CrowdCheck
         var againstFirst = AgainstWhatIsFought(game, people).ToList();
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
         var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
+        var numbersCrowded = NumbersCrowded(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
         var pricesOffThePlayersPad = PricesOffThePlayersPad(game, people, first).ToList();
@@ -80,6 +81,9 @@ public static partial class CrowdCheck
             .Concat(rods)
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
+            yield return flaw;
+        // Last, as it lets the fight run on.
+        foreach (var flaw in numbersCrowded.Count > 0 ? numbersCrowded : NumbersCrowdedAsTheyRise(game))
             yield return flaw;
     }
 

@@ -20,4 +20,25 @@ public static partial class ScreenCheck
                 yield return $"is cut by the screen's edge: picture '{Name(image)}'";
         }
     }
+    /// <summary>
+    /// Pictures on a button of a panel, as the arrow that says a level can be bought, that stand out of the room within the panel's
+    /// margin: out on the panel's rim, it reads as a stray mark, not as the button's own. A badge on a cell within the panel keeps to
+    /// the panel's room; one on a slot of its own stands over the slot's corner.
+    /// </summary>
+    static IEnumerable<string> PicturesPastTheirCard(List<Piece> pieces, float graze)
+    {
+        foreach (var picture in pieces.Where(piece => piece.Kind == Kind.Picture && !IsInWorld(piece.Owner)))
+        {
+            if (ButtonOf(picture.Owner) is not { } button || CanvasOf(button) is Hud
+                || SelfAndParents(button).Skip(1).LastOrDefault(each => each.Background is { } face && face.MiddleOpacity * each.Tint.A >= Opaque
+                    && each is not Button and not Label
+                    && each.ScreenRect.Grown(graze).Contains(button.ScreenRect)) is not { } card
+                // A button's own well, as a slot's, bears its badges as the button does.
+                || card.ScreenRect.Size.X * card.ScreenRect.Size.Y < 2 * button.ScreenRect.Size.X * button.ScreenRect.Size.Y)
+                continue;
+            var room = card.Padding.Inside(new(default, card.Size)).Transformed(card.ToScreen);
+            if (room.Grown(graze).Contains(button.ScreenRect) && !room.Grown(graze).Contains(picture.Whole))
+                yield return $"stands out past the edge of its card: picture '{Name(picture.Owner)}' on button '{button.Name}'";
+        }
+    }
 }

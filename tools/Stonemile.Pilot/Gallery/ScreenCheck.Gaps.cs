@@ -34,4 +34,44 @@ public static partial class ScreenCheck
             }
         }
     }
+    /// <summary>
+    /// The least room between a text's own pill and an icon beside it or under it, as a share of a line's height; and how much
+    /// taller than the pill an icon may be and still be counted, not a backdrop.
+    /// </summary>
+    const float LeastPillGap = 0.25f, IconOverPill = 2.5f;
+
+    /// <summary>
+    /// Texts on a pill of their own, as a name plate or a reward's figure, set against an icon of the interface that is not theirs, or
+    /// with hardly any room beside or under it: an iceberg's name pressed on a layer's chest. A badge on its own button's picture is
+    /// set there on purpose.
+    /// </summary>
+    static IEnumerable<string> PillsOnIcons(List<Piece> pieces, float pixelsPerUnit)
+    {
+        foreach (var pill in pieces.Where(piece => piece is { Kind: Kind.Panel, Owner: Label { Background: not null } }
+            && !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order != Layers.Flights))
+        {
+            // A card that a text is written on is not its pill.
+            if (pieces.FirstOrDefault(piece => piece.Kind == Kind.Text && piece.Owner == pill.Owner) is not { Owner: not null } text
+                || pill.Rect.Size.Y > 2 * text.Rect.Size.Y)
+                continue;
+            foreach (var icon in pieces.Where(piece => piece.Kind == Kind.Picture && !IsInWorld(piece.Owner)
+                && CanvasOf(piece.Owner).Order != Layers.Flights && !IsWithin(pill.Owner, piece.Owner) && !IsWithin(piece.Owner, pill.Owner)
+                && (ButtonOf(piece.Owner) is not { } button || button != ButtonOf(pill.Owner))
+                // A pop-up's own title stands over the panel beneath as over the world.
+                && (CanvasOf(pill.Owner) is not Modal || CanvasOf(piece.Owner) == CanvasOf(pill.Owner))))
+            {
+                var (a, b) = (pill.Rect, icon.Rect);
+                var least = LeastPillGap * text.Rect.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count());
+                if (b.Size.Y > IconOverPill * a.Size.Y)
+                    continue;
+                var across = MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X);
+                var down = MathF.Max(a.Min.Y - b.Max.Y, b.Min.Y - a.Max.Y);
+                // Beside it and in line with it, or under it and over a part of its width; a graze of the icon's box's clear margin
+                // at a corner is not counted.
+                if (across < least && down < least && MathF.Max(across, down) > -IconMargin * MathF.Min(b.Size.X, b.Size.Y)
+                    && (across < -IconMargin * b.Size.X || down < -IconMargin * b.Size.Y))
+                    yield return $"{Describe(pill)} of a text stands against an icon, {MathF.Max(across, down) * pixelsPerUnit:0.#} pixels apart: {Describe(icon)}";
+            }
+        }
+    }
 }

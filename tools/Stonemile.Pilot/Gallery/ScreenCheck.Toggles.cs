@@ -43,4 +43,21 @@ public static partial class ScreenCheck
             }
         }
     }
+    /// <summary>
+    /// Pills of the interface that show a currency's icon and no text: a pill holding a coin and no amount, as a toggle that names
+    /// what it opens by icons alone, reads as unmade, and the player cannot tell what he holds of a currency whose prices he sees. A
+    /// raised button with only a coin on it picks that currency, and reads as made.
+    /// </summary>
+    static IEnumerable<string> CurrencyIconsWithoutFigures(GameDriver game)
+    {
+        var shown = game.Widgets.ToHashSet();
+        var currencies = Enum.GetValues<CurrencyType>().Select(EconomyManager.GetCurrencyIcon).ToHashSet();
+        foreach (var button in game.Buttons.Where(button => button.Background == Skins.Pill && !IsInWorld(button)))
+        {
+            var inside = button.Descendants().OfType<Widget>().Where(shown.Contains).ToList();
+            if (inside.OfType<Image>().Any(image => image.Sprite is { } sprite && currencies.Contains(sprite))
+                && !inside.OfType<Label>().Any(label => RichText.Plain(label.Text).Trim() != ""))
+                yield return $"a button shows a currency's icon and no figure: '{button.Name}'";
+        }
+    }
 }

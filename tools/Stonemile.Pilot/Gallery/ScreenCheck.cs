@@ -53,6 +53,7 @@ public static partial class ScreenCheck
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
             Crowded(pieces, pixelsPerUnit),
+            PillsOnIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
@@ -87,12 +88,14 @@ public static partial class ScreenCheck
             LoneWords(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),
+            PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             Contradictions(game),
             ClosesSideBySide(game),
             ChevronsTogether(game),
             TogglesOffTheirRows(game, SignGraze / pixelsPerUnit),
+            CurrencyIconsWithoutFigures(game),
         ];
         foreach (var flaw in looks.SelectMany(look => look))
             yield return flaw;

@@ -1,3 +1,5 @@
+using System.Globalization;
+
 namespace Stonemile.Game.Frame;
 
 /// <summary>One currency's counter and the icons that fly to it.</summary>
@@ -28,13 +30,20 @@ public sealed class CurrencyView
     public readonly Button openEtcCurrenciesButton, closeEtcCurrenciesButton;
 
     /// <summary>
-    /// The icons of the first few currencies held in the list, on each toggle beside its chevron: a bare chevron under the top bar
-    /// reads as a stray tab, while the icons say that it opens or closes the list of those currencies.
+    /// The first few currencies held in the list, each its icon and its balance, on the toggle that opens the list: icons alone on a
+    /// pill read as unmade, and say nothing of what the player holds of a currency whose prices he sees.
     /// </summary>
-    readonly Image[][] toggleIcons;
+    readonly (Image Icon, Label Amount)[] held;
 
-    /// <summary>How many of the held currencies a toggle shows.</summary>
-    const int ToggleIconCount = 3;
+    /// <summary>How many of the held currencies the toggle may show, as far as their balances leave room.</summary>
+    const int HeldShown = 3;
+
+    /// <summary>The size of a held balance's figures on the toggle, and the room between a held currency and the next.</summary>
+    const float HeldSize = 32, HeldApart = 18, HeldIcon = 44, HeldIconGap = 4;
+
+    /// <summary>The room on the toggle for the held currencies, between its padding and its chevron.</summary>
+    const float HeldRoom = RowWidth - ToggleFrom - 22 - 16 - 44 - HeldApart;
+
     /// <summary>
     /// The glow under the list's foot that says the list holds more: the top of a further pill, faint, peeking out under the last
     /// row. A chevron there, under the toggle's own, read as a second toggle.
@@ -48,10 +57,11 @@ public sealed class CurrencyView
     public CurrencyView(Hud hud, HudShortcuts shortcuts, Canvas flights)
     {
         currencyUIProperties = [.. Enum.GetValues<CurrencyType>().Select(type => Create(type, flights))];
-        toggleIcons = [[.. Enumerable.Range(0, ToggleIconCount).Select(_ => Icon(null, 50).Hidden())],
-            [.. Enumerable.Range(0, ToggleIconCount).Select(_ => Icon(null, 50).Hidden())]];
-        (openEtcCurrenciesButton, closeEtcCurrenciesButton) = (Toggle("currencies.open", 0, toggleIcons[0]),
-            Toggle("currencies.close", 180, toggleIcons[1]));
+        held = [.. Enumerable.Range(0, HeldShown).Select(i => (Icon(null, HeldIcon), Outlined("", HeldSize).Named($"currencies.held{i}")))];
+        openEtcCurrenciesButton = Toggle("currencies.open", 52, 0,
+            [.. held.Select(pair => Row(HeldIconGap, pair.Icon, pair.Amount).Hidden()), Spacer()]);
+        // Under the list's foot, where it closes the drawer that it hangs from.
+        closeEtcCurrenciesButton = Toggle("currencies.close", 34, 180, [Spacer()]);
         etcProperties = [.. currencyUIProperties.Where(property => !HasFixedPlace(property.currencyType))];
 
         hud.Balances.With(this[CurrencyType.Gold].currencyUIParent, this[CurrencyType.Gem].currencyUIParent,
@@ -63,8 +73,9 @@ public sealed class CurrencyView
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
         etcCurrenciesPanel = Column(0, etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
-        // The toggle heads the list, as wide as a row's pill and in line with it, and stays where it is as the list opens under it.
-        hud.BesideLeft.With(Column(Gap / 2, openEtcCurrenciesButton, closeEtcCurrenciesButton, etcCurrenciesPanel)
+        // The toggle heads the list, as wide as a row's pill and in line with it; the rows open in its place, with the handle that
+        // closes them under their foot.
+        hud.BesideLeft.With(Column(Gap / 2, openEtcCurrenciesButton, etcCurrenciesPanel, closeEtcCurrenciesButton)
             .Aligned(x: Align.Start).Sized(width: RowWidth + 40));
     }
 
@@ -81,29 +92,35 @@ public sealed class CurrencyView
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }
 
-    /// <summary>Shows on both toggles the icons of the first currencies, in the list's order, of those with a balance above zero.</summary>
-    public void ShowHeldOnToggles(Func<CurrencyType, bool> isHeld)
+    /// <summary>
+    /// Shows on the toggle the first currencies, in the list's order, of those with a balance above zero, each with its balance, as
+    /// many as their figures leave room for and at least the first.
+    /// </summary>
+    public void ShowHeldOnToggle(Func<CurrencyType, int> count)
     {
-        var shown = 0;
+        var advance = openEtcCurrenciesButton.Scene?.Engine.Screen.Typeface.Advance('0') ?? 0.6f;
+        var (shown, room) = (0, HeldRoom);
         foreach (var property in etcProperties)
         {
-            if (shown == ToggleIconCount || !isHeld(property.currencyType))
+            var balance = count(property.currencyType);
+            if (shown == held.Length || balance <= 0)
                 continue;
-            foreach (var toggle in toggleIcons)
-                toggle[shown].Sprite = EconomyManager.GetCurrencyIcon(property.currencyType);
+            var figures = balance.ToString(CultureInfo.InvariantCulture);
+            room -= HeldIcon + HeldIconGap + figures.Length * advance * HeldSize + (shown > 0 ? HeldApart : 0);
+            if (shown > 0 && room < 0)
+                break;
+            held[shown].Icon.Sprite = EconomyManager.GetCurrencyIcon(property.currencyType);
+            held[shown].Amount.Text = figures;
             shown++;
         }
-        foreach (var toggle in toggleIcons)
-        {
-            for (var i = 0; i < toggle.Length; i++)
-                toggle[i].SetActive(i < shown);
-        }
+        for (var i = 0; i < held.Length; i++)
+            held[i].Icon.ParentWidget!.SetActive(i < shown);
     }
 
     /// <summary>A toggle's pill, as a row's: it begins where a row's icon stands over its pill's end.</summary>
     const float ToggleFrom = Pill * 0.4f;
 
-    static Button Toggle(string name, float roll, Image[] icons) =>
-        new Button(name).Sized(RowWidth - ToggleFrom, 52).Aligned(Align.Start).Spaced(left: ToggleFrom).Backed(Skins.Pill)
-            .With(Row(2, [.. icons, Spacer(), Icon(Icons.Chevron, 44).Turned(0, roll: roll)]).Padded(22, 0, 16, 0)).Hidden();
+    static Button Toggle(string name, float height, float roll, Widget[] before) =>
+        new Button(name).Sized(RowWidth - ToggleFrom, height).Aligned(Align.Start).Spaced(left: ToggleFrom).Backed(Skins.Pill)
+            .With(Row(HeldApart, [.. before, Icon(Icons.Chevron, height - 8).Turned(0, roll: roll)]).Padded(22, 0, 16, 0)).Hidden();
 }

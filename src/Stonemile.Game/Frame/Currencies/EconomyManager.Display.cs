@@ -11,7 +11,7 @@ public sealed partial class EconomyManager
 
     public CurrencyView View => view;
 
-    Func<CurrencyType, bool>? isHeld;
+    Func<CurrencyType, int>? count;
 
     /// <summary>Writes the balance in plain figures: neither grouped nor shortened.</summary>
     public void UpdateCurrencyText(CurrencyType type)
@@ -33,7 +33,7 @@ public sealed partial class EconomyManager
         foreach (var property in view.etcProperties)
             shown += GetCurrencyCount(property.currencyType) > 0 ? 1 : 0;
 
-        view.ShowHeldOnToggles(isHeld ??= type => GetCurrencyCount(type) > 0);
+        view.ShowHeldOnToggle(count ??= GetCurrencyCount);
         if (!view.etcCurrenciesPanel.ActiveSelf)
             view.openEtcCurrenciesButton.SetActive(shown > 0);
         var scrolls = shown > MostRowsWithoutScrolling;
@@ -44,7 +44,7 @@ public sealed partial class EconomyManager
 
     public void ForceOpenEtcCurrenciesPanel()
     {
-        view.ShowHeldOnToggles(isHeld ??= type => GetCurrencyCount(type) > 0);
+        view.ShowHeldOnToggle(count ??= GetCurrencyCount);
         if (!view.etcCurrenciesPanel.ActiveSelf)
             SetEtcPanelOpen(true);
     }

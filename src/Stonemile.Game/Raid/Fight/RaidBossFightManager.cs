@@ -17,9 +17,19 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     [Peer] EventSender eventSender = null!;
     [Peer] SoundManager soundManager = null!;
 
-    /// <summary>Where the numbers rise from, around their spot: one for each number of the pool, in the order they are used.</summary>
-    static readonly Vector3[] DamageLanes = [new(-2.8f, 0, 0), new(2.8f, 2.2f, 0), new(0, 0, 0), new(-2.8f, 2.2f, 0), new(2.8f, 0, 0),
-        new(0, 2.2f, 0)];
+    /// <summary>
+    /// Where the numbers rise from, around their spot: one for each number of the pool, in the order they are used, so that each
+    /// number keeps a lane of its own. The lanes stand further apart across than the widest number, and a row further above the next
+    /// than a number rises and is tall, so that one rising never meets the number above it: two rows of three.
+    /// </summary>
+    static readonly Vector3[] DamageLanes = [new(-3, 0, 0), new(6, LaneRise, 0), new(1.5f, 0, 0), new(-3, LaneRise, 0), new(6, 0, 0),
+        new(1.5f, LaneRise, 0)];
+
+    /// <summary>How far a row of lanes stands above the next: a number's rise, its height at the largest, and room between.</summary>
+    const float LaneRise = 3.4f;
+
+    /// <summary>How far a number's start strays round its lane's, so that the numbers do not march in step.</summary>
+    const float LaneStray = 0.15f;
 
     Routine? fightTimer, attackLoop;
     int damageTextCount;
@@ -87,7 +97,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         currentRaidBoss.TakeDamageAnim();
         // Each number in flight keeps a lane of its own, and the next one lands far from the last, so that they never pile up.
         var lane = DamageLanes[damageTextCount++ % DamageLanes.Length];
-        var spot = ArenaMap.damageTextSpawnPoint + lane + 0.3f * CosmeticRandom.InsideUnitSphere();
+        var spot = ArenaMap.damageTextSpawnPoint + lane + LaneStray * CosmeticRandom.InsideUnitSphere();
         var text = string.Create(CultureInfo.InvariantCulture, $"-{MathF.Ceiling(damage):0}");
         view.damageTextPool.Next().SetDamageText(text, isCritic, spot);
     }

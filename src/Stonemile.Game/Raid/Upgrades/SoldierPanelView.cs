@@ -2,7 +2,9 @@ namespace Stonemile.Game.Raid;
 
 public sealed class SoldierPanelView
 {
-    public readonly Image workerIcon = Icon(null, 130), levelUpArrow = Icon(Icons.ArrowUp, 64).Floating(Anchor.TopRight, 14, -22);
+    /// <summary>The arrow that says a level can be had stands within the Level Up button's right end: over its corner it stood out on
+    /// the panel's rim, a stray mark beside the panel's edge.</summary>
+    public readonly Image workerIcon = Icon(null, 130), levelUpArrow = Icon(Icons.ArrowUp, 56).Floating(Anchor.Right, -16);
     public readonly Label raidWorkerLevelText = Heading().Named("soldiers.level"), hiredWorkerCountText = Heading().Named("soldiers.count");
     public readonly Label hireWorkerHeaderText = Text(size: 30), addExpWithGemLimitText = Caption(size: 26).Named("soldiers.gemLimit");
     public readonly Label addExpWithRwLimitText = Caption(size: 26), addExpWithGemExpText = Text(size: 30),

@@ -10,6 +10,7 @@ public sealed class AdButton : RaisedButton
         AdIcon = Icon(Icons.Video, iconSize);
         SkipItIcon = Icon(Icons.SkipIt, iconSize).Hidden();
         Label = Outlined("", textSize).Named(name + ".text");
+        Label.PlatesPhrases = true;
         Line = Add(Row(10, AdIcon, SkipItIcon, Label));
         Text = text;
     }

@@ -21,7 +21,7 @@ public sealed class OnlyGemShopManager : Component
     {
         gemPackGemAmounts = scene.Find<RemoteValues>().GetGemPackGemAmounts().gemAmounts;
         var rows = GemPacks.Cards(gemPackGemAmounts, ItemTapSource.OnlyGemShop).Chunk(3).Select(cards => Row(18, cards));
-        var panel = new Panel("gemShop", "Need More Gems?", 1300, Column(18, [counter.Widget, .. rows]), color: Palette.Pink);
+        var panel = new Panel("gemShop", "Need More Gems?", 1300, Column(18, [counter.Widget.Spaced(top: 14), .. rows]), color: Palette.Pink);
         canvasObject = scene.Root.Add(new Modal(panel, Layers.OverModal));
         screen = new(scene, ItemTapSource.OnlyGemShop, () => isOnlyGemShopOpen);
         panel.CloseButton.Clicked += CloseButtonClick;

@@ -6,10 +6,17 @@ public sealed class IcebergBar : Widget
     const float BarWidth = 620, ChestSize = 68;
 
     /// <summary>
-    /// The iceberg's name begins just past the first layer's chest, the rightmost, and runs on to the right, past the bar's end if it
-    /// must: ended at the bar's end, a name of two figures reached over that chest.
+    /// The iceberg's name begins a word's space and more past the first layer's chest, the rightmost, and runs on to the right, past
+    /// the bar's end if it must: ended at the bar's end, a name of two figures reached over that chest, and nearer, its pill
+    /// pressed on the chest's side.
     /// </summary>
-    const float NameFrom = (BarWidth - 60) * (1 - 1f / IcebergContent.Layers) - 4 + ChestSize + 6;
+    const float NameFrom = (BarWidth - 60) * (1 - 1f / IcebergContent.Layers) - 4 + ChestSize + NameGap;
+
+    /// <summary>The room between a chest and the pill of a text beside it or under it.</summary>
+    const float NameGap = 16;
+
+    /// <summary>How far a chest swells as it opens.</summary>
+    const float ChestPop = 1.3f;
     static readonly Color Flash = new(0, 1, 0);
 
     public readonly IReadOnlyList<Image> chests;
@@ -30,6 +37,13 @@ public sealed class IcebergBar : Widget
     }
 
     Label Percent => destroyRockHealthFill.Label;
+
+    /// <summary>The point on screen under the middle of a layer's chest where what it gives may hang, clear of it as it swells.</summary>
+    public Vector2 UnderChest(int layer)
+    {
+        var (centre, scale) = (chests[layer].ScreenRect.Centre, ScreenRect.Size.X / Size.X);
+        return centre + new Vector2(0, (ChestSize * ChestPop / 2 + NameGap) * scale);
+    }
 
     public void SetIcebergUI(int icebergIndex, bool[] collectedRewards)
     {
@@ -60,7 +74,7 @@ public sealed class IcebergBar : Widget
         chest.KillTweens();
         chest.Scaled(1).Turned(0).Sprite = Icons.LayerChest;
         Scene.Tweens.Sequence(chest)
-            .Append(chest.ScaleTo(1.3f, 0.22f)).Join(chest.TurnBy(new(0, 0, 360), 0.22f))
+            .Append(chest.ScaleTo(ChestPop, 0.22f)).Join(chest.TurnBy(new(0, 0, 360), 0.22f))
             .Call(() => chest.Scaled(0.5f).Sprite = Icons.LayerChestOpen)
             .Append(chest.ScaleTo(1, 0.25f, Ease.OutBack)).Pause(0.35f).Then(onAnimationComplete);
         destroyRockHealthFill.HighlightFillColor(Flash, 0.12f);

@@ -36,7 +36,7 @@ public sealed class IcebergRewardShow(IcebergBar bar, Label rewardScreenText) : 
         rewardScreenText.KillTweens();
         rewardScreenText.Text = $"{EconomyManager.GetCurrencyString("", reward.currencyType)}\nx{reward.cost}";
         rewardScreenText.Scaled(0.5f).Show();
-        rewardScreenText.ScreenPosition = chest;
+        rewardScreenText.ScreenPosition = bar.UnderChest(layer);
         rewardScreenText.ScaleTo(1, 0.25f, Ease.OutBack);
         yield return Wait.Seconds(0.75f);
 

@@ -19,7 +19,7 @@ static class IcebergSetup
         var bar = scene.Find<Hud>().TopCentre.Add(new IcebergBar());
         // On a dark pill, as the HUD's counters: white letters alone are lost on the snow beneath.
         var rewardText = Outlined(size: 64).Named("iceberg.reward").Backed(Skins.Pill).Padded(30, 8, 30, 12).Anchored(Anchor.TopLeft)
-            .Pivoted(0.5f, -0.2f).Hidden();
+            .Pivoted(0.5f, 0).Hidden();
         scene.Root.Add(new Canvas(Layers.Hud + 1).With(rewardText));
         scene.Add(new IcebergRewardShow(bar, rewardText));
         scene.Add(new RockDestroyManager(destroyRock, bar, hint, new(scene, IcebergContent.PieceCapacity, () => new Model(IceArt.Cube))));
