@@ -10,10 +10,12 @@ public static partial class ScreenCheck
     /// a spot of it is looked at.</summary>
     const float RoadAhead = 8, RoadAheadStep = 1;
 
+    static readonly (int Side, string Where)[] Sides = [(0, "its middle"), (-1, "a rail"), (1, "a rail")];
+
     /// <summary>
-    /// While the player pushes the rock, the middle of the road ahead of it, from the ball's front a few steps on, under a card, a pill
-    /// or a button of the HUD, or past the screen's edge: he pushes toward it, and the picture leaves him blind to where the rock goes.
-    /// Behind a pop-up's dim the world is set back on purpose.
+    /// While the player pushes the rock, the road ahead of it, its middle and its rails on either side, from the ball's front a few
+    /// steps on, under a card, a pill or a button of the HUD, or past the screen's edge: he pushes toward it, and the picture leaves
+    /// him blind to where the rock goes. Behind a pop-up's dim the world is set back on purpose.
     /// </summary>
     static IEnumerable<string> RoadAheadUnderTheHud(GameDriver game)
     {
@@ -33,19 +35,24 @@ public static partial class ScreenCheck
         var last = RoadContent.LegMeters * RoadContent.Legs.Count - 1e-3f;
         for (var reach = RockView.BallRadius + RoadAheadStep; reach <= RockView.BallRadius + RoadAhead; reach += RoadAheadStep)
         {
-            var (spot, _) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
+            var (spot, yaw) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
             if (spot.DistanceTo(rockAt) < RockView.BallRadius)
                 break;
-            var at = screen.FromWorld(spot);
-            if (!all.Contains(at))
+            // The first leg runs west, so its rails lie north and south of the middle; the second runs north, its rails east and west.
+            var across = yaw == 0 ? Vector3.UnitZ : Vector3.UnitX;
+            foreach (var (side, where) in Sides)
             {
-                yield return $"{RoadAheadFlaw} runs out of the picture {reach:0} m from its middle";
-                yield break;
-            }
-            if (hud.FirstOrDefault(piece => piece.Rect.Contains(at)) is { Owner: not null } over)
-            {
-                yield return $"{RoadAheadFlaw} runs under {Describe(over)} {reach:0} m from its middle";
-                yield break;
+                var at = screen.FromWorld(spot + side * RoadRails.Aside * across);
+                if (!all.Contains(at))
+                {
+                    yield return $"{RoadAheadFlaw}: {where} runs out of the picture {reach:0} m from its middle";
+                    yield break;
+                }
+                if (hud.FirstOrDefault(piece => piece.Rect.Contains(at)) is { Owner: not null } over)
+                {
+                    yield return $"{RoadAheadFlaw}: {where} runs under {Describe(over)} {reach:0} m from its middle";
+                    yield break;
+                }
             }
         }
     }
