@@ -58,7 +58,8 @@ public class GalleryTests
             "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
             + "and the map's list"),
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
-            "a cannon crewman at the back of his ring stands under the energy pill"),
+            "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
+            + "and the crown pill"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "a cannon crewman at the west side of his ring, at the turn, stands under the edge of the road's card"),
     ];

@@ -24,6 +24,10 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     /// <summary>The room is looked for a few times a second, and at once as the player or the rock moves this far, in metres.</summary>
     const float SecondsBetweenLooks = 0.2f, MovedForALook = 0.5f;
 
+    /// <summary>While the player pushes, the rock and the road ahead of it come on slowly, and the room is looked for every two
+    /// seconds.</summary>
+    const float SecondsBetweenLooksAhead = 2;
+
     /// <summary>How far ahead of the rock along the road the camera looks while the player pushes, in metres, how much of the way
     /// up the picture to that spot it leans, and how far at most.</summary>
     const float LookAhead = 11, AheadShare = 0.3f, MostAhead = 3.5f;
@@ -53,8 +57,8 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
             return;
         }
         sinceLook += GameTime.RealDelta;
-        if (sinceLook >= SecondsBetweenLooks || Vector3.Distance(at, looked.At) > MovedForALook
-            || Vector3.Distance(rockAt, looked.RockAt) > MovedForALook || pushes != looked.Pushes)
+        if (sinceLook >= (pushes ? SecondsBetweenLooksAhead : SecondsBetweenLooks) || pushes != looked.Pushes
+            || Vector3.Distance(at, looked.At) > MovedForALook || Vector3.Distance(rockAt, looked.RockAt) > MovedForALook)
         {
             var (lean, distance) = pushes ? FramedAhead(at, new(0, 0, Ahead(rockAt)))
                 : Framed(at, new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
