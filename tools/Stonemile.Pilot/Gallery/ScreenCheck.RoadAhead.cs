@@ -12,14 +12,20 @@ public static partial class ScreenCheck
 
     static readonly (int Side, string Where)[] Sides = [(0, "its middle"), (-1, "a rail"), (1, "a rail")];
 
+    /// <summary>How near the ball's side the player stands at a rock that a curse holds, in metres.</summary>
+    const float AtTheHeldRock = 2;
+
     /// <summary>
-    /// While the player pushes the rock, the road ahead of it, its middle and its rails on either side, from the ball's front a few
-    /// steps on, under a card, a pill or a button of the HUD, or past the screen's edge: he pushes toward it, and the picture leaves
-    /// him blind to where the rock goes. Behind a pop-up's dim the world is set back on purpose.
+    /// While the player pushes the rock, or stands at it while a curse holds it, the road ahead of it, its middle and its rails on
+    /// either side, from the ball's front a few steps on, under a card, a pill or a button of the HUD, or past the screen's edge: he
+    /// pushes toward it, and the picture leaves him blind to where the rock goes. Behind a pop-up's dim the world is set back on
+    /// purpose.
     /// </summary>
     static IEnumerable<string> RoadAheadUnderTheHud(GameDriver game)
     {
-        if (!game.Scene.Find<PlayerMovement>().IsState(PlayerState.Push) || game.Scene.Find<RockMoveManager>() is not { } road)
+        if (game.Scene.Find<RockMoveManager>() is not { } road || !game.Scene.Find<PlayerMovement>().IsState(PlayerState.Push)
+            && !(game.Get<RockCurseManager>().isAnyCurseEnabled && Vector2.Distance(game.Player.Node.Position.XZ(),
+                game.Get<Rock>().Node.Position.XZ()) < RockView.BallRadius + AtTheHeldRock))
             yield break;
         var screen = game.Engine.Screen;
         var pieces = Drawn(screen);

@@ -47,7 +47,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         var camera = player.followCamera;
         var (at, rockAt) = (player.Node.Position, rock.Node.Position);
         var leans = IsAnyDocked() && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
-        var pushes = !leans && (movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push);
+        var pushes = !leans && ((movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push) || HeldBy(at, rockAt) is not null);
         if (!leans && !pushes)
         {
             sinceLook = float.PositiveInfinity;
@@ -132,8 +132,26 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
             if (worker.Node.IsShown && Vector2.Distance(worker.Node.Position.XZ(), rockAt.XZ()) < CrewsWithin)
                 crews.Add(worker.Node.Position);
         }
-        return CameraRoom.Frame(Scene, at, rockAlone ??= [rock.Node], [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1,
-            roadAhead);
+        held.Clear();
+        held.Add(rock.Node);
+        if (HeldBy(at, rock.Node.Position) is { } totem)
+            held.Add(totem);
+        return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1, roadAhead);
+    }
+
+    /// <summary>How near the ball's side the player stands at the rock while a curse holds it, in metres.</summary>
+    const float AtTheHeldRock = 2;
+
+    RockCurseManager? curses;
+    readonly List<Node> held = [];
+
+    /// <summary>The totem of the curse that holds the rock while the player stands at it, which he looks at as he would at the road
+    /// ahead of it; none while no curse holds it or he stands away.</summary>
+    Node? HeldBy(Vector3 at, Vector3 rockAt)
+    {
+        curses ??= Scene.Find<RockCurseManager>();
+        return curses.isAnyCurseEnabled && curses.currentRockCurseMeterProperty?.curseObject is { IsShown: true } totem
+            && Vector2.Distance(at.XZ(), rockAt.XZ()) < RockView.BallRadius + AtTheHeldRock ? totem : null;
     }
 
     /// <summary>The lean nearest to the one preferred, and the camera's distance, that frame the rock, and the building of a crew
