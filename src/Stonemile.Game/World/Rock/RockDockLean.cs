@@ -91,7 +91,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
 
     /// <summary>How far the camera may lean across and up or down the picture from the one preferred, in metres, to bring the rock
     /// that the player pushes and the road ahead of it out from under the HUD; the view is not widened for it.</summary>
-    const float AcrossForRoad = 4, AlongForRoad = 5;
+    const float AcrossForRoad = 5, AlongForRoad = 5;
 
     /// <summary>How far past the ball's front the road is looked at while the player pushes, in metres, at a spot on each rail every
     /// <see cref="RoadStep"/>.</summary>
