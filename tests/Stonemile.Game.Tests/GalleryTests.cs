@@ -41,9 +41,6 @@ public class GalleryTests
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
-        ("workers-after-the-turn", CrowdCheck.OnTheBallFlaw + ": StickPushWorker",
-            "with the camera leaned west to bring the cannons' ring out from under the road's card, a stick pusher at the east end of "
-            + "the bar before the ball stands with his feet at the ball's rim"),
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
             "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
 
@@ -60,6 +57,9 @@ public class GalleryTests
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
             "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
             + "and the map's list"),
+        ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
+            "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
+            + "crewman at the ring's west side stands under the road's button"),
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
             "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
             + "and the crown pill"),

@@ -24,9 +24,12 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     /// <summary>The room is looked for a few times a second, and at once as the player or the rock moves this far, in metres.</summary>
     const float SecondsBetweenLooks = 0.2f, MovedForALook = 0.5f;
 
-    /// <summary>While the player pushes, the rock and the road ahead of it come on slowly, and the room is looked for every two
-    /// seconds.</summary>
-    const float SecondsBetweenLooksAhead = 2;
+    /// <summary>
+    /// While the player pushes, the room is looked for as he starts, as the road's card opens or folds, and again only once the rock
+    /// or he has come this far, in metres: the pushers take their places round the ball as the picture draws them, and a camera that
+    /// kept moving under them would draw two of them into each other.
+    /// </summary>
+    const float MovedForALookAhead = 2;
 
     /// <summary>How far ahead of the rock along the road the camera looks while the player pushes, in metres, how much of the way
     /// up the picture to that spot it leans, and how far at most.</summary>
@@ -36,7 +39,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
 
     bool isLeaning;
     float sinceLook = float.PositiveInfinity;
-    (Vector3 At, Vector3 RockAt, bool Pushes, Vector3 Lean, float Distance) looked;
+    (Vector3 At, Vector3 RockAt, bool Pushes, bool Card, Vector3 Lean, float Distance) looked;
     List<WorkerArea>? areas;
     PlayerMovement? movement;
     RockMoveManager? road;
@@ -50,19 +53,21 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         var pushes = !leans && ((movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push) || HeldBy(at, rockAt) is not null);
         if (!leans && !pushes)
         {
-            sinceLook = float.PositiveInfinity;
+            (sinceLook, looked.Pushes) = (float.PositiveInfinity, false);
             if (isLeaning)
                 camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
             isLeaning = false;
             return;
         }
         sinceLook += GameTime.RealDelta;
-        if (sinceLook >= (pushes ? SecondsBetweenLooksAhead : SecondsBetweenLooks) || pushes != looked.Pushes
-            || Vector3.Distance(at, looked.At) > MovedForALook || Vector3.Distance(rockAt, looked.RockAt) > MovedForALook)
+        var card = (road ??= Scene.Find<RockMoveManager>()).RoadTypeView.isRoadTypePanelActive;
+        var moved = pushes ? MovedForALookAhead : MovedForALook;
+        if (pushes != looked.Pushes || card != looked.Card || !pushes && sinceLook >= SecondsBetweenLooks
+            || Vector3.Distance(at, looked.At) > moved || Vector3.Distance(rockAt, looked.RockAt) > moved)
         {
             var (lean, distance) = pushes ? FramedAhead(at, new(0, 0, Ahead(rockAt)))
                 : Framed(at, new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
-            (looked, sinceLook) = ((at, rockAt, pushes, lean, distance), 0);
+            (looked, sinceLook) = ((at, rockAt, pushes, card, lean, distance), 0);
         }
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
         isLeaning = true;
