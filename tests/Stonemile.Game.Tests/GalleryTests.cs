@@ -22,12 +22,8 @@ public class GalleryTests
             "a stick puller who has let go of his handle falls over the bar of the pole, which is drawn as the rock's"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker at (-13.",
+        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker at (-11.",
             "pushers walking up from their drink and berserkers waiting on their lines meet beside the wind wheel's pad"),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": HeadWorker at (-1",
-            "berserkers waiting on their lines beside the wind wheel's pad, among the pushers walking up from their drink"),
-        ("workers-evolved", CrowdCheck.HiddenFlaw + ": HeadWorker",
-            "a waiting berserker stands behind a pusher walking by, beside the wind wheel's pad"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 
@@ -37,8 +33,6 @@ public class GalleryTests
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw,
@@ -47,8 +41,6 @@ public class GalleryTests
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
-        ("workers-boosters-and-collectors", CrowdCheck.OnTheBallFlaw + ": HeadWorker",
-            "at the moment the first worker is boosted a berserker stands at the ball's far side, where the ball hides his feet"),
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
             "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
 
@@ -60,12 +52,14 @@ public class GalleryTests
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
-            "the cannon and capstan crews at their buildings stand under the top bar, and the rope puller furthest ahead of the ball "
-            + "under the road's card"),
+            "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
+            + "and the map's list"),
+        ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
+            "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
+            + "crewman at the ring's west side stands under the road's button"),
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
-            "the cannon and capstan crews at their buildings stand under the top bar, and the evolved rope pullers furthest ahead of "
-            + "the ball under the road's card"),
-        ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw, "the cannons' crew at the turn stands under the quest card and the top bar"),
+            "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
+            + "and the crown pill"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

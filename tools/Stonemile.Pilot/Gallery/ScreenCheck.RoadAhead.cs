@@ -10,14 +10,22 @@ public static partial class ScreenCheck
     /// a spot of it is looked at.</summary>
     const float RoadAhead = 8, RoadAheadStep = 1;
 
+    static readonly (int Side, string Where)[] Sides = [(0, "its middle"), (-1, "a rail"), (1, "a rail")];
+
+    /// <summary>How near the ball's side the player stands at a rock that a curse holds, in metres.</summary>
+    const float AtTheHeldRock = 2;
+
     /// <summary>
-    /// While the player pushes the rock, the middle of the road ahead of it, from the ball's front a few steps on, under a card, a pill
-    /// or a button of the HUD, or past the screen's edge: he pushes toward it, and the picture leaves him blind to where the rock goes.
-    /// Behind a pop-up's dim the world is set back on purpose.
+    /// While the player pushes the rock, or stands at it while a curse holds it, the road ahead of it, its middle and its rails on
+    /// either side, from the ball's front a few steps on, under a card, a pill or a button of the HUD, or past the screen's edge: he
+    /// pushes toward it, and the picture leaves him blind to where the rock goes. Behind a pop-up's dim the world is set back on
+    /// purpose.
     /// </summary>
     static IEnumerable<string> RoadAheadUnderTheHud(GameDriver game)
     {
-        if (!game.Scene.Find<PlayerMovement>().IsState(PlayerState.Push) || game.Scene.Find<RockMoveManager>() is not { } road)
+        if (game.Scene.Find<RockMoveManager>() is not { } road || !game.Scene.Find<PlayerMovement>().IsState(PlayerState.Push)
+            && !(game.Get<RockCurseManager>().isAnyCurseEnabled && Vector2.Distance(game.Player.Node.Position.XZ(),
+                game.Get<Rock>().Node.Position.XZ()) < RockView.BallRadius + AtTheHeldRock))
             yield break;
         var screen = game.Engine.Screen;
         var pieces = Drawn(screen);
@@ -33,19 +41,24 @@ public static partial class ScreenCheck
         var last = RoadContent.LegMeters * RoadContent.Legs.Count - 1e-3f;
         for (var reach = RockView.BallRadius + RoadAheadStep; reach <= RockView.BallRadius + RoadAhead; reach += RoadAheadStep)
         {
-            var (spot, _) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
+            var (spot, yaw) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
             if (spot.DistanceTo(rockAt) < RockView.BallRadius)
                 break;
-            var at = screen.FromWorld(spot);
-            if (!all.Contains(at))
+            // The first leg runs west, so its rails lie north and south of the middle; the second runs north, its rails east and west.
+            var across = yaw == 0 ? Vector3.UnitZ : Vector3.UnitX;
+            foreach (var (side, where) in Sides)
             {
-                yield return $"{RoadAheadFlaw} runs out of the picture {reach:0} m from its middle";
-                yield break;
-            }
-            if (hud.FirstOrDefault(piece => piece.Rect.Contains(at)) is { Owner: not null } over)
-            {
-                yield return $"{RoadAheadFlaw} runs under {Describe(over)} {reach:0} m from its middle";
-                yield break;
+                var at = screen.FromWorld(spot + side * RoadRails.Aside * across);
+                if (!all.Contains(at))
+                {
+                    yield return $"{RoadAheadFlaw}: {where} runs out of the picture {reach:0} m from its middle";
+                    yield break;
+                }
+                if (hud.FirstOrDefault(piece => piece.Rect.Contains(at)) is { Owner: not null } over)
+                {
+                    yield return $"{RoadAheadFlaw}: {where} runs under {Describe(over)} {reach:0} m from its middle";
+                    yield break;
+                }
             }
         }
     }

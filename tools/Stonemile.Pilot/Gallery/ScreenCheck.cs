@@ -67,6 +67,7 @@ public static partial class ScreenCheck
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
             RoadAheadUnderTheHud(game),
+            LitPadsUnderTheCard(game),
             PadsUnderTheInterface(game),
             BuildingsUnderTheInterface(game),
             PlotsOfFadedPads(game),

@@ -12,7 +12,9 @@ public sealed class AfterPrestigeOnboarding() : OnboardingBase("isAfterPrestigeO
     protected override IEnumerable<GuideStep> Script() =>
     [
         new("Congratulations on your first prestige! The rock is back at the start, but this time you will be faster."),
-        new("Spend your prestige points at this temple. What you buy there is yours forever.", Spot: PrestigeSetup.TempleSite),
+        // The light falls between the temple and its pad, where the points are spent, so that the pad stands whole above the card.
+        new("Spend your prestige points at this temple. What you buy there is yours forever.",
+            Spot: Vector3.Lerp(WorldMap.PrestigeZone, PrestigeSetup.TempleSite, 0.45f)),
     ];
 }
 

@@ -26,6 +26,9 @@ public static class CameraRoom
     /// <summary>How a head of a crew is taken, in metres: this high over the figure's feet, and this wide about it.</summary>
     const float HeadHeight = 1.6f, HeadHalf = 0.4f;
 
+    /// <summary>How wide a spot on the ground is taken about its middle, in metres.</summary>
+    const float SpotHalf = 0.3f;
+
     /// <summary>
     /// How much wider than the game's own the view may grow, each tried in turn while none narrower frames everyone: from a crew's pad
     /// with its panel docked, the room left of the panel may be too small for the body, the crew and the player at once. Past
@@ -46,10 +49,13 @@ public static class CameraRoom
     /// </summary>
     /// <param name="besides">What stands with the player and is seen with him, as the cage of a hero that he frees.</param>
     /// <param name="widest">How much wider than the game's own the view may grow at most.</param>
+    /// <param name="ground">Spots on the ground that are seen with the body, as the road ahead of the rock that the player pushes.
+    /// </param>
     public static (Vector3 Lean, float Distance) Frame(Scene scene, Vector3 player, IReadOnlyList<Node> bodies,
         IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along,
-        float widest = Widest)
+        float widest = Widest, IReadOnlyList<Vector3>? ground = null)
     {
+        ground ??= [];
         var screen = scene.Engine.Screen;
         var framing = PlayerContent.GameCamera;
         if (scene.Find<Hud>() is not { } hud || Box(bodies) is not { } body)
@@ -73,11 +79,12 @@ public static class CameraRoom
         Span<Rect> headCovers = cover.Length <= 256 ? stackalloc Rect[cover.Length] : new Rect[cover.Length];
         var room = new Rect(default, screen.Size).Grown(-Air);
         var besideBox = Box(besides);
-        // Every point looked at, in one list: the body's corners, the player's, those of what stands beside him, the signs' anchors
-        // and the crews' heads, two corners each.
+        // Every point looked at, in one list: the body's corners, the player's, those of what stands beside him, the signs' anchors,
+        // and the crews' heads and the spots on the ground, two corners each.
         var (players, beside, signsAt, heads) = (8, 14, 14 + (besideBox is null ? 0 : 8), 0);
         heads = signsAt + signs.Count;
-        var count = heads + 2 * crews.Count;
+        var spotsAt = heads + 2 * crews.Count;
+        var count = spotsAt + 2 * ground.Count;
         Span<Vector3> points = count <= 256 ? stackalloc Vector3[count] : new Vector3[count];
         Span<Vector4> clips = count <= 256 ? stackalloc Vector4[count] : new Vector4[count];
         Corners(body, points[..players]);
@@ -94,6 +101,11 @@ public static class CameraRoom
         {
             (points[heads + 2 * k], points[heads + 2 * k + 1]) = (crews[k] + new Vector3(-HeadHalf, HeadHeight - HeadHalf, 0),
                 crews[k] + new Vector3(HeadHalf, HeadHeight + HeadHalf, 0));
+        }
+        for (var k = 0; k < ground.Count; k++)
+        {
+            (points[spotsAt + 2 * k], points[spotsAt + 2 * k + 1]) =
+                (ground[k] - new Vector3(SpotHalf, 0, SpotHalf), ground[k] + new Vector3(SpotHalf, 0, SpotHalf));
         }
         var (best, bestCost, bestIndex) = ((preferred, framing.Distance), float.PositiveInfinity, int.MaxValue);
         var (stepsAcross, stepsAlong) = ((int)(across / Step), (int)(along / Step));
@@ -155,6 +167,11 @@ public static class CameraRoom
                     cost += PlayerWeight * Covered(BoxOnScreen(clips[beside..signsAt], shift, screen.Size), besideCover, room);
                 for (var k = 0; k < crews.Count && cost + away[n] <= bestCost; k++)
                     cost += Covered(BoxOnScreen(clips.Slice(heads + 2 * k, 2), shift, screen.Size), headCover, room) / crews.Count;
+                for (var k = 0; k < ground.Count && cost + away[n] <= bestCost; k++)
+                {
+                    cost += Covered(BoxOnScreen(clips.Slice(spotsAt + 2 * k, 2), shift, screen.Size), headCover, room)
+                        / ground.Count;
+                }
                 // Among leans that fit alike, the nearest to the one preferred.
                 cost += away[n];
                 if (cost < bestCost || cost == bestCost && index < bestIndex)

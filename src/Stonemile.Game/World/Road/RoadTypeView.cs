@@ -17,7 +17,8 @@ public sealed class RoadTypeView : Column
     {
         roadTypeSmallButton = Add(new Button("roadType.toggle").Backed(Skins.Pill).Padded(26, 0).Sized(height: 68).Hidden()
             .With(Row(8, roadTypeSmallButtonText.LeftAligned().Grow(), roadTypeSmallButtonArrow), roadTypeSmallButtonAlertIcon));
-        roadTypePanel = Add(Card(Column(6, roadTypePanelText, roadHardnessPanelText, roadTypePanelHeroNeedText)).Pivoted(0.5f, 0).Hidden());
+        roadTypePanel = Add(Card(Column(6, roadTypePanelText, roadHardnessPanelText, roadTypePanelHeroNeedText)).Named("roadType.panel")
+            .Pivoted(0.5f, 0).Hidden());
     }
 
     public bool isRoadTypePanelActive { get; private set; }

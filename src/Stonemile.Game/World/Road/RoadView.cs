@@ -150,7 +150,7 @@ public sealed class RoadView : Node
 /// </summary>
 public sealed class RoadRails : Node
 {
-    internal const float Aside = 2.58f;
+    public const float Aside = 2.58f;
     const float Width = 0.16f, Height = 0.1f, Ground = 0.05f, Lift = 0.48f, BetweenPosts = 2.5f;
     const float PostRadius = 0.12f, AnchorRadius = 0.2f, AnchorHeight = 0.9f;
 

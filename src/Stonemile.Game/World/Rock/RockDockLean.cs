@@ -24,6 +24,13 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     /// <summary>The room is looked for a few times a second, and at once as the player or the rock moves this far, in metres.</summary>
     const float SecondsBetweenLooks = 0.2f, MovedForALook = 0.5f;
 
+    /// <summary>
+    /// While the player pushes, the room is looked for as he starts, as the road's card opens or folds, and again only once the rock
+    /// or he has come this far, in metres: the pushers take their places round the ball as the picture draws them, and a camera that
+    /// kept moving under them would draw two of them into each other.
+    /// </summary>
+    const float MovedForALookAhead = 2;
+
     /// <summary>How far ahead of the rock along the road the camera looks while the player pushes, in metres, how much of the way
     /// up the picture to that spot it leans, and how far at most.</summary>
     const float LookAhead = 11, AheadShare = 0.3f, MostAhead = 3.5f;
@@ -32,7 +39,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
 
     bool isLeaning;
     float sinceLook = float.PositiveInfinity;
-    (Vector3 At, Vector3 RockAt, Vector3 Lean, float Distance) looked;
+    (Vector3 At, Vector3 RockAt, bool Pushes, bool Card, Vector3 Lean, float Distance) looked;
     List<WorkerArea>? areas;
     PlayerMovement? movement;
     RockMoveManager? road;
@@ -43,21 +50,24 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         var camera = player.followCamera;
         var (at, rockAt) = (player.Node.Position, rock.Node.Position);
         var leans = IsAnyDocked() && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
-        if (!leans)
+        var pushes = !leans && ((movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push) || HeldBy(at, rockAt) is not null);
+        if (!leans && !pushes)
         {
-            sinceLook = float.PositiveInfinity;
-            var ahead = (movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push) ? Ahead(rockAt) : 0;
-            if (ahead > 0 || isLeaning)
-                camera.Framing = camera.Framing with { Offset = new(0, 0, ahead), Distance = PlayerContent.GameCamera.Distance };
-            isLeaning = ahead > 0;
+            (sinceLook, looked.Pushes) = (float.PositiveInfinity, false);
+            if (isLeaning)
+                camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
+            isLeaning = false;
             return;
         }
         sinceLook += GameTime.RealDelta;
-        if (sinceLook >= SecondsBetweenLooks || Vector3.Distance(at, looked.At) > MovedForALook
-            || Vector3.Distance(rockAt, looked.RockAt) > MovedForALook)
+        var card = (road ??= Scene.Find<RockMoveManager>()).RoadTypeView.isRoadTypePanelActive;
+        var moved = pushes ? MovedForALookAhead : MovedForALook;
+        if (pushes != looked.Pushes || card != looked.Card || !pushes && sinceLook >= SecondsBetweenLooks
+            || Vector3.Distance(at, looked.At) > moved || Vector3.Distance(rockAt, looked.RockAt) > moved)
         {
-            var (lean, distance) = Framed(at, new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
-            (looked, sinceLook) = ((at, rockAt, lean, distance), 0);
+            var (lean, distance) = pushes ? FramedAhead(at, new(0, 0, Ahead(rockAt)))
+                : Framed(at, new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
+            (looked, sinceLook) = ((at, rockAt, pushes, card, lean, distance), 0);
         }
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
         isLeaning = true;
@@ -84,6 +94,71 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         return Math.Clamp((spot.Z - rockAt.Z) * AheadShare, 0, MostAhead);
     }
 
+    /// <summary>How far the camera may lean across and up or down the picture from the one preferred, in metres, to bring the rock
+    /// that the player pushes and the road ahead of it out from under the HUD; the view is not widened for it.</summary>
+    const float AcrossForRoad = 5, AlongForRoad = 5;
+
+    /// <summary>How far past the ball's front the road is looked at while the player pushes, in metres, at a spot on each rail every
+    /// <see cref="RoadStep"/>.</summary>
+    const float RoadAhead = 8, RoadStep = 1;
+
+    readonly List<Vector3> roadAhead = [], crews = [];
+
+    /// <summary>The crews this near the rock, at it and at their buildings beside the road, are seen with it.</summary>
+    const float CrewsWithin = 20;
+
+    Node[]? rockAlone;
+
+    /// <summary>The lean nearest to the one preferred that frames the rock that the player pushes with the road ahead of it, its
+    /// rails on either side, in the room that the HUD's cards and pills leave: he sees where the rock goes, and the card that names
+    /// the road's stretch does not lie over it.</summary>
+    (Vector3 Lean, float Distance) FramedAhead(Vector3 at, Vector3 preferred)
+    {
+        road ??= Scene.Find<RockMoveManager>();
+        var meters = road.GetTotalCompletedMeters();
+        var (rockAt, _) = RoadContent.SpotAt(meters);
+        var leg = RoadContent.Legs[0];
+        var perMetre = RoadContent.LegMeters / leg.point1.DistanceTo(leg.point2);
+        var last = RoadContent.LegMeters * RoadContent.Legs.Count - 1e-3f;
+        roadAhead.Clear();
+        for (var reach = RockView.BallRadius + RoadStep; reach <= RockView.BallRadius + RoadAhead; reach += RoadStep)
+        {
+            var (spot, yaw) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
+            if (spot.DistanceTo(rockAt) < RockView.BallRadius)
+                break;
+            // The first leg runs west, its rails north and south of the middle; the second north, its rails east and west of it.
+            var across = (yaw == 0 ? Vector3.UnitZ : Vector3.UnitX) * RoadRails.Aside;
+            roadAhead.Add(spot - across);
+            roadAhead.Add(spot + across);
+        }
+        crews.Clear();
+        foreach (var worker in Scene.FindAll<WorkerBase>())
+        {
+            if (worker.Node.IsShown && Vector2.Distance(worker.Node.Position.XZ(), rockAt.XZ()) < CrewsWithin)
+                crews.Add(worker.Node.Position);
+        }
+        held.Clear();
+        held.Add(rock.Node);
+        if (HeldBy(at, rock.Node.Position) is { } totem)
+            held.Add(totem);
+        return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1, roadAhead);
+    }
+
+    /// <summary>How near the ball's side the player stands at the rock while a curse holds it, in metres.</summary>
+    const float AtTheHeldRock = 2;
+
+    RockCurseManager? curses;
+    readonly List<Node> held = [];
+
+    /// <summary>The totem of the curse that holds the rock while the player stands at it, which he looks at as he would at the road
+    /// ahead of it; none while no curse holds it or he stands away.</summary>
+    Node? HeldBy(Vector3 at, Vector3 rockAt)
+    {
+        curses ??= Scene.Find<RockCurseManager>();
+        return curses.isAnyCurseEnabled && curses.currentRockCurseMeterProperty?.curseObject is { IsShown: true } totem
+            && Vector2.Distance(at.XZ(), rockAt.XZ()) < RockView.BallRadius + AtTheHeldRock ? totem : null;
+    }
+
     /// <summary>The lean nearest to the one preferred, and the camera's distance, that frame the rock, and the building of a crew
     /// whose pad the player stands on, in the room that the HUD and the panel leave.</summary>
     (Vector3 Lean, float Distance) Framed(Vector3 at, Vector3 preferred)
@@ -92,6 +167,6 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
         besides.Clear();
         besides.AddRange(areas.Where(area => area.unlockedObjects.IsShown && Vector2.Distance(area.Position.XZ(), at.XZ()) < OnPad)
             .Select(area => area.unlockedObjects));
-        return CameraRoom.Frame(Scene, at, [rock.Node], besides, [], preferred, AcrossForRoom, AlongForRoom);
+        return CameraRoom.Frame(Scene, at, rockAlone ??= [rock.Node], besides, [], preferred, AcrossForRoom, AlongForRoom);
     }
 }
