@@ -78,6 +78,7 @@ public static partial class ScreenCheck
             SolidColouredPuffs(game),
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),
+            GainsOverSquads(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),
             CrowdCheck.PointersBuriedInWhatIsDrawn(game),

@@ -27,6 +27,14 @@ public sealed class RaidTrainArea : Node
 {
     const float expGainTextStartY = 2.8f;
 
+    /// <summary>
+    /// Where each kind's gain rises from the middle of the ground it trains on, the sword soldiers' ring round their dummy or the
+    /// others' ground, in metres east and north: past the squad's widest stray and half the text's width, on open ground between
+    /// the squads, over nobody's hat, clear of the camps' pads and out from under the HUD's corners as the camera frames the
+    /// training ground. No two squads' gains rise in the same gap between them.
+    /// </summary>
+    static readonly Vector3[] ExpGainAside = [new(5.5f, 0, 0), new(5.5f, 0, 0), new(5.5f, 0, 0), new(-3, 0, 4.6f), new(-1, 0, -5.4f)];
+
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
     const float SwordReach = 2.3f;
 
@@ -52,6 +60,7 @@ public sealed class RaidTrainArea : Node
 
     readonly Label expGainText = Outlined(size: 44).Hidden();
     readonly Node expGainSign;
+    readonly Vector3 expGainPoint;
     readonly Vector3[] swordWorkersHitStandPoints;
     int shownExpGain = -1;
 
@@ -60,6 +69,7 @@ public sealed class RaidTrainArea : Node
         var outward = (WorldMap.TrainingGround - camp).Normalized();
         var (dummyPoint, yaw, straw) = (camp + outward * 10.5f, Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
+        expGainPoint = (type == RaidWorkerType.Sword ? dummyPoint : workersStartPoint) + ExpGainAside[(int)type];
         var camera = PlayerContent.GameCamera;
         var eye = WorldMap.TrainingGround - Vector3.UnitZ * camera.Distance * MathF.Cos(camera.Pitch * Geometry.Radians);
         var seen = Geometry.YawOf((eye - dummyPoint).Flat());
@@ -67,7 +77,7 @@ public sealed class RaidTrainArea : Node
             .Select(i => dummyPoint + Geometry.Heading(seen + SwordPlacesFrom + 360f / SwordPlaces * i) * SwordReach)];
         dummy = Add(new Node().At(dummyPoint).Turned(yaw).With(straw).With(new Solid(Shape.Circle(0.5f))))
             .Attach(new RaidTrainDummy(straw));
-        expGainSign = Add(Sign(expGainText).At(workersStartPoint));
+        expGainSign = Add(Sign(expGainText).At(expGainPoint));
         readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
             .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());
     }
@@ -94,7 +104,7 @@ public sealed class RaidTrainArea : Node
         expGainText.Alpha = 1;
         expGainText.Scaled(0.5f).Show();
         expGainText.ScaleTo(1, 0.2f);
-        expGainSign.At(workersStartPoint.WithY(expGainTextStartY)).MoveTo(workersStartPoint.WithY(expGainTextStartY + 1), 0.5f)
+        expGainSign.At(expGainPoint.WithY(expGainTextStartY)).MoveTo(expGainPoint.WithY(expGainTextStartY + 1), 0.5f)
             .Then(() => expGainText.FadeOut(0.5f));
     }
 }

@@ -1,0 +1,23 @@
+namespace Stonemile.Game.Tests;
+
+public class SquadGainsTests
+{
+    /// <summary>
+    /// Round after round of training, the experience each squad earns rises where the picture shows it over no soldier's hat and no
+    /// camp's pad, as the soldiers stray about their posts.
+    /// </summary>
+    [Fact]
+    public void EverySquadsGainRisesClearOfHatsAndPads()
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == "raid-training").Stage(new(1280, 720));
+        var (seen, risen) = (new List<string>(), 0);
+        for (var checks = 0; checks < 40; checks++)
+        {
+            risen += game.Labels.Count(label => label.IsShown && label.Alpha > 0.25f && label.Text.EndsWith(" Exp", StringComparison.Ordinal));
+            seen.AddRange(ScreenCheck.Flaws(game).Where(flaw => flaw.StartsWith(ScreenCheck.GainOverSquadFlaw, StringComparison.Ordinal)));
+            game.Wait(0.35);
+        }
+        Assert.True(risen >= 20, $"{risen} gains seen");
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Distinct()));
+    }
+}

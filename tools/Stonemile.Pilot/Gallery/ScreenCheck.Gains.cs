@@ -1,0 +1,71 @@
+namespace Stonemile.Pilot;
+
+// What a squad in training earns, as it rises.
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a squad's gain drawn over heads or a pad begins.</summary>
+    public const string GainOverSquadFlaw = "a squad's gain drawn over";
+
+    /// <summary>How much of a head, as a share of its box, the gain may cover at its edge.</summary>
+    const float GainOverHead = 0.1f;
+
+    /// <summary>
+    /// The experience a squad has earned, as it rises and before it fades, where the picture lays it over a soldier's head or hat, or
+    /// over a camp's pad: the number reads as written across the face, or as the pad's price, and the soldier or the pad's icon
+    /// is lost under it. It stands on open ground beside its squad.
+    /// </summary>
+    static IEnumerable<string> GainsOverSquads(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var gains = game.Scene.Root.Descendants().OfType<RaidTrainArea>()
+            .SelectMany(area => area.Descendants().OfType<Label>().Where(label => label.IsShown && label.Alpha > 0.25f
+                && RichText.Plain(label.Text).EndsWith(" Exp", StringComparison.Ordinal)).Select(label => (area, label)))
+            .Where(gain => IsShownUp(gain.label)).ToList();
+        if (gains.Count == 0)
+            yield break;
+        var figures = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown).ToList();
+        var heads = CrowdCheck.Heads(game, figures);
+        var plates = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown)
+            .Select(pad => (pad, Box: PlateBox(screen, pad.Position))).ToList();
+        foreach (var (area, label) in gains)
+        {
+            var text = label.ScreenTextRect;
+            for (var i = 0; i < figures.Count; i++)
+            {
+                var covered = text.Intersect(heads[i]).Size;
+                if (heads[i].Size.X > 0 && heads[i].Size.Y > 0 && covered.X > 0 && covered.Y > 0
+                    && covered.X * covered.Y > GainOverHead * heads[i].Size.X * heads[i].Size.Y)
+                    yield return $"{GainOverSquadFlaw} a head: the {area.workerType} squad's '{label.Text}' over "
+                        + $"{CrowdCheck.Describe(figures[i])}'s at ({figures[i].Position.X:0.0}, {figures[i].Position.Z:0.0})";
+            }
+            foreach (var (pad, box) in plates)
+            {
+                var covered = text.Intersect(box).Size;
+                if (covered.X > 0 && covered.Y > 0)
+                    yield return $"{GainOverSquadFlaw} a pad: the {area.workerType} squad's '{label.Text}' over '{pad.Name}'";
+            }
+        }
+
+        static bool IsShownUp(Widget widget)
+        {
+            for (Node? node = widget; node is not null; node = node.Parent)
+            {
+                if (!node.IsShown)
+                    return false;
+            }
+            return true;
+        }
+    }
+
+    /// <summary>The box round a pad's plate on screen.</summary>
+    static Rect PlateBox(Screen screen, Vector3 centre)
+    {
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        for (var step = 0; step < 16; step++)
+        {
+            var point = screen.FromWorld(centre + Geometry.Heading(step * 360f / 16) * PadArt.OuterRadius);
+            (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
+        }
+        return Rect.Between(min, max);
+    }
+}
