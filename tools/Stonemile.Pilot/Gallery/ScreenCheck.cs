@@ -68,6 +68,7 @@ public static partial class ScreenCheck
             RoadAheadUnderTheHud(game),
             PadsUnderTheInterface(game),
             BuildingsUnderTheInterface(game),
+            SignsAcrossBuildings(game),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),
