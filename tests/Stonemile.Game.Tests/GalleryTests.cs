@@ -47,6 +47,8 @@ public class GalleryTests
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
+        ("opening-distant-view", CrowdCheck.HeapFlaw + ": PusherWorker at (3.6, 4.9) walking in a knot",
+            "the six pushers, set out together from their places round the door, walk up to the ball's northern side in one knot"),
         ("workers-boosters-and-collectors", CrowdCheck.OnTheBallFlaw + ": HeadWorker",
             "at the moment the first worker is boosted a berserker stands at the ball's far side, where the ball hides his feet"),
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
