@@ -52,7 +52,12 @@ public sealed partial class GameDriver
     {
         // A pop-up ignores the pointer for a moment after it appears, and a player would wait for it as well.
         if (!CanTap(name) && Buttons.Any(button => button.Name == name && button.Interactable))
+        {
             TryUntil(() => CanTap(name), Modal.SettleSeconds);
+            // A show of the road or the island may have come up by itself over the open panel; a player taps it away first.
+            if (!CanTap(name) && TryAnswerShow())
+                TryUntil(() => CanTap(name), Modal.SettleSeconds);
+        }
         var named = Buttons.Where(button => button.Name == name).ToList();
         var button = named.LastOrDefault(candidate => candidate.Interactable && IsReachable(candidate)) ?? throw new PilotException(
             $"The button '{name}' is {(named.Count == 0 ? "not shown"
@@ -60,6 +65,18 @@ public sealed partial class GameDriver
 
         _ = TryClick(button) ?? throw new PilotException($"The button '{name}' is covered.");
         Wait(thenWait);
+    }
+
+    /// <summary>
+    /// Waits for the tap of a show that is up over the screen, such as a curse rising on the road, and taps it away.
+    /// False when no show is up.
+    /// </summary>
+    public bool TryAnswerShow()
+    {
+        if (Screen.Canvases.OfType<RevealView>().LastOrDefault(view => view.IsShown) is not { } show)
+            return false;
+        TapWhenReady(show.tapToContinuePanel.Name, timeout: 15);
+        return true;
     }
 
     /// <summary>Scrolls a button into view and clicks it. Gives the spot that was clicked, or none if the button is covered.</summary>
