@@ -41,6 +41,8 @@ public class GalleryTests
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
+        ("opening-distant-view", CrowdCheck.HeapFlaw + ": PusherWorker at (3.6, 4.9) walking in a knot",
+            "the six pushers, set out together from their places round the door, walk up to the ball's northern side in one knot"),
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
             "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
 

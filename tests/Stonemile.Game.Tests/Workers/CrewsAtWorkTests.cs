@@ -15,6 +15,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-kind-icehammer", "IceHammerWorker")]
     [InlineData("workers-at-the-iceberg", "IceHammerWorker")]
     [InlineData("raid-training", "RaidSwordWorker")]
+    [InlineData("workers-kind-sword", "SwordWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));

@@ -63,6 +63,40 @@ public static partial class CrowdCheck
         }
     }
 
+    /// <summary>
+    /// Walkers of one kind drawn nearer than this, in head widths, at both looks, to more than <see cref="MostNear"/> others of
+    /// their kind on their way walk in a knot: a crew that set out together and comes up together, shields and heads run into
+    /// each other, and the picture shows one mass. Those who stand at their spots are held to <see cref="Near"/>; one who only
+    /// passes a knot is not in it a moment later.
+    /// </summary>
+    const float InAKnot = 2.5f;
+
+    /// <summary>A walker that has come this far between the looks is on its way.</summary>
+    const float OnItsWay = 0.2f;
+
+    static IEnumerable<string> KnotFlaws(List<Person> before, List<Person> figures, Look first, Look later)
+    {
+        var near = figures.ConvertAll(_ => new List<int>());
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                if (IsOnItsWay(i) && IsOnItsWay(j) && Describe(figures[i].Figure) == Describe(figures[j].Figure)
+                    && MathF.Max(Apart(first.Drawn[i], first.Drawn[j]), Apart(later.Drawn[i], later.Drawn[j])) < InAKnot)
+                    (near[i], near[j]) = ([.. near[i], j], [.. near[j], i]);
+            }
+        }
+        var knotted = Enumerable.Range(0, figures.Count).Where(i => near[i].Count > MostNear).ToList();
+        foreach (var i in knotted.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
+        {
+            var at = before[i].At;
+            yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({at.X:0.0}, {at.Y:0.0}) walking in a knot with {near[i].Count} "
+                + $"others of its kind drawn within {InAKnot} head widths";
+        }
+
+        bool IsOnItsWay(int i) => !IsPlayer(figures[i].Figure) && Vector2.Distance(before[i].At, figures[i].At) > OnItsWay;
+    }
+
     static IEnumerable<string> PressedHeads(List<Person> figures, Look first, Look later)
     {
         var pressed = figures.ConvertAll(_ => new List<int>());

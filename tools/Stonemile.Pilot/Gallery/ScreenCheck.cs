@@ -70,6 +70,7 @@ public static partial class ScreenCheck
             LitPadsUnderTheCard(game),
             PadsUnderTheInterface(game),
             BuildingsUnderTheInterface(game),
+            SignsAcrossBuildings(game),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),

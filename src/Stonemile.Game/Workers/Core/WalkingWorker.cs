@@ -26,6 +26,17 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     /// <summary>Whether the body first stands at a place of its own round its spawn point rather than anywhere near it.</summary>
     protected virtual bool SetsOutFromItsOwnPlace => false;
 
+    /// <summary>
+    /// How long the body stays inside its building each time the crew sets out, unseen, so that a crew that sets out together
+    /// comes out one after another at its spawn point and walks up in a file rather than as one mass.
+    /// </summary>
+    protected virtual float StaysInside => 0;
+
+    Vector3 Door => spawnPoint.Position;
+
+    /// <summary>Where it stays meanwhile: in the middle of its building, out of the way of those who come out.</summary>
+    Vector3 Indoors => (spawnPoint.Parent as WorkerArea)?.workerPyramidPoint.Position ?? spawnPoint.Position;
+
     protected virtual float WalkSpeed => StraightWalk.Speed * rwBoost.SpeedBonus();
 
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
@@ -66,7 +77,7 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
         // Each from a place of its own round the door: several set out at once, and from one spot they would run as one.
         if (SetsOutFromItsOwnPlace)
             Node.Position = spawnPoint.Position + Geometry.Heading(SpawnTurn * slot) * SpawnScatter;
-        (stateMachine = new(new WorkerIdleState(this))).Start();
+        (stateMachine = new(StaysInside > 0 ? new InsideState(this, StaysInside) : new WorkerIdleState(this))).Start();
     }
 
     /// <summary>Where this round's work is done.</summary>
@@ -79,6 +90,25 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     {
         stateMachine?.Update();
         walk.Step(Node, WalkSpeed, Time.Delta);
+    }
+
+    sealed class InsideState(WalkingWorker worker, float seconds) : UnitState<WalkingWorker>(worker)
+    {
+        public override void Start()
+        {
+            Unit.Node.Position = Unit.Indoors;
+            Unit.Figure.Hide();
+        }
+
+        public override IState? Update()
+        {
+            if ((seconds -= Delta) > 0)
+                return null;
+            Unit.Node.Position = Unit.Door;
+            return new WorkerIdleState(Unit);
+        }
+
+        public override void Exit() => Unit.Figure.Show();
     }
 }
 

@@ -1,0 +1,104 @@
+namespace Stonemile.Pilot;
+
+// Where one pad's sign and another crew's building meet on the screen.
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a pad's sign drawn across another crew's building begins.</summary>
+    public const string SignAcrossABuildingFlaw = "a pad's sign drawn across another crew's building";
+
+    /// <summary>The share of a sign's icons and texts that may lie over another crew's building, as its roof's edge behind a price:
+    /// more, and the sign reads as written on that building, its lock or price as the building's.</summary>
+    const float MostOfASignOverABuilding = 0.05f;
+
+    /// <summary>
+    /// Signs of pads in sight whose icons and texts lie, on the screen, over the standing parts of another crew's building: a lock and
+    /// its condition across a fort's wall and flag read as the fort's, and the pad that they belong to is looked for in vain. Taken
+    /// over the building's triangles as drawn, not its box, so that a sign beside a round fort's shoulder is not held against it.
+    /// </summary>
+    static IEnumerable<string> SignsAcrossBuildings(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var areas = game.Scene.Root.Descendants().OfType<WorkerArea>().Where(area => area.unlockedObjects.IsShown).ToList();
+        if (areas.Count == 0)
+            yield break;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var buildings = new Dictionary<WorkerArea, List<(Vector2 A, Vector2 B, Vector2 C)>>();
+        foreach (var (node, mesh, world) in drawn)
+        {
+            if (areas.FirstOrDefault(area => IsWithin(node, area.unlockedObjects)) is not { } area || node.GetInParents<Figure>() is not null)
+                continue;
+            var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
+            var list = buildings.TryGetValue(area, out var before) ? before : buildings[area] = [];
+            for (var i = 0; i + 2 < indices.Length; i += 3)
+            {
+                var (a, b, c) = (Vector3.Transform(vertices[indices[i]].Position, world), Vector3.Transform(vertices[indices[i + 1]].Position, world),
+                    Vector3.Transform(vertices[indices[i + 2]].Position, world));
+                var ground = area.Position.Y + StandsUp;
+                if (a.Y > ground || b.Y > ground || c.Y > ground)
+                    list.Add((screen.FromWorld(a), screen.FromWorld(b), screen.FromWorld(c)));
+            }
+        }
+        var all = new Rect(default, screen.Size);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign is not { IsInView: true, Order: 0 } || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded
+                || PadOf(sign) is not { } pad)
+                continue;
+            var inks = sign.Descendants().OfType<Widget>().Where(ink => ink.IsShown && (ink is Image { Sprite: not null }
+                    || ink is Label label && RichText.Plain(label.Text).Trim() != ""))
+                .Select(ink => ink is Label label ? label.ScreenTextRect : ink.ScreenRect).Where(ink => ink.Overlaps(all)).ToList();
+            foreach (var (area, triangles) in buildings)
+            {
+                if (area.pad == pad || inks.Count == 0)
+                    continue;
+                var share = inks.Max(ink => ShareOver(ink, triangles));
+                if (share > MostOfASignOverABuilding)
+                    yield return $"{SignAcrossABuildingFlaw}, {share:P0} of an icon or text over '{area.Name}': sign of '{NameOf(sign)}'";
+            }
+        }
+
+        static float ShareOver(Rect ink, List<(Vector2 A, Vector2 B, Vector2 C)> triangles)
+        {
+            const int columns = 12, rows = 6;
+            var over = 0;
+            for (var row = 0; row < rows; row++)
+            {
+                for (var column = 0; column < columns; column++)
+                {
+                    var point = ink.Min + ink.Size * new Vector2((column + 0.5f) / columns, (row + 0.5f) / rows);
+                    if (triangles.Any(triangle => IsInTriangle(point, triangle)))
+                        over++;
+                }
+            }
+            return (float)over / (columns * rows);
+        }
+
+        static PadView? PadOf(Node sign)
+        {
+            for (var at = sign.Parent; at is not null; at = at.Parent)
+            {
+                if (at is PadView pad)
+                    return pad;
+            }
+            return null;
+        }
+
+        static bool IsWithin(Node node, Node root)
+        {
+            for (Node? at = node; at is not null; at = at.Parent)
+            {
+                if (at == root)
+                    return true;
+            }
+            return false;
+        }
+
+        static bool IsInTriangle(Vector2 p, (Vector2 A, Vector2 B, Vector2 C) t)
+        {
+            static float Side(Vector2 p, Vector2 a, Vector2 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
+            var (d1, d2, d3) = (Side(p, t.A, t.B), Side(p, t.B, t.C), Side(p, t.C, t.A));
+            return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+        }
+    }
+}
