@@ -25,23 +25,36 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// The extra currencies' toggle, open, where it does not line up with the pills of the rows that it opens, both ends: narrower and
-    /// set apart, it reads as a stray pill of its own rather than as the list's own control.
+    /// The extra currencies' list, open, where the handle that closes it hangs apart from the foot of the list or stands out past its
+    /// pills, and where the list's glow, the top of a further pill, does not line up with the pills above it: a thin pill set apart
+    /// under the rows, holding a chevron or nothing, reads as a stray pill or a broken dropdown rather than as the list's own.
     /// </summary>
     static IEnumerable<string> TogglesOffTheirRows(GameDriver game, float graze)
     {
         var shown = game.Widgets.ToList();
-        if (shown.OfType<Button>().FirstOrDefault(button => button.Name is "currencies.open" or "currencies.close") is not { } toggle)
+        if (shown.OfType<ScrollView>().FirstOrDefault(list => list.Descendants().OfType<Counter>().Any()) is not { } window)
             yield break;
-        foreach (var row in shown.OfType<Counter>().Where(IsInList))
+        var sight = window.ScreenRect;
+        var rows = shown.OfType<Counter>().Where(IsInList).Select(row => row.Line.ScreenRect)
+            .Where(pill => pill.Max.Y <= sight.Max.Y + graze).ToList();
+        if (rows.Count == 0)
+            yield break;
+        var (left, right) = (rows.Min(pill => pill.Min.X), rows.Max(pill => pill.Max.X));
+        var foot = rows.Max(pill => pill.Max.Y);
+        if (shown.FirstOrDefault(widget => widget.Name == "currencies.more") is { } glow)
         {
-            var (pill, face) = (row.Line.ScreenRect, toggle.ScreenRect);
-            if (MathF.Abs(pill.Min.X - face.Min.X) > graze || MathF.Abs(pill.Max.X - face.Max.X) > graze)
-            {
-                yield return $"the toggle does not line up with the rows it opens: button '{toggle.Name}' beside '{row.Number.Name}'";
-                yield break;
-            }
+            var rim = glow.ScreenRect;
+            if (MathF.Abs(rim.Min.X - left) > graze || MathF.Abs(rim.Max.X - right) > graze)
+                yield return "the list's glow does not line up with the rows above it: 'currencies.more'";
+            foot = MathF.Max(foot, rim.Max.Y);
         }
+        if (shown.OfType<Button>().FirstOrDefault(button => button.Name == "currencies.close") is not { } handle)
+            yield break;
+        var face = handle.ScreenRect;
+        if (face.Min.X < left - graze || face.Max.X > right + graze)
+            yield return "the handle stands out past the rows it closes: button 'currencies.close'";
+        if (MathF.Abs(face.Min.Y - foot) > graze / 4)
+            yield return $"the handle hangs apart from the foot of the list it closes, {face.Min.Y - foot:0} units off: button 'currencies.close'";
     }
     /// <summary>
     /// Pills of the interface that show a currency's icon and no text: a pill holding a coin and no amount, as a toggle that names

@@ -45,11 +45,11 @@ public sealed class CurrencyView
     const float HeldRoom = RowWidth - ToggleFrom - 22 - 16 - 44 - HeldApart;
 
     /// <summary>
-    /// The glow under the list's foot that says the list holds more: the top of a further pill, faint, peeking out under the last
-    /// row. A chevron there, under the toggle's own, read as a second toggle.
+    /// The glow under the list's foot that says the list holds more: the top of a further pill, peeking out under the last row as
+    /// wide as the rows' pills. A chevron there, under the toggle's own, read as a second toggle, and a narrower grey bar as a stray.
     /// </summary>
-    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = new Image(Skins.Pill) { Tint = Palette.Ink.WithAlpha(0.45f) }
-        .Named("currencies.more").Sized(RowWidth - ToggleFrom - 2 * Pill, 12).Aligned(Align.Start).Spaced(left: ToggleFrom + Pill).Hidden();
+    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = new Image(Skins.Pill)
+        .Named("currencies.more").Sized(RowWidth - ToggleFrom, 14).Aligned(Align.Start).Hidden();
     public readonly ScrollView etcCurrenciesScrollView;
 
     readonly CurrencyUIProperty[] currencyUIProperties;
@@ -60,8 +60,9 @@ public sealed class CurrencyView
         held = [.. Enumerable.Range(0, HeldShown).Select(i => (Icon(null, HeldIcon), Outlined("", HeldSize).Named($"currencies.held{i}")))];
         openEtcCurrenciesButton = Toggle("currencies.open", 52, 0,
             [.. held.Select(pair => Row(HeldIconGap, pair.Icon, pair.Amount).Hidden()), Spacer()]);
-        // Under the list's foot, where it closes the drawer that it hangs from.
-        closeEtcCurrenciesButton = Toggle("currencies.close", 34, 180, [Spacer()]);
+        // A tab of the pills' own ink under the list's foot, against the last pill so that the two read as one: the drawer's handle.
+        closeEtcCurrenciesButton = new Button("currencies.close").Sized(HandleWidth, HandleHeight).Aligned(Align.Start)
+            .Backed(HandleSkin).With(Icon(Icons.Chevron, HandleHeight - 6).Turned(0, roll: 180)).Hidden();
         etcProperties = [.. currencyUIProperties.Where(property => !HasFixedPlace(property.currencyType))];
 
         hud.Balances.With(this[CurrencyType.Gold].currencyUIParent, this[CurrencyType.Gem].currencyUIParent,
@@ -75,7 +76,7 @@ public sealed class CurrencyView
         etcCurrenciesPanel = Column(0, etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
         // The toggle heads the list, as wide as a row's pill and in line with it; the rows open in its place, with the handle that
         // closes them under their foot.
-        hud.BesideLeft.With(Column(Gap / 2, openEtcCurrenciesButton, etcCurrenciesPanel, closeEtcCurrenciesButton)
+        hud.BesideLeft.With(Column(0, openEtcCurrenciesButton, etcCurrenciesPanel, closeEtcCurrenciesButton)
             .Aligned(x: Align.Start).Sized(width: RowWidth + 40));
     }
 
@@ -115,6 +116,24 @@ public sealed class CurrencyView
         }
         for (var i = 0; i < held.Length; i++)
             held[i].Icon.ParentWidget!.SetActive(i < shown);
+    }
+
+    /// <summary>The handle's tab, its corners rounded less than a pill's so that it meets the pill above along its width.</summary>
+    const float HandleWidth = 112, HandleHeight = 30;
+
+    static readonly Sprite HandleSkin = Skins.Rounded(Palette.Ink, 12);
+
+    /// <summary>
+    /// Hangs the handle from the foot of the last pill in sight, or from the glow under it, as the list's window grows with the rows
+    /// it shows and leaves room under the last of them.
+    /// </summary>
+    public void HangHandle(float windowHeight, int shown, bool glows)
+    {
+        var foot = Gap / 2 + Math.Min(shown, (int)(windowHeight / RowHeight)) * RowHeight - Gap;
+        var room = windowHeight - foot;
+        etcCurreniesBottomGlow.Spaced(left: ToggleFrom, top: Gap - room);
+        var under = glows ? 0 : room;
+        closeEtcCurrenciesButton.Spaced(left: ToggleFrom + (RowWidth - ToggleFrom - HandleWidth) / 2, top: -under);
     }
 
     /// <summary>A toggle's pill, as a row's: it begins where a row's icon stands over its pill's end.</summary>

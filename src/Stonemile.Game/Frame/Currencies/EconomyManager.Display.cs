@@ -40,6 +40,7 @@ public sealed partial class EconomyManager
         view.etcCurrenciesScrollView.Height = scrolls ? 420 : 444 - CurrencyView.RowHeight * (6 - shown);
         view.etcCurrenciesScrollView.IsEnabled = scrolls;
         view.etcCurreniesBottomGlow.SetActive(scrolls);
+        view.HangHandle(view.etcCurrenciesScrollView.Height ?? 0, shown, scrolls);
     }
 
     public void ForceOpenEtcCurrenciesPanel()
