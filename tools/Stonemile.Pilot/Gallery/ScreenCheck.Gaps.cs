@@ -75,3 +75,53 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// A tile's level set under the icon of its own tile with less room than a word's space between the text and the foot of the
+    /// icon's drawn shape, read from its picture: the letters' outline lies on the art. A big button's caption across the foot of its
+    /// picture is stamped there on purpose.
+    /// </summary>
+    static IEnumerable<string> TextsAgainstTheirIcons(List<Piece> pieces, float pixelsPerUnit)
+    {
+        foreach (var text in pieces.Where(piece => piece is { Kind: Kind.Text, Owner: Label label } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order != Layers.Flights
+            && RichText.Plain(label.Text).Trim() is var plain && (plain.StartsWith("Lv.", StringComparison.Ordinal)
+                || plain.StartsWith("Level ", StringComparison.Ordinal))))
+        {
+            if (ButtonOf(text.Owner) is not { } button)
+                continue;
+            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && ButtonOf(piece.Owner) == button))
+            {
+                var (a, b) = (text.Rect, icon.Rect);
+                var (from, to) = (MathF.Max(a.Min.X, b.Min.X), MathF.Min(a.Max.X, b.Max.X));
+                if (b.Centre.Y >= a.Min.Y || to <= from || b.Max.Y < a.Min.Y - a.Size.Y)
+                    continue;
+                if (ShapeFoot(icon, from, to) is { } foot && a.Min.Y - foot < LeastGap * a.Size.Y)
+                {
+                    yield return $"{Describe(text)} stands against the foot of its icon, {(a.Min.Y - foot) * pixelsPerUnit:0.#} pixels apart: "
+                        + Describe(icon);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The lowest line of a picture where its drawn shape shows between two places across, or none.</summary>
+    static float? ShapeFoot(Piece icon, float from, float to)
+    {
+        const int across = 16, down = 48;
+        var box = icon.Rect;
+        for (var y = down - 1; y >= down / 2; y--)
+        {
+            var at = box.Min.Y + box.Size.Y * (y + 0.5f) / down;
+            for (var x = 0; x < across; x++)
+            {
+                if (ColourAt(icon.Face!, icon.Whole, new(from + (to - from) * (x + 0.5f) / across, at)).A * icon.Opacity >= 0.5f)
+                    return box.Min.Y + box.Size.Y * (y + 1f) / down;
+            }
+        }
+        return null;
+    }
+}

@@ -54,6 +54,7 @@ public static partial class ScreenCheck
             Overlaps(pieces, Graze / pixelsPerUnit),
             Crowded(pieces, pixelsPerUnit),
             PillsOnIcons(pieces, pixelsPerUnit),
+            TextsAgainstTheirIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),

@@ -47,13 +47,13 @@ public sealed class PrestigeUIHolder : Widget
 {
     public readonly Button imageButton = new Button("").Backed(Skins.Framed(Palette.Purple.Lighten(0.55f))).Sized(140, 146);
     public readonly TextButton upgradeButton = Button("", "").Sized(width: 210).Padded(10, 10, 10, 20);
-    readonly Image prestigeIcon = Icon(null, 92);
+    readonly Image prestigeIcon = Icon(null, 84);
     readonly Label nameText = Heading(size: 34).LeftAligned(), levelText = Outlined(size: 26), valuesText = Heading(size: 28);
     readonly Label descriptionText = Caption(size: 26).LeftAligned(), levelNeedText = Text(size: 26).Tinted(Palette.Red).LeftAligned();
 
     public PrestigeUIHolder()
     {
-        imageButton.With(prestigeIcon.Anchored(Anchor.Top).Spaced(top: 8), levelText.Aligned(y: Align.End).Spaced(bottom: 12));
+        imageButton.With(prestigeIcon.Anchored(Anchor.Top).Spaced(top: 6), levelText.Aligned(y: Align.End).Spaced(bottom: 12));
         Add(Well(Row(18, imageButton, Column(2, Row(8, nameText.Grow(), valuesText), descriptionText, levelNeedText).Grow(),
             upgradeButton)));
     }
