@@ -79,18 +79,16 @@ public static partial class ScreenCheck
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// A tile's level set under the icon of its own tile with less room than a word's space between the text and the foot of the
-    /// icon's drawn shape, read from its picture: the letters' outline lies on the art. A big button's caption across the foot of its
-    /// picture is stamped there on purpose.
+    /// A text set under the icon of its own button with less room than a word's space between the text and the foot of the icon's
+    /// drawn shape, read from its picture, as a tile's level under its piece or a line under a counter's badge: the letters' outline
+    /// lies on the art. A raised button's caption across the foot of its picture is stamped there on purpose.
     /// </summary>
     static IEnumerable<string> TextsAgainstTheirIcons(List<Piece> pieces, float pixelsPerUnit)
     {
-        foreach (var text in pieces.Where(piece => piece is { Kind: Kind.Text, Owner: Label label } && !IsInWorld(piece.Owner)
-            && CanvasOf(piece.Owner).Order != Layers.Flights
-            && RichText.Plain(label.Text).Trim() is var plain && (plain.StartsWith("Lv.", StringComparison.Ordinal)
-                || plain.StartsWith("Level ", StringComparison.Ordinal))))
+        foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order != Layers.Flights))
         {
-            if (ButtonOf(text.Owner) is not { } button)
+            if (ButtonOf(text.Owner) is not { } button || button.Background?.Name.StartsWith("raised", StringComparison.Ordinal) == true)
                 continue;
             foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && ButtonOf(piece.Owner) == button))
             {

@@ -27,8 +27,9 @@ public sealed class EnergyView
             .Backed(Skins.Pill)
             .Padded(56, 0, 12, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(92, 92).Floating(Anchor.Left);
+        // The refill line starts past the bolt's foot, which stands out under the pill, and clear of the lost point's pop.
         var next = Row(12, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36))
-            .Sized(height: 38);
+            .Sized(height: 38).Padded(46, 0, 0, 0);
         energyPanel = infoButton.With(Column(4, Stack(line, bolt, minusOneText).Sized(height: 76), next)).Hidden();
 
         var loading = Outlined(size: 32).Named("energy.loading");
