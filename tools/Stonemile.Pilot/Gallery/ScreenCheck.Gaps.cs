@@ -123,3 +123,56 @@ public static partial class ScreenCheck
         return null;
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// A text set in line beside a picture of its own button with less room than a word's space between the text and the side of the
+    /// picture's drawn shape, read from its picture: a boost's daily count run into its video tag.
+    /// </summary>
+    static IEnumerable<string> TextsBesideTheirIcons(List<Piece> pieces, float pixelsPerUnit)
+    {
+        foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order != Layers.Flights))
+        {
+            if (ButtonOf(text.Owner) is not { } button)
+                continue;
+            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && ButtonOf(piece.Owner) == button))
+            {
+                var (a, b) = (text.Rect, icon.Rect);
+                var (top, bottom) = (MathF.Max(a.Min.Y, b.Min.Y), MathF.Min(a.Max.Y, b.Max.Y));
+                if (bottom - top < 0.5f * MathF.Min(a.Size.Y, b.Size.Y))
+                    continue;
+                var right = b.Centre.X > a.Max.X;
+                if (!right && b.Centre.X > a.Min.X || MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X) > a.Size.Y)
+                    continue;
+                var line = a.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count());
+                if (ShapeSide(icon, top, bottom, fromLeft: right) is { } side
+                    && (right ? side - a.Max.X : a.Min.X - side) is var gap && gap < LeastGap * line && gap > -0.5f * line)
+                {
+                    yield return $"{Describe(text)} runs into the side of a picture beside it, {gap * pixelsPerUnit:0.#} pixels apart: "
+                        + Describe(icon);
+                    break;
+                }
+            }
+        }
+    }
+
+    /// <summary>The outermost line, from the left or the right, where a picture's drawn shape shows between two heights, or none.</summary>
+    static float? ShapeSide(Piece icon, float top, float bottom, bool fromLeft)
+    {
+        const int across = 48, down = 12;
+        var box = icon.Rect;
+        for (var i = 0; i < across; i++)
+        {
+            var x = fromLeft ? i : across - 1 - i;
+            var at = box.Min.X + box.Size.X * (x + 0.5f) / across;
+            for (var y = 0; y < down; y++)
+            {
+                if (ColourAt(icon.Face!, icon.Whole, new(at, top + (bottom - top) * (y + 0.5f) / down)).A * icon.Opacity >= 0.5f)
+                    return box.Min.X + box.Size.X * (fromLeft ? x : x + 1f) / across;
+            }
+        }
+        return null;
+    }
+}

@@ -39,7 +39,7 @@ public sealed class CurrencyView
     const int HeldShown = 3;
 
     /// <summary>The size of a held balance's figures on the toggle, and the room between a held currency and the next.</summary>
-    const float HeldSize = 32, HeldApart = 18, HeldIcon = 44, HeldIconGap = 4;
+    const float HeldSize = 32, HeldApart = 18, HeldIcon = 44, HeldIconGap = 10;
 
     /// <summary>The room on the toggle for the held currencies, between its padding and its chevron.</summary>
     const float HeldRoom = RowWidth - ToggleFrom - 22 - 16 - 44 - HeldApart;

@@ -26,7 +26,7 @@ public sealed class EnergyView
         var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign.Spaced(left: 6))
             .Backed(Skins.Pill)
             .Padded(56, 0, 12, 0).Spaced(left: 30);
-        var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(92, 92).Floating(Anchor.Left);
+        var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(88, 88).Floating(Anchor.Left);
         // The refill line starts past the bolt's foot, which stands out under the pill, and clear of the lost point's pop.
         var next = Row(12, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36))
             .Sized(height: 38).Padded(46, 0, 0, 0);
