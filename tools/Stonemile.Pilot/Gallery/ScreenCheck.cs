@@ -79,6 +79,7 @@ public static partial class ScreenCheck
             SolidColouredPuffs(game),
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),
+            SignsOverHeads(game),
             GainsOverSquads(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),

@@ -155,6 +155,7 @@ public sealed partial class Hud
         {
             isRaised = sign.Order > 0;
             MeasureSign(sign);
+            FindOwnFaces(sign);
             if (signParts.Count == 0)
             {
                 // A sign that its pad has put out is gone as one that the HUD has.
@@ -455,6 +456,27 @@ public sealed partial class Hud
 
         readonly List<Vector2> tried = [];
 
+        /// <summary>The heads of the figures that the sign being placed stands for, as a drill master's call or a dummy's offer.</summary>
+        readonly List<Rect> faces = [];
+
+        /// <summary>
+        /// Takes the heads of the figures the sign stands for: the one it hangs from, and those that stand with it on its spot. Moved
+        /// aside from the HUD, a sign keeps clear of them as of the HUD, where it would come down across its own figure's face.
+        /// </summary>
+        void FindOwnFaces(WorldCanvas sign)
+        {
+            faces.Clear();
+            if (sign.Parent is not { } spot)
+                return;
+            if (spot is Figure own && own.IsShown)
+                faces.Add(hud.Scene.Engine.Screen.BoxOf(own.Head));
+            foreach (var child in spot.Children)
+            {
+                if (child is Figure { IsShown: true } figure)
+                    faces.Add(hud.Scene.Engine.Screen.BoxOf(figure.Head));
+            }
+        }
+
         /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>
         bool isKeptOnPlate;
 
@@ -473,6 +495,11 @@ public sealed partial class Hud
                 {
                     if (box.Overlaps(moved))
                         return (part, box);
+                }
+                foreach (var face in faces)
+                {
+                    if (face.Overlaps(moved))
+                        return (part, face);
                 }
                 if (isRaised)
                     continue;
