@@ -80,6 +80,7 @@ public static partial class ScreenCheck
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),
             SignsOverHeads(game),
+            BuildingSignsGone(game),
             GainsOverSquads(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),

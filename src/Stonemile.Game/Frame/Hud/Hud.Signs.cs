@@ -171,8 +171,13 @@ public sealed partial class Hud
             }
             if (IsCardBesideHud(sign))
             {
-                // A name on its pill beside the HUD's pills and buttons reads as one of them, where it stands or moved aside.
-                under.Add(sign);
+                // A name on its pill beside the HUD's pills and buttons reads as one of them: it is moved clear of them by a card's air,
+                // as a farm's stock from under a quest card down over its shed, or fades where it finds no such room near its spot.
+                isKeptOnPlate = false;
+                if (Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir) is { } clear)
+                    aside[sign] = clear;
+                else
+                    under.Add(sign);
                 return;
             }
             var isLone = IsLone(sign);
@@ -235,6 +240,10 @@ public sealed partial class Hud
 
         /// <summary>The room, in canvas units, that a name on its pill keeps from the HUD: the HUD's own pieces stand closer.</summary>
         const float CardAir = 52;
+
+        /// <summary>The room, in canvas units, that a name on its pill moved aside keeps from the HUD: as far off, it no longer reads as one
+        /// of the HUD's pills, and it comes that much less far from its spot.</summary>
+        const float CardAsideAir = 48;
 
         /// <summary>Whether the sign is a card, as a name on its pill, that stands for no ground and lies against the HUD's own pills
         /// and buttons at its spot. Beside a docked panel or a tip it is moved aside as any sign is.</summary>
