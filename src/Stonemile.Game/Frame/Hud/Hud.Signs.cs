@@ -25,10 +25,10 @@ public sealed partial class Hud
         const float CoverGraze = 8;
 
         /// <summary>
-        /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text,
-        /// and a sign that touches the edge reads as cut by it.
+        /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text
+        /// by an eighth of its height, and a sign whose letters touch the edge reads as cut by it.
         /// </summary>
-        const float EdgeAir = 8;
+        const float EdgeAir = 16;
 
         /// <summary>
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
