@@ -51,6 +51,10 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
         ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
 
+        // A price that someone walks under as the picture is taken.
+        ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
+            "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),
+
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,

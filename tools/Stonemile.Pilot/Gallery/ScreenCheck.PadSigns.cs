@@ -168,15 +168,19 @@ public static partial class ScreenCheck
     /// <summary>How far a letter's outline reaches past the box of its text, as a share of the box's height.</summary>
     const float OutlineShare = 0.12f;
 
+    /// <summary>The air, in pixels, that a sign's ink, a letter's outline included, keeps from the screen's edge: a letter that touches
+    /// the edge reads as cut by it.</summary>
+    const float SignAirFromTheEdge = 2;
+
     /// <summary>
-    /// Signs of the world that the screen's edge cuts: any of an icon, a letter's outline or a price that lies past the edge while the
-    /// rest shows. Taken as the sign is drawn, whether its spot is in sight or not: a sign half in the window reads as cut though its
+    /// Signs of the world that the screen's edge cuts: any of an icon, a letter's outline or a price that lies past the edge, or against
+    /// it, while the rest shows. Taken as the sign is drawn, whether its spot is in sight or not: a sign half in the window reads as cut though its
     /// pad lies beyond it.
     /// </summary>
     static IEnumerable<string> SignsCutByTheEdge(Screen screen, float pixelsPerUnit)
     {
         var all = new Rect(default, screen.Size);
-        var graze = 1 / pixelsPerUnit;
+        var air = SignAirFromTheEdge / pixelsPerUnit;
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
             if (!sign.ActiveSelf || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded)
@@ -191,8 +195,8 @@ public static partial class ScreenCheck
             if (inks.Count == 0 || !inks.Any(ink => ink.Overlaps(all)))
                 continue;
             var whole = inks.Aggregate((union, ink) => union.Union(ink));
-            if (!all.Grown(graze).Contains(whole))
-                yield return $"is cut by the screen's edge, {Outside(whole) * pixelsPerUnit:0} pixels past it: sign of '{NameOf(sign)}'";
+            if (!all.Grown(-air).Contains(whole))
+                yield return $"is cut by the screen's edge, {(Outside(whole) + air) * pixelsPerUnit:0.#} pixels within its air from it: sign of '{NameOf(sign)}'";
 
             float Alpha(Widget widget) =>
                 SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);

@@ -81,6 +81,8 @@ public static partial class ScreenCheck
             SolidColouredPuffs(game),
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),
+            SignsOverHeads(game),
+            BuildingSignsGone(game),
             GainsOverSquads(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),

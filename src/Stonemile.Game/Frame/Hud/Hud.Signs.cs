@@ -25,10 +25,10 @@ public sealed partial class Hud
         const float CoverGraze = 8;
 
         /// <summary>
-        /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text,
-        /// and a sign that touches the edge reads as cut by it.
+        /// The room, in canvas units, that a sign keeps from the screen's edge: the outline of its letters reaches past the box of its text
+        /// by an eighth of its height, and a sign whose letters touch the edge reads as cut by it.
         /// </summary>
-        const float EdgeAir = 8;
+        const float EdgeAir = 16;
 
         /// <summary>
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
@@ -155,6 +155,7 @@ public sealed partial class Hud
         {
             isRaised = sign.Order > 0;
             MeasureSign(sign);
+            FindOwnFaces(sign);
             if (signParts.Count == 0)
             {
                 // A sign that its pad has put out is gone as one that the HUD has.
@@ -170,8 +171,13 @@ public sealed partial class Hud
             }
             if (IsCardBesideHud(sign))
             {
-                // A name on its pill beside the HUD's pills and buttons reads as one of them, where it stands or moved aside.
-                under.Add(sign);
+                // A name on its pill beside the HUD's pills and buttons reads as one of them: it is moved clear of them by a card's air,
+                // as a farm's stock from under a quest card down over its shed, or fades where it finds no such room near its spot.
+                isKeptOnPlate = false;
+                if (Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir) is { } clear)
+                    aside[sign] = clear;
+                else
+                    under.Add(sign);
                 return;
             }
             var isLone = IsLone(sign);
@@ -234,6 +240,10 @@ public sealed partial class Hud
 
         /// <summary>The room, in canvas units, that a name on its pill keeps from the HUD: the HUD's own pieces stand closer.</summary>
         const float CardAir = 52;
+
+        /// <summary>The room, in canvas units, that a name on its pill moved aside keeps from the HUD: as far off, it no longer reads as one
+        /// of the HUD's pills, and it comes that much less far from its spot.</summary>
+        const float CardAsideAir = 48;
 
         /// <summary>Whether the sign is a card, as a name on its pill, that stands for no ground and lies against the HUD's own pills
         /// and buttons at its spot. Beside a docked panel or a tip it is moved aside as any sign is.</summary>
@@ -455,6 +465,27 @@ public sealed partial class Hud
 
         readonly List<Vector2> tried = [];
 
+        /// <summary>The heads of the figures that the sign being placed stands for, as a drill master's call or a dummy's offer.</summary>
+        readonly List<Rect> faces = [];
+
+        /// <summary>
+        /// Takes the heads of the figures the sign stands for: the one it hangs from, and those that stand with it on its spot. Moved
+        /// aside from the HUD, a sign keeps clear of them as of the HUD, where it would come down across its own figure's face.
+        /// </summary>
+        void FindOwnFaces(WorldCanvas sign)
+        {
+            faces.Clear();
+            if (sign.Parent is not { } spot)
+                return;
+            if (spot is Figure own && own.IsShown)
+                faces.Add(hud.Scene.Engine.Screen.BoxOf(own.Head));
+            foreach (var child in spot.Children)
+            {
+                if (child is Figure { IsShown: true } figure)
+                    faces.Add(hud.Scene.Engine.Screen.BoxOf(figure.Head));
+            }
+        }
+
         /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>
         bool isKeptOnPlate;
 
@@ -473,6 +504,11 @@ public sealed partial class Hud
                 {
                     if (box.Overlaps(moved))
                         return (part, box);
+                }
+                foreach (var face in faces)
+                {
+                    if (face.Overlaps(moved))
+                        return (part, face);
                 }
                 if (isRaised)
                     continue;
