@@ -60,6 +60,7 @@ public static partial class CrowdCheck
             .Concat(OnTheBall(game, people, onTheBallFirst))
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
