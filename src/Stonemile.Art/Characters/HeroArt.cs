@@ -60,13 +60,17 @@ public static class HeroArt
     static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
         .Lathe(FireArt.Ember, 6, (0.15f, 0.72f), (0.24f, 0.95f), (0, 1.4f)));
 
-    // The world that he carries on his back, wider than his head, so that from the front it shows whole round him and over his
-    // shoulders: blue seas with green lands, girt from pole to pole by a golden band that stands upright across its face.
-    const float GlobeRadius = 0.68f;
+    // The world that he carries on his back, close against it between his shoulders and about as wide as his head, so that from
+    // the front it shows round him and from behind his head shows over it, and it stays within the room that others leave him:
+    // blue seas with green lands, girt from pole to pole by a golden band that stands upright across its face.
+    const float GlobeRadius = 0.42f, GlobeBehind = 0.62f;
 
-    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 1.05f, -1.12f).Smooth().Ball(Palette.Blue, GlobeRadius, 14)
+    /// <summary>How far its golden band and the lands on it stand out of its seas, and what his swing lays on that.</summary>
+    const float Band = 0.15f;
+
+    static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.36f, -GlobeBehind).Smooth().Ball(Palette.Blue, GlobeRadius, 14)
         .Around(9, (land, i) => land.Turned(yaw: 40 * i, pitch: 28 * (i % 3) - 30).At(0, 0, GlobeRadius - 0.08f)
-            .Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.24f, i, detail: 0))
+            .Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.35f * GlobeRadius, i, detail: 0))
         .Turned(yaw: 35, pitch: 90).Torus(Paint.Gold, GlobeRadius + 0.03f, 0.05f, 18));
 
     static readonly Vector3 AtlasScale = new(1.15f, 1.05f, 1.1f);
@@ -75,7 +79,7 @@ public static class HeroArt
     /// How far behind Atlas's feet, over the ground, the middle of the world on his back lies, and how far it reaches round that:
     /// ground that he stands on as much as his feet.
     /// </summary>
-    public static readonly (float Behind, float Radius) GlobeOnTheBack = (1.12f * AtlasScale.Z * Size, GlobeRadius * AtlasScale.X * Size);
+    public static readonly (float Behind, float Radius) GlobeOnTheBack = (GlobeBehind * AtlasScale.Z * Size, (GlobeRadius + Band) * AtlasScale.X * Size);
 
     static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
 

@@ -14,6 +14,8 @@ public class CrewsAtWorkTests
     [InlineData("workers-station-stone", "CuttingWorker")]
     [InlineData("workers-kind-icehammer", "IceHammerWorker")]
     [InlineData("workers-at-the-iceberg", "IceHammerWorker")]
+    [InlineData("workers-kind-icehead", "IceHeadWorker")]
+    [InlineData("workers-at-the-iceberg", "IceHeadWorker")]
     [InlineData("raid-training", "RaidSwordWorker")]
     [InlineData("workers-kind-sword", "SwordWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind)

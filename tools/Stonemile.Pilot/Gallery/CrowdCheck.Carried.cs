@@ -36,6 +36,36 @@ public static partial class CrowdCheck
         }
     }
 
+    /// <summary>How a flaw of something carried that reaches out of the room kept for its bearer begins.</summary>
+    public const string CarriedPastItsRoomFlaw = "what a figure carries reaches past the room kept for it";
+
+    /// <summary>
+    /// Heroes whose load on the back, as it is drawn, reaches past the footprint that walkers leave them: others walk and stand in
+    /// it, so that it is drawn over their heads and bodies, and it hangs out over the rock, the iceberg or the boss that its bearer
+    /// stands at, and over his own body as the camera looks at his back.
+    /// </summary>
+    static IEnumerable<string> CarriedPastTheirRoom(GameDriver game, List<Figure> figures)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        foreach (var figure in figures)
+        {
+            if (figure.GetInParents<MinionBase>()?.Node.Get<Presence>() is not { } room)
+                continue;
+            foreach (var (_, mesh, world) in drawn.Where(copy => copy.Node.Parent == figure.Torso && !OwnLimbs.Contains(copy.Node.Name)))
+            {
+                var feet = figure.Position.XZ();
+                var beyond = mesh.Data.Vertices.Max(vertex => Vector2.Distance(Vector3.Transform(vertex.Position, world).XZ(), feet));
+                if (beyond > room.Reach + RoomSlack)
+                    yield return $"{CarriedPastItsRoomFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                        + $"{beyond:0.00} out where {room.Reach:0.00} is kept";
+            }
+        }
+    }
+
+    /// <summary>How far past its bearer's room a load may reach: a hand's width, as far as a shoulder reaches.</summary>
+    const float RoomSlack = 0.1f;
+
     /// <summary>Whether a figure is a hero's: following the player, caged, or shown on the hero screen.</summary>
     static bool IsAHero(Figure figure)
     {

@@ -38,7 +38,7 @@ public static partial class CrowdCheck
         var onTheBallFirst = OnTheBall(game, people).ToDictionary(found => found.Figure, found => found.Figure.Position);
         var firstPlaces = figures;
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
-        var carriedInTheirHeads = CarriedInTheirHeads(game, people).ToList();
+        var carriedInTheirHeads = CarriedInTheirHeads(game, people).Concat(CarriedPastTheirRoom(game, people)).ToList();
         var outOfTheirCages = OutOfTheirCages(game).ToList();
         var inMachinesFirst = InTheirMachines(game, people).ToList();
         var loadsAgainstFirst = LoadsAgainstWhatIsWorked(game, people).Select(found => (found.Figure, found.Body)).ToHashSet();
@@ -60,6 +60,7 @@ public static partial class CrowdCheck
             .Concat(OnTheBall(game, people, onTheBallFirst))
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))

@@ -32,6 +32,9 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     /// </summary>
     protected virtual float StaysInside => 0;
 
+    /// <summary>The seconds between one of a crew coming out of its building and the next, for crews that come out in a file.</summary>
+    protected const float OneAfterAnother = 1.2f;
+
     Vector3 Door => spawnPoint.Position;
 
     /// <summary>Where it stays meanwhile: in the middle of its building, out of the way of those who come out.</summary>

@@ -13,9 +13,6 @@ public sealed class SwordWorker : ChargingWorker
         figure.LeftHand.Add(new Model(FireCrewArt.Shield));
     }
 
-    /// <summary>The seconds between one of the crew coming out of the barracks and the next.</summary>
-    const float OneAfterAnother = 1.2f;
-
     public override float CrowdRadius => WorkerArea.ArmedRadius;
 
     protected override float StaysInside => OneAfterAnother * slot;

@@ -12,6 +12,9 @@ public sealed class IceHeadWorker : ChargingWorker
     /// <summary>Horns first, at a run, and knocked back as far: it needs room round it to be seen to charge.</summary>
     public override float CrowdRadius => WorkerArea.SwingerRadius;
 
+    /// <summary>Six who set out together charge together, and lie and get up in one heap before the ice.</summary>
+    protected override float StaysInside => OneAfterAnother * slot;
+
     protected override bool Dashes => true;
     protected override Vector3 HitPos => rock.GetHitPosForHeadWorker(Node.Position);
 
@@ -31,6 +34,9 @@ public sealed class IceHammerWorker : ChargingWorker
         : base(figure, spawnPoint, Headgear.FurHelmet, Palette.Ice) => figure.Hold(Tools.Hammer, Palette.Iron);
 
     public override float CrowdRadius => WorkerArea.SwingerRadius;
+
+    /// <summary>Hammers held out at their sides: six who set out together would run to the ice in one knot of hammers and heads.</summary>
+    protected override float StaysInside => OneAfterAnother * slot;
 
     protected override bool Dashes => false;
     protected override Vector3 HitPos => rock.Node.Position;

@@ -239,9 +239,9 @@ public abstract class MinionBase(Hero hero) : Component
     /// <summary>The points round a spot, as near as he need come to it, that what he carries is looked at from.</summary>
     const int StopsRound = 8;
 
-    /// <summary>Puts the body in a scene, hidden.</summary>
+    /// <summary>Puts the body in a scene, hidden, with room kept round him for what he carries on his back.</summary>
     public virtual void AddTo(Scene scene) => scene.Root.Add(new Node(hero.Name).Hidden().With(Figure).With(agent)
-        .With(new Presence(Layer, CrowdRadius)).With(this));
+        .With(new Presence(Layer, MathF.Max(CrowdRadius, hero.Load.Behind + hero.Load.Radius))).With(this));
 
     /// <summary>The state in which he joins the player's present work.</summary>
     public abstract IState CreateWorkState();

@@ -19,6 +19,12 @@ public sealed class DestroyRock : Component, IContactTarget
     /// </summary>
     public const float HammerKnockedBack = 1.2f, BackRow = 3;
 
+    /// <summary>
+    /// How far past the strike point the front row stands: the iceberg's outer crystals are drawn out to the strike point's
+    /// reach, and a hammer there stood with his feet and legs in the ice.
+    /// </summary>
+    const float HammersOut = 0.9f;
+
     const int HammersInARow = 3;
     const int ShakeSteps = 4;
 
@@ -71,8 +77,18 @@ public sealed class DestroyRock : Component, IContactTarget
     /// The places where ice heads wait, a charge's width apart: first those as far from where one got up as a spot drawn from
     /// their waiting ground would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, Vector3 from) =>
-        AsFar(order, headWorkerPreparePoint, HeadPlaces, from, GetPreparePosForHeadWorker());
+    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, Vector3 from)
+    {
+        var (way, centre) = (from.Flat().DistanceTo(GetPreparePosForHeadWorker().Flat()), Node.Position);
+        var outward = (headWorkerPreparePoint.Position - centre).Flat();
+        order.Clear();
+        for (var i = 0; i < HeadPlaces.Length; i++)
+        {
+            var along = Vector3.Transform(outward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, HeadPlaces[i] * Geometry.Radians));
+            order.AsFar(centre + along * (1 + i % 2 * HeadsStaggered / outward.Length()), from, way);
+        }
+        return order.Draw;
+    }
 
     /// <summary>The places where wizards stand to cast, a staff's swing apart, in the same way.</summary>
     public Func<Vector3> PreparePosesForWizardWorker(PlaceOrder order, Vector3 from) =>
@@ -81,7 +97,19 @@ public sealed class DestroyRock : Component, IContactTarget
     const float HeadWaiting = 2.5f, WizardWaiting = 4;
 
     /// <summary>Offsets from a waiting point: the middle and the rings of a lattice round it, a stride apart, within its ground.</summary>
-    static readonly Vector3[] HeadPlaces = Lattice(HeadWaiting, stride: 2.3f), WizardPlaces = Lattice(WizardWaiting, stride: 2);
+    static readonly Vector3[] WizardPlaces = Lattice(WizardWaiting, stride: 2);
+
+    /// <summary>
+    /// The ice heads' places round the iceberg, in degrees round from their waiting point toward the player's side: one row as far
+    /// out as the point and every other one a step further, a charge's width apart where they wait and a body's where they strike, and none toward the bombers'
+    /// ground or on the way to the iceberg of those that Atlas and the player strike from. Each strikes the face toward its place
+    /// and is knocked back toward it, so that heads who wait apart strike, lie and get up apart, where from one patch of ground
+    /// they struck one stretch of the face and lay there in a heap. A row nearer in would stand where those of the far row lie.
+    /// </summary>
+    static readonly float[] HeadPlaces = [50, 39, 28, 17, 6, -5, -16];
+
+    /// <summary>How much further out every other place of the ice heads' row stands, so that neighbours wait a step apart in depth too.</summary>
+    const float HeadsStaggered = 1.5f;
 
     static Vector3[] Lattice(float radius, float stride)
     {
@@ -121,7 +149,7 @@ public sealed class DestroyRock : Component, IContactTarget
     public Vector3 GetHitPointForIceBomber() => Scatter(iceBomberHitPoint);
 
     /// <summary>
-    /// Round the iceberg's south-west face to its west face, six places for hammers, three at the strike point's reach and three a
+    /// Round the iceberg's south-west face to its west face, six places for hammers, three a little past the strike point's reach and three a
     /// row further out, each with room to swing and to be knocked down in. The player swings from a long step out at the south
     /// face, and the blow that knocks a hammer back lays him down to the west of the player and the heroes who follow him.
     /// </summary>
@@ -146,7 +174,7 @@ public sealed class DestroyRock : Component, IContactTarget
         // Where the whole iceberg's strike point is, also as it shrinks: coming in with it, a row would not have the room that its
         // hammers take to swing and to lie in, and the last of them would stand behind the iceberg.
         var (local, centre) = (iceHammerHitPoint.LocalPosition, Node.Position);
-        var reach = local.Flat().Length();
+        var reach = local.Flat().Length() + HammersOut;
         var apart = 2 * MathF.Asin(MathF.Min(1, HammersApart / 2 / reach)) / Geometry.Radians;
         var yaw = MathF.Atan2(local.X, local.Z) / Geometry.Radians + HammersFrom + along * apart;
         return centre + (Node.ToWorld(Geometry.Heading(yaw)) - centre).Flat().Normalized() * (reach + further);
