@@ -78,4 +78,39 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>How a flaw of a sleeper's Z sunk into his own head begins.</summary>
+    public const string ZInOwnHeadFlaw = "a sleeper's Z sunk into his own head";
+
+    /// <summary>How deep, in metres, a Z's foot may reach into the hair before it reads as cut off by it.</summary>
+    const float ZIntoHair = 0.05f;
+
+    /// <summary>
+    /// A Z drawn with its foot below the top of its own sleeper's head, right over it: the hair hides what lies inside, so that the
+    /// letter reads as cut off, half of it sunk into the head, and not as rising from it.
+    /// </summary>
+    static IEnumerable<string> ZsInOwnHeads(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        var sleepers = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
+            && figure.GetInParents<TempWorker>() is not null && all.Contains(screen.FromWorld(figure.Position))).ToList();
+        if (sleepers.Count == 0)
+            yield break;
+        var list = new DrawList();
+        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var found = new HashSet<Figure>();
+        foreach (var z in list.Batches.Where(batch => batch.Mesh == WorkerEffects.Snore).SelectMany(batch => batch.Opaque.Concat(batch.Translucent)))
+        {
+            var at = z.World.Translation;
+            var owner = sleepers.MinBy(sleeper => Vector2.Distance(sleeper.Head.Position.XZ(), at.XZ()))!;
+            var radius = Figure.HeadRadius * owner.WorldScale.X;
+            if (Vector2.Distance(owner.Head.Position.XZ(), at.XZ()) > radius)
+                continue;
+            var foot = WorkerEffects.Snore.Data.Vertices.Min(vertex => Vector3.Transform(vertex.Position, z.World).Y);
+            var top = owner.Head.Position.Y + radius;
+            if (foot < top - ZIntoHair && found.Add(owner))
+                yield return $"{ZInOwnHeadFlaw}: the sleeper at {owner.Position.XZ():0.#}, {top - foot:0.00} deep";
+        }
+    }
 }

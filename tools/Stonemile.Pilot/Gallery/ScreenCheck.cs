@@ -81,6 +81,7 @@ public static partial class ScreenCheck
             SolidColouredPuffs(game),
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),
+            ZsInOwnHeads(game),
             SignsOverHeads(game),
             BuildingSignsGone(game),
             GainsOverSquads(game),

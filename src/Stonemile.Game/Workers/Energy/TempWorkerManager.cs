@@ -30,8 +30,11 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
 {
     const float Speed = 3.5f;
 
-    /// <summary>How high over a sleeper his Zs rise from: right over his head, whichever way he turns, clear of those beside him.</summary>
-    const float SnoreFrom = 2.1f;
+    /// <summary>
+    /// How high over a sleeper his Zs rise from: right over his head, whichever way he turns, clear of those beside him, and so high
+    /// that a Z as it comes stands on the top of his hair and not half sunk into it.
+    /// </summary>
+    const float SnoreFrom = 2.6f;
 
     /// <summary>
     /// The room a sleeper keeps round him as he walks: his Zs rise as high again as he stands, so that one who walks close behind
