@@ -55,6 +55,7 @@ public static partial class ScreenCheck
             Crowded(pieces, pixelsPerUnit),
             PillsOnIcons(pieces, pixelsPerUnit),
             TextsAgainstTheirIcons(pieces, pixelsPerUnit),
+            OnTheirButtonsRims(pieces, pixelsPerUnit),
             TextsBesideTheirIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             PlatesFilled(game),

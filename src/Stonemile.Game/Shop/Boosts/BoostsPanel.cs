@@ -83,6 +83,9 @@ public sealed class BoosterRwUI
     /// <summary>The room under the icon for the caption, and for the timer's bar, which is taller, while the boost runs.</summary>
     const float TimerHeight = 44, CaptionRoom = 36;
 
+    /// <summary>How far below the button's top its icon starts, under the daily limit's line.</summary>
+    const float IconTop = 40;
+
     readonly Image picture;
 
     public BoosterRwUI(RwBoostType type, Sprite icon, string name)
@@ -94,16 +97,17 @@ public sealed class BoosterRwUI
         caption = Outlined(name, 26).Aligned(y: Align.End);
         timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
-        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 8, 2);
+        // Within the button's outline, clear of its frame and its rounded corner.
+        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 12, 8);
         // The icon stands below the line of the daily limit and the free tag, and above the caption, clear of them.
-        buttonRect.AddFirst(picture = new Image(icon).Spaced(top: 28, bottom: CaptionRoom));
+        buttonRect.AddFirst(picture = new Image(icon).Spaced(top: IconTop, bottom: CaptionRoom));
         buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 6, -20).Hidden());
     }
 
     public void ShowTime(int secondsLeft, int totalSeconds)
     {
         caption.SetActive(secondsLeft <= 0);
-        picture.Spaced(top: 28, bottom: secondsLeft > 0 ? TimerHeight + 4 : CaptionRoom);
+        picture.Spaced(top: IconTop, bottom: secondsLeft > 0 ? TimerHeight + 4 : CaptionRoom);
         timerSlider.SetActive(secondsLeft > 0);
         if (secondsLeft <= 0)
             return;

@@ -1,0 +1,40 @@
+namespace Stonemile.Pilot;
+
+// What a button holds, against the button's own outline.
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a text or a bar of a button drawn on the button's outline begins.</summary>
+    public const string OnTheRimFlaw = "lies on the outline of its own button";
+
+    /// <summary>How far within a button's edge, in units of the canvas, its outline and rounded corners are drawn.</summary>
+    const float Rim = 7;
+
+    /// <summary>How far onto the outline, in pixels, a text's box may reach: the box is a little taller than its letters.</summary>
+    const float RimSlack = 2;
+
+    /// <summary>
+    /// Texts and bars of a button drawn across the button's own outline, in part over the button and in part over the outline or
+    /// past it: a count that hangs over its corner, a timer's bar as wide as the button with its ends on the frame. A tag on a pill
+    /// of its own, as a free boost's, is pinned over the corner on purpose, and what lies wholly outside the button is beside it.
+    /// </summary>
+    static IEnumerable<string> OnTheirButtonsRims(List<Piece> pieces, float pixelsPerUnit)
+    {
+        var faces = pieces.Where(piece => piece is { Kind: Kind.Panel, Owner: Button, Face: not null } && !IsInWorld(piece.Owner))
+            .GroupBy(piece => (Button)piece.Owner).ToDictionary(group => group.Key, group => group.Last().Whole);
+        foreach (var piece in pieces.Where(piece => piece.Kind is Kind.Text or Kind.Panel && piece.Owner is not Button
+            && !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order != Layers.Flights))
+        {
+            if (ButtonOf(piece.Owner) is not { } button || !faces.TryGetValue(button, out var face)
+                || SelfAndParents(piece.Owner).TakeWhile(widget => widget != button).Any(widget => widget is Label { Background: not null }))
+                continue;
+            var rect = piece.Whole;
+            var inner = face.Grown(-Rim);
+            var over = rect.Intersect(face);
+            if (over.Size.X <= 0 || over.Size.Y <= 0)
+                continue;
+            var past = MathF.Max(MathF.Max(inner.Min.X - rect.Min.X, rect.Max.X - inner.Max.X), MathF.Max(inner.Min.Y - rect.Min.Y, rect.Max.Y - inner.Max.Y));
+            if (past * pixelsPerUnit > RimSlack)
+                yield return $"{Describe(piece)} {OnTheRimFlaw}, {past * pixelsPerUnit:0.#} pixels into it: button '{button.Name}'";
+        }
+    }
+}
