@@ -98,7 +98,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// where the posts are, at any size.
     /// </summary>
     static readonly (float Degrees, float Distance)[] HaulingPlaces =
-        [(171, 6), (-171, 6), (180, 8.8f), (140, 6), (-140, 6), (147, 8.2f), (-147, 8.2f), (176, 11.5f)];
+        [(171, 6), (-171, 6), (180, 8.8f), (155, 10.5f), (-155, 10.5f), (147, 8.2f), (-147, 8.2f), (176, 11.5f)];
 
     /// <summary>
     /// The berserkers have the flanks, between the pushers' fan and the stick pushers, each a line of its own out from the ball,
