@@ -22,16 +22,16 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPu
     protected internal override Vector3 PickWorkSpot() => (Node.WorldScale.X > 1 ? evolvedPushPoint : stickPushPoint).Position;
 
     /// <summary>
-    /// At its handle the body keeps ahead of the bar as the rock rolls on: it walks back with it as it hauls, and when it falls it
-    /// is knocked back a step further, so that neither its head as it lies nor as it lunges up again is drawn in the bar; the bar
-    /// shoves along one who still lies in its way rather than rolling over him.
+    /// Lying where it fell, the body keeps ahead of the bar as the rock rolls on: it is knocked back a step from its handle, so that
+    /// neither its head as it lies nor as it lunges up again is drawn in the bar, and the bar shoves along one who still lies in its
+    /// way rather than rolling over him.
     /// </summary>
     protected override void OnStep()
     {
         base.OnStep();
-        if (State is not (PullState or FallState))
+        if (State is not FallState)
             return;
-        var (back, room) = (stickPushPoint.Right, State is FallState ? KnockedBack : 0);
+        var (back, room) = (stickPushPoint.Right, KnockedBack);
         var along = Vector3.Dot(Node.Position - PickWorkSpot(), back);
         if (along > -room)
             Node.Position -= back * MathF.Min(along + room, MathF.Max(along, 0) + KnockSpeed * Time.Delta);
