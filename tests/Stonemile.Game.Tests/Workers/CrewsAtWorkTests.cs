@@ -31,4 +31,26 @@ public class CrewsAtWorkTests
         }
         Assert.True(seen.Count == 0, string.Join("\n", seen));
     }
+
+    /// <summary>
+    /// Crews round after round as the rock rolls on, none drawn in what he works: a stick puller who falls from his handle neither
+    /// lies in the pole's bar nor lunges up through it, and no evolved gun, drawn larger, reaches a gunner of the other row. The
+    /// crossbow's bolt, stuck in the rock with its rope, is another crew's, and is put away.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker")]
+    [InlineData("workers-evolved", "stands in what is drawn of 'rock': StickPushWorker")]
+    [InlineData("workers-evolved", CrowdCheck.InMachineFlaw + ": CannonWorker")]
+    public void NoneOfACrewIsDrawnInWhatItWorks(string screen, string flaw)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new List<string>();
+        for (var checks = 0; checks < 30; checks++)
+        {
+            game.Get<CrossbowWorkerManager>().arrowObject.Hide();
+            seen.AddRange(CrowdCheck.Flaws(game).Where(found => found.StartsWith(flaw, StringComparison.Ordinal)));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
 }

@@ -43,9 +43,15 @@ public abstract class CannonBattery : WorkerManagerBase
 /// <summary>A battery's area: a bastion with two staggered rows of cannons on it.</summary>
 public sealed class BatteryView
 {
-    /// <summary>Four abreast in front and two behind, each of those aimed between two gunners of the front row.</summary>
+    /// <summary>
+    /// Four abreast in front and two behind, each of those aimed between two gunners of the front row. Evolved guns and gunners
+    /// are drawn larger: the row behind stands further back, so that a gun of the front row, longer, still ends short of the
+    /// gunners behind it.
+    /// </summary>
     static readonly Vector3[] Posts =
         [new(-0.77f, 0, 1.15f), new(0.77f, 0, 1.15f), new(-2.3f, 0, 1.15f), new(2.3f, 0, 1.15f), new(-1.53f, 0, -1.55f), new(1.53f, 0, -1.55f)];
+
+    const float EvolvedRowBack = 0.75f;
 
     public readonly WorkerArea area;
     public readonly Node turntable;
@@ -58,6 +64,6 @@ public sealed class BatteryView
         turntable = platform.AddPoint(0, CannonArt.BastionHeight, 0);
         cannons = area.AddBodies(i => new CannonWorker(new(Palette.Blue, WorkerClips.Gunner, i), hats, shot, chips), turntable);
         for (var i = 0; i < cannons.Count; i++)
-            cannons[i].Node.At(Posts[i]);
+            cannons[i].Posts = (Posts[i], Posts[i].Z < 0 ? Posts[i] - Vector3.UnitZ * EvolvedRowBack : Posts[i]);
     }
 }

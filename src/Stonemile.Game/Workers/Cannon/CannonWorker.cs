@@ -31,6 +31,21 @@ public sealed class CannonWorker : WorkerBase
 
     internal CannonBattery Battery { get; set; } = null!;
 
+    /// <summary>Where the gun stands on its bastion, for an ordinary gun and an evolved one.</summary>
+    internal (Vector3 Ordinary, Vector3 Evolved) Posts
+    {
+        get => posts;
+        set
+        {
+            posts = value;
+            StandAtPost();
+        }
+    }
+
+    (Vector3 Ordinary, Vector3 Evolved) posts;
+
+    void StandAtPost() => Node.LocalPosition = Node.LocalScale.X > 1 ? posts.Evolved : posts.Ordinary;
+
     /// <summary>Every call that says to work starts the volleys afresh, after a short delay of the cannon's own.</summary>
     public override void SetWorkingState(bool value)
     {
@@ -43,6 +58,7 @@ public sealed class CannonWorker : WorkerBase
     public override void ChangeLevel(int level)
     {
         base.ChangeLevel(level);
+        StandAtPost();
         (barrel.Mesh, barrel.Tint) = (CannonArt.Barrels[level], Figure.Torso.Tint);
     }
 
@@ -58,6 +74,7 @@ public sealed class CannonWorker : WorkerBase
     protected override void ChangeEvolvedMat()
     {
         base.ChangeEvolvedMat();
+        StandAtPost();
         (barrel.Mesh, barrel.Tint) = (CannonArt.Barrels[^1], Palette.Gold);
     }
 

@@ -24,7 +24,7 @@ static class PullerSetup
     static readonly float[] Handles = [-2.7f, 2.7f, -4.3f, 4.3f, -5.9f, 5.9f];
 
     /// <summary>The handles for evolved bodies, a quarter larger: spread out to the ends of the bar, as far apart for their size.</summary>
-    static readonly float[] WideHandles = [-2.3f, 2.3f, -4.25f, 4.25f, -6.2f, 6.2f];
+    static readonly float[] WideHandles = [-2.6f, 2.6f, -4.25f, 4.25f, -6.2f, 6.2f];
 
     public static void Add(Scene scene)
     {

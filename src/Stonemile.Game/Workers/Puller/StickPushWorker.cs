@@ -21,6 +21,25 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPu
     /// <summary>Its handle on the bar; an evolved body's lies further out, so that the larger heads stand as clear.</summary>
     protected internal override Vector3 PickWorkSpot() => (Node.WorldScale.X > 1 ? evolvedPushPoint : stickPushPoint).Position;
 
+    /// <summary>
+    /// Lying where it fell, the body keeps ahead of the bar as the rock rolls on: it is knocked back a step from its handle, so that
+    /// neither its head as it lies nor as it lunges up again is drawn in the bar, and the bar shoves along one who still lies in its
+    /// way rather than rolling over him.
+    /// </summary>
+    protected override void OnStep()
+    {
+        base.OnStep();
+        if (State is not FallState)
+            return;
+        var (back, room) = (stickPushPoint.Right, KnockedBack);
+        var along = Vector3.Dot(Node.Position - PickWorkSpot(), back);
+        if (along > -room)
+            Node.Position -= back * MathF.Min(along + room, MathF.Max(along, 0) + KnockSpeed * Time.Delta);
+    }
+
+    /// <summary>How far ahead of its handle a fallen body lies, and how fast it is knocked there.</summary>
+    const float KnockedBack = 1.1f, KnockSpeed = 2.5f;
+
     protected internal override IState Work()
     {
         Face(Node.Position + stickPushPoint.Right);

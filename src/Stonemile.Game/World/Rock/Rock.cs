@@ -93,12 +93,12 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// The rope workers haul from in front of the rock: three in the road between its rails, two abreast and one behind between
-    /// them, and two out beyond either rail, each on a line of its own to where the ropes bite, so that no rope runs through
-    /// another who hauls, and two who lie side by side after a snap can still be told apart. None stands on the rails' line,
-    /// where the posts are, at any size.
+    /// them, and two out beyond either rail, ahead of the stick pullers at the pole's bar rather than among them, each on a line of
+    /// its own to where the ropes bite, so that no rope runs through another who hauls, and two who lie side by side after a snap
+    /// can still be told apart. None stands on the rails' line, where the posts are, at any size.
     /// </summary>
     static readonly (float Degrees, float Distance)[] HaulingPlaces =
-        [(171, 6), (-171, 6), (180, 8.8f), (140, 6), (-140, 6), (147, 8.2f), (-147, 8.2f), (176, 11.5f)];
+        [(171, 6), (-171, 6), (180, 8.8f), (155, 10.5f), (-155, 10.5f), (147, 8.2f), (-147, 8.2f), (176, 11.5f)];
 
     /// <summary>
     /// The berserkers have the flanks, between the pushers' fan and the stick pushers, each a line of its own out from the ball,
