@@ -38,7 +38,7 @@ static class LandscapeSetup
 
         // The bust on its plinth stops a walker, as a building's wall does. It stands south-east of the start of the road, past the places
         // out on either side of the gold behind the ball where the pushers drink, which pass over the verge as the rock sets out.
-        landscape.AddProp(Greek.Ruin, new(8.5f, 0, -7.8f), 1.6f, Shape.Circle(0.45f)).Name = "ruin";
+        landscape.AddProp(Greek.Ruin, new(8.5f, 0, -7), 1.6f, Shape.Circle(0.45f)).Name = "ruin";
         landscape.Clear(new(5, 0, -5.6f), 1.6f);
         landscape.AddProp(Nature.GoldVein, new(14.5f, 0, -4.2f), 1, Shape.Circle(0.9f));
         // Off the verge where the berserkers of the rock lie at the start of the road, and west of the foot of the screen below the
