@@ -99,13 +99,8 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
     }
 
     /// <summary>How far the camera may lean across and up or down the picture from the one preferred, in metres, to bring the rock
-    /// that the player pushes and the road ahead of it out from under the HUD.</summary>
+    /// that the player pushes and the road ahead of it out from under the HUD; the view is not widened for it.</summary>
     const float AcrossForRoad = 5, AlongForRoad = 5;
-
-    /// <summary>How much wider than its own the view may grow while the player pushes, where no lean brings the crews round the rock
-    /// and at their buildings beside the road out from under the HUD's cards and pills without cutting others at the picture's foot.
-    /// </summary>
-    const float WidestForRoad = 1.15f;
 
     /// <summary>How far past the ball's front the road is looked at while the player pushes, in metres, at a spot on each rail every
     /// <see cref="RoadStep"/>.</summary>
@@ -150,7 +145,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
         held.Add(rock.Node);
         if (HeldBy(at, rock.Node.Position) is { } totem)
             held.Add(totem);
-        return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, WidestForRoad, roadAhead);
+        return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1, roadAhead);
     }
 
     /// <summary>How near the ball's side the player stands at the rock while a curse holds it, in metres.</summary>
