@@ -104,8 +104,10 @@ public class GalleryTests
     public void TheFirstScreensShowTheirPadsClearOfTheHud(string name) => AssertPadsClearOfTheHud(name);
 
     /// <summary>What the camera frames for the player to look at, the pyramid from its square or shown as the island's level brings
-    /// its reward: the pads round it are in the picture whole or not at all.</summary>
+    /// its reward, or the road's end as the rock turns onto the second leg: the pads round it are in the picture whole or not at all.
+    /// </summary>
     [Theory]
+    [InlineData("road-end")]
     [InlineData("progression-pyramid")]
     [InlineData("progression-pyramid-second-set")]
     [InlineData("progression-island-reward")]

@@ -14,7 +14,8 @@ public static class ProgressionSetup
     {
         var panels = scene.Add(new PanelOpenerManager(new(scene.Root)));
         scene.Add(new RockDockLean(scene.Find<Rock>(),
-            [.. Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf)]));
+            [.. Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf)],
+            scene.Find<EconomyManager>().View.etcCurrenciesPanel));
         QuestSetup.Add(scene);
         PrestigeSetup.Add(scene);
         IslandLevelSetup.Add(scene);

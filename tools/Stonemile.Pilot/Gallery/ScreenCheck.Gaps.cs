@@ -127,17 +127,18 @@ public static partial class ScreenCheck
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// A text set in line beside a picture of its own button with less room than a word's space between the text and the side of the
-    /// picture's drawn shape, read from its picture: a boost's daily count run into its video tag.
+    /// A text set in line beside a picture of its own button, or of its own counter, with less room than a word's space between the
+    /// text and the side of the picture's drawn shape, read from its picture: a boost's daily count run into its video tag, a
+    /// balance of six figures into its currency's icon.
     /// </summary>
     static IEnumerable<string> TextsBesideTheirIcons(List<Piece> pieces, float pixelsPerUnit)
     {
         foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)
             && CanvasOf(piece.Owner).Order != Layers.Flights))
         {
-            if (ButtonOf(text.Owner) is not { } button)
+            if (OwnerOf(text.Owner) is not { } button)
                 continue;
-            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && ButtonOf(piece.Owner) == button))
+            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && OwnerOf(piece.Owner) == button))
             {
                 var (a, b) = (text.Rect, icon.Rect);
                 var (top, bottom) = (MathF.Max(a.Min.Y, b.Min.Y), MathF.Min(a.Max.Y, b.Max.Y));
@@ -157,6 +158,9 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>The button or the counter that a widget is part of.</summary>
+    static Widget? OwnerOf(Widget widget) => SelfAndParents(widget).FirstOrDefault(at => at is Button or Counter);
 
     /// <summary>The outermost line, from the left or the right, where a picture's drawn shape shows between two heights, or none.</summary>
     static float? ShapeSide(Piece icon, float top, float bottom, bool fromLeft)

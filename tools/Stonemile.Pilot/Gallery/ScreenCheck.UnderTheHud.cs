@@ -73,9 +73,9 @@ public static partial class ScreenCheck
         var works = game.Scene.Find<PlayerMovement>().playerState
             is PlayerState.Push or PlayerState.Hit or PlayerState.Attack or PlayerState.AttackRaidBoss;
         var within = works ? WorkedAtWithin : docked.Count > 0 ? CrewWorksAtWithin : float.PositiveInfinity;
-        // A list that the player opens from the HUD, with its toggle, lies over the world on purpose, as a panel does.
-        List<Piece> over = works ? hud : docked.Count > 0 ? [.. hud, .. docked]
-            : [.. hud.Where(piece => !SelfAndParents(piece.Owner).Any(HoldsAList))];
+        // A list that the player opens from the HUD lies over the world as a panel does, but not over the rock that the whole island
+        // works at: the list is read beside it.
+        List<Piece> over = docked.Count > 0 && !works ? [.. hud, .. docked] : hud;
         var screen = game.Engine.Screen;
         var player = game.Scene.Find<Player>().Node.Position;
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
@@ -148,9 +148,6 @@ public static partial class ScreenCheck
             }
             return false;
         }
-
-        static bool HoldsAList(Widget widget) =>
-            widget.Children.Any(child => child is ScrollView || child.Children.Any(grandchild => grandchild is ScrollView));
 
         static Node? GreatBody(Node? node)
         {

@@ -80,6 +80,10 @@ public sealed class CurrencyView
             .Aligned(x: Align.Start).Sized(width: RowWidth + 40));
     }
 
+    /// <summary>A counter of the shape of the list's rows and the toggle's, its pill in line with theirs, for what stands with them.
+    /// </summary>
+    public static Counter RowCounter(string name, Sprite icon) => new(name, icon, RowWidth, Pill, iconHeight: RowHeight);
+
     public CurrencyUIProperty this[CurrencyType type] => currencyUIProperties[(int)type];
 
     public static bool HasFixedPlace(CurrencyType type) => type is CurrencyType.Gold or CurrencyType.PrestigePoint or CurrencyType.Gem;
@@ -87,8 +91,9 @@ public sealed class CurrencyView
     static CurrencyUIProperty Create(CurrencyType type, Canvas flights)
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
+        // Each may carry a plus sign after its number: a balance of six figures beside it keeps a word's space from its icon.
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : new Counter(name, icon, RowWidth, Pill, iconHeight: RowHeight);
+            ? new Counter(name, icon, 350) : RowCounter(name, icon);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }

@@ -11,8 +11,10 @@ public sealed class Counter : Widget
     {
         (Width, Height) = (width, height);
         Number = Outlined("0", height * 0.55f).Named(name).Grow();
-        Line = Add(Row(NumberGap, Number).Backed(Skins.Pill).Padded(height * 0.8f, 0, 12, 0).Spaced(left: height * 0.4f));
-        Picture = Add(Icon(icon, iconHeight > 0 ? iconHeight : height * IconScale).Named(name + ".icon").Floating(Anchor.Left));
+        // The number begins a word's space past the icon's box, so that a number as long as the pill holds stays clear of a wide icon.
+        var (iconSize, pillFrom) = (iconHeight > 0 ? iconHeight : height * IconScale, height * 0.4f);
+        Line = Add(Row(NumberGap, Number).Backed(Skins.Pill).Padded(iconSize - pillFrom + NumberGap, 0, 12, 0).Spaced(left: pillFrom));
+        Picture = Add(Icon(icon, iconSize).Named(name + ".icon").Floating(Anchor.Left));
     }
 
     /// <summary>The room between the number and a plus sign or a button after it, as wide as a word's space.</summary>

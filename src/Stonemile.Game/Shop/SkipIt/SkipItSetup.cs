@@ -4,7 +4,8 @@ static class SkipItSetup
 {
     public static void Add(Scene scene)
     {
-        var counter = new Counter("hud.skipIts", Icons.SkipIt, 260, height: 68).Hidden();
+        // In line with the extra currencies' toggle under it, as one of its rows: a shorter pill of its own read as apart from both.
+        var counter = CurrencyView.RowCounter("hud.skipIts", Icons.SkipIt).Hidden();
         counter.Line.Add(scene.Find<HudShortcuts>().plusSignOnSkipItIcon);
         scene.Add(new SkipItManager(scene.Find<Hud>().BesideLeft.AddFirst(counter)));
 

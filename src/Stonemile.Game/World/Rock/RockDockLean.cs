@@ -4,9 +4,10 @@ namespace Stonemile.Game.World;
 /// Leans the game's camera while a crew's panel is docked at the right and the rock stands near the player, so that the rock comes
 /// into the room that the panel leaves at its left, with the player still well in the picture; from a crew's pad, the crew's
 /// building behind it comes into that room too, out from under the HUD's cards and pills. While the player pushes the rock up the
-/// picture, it leans ahead of him, so that the road that the rock rolls onto comes out from under the top bar.
+/// picture, it leans ahead of him, so that the road that the rock rolls onto comes out from under the top bar. While the list of
+/// the other currencies hangs open under the top bar, it leans so that the rock comes out from under the list.
 /// </summary>
-public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : Component
+public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Widget currencies) : Component
 {
     /// <summary>
     /// The rock's middle stands no further right of the picture's middle than this, in metres, its side clear of the panel's edge;
@@ -49,8 +50,11 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
     {
         var camera = player.followCamera;
         var (at, rockAt) = (player.Node.Position, rock.Node.Position);
-        var leans = IsAnyDocked() && Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
+        var near = Vector2.Distance(at.XZ(), rockAt.XZ()) < Within;
+        var leans = IsAnyDocked() && near;
         var pushes = !leans && ((movement ??= Scene.Find<PlayerMovement>()).IsState(PlayerState.Push) || HeldBy(at, rockAt) is not null);
+        var listed = !leans && !pushes && near && currencies.IsShown;
+        leans |= listed;
         if (!leans && !pushes)
         {
             (sinceLook, looked.Pushes) = (float.PositiveInfinity, false);
@@ -66,7 +70,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels) : C
             || Vector3.Distance(at, looked.At) > moved || Vector3.Distance(rockAt, looked.RockAt) > moved)
         {
             var (lean, distance) = pushes ? FramedAhead(at, new(0, 0, Ahead(rockAt)))
-                : Framed(at, new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
+                : Framed(at, listed ? default : new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
             (looked, sinceLook) = ((at, rockAt, pushes, card, lean, distance), 0);
         }
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };

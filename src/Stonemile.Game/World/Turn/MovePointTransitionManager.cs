@@ -17,7 +17,7 @@ public sealed class MovePointTransitionManager(Node turnCamera, Node newTargetPo
 
     public static void Add(Scene scene) => scene.Add(new MovePointTransitionManager(
         AddCamera(scene, WorldMap.RoadCorner + new Vector3(0, 0, 8), new(Pitch: 50, Yaw: 0, Distance: 105, FieldOfView: 27)),
-        AddCamera(scene, WorldMap.RoadEnd - new Vector3(0, 0, 4), new(Pitch: 42, Yaw: 0, Distance: 75, FieldOfView: 27))));
+        AddCamera(scene, WorldMap.RoadEnd - new Vector3(0, 0, 5), new(Pitch: 42, Yaw: 0, Distance: 82, FieldOfView: 27))));
 
     public void TurnIndexChange() => Run(TurnShow());
 
