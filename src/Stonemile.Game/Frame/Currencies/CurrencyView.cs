@@ -93,7 +93,7 @@ public sealed class CurrencyView
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
         // Each may carry a plus sign after its number: a balance of six figures beside it keeps a word's space from its icon.
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, 350) : RowCounter(name, icon);
+            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : RowCounter(name, icon);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }
