@@ -10,9 +10,6 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("raid-training", CrowdCheck.OverTheDummyFlaw + ": RaidIceWizardWorker",
-            "the ranged squads train within two metres of posts close together, so that an ice wizard strays behind the dummy, "
-            + "his staff across it"),
         ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
             "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
         ("workers-kind-icegroupwizard", "stands where he is not in the open, at (-2",
