@@ -13,8 +13,6 @@ public class GalleryTests
         ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
             "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
             + "the others' ring, his shield in the big boss's legs; from his next round on he strikes from the big boss's own"),
-        ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
-            "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
         ("workers-kind-icegroupwizard", "stands where he is not in the open, at (-2",
             "Orion, beside the player on the council's pad, stops half a step short of his open spot, against the corner of the hut's roof"),
         ("workers-after-the-turn", "stands on a post of the road's rails",

@@ -71,8 +71,10 @@ public abstract class MinionBase(Hero hero) : Component
     /// His spot at an offset from the target, or, where that is ground on which he would not be seen to stand, at a stake of a
     /// plot, on a pad or under leaves, the nearest open ground round the target as far out.
     /// </summary>
+    /// <remarks>A shooter stops as far short of his spot as he need to shoot, on the side he comes from: all that is open.</remarks>
     Vector3 InTheOpen(Vector3 target, Vector3 offset) => FirstOpen(target + offset, target, ref lastInTheOpen, RoundStep, MostRound,
-        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)));
+        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)),
+        stopsWithin: ShooterPushState.InPlace);
 
     /// <summary>
     /// The camera looks along the world's depth: a hero at a spot nearer to it or farther from it than the player, with less than
@@ -190,8 +192,9 @@ public abstract class MinionBase(Hero hero) : Component
     /// open. Standing there he faces a point, and what he carries on his back stands on the ground behind him as much as his feet
     /// do. The answer is kept while he is asked about the same spot.
     /// </summary>
+    /// <param name="stopsWithin">How far short of the spot, on any side of it, he may stop.</param>
     Vector3 FirstOpen(Vector3 spot, Vector3 facing, ref (Vector3 Asked, Vector3 Found) last, float step, float most,
-        Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null)
+        Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null, float stopsWithin = 0)
     {
         if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
             return last.Found;
@@ -219,6 +222,12 @@ public abstract class MinionBase(Hero hero) : Component
             var paths = Scene.Physics.Paths;
             if (!paths.IsOpen(at.XZ(), CrowdRadius))
                 return false;
+            // Wherever short of the spot he may stop, he stands in the open.
+            for (var i = 0; i < StopsRound && stopsWithin > 0; i++)
+            {
+                if (!paths.IsOpen(at.XZ() + Geometry.Heading(i * 360f / StopsRound).XZ() * stopsWithin, CrowdRadius))
+                    return false;
+            }
             var (behind, radius) = hero.Load;
             var back = (at - facing).Flat();
             if (radius <= 0 || back.LengthSquared() < 1e-6f)
