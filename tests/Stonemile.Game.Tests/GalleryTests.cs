@@ -21,8 +21,10 @@ public class GalleryTests
             "a stick puller who has let go of his handle falls over the bar of the pole, which is drawn as the rock's"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker at (-11.",
-            "pushers walking up from their drink and berserkers waiting on their lines meet beside the wind wheel's pad"),
+        ("workers-at-the-rock", "stands on a post of the road's rails",
+            "a rope puller's place beside the ball, on the first leg, falls on a post of the road's rails"),
+        ("workers-evolved", "stands on a post of the road's rails",
+            "a rope puller's place beside the ball, on the first leg, falls on a post of the road's rails"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 
