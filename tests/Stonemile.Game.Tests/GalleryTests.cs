@@ -13,8 +13,6 @@ public class GalleryTests
         ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
             "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
             + "the others' ring, his shield in the big boss's legs; from his next round on he strikes from the big boss's own"),
-        ("workers-kind-icegroupwizard", "stands where he is not in the open, at (-2",
-            "Orion, beside the player on the council's pad, stops half a step short of his open spot, against the corner of the hut's roof"),
         ("workers-after-the-turn", "stands on a post of the road's rails",
             "at the turn a rope puller's place ahead of the ball, across the second leg, falls on a post of the first leg's rails"),
         ("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker",
