@@ -13,16 +13,17 @@ public class GalleryTests
         ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
             "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
             + "the others' ring, his shield in the big boss's legs; from his next round on he strikes from the big boss's own"),
+        ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
+            "Orion, shooting beside the player as he pushes up the second leg, stops short of his spot at the edge of a flowering "
+            + "bush's leaves"),
         ("workers-after-the-turn", "stands on a post of the road's rails",
             "at the turn a rope puller's place ahead of the ball, across the second leg, falls on a post of the first leg's rails"),
         ("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker",
             "a stick puller who has let go of his handle falls over the bar of the pole, which is drawn as the rock's"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
-        ("workers-at-the-rock", "stands on a post of the road's rails",
-            "a rope puller's place beside the ball, on the first leg, falls on a post of the road's rails"),
-        ("workers-evolved", "stands on a post of the road's rails",
-            "a rope puller's place beside the ball, on the first leg, falls on a post of the road's rails"),
+        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker at (-11.",
+            "pushers walking up from their drink and berserkers waiting on their lines meet beside the wind wheel's pad"),
         ("workers-evolved", CrowdCheck.InMachineFlaw,
             "evolved gunners and their guns are drawn larger at the same posts, so that a gun of the back row reaches a gunner of the front row"),
 

@@ -71,10 +71,8 @@ public abstract class MinionBase(Hero hero) : Component
     /// His spot at an offset from the target, or, where that is ground on which he would not be seen to stand, at a stake of a
     /// plot, on a pad or under leaves, the nearest open ground round the target as far out.
     /// </summary>
-    /// <remarks>A shooter stops as far short of his spot as he need to shoot, on the side he comes from: all that is open.</remarks>
     Vector3 InTheOpen(Vector3 target, Vector3 offset) => FirstOpen(target + offset, target, ref lastInTheOpen, RoundStep, MostRound,
-        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)),
-        stopsWithin: ShooterPushState.InPlace);
+        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)));
 
     /// <summary>
     /// The camera looks along the world's depth: a hero at a spot nearer to it or farther from it than the player, with less than

@@ -33,7 +33,7 @@ sealed class MinionFollowState(MinionBase mb) : UnitState<MinionBase>(mb)
 /// <summary>Runs to his place beside the player and shoots from there, for as long as it stays his place.</summary>
 sealed class ShooterPushState(ShooterMinion mb) : UnitState<ShooterMinion>(mb)
 {
-    internal const float InPlace = 0.35f;
+    const float InPlace = 0.35f;
 
     Routine? attacks;
 
