@@ -10,13 +10,12 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("raid-training", CrowdCheck.OverTheDummyFlaw + ": RaidIceWizardWorker",
-            "the ranged squads train within two metres of posts close together, so that an ice wizard strays behind the dummy, "
-            + "his staff across it"),
+        ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
+            "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
+            + "the others' ring, his shield in the big boss's legs; from his next round on he strikes from the big boss's own"),
         ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
-            "Orion, following the player up the second leg, waits at the edge of a flowering bush's leaves"),
-        ("workers-kind-icegroupwizard", "stands where he is not in the open, at (-2",
-            "Orion, beside the player on the council's pad, stops half a step short of his open spot, against the corner of the hut's roof"),
+            "Orion, shooting beside the player as he pushes up the second leg, stops short of his spot at the edge of a flowering "
+            + "bush's leaves"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
 

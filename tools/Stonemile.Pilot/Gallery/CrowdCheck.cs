@@ -45,6 +45,7 @@ public static partial class CrowdCheck
         var onInlays = OnInlays(game, people, first).ToList();
         var rodsFirst = RodsAstray(game).ToList();
         var sunkFirst = BossesInDiscs(game).ToHashSet();
+        var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -63,6 +64,7 @@ public static partial class CrowdCheck
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
+            .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(OnRailPosts(game, firstPlaces, figures))

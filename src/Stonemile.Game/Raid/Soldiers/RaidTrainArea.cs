@@ -58,6 +58,15 @@ public sealed class RaidTrainArea : Node
     /// </summary>
     public static Vector3 Post(int soldier) => new((soldier % 6 - 2.5f) * 1.3f, 0, soldier % 2 == 0 ? 1.8f : -1.8f);
 
+    /// <summary>
+    /// The ground round a dummy that the ranged squads keep off as they choose where to stand, in metres north of it and beside
+    /// that line: before it, toward the camera, a soldier hides the dummy, and behind it, as far as its head reaches up the
+    /// picture, he is drawn with his hat or his staff across it. The sword soldiers strike from their ring round it.
+    /// </summary>
+    const float DummyRoom = 0.6f;
+
+    static readonly Vector3 DummyHidden = new(0, 0, -1), DummyOver = new(0, 0, 1.8f);
+
     readonly Label expGainText = Outlined(size: 44).Hidden();
     readonly Node expGainSign;
     readonly Vector3 expGainPoint;
@@ -77,6 +86,8 @@ public sealed class RaidTrainArea : Node
             .Select(i => dummyPoint + Geometry.Heading(seen + SwordPlacesFrom + 360f / SwordPlaces * i) * SwordReach)];
         dummy = Add(new Node().At(dummyPoint).Turned(yaw).With(straw).With(new Solid(Shape.Circle(0.5f))))
             .Attach(new RaidTrainDummy(straw));
+        if (type != RaidWorkerType.Sword)
+            Add(new Node().At(dummyPoint)).Attach(new KeptClear(DummyRoom, DummyHidden, DummyOver));
         expGainSign = Add(Sign(expGainText).At(expGainPoint));
         readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
             .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());

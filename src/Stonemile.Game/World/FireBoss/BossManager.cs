@@ -40,6 +40,13 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     public Vector3 GetSwordHitPoint() => swordHitPoint.Position + new Vector3(Random.Range(-1f, 1f), 0, 0);
 
     /// <summary>
+    /// How much further out than the sword hit point the sword workers stand round the big boss, whose hands and axe reach a
+    /// step past the others' bodies: a sword held out toward him ends at his body, where at the sword hit point their shields
+    /// and blades lay in his legs, his hands and his axe.
+    /// </summary>
+    const float BigBossWider = 1.6f;
+
+    /// <summary>
     /// A sword worker's place: round the boss as far out as the sword hit point, on the camera's side, east of the player's spot
     /// or west of it, so that six swords stand apart where all of them show. One who comes from its barracks takes either side;
     /// then it keeps to its side, so that it is no longer on its way back after a blow than at the sword hit point.
@@ -47,7 +54,7 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     public Vector3 GetSwordWorkerSpot(Vector3 from)
     {
         const float Widest = 90, FromPlayer = 30, FromAfar = 8;
-        var reach = (swordHitPoint.Position - arena.Position).Flat().Length();
+        var reach = (swordHitPoint.Position - arena.Position).Flat().Length() + (currentBoss.bossType == BossType.Big ? BigBossWider : 0);
         // One draw, as for the sword hit point: its sign picks the side for one from afar, its size the place on that side.
         var drawn = Random.Range(-1f, 1f);
         var side = from.DistanceTo(arena.Position) > FromAfar ? MathF.Sign(drawn) : from.X >= arena.Position.X ? 1 : -1;

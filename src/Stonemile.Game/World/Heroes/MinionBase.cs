@@ -165,7 +165,7 @@ public abstract class MinionBase(Hero hero) : Component
     }
 
     /// <summary>How far across the picture, by steps, a hero looks for open ground beside the player when his own spot is not.</summary>
-    const float MostAside = 4, AsideStep = 0.5f;
+    const float MostAside = 6, AsideStep = 0.5f;
 
     (Vector3 Asked, Vector3 Found) lastAside = (new(float.NaN), default);
 
@@ -181,7 +181,7 @@ public abstract class MinionBase(Hero hero) : Component
             return spot;
         var side = spot.X >= player.Node.Position.X ? 1 : -1;
         return FirstOpen(spot, player.Node.Position, ref lastAside, AsideStep, MostAside, step => spot with { X = spot.X + side * step },
-            step => spot with { Z = spot.Z + step });
+            step => spot with { Z = spot.Z + step }, stopsWithin: NearEnough, comesFrom: Node.Position);
     }
 
     /// <summary>
@@ -190,8 +190,10 @@ public abstract class MinionBase(Hero hero) : Component
     /// open. Standing there he faces a point, and what he carries on his back stands on the ground behind him as much as his feet
     /// do. The answer is kept while he is asked about the same spot.
     /// </summary>
+    /// <param name="stopsWithin">How far short of the spot, on any side of it, he may stop.</param>
+    /// <param name="comesFrom">Where he walks to it from, when he stops on that side of it.</param>
     Vector3 FirstOpen(Vector3 spot, Vector3 facing, ref (Vector3 Asked, Vector3 Found) last, float step, float most,
-        Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null)
+        Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null, float stopsWithin = 0, Vector3? comesFrom = null)
     {
         if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
             return last.Found;
@@ -219,6 +221,20 @@ public abstract class MinionBase(Hero hero) : Component
             var paths = Scene.Physics.Paths;
             if (!paths.IsOpen(at.XZ(), CrowdRadius))
                 return false;
+            // Wherever short of the spot he may stop, he stands in the open: coming from afar, where his way meets the spot's edge.
+            if (comesFrom is { } from && (from - at).Flat() is var toward && toward.LengthSquared() > stopsWithin * stopsWithin)
+            {
+                if (!paths.IsOpen((at + Vector3.Normalize(toward) * stopsWithin).XZ(), CrowdRadius))
+                    return false;
+            }
+            else
+            {
+                for (var i = 0; i < StopsRound && stopsWithin > 0; i++)
+                {
+                    if (!paths.IsOpen(at.XZ() + Geometry.Heading(i * 360f / StopsRound).XZ() * stopsWithin, CrowdRadius))
+                        return false;
+                }
+            }
             var (behind, radius) = hero.Load;
             var back = (at - facing).Flat();
             if (radius <= 0 || back.LengthSquared() < 1e-6f)
