@@ -41,20 +41,15 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> ZsOverOthersHeads(GameDriver game)
     {
-        var screen = game.Engine.Screen;
-        var all = new Rect(default, screen.Size);
-        var sleepers = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
-            && figure.GetInParents<TempWorker>() is not null && all.Contains(screen.FromWorld(figure.Position))).ToList();
+        var (screen, sleepers) = (game.Engine.Screen, SleepersInSight(game));
         if (sleepers.Count == 0)
             yield break;
+        var all = new Rect(default, screen.Size);
         var others = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
             && all.Contains(screen.FromWorld(figure.Head.Position))).ToList();
         var heads = CrowdCheck.Heads(game, others);
-        var list = new DrawList();
-        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
-        var zs = list.Batches.Where(batch => batch.Mesh == WorkerEffects.Snore).SelectMany(batch => batch.Opaque.Concat(batch.Translucent));
         var found = new HashSet<(Figure, Figure)>();
-        foreach (var z in zs)
+        foreach (var z in DrawnZs(game))
         {
             var at = z.World.Translation;
             var owner = sleepers.MinBy(sleeper => Vector2.Distance(sleeper.Position.XZ(), at.XZ()))!;
@@ -91,16 +86,11 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> ZsInOwnHeads(GameDriver game)
     {
-        var screen = game.Engine.Screen;
-        var all = new Rect(default, screen.Size);
-        var sleepers = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
-            && figure.GetInParents<TempWorker>() is not null && all.Contains(screen.FromWorld(figure.Position))).ToList();
+        var sleepers = SleepersInSight(game);
         if (sleepers.Count == 0)
             yield break;
-        var list = new DrawList();
-        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
         var found = new HashSet<Figure>();
-        foreach (var z in list.Batches.Where(batch => batch.Mesh == WorkerEffects.Snore).SelectMany(batch => batch.Opaque.Concat(batch.Translucent)))
+        foreach (var z in DrawnZs(game))
         {
             var at = z.World.Translation;
             var owner = sleepers.MinBy(sleeper => Vector2.Distance(sleeper.Head.Position.XZ(), at.XZ()))!;
@@ -112,5 +102,22 @@ public static partial class ScreenCheck
             if (foot < top - ZIntoHair && found.Add(owner))
                 yield return $"{ZInOwnHeadFlaw}: the sleeper at {owner.Position.XZ():0.#}, {top - foot:0.00} deep";
         }
+    }
+
+    /// <summary>The figures of those who walk home asleep, standing in sight.</summary>
+    static List<Figure> SleepersInSight(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        return game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
+            && figure.GetInParents<TempWorker>() is not null && all.Contains(screen.FromWorld(figure.Position))).ToList();
+    }
+
+    /// <summary>Every Z drawn in the picture, as it is placed.</summary>
+    static IEnumerable<Instance> DrawnZs(GameDriver game)
+    {
+        var list = new DrawList();
+        list.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        return list.Batches.Where(batch => batch.Mesh == WorkerEffects.Snore).SelectMany(batch => batch.Opaque.Concat(batch.Translucent));
     }
 }
