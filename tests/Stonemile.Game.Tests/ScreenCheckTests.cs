@@ -22,6 +22,9 @@ public class ScreenCheckTests
         { "a page whose foot cuts a section", null },
         { "stacked locks of unlike heights", "another height than the lock" },
         { "stacked locks of one height", null },
+        { "a green number on a bright blue bar", "reads faintly" },
+        { "a white number on a bright blue bar", null },
+        { "a green number on a deep blue bar", null },
     };
 
     [Theory]
@@ -67,6 +70,9 @@ public class ScreenCheckTests
         "a page whose foot cuts a section" => [Listed(height: 130, name => Card(name).Sized(height: name == "probe.first" ? 80 : 120))],
         "stacked locks of unlike heights" => [Locks(150, 100)],
         "stacked locks of one height" => [Locks(150, 150)],
+        "a green number on a bright blue bar" => [Over(Bar(Palette.Water, new(0, 1, 0)))],
+        "a white number on a bright blue bar" => [Over(Bar(Palette.Water, Color.White))],
+        "a green number on a deep blue bar" => [Over(Bar(Palette.Blue, new(0, 1, 0)))],
         _ => throw new ArgumentOutOfRangeException(nameof(board)),
     };
 
@@ -94,6 +100,16 @@ public class ScreenCheckTests
             new Widget("probe.upper").Backed(Skins.Locked).Sized(height: upper),
             new Widget("probe.lower").Backed(Skins.Locked).Sized(height: lower))
         .Sized(width: 600).Floating(Anchor.Center));
+
+    /// <summary>A bar three quarters full, its number in ink-outlined letters of a colour.</summary>
+    static CustomSliderFill Bar(Color fill, Color number)
+    {
+        var bar = new CustomSliderFill(fill, height: 56, textName: "probe.percent").Sized(400);
+        bar.fillImage.LocalScale = new(0.75f, 1, 1);
+        bar.Label.Text = "75%";
+        bar.Label.Tint = number;
+        return bar;
+    }
 
     static Label Probe(string text) => new Label(text, 48).Named("probe." + text);
 }

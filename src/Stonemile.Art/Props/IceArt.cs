@@ -50,11 +50,17 @@ public static class IceArt
         kit.BothSides(side => side.Rod(Palette.DarkWood, new(0.6f, 1, 0), new(1.4f, 1.6f, 0), 0.05f, 4));
     });
 
+    /// <summary>
+    /// The shade inside the igloo's door: a deep ice blue, not the interface's ink, which read as a part of the bar when the door
+    /// showed beside its end at the top of the screen.
+    /// </summary>
+    static readonly Color Doorway = Color.Hex(0x2D5C8A);
+
     public static readonly Mesh Igloo = MeshKit.Build(kit =>
     {
         kit.Rough(0.06f).Dome(Color.Hex(0xE2F3FF), 2.1f, 12);
         kit.At(0, 0.2f, 0).Rough().Rod(Palette.Ice, new(0, 0, -1.3f), new(0, 0, -2.7f), 1, 10)
-            .Rod(Palette.Ink, new(0, 0, -2.6f), new(0, 0, -2.73f), 0.72f, 10);
+            .Rod(Doorway, new(0, 0, -2.6f), new(0, 0, -2.73f), 0.72f, 10);
     });
 
     public static readonly Mesh Pond = MeshKit.Build(kit =>

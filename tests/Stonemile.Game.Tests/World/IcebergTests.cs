@@ -32,23 +32,53 @@ public class IcebergTests
         Assert.Equal(1, game.Get<RockDestroyManager>().icebergIndex);
     }
 
-    /// <summary>The iceberg's name under its bar stands clear of the layers' chests, also once it runs to two figures.</summary>
+    /// <summary>
+    /// The iceberg's name lies within its bar, where nothing beside the bar presses on it, off the layers' chests under it and a word's
+    /// space clear of the bar's percentage, also once it runs to two figures or three.
+    /// </summary>
     [Theory]
     [InlineData(0)]
     [InlineData(9)]
     [InlineData(98)]
-    public void TheIcebergsNameStandsClearOfItsChests(int index)
+    public void TheIcebergsNameStandsWithinItsBarClearOfThePercentageAndTheChests(int index)
     {
         using var game = new GameDriver(saves => saves.OpenBridge().Iceberg(index));
         game.PutOn(WorkerIslandType.Ice);
         game.Wait(1);
-        var name = game.Widgets.OfType<Label>().Single(label => label.Name == "iceberg.title").ScreenRect;
-        foreach (var chest in game.Get<Hud>().Descendants().OfType<IcebergBar>().Single().chests)
+        var name = game.Labels.Single(label => label.Name == "iceberg.title").ScreenTextRect;
+        var bar = game.Get<Hud>().Descendants().OfType<IcebergBar>().Single();
+        var track = bar.Descendants().OfType<CustomSliderFill>().Single();
+        Assert.True(track.ScreenRect.Contains(name), $"'Iceberg {index + 1}', drawn from {name.Min} to {name.Max}, leaves its bar, {track.ScreenRect.Min} to {track.ScreenRect.Max}");
+        var space = 16 * bar.ScreenRect.Size.X / bar.Size.X;
+        foreach (var (what, rect, room) in bar.chests.Select(chest => ("a chest", chest.ScreenRect, 0f))
+                     .Append(("the percentage", track.Label.ScreenTextRect, space)))
         {
-            var common = name.Intersect(chest.ScreenRect).Size;
-            Assert.False(common is { X: > 0, Y: > 0 }, $"'Iceberg {index + 1}', drawn from {name.Min} to {name.Max}, lies over a chest at {chest.ScreenRect.Min}");
+            var common = name.Grown(room).Intersect(rect).Size;
+            Assert.False(common is { X: > 0, Y: > 0 }, $"'Iceberg {index + 1}', drawn from {name.Min} to {name.Max}, lies over or beside {what} at {rect.Min} to {rect.Max}");
         }
-        Assert.True(name.Max.X <= game.Engine.Screen.Size.X);
+    }
+
+    /// <summary>
+    /// The bar shows the health left and empties toward its start; a layer's chest stands under the point the fill's end reaches
+    /// as the layer opens, so the first layer's chest lies under three quarters of the bar and the last under its start.
+    /// </summary>
+    [Fact]
+    public void EachChestStandsUnderTheFillsEndAtItsLayersMark()
+    {
+        using var game = new GameDriver(saves => saves.OpenBridge());
+        game.PutOn(WorkerIslandType.Ice);
+        game.Wait(1);
+        var bar = game.Get<Hud>().Descendants().OfType<IcebergBar>().Single();
+        var fill = bar.Descendants().OfType<CustomSliderFill>().Single();
+        var tolerance = 0.01f * bar.ScreenRect.Size.X;
+        for (var layer = 0; layer < IcebergContent.Layers; layer++)
+        {
+            var left = 1 - (layer + 1f) / IcebergContent.Layers;
+            bar.SetDestroyRockHealthFill(left, withAnim: false, 0);
+            game.Step();
+            var (end, chest) = (fill.fillImage.ScreenRect.Max.X, bar.chests[layer].ScreenRect.Centre.X);
+            Assert.True(MathF.Abs(end - chest) <= tolerance, $"layer {layer}: the fill ends at {end} at {left:P0} left, its chest's middle is at {chest}");
+        }
     }
 
     [Theory]

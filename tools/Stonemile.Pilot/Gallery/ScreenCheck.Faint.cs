@@ -6,9 +6,14 @@ public static partial class ScreenCheck
 {
     /// <summary>
     /// How far apart in lightness, as the ratio of the lighter's luminance to the darker's, a letter's face must stand from what it is
-    /// drawn on to read: bare, or with only the fine edge in its own shade. A letter outlined in ink reads on anything.
+    /// drawn on to read: bare, with only the fine edge in its own shade, or in a strong colour outlined in ink on a bar's fill. A
+    /// letter outlined in ink reads on most things; but a bar's fill is a band of bright colour hardly taller than its number, and a
+    /// green number on a bright blue fill, much as light as it, shows its outline and little else.
     /// </summary>
-    const float BareContrast = 2f, FineEdgedContrast = 1.6f;
+    const float BareContrast = 2f, FineEdgedContrast = 1.6f, ColouredOnAFillContrast = 1.8f;
+
+    /// <summary>How far apart a letter's strongest and weakest channels lie for its face to count as coloured, not white or grey.</summary>
+    const float Coloured = 0.3f;
 
     /// <summary>
     /// Texts of the interface whose letters stand out too little from the card, the button or the bar beneath them, as a bright green
@@ -21,11 +26,16 @@ public static partial class ScreenCheck
         {
             if (pieces[i] is not { Kind: Kind.Text, Owner: Label label } text)
                 continue;
-            if (Backdrop(pieces, i) is not { } under)
+            if (Backdrop(pieces, i) is not var (under, onAFill))
                 continue;
             foreach (var (face, edge, plate) in label.Inks)
             {
-                var need = edge switch { Label.Edge.Ink => 0, Label.Edge.OwnShade => FineEdgedContrast, _ => BareContrast };
+                var need = edge switch
+                {
+                    Label.Edge.Ink => onAFill && IsColoured(face) ? ColouredOnAFillContrast : 0,
+                    Label.Edge.OwnShade => FineEdgedContrast,
+                    _ => BareContrast,
+                };
                 var behind = plate is null ? under : ColourAt(plate, new(default, plate.Size), plate.Size / 2).WithAlpha(1);
                 if (Contrast(face, behind) is var ratio && ratio < need)
                     yield return $"reads faintly on what lies under it, {ratio:0.0} to 1 in {edge} edge: {Describe(text)}";
@@ -33,8 +43,14 @@ public static partial class ScreenCheck
         }
     }
 
-    /// <summary>The colour of what the screen shows under a text's middle, of the interface; none where the world shows.</summary>
-    static Color? Backdrop(List<Piece> pieces, int text)
+    static bool IsColoured(Color face) =>
+        MathF.Max(face.R, MathF.Max(face.G, face.B)) - MathF.Min(face.R, MathF.Min(face.G, face.B)) >= Coloured;
+
+    /// <summary>
+    /// The colour of what the screen shows under a text's middle, of the interface, and whether that is a bar's fill; none where
+    /// the world shows.
+    /// </summary>
+    static (Color Colour, bool IsFill)? Backdrop(List<Piece> pieces, int text)
     {
         var at = pieces[text].Rect.Centre;
         for (var k = text - 1; k >= 0; k--)
@@ -46,7 +62,7 @@ public static partial class ScreenCheck
                 return null;
             var color = lower.Face is { } face ? ColourAt(face, lower.Whole, at) * lower.Tint : lower.Tint;
             if (color.A * lower.Opacity >= 0.5f)
-                return color.WithAlpha(1);
+                return (color.WithAlpha(1), lower.Face == Skins.Fill);
         }
         return null;
     }

@@ -3,13 +3,16 @@ namespace Stonemile.Game.Frame;
 /// <summary>A progress bar with a line of text over it. Values are fractions, clamped to 0..1.</summary>
 public sealed class CustomSliderFill : Widget
 {
+    /// <summary>How far the fill lies inside the track on every side.</summary>
+    public const float Inset = 6;
+
     readonly Color normalColor;
     Sequence? highlightSequence;
 
     public CustomSliderFill(Color color, float height = 48, string textName = "")
     {
         (normalColor, Height, Background) = (color, height, Skins.Track);
-        fillImage = Add(new Widget().Backed(Skins.Fill).Tinted(color).Pivoted(0, 0.5f).Spaced(6, 6, 6, 6));
+        fillImage = Add(new Widget().Backed(Skins.Fill).Tinted(color).Pivoted(0, 0.5f).Spaced(Inset, Inset, Inset, Inset));
         fillImage.LocalScale = new(0, 1, 1);
         Label = Add(Outlined(size: MathF.Max(height * 0.6f, Label.SmallestSize)).Named(textName));
     }

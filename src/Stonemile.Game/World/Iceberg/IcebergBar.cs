@@ -5,15 +5,8 @@ public sealed class IcebergBar : Widget
 {
     const float BarWidth = 620, ChestSize = 68;
 
-    /// <summary>
-    /// The iceberg's name begins a word's space and more past the first layer's chest, the rightmost, and runs on to the right, past
-    /// the bar's end if it must: ended at the bar's end, a name of two figures reached over that chest, and nearer, its pill
-    /// pressed on the chest's side.
-    /// </summary>
-    const float NameFrom = (BarWidth - 60) * (1 - 1f / IcebergContent.Layers) - 4 + ChestSize + NameGap;
-
-    /// <summary>The room between a chest and the pill of a text beside it or under it.</summary>
-    const float NameGap = 16;
+    /// <summary>The room between a chest and a text under it.</summary>
+    const float TextGap = 16;
 
     /// <summary>How far a chest swells as it opens.</summary>
     const float ChestPop = 1.3f;
@@ -21,20 +14,26 @@ public sealed class IcebergBar : Widget
 
     public readonly IReadOnlyList<Image> chests;
 
-    readonly CustomSliderFill destroyRockHealthFill = new(Palette.Water, height: 56, textName: "iceberg.health");
-    readonly Label icebergIndexText = Outlined(size: 30).Named("iceberg.title").Backed(Skins.Pill).Padded(14, 2);
+    /// <summary>A deeper blue than the ice, on which the white percentage and its green flash both stand out.</summary>
+    readonly CustomSliderFill destroyRockHealthFill = new(Palette.Blue, height: 56, textName: "iceberg.health");
+    readonly Label icebergIndexText = Outlined(size: 30).Named("iceberg.title");
     Tween? textTween, colorTween;
     int shownPercent = -1;
 
     public IcebergBar()
     {
-        // The bar empties toward the left, so the first layer's chest is the rightmost.
+        // The bar shows the health left and empties toward its start, so a layer's chest stands under the point the fill's end
+        // reaches as that layer opens: the first layer's at three quarters, the last one's under the bar's start.
         chests = [.. Enumerable.Range(1, IcebergContent.Layers).Select(layer =>
-            Icon(Icons.LayerChest, ChestSize).Floating(Anchor.BottomLeft, (BarWidth - 60) * (1 - (float)layer / IcebergContent.Layers) - 4, 4))];
-        this.Sized(BarWidth, 112)
-            .With(destroyRockHealthFill.Aligned(y: Align.Start), icebergIndexText.Floating(Anchor.BottomLeft, NameFrom, -10))
-            .With(chests).Hide();
+            Icon(Icons.LayerChest, ChestSize).Floating(Anchor.BottomLeft, FillEnd(1 - (float)layer / IcebergContent.Layers) - ChestSize / 2, 4))];
+
+        // The name begins the bar, clear of its percentage in the middle: beneath it the chests leave no room for a name of two
+        // figures, and beside its end stands the energy.
+        destroyRockHealthFill.With(icebergIndexText.Floating(Anchor.Left, CustomSliderFill.Inset + 14));
+        this.Sized(BarWidth, 112).With(destroyRockHealthFill.Aligned(y: Align.Start)).With(chests).Hide();
     }
+
+    static float FillEnd(float value) => CustomSliderFill.Inset + value * (BarWidth - 2 * CustomSliderFill.Inset);
 
     Label Percent => destroyRockHealthFill.Label;
 
@@ -42,7 +41,7 @@ public sealed class IcebergBar : Widget
     public Vector2 UnderChest(int layer)
     {
         var (centre, scale) = (chests[layer].ScreenRect.Centre, ScreenRect.Size.X / Size.X);
-        return centre + new Vector2(0, (ChestSize * ChestPop / 2 + NameGap) * scale);
+        return centre + new Vector2(0, (ChestSize * ChestPop / 2 + TextGap) * scale);
     }
 
     public void SetIcebergUI(int icebergIndex, bool[] collectedRewards)
