@@ -105,7 +105,9 @@ public sealed partial class GameDriver
 
     public void TapWhenReady(string name, double timeout = 30)
     {
-        if (!TryUntil(() => CanTap(name), timeout))
+        // A show of the road or the island may come up by itself over what the pilot waits for, as a curse rising as a fight is
+        // won; a player taps it away first.
+        if (!TryUntil(() => CanTap(name), timeout) && !(TryAnswerShow() && TryUntil(() => CanTap(name), timeout)))
             throw new PilotException($"After {timeout} s, still not able to tap '{name}': {WhyNotTappable(name)}");
         Tap(name);
     }
