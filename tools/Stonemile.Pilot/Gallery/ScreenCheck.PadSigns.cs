@@ -327,6 +327,7 @@ public static partial class ScreenCheck
     static IEnumerable<string> PricesOffTheirPlates(Screen screen, float pixelsPerUnit)
     {
         var graze = PriceBelowTheRim * screen.Size.Y / 720;
+        var all = new Rect(default, screen.Size);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
             if (sign.Order != 0 || sign.Parent is not PadView pad || !sign.IsShown || !sign.Scene.IsRunning
@@ -349,7 +350,7 @@ public static partial class ScreenCheck
             {
                 // A letter's outline reaches past the box of its text.
                 var box = ink is Label label ? label.ScreenTextRect.Grown(OutlineShare * label.ScreenTextRect.Size.Y) : ink.ScreenRect;
-                if (box.Centre.X >= left && box.Centre.X <= right && box.Max.Y > rim + graze)
+                if (box.Overlaps(all) && box.Centre.X >= left && box.Centre.X <= right && box.Max.Y > rim + graze)
                     yield return $"{PriceOffThePlateFlaw}, {(box.Max.Y - rim) * pixelsPerUnit:0} pixels below its near rim: "
                         + $"'{(ink is Label text ? RichText.Plain(text.Text).Trim() : "its bar")}' of '{pad.Name}'";
             }
