@@ -16,7 +16,7 @@ public sealed class PadView : Node
     /// and its price stand together over what the pad opens or buys, clear of him: on the plate he would stand over them, and below
     /// his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground.
     /// </summary>
-    const float OverTheHead = 12;
+    const float OverTheHead = 4;
 
     /// <summary>How fast the sign keeps over his head as he moves, as a share of the way each second.</summary>
     const float FollowSpeed = 14;
@@ -300,9 +300,10 @@ public sealed class PadView : Node
         player ??= Scene.Find<PlayerMovement>();
         var screen = Scene.Engine.Screen;
         var head = player.Node.Position + new Vector3(0, PlayerArt.HeadMiddle, 0);
-        // The head as drawn reaches highest up the screen from its top or, as the camera looks down, from its back.
+        // The head as drawn, his hair and laurel about it, reaches highest up the screen from its top or, as the camera looks down,
+        // from its back: kept clear of the box round both.
         var top = float.MaxValue;
-        foreach (var way in (ReadOnlySpan<Vector3>)[Vector3.UnitY, new(0, 0.71f, 0.71f), Vector3.UnitZ])
+        foreach (var way in (ReadOnlySpan<Vector3>)[Vector3.UnitY, new(0, 1, 1), Vector3.UnitZ])
             top = MathF.Min(top, screen.FromWorld(head + PlayerArt.HeadReach * way).Y);
         var perMetre = screen.FromWorld(head).Y - screen.FromWorld(head + Vector3.UnitY).Y;
         if (perMetre <= 0)
