@@ -126,8 +126,8 @@ public class PadTests
 
     /// <summary>
     /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
-    /// his own figure reads as the HUD hiding him, so the price makes way below his feet as it does while he stands on the plate; out
-    /// where his head is drawn below the rim it stays put.
+    /// his own figure reads as the HUD hiding him, so the sign stands over his head as it does while he stands on the plate; out where
+    /// his head is drawn below the rim it stays put.
     /// </summary>
     [Theory]
     [InlineData(0, 2.7f)]
