@@ -37,6 +37,9 @@ public static class PlayerArt
         .While("run", Clips.Run.Event(0.02f, LeftFootEvent).Event(0.52f, RightFootEvent))
         .On("prestigeJump", Landing);
 
+    /// <summary>How high over his feet the middle of the player's head is, and how far round it his hair and laurel reach, in metres.</summary>
+    public const float HeadMiddle = 1.95f, HeadReach = 0.8f;
+
     public static Figure Create()
     {
         var figure = new Figure(Palette.Marble, Animations).Scaled(1.3f);

@@ -3,7 +3,6 @@ namespace Stonemile.Game.Raid;
 static class RaidSetup
 {
     static readonly Vector3 BehindPad = new(0, 0, 3.8f), DrillMaster = new(110, 0, 10.5f);
-    const float CrownNeedBeforePlate = 0.9f;
 
     /// <summary>How much further back the camera stands while the player stands at the drill master: at the game's distance the
     /// swordsmen's and the fire wizards' pads, either side of the ring of camps, were cut by the screen's edges.</summary>
@@ -62,13 +61,11 @@ static class RaidSetup
 
         var campsite = new Model(RaidArt.Campsite) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
         var tent = new Model(RaidArt.Tent) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);
-        // On the ground before the plate, under the player: over his head it would lie across the front of the camp behind him.
-        var crownNeedText = Sign(Pill(
-            Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed"))))
-            .At(0, 0, -PadArt.Radius - CrownNeedBeforePlate).Hidden();
+        // In the sign in place of the price, under the camp's icon over the player's head.
+        var crownNeed = Pill(Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed")));
         var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
-            .With(campsite, tent, crownNeedText, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f))))).StakedWith(campsite);
-        pad.Attach(new RaidPanelOpener(type, pad, campsite, tent, crownNeedText));
+            .With(campsite, tent, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f))))).StakedWith(campsite).WithNotice(crownNeed);
+        pad.Attach(new RaidPanelOpener(type, pad, campsite, tent));
     }
 
     static void AddSoldierPanel(Scene scene)

@@ -321,8 +321,8 @@ public class HeroTests
 public class SceneryUnderSignsTests
 {
     /// <summary>
-    /// With the player on a caged hero's pad, its price, at the pad's front below his feet, is drawn over open ground and not over a
-    /// tree, a rock or a vent of the scenery, where it reads as floating over it.
+    /// With the player on a caged hero's pad, its price, in the sign over his head, is drawn over open ground and not over a tree, a
+    /// rock or a vent of the scenery, where it reads as floating over it.
     /// </summary>
     [Theory]
     [InlineData("hero-cage-fire", "cage.Fire")]

@@ -126,8 +126,8 @@ public class PadTests
 
     /// <summary>
     /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
-    /// his own figure reads as the HUD hiding him, so the price makes way below his feet as it does while he stands on the plate; out
-    /// where his head is drawn below the rim it stays put.
+    /// his own figure reads as the HUD hiding him, so the sign stands over his head as it does while he stands on the plate; out where
+    /// his head is drawn below the rim it stays put.
     /// </summary>
     [Theory]
     [InlineData(0, 2.7f)]
@@ -156,21 +156,28 @@ public class PadTests
     }
 
     /// <summary>
-    /// The icon of a pad that moves no price below the player's feet stays while he stands just in front of the plate, where a
-    /// price pad's fades behind him: else for a moment the pad shows nothing at all. Off the pad he comes from, the icon is there.
+    /// A pad keeps its icon while the player stands on it or just in front of it, over his head, where his body would hide it: off the
+    /// pad it stands on the plate, and on it or before it, clear above his head.
     /// </summary>
     [Theory]
-    [InlineData(0, PadView.StepOffDistance + 2, true)]
+    [InlineData(0, PadView.StepOffDistance + 2, false)]
     [InlineData(0, 3.3f, true)]
-    [InlineData(0, 0, false)]
-    public void APadWithoutAPriceKeepsItsIconWhileThePlayerStandsInFrontOfIt(float east, float south, bool shown)
+    [InlineData(0, 0, true)]
+    [InlineData(1, 0.5f, true)]
+    public void APadKeepsItsIconOverThePlayerStandingOnIt(float east, float south, bool overHim)
     {
         using var game = new GameDriver(_ => { });
         var pad = game.Places.Single(place => place.Name == "islandLevel").Node;
         game.Player.Node.Position = pad.Position + new Vector3(east, 0, -south);
         game.Wait(1);
-        var icons = pad.Descendants().OfType<Image>().Where(image => image.Sprite == Icons.Island);
-        Assert.Equal(shown, game.Widgets.Intersect(icons).Any());
+        var screen = game.Engine.Screen;
+        screen.PrepareToPaint();
+        var icon = Assert.Single(game.Widgets.OfType<Image>(), image => image.Sprite == Icons.Island && pad.Descendants().Contains(image));
+        var head = screen.BoxOf(game.Get<Player>().playerMesh.Head);
+        var plate = screen.FromWorld(pad.Position);
+        var foot = icon.ScreenRect.Max.Y;
+        Assert.True(icon.Alpha >= 1 && (overHim ? foot < head.Min.Y : foot > plate.Y),
+            $"The icon's foot is at {foot}, the top of his head at {head.Min.Y}, the plate's middle at {plate.Y}");
     }
 
     /// <summary>

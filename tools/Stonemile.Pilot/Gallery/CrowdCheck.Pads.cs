@@ -52,22 +52,22 @@ public static partial class CrowdCheck
         bool Over(Rect body, Rect ink) => body.Intersect(ink).Size is { X: var x, Y: var y } && x > graze && y > graze;
     }
 
-    /// <summary>How a flaw of a pad's price read away from the pad the player stands on begins.</summary>
-    public const string PriceOffItsPadFlaw = "a price stands away from the pad the player is on";
+    /// <summary>How a flaw of a pad's sign that the player standing on it hides begins.</summary>
+    public const string SignUnderThePlayerFlaw = "the sign of the pad the player is on is hidden by him";
 
     /// <summary>
-    /// The price of a pad that the player stands on or just in front of, as the picture shows it: over his head, up the screen from
-    /// his feet, it stands on whatever lies behind the pad and reads as that's price, as a fenced site's; laid over his body it hides
-    /// him. It reads as the pad's own at the pad's front, below his feet and clear of him.
+    /// The sign of a pad that the player stands on or just in front of, as the picture shows it: its icon and its price read
+    /// together, both clear of his body. An icon put out while he stands there leaves a bare price that does not say what it buys,
+    /// and one laid over him hides him as much as he would hide it.
     /// </summary>
-    static IEnumerable<string> PricesOffThePlayersPad(GameDriver game, List<Figure> people, Look look)
+    static IEnumerable<string> SignsUnderThePlayer(GameDriver game, List<Figure> people, Look look)
     {
         var graze = OverSignGraze * game.Engine.Screen.Size.Y / 720;
         for (var i = 0; i < people.Count; i++)
         {
             if (!IsPlayer(people[i]))
                 continue;
-            var (figure, drawn, feet) = (people[i], look.Bodies[i], game.Engine.Screen.FromWorld(people[i].Position));
+            var (figure, drawn) = (people[i], look.Bodies[i]);
             foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning))
             {
                 // On the plate, or before it towards the camera as far as a body is drawn up over its near rim.
@@ -77,25 +77,25 @@ public static partial class CrowdCheck
                 var sign = pad.BottomCanvas;
                 if (!sign.IsShown || sign.Showing * sign.Alpha < 0.25f)
                     continue;
-                var prices = sign.Descendants().OfType<Widget>().Where(widget => SelfAndParentsShown(widget, sign)
-                        && widget switch
-                        {
-                            Label label => RichText.Plain(label.Text).Trim() != "",
-                            CustomSliderFill => true,
-                            _ => false,
-                        })
-                    .Select(widget => widget is Label label ? label.ScreenTextRect : widget.ScreenRect).ToList();
-                if (prices.Count == 0)
-                    continue;
-                var price = prices.Aggregate((union, each) => union.Union(each));
-                if (price.Centre.Y < feet.Y)
-                    yield return $"{PriceOffItsPadFlaw}: its middle {feet.Y - price.Centre.Y:0} pixels up the screen from his feet, on '{pad.Name}'";
-                else if (drawn.Intersect(price).Size is { X: var x, Y: var y } && x > graze && y > graze)
-                    yield return $"{PriceOffItsPadFlaw}: laid {y:0} pixels over him, on '{pad.Name}'";
+                var inks = sign.Descendants().OfType<Widget>().Where(widget => widget.IsShown && widget switch
+                    {
+                        Label label => RichText.Plain(label.Text).Trim() != "",
+                        Image image => image.Sprite is not null,
+                        CustomSliderFill => true,
+                        _ => false,
+                    }).ToList();
+                if (inks.Any(widget => widget is Image && !IsSeen(widget, sign)))
+                    yield return $"{SignUnderThePlayerFlaw}: its icon put out, on '{pad.Name}'";
+                foreach (var ink in inks.Where(widget => IsSeen(widget, sign)))
+                {
+                    var box = ink is Label label ? label.ScreenTextRect : ink.ScreenRect;
+                    if (drawn.Intersect(box).Size is { X: var x, Y: var y } && x > graze && y > graze)
+                        yield return $"{SignUnderThePlayerFlaw}: its {(ink is Image ? "icon" : "price")} laid {y:0} pixels over him, on '{pad.Name}'";
+                }
             }
         }
 
-        static bool SelfAndParentsShown(Widget widget, WorldCanvas sign)
+        static bool IsSeen(Widget widget, WorldCanvas sign)
         {
             for (Widget? each = widget; each is not null && each != sign; each = each.Parent as Widget)
             {

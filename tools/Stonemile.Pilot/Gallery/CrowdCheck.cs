@@ -34,7 +34,7 @@ public static partial class CrowdCheck
         var numbersCrowded = NumbersCrowded(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
-        var pricesOffThePlayersPad = PricesOffThePlayersPad(game, people, first).ToList();
+        var signsUnderThePlayer = SignsUnderThePlayer(game, people, first).ToList();
         var onTheBallFirst = OnTheBall(game, people).ToDictionary(found => found.Figure, found => found.Figure.Position);
         var firstPlaces = figures;
         var headsUnderHeadgear = HeadsUnderHeadgear(game, people).ToList();
@@ -75,7 +75,7 @@ public static partial class CrowdCheck
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(standInsOnPads)
-            .Concat(pricesOffThePlayersPad)
+            .Concat(signsUnderThePlayer)
             .Concat(headsUnderHeadgear)
             .Concat(carriedInTheirHeads)
             .Concat(outOfTheirCages)

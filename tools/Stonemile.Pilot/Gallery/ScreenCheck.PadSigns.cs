@@ -310,3 +310,53 @@ public static partial class ScreenCheck
             && CanvasOf(piece.Owner).Order == Layers.Hud && piece.Kind != Kind.Curtain && piece.Opacity >= 0.5f
             && piece.Rect.Overlaps(card.Rect.Grown(CardAirFromTheHud))) is { Owner: not null } beside ? beside : null;
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a price hanging off its pad's plate begins.</summary>
+    public const string PriceOffThePlateFlaw = "a pad's price hangs off its plate onto the ground";
+
+    /// <summary>How far, in pixels at 1280 by 720, a price's letters may reach past its plate's near rim: the rim's width, no more.</summary>
+    const float PriceBelowTheRim = 3;
+
+    /// <summary>
+    /// The price of a pad, or what stands in its place, drawn below the near rim of the plate it stands over: a price read on the ground
+    /// in front of a pad is read as lying there, not as the pad's. One moved off to the side of its plate is judged by the checks of
+    /// signs moved aside.
+    /// </summary>
+    static IEnumerable<string> PricesOffTheirPlates(Screen screen, float pixelsPerUnit)
+    {
+        var graze = PriceBelowTheRim * screen.Size.Y / 720;
+        var all = new Rect(default, screen.Size);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign.Order != 0 || sign.Parent is not PadView pad || !sign.IsShown || !sign.Scene.IsRunning
+                || sign.Showing * sign.Alpha < Faded || pad.PlateAlpha < Faded)
+                continue;
+            var (left, right, rim) = (float.MaxValue, float.MinValue, float.MinValue);
+            for (var step = 0; step < 32; step++)
+            {
+                var angle = step * MathF.Tau / 32;
+                var point = screen.FromWorld(pad.Position + PadArt.OuterRadius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                (left, right, rim) = (MathF.Min(left, point.X), MathF.Max(right, point.X), MathF.Max(rim, point.Y));
+            }
+            foreach (var ink in sign.Descendants().OfType<Widget>().Where(widget => widget.IsShown && SignAlpha(widget, sign) >= Faded
+                && widget switch
+                {
+                    Label label => RichText.Plain(label.Text).Trim() != "",
+                    CustomSliderFill => true,
+                    _ => false,
+                }))
+            {
+                // A letter's outline reaches past the box of its text.
+                var box = ink is Label label ? label.ScreenTextRect.Grown(OutlineShare * label.ScreenTextRect.Size.Y) : ink.ScreenRect;
+                if (box.Overlaps(all) && box.Centre.X >= left && box.Centre.X <= right && box.Max.Y > rim + graze)
+                    yield return $"{PriceOffThePlateFlaw}, {(box.Max.Y - rim) * pixelsPerUnit:0} pixels below its near rim: "
+                        + $"'{(ink is Label text ? RichText.Plain(text.Text).Trim() : "its bar")}' of '{pad.Name}'";
+            }
+        }
+
+        static float SignAlpha(Widget widget, WorldCanvas sign) =>
+            SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
+    }
+}

@@ -66,6 +66,7 @@ public static partial class ScreenCheck
             PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
             CardsBesideTheHud(game.Engine.Screen),
             EmptyBarsOnSigns(game.Engine.Screen),
+            PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),

@@ -444,7 +444,8 @@ public sealed partial class Hud
 
             bool Reaches(Vector2 nudge) => (nudge.Length() <= furthest
                 || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge))))
-                && (!isKeptOnPlate || air <= 0 || nudge == Vector2.Zero || IsOverPlate(sign, whole.Moved(nudge)));
+                && (!isKeptOnPlate || air <= 0 || nudge == Vector2.Zero || IsOverPlate(sign, whole.Moved(nudge)))
+                && !(nudge.Y > 0 && parts.Count > iconParts.Count && HangsOffPlate(sign, whole.Moved(nudge)));
         }
 
         /// <summary>
@@ -464,6 +465,18 @@ public sealed partial class Hud
         }
 
         readonly List<Vector2> tried = [];
+
+        /// <summary>
+        /// Whether a sign with its price, moved down to this box, would hang past its plate's near rim: a price read on the ground in
+        /// front of a pad is read as lying there. Short of room above, the sign lets its price go and stands by its icon.
+        /// </summary>
+        static bool HangsOffPlate(WorldCanvas sign, Rect box)
+        {
+            if (sign.GroundRadius <= 0)
+                return false;
+            var plate = sign.GroundOnScreen();
+            return box.Centre.X >= plate.Min.X && box.Centre.X <= plate.Max.X && box.Max.Y > plate.Max.Y;
+        }
 
         /// <summary>The heads of the figures that the sign being placed stands for, as a drill master's call or a dummy's offer.</summary>
         readonly List<Rect> faces = [];

@@ -1,8 +1,7 @@
 namespace Stonemile.Game.Raid;
 
 /// <summary>The pad of one kind's camp. It needs crowns, is bought with prestige points, and then opens the soldier panel.</summary>
-public sealed class RaidPanelOpener(RaidWorkerType raidWorkerType, PadView view, Node lockedObjects, Node unlockedObjects,
-    Node crownNeedText)
+public sealed class RaidPanelOpener(RaidWorkerType raidWorkerType, PadView view, Node lockedObjects, Node unlockedObjects)
     : PayPad(view, CurrencyType.PrestigePoint, UnlockSaveKeyOf(raidWorkerType), raidWorkerType + "RaidStationPriceSaveKey")
 {
     static readonly Vector3 PushedOff = new(0, 0, -2.8f);
@@ -55,11 +54,7 @@ public sealed class RaidPanelOpener(RaidWorkerType raidWorkerType, PadView view,
 
     protected override void OnPlayerLeavesUnlocked() => raidWorkerUpgradeUIManager.CloseUpgradeUI();
 
-    void ShowCrownNeed(bool isShown)
-    {
-        crownNeedText.SetActive(isShown);
-        View.SetPriceMadeWayFor(isShown);
-    }
+    void ShowCrownNeed(bool isShown) => View.SetPriceMadeWayFor(isShown);
 
     void ShowState()
     {

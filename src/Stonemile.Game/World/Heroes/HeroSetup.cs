@@ -2,13 +2,14 @@ namespace Stonemile.Game.World;
 
 static class HeroSetup
 {
-    /// <summary>The cage stands behind its pad and to one side, so that a player on the pad is not drawn against its bars.</summary>
-    static readonly Vector3 CageFromPad = new(3.4f, 0, 3.4f);
+    /// <summary>The cage stands behind its pad and to one side, so that a player on the pad is not drawn against its bars, nor the
+    /// price over his head across them.</summary>
+    static readonly Vector3 CageFromPad = new(3.9f, 0, 3.4f);
 
     /// <summary>
-    /// The ground before the pad, towards the camera, over which its price stands while the player is on the plate, kept free of
-    /// growth: a tree, a crag or a vent there reads as what the price floats over, and one standing before it rises into it on the
-    /// screen. It reaches as far as the camera that frames these far islands draws the price below him, and wider than the price.
+    /// The ground behind the pad, away from the camera, over which its sign stands over the player's head while he is on the plate,
+    /// kept free of growth: a tree, a crag or a vent there reads as what the price floats over. It reaches as far back as the camera
+    /// that frames these far islands draws the sign over him, and wider than the price.
     /// </summary>
     const float UnderThePriceTo = 6.5f, UnderThePriceRadius = 3;
 
@@ -46,7 +47,7 @@ static class HeroSetup
     {
         var landscape = scene.Find<Landscape>();
         landscape.Clear(site, 3);
-        landscape.Clear(site, site - new Vector3(0, 0, UnderThePriceTo), UnderThePriceRadius);
+        landscape.Clear(site, site + new Vector3(0, 0, UnderThePriceTo), UnderThePriceRadius);
         var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust).At(site));
         var cage = new HeroCage(scene, hero, site + CageFromPad);
         pad.StandingWith(cage.Parts).Attach(new HeroSavePanel(pad, hero, currency, cage));

@@ -7,15 +7,18 @@ public sealed class PadView : Node
     readonly Label unlockPriceText;
     readonly CustomSliderFill unlockFillImage = new(Palette.Green, height: 26);
     readonly Widget priceTag, picture;
+    readonly Column detail;
+    Widget? notice;
+    bool isPriced;
 
     /// <summary>
-    /// The room, in the units in which the HUD is laid out, that a price keeps below the feet of the player standing on the plate or
-    /// just in front of it, his shoes drawn lower than where he stands: there it hangs at the pad's front, clear of his body. Over his
-    /// head it would stand on whatever lies behind the pad, as a fenced site, and read as that's price.
+    /// The air, in the units in which the HUD is laid out, that a sign keeps over the head of the player standing on the plate or just in front of it. There its icon
+    /// and its price stand together over what the pad opens or buys, clear of him: on the plate he would stand over them, and below
+    /// his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground.
     /// </summary>
-    const float BelowTheFeet = 40;
+    const float OverTheHead = 4;
 
-    /// <summary>How fast the price keeps below his feet as he moves, as a share of the way each second.</summary>
+    /// <summary>How fast the sign keeps over his head as he moves, as a share of the way each second.</summary>
     const float FollowSpeed = 14;
 
     /// <summary>How far the zone lies towards the camera from the plate's middle, in metres.</summary>
@@ -116,8 +119,8 @@ public sealed class PadView : Node
             inFront.Shape = Shape.Box(InFrontSize.X, InFrontSize.Y);
             SetInFront(false);
         };
-        Zone.Stayed += FollowFeet;
-        inFront.Stayed += FollowFeet;
+        Zone.Stayed += FollowHead;
+        inFront.Stayed += FollowHead;
         Attach(new Place(name));
         // A guide's arrows, half a metre wide, keep off the plate's rim; a crowd keeps off the plate, and off the ground in front of
         // it from which a body is drawn over the sign.
@@ -127,9 +130,9 @@ public sealed class PadView : Node
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
         picture = Icon(icon, 88);
-        // The price stands in a column of its own, which the HUD may fade where the sign finds no room whole; a notice fades the price
-        // itself.
-        var detail = Column(0, priceTag);
+        // The price stands in a column of its own, which the HUD may fade where the sign finds no room whole; a notice stands in the
+        // price's place.
+        detail = Column(0, priceTag);
         BottomCanvas = Sign(Column(-6, picture, detail)).At(0, 0, -PadArt.Radius);
         BottomCanvas.Detail = detail;
         BottomCanvas.GroundRadius = PadArt.Radius;
@@ -222,7 +225,8 @@ public sealed class PadView : Node
     public void ShowPrice(CurrencyType currency, int remaining, int full)
     {
         plate.Tint = Palette.Orange.Lighten(0.35f).WithAlpha(plateAlpha);
-        priceTag.Show();
+        isPriced = true;
+        ShowPriceOrNotice();
         unlockPriceText.Text = EconomyManager.GetCurrencyString(remaining.ToString(), currency);
         var paid = 1 - (float)remaining / full;
         unlockFillImage.SetSliderValue(paid, false, 0);
@@ -235,17 +239,36 @@ public sealed class PadView : Node
     public void ShowOpen()
     {
         plate.Tint = Palette.Blue.Lighten(0.3f).WithAlpha(plateAlpha);
-        priceTag.Hide();
+        isPriced = false;
+        ShowPriceOrNotice();
         PlaceSign(-PadArt.Radius / 2);
     }
 
-    /// <summary>Lets a notice over the plate stand in place of the price, which it would otherwise lie over, or gives the price back.</summary>
-    public void SetPriceMadeWayFor(bool isMadeWayFor) => priceTag.Alpha = isMadeWayFor ? 0 : 1;
+    /// <summary>A notice that stands in the sign in place of the price while it is made way for, as what the pad still waits for.</summary>
+    public PadView WithNotice(Widget notice)
+    {
+        this.notice = notice;
+        detail.Add(notice.Hidden());
+        return this;
+    }
 
-    /// <summary>
-    /// Fades the icon while the player stands behind it, on the plate or just in front of it where a price stands below his feet,
-    /// where it can still be read. A pad without a price keeps its icon while he stands in front of it, so that it is never bare.
-    /// </summary>
+    bool isMadeWayFor;
+
+    /// <summary>Lets the notice stand in place of the price, or gives the price back.</summary>
+    public void SetPriceMadeWayFor(bool isMadeWayFor)
+    {
+        this.isMadeWayFor = isMadeWayFor;
+        ShowPriceOrNotice();
+    }
+
+    void ShowPriceOrNotice()
+    {
+        var isNoticed = isMadeWayFor && notice is not null;
+        priceTag.SetActive(isPriced && !isNoticed);
+        notice?.SetActive(isNoticed);
+    }
+
+    /// <summary>Notes whether the player stands on the plate, where his body would be drawn over the sign.</summary>
     public void SetOccupied(bool isOnPlate)
     {
         this.isOnPlate = isOnPlate;
@@ -265,27 +288,30 @@ public sealed class PadView : Node
 
     void OnStandingChanged()
     {
-        picture.Alpha = isOnPlate || isInFront && priceTag.ActiveSelf ? 0 : 1;
-        if (!IsOccupied || !priceTag.ActiveSelf)
+        if (!IsOccupied)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
     }
 
-    /// <summary>Keeps a price below the feet of the player standing on the plate or in front of it, at its spot if that is further.</summary>
-    void FollowFeet()
+    /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate or in front of it.</summary>
+    void FollowHead()
     {
-        if (!IsOccupied || !priceTag.ActiveSelf)
+        if (!IsOccupied)
             return;
         player ??= Scene.Find<PlayerMovement>();
         var screen = Scene.Engine.Screen;
-        var feet = player.Node.Position;
-        // How far up the screen from the sign's foot the price reaches, and how far down the screen a metre towards the camera is.
-        var height = screen.FromWorld(BottomCanvas.Position).Y - priceTag.ScreenRect.Min.Y;
-        var perMetre = screen.FromWorld(feet - Vector3.UnitZ).Y - screen.FromWorld(feet).Y;
-        if (perMetre <= 0 || height <= 0)
+        var head = player.Node.Position + new Vector3(0, PlayerArt.HeadMiddle, 0);
+        // The head as drawn, his hair and laurel about it, reaches highest up the screen from its top or, as the camera looks down,
+        // from its back: kept clear of the box round both.
+        var top = float.MaxValue;
+        foreach (var way in (ReadOnlySpan<Vector3>)[Vector3.UnitY, new(0, 1, 1), Vector3.UnitZ])
+            top = MathF.Min(top, screen.FromWorld(head + PlayerArt.HeadReach * way).Y);
+        var perMetre = screen.FromWorld(head).Y - screen.FromWorld(head + Vector3.UnitY).Y;
+        if (perMetre <= 0)
             return;
-        var target = MathF.Min(signZ, feet.Z - Position.Z - (height + BelowTheFeet) / perMetre);
-        var z = BottomCanvas.LocalPosition.Z;
-        BottomCanvas.LocalPosition = new(0, 0, z + (target - z) * MathF.Min(1, FollowSpeed * GameTime.RealDelta));
+        var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - top + OverTheHead) / perMetre;
+        var target = player.Node.Position - Position + new Vector3(0, lift, 0);
+        var at = BottomCanvas.LocalPosition;
+        BottomCanvas.LocalPosition = at + (target - at) * MathF.Min(1, FollowSpeed * GameTime.RealDelta);
     }
 
     void PlaceSign(float z)
