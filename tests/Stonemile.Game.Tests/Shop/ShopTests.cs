@@ -76,6 +76,30 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheRatingPromptWaitsForAShowOrAPopUpToGoAndStepsBackForOneThatComesOverIt()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Wood, 600));
+        game.GoTo("islandLevel");
+        game.Tap("islandLevel.upgrade");
+        game.Until(() => game.IsShown("islandReward"));
+        game.Get<IAppStore>().RequestReview();
+        game.Wait(1);
+        Assert.False(game.IsShown("rating"), "The rating prompt stood under the card of a show.");
+
+        game.TapWhenReady("islandReward.continue");
+        game.Until(() => game.IsShown("rating"), 3);
+        game.Get<OnlyGemShopManager>().OpenOnlyGemShop();
+        game.Wait(0.5);
+        Assert.False(game.IsShown("rating"), "The rating prompt stood beside a pop-up over the dimmed world.");
+        game.Back();
+        game.Until(() => game.IsShown("rating"), 3);
+        game.Wait(0.5);
+        game.Back();
+        game.Wait(1);
+        Assert.False(game.IsShown("rating"));
+    }
+
+    [Fact]
     public void AnAnswerThatComesAfterASceneChangeIsGrantedOnce()
     {
         using var game = Customer();

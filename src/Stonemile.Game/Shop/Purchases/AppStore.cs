@@ -43,7 +43,7 @@ public sealed class TestStore : Component, IAppStore
     readonly Canvas rating;
     IStoreListener listener = null!;
     StoreProduct? asked;
-    bool hasAskedForRating;
+    bool hasAskedForRating, isRatingWanted;
 
     public TestStore(Scene kept)
     {
@@ -63,7 +63,11 @@ public sealed class TestStore : Component, IAppStore
         rating = kept.Root.Add(new Canvas(Layers.Docked + 1) { SettlesFor = Modal.SettleSeconds }.With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190, right: 2 * RatingShift))
             .Hidden());
         foreach (var button in stars.Append(panel.CloseButton))
-            button.Clicked += rating.Hide;
+            button.Clicked += () =>
+            {
+                isRatingWanted = false;
+                rating.Hide();
+            };
     }
 
     /// <summary>When set, purchases that the player confirms fail with it.</summary>
@@ -106,9 +110,29 @@ public sealed class TestStore : Component, IAppStore
     /// <summary>Like a real store, it asks once in a run of the app, not again after every prestige.</summary>
     public void RequestReview()
     {
-        if (!hasAskedForRating)
-            rating.Show();
+        isRatingWanted = !hasAskedForRating;
         hasAskedForRating = true;
+    }
+
+    /// <summary>
+    /// The question waits while a show or a pop-up holds the screen, and steps back for one that comes after it: under a show's
+    /// card, or beside a pop-up over the dimmed world, it would be a second thing asked at once.
+    /// </summary>
+    protected override void OnStep()
+    {
+        if (isRatingWanted)
+            rating.SetActive(!IsScreenTaken());
+    }
+
+    bool IsScreenTaken()
+    {
+        foreach (var canvas in Engine.Screen.Canvases)
+        {
+            if (canvas != rating && canvas.IsShown && canvas.Order > rating.Order && canvas.Order < Layers.Developer
+                && (canvas is Modal or RevealView || canvas.HoldsBack))
+                return true;
+        }
+        return false;
     }
 
     void Answer(PurchaseFailure? failure)
