@@ -126,9 +126,10 @@ public sealed class TestStore : Component, IAppStore
 
     bool IsScreenTaken()
     {
-        foreach (var canvas in Engine.Screen.Canvases)
+        var canvases = Engine.Screen.AllCanvases;
+        for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvas != rating && canvas.IsShown && canvas.Order > rating.Order && canvas.Order < Layers.Developer
+            if (canvases[i] is var canvas && canvas.Scene.IsRunning && canvas.IsShown && canvas.Order > rating.Order && canvas.Order < Layers.Developer
                 && (canvas is Modal or RevealView || canvas.HoldsBack))
                 return true;
         }
