@@ -55,6 +55,7 @@ public static partial class CrowdCheck
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(HeapFlaws(figures, first, later))
+            .Concat(Clumps(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))
             .Concat(PressedHeads(figures, first, later))
             .Concat(OnShoulders(figures, first, later))
