@@ -63,6 +63,7 @@ public static partial class CrowdCheck
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
+            .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))
