@@ -10,9 +10,6 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
-            "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
-            + "the others' ring, his shield in the big boss's legs; from his next round on he strikes from the big boss's own"),
         ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
             "Orion, shooting beside the player as he pushes up the second leg, stops short of his spot at the edge of a flowering "
             + "bush's leaves"),

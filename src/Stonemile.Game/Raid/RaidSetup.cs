@@ -64,9 +64,15 @@ static class RaidSetup
         // In the sign in place of the price, under the camp's icon over the player's head.
         var crownNeed = Pill(Row(8, Icon(Icons.Crowns[1], 60), Outlined("Win Poseidon's crown first!", 34).Named($"camp.{type}.crownNeed")));
         var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
-            .With(campsite, tent, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f))))).StakedWith(campsite).WithNotice(crownNeed);
+            .With(campsite, tent, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f))).With(TentRoom()))).StakedWith(campsite).WithNotice(crownNeed);
         pad.Attach(new RaidPanelOpener(type, pad, campsite, tent));
     }
+
+    /// <summary>
+    /// The ground round a tent, from its banner to its spears, that the squad keeps off as it chooses where to stand: beside the
+    /// banner a soldier is drawn in its cloth, and before the door he is drawn into the tent.
+    /// </summary>
+    static KeptClear TentRoom() => new(0.9f, new(-2.9f, 0, -1.2f), new(2.8f, 0, -1.2f));
 
     static void AddSoldierPanel(Scene scene)
     {

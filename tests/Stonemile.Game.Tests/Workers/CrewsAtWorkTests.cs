@@ -53,4 +53,25 @@ public class CrewsAtWorkTests
         }
         Assert.True(seen.Count == 0, string.Join("\n", seen));
     }
+
+    /// <summary>
+    /// Sword workers thrown back by their blows at the boss, round after round, with the player watching from where the blows throw
+    /// them straight back: each lies where there is room, none of them in the player.
+    /// </summary>
+    [Fact]
+    public void SwordWorkersThrownBackLieClearOfThePlayer()
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == "workers-at-the-boss").Stage(new(1280, 720));
+        var (player, room) = (game.Player.Node, PlayerContent.CrowdRadius + WorkerArea.ArmedRadius);
+        var workers = game.Scene.FindAll<SwordWorker>();
+        var lying = new List<string>();
+        for (var step = 0; step < 300; step++)
+        {
+            game.Wait(0.1);
+            lying.AddRange(workers.Where(worker => worker.State?.GetType().Name == "FallState"
+                    && worker.Node.Position.DistanceTo(player.Position) is var apart && apart < room)
+                .Select(worker => $"{worker.Node.Position.DistanceTo(player.Position):0.00} m from the player at step {step}"));
+        }
+        Assert.True(lying.Count == 0, string.Join("\n", lying.Distinct()));
+    }
 }

@@ -30,7 +30,7 @@ public static partial class CrowdCheck
         var inFirst = InWhatIsDrawn(game, people).Select(found => (found.Figure, found.Solid)).ToHashSet();
         var againstFirst = AgainstWhatIsFought(game, people).ToList();
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
-        var numbersOnTheBoss = NumbersOnTheBoss(game).ToList();
+        var numbersOnTheBoss = NumbersOnTheBoss(game).Concat(BossesInTheirBars(game)).ToList();
         var numbersCrowded = NumbersCrowded(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
@@ -55,6 +55,7 @@ public static partial class CrowdCheck
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(HeapFlaws(figures, first, later))
+            .Concat(Clumps(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))
             .Concat(PressedHeads(figures, first, later))
             .Concat(OnShoulders(figures, first, later))
@@ -62,6 +63,7 @@ public static partial class CrowdCheck
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
+            .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))

@@ -33,6 +33,26 @@ public abstract class ChargingWorker : FallingWorker
     /// <summary>What the first upgrade makes of a blow, for the kinds whose longer wind-up pays.</summary>
     protected float WindUpFactor() => 1 + 0.1f * upgradePriceManager.GetUpgradeLevel(workerType, 0);
 
+    /// <summary>
+    /// How far either side of straight back a blow may throw the body, and in how many steps each way: one thrown back into
+    /// another who lies or stands there, or into the player, would lie in him.
+    /// </summary>
+    const float LandingTurn = 70;
+
+    const int LandingTurns = 5;
+
+    /// <summary>Where the blow throws it, as far as ever: straight back if there is room there, else turned aside to where there is.</summary>
+    Vector3 Landing(Vector3 from, Vector3 back)
+    {
+        var (draw, yaw) = (0, Geometry.YawOf(back));
+        return PickFreeSpot(() =>
+        {
+            // Straight back first, then a step to one side and the other, a step further each time.
+            var steps = (draw + 1) / 2 % (LandingTurns + 1) * (draw++ % 2 == 0 ? -1 : 1);
+            return from + Geometry.Heading(yaw + steps * LandingTurn / LandingTurns) * KnockedBack;
+        });
+    }
+
     sealed class PrepareState(ChargingWorker worker, Vector3 hitPos) : UnitState<ChargingWorker>(worker)
     {
         float timeLeft = worker.GetPrepareTime();
@@ -68,7 +88,9 @@ public abstract class ChargingWorker : FallingWorker
 
             Unit.hitParticle.Play();
             Unit.OnHit();
-            var landing = (Unit.Dashes ? hitPos : preparePos) + (preparePos - hitPos).Normalized().Flat() * Unit.KnockedBack;
+            var back = (preparePos - hitPos).Normalized().Flat();
+            // One who dashed bounces back along the line he came; one who struck from his spot is thrown where there is room.
+            var landing = Unit.Dashes ? hitPos + back * Unit.KnockedBack : Unit.Landing(preparePos, back);
             Unit.Node.KillTweens();
             Unit.Node.MoveTo(landing, KnockBackSeconds, Ease.OutSine);
             return new FallState(Unit, stunDelay: KnockBackSeconds);

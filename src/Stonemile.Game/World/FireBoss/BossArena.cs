@@ -8,12 +8,18 @@ public sealed class BossArena : Node
     public readonly HeroTargets heroTargets;
     public readonly Particles deathBurst = Effects.Celebration(Palette.Lava).Scaled(1.8f);
 
+    /// <summary>
+    /// How high the health bar stands: over the top of the big boss's axe as he raises it to strike, with air between, where it
+    /// rested on the axe's head.
+    /// </summary>
+    const float HealthBarHeight = 8.6f;
+
     readonly CustomSliderFill bossHealthBar = new CustomSliderFill(Palette.Red, height: 46, textName: "boss.health").Sized(width: 320);
     int shownHealth = -1;
 
     public BossArena() : base("boss arena")
     {
-        this.With(new Model(FireArt.Arena), deathBurst, Sign(bossHealthBar, height: 7.6f));
+        this.With(new Model(FireArt.Arena), deathBurst, Sign(bossHealthBar, height: HealthBarHeight));
         // As wide as the biggest boss's shoulders, so that nobody stands in the body of one.
         Attach(new Solid(Shape.Circle(2.5f, top: 6), moves: true) { StopsThrownBodies = true });
         playerHitPoint = this.AddPoint(0, 0, -3.1f).With(new Place("boss"));
