@@ -84,7 +84,9 @@ public static partial class CrowdCheck
             .Concat(onInlays)
             .Concat(rods)
             .Concat(sunk)
-            .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
+            .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
+            .Concat(EvolvedDressedAlike(game))
+            .Concat(BowsTooThin(game)))
             yield return flaw;
         // Last, as it lets the fight run on.
         foreach (var flaw in numbersCrowded.Count > 0 ? numbersCrowded : NumbersCrowdedAsTheyRise(game))
