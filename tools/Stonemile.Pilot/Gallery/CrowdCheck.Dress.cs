@@ -97,3 +97,86 @@ public static partial class CrowdCheck
 
     static readonly uint StringColour = MeshKit.Build(kit => kit.Box(FireCrewArt.BowString, 1, 1, 1)).Data.Vertices[0].Color;
 }
+
+// What the great figures hold.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a weapon drawn over its bearer's face begins.</summary>
+    public const string WeaponOverFaceFlaw = "a weapon drawn across its bearer's face";
+
+    /// <summary>A face is looked at on a grid of this many points across, within its outline: a shaft is thin.</summary>
+    const int FaceGrid = 11;
+
+    /// <summary>A weapon may lie over this share of a face, as a shaft's end passing the cheek does, and no more.</summary>
+    const float MostUnderTheWeapon = 0.06f;
+
+    /// <summary>
+    /// Bosses, gods, heroes and the player facing the camera whose own weapon lies over their face as the camera sees it:
+    /// a pitchfork's tines over an eye and the mouth read as a prop run through the head. Looked for along rays from the eye to
+    /// points on a grid over the face, as <see cref="HeadsUnderHeadgear"/> looks at a head, against what the figure holds in either hand.
+    /// </summary>
+    internal static IEnumerable<string> WeaponsOverFaces(GameDriver game)
+    {
+        // A blow taken or struck swings the weapon up: looked at a few times over some seconds.
+        var found = new HashSet<Figure>();
+        for (var look = 0; look < Looks; look++)
+        {
+            if (look > 0)
+                game.Wait(BetweenLooks / 2);
+            foreach (var (figure, flaw) in WeaponsOverFacesNow(game).Where(each => found.Add(each.Figure)))
+                yield return flaw;
+        }
+    }
+
+    static IEnumerable<(Figure Figure, string Flaw)> WeaponsOverFacesNow(GameDriver game)
+    {
+        var screen = new Rect(default, game.Engine.Screen.Size);
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var eye = game.Scene.Cameras.View.Eye;
+        var figures = drawn.Select(copy => OwnFigure(copy.Node)).OfType<Figure>().Distinct()
+            .Where(figure => screen.Contains(game.Engine.Screen.FromWorld(figure.Head.Position)) && IsGreatOrHero(figure)).ToList();
+        foreach (var figure in figures)
+        {
+            if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
+                continue;
+            var held = drawn.Where(copy => OwnFigure(copy.Node) == figure
+                && (IsUnder(copy.Node, figure.RightHand, figure) || IsUnder(copy.Node, figure.LeftHand, figure))).ToList();
+            if (held.Count == 0)
+                continue;
+
+            var (centre, radius) = (drawn[index].World.Translation, Figure.HeadRadius * figure.WorldScale.X);
+            var toward = Vector3.Normalize(centre - eye);
+            // Turned away, a head shows no face to cross.
+            if (Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, drawn[index].World)), toward) > -TurnedAway)
+                continue;
+
+            var across = Vector3.Normalize(Vector3.Cross(toward, Vector3.UnitY));
+            var up = Vector3.Cross(across, toward);
+            var (covered, points) = (0, 0);
+            for (var row = 0; row < FaceGrid; row++)
+            {
+                for (var column = 0; column < FaceGrid; column++)
+                {
+                    // Within the face's outline, on the head's near side.
+                    var (x, y) = (2f * column / (FaceGrid - 1) - 1, 2f * row / (FaceGrid - 1) - 1);
+                    if (x * x + y * y > 1)
+                        continue;
+                    var share = 0.9f;
+                    var point = centre + (across * x + up * y) * radius * share
+                        - toward * radius * MathF.Sqrt(1 - share * share * (x * x + y * y)) * 0.95f;
+                    points++;
+                    if (held.Exists(copy => PassesNear(eye, point, copy.Mesh, copy.World, out var toLocal)
+                        && CrossingsAlong(copy.Mesh, Vector3.Transform(eye, toLocal), Vector3.Transform(point, toLocal)).Any()))
+                        covered++;
+                }
+            }
+            if (covered > MostUnderTheWeapon * points)
+                yield return (figure, $"{WeaponOverFaceFlaw}: {(Describe(figure) is { Length: > 0 } who ? who : "a god")} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                    + $"{covered} of {points} points of the face under it");
+        }
+
+        // Workers and soldiers swing their tools past their faces as they strike: theirs are the crowd's to keep apart.
+        static bool IsGreatOrHero(Figure figure) => Body(figure) is null or MinionBase or Player;
+    }
+}

@@ -86,7 +86,8 @@ public static partial class CrowdCheck
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))
-            .Concat(BowsTooThin(game)))
+            .Concat(BowsTooThin(game))
+            .Concat(WeaponsOverFaces(game)))
             yield return flaw;
         // Last, as it lets the fight run on.
         foreach (var flaw in numbersCrowded.Count > 0 ? numbersCrowded : NumbersCrowdedAsTheyRise(game))
