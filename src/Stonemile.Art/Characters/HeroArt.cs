@@ -6,9 +6,11 @@ public static class HeroArt
     public const string ShootEvent = "OnShoot", AttackEndEvent = "OnAnimEnd";
     const float Size = 1.15f;
 
-    /// <summary>Neptune's: its prongs spread across his front, where in his hand they stood edge-on and the fork read as a bare pole.
+    /// <summary>
+    /// Neptune's: its prongs spread across his front, where in his hand they stood edge-on and the fork read as a bare pole; a little
+    /// smaller than a fork, so that the spread prongs stay within the bars of his cage.
     /// </summary>
-    public static readonly Mesh Trident = MeshKit.Build(kit => AddTrident(kit.Turned(roll: 90)));
+    public static readonly Mesh Trident = MeshKit.Build(kit => AddTrident(kit.Turned(roll: 90).Scaled(0.75f, 0.75f, 0.8f)));
 
     /// <summary>A three-pronged fork pointing along +z.</summary>
     public static void AddTrident(MeshKit kit) => kit.Rod(Paint.Gold, new(0, 0, -0.6f), new(0, 0, 1.25f), 0.045f)

@@ -41,7 +41,8 @@ public static class PadArt
     /// of what is to stand there is begun along the back, and each of the four has its materials laid out its own way, so that
     /// plots side by side read as work begun on each, not as one piece set down again and again.
     /// </summary>
-    public static readonly IReadOnlyList<Mesh> Plots = [.. Enumerable.Range(0, 4).Select(variant => MeshKit.Build(kit => AddPlot(kit, variant)))];
+    public static readonly IReadOnlyList<Mesh> Plots =
+        [.. Enumerable.Range(0, 4).Select(variant => MeshKit.Build(kit => AddPlot(kit, variant)))];
 
     static void AddPlot(MeshKit kit, int variant)
     {

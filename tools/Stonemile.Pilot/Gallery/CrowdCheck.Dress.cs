@@ -6,8 +6,8 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of two evolved kinds dressed the same begins.</summary>
     public const string DressedAlikeFlaw = "two evolved kinds dressed alike";
 
-    /// <summary>How a flaw of a bow too thin to see begins.</summary>
-    public const string ThinBowFlaw = "a bow drawn too thin to see";
+    /// <summary>How a flaw of a bow too thin or too hidden to see begins.</summary>
+    public const string ThinBowFlaw = "a bow that does not show";
 
     /// <summary>Clothes nearer than this, as the distance of their red, green and blue, read as one colour.</summary>
     const float SameColour = 0.2f;
@@ -40,7 +40,8 @@ public static partial class CrowdCheck
             for (var j = i + 1; j < dress.Count; j++)
             {
                 if (Distance(dress[i].Clothes, dress[j].Clothes) < SameColour && Distance(dress[i].Cape, dress[j].Cape) < SameColour)
-                    yield return $"{DressedAlikeFlaw}: {dress[i].Kind} and {dress[j].Kind} in #{dress[i].Clothes.ToHex()} with a #{dress[i].Cape.ToHex()} cape";
+                    yield return $"{DressedAlikeFlaw}: {dress[i].Kind} and {dress[j].Kind} in #{dress[i].Clothes.ToHex()} with a "
+                        + $"#{dress[i].Cape.ToHex()} cape";
             }
         }
 
@@ -65,7 +66,8 @@ public static partial class CrowdCheck
         for (var bow = 0; bow < drawn.Count; bow++)
         {
             var (node, mesh, world) = drawn[bow];
-            if (mesh != FireCrewArt.Bow || owners[bow] is not { } bearer || !all.Contains(ScreenCheck.ScreenBox(screen, mesh, world).Centre))
+            if (mesh != FireCrewArt.Bow || owners[bow] is not { } bearer
+                || !all.Contains(ScreenCheck.ScreenBox(screen, mesh, world).Centre))
                 continue;
             var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
             var (min, max, area) = (new Vector2(float.MaxValue), new Vector2(float.MinValue), 0f);
@@ -86,8 +88,8 @@ public static partial class CrowdCheck
             var wood = vertices.Where(vertex => !IsString(vertex)).Select(vertex => Vector3.Transform(vertex.Position, world)).ToList();
             var seen = wood.Count(point => FirstInTheWay(eye, point, drawn, own, hides, bearer) < 0) / (float)wood.Count;
             if (width < ThinnestBow || seen < MostOfTheBow)
-                yield return $"{ThinBowFlaw}: {Describe(bearer)} at ({bearer.Position.X:0.0}, {bearer.Position.Z:0.0}), {width:0.0} units wide, "
-                    + $"{seen:P0} of it past its bearer";
+                yield return $"{ThinBowFlaw}: {Describe(bearer)} at ({bearer.Position.X:0.0}, {bearer.Position.Z:0.0}), {width:0.0} "
+                    + $"units wide, {seen:P0} of it past its bearer";
 
             Vector2 At(int index) => screen.FromWorld(Vector3.Transform(vertices[index].Position, world));
         }
@@ -104,8 +106,13 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a weapon drawn over its bearer's face begins.</summary>
     public const string WeaponOverFaceFlaw = "a weapon drawn across its bearer's face";
 
-    /// <summary>A face is looked at on a grid of this many points across, within its outline: a shaft is thin.</summary>
+    /// <summary>
+    /// A face is looked at on a grid of this many points across, a shaft being thin, within this share of the head's outline, which
+    /// takes in the mouth and the chin.
+    /// </summary>
     const int FaceGrid = 11;
+
+    const float FaceShare = 0.9f;
 
     /// <summary>A weapon may lie over this share of a face, as a shaft's end passing the cheek does, and no more.</summary>
     const float MostUnderTheWeapon = 0.06f;
@@ -162,9 +169,8 @@ public static partial class CrowdCheck
                     var (x, y) = (2f * column / (FaceGrid - 1) - 1, 2f * row / (FaceGrid - 1) - 1);
                     if (x * x + y * y > 1)
                         continue;
-                    var share = 0.9f;
-                    var point = centre + (across * x + up * y) * radius * share
-                        - toward * radius * MathF.Sqrt(1 - share * share * (x * x + y * y)) * 0.95f;
+                    var point = centre + (across * x + up * y) * radius * FaceShare
+                        - toward * radius * MathF.Sqrt(1 - FaceShare * FaceShare * (x * x + y * y)) * 0.95f;
                     points++;
                     if (held.Exists(copy => PassesNear(eye, point, copy.Mesh, copy.World, out var toLocal)
                         && CrossingsAlong(copy.Mesh, Vector3.Transform(eye, toLocal), Vector3.Transform(point, toLocal)).Any()))
@@ -172,8 +178,11 @@ public static partial class CrowdCheck
                 }
             }
             if (covered > MostUnderTheWeapon * points)
-                yield return (figure, $"{WeaponOverFaceFlaw}: {(Describe(figure) is { Length: > 0 } who ? who : "a god")} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
-                    + $"{covered} of {points} points of the face under it");
+            {
+                var who = Describe(figure) is { Length: > 0 } name ? name : "a god";
+                yield return (figure, $"{WeaponOverFaceFlaw}: {who} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), {covered} of "
+                    + $"{points} points of the face under it");
+            }
         }
 
         // Workers and soldiers swing their tools past their faces as they strike: theirs are the crowd's to keep apart.
