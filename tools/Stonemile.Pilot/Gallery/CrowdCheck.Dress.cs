@@ -121,21 +121,9 @@ public static partial class CrowdCheck
     /// Bosses, gods, heroes and the player facing the camera whose own weapon lies over their face as the camera sees it:
     /// a pitchfork's tines over an eye and the mouth read as a prop run through the head. Looked for along rays from the eye to
     /// points on a grid over the face, as <see cref="HeadsUnderHeadgear"/> looks at a head, against what the figure holds in either hand.
+    /// A blow taken or struck swings the weapon up, so it is looked for at each of the looks that tools crossing are.
     /// </summary>
-    internal static IEnumerable<string> WeaponsOverFaces(GameDriver game)
-    {
-        // A blow taken or struck swings the weapon up: looked at a few times over some seconds.
-        var found = new HashSet<Figure>();
-        for (var look = 0; look < Looks; look++)
-        {
-            if (look > 0)
-                game.Wait(BetweenLooks / 2);
-            foreach (var (figure, flaw) in WeaponsOverFacesNow(game).Where(each => found.Add(each.Figure)))
-                yield return flaw;
-        }
-    }
-
-    static IEnumerable<(Figure Figure, string Flaw)> WeaponsOverFacesNow(GameDriver game)
+    static IEnumerable<(Figure Figure, string Flaw)> WeaponsOverFaces(GameDriver game)
     {
         var screen = new Rect(default, game.Engine.Screen.Size);
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
