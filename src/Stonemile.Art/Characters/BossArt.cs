@@ -56,15 +56,26 @@ public static class BossArt
         kit.BothSides(side =>
             side.At(0.46f, 0.55f, 0).Rock(Paint.Tinted, 0.26f, 1, detail: 0).Turned(roll: -30).Cone(Palette.Cream, 0.1f, 0.5f, 5)));
 
-    static readonly Mesh Club = MeshKit.Build(kit => kit.Rod(Palette.DarkWood, new(0, 0, -0.2f), new(0, 0, 1.1f), 0.07f, 7, 0.24f)
-        .At(0, 0, 0.85f).Turned(pitch: 90).Around(5, (spike, _) => spike.Rod(Palette.Silver, default, new(0, 0, 0.38f), 0.1f, 4, 0)));
+    // The weapons are held upright at his side, their heads over his shoulder, and not straight before him, where an axe's blades
+    // rose in front of his face and a fork's tines lay over his eyes and mouth as he flinched.
+    static MeshKit AtHisSide(MeshKit kit) => kit.Turned(75, pitch: -35);
 
-    // Held upright at his side, its head over his shoulder, and not straight before him, where its blades rose in front of his face.
-    static readonly Mesh Axe = MeshKit.Build(kit => kit.Turned(75, pitch: -35).Rod(Palette.DarkWood, new(0, 0, -0.3f), new(0, 0, 1.35f), 0.055f)
+    // Of pale wood banded in iron: a dark one lay over a brown hide and blended into it.
+    static readonly Mesh Club = MeshKit.Build(kit =>
+    {
+        var club = AtHisSide(kit);
+        club.Rod(Palette.Wood, new(0, 0, -0.2f), new(0, 0, 1.1f), 0.07f, 7, 0.24f)
+            .At(0, 0, 0.85f).Turned(pitch: 90).Around(5, (spike, _) => spike.Rod(Palette.Silver, default, new(0, 0, 0.38f), 0.1f, 4, 0));
+        club.At(0, 0, 0.55f).Turned(pitch: 90).Cylinder(Palette.Iron, 0.17f, 0.08f, 7);
+    });
+
+    static readonly Mesh Pitchfork = MeshKit.Build(kit => HeroArt.AddTrident(AtHisSide(kit)));
+
+    static readonly Mesh Axe = MeshKit.Build(kit => AtHisSide(kit).Rod(Palette.DarkWood, new(0, 0, -0.3f), new(0, 0, 1.35f), 0.055f)
         .At(0, 0, 1).Turned(pitch: 90).BothSides(side =>
             side.Prism(Paint.Shiny(Palette.Silver), 0.07f, (0.04f, -0.1f), (0.42f, -0.32f), (0.55f, 0), (0.42f, 0.32f), (0.04f, 0.1f))));
 
-    public static Figure Imp() => Monster(ImpHead, Color.Hex(0xF04A3C), Palette.Ink, 2.1f, HeroArt.Trident, Wings, Color.White);
+    public static Figure Imp() => Monster(ImpHead, Color.Hex(0xF04A3C), Palette.Ink, 2.1f, Pitchfork, Wings, Color.White);
 
     public static Figure Cyclops() => Monster(CyclopsHead, Color.Hex(0x8FC45A), Hide, 2.3f, Club, Pauldrons, Hide);
 

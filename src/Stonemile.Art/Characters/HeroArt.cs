@@ -6,10 +6,17 @@ public static class HeroArt
     public const string ShootEvent = "OnShoot", AttackEndEvent = "OnAnimEnd";
     const float Size = 1.15f;
 
-    public static readonly Mesh Trident = MeshKit.Build(kit => kit.Rod(Paint.Gold, new(0, 0, -0.6f), new(0, 0, 1.25f), 0.045f)
+    /// <summary>
+    /// Neptune's: its prongs spread across his front, where in his hand they stood edge-on and the fork read as a bare pole; a little
+    /// smaller than a fork, so that the spread prongs stay within the bars of his cage.
+    /// </summary>
+    public static readonly Mesh Trident = MeshKit.Build(kit => AddTrident(kit.Turned(roll: 90).Scaled(0.75f, 0.75f, 0.8f)));
+
+    /// <summary>A three-pronged fork pointing along +z.</summary>
+    public static void AddTrident(MeshKit kit) => kit.Rod(Paint.Gold, new(0, 0, -0.6f), new(0, 0, 1.25f), 0.045f)
         .Rod(Paint.Gold, new(0, 0, 1.2f), new(0, 0, 1.75f), 0.08f, 4, 0).BothSides(side => side
             .Rod(Paint.Gold, new(0, 0, 1.05f), new(0.26f, 0, 1.18f), 0.05f, 4)
-            .Rod(Paint.Gold, new(0.26f, 0, 1.15f), new(0.28f, 0, 1.6f), 0.07f, 4, 0)));
+            .Rod(Paint.Gold, new(0.26f, 0, 1.15f), new(0.28f, 0, 1.6f), 0.07f, 4, 0));
 
     /// <summary>4 units across and 4.4 high.</summary>
     /// <summary>

@@ -7,6 +7,9 @@ public static class Outfits
         .Sheet(Paint.Tinted, new(-0.3f, 0, 0), new(0, 0.02f, -0.08f), new(0, -0.92f, -0.3f), new(-0.5f, -0.86f, -0.16f))
         .Sheet(Paint.Tinted.Shade(0.92f), new(0, 0.02f, -0.08f), new(0.3f, 0, 0), new(0.5f, -0.86f, -0.16f), new(0, -0.92f, -0.3f)));
 
+    /// <summary>The cape over a coat: the coat's colour, deeper, so that a figure in both reads as one colour.</summary>
+    public static Color CapeOf(Color coat) => coat.Shade(0.72f);
+
     public static readonly Mesh Laurel = MeshKit.Build(kit => kit.At(0, 0.17f, -0.02f).Turned(pitch: -14).Around(12, (leaf, i) =>
         leaf.At(0, 0.02f * (i % 2), 0.49f).Turned(roll: i < 6 ? 25 : -25).Scaled(1.9f, 1, 0.8f).Rock(Paint.Gold, 0.085f, i, detail: 0)));
 

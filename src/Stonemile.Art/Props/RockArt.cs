@@ -3,8 +3,16 @@ namespace Stonemile.Art;
 /// <summary>The giant rock and the gold that falls out of it.</summary>
 public static class RockArt
 {
-    public static readonly Mesh Nugget = MeshKit.Build(kit =>
-        kit.At(0, 0.3f, 0).Scaled(1.15f, 0.9f, 1).Rock(Paint.Gold, 0.34f, 3, detail: 0, lumpiness: 0.2f));
+    /// <summary>
+    /// Nuggets in three golds, the lightest the smallest. A heap of a hundred of one gold and one size read as a single yellow mass;
+    /// smaller, and each a little unlike its neighbours, they read as nuggets lying together.
+    /// </summary>
+    public static readonly IReadOnlyList<Mesh> Nuggets =
+    [
+        .. new[] { (Paint.Gold, 0.27f, 3), (Paint.Shiny(Color.Hex(0xF2A516)), 0.29f, 5), (Paint.Shiny(Color.Hex(0xFFD95A)), 0.24f, 7) }
+            .Select(each => MeshKit.Build(kit => kit.At(0, each.Item2 * 0.9f, 0).Scaled(1.15f, 0.9f, 1)
+                .Rock(each.Item1, each.Item2, each.Item3, detail: 0, lumpiness: 0.2f))),
+    ];
 
     /// <summary>A ball of radius 1 about its origin.</summary>
     public static readonly Mesh Ball = MeshKit.Build(kit =>

@@ -6,11 +6,18 @@ public static class FireCrewArt
     static readonly Color Masonry = Color.Hex(0xA396A8);
     static readonly Paint Arcane = Paint.Glowing(Palette.Pink, 0.8f);
 
-    /// <summary>Held upright in the left hand.</summary>
-    public static readonly Mesh Bow = MeshKit.Build(kit => kit.At(0, 0.1f, 0.12f).Turned(roll: 90).BothSides(side => side
-        .Rod(Palette.Wood, default, new(0.45f, 0, -0.05f), 0.07f, 4)
-        .Rod(Palette.Wood, new(0.42f, 0, -0.04f), new(0.85f, 0, -0.38f), 0.065f, 4, 0.03f)
-        .Rod(Palette.Cream, new(0.85f, 0, -0.38f), new(0, 0, -0.38f), 0.02f, 3)));
+    /// <summary>The bow's string, a thread.</summary>
+    public static readonly Color BowString = Palette.Cream;
+
+    /// <summary>
+    /// Held upright in the left hand, a little out from it: a longbow taller than its bearer's head, its limbs thick and tipped with
+    /// gold, so that from the camera high behind him it shows past his shoulder and hat.
+    /// </summary>
+    public static readonly Mesh Bow = MeshKit.Build(kit => kit.At(-0.4f, 0.1f, 0.1f).Scaled(1.45f).Turned(roll: 90).BothSides(side => side
+        .Rod(Palette.Wood, default, new(0.45f, 0, -0.05f), 0.095f, 5)
+        .Rod(Palette.Wood, new(0.42f, 0, -0.04f), new(0.85f, 0, -0.38f), 0.09f, 5, 0.05f)
+        .At(0.85f, 0, -0.38f).Ball(Paint.Gold, 0.085f, 5)
+        .Rod(BowString, new(0.85f, 0, -0.38f), new(0, 0, -0.38f), 0.02f, 3)));
 
     /// <summary>It points along +z; its head and its feathers take a tint.</summary>
     // A burning head: a small point in a glowing ball of the tint, and feathers of the tint crossed at the tail.

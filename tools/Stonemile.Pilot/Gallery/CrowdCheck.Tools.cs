@@ -49,7 +49,9 @@ public static partial class CrowdCheck
         }
     }
 
-    static IEnumerable<string> ToolsCrossed(GameDriver game, List<Figure> figures, List<Rect> bodiesFirst, List<Rect> bodiesLater)
+    /// <param name="alsoLook">What else is looked at each time, as weapons swung over faces.</param>
+    static IEnumerable<string> ToolsCrossed(GameDriver game, List<Figure> figures, List<Rect> bodiesFirst, List<Rect> bodiesLater,
+        Action alsoLook)
     {
         // Tools swung through one another come and go as the work goes round: looked at a few times over some seconds.
         var crossed = new HashSet<Figure>();
@@ -59,8 +61,10 @@ public static partial class CrowdCheck
             {
                 game.Wait(BetweenLooks);
                 bodiesFirst = Bodies(game, figures);
+                alsoLook();
                 game.Wait(MomentLater);
                 bodiesLater = Bodies(game, figures);
+                alsoLook();
             }
             foreach (var (i, others) in ToolsCrossing(figures, bodiesFirst, bodiesLater))
             {

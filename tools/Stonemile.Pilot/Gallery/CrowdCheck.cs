@@ -46,7 +46,16 @@ public static partial class CrowdCheck
         var rodsFirst = RodsAstray(game).ToList();
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
+        // Weapons over faces, at every look: one flaw a figure.
+        var weaponsOverFaces = new Dictionary<Figure, string>();
+        var lookAtFaces = () =>
+        {
+            foreach (var (figure, flaw) in WeaponsOverFaces(game))
+                weaponsOverFaces.TryAdd(figure, flaw);
+        };
+        lookAtFaces();
         game.Wait(MomentLater);
+        lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         var later = LookAt(game, people);
@@ -74,7 +83,7 @@ public static partial class CrowdCheck
             .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(InsideSolids(game, figures))
             .Concat(HeroesOffTheOpen(game, firstPlaces, figures))
-            .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies))
+            .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies, lookAtFaces))
             .Concat(StillPushingNothing(game, people, pushingNothingFirst))
             .Concat(standInsOnPads)
             .Concat(signsUnderThePlayer)
@@ -86,7 +95,11 @@ public static partial class CrowdCheck
             .Concat(onInlays)
             .Concat(rods)
             .Concat(sunk)
-            .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst)))
+            .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
+            .Concat(EvolvedDressedAlike(game))
+            .Concat(BowsTooThin(game))
+            // Read once the looks of the tools crossing are done.
+            .Concat(weaponsOverFaces.Values))
             yield return flaw;
         // Last, as it lets the fight run on.
         foreach (var flaw in numbersCrowded.Count > 0 ? numbersCrowded : NumbersCrowdedAsTheyRise(game))

@@ -114,7 +114,7 @@ public static partial class ScreenCheck
         // A teleporter's plate, with its gate, is where a way ends: arrows lead up to its rim, and one across it cuts the portal.
         var teleporters = game.Scene.Root.Descendants().OfType<TeleporterView>().Where(teleporter => teleporter.IsShown).ToList();
         // Staked-out plots, which read as ground fenced off.
-        var plots = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.Plot).ToList();
+        var plots = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && PadArt.Plots.Contains(model.Mesh)).ToList();
         // The docked panels and the cards of the HUD lie over the world: a mark that runs in under one is cut by its edge, and the way
         // seems to stop there. A pop-up sets the world back as a whole.
         var cards = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)

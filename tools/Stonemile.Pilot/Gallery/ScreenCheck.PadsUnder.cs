@@ -72,7 +72,7 @@ public static partial class ScreenCheck
 {
     /// <summary>What stands staked out by a pad until it is paid: the fenced plot behind a crew's or a station's pad, the camp's
     /// ground behind a raid pad.</summary>
-    static readonly HashSet<Mesh> Staked = [PadArt.Plot, RaidArt.Campsite];
+    static readonly HashSet<Mesh> Staked = [.. PadArt.Plots, RaidArt.Campsite];
 
     /// <summary>How far from its pad's middle a plot stands, in metres, at most.</summary>
     const float StakedFromPad = 6;

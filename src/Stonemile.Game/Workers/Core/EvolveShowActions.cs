@@ -22,7 +22,7 @@ public sealed class EvolveShowActions(Widget evolveShowPanel, Image portrait, La
 
     public void SetWorker(Node worker, WorkerKind kind)
     {
-        (workerShowCam.Follow, portrait.Sprite, kindName.Text) = (worker, KindArt.Of(kind.workerType).Icon, kind.panelHeader);
+        (workerShowCam.Follow, portrait.Sprite, kindName.Text) = (worker, KindArt.Of(kind.workerType).Evolved, kind.panelHeader);
         evolveShowPanel.FadeIn(0.5f);
         soundManager.PlaySound(SoundType.EvolveButtonClick);
     }

@@ -1,18 +1,31 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>A worker kind's pictures: its icon, on the pad and the panel, and the icons of its two upgrades.</summary>
+/// <summary>
+/// A worker kind's pictures: its icon, on the pad and the panel, and the icons of its two upgrades; for a kind that evolves, the
+/// colour that its evolved workers wear, each kind its own so that side by side they still read as their kinds, and their portrait.
+/// </summary>
 public sealed record KindArt(Sprite Icon, Sprite Upgrade1, Sprite Upgrade2)
 {
+    public Color Coat { get; private init; } = Palette.Evolved;
+
+    /// <summary>An evolved worker of the kind, in its evolved headgear, coat and cape; else the icon.</summary>
+    public Sprite Evolved { get => evolved ?? Icon; private init => evolved = value; }
+
+    readonly Sprite? evolved;
+
     /// <summary>Indexed by <see cref="WorkerType"/>, like <see cref="WorkerContent.All"/>.</summary>
     static readonly IReadOnlyList<KindArt> All =
     [
-        new(CannonArt.Icon, Icons.DoubleShot, Icons.FireRate),
-        new(WorkerPortrait.Of("rope", Headgear.Bandana, Palette.Teal), Icons.RopeTime, Icons.Recovery),
-        new(MachineArt.WheelIcon, Icons.Gust, Icons.MillSize),
-        new(PusherArt.Portrait, Icons.PushTime, Icons.Water),
-        new(WorkerPortrait.Of("berserker", Headgear.Horns, Palette.Red), Icons.WindUp, Icons.Recovery),
-        new(MachineArt.CrossbowIcon, Icons.Craftsmanship, Icons.Might),
-        new(WorkerPortrait.Of("puller", Headgear.FloppyCap, Palette.Purple), Icons.PullTime, Icons.Recovery),
+        Evolving(new(CannonArt.Icon, Icons.DoubleShot, Icons.FireRate), "gunner", Headgear.Tricorn, Palette.Orange),
+        Evolving(new(WorkerPortrait.Of("rope", Headgear.Bandana, Palette.Teal), Icons.RopeTime, Icons.Recovery), "rope",
+            Headgear.Bandana, Palette.Teal),
+        Evolving(new(MachineArt.WheelIcon, Icons.Gust, Icons.MillSize), "wheel", Headgear.WingedCap, Palette.Pink),
+        Evolving(new(PusherArt.Portrait, Icons.PushTime, Icons.Water), "pusher", Outfits.Ranks, Palette.Blue),
+        Evolving(new(WorkerPortrait.Of("berserker", Headgear.Horns, Palette.Red), Icons.WindUp, Icons.Recovery), "berserker",
+            Headgear.Horns, Palette.Red, figure => figure.Wear(Outfits.Beard, figure.Hair.Tint)),
+        Evolving(new(MachineArt.CrossbowIcon, Icons.Craftsmanship, Icons.Might), "crossbow", Headgear.KettleHat, Palette.Cream),
+        Evolving(new(WorkerPortrait.Of("puller", Headgear.FloppyCap, Palette.Purple), Icons.PullTime, Icons.Recovery), "puller",
+            Headgear.FloppyCap, Palette.Purple),
 
         new(CannonArt.IceIcon, Icons.DoubleShot, Icons.FireRate),
         new(WorkerPortrait.Of("ice wizard", Headgear.WizardHat, Palette.Purple), Icons.Haste, Icons.Magic),
@@ -28,6 +41,9 @@ public sealed record KindArt(Sprite Icon, Sprite Upgrade1, Sprite Upgrade2)
     ];
 
     public static KindArt Of(WorkerType workerType) => All[(int)workerType];
+
+    static KindArt Evolving(KindArt art, string name, IReadOnlyList<Mesh> hats, Color coat, Action<Figure>? dress = null) =>
+        art with { Coat = coat, Evolved = WorkerPortrait.Evolved(name, hats, coat, dress) };
 
     public Sprite Upgrade(int upgradeType) => upgradeType == 0 ? Upgrade1 : Upgrade2;
 }

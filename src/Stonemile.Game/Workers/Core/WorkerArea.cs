@@ -34,7 +34,7 @@ public sealed class WorkerArea : Node
         scene.Find<Landscape>().Clear(Position, Position + BuildingOffset + building.LocalPosition, 3.4f);
 
         pad = Add(new PadView($"pad.{kind.workerType}", KindArt.Of(kind.workerType).Icon));
-        lockedObjects = Add(PadView.Plot().At(BuildingOffset));
+        lockedObjects = Add(PadView.Plot((int)kind.workerType).At(BuildingOffset));
         pad.StakedWith(lockedObjects);
         unlockedObjects = Add(new Node().At(BuildingOffset).With(building).Hidden());
         spawnPoint = this.AddPoint(-3, 0, 0.5f);

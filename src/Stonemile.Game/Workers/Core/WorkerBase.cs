@@ -23,8 +23,7 @@ public abstract class WorkerBase : Component
         (Figure, Helmets) = (figure, helmets ?? Outfits.Ranks);
         Model = new Node("worker").With(figure);
         helmet = figure.Wear(Helmets[0]);
-        // Not gold: evolved workers stand by the rock's gold, and a gold cape melts into the heap.
-        evolvedObject = figure.WearCape(Palette.Teal).Hidden();
+        evolvedObject = figure.WearCape(Palette.Evolved).Hidden();
         boostedObject = figure.Add(Effects.Aura(Palette.Pink).Hidden());
         speedBonusParticle = figure.Add(Effects.Aura(Palette.Yellow, 0.7f).Hidden());
     }
@@ -91,7 +90,16 @@ public abstract class WorkerBase : Component
     /// <summary>The value of the kind's first upgrade for 0, else that of its second.</summary>
     protected float UpgradeValue(int upgradeType) => upgradePriceManager.GetUpgradeValue(workerType, upgradeType);
 
-    protected virtual void ChangeEvolvedMat() => Dress(Palette.Evolved, Helmets[^1]);
+    /// <summary>
+    /// Each kind in its own coat and cape, with its last headgear: side by side round the rock, kinds in one outfit melted into one
+    /// mass. Not gold: evolved workers stand by the rock's gold, and gold clothes melt into the heap.
+    /// </summary>
+    protected virtual void ChangeEvolvedMat()
+    {
+        var coat = KindArt.Of(workerType).Coat;
+        Dress(coat, Helmets[^1]);
+        evolvedObject.Tint = Outfits.CapeOf(coat);
+    }
 
     protected override void OnPhysicsStep()
     {

@@ -75,7 +75,7 @@ static class GoldSetup
         for (var i = 0; i < PoolSize; i++)
         {
             var period = float.Lerp(1.8f, 4, RandomSource.Hash(i, 0));
-            var model = new Model(RockArt.Nugget).Turned(90 + 67 * i)
+            var model = new Model(RockArt.Nuggets[i % RockArt.Nuggets.Count]).Turned(90 + 67 * i)
                 .Moving(Motions.Pulse(0.1f, period).And(Motions.Sway(Vector3.UnitY, 40, period)));
             var sparkle = new Particles(new ParticleStyle(Effects.Spark, Palette.Yellow) { Rate = 1.2f, Speed = 2, Spread = 20,
                 Gravity = 0, Size = 0.16f }).Hidden();

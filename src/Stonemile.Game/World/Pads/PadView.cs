@@ -66,10 +66,11 @@ public sealed class PadView : Node
     /// The plot staked out for what a place builds once paid for, which a guide's way keeps out of. The shade rounds the plot's
     /// corners, which lie further out than its sides, so it reaches that much further.
     /// </summary>
-    public static Model Plot()
+    /// <param name="variant">Picks how its materials are laid out, so that plots side by side differ.</param>
+    public static Model Plot(int variant = 0)
     {
         const float corners = 0.4143f * PadArt.PlotHalfDepth; // (sqrt 2 - 1) of the depth
-        var plot = new Model(PadArt.Plot);
+        var plot = new Model(PadArt.Plots[variant % PadArt.Plots.Count]);
         plot.Attach(new Shade(PadArt.PlotHalfDepth + corners + GuideRoom, PadArt.PlotHalfWidth - PadArt.PlotHalfDepth));
         return plot;
     }
