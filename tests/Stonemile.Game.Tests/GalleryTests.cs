@@ -9,6 +9,10 @@ public class GalleryTests
     /// </summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
+        ("workers-station-stone", CrowdCheck.StrikeFlaw,
+            "two miners at the stones' spots beside the way back to the pile bring their picks down a centimetre or so past a chip's "
+            + "flight short of the stone's foot; standing them closer jams the crew at the pile as they all come in together"),
+
         // Crowds that still heap up as the picture draws them.
         ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
             "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
@@ -82,6 +86,7 @@ public class GalleryTests
         // Last: they let a moment of the game pass.
         flaws.AddRange(ScreenCheck.FrozenFlights(game));
         flaws.AddRange(CrowdCheck.Flaws(game));
+        flaws.AddRange(CrowdCheck.AtTheStations(game));
         AssertNoneButKnown(name, flaws, Known);
     }
 

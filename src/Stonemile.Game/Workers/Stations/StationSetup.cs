@@ -2,13 +2,31 @@ namespace Stonemile.Game.Workers;
 
 static class StationSetup
 {
-    const float StoneScatter = 0.4f, SpotSpread = 7;
+    const float StoneScatter = 0.3f;
 
-    /// <summary>How far beyond its workers' spots a site's edge stands: a tree's lowest branches clear of the woodcutter's side.</summary>
-    const float SiteRoom = 1.1f;
+    /// <summary>Where a woodcutter stands from his tree's middle: his axe at its trunk, his head clear of its lowest branches.</summary>
+    const float TreeStandOff = 1.75f;
 
-    /// <summary>The degrees between two fishers round the drop area.</summary>
-    const float FisherSpread = 40;
+    /// <summary>Two woodcutters to a tree, either side of the way back to the pile by so many degrees round it.</summary>
+    const float TreeAround = 24.6f;
+
+    /// <summary>
+    /// How far beyond a stone's foot, on his side of it, a miner stands: as far as his pick comes down before his feet, a little
+    /// less, so that it strikes the stone's foot rather than the ground before it, and his body stays clear of the stone.
+    /// </summary>
+    const float PickAhead = 0.58f;
+
+    /// <summary>
+    /// Two spots to a stone, either side of the way back to the pile by so many degrees round it: close enough to that way that
+    /// the facing spots of two stones stand apart, far enough that the miners do not all come and go as one.
+    /// </summary>
+    const float SiteAround = 20;
+
+    /// <summary>How high over the ground a stone's foot is measured.</summary>
+    const float FootHeight = 0.5f;
+
+    /// <summary>How far apart the fishers stand along the end of the pier, and how far back from its edge.</summary>
+    const float FisherSpacing = 2.7f, FisherBack = 0.7f;
 
     /// <summary>How much further from the drop area each worker of a station first sets out than the one before.</summary>
     const float StartStep = 1.5f;
@@ -16,15 +34,16 @@ static class StationSetup
     /// <summary>How far in front of a station's pad, toward the camera, no tree grows.</summary>
     const float FrontClearing = 6;
 
-    /// <summary>Half the width of one pier.</summary>
-    const float PierHalf = 2.3f;
 
-    /// <summary>How far back from the drop area, at the fishers' feet, the pier begins: on the top of the shore.</summary>
-    const float PierBack = 5.6f;
+    /// <summary>How far back from the drop area the pier begins, on the top of the shore, so that its end lies just past the fishers.</summary>
+    const float PierBack = StationArt.PierLength - StationContent.FishDistance - FisherBack;
+
+    /// <summary>The fishers' places along the row, by the order of hiring: the first in the middle, the next on either side.</summary>
+    static readonly int[] FisherPlaces = [0, -1, 1, -2, 2];
 
     /// <summary>
     /// Where the fishers' lines land, from the drop area: far enough out to sea that they all face it, rods side by side, and
-    /// clear of the rocks that stand in the water to the north.
+    /// clear of the reef that stands in the water to the north, past the pier's corner.
     /// </summary>
     static readonly Vector3 HookFromDrop = new(10.5f, SeaArt.Level, -1.5f);
 
@@ -37,24 +56,28 @@ static class StationSetup
     public static void Add(Scene scene)
     {
         var wood = Open(scene, new WoodWorkerManager(new(scene, StationContent.Wood)));
-        var trees = AddSites(scene, wood.View, StationArt.Pine, Palette.Wood, radius: 0.45f);
+        var trees = AddSites(scene, wood.View, StationArt.Pine, Palette.Wood, radius: 0.45f, [TreeAround, -TreeAround],
+            (_, _, _) => TreeStandOff);
         AddWorkers(wood, (figure, _) => new CuttingWorker(wood, figure, trees, scatter: 0));
         foreach (var offset in new Vector3[] { new(1.5f, 0, -3.8f), new(-1.5f, 0, -3.2f) })
             scene.Find<Landscape>().AddProp(StationArt.Stump, wood.View.dropArea.Position + offset, 0.5f);
 
         var stone = Open(scene, new StoneWorkerManager(new(scene, StationContent.Stone)));
-        var stones = AddSites(scene, stone.View, StationArt.Crag, Palette.Stone, radius: 1.2f);
+        // Solid as far as the stone meets the ground, so that a miner may stand at its foot.
+        var stones = AddSites(scene, stone.View, StationArt.Crag, Palette.Stone, radius: 1.05f, [SiteAround, -SiteAround],
+            (crag, yaw, toward) => FootReach(crag, yaw, toward) + PickAhead);
         AddWorkers(stone, (figure, _) => new CuttingWorker(stone, figure, stones, StoneScatter));
 
         var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
-        var (shore, middle) = (fish.View.dropArea.Position, (fish.View.Kind.workerBuyPrices.Count - 1) / 2f);
-        // Two lengths of pier side by side: five fishers need nine metres of its end to stand apart.
-        foreach (var side in new[] { -1, 1 })
-            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-PierBack, 0, side * PierHalf), 3);
-        // Round the drop area as far out as ever, two metres apart along the pier, so that the rods of neighbours lie side by side.
+        var shore = fish.View.dropArea.Position;
+        // Three lengths of pier side by side: five fishers in a row across its end, which the camera looks along, need fourteen
+        // metres of it to be drawn apart.
+        foreach (var side in new[] { -1, 0, 1 })
+            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-PierBack, 0, side * 2 * StationArt.PierHalfWidth), 3);
+        // In a row along the pier's end, just back from its edge, so that every line runs out over the water and none across the
+        // planks or over those who stand nearer the edge.
         AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + Geometry.Heading(90 + FisherSpread * (i - middle)) * StationContent.FishDistance,
-            shore + HookFromDrop));
+            shore + new Vector3(StationContent.FishDistance, 0, FisherSpacing * FisherPlaces[i]), shore + HookFromDrop));
 
         // Island levels bring these two.
         fish.View.pad.Hide();
@@ -74,7 +97,10 @@ static class StationSetup
         return scene.Add(manager);
     }
 
-    static WorkSite[] AddSites(Scene scene, StationView view, Mesh mesh, Color chips, float radius)
+    /// <param name="arounds">Where round a site its workers stand, in degrees from the way back to the drop area.</param>
+    /// <param name="standOff">How far from the middle of a site of a mesh, turned so far, in a direction, its workers stand.</param>
+    static WorkSite[] AddSites(Scene scene, StationView view, Mesh mesh, Color chips, float radius, float[] arounds,
+        Func<Mesh, float, Vector3, float> standOff)
     {
         var (landscape, drop) = (scene.Find<Landscape>(), view.dropArea.Position);
         // The ground that its workers tread is the station's own, hidden with it until the island's level brings it.
@@ -84,14 +110,26 @@ static class StationSetup
         landscape.Clear(drop, drop + Geometry.Heading(125) * (StationContent.WorkDistance + 1), 2.2f);
         return [.. SiteHeadings.Select(heading =>
         {
-            var at = drop + Geometry.Heading(heading) * (StationContent.WorkDistance + radius + SiteRoom);
+            var (yaw, work, along) = (heading - 90, StationContent.WorkDistance, Geometry.Heading(heading));
+            var offsets = arounds.Select(around => Geometry.Heading(heading + 180 + around))
+                .Select(toward => toward * standOff(mesh, yaw, toward)).ToList();
+            // As far out as its workers then stand from the drop area as ever.
+            var reach = offsets.Average(offset => MathF.Sqrt(work * work - (offset - along * Vector3.Dot(offset, along)).LengthSquared())
+                - Vector3.Dot(offset, along));
+            var at = drop + along * reach;
             landscape.Clear(drop, at, 1.4f);
-            return new WorkSite(landscape.AddProp(mesh, at, 1, Shape.Circle(radius), yaw: heading - 90),
-                scene.Root.Add(Effects.Debris(chips)),
-                [Spot(heading - SpotSpread), Spot(heading + SpotSpread)]);
+            return new WorkSite(landscape.AddProp(mesh, at, 1, Shape.Circle(radius), yaw), scene.Root.Add(Effects.Debris(chips)),
+                [.. offsets.Select(offset => at + offset)]);
         })];
+    }
 
-        Vector3 Spot(float heading) => drop + Geometry.Heading(heading) * StationContent.WorkDistance;
+    /// <summary>How far from its middle, along the ground in a direction, a stone of a mesh turned so far reaches at its foot.</summary>
+    static float FootReach(Mesh mesh, float yaw, Vector3 toward)
+    {
+        var (stone, across) = (new Model(mesh).Turned(yaw), new Vector3(toward.Z, 0, -toward.X));
+        return mesh.Data.Vertices.Select(vertex => stone.ToWorld(vertex.Position) - stone.Position)
+            .Where(point => point.Y < FootHeight && MathF.Abs(Vector3.Dot(point, across)) < FootHeight)
+            .Max(point => Vector3.Dot(point, toward));
     }
 
     static void AddWorkers(IslandWorkerManager manager, Func<Figure, int, IslandWorker> create)
