@@ -46,6 +46,7 @@ public static partial class CrowdCheck
         var rodsFirst = RodsAstray(game).ToList();
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
+        var gunsFirst = GunsDrawn(game);
         game.Wait(MomentLater);
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -54,6 +55,7 @@ public static partial class CrowdCheck
         var sunk = BossesInDiscs(game).Where(sunkFirst.Contains).ToList();
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
+            .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))
             .Concat(PressedHeads(figures, first, later))
