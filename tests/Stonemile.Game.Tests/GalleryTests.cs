@@ -9,11 +9,10 @@ public class GalleryTests
     /// </summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
-        ("workers-station-stone", CrowdCheck.StrikeFlaw,
-            "two miners at the stones' spots beside the way back to the pile bring their picks down a centimetre or so past a chip's "
-            + "flight short of the stone's foot; standing them closer jams the crew at the pile as they all come in together"),
-
         // Crowds that still heap up as the picture draws them.
+        ("workers-station-stone", CrowdCheck.CrewInOneAnotherFlaw + ": CuttingWorker",
+            "miners from stones side by side come in to the pile and go out again along ways that close in on it, and two of them "
+            + "walk in step for a moment, the near one's hat drawn against the far one's"),
         ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
             "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
             + "the others' ring, his shield in the big boss's legs; from his next round on he strikes from the big boss's own"),

@@ -30,7 +30,8 @@ public static partial class CrowdCheck
     /// Fishers whose line, from the rod's tip to where it lands, runs over the planks of the pier for more than a rod's tip held out
     /// past its edge: they fish from the middle of the pier, their lines drawn across it and over those who stand nearer the water.
     /// And miners at work, standing still with empty hands for a whole blow, whose pick at the lowest of its swing comes down further
-    /// from every stone of the quarry than a chip flies: they swing at the bare ground, however their spots were drawn.
+    /// from every stone of the quarry than a chip flies: they swing at the bare ground, however their spots were drawn. And two of
+    /// one crew drawn in one another for longer than two take to pass, at the work, at the pile or on the way.
     /// </summary>
     /// <remarks>A pass of its own, after the rest: it lets the game run on through a whole round where a crew is in sight.</remarks>
     public static IEnumerable<string> AtTheStations(GameDriver game)
@@ -39,18 +40,26 @@ public static partial class CrowdCheck
             yield break;
         var stretches = new Dictionary<Figure, (Vector3 From, Vector3 Lowest, int Looks)>();
         var found = new Dictionary<Figure, (Vector3 From, float Nearest)>();
-        var stones = new List<Vector3>();
+        var stones = new List<(Mesh Mesh, Matrix4x4 World)>();
         var overPier = new Dictionary<Figure, float>();
+        var crew = InSight(game).ConvertAll(person => person.Figure).FindAll(figure => figure.GetInParents<IslandWorker>() is not null);
+        var (pressed, inOneAnother) = (new Dictionary<(int, int), int>(), new Dictionary<(int, int), string>());
         for (var look = 0; look < StrikeLooks; look++)
         {
             if (look > 0)
                 game.Wait(BetweenStrikeLooks);
             var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
             new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+            // Only those of one station: those of two never come near each other.
+            foreach (var (one, other, apart) in CrewPressed(Heads(game, crew), pressed, (int)Math.Ceiling(MomentLater / BetweenStrikeLooks) + 1))
+            {
+                if (crew[one].GetInParents<IslandWorker>()!.GetType() == crew[other].GetInParents<IslandWorker>()!.GetType())
+                    inOneAnother.TryAdd((one, other), $"{CrewInOneAnotherFlaw}: {Describe(crew[one])} at ({crew[one].Position.X:0.0}, {crew[one].Position.Z:0.0}) and "
+                        + $"({crew[other].Position.X:0.0}, {crew[other].Position.Z:0.0}), their heads {apart:0.00} apart");
+            }
             if (look == 0)
             {
-                stones = [.. drawn.Where(copy => copy.Mesh == StationArt.Crag)
-                    .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, copy.World)))];
+                stones = [.. drawn.Where(copy => copy.Mesh == StationArt.Crag).Select(copy => (copy.Mesh, copy.World))];
             }
             foreach (var figure in drawn.Select(copy => OwnFigure(copy.Node)).OfType<Figure>().Distinct())
             {
@@ -69,11 +78,13 @@ public static partial class CrowdCheck
                     stretch = (figure.Position, new(float.MaxValue), 0);
                 var settled = stretch.Looks >= LooksToSettle && point.Y < stretch.Lowest.Y;
                 stretches[figure] = stretch = (stretch.From, settled ? point : stretch.Lowest, carries ? 0 : stretch.Looks + 1);
-                if (stretch.Looks == LooksToSettle + LooksInABlow && stones.Min(stone => Vector3.Distance(stone, stretch.Lowest)) is var nearest
+                if (stretch.Looks == LooksToSettle + LooksInABlow && stones.Min(stone => NearestTo(stone.Mesh, stone.World, stretch.Lowest)) is var nearest
                     && nearest > StrikeReach && !found.ContainsKey(figure))
                     found[figure] = (stretch.From, nearest);
             }
         }
+        foreach (var flaw in inOneAnother.Values)
+            yield return flaw;
         foreach (var (figure, over) in overPier.Where(pair => pair.Value > LineOverPier))
             yield return $"{LineOverPierFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), {over:0.0} of it over the planks";
         foreach (var (figure, (from, nearest)) in found)

@@ -7,26 +7,23 @@ static class StationSetup
     /// <summary>Where a woodcutter stands from his tree's middle: his axe at its trunk, his head clear of its lowest branches.</summary>
     const float TreeStandOff = 1.75f;
 
-    /// <summary>Two woodcutters to a tree, either side of the way back to the pile by so many degrees round it.</summary>
-    const float TreeAround = 24.6f;
-
     /// <summary>
     /// How far beyond a stone's foot, on his side of it, a miner stands: as far as his pick comes down before his feet, a little
     /// less, so that it strikes the stone's foot rather than the ground before it, and his body stays clear of the stone.
     /// </summary>
     const float PickAhead = 0.58f;
 
-    /// <summary>
-    /// Two spots to a stone, either side of the way back to the pile by so many degrees round it: close enough to that way that
-    /// the facing spots of two stones stand apart, far enough that the miners do not all come and go as one.
-    /// </summary>
-    const float SiteAround = 20;
-
     /// <summary>How high over the ground a stone's foot is measured.</summary>
     const float FootHeight = 0.5f;
 
     /// <summary>How far apart the fishers stand along the end of the pier, and how far back from its edge.</summary>
     const float FisherSpacing = 2.7f, FisherBack = 0.7f;
+
+    /// <summary>
+    /// How far apart the fishers set down their catch, along a row back at the drop area: their lanes back close in toward the pile
+    /// a little, so that none throws from far off, and stay clear of one another.
+    /// </summary>
+    const float FisherDropSpacing = 1.7f;
 
     /// <summary>How much further from the drop area each worker of a station first sets out than the one before.</summary>
     const float StartStep = 1.5f;
@@ -53,10 +50,17 @@ static class StationSetup
     /// </summary>
     static readonly float[] SiteHeadings = [-16, 10, 36, 62, 86];
 
+    /// <summary>
+    /// How much further out than the work's distance, or nearer, each site's spot lies, by the order of the headings: on the whole
+    /// as far. Rounds to two sites side by side then take a little more time or less, so that two who once set out together from
+    /// the pile drift apart rather than walk in step, round after round, drawn in one another.
+    /// </summary>
+    static readonly float[] SiteFurther = [0.4f, -0.4f, 0.4f, -0.4f, 0];
+
     public static void Add(Scene scene)
     {
         var wood = Open(scene, new WoodWorkerManager(new(scene, StationContent.Wood)));
-        var trees = AddSites(scene, wood.View, StationArt.Pine, Palette.Wood, radius: 0.45f, [TreeAround, -TreeAround],
+        var trees = AddSites(scene, wood.View, StationArt.Pine, Palette.Wood, radius: 0.45f,
             (_, _, _) => TreeStandOff);
         AddWorkers(wood, (figure, _) => new CuttingWorker(wood, figure, trees, scatter: 0));
         foreach (var offset in new Vector3[] { new(1.5f, 0, -3.8f), new(-1.5f, 0, -3.2f) })
@@ -64,7 +68,7 @@ static class StationSetup
 
         var stone = Open(scene, new StoneWorkerManager(new(scene, StationContent.Stone)));
         // Solid as far as the stone meets the ground, so that a miner may stand at its foot.
-        var stones = AddSites(scene, stone.View, StationArt.Crag, Palette.Stone, radius: 1.05f, [SiteAround, -SiteAround],
+        var stones = AddSites(scene, stone.View, StationArt.Crag, Palette.Stone, radius: 1.05f,
             (crag, yaw, toward) => FootReach(crag, yaw, toward) + PickAhead);
         AddWorkers(stone, (figure, _) => new CuttingWorker(stone, figure, stones, StoneScatter));
 
@@ -76,8 +80,8 @@ static class StationSetup
             scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-PierBack, 0, side * 2 * StationArt.PierHalfWidth), 3);
         // In a row along the pier's end, just back from its edge, so that every line runs out over the water and none across the
         // planks or over those who stand nearer the edge.
-        AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + new Vector3(StationContent.FishDistance, 0, FisherSpacing * FisherPlaces[i]), shore + HookFromDrop));
+        AddWorkers(fish, (figure, i) => new FishWorker(fish, figure, shore + new Vector3(StationContent.FishDistance, 0, FisherSpacing * FisherPlaces[i]),
+            shore + new Vector3(0, 0, FisherDropSpacing * FisherPlaces[i]), shore + HookFromDrop));
 
         // Island levels bring these two.
         fish.View.pad.Hide();
@@ -97,10 +101,13 @@ static class StationSetup
         return scene.Add(manager);
     }
 
-    /// <param name="arounds">Where round a site its workers stand, in degrees from the way back to the drop area.</param>
+    /// <summary>
+    /// The station's sites, each worked from one spot on the way back to the drop area: a spot to each worker, a site's width
+    /// apart, so that two who work at once stand apart however the sites are drawn. Two at one tree, a step apart round it, are
+    /// drawn in one another from the camera.
+    /// </summary>
     /// <param name="standOff">How far from the middle of a site of a mesh, turned so far, in a direction, its workers stand.</param>
-    static WorkSite[] AddSites(Scene scene, StationView view, Mesh mesh, Color chips, float radius, float[] arounds,
-        Func<Mesh, float, Vector3, float> standOff)
+    static WorkSite[] AddSites(Scene scene, StationView view, Mesh mesh, Color chips, float radius, Func<Mesh, float, Vector3, float> standOff)
     {
         var (landscape, drop) = (scene.Find<Landscape>(), view.dropArea.Position);
         // The ground that its workers tread is the station's own, hidden with it until the island's level brings it.
@@ -108,18 +115,13 @@ static class StationSetup
             .At(view.dropArea.LocalPosition + new Vector3(2, 0, 0.8f)).Scaled(5));
         // The clearing's side toward the camera stays open ground, with no tree or bush standing in it before its workers.
         landscape.Clear(drop, drop + Geometry.Heading(125) * (StationContent.WorkDistance + 1), 2.2f);
-        return [.. SiteHeadings.Select(heading =>
+        return [.. SiteHeadings.Select((heading, i) =>
         {
-            var (yaw, work, along) = (heading - 90, StationContent.WorkDistance, Geometry.Heading(heading));
-            var offsets = arounds.Select(around => Geometry.Heading(heading + 180 + around))
-                .Select(toward => toward * standOff(mesh, yaw, toward)).ToList();
-            // As far out as its workers then stand from the drop area as ever.
-            var reach = offsets.Average(offset => MathF.Sqrt(work * work - (offset - along * Vector3.Dot(offset, along)).LengthSquared())
-                - Vector3.Dot(offset, along));
-            var at = drop + along * reach;
+            var (yaw, along, work) = (heading - 90, Geometry.Heading(heading), StationContent.WorkDistance + SiteFurther[i]);
+            var at = drop + along * (work + standOff(mesh, yaw, -along));
             landscape.Clear(drop, at, 1.4f);
             return new WorkSite(landscape.AddProp(mesh, at, 1, Shape.Circle(radius), yaw), scene.Root.Add(Effects.Debris(chips)),
-                [.. offsets.Select(offset => at + offset)]);
+                [drop + along * work]);
         })];
     }
 
