@@ -75,18 +75,28 @@ static class StationSetup
         var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
         var shore = fish.View.dropArea.Position;
         // Three lengths of pier side by side: five fishers in a row across its end, which the camera looks along, need fourteen
-        // metres of it to be drawn apart.
+        // metres of it to be drawn apart. The southern length reaches further out, where the shore lies further east.
         foreach (var side in new[] { -1, 0, 1 })
-            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(-PierBack, 0, side * 2 * StationArt.PierHalfWidth), 3);
+            scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(OutToSea(side) - PierBack, 0, side * 2 * StationArt.PierHalfWidth), 3);
         // In a row along the pier's end, just back from its edge, so that every line runs out over the water and none across the
         // planks or over those who stand nearer the edge.
-        AddWorkers(fish, (figure, i) => new FishWorker(fish, figure, shore + new Vector3(StationContent.FishDistance, 0, FisherSpacing * FisherPlaces[i]),
+        AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
+            shore + new Vector3(StationContent.FishDistance + OutToSea(FisherPlaces[i] * FisherSpacing / (2 * StationArt.PierHalfWidth)), 0,
+                FisherSpacing * FisherPlaces[i]),
             shore + new Vector3(0, 0, FisherDropSpacing * FisherPlaces[i]), shore + HookFromDrop));
 
         // Island levels bring these two.
         fish.View.pad.Hide();
         stone.View.pad.Hide();
     }
+
+    /// <summary>
+    /// How much further out to sea a length of the pier reaches, by its side, and the fishers on it: the shore bends east to the
+    /// south, so that the southern length, as long as the others, ended over the sand with its posts in the beach.
+    /// </summary>
+    static float OutToSea(float side) => side < -0.5f ? SouthernLengthOut : 0;
+
+    const float SouthernLengthOut = 2;
 
     static T Open<T>(Scene scene, T manager) where T : IslandWorkerManager
     {
