@@ -10,6 +10,9 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
+        ("workers-station-stone", CrowdCheck.CrewInOneAnotherFlaw + ": CuttingWorker",
+            "miners from stones side by side come in to the pile and go out again along ways that close in on it, and two of them "
+            + "walk in step for a moment, the near one's hat drawn against the far one's"),
         ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
             "Orion, shooting beside the player as he pushes up the second leg, stops short of his spot at the edge of a flowering "
             + "bush's leaves"),
@@ -53,9 +56,6 @@ public class GalleryTests
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
-        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
-            "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
-            + "and the map's list"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
             + "crewman at the ring's west side stands under the road's button"),
@@ -79,6 +79,7 @@ public class GalleryTests
         // Last: they let a moment of the game pass.
         flaws.AddRange(ScreenCheck.FrozenFlights(game));
         flaws.AddRange(CrowdCheck.Flaws(game));
+        flaws.AddRange(CrowdCheck.AtTheStations(game));
         AssertNoneButKnown(name, flaws, Known);
     }
 

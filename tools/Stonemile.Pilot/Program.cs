@@ -59,7 +59,8 @@ static class Program
                 using var game = shot.Stage(new(1280, 720), staged => window.Draw(staged.Engine));
                 window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
                 Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
-                foreach (var flaw in ScreenCheck.Flaws(game).Concat(ScreenCheck.FrozenFlights(game)).Concat(CrowdCheck.Flaws(game)))
+                foreach (var flaw in ScreenCheck.Flaws(game).Concat(ScreenCheck.FrozenFlights(game)).Concat(CrowdCheck.Flaws(game))
+                    .Concat(CrowdCheck.AtTheStations(game)))
                     Console.WriteLine("  " + flaw);
             }
         });

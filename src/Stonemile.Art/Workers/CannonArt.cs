@@ -3,7 +3,8 @@ namespace Stonemile.Art;
 /// <summary>Cannons, which point along +z, and the bastions that they stand on.</summary>
 public static class CannonArt
 {
-    public const float BastionRadius = 3.5f, BastionHeight = 0.6f;
+    /// <summary>Wide enough for six guns and their gunners to stand apart, with ground between them, however they turn.</summary>
+    public const float BastionRadius = 5f, BastionHeight = 0.6f;
 
     /// <summary>Where the barrel rests on its carriage, and its muzzle from there.</summary>
     public static readonly Vector3 Trunnion = new(0, 0.78f, 0), Muzzle = new(0, 0.25f, 1.25f);
@@ -36,10 +37,12 @@ public static class CannonArt
         kit.At(0, BastionHeight, 0).Disc(Palette.Wood.Lighten(0.2f), BastionRadius - 0.4f).Around(14, (merlon, _) =>
             merlon.At(0, -0.02f, BastionRadius - 0.22f).Rough().Block(stone, 0.85f, 0.36f, 0.42f, 0.05f));
 
-        var mast = kit.At(-2.9f, 0, 2.9f).Cylinder(stone, 0.45f, 0.7f, 6).Cylinder(Palette.DarkWood, 0.09f, 4, 5).At(0, 4, 0)
+        // The flag's mast and the pile of shot stand on the wall, past where the guns turn.
+        const float OnTheWall = BastionRadius * 0.83f;
+        var mast = kit.At(-OnTheWall, 0, OnTheWall).Cylinder(stone, 0.45f, 0.7f, 6).Cylinder(Palette.DarkWood, 0.09f, 4, 5).At(0, 4, 0)
             .Ball(Paint.Gold, 0.16f, 6);
         mast.Prism(flag, 0.06f, (0, -0.15f), (1.6f, -0.6f), (0, -1.05f));
-        kit.At(3.1f, 0.26f, -2.9f).Smooth().Around(3, (ball, _) => ball.At(0, 0, 0.33f).Ball(shot, 0.29f, 6)).At(0, 0.44f, 0)
+        kit.At(OnTheWall + 0.2f, 0.26f, -OnTheWall).Smooth().Around(3, (ball, _) => ball.At(0, 0, 0.33f).Ball(shot, 0.29f, 6)).At(0, 0.44f, 0)
             .Ball(shot, 0.29f, 6);
     }
 }

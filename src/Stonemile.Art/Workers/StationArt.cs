@@ -45,11 +45,14 @@ public static class StationArt
     /// <summary>How far a pier runs from its origin along +x, from the top of the shore out over the water.</summary>
     public const float PierLength = 9.5f;
 
+    /// <summary>Half the width of a pier's planks, across it along z.</summary>
+    public const float PierHalfWidth = 2.3f;
+
     /// <summary>Runs from the origin <see cref="PierLength"/> along +x, on posts that stand in the water.</summary>
     public static readonly Mesh Pier = MeshKit.Build(kit =>
     {
         for (var i = 0; i < 19; i++)
-            kit.At(0.25f + 0.5f * i, -0.04f, 0).Box(Palette.Wood.Shade(i % 2 == 0 ? 1 : 0.92f), 0.46f, 0.16f, 4.6f);
+            kit.At(0.25f + 0.5f * i, -0.04f, 0).Box(Palette.Wood.Shade(i % 2 == 0 ? 1 : 0.92f), 0.46f, 0.16f, 2 * PierHalfWidth);
         for (var i = 0; i < 10; i++)
             kit.At(0.4f + 2.175f * (i / 2), -2, i % 2 == 0 ? 2.3f : -2.3f).Cylinder(Bark, 0.17f, 2.6f, 6);
     });
@@ -94,6 +97,10 @@ public static class StationArt
 
     static readonly Clip Carry = Striding(Shouldering);
 
+    /// <summary>A blow that lands further before the body than <see cref="Struck"/>, the arms out level.</summary>
+    static readonly Pose Driven = Struck.Turn(Bone.ArmR, x: -80).Turn(Bone.HandR, x: 20).Turn(Bone.ArmL, x: -80, z: 30)
+        .Turn(Bone.Torso, x: 16, y: -14);
+
     /// <summary>A fisher's rod stood upright in his hand, its tip over his head, as he walks, carries or waits.</summary>
     static readonly Pose RodUpright = Clips.Standing.Turn(Bone.ArmR, x: -20, z: 14).Turn(Bone.HandR, x: -75);
 
@@ -105,10 +112,20 @@ public static class StationArt
 
     static readonly Clip Hit = Clip.Loop(HitSeconds, (0, Angling), (0.45f, Raised), (0.58f, Struck), (0.8f, Struck));
 
-    public static readonly AnimationSet Animations = new AnimationSet(Clips.Idle, Speed)
+    public static readonly AnimationSet Animations = Cutting(Hit);
+
+    /// <summary>
+    /// A miner's blow lands further before him, the arms out and the pick's point driven into the stone's side at the knee, where
+    /// a woodcutter's comes down to its trunk's foot: a boulder bulges out over its own foot, past where a pick that strikes the
+    /// ground at the toes could reach it.
+    /// </summary>
+    public static readonly AnimationSet MinerAnimations = Cutting(Clip.Loop(HitSeconds, (0, Angling), (0.45f, Raised), (0.58f, Driven),
+        (0.8f, Driven)));
+
+    static AnimationSet Cutting(Clip hit) => new AnimationSet(Clips.Idle, Speed)
         .While("carry", Carry, Speed)
         .While("run", Clips.Walk, Speed)
-        .OnUntil("hit", Hit.Event(0.58f, ImpactEvent).Event(1, HitEndEvent), ["run"], Speed);
+        .OnUntil("hit", hit.Event(0.58f, ImpactEvent).Event(1, HitEndEvent), ["run"], Speed);
 
     /// <summary>
     /// The fishers' moves: the rod upright as they walk, carry their catch and wait, so that it points neither ahead at whoever

@@ -33,6 +33,23 @@ public class CrewsAtWorkTests
     }
 
     /// <summary>
+    /// A station's crew round after round, at the work, at the pile and on the way between: none drawn in another, as two at one
+    /// tree or a fisher walking back past the next one's spot were.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-station-wood")]
+    [InlineData("workers-station-fish")]
+    public void NoneOfAStationsCrewIsDrawnInAnother(string screen)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new List<string>();
+        // Each look runs through a whole round; the crew's sites are drawn afresh each time.
+        for (var rounds = 0; rounds < 4; rounds++)
+            seen.AddRange(CrowdCheck.AtTheStations(game).Where(flaw => flaw.StartsWith(CrowdCheck.CrewInOneAnotherFlaw, StringComparison.Ordinal)));
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
+    /// <summary>
     /// Crews round after round as the rock rolls on, none drawn in what he works: a stick puller who falls from his handle neither
     /// lies in the pole's bar nor lunges up through it, and no evolved gun, drawn larger, reaches a gunner of the other row. The
     /// crossbow's bolt, stuck in the rock with its rope, is another crew's, and is put away.

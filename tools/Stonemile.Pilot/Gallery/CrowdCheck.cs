@@ -54,6 +54,7 @@ public static partial class CrowdCheck
                 weaponsOverFaces.TryAdd(figure, flaw);
         };
         lookAtFaces();
+        var gunsFirst = GunsDrawn(game);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -63,6 +64,7 @@ public static partial class CrowdCheck
         var sunk = BossesInDiscs(game).Where(sunkFirst.Contains).ToList();
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
+            .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))

@@ -44,14 +44,12 @@ public abstract class CannonBattery : WorkerManagerBase
 public sealed class BatteryView
 {
     /// <summary>
-    /// Four abreast in front and two behind, each of those aimed between two gunners of the front row. Evolved guns and gunners
-    /// are drawn larger: the row behind stands further back, so that a gun of the front row, longer, still ends short of the
-    /// gunners behind it.
+    /// Four abreast in front and two behind, each of those aimed between two gunners of the front row, with a step of ground
+    /// between every gun and the next: as the turntable turns them toward the camera or across its view, no gun is drawn in another
+    /// or over a gunner. The row behind ends short of the front row's gunners, evolved guns, drawn larger, included.
     /// </summary>
     static readonly Vector3[] Posts =
-        [new(-0.77f, 0, 1.15f), new(0.77f, 0, 1.15f), new(-2.3f, 0, 1.15f), new(2.3f, 0, 1.15f), new(-1.53f, 0, -1.55f), new(1.53f, 0, -1.55f)];
-
-    const float EvolvedRowBack = 0.75f;
+        [new(-1, 0, 1.7f), new(1, 0, 1.7f), new(-3, 0, 1.7f), new(3, 0, 1.7f), new(-2, 0, -2.4f), new(2, 0, -2.4f)];
 
     public readonly WorkerArea area;
     public readonly Node turntable;
@@ -60,10 +58,10 @@ public sealed class BatteryView
     public BatteryView(Scene scene, WorkerKind kind, Mesh bastion, IReadOnlyList<Mesh> hats, Color shot, Color chips)
     {
         var platform = WorkerArea.Platform(bastion, CannonArt.BastionRadius);
-        area = new(scene, kind, platform);
+        area = new(scene, kind, platform, reach: CannonArt.BastionRadius + 0.5f);
         turntable = platform.AddPoint(0, CannonArt.BastionHeight, 0);
         cannons = area.AddBodies(i => new CannonWorker(new(Palette.Blue, WorkerClips.Gunner, i), hats, shot, chips), turntable);
         for (var i = 0; i < cannons.Count; i++)
-            cannons[i].Posts = (Posts[i], Posts[i].Z < 0 ? Posts[i] - Vector3.UnitZ * EvolvedRowBack : Posts[i]);
+            cannons[i].Post = Posts[i];
     }
 }

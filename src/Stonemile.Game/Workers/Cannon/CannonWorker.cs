@@ -31,20 +31,20 @@ public sealed class CannonWorker : WorkerBase
 
     internal CannonBattery Battery { get; set; } = null!;
 
-    /// <summary>Where the gun stands on its bastion, for an ordinary gun and an evolved one.</summary>
-    internal (Vector3 Ordinary, Vector3 Evolved) Posts
+    /// <summary>Where the gun stands on its bastion, ordinary or evolved.</summary>
+    internal Vector3 Post
     {
-        get => posts;
+        get => post;
         set
         {
-            posts = value;
+            post = value;
             StandAtPost();
         }
     }
 
-    (Vector3 Ordinary, Vector3 Evolved) posts;
+    Vector3 post;
 
-    void StandAtPost() => Node.LocalPosition = Node.LocalScale.X > 1 ? posts.Evolved : posts.Ordinary;
+    void StandAtPost() => Node.LocalPosition = post;
 
     /// <summary>Every call that says to work starts the volleys afresh, after a short delay of the cannon's own.</summary>
     public override void SetWorkingState(bool value)
@@ -74,6 +74,8 @@ public sealed class CannonWorker : WorkerBase
     protected override void ChangeEvolvedMat()
     {
         base.ChangeEvolvedMat();
+        // Six on one bastion have no room for larger guns: the gold barrel and the evolved dress say what it is.
+        Node.Scaled(1);
         StandAtPost();
         (barrel.Mesh, barrel.Tint) = (CannonArt.Barrels[^1], Palette.Gold);
     }

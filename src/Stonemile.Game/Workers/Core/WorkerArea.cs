@@ -20,6 +20,7 @@ public sealed class WorkerArea : Node
     public readonly Particles unlockEffect = Effects.Poof(2.4f).At(BuildingOffset);
 
     readonly WorkerKind kind;
+    readonly float reach;
 
     /// <summary>An area with an ordinary house.</summary>
     public WorkerArea(Scene scene, WorkerKind kind, Mesh house)
@@ -27,11 +28,12 @@ public sealed class WorkerArea : Node
 
     /// <summary>Adds the area to a scene, at its site on the map.</summary>
     /// <param name="building">What stands there once the pad is paid, about 5 by 3.5 units, with its own solid.</param>
-    public WorkerArea(Scene scene, WorkerKind kind, Node building) : base($"area.{kind.workerType}")
+    /// <param name="reach">How far round its middle a building larger than that keeps the ground free of growth.</param>
+    public WorkerArea(Scene scene, WorkerKind kind, Node building, float reach = 0) : base($"area.{kind.workerType}")
     {
-        this.kind = kind;
+        (this.kind, this.reach) = (kind, reach);
         scene.Root.Add(this.At(WorldMap.WorkerPads[(int)kind.workerType]));
-        scene.Find<Landscape>().Clear(Position, Position + BuildingOffset + building.LocalPosition, 3.4f);
+        ClearFor(Position, building, 3.4f);
 
         pad = Add(new PadView($"pad.{kind.workerType}", KindArt.Of(kind.workerType).Icon));
         lockedObjects = Add(PadView.Plot((int)kind.workerType).At(BuildingOffset));
@@ -65,8 +67,17 @@ public sealed class WorkerArea : Node
     /// <summary>Has the whole area, pad and all, move to a site beside the second leg when the road turns.</summary>
     public void MoveAtTurnTo(Vector3 site)
     {
-        Scene.Find<Landscape>().Clear(site, site + BuildingOffset + unlockedObjects.Children[0].LocalPosition, 3.8f);
+        ClearFor(site, unlockedObjects.Children[0], 3.8f);
         Scene.Find<MovePointTransitionManager>().objectsAndNewPoints.Add(new(this, site));
+    }
+
+    /// <summary>Keeps the way from a pad at a place to its building free of growth, and the building's own ground.</summary>
+    void ClearFor(Vector3 at, Node building, float width)
+    {
+        var (landscape, middle) = (Scene.Find<Landscape>(), at + BuildingOffset + building.LocalPosition);
+        landscape.Clear(at, middle, width);
+        if (reach > 0)
+            landscape.Clear(middle, reach);
     }
 
     /// <summary>Puts the kind's manager in the scene, and has the pad sell the area and open its panel.</summary>

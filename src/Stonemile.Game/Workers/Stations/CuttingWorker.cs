@@ -15,9 +15,19 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     /// How far round the pile, each way in degrees from the middle of the drop area, a load is set down: each carrier at a place
     /// of his own as far from the pile, none behind it, so that they neither heap up at the middle nor stand drawn through the pile;
     /// on the whole as far from the work as the middle. Each site has a share of the arc of its own, the first site's at the arc's
-    /// end toward it, so that the ways from the sites to their shares do not cross, nor run past those setting their loads down.
+    /// end toward it, so that the ways from the sites to their shares seldom cross; a carrier who finds another coming to his share
+    /// sets his load down beside it, in the next.
     /// </summary>
-    const float DropArc = 35;
+    const float DropArc = 45;
+
+    /// <summary>How many shares of the arc wide the ground is where a carrier looks for room to set his load down.</summary>
+    const float DropLooksAcross = 3;
+
+    /// <summary>
+    /// How far from the pile's middle a load is set down, at the least: a step further out than the drop area, so that the arc is
+    /// long enough for two who come in at once to stand a body apart.
+    /// </summary>
+    const float DropReach = 2.7f;
 
     /// <summary>A log or a stone is carried held out beside the body, and takes a log's length across.</summary>
     protected override float CarryingRoom => 0.8f;
@@ -42,8 +52,9 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
         var (pile, drop) = (View.pile.Position, View.dropArea.Position);
         var away = (drop - pile).Flat();
         var (share, index) = (2 * DropArc / sites.Count, sites.ToList().IndexOf(site));
-        var yaw = MathF.Atan2(away.X, away.Z) / Geometry.Radians - DropArc + share * (index + Random.Range(0f, 1f));
-        return pile.Flat() + Geometry.Heading(yaw) * away.Length() + Vector3.UnitY * drop.Y;
+        var within = Math.Clamp(share * (index + 0.5f + DropLooksAcross * Random.Range(-0.5f, 0.5f)), 0, 2 * DropArc);
+        var yaw = MathF.Atan2(away.X, away.Z) / Geometry.Radians - DropArc + within;
+        return pile.Flat() + Geometry.Heading(yaw) * MathF.Max(away.Length(), DropReach) + Vector3.UnitY * drop.Y;
     }
 
     /// <summary>Of the spots drawn, the one chosen decides the site.</summary>

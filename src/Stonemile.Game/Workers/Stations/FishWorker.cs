@@ -1,7 +1,10 @@
 namespace Stonemile.Game.Workers;
 
-/// <summary>Casts from a spot of its own, waits for a bite, and reels in. No bonus shortens a cast.</summary>
-public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vector3 fishPoint, Vector3 fishHookEndPoint)
+/// <summary>
+/// Casts from a spot of its own, waits for a bite, and reels in. No bonus shortens a cast. He sets his catch down at a place of his
+/// own, back along his lane, so that fishers from either end of the row do not walk across the others' spots.
+/// </summary>
+public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vector3 fishPoint, Vector3 dropPoint, Vector3 fishHookEndPoint)
     : IslandWorker(manager, figure)
 {
     const float CastSeconds = 2, ReelSeconds = 3.5f, HookScatter = 2, FaceSeconds = 0.2f;
@@ -11,6 +14,8 @@ public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vecto
     readonly Particles splash = manager.View.pad.Add(WorkerEffects.Splash());
 
     protected override Vector3 PickWorkSpot() => fishPoint;
+
+    protected override Vector3 DropSpot() => dropPoint;
 
     protected override IState Work(IState drop) => new FishState(this, drop);
 

@@ -14,7 +14,10 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     readonly StraightWalk walk = new();
     float room;
     Func<Vector3>? workSpot, dropSpot;
-    readonly Model carriedLoad = figure.Torso.Add(new Model(manager.View.Kind.Load).At(-0.5f, 1.3f, 0).Turned(90).Hidden());
+    /// <summary>Where a load is held up on the left shoulder, in the body's own space: beside the head, not through it.</summary>
+    static readonly Vector3 CarriedAt = new(-0.78f, 1.25f, 0);
+
+    readonly Model carriedLoad = figure.Torso.Add(new Model(manager.View.Kind.Load).At(CarriedAt).Turned(90).Hidden());
     readonly Model thrownLoad = manager.View.pad.Add(new Model(manager.View.Kind.Load).Hidden());
     StateMachine? stateMachine;
 

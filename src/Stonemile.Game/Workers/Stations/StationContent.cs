@@ -27,7 +27,7 @@ public static class StationContent
     /// <summary>From the drop area to where a woodcutter or a miner stands.</summary>
     public const float WorkDistance = 6;
 
-    /// <summary>From the drop area to a fisher's spot.</summary>
+    /// <summary>From the drop area out along the pier to the fishers' row, where each walks straight back to set down his catch.</summary>
     public const float FishDistance = 3;
 
     public const float FishTime = 2.5f;
@@ -53,5 +53,6 @@ public static class StationContent
         Currency = CurrencyType.Rock, Cap = PrestigeType.StoneWorkerMaxHire, Stall = BlackMarketType.StoneWorker,
         SpeedRune = RuneBonusType.StoneWorkerSpeed, DoubleDropRune = RuneBonusType.StoneDoubleDropChance,
         Clothes = Palette.Orange, Tool = Tools.Pickaxe, Load = StationArt.Stone, Pile = StationArt.StonePile, Building = StationArt.Masonry,
+        Animations = StationArt.MinerAnimations,
     };
 }

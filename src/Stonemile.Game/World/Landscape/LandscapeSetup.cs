@@ -24,7 +24,7 @@ static class LandscapeSetup
     ];
 
     static readonly (float X, float Z, float Scale)[] Reefs = [(26, -9, 1.5f), (27.5f, 3, 1.1f), (-1, -13.5f, 1.2f), (-33, -14, 1.6f),
-        (-52, -15, 1.2f), (47, 42, 1.6f), (-79, -3, 1.5f), (-76, 64, 1.3f), (-14, 80, 1.4f), (21, 79, 1.2f)];
+        (-52, -15, 1.2f), (49, 48.5f, 1.6f), (-79, -3, 1.5f), (-76, 64, 1.3f), (-14, 80, 1.4f), (21, 79, 1.2f)];
 
     public static void Add(Scene scene)
     {
