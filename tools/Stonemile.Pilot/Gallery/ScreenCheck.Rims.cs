@@ -27,7 +27,8 @@ public static partial class ScreenCheck
             if (ButtonOf(piece.Owner) is not { } button || !faces.TryGetValue(button, out var face)
                 || SelfAndParents(piece.Owner).TakeWhile(widget => widget != button).Any(widget => widget is Label { Background: not null }))
                 continue;
-            var rect = piece.Whole;
+            // A text is judged by its ink, outline and all: the box of its letters leaves the outline out.
+            var rect = piece.Owner is Label label && piece.Kind == Kind.Text ? InkRect(label) ?? piece.Whole : piece.Whole;
             var inner = face.Grown(-Rim);
             var over = rect.Intersect(face);
             if (over.Size.X <= 0 || over.Size.Y <= 0)
@@ -35,6 +36,26 @@ public static partial class ScreenCheck
             var past = MathF.Max(MathF.Max(inner.Min.X - rect.Min.X, rect.Max.X - inner.Max.X), MathF.Max(inner.Min.Y - rect.Min.Y, rect.Max.Y - inner.Max.Y));
             if (past * pixelsPerUnit > RimSlack)
                 yield return $"{Describe(piece)} {OnTheRimFlaw}, {past * pixelsPerUnit:0.#} pixels into it: button '{button.Name}'";
+        }
+    }
+
+    /// <summary>
+    /// Texts written on a bar, as a timer on its fill, whose ink, outline and all, runs onto the bar's frame or past its ends: the
+    /// figures are wider than the bar that they tell of.
+    /// </summary>
+    static IEnumerable<string> TextsPastTheirBars(List<Piece> pieces, float pixelsPerUnit)
+    {
+        foreach (var text in pieces.Where(piece => piece is { Kind: Kind.Text, Owner: Label { ParentWidget: { } } } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order != Layers.Flights))
+        {
+            var label = (Label)text.Owner;
+            if (label.ParentWidget is not { Background: not null } bar || bar is Button || label.Background is not null
+                || pieces.All(piece => piece.Owner != bar || piece.Kind != Kind.Panel) || InkRect(label) is not { } ink)
+                continue;
+            var inner = bar.ScreenRect.Grown(-Rim);
+            var past = MathF.Max(MathF.Max(inner.Min.X - ink.Min.X, ink.Max.X - inner.Max.X), 0);
+            if (past * pixelsPerUnit > RimSlack)
+                yield return $"{Describe(text)} runs past the ends of the bar it is written on, {past * pixelsPerUnit:0.#} pixels: panel '{Name(bar)}'";
         }
     }
 }
