@@ -180,3 +180,28 @@ public static partial class ScreenCheck
         return null;
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// Pictures drawn between a counter's icon and its number, as a warning set in the pill before the figures: the counter reads as
+    /// its icon, a sign and a number, and the sign as a part of the amount. What follows the number, as a plus sign, is beside it.
+    /// </summary>
+    static IEnumerable<string> PicturesInsideCounters(List<Piece> pieces)
+    {
+        foreach (var number in pieces.Where(piece => piece.Kind == Kind.Text && piece.Owner.ParentWidget?.ParentWidget is Counter))
+        {
+            var counter = (Counter)number.Owner.ParentWidget!.ParentWidget!;
+            if (counter.Number != number.Owner || pieces.FirstOrDefault(piece => piece.Owner == counter.Picture) is not { Owner: not null } icon)
+                continue;
+            foreach (var picture in pieces.Where(piece => piece.Kind == Kind.Picture && piece.Owner != counter.Picture
+                && IsWithin(counter, piece.Owner)))
+            {
+                var (a, b) = (picture.Rect, number.Rect);
+                var inLine = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > 0.5f * MathF.Min(a.Size.Y, b.Size.Y);
+                if (inLine && a.Centre.X < b.Min.X && a.Centre.X > icon.Rect.Max.X - IconMargin * icon.Rect.Size.X)
+                    yield return $"{Describe(picture)} stands between a counter's icon and its number: {Describe(number)}";
+            }
+        }
+    }
+}
