@@ -48,27 +48,28 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a text whose words run together begins.</summary>
     public const string WordsRunTogetherFlaw = "runs its words together";
 
-    /// <summary>The least clear room between two words' ink, outlines included, in units of the text's size.</summary>
-    const float LeastWordGap = 0.16f;
+    /// <summary>The least clear room between two words' ink, outlines included, in units of the text's size: a word's space.</summary>
+    const float LeastWordGap = LeastGap;
 
     /// <summary>
     /// Texts whose ink, outline and all, leaves less than a clear space between two words, as an outline as thick as the space that
-    /// closes it: the words read as one.
+    /// closes it: the words read as one. The room is taken line by line of the letters' height, where both words have ink.
     /// </summary>
     static IEnumerable<string> WordsRunTogether(List<Piece> pieces)
     {
         foreach (var label in pieces.Where(piece => piece.Kind == Kind.Text).Select(piece => (Label)piece.Owner).Distinct())
         {
             var letters = label.Glyphs.GroupBy(glyph => glyph.Symbol).OrderBy(group => group.Key)
-                .Select(group => (Symbol: group.Key, Letter: group.First().Letter, Box: group.First().Box,
-                    Ink: group.Select(glyph => InkOf(glyph.Sprite, glyph.Box)).OfType<Rect>().Aggregate((Rect?)null, (all, ink) => all?.Union(ink) ?? ink)))
-                .Where(letter => letter.Ink is not null).ToList();
+                .Select(group => (Symbol: group.Key, Letter: group.First().Letter, Box: group.First().Box, Rows: InkRows(group)))
+                .ToList();
             for (var k = 1; k < letters.Count; k++)
             {
                 var (before, after) = (letters[k - 1], letters[k]);
-                if (after.Symbol == before.Symbol + 1 || MathF.Abs(after.Box.Centre.Y - before.Box.Centre.Y) > 0.5f * after.Box.Size.Y)
+                if (after.Symbol == before.Symbol + 1 || MathF.Abs(after.Box.Centre.Y - before.Box.Centre.Y) > 0.5f * after.Box.Size.Y
+                    || after.Box.Size != before.Box.Size)
                     continue;
-                var gap = (after.Ink!.Value.Min.X - before.Ink!.Value.Max.X) / label.FittedSize;
+                var gap = Enumerable.Range(0, InkBands).Where(row => before.Rows[row].Max > before.Rows[row].Min && after.Rows[row].Max > after.Rows[row].Min)
+                    .Select(row => after.Rows[row].Min - before.Rows[row].Max).DefaultIfEmpty(float.MaxValue).Min() / label.FittedSize;
                 if (gap < LeastWordGap)
                 {
                     yield return $"{Describe(label)} {WordsRunTogetherFlaw}, {gap:0.00} of its size between '{before.Letter}' and '{after.Letter}'";
@@ -77,4 +78,40 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>How many bands of its height a letter's ink is read in.</summary>
+    const int InkBands = 24;
+
+    /// <summary>Where a letter's ink starts and ends across, band by band of its box, in its label's units, all its strokes taken.</summary>
+    static (float Min, float Max)[] InkRows(IEnumerable<(Sprite Sprite, Rect Box, int Symbol, char Letter)> strokes)
+    {
+        var rows = Enumerable.Repeat((Min: float.MaxValue, Max: float.MinValue), InkBands).ToArray();
+        foreach (var (sprite, box, _, _) in strokes)
+        {
+            foreach (var (row, share) in RowsOfGlyphs.GetOrAdd(sprite.Name, _ => SharesByRow(sprite)).Index())
+            {
+                if (share.Max > share.Min)
+                    rows[row] = (MathF.Min(rows[row].Min, box.Min.X + share.Min * box.Size.X), MathF.Max(rows[row].Max, box.Min.X + share.Max * box.Size.X));
+            }
+        }
+        return rows;
+
+        static (float Min, float Max)[] SharesByRow(Sprite sprite)
+        {
+            var bitmap = Baked.GetOrAdd(sprite.Name, _ => sprite.Bake(1));
+            var shares = Enumerable.Repeat((Min: 1f, Max: 0f), InkBands).ToArray();
+            for (var y = 0; y < bitmap.Height; y++)
+            {
+                var row = Math.Min(y * InkBands / bitmap.Height, InkBands - 1);
+                for (var x = 0; x < bitmap.Width; x++)
+                {
+                    if (bitmap.Pixels[(y * bitmap.Width + x) * 4 + 3] >= 128)
+                        shares[row] = (MathF.Min(shares[row].Min, (float)x / bitmap.Width), MathF.Max(shares[row].Max, (x + 1f) / bitmap.Width));
+                }
+            }
+            return shares;
+        }
+    }
+
+    static readonly ConcurrentDictionary<string, (float Min, float Max)[]> RowsOfGlyphs = [];
 }
