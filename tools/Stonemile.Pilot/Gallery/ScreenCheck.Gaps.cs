@@ -88,9 +88,12 @@ public static partial class ScreenCheck
         foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)
             && CanvasOf(piece.Owner).Order != Layers.Flights))
         {
-            if (ButtonOf(text.Owner) is not { } button || button.Background?.Name.StartsWith("raised", StringComparison.Ordinal) == true)
+            // A button's, or else a tile's: the card that holds the text and its icon, as a row's picture with its level under it.
+            if ((ButtonOf(text.Owner) ?? TileOf(text)) is not { } button
+                || button.Background?.Name.StartsWith("raised", StringComparison.Ordinal) == true)
                 continue;
-            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && ButtonOf(piece.Owner) == button))
+            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null }
+                && (ButtonOf(piece.Owner) ?? TileOf(piece)) == button))
             {
                 var (a, b) = (text.Rect, icon.Rect);
                 var (from, to) = (MathF.Max(a.Min.X, b.Min.X), MathF.Min(a.Max.X, b.Max.X));
@@ -105,6 +108,14 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>The nearest card that a piece lies on and that is not much wider than it is tall, as a tile under an icon.</summary>
+    static Widget? TileOf(Piece piece) =>
+        SelfAndParents(piece.Owner).Skip(1).FirstOrDefault(widget => widget is not Canvas && widget.Background is not null
+            && widget is not Label) is { } card && card.ScreenRect.Size.X < TileShape * card.ScreenRect.Size.Y ? card : null;
+
+    /// <summary>How many times wider than tall a card may be to be a tile.</summary>
+    const float TileShape = 1.6f;
 
     /// <summary>The lowest line of a picture where its drawn shape shows between two places across, or none.</summary>
     static float? ShapeFoot(Piece icon, float from, float to)
