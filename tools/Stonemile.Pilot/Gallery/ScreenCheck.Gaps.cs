@@ -41,8 +41,9 @@ public static partial class ScreenCheck
     const float LeastPillGap = 0.25f, IconOverPill = 2.5f;
 
     /// <summary>
-    /// Texts on a pill of their own, as a name plate or a reward's figure, set against an icon of the interface that is not theirs, or
-    /// with hardly any room beside or under it: an iceberg's name pressed on a layer's chest. A badge on its own button's picture is
+    /// Texts on a pill of their own, as a name plate or a reward's figure, set against an icon or a button of the interface that is not
+    /// theirs, or with hardly any room beside or under it: an iceberg's name pressed on a layer's chest, a card's close button on
+    /// the end of its title's plate. A badge on its own button's picture is
     /// set there on purpose.
     /// </summary>
     static IEnumerable<string> PillsOnIcons(List<Piece> pieces, float pixelsPerUnit)
@@ -52,16 +53,20 @@ public static partial class ScreenCheck
         {
             // A card that a text is written on is not its pill.
             if (pieces.FirstOrDefault(piece => piece.Kind == Kind.Text && piece.Owner == pill.Owner) is not { Owner: not null } text
-                || pill.Rect.Size.Y > 2 * text.Rect.Size.Y)
+                || pill.Rect.Size.Y > 2.5f * text.Rect.Size.Y)
                 continue;
-            foreach (var icon in pieces.Where(piece => piece.Kind == Kind.Picture && !IsInWorld(piece.Owner)
+            // An icon, or a button's face beside it, as a close button at the end of a title's plate.
+            foreach (var icon in pieces.Where(piece => (piece.Kind == Kind.Picture || piece is { Kind: Kind.Panel, Owner: Button { Reacts: true } })
+                && !IsInWorld(piece.Owner)
                 && CanvasOf(piece.Owner).Order != Layers.Flights && !IsWithin(pill.Owner, piece.Owner) && !IsWithin(piece.Owner, pill.Owner)
                 && (ButtonOf(piece.Owner) is not { } button || button != ButtonOf(pill.Owner))
                 // A pop-up's own title stands over the panel beneath as over the world.
                 && (CanvasOf(pill.Owner) is not Modal || CanvasOf(piece.Owner) == CanvasOf(pill.Owner))))
             {
                 var (a, b) = (pill.Rect, icon.Rect);
-                var least = LeastPillGap * text.Rect.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count());
+                // Two framed shapes side by side, a plate and a button, read as joined at a word's space: a button keeps twice that.
+                var isButton = icon.Kind == Kind.Panel;
+                var least = LeastPillGap * text.Rect.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count()) * (isButton ? 2 : 1);
                 if (b.Size.Y > IconOverPill * a.Size.Y)
                     continue;
                 var across = MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X);
@@ -69,7 +74,7 @@ public static partial class ScreenCheck
                 // Beside it and in line with it, or under it and over a part of its width; a graze of the icon's box's clear margin
                 // at a corner is not counted.
                 if (across < least && down < least && MathF.Max(across, down) > -IconMargin * MathF.Min(b.Size.X, b.Size.Y)
-                    && (across < -IconMargin * b.Size.X || down < -IconMargin * b.Size.Y))
+                    && (across < -IconMargin * b.Size.X && !isButton || down < -IconMargin * b.Size.Y))
                     yield return $"{Describe(pill)} of a text stands against an icon, {MathF.Max(across, down) * pixelsPerUnit:0.#} pixels apart: {Describe(icon)}";
             }
         }
@@ -99,7 +104,8 @@ public static partial class ScreenCheck
                 var (from, to) = (MathF.Max(a.Min.X, b.Min.X), MathF.Min(a.Max.X, b.Max.X));
                 if (b.Centre.Y >= a.Min.Y || to <= from || b.Max.Y < a.Min.Y - a.Size.Y)
                     continue;
-                if (ShapeFoot(icon, from, to) is { } foot && a.Min.Y - foot < LeastGap * a.Size.Y)
+                var line = a.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count());
+                if (ShapeFoot(icon, from, to) is { } foot && a.Min.Y - foot < LeastGap * line)
                 {
                     yield return $"{Describe(text)} stands against the foot of its icon, {(a.Min.Y - foot) * pixelsPerUnit:0.#} pixels apart: "
                         + Describe(icon);
