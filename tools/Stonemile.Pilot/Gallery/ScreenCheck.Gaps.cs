@@ -118,9 +118,10 @@ public static partial class ScreenCheck
     /// <summary>The nearest card that a piece lies on and that is not much wider than it is tall, as a tile under an icon.</summary>
     static Widget? TileOf(Piece piece) =>
         SelfAndParents(piece.Owner).Skip(1).FirstOrDefault(widget => widget is not Canvas && widget.Background is not null
-            && widget is not Label) is { } card && card.ScreenRect.Size.X < TileShape * card.ScreenRect.Size.Y ? card : null;
+            && widget is not Label) is { } card && card.ScreenRect.Size.X < TileShape * card.ScreenRect.Size.Y
+            && card.ScreenRect.Size.Y < TileShape * card.ScreenRect.Size.X ? card : null;
 
-    /// <summary>How many times wider than tall a card may be to be a tile.</summary>
+    /// <summary>How many times wider than tall, or taller than wide, a card may be to be a tile.</summary>
     const float TileShape = 1.6f;
 
     /// <summary>The lowest line of a picture where its drawn shape shows between two places across, or none.</summary>

@@ -55,7 +55,7 @@ public static partial class ScreenCheck
                 || bar.ScreenRect.Size.X > CardTextWidths * text.Rect.Size.X || InkRect(label) is not { } ink)
                 continue;
             // On a tile, as a level under its icon, the text keeps a word's space clear of the frame besides.
-            var air = TileOf(text) == bar ? LeastGap * text.Rect.Size.Y : 0;
+            var air = TileOf(text) == bar ? LeastGap * text.Rect.Size.Y / Math.Max(1, label.DrawnLines.Count()) : 0;
             var inner = bar.ScreenRect.Grown(-Rim - air);
             var past = MathF.Max(MathF.Max(inner.Min.X - ink.Min.X, ink.Max.X - inner.Max.X), 0);
             if (past * pixelsPerUnit > RimSlack)
