@@ -18,6 +18,8 @@ public sealed class InterTypeface : Typeface
 
     public override Color OutlineColor => Palette.Ink;
 
+    public override float OutlineReach => OutlineWidth / 2 / Em;
+
     public override float Advance(char letter) => Find(letter).Advance;
 
     public override Sprite Glyph(char letter, bool outline) => outline ? Find(letter).Outline : Find(letter).Face;

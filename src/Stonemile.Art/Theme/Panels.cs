@@ -16,7 +16,8 @@ public sealed class Panel : Widget
         (Width, ScalesToFit, AlignY) = (width, true, Align.Center);
         Add(Widgets.Card(content).Padded(32, 78, 32, 46).Spaced(top: 50));
         Title = Widgets.Outlined(title, 50).Named(name + ".title").Backed(Skins.Raised(color ?? Palette.Blue)).Padded(56, 10, 56, 20);
-        Add(Title.Sized(height: 110).Anchored(Anchor.Top).Spaced(left: 90, right: 90).Blocking());
+        // The title keeps half a line clear of the close button at its right, and as much room at its left, so that it stays centred.
+        Add(Title.Sized(height: 110).Anchored(Anchor.Top).Spaced(left: 116, right: 116).Blocking());
         CloseButton = Add(Widgets.CloseButton(name + ".close").Floating(Anchor.TopRight, 14, 14));
         CloseButton.SetActive(canClose);
     }

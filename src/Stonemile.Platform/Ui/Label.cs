@@ -71,7 +71,9 @@ public class Label(string text = "", float textSize = 34) : Widget
     public float WrapWidth => textRoom.Size.X;
 
     /// <summary>How wide a text is drawn at the size it is drawn in.</summary>
-    public float WidthOf(string text) => text.Sum(letter => letter == '*' ? IconAdvance : Typeface.Advance(letter)) * FittedSize;
+    public float WidthOf(string text) =>
+        text.Sum(letter => letter == '*' ? IconAdvance : Typeface.Advance(letter) + (letter == ' ' && IsOutlined ? Typeface.OutlineReach : 0))
+        * FittedSize;
 
     Typeface Typeface => Scene.Engine.Screen.Typeface;
 
@@ -135,6 +137,26 @@ public class Label(string text = "", float textSize = 34) : Widget
 
     void PaintPass(IPainter painter, in Matrix3x2 transform, float alpha, float top, bool outline)
     {
+        foreach (var stroke in Strokes(alpha, top, outline))
+            painter.Draw(stroke.Sprite, stroke.Box, transform, stroke.Tint);
+    }
+
+    /// <summary>
+    /// What is drawn of each letter and inline icon, in the label's own units: its outline's strokes first, then its face, with the
+    /// symbol each belongs to and its letter.
+    /// </summary>
+    public IEnumerable<(Sprite Sprite, Rect Box, int Symbol, char Letter)> Glyphs
+    {
+        get
+        {
+            var top = textRoom.Centre.Y - BreakLines(FittedSize, textRoom.Size.X).Y / 2;
+            return [.. Strokes(1, top, outline: true).Concat(Strokes(1, top, outline: false))
+                .Select(stroke => (stroke.Sprite, stroke.Box, stroke.Symbol, symbols[stroke.Symbol].Letter))];
+        }
+    }
+
+    IEnumerable<(Sprite Sprite, Rect Box, Color Tint, int Symbol)> Strokes(float alpha, float top, bool outline)
+    {
         var pen = new Vector2(0, top + fittedSize * Baseline);
         foreach (var (first, end, width, _) in lines)
         {
@@ -150,13 +172,12 @@ public class Label(string text = "", float textSize = 34) : Widget
                 if (symbol.IsIcon)
                 {
                     if (!outline && Typeface.InlineIcon(symbol.Icon) is { } icon)
-                        painter.Draw(icon, new(at + new Vector2(IconAir, -0.96f) * size, new(IconSize * size)), transform,
-                            Color.White.WithAlpha(opacity));
+                        yield return (icon, new(at + new Vector2(IconAir, -0.96f) * size, new(IconSize * size)), Color.White.WithAlpha(opacity), i);
                 }
                 else if (symbol.Letter != ' ' && !outline)
                 {
                     var box = new Rect(at - Typeface.GlyphOrigin * size, new(Typeface.GlyphBox * size));
-                    painter.Draw(Typeface.Glyph(symbol.Letter, false), box, transform, color.WithAlpha(opacity));
+                    yield return (Typeface.Glyph(symbol.Letter, false), box, color.WithAlpha(opacity), i);
                 }
                 else if (symbol.Letter != ' ' && OutlineOf(symbol) is var thickness and > 0)
                 {
@@ -170,15 +191,15 @@ public class Label(string text = "", float textSize = 34) : Widget
                         // The letter itself drawn a little aside each way edges it far more finely than the ink's outline.
                         var edge = Typeface.Plate is null ? DeepShadeOf(color) : Typeface.OutlineColor;
                         var (face, shade) = (Typeface.Glyph(symbol.Letter, false), edge.WithAlpha(opacity));
-                        painter.Draw(face, box.Moved(new Vector2(0, ShadowDrop * size)), transform, shade);
+                        yield return (face, box.Moved(new Vector2(0, ShadowDrop * size)), shade, i);
                         for (var way = 0; way < 8; way++)
                         {
                             var angle = way * MathF.Tau / 8;
-                            painter.Draw(face, box.Moved(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * FineEdge * size), transform, shade);
+                            yield return (face, box.Moved(new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * FineEdge * size), shade, i);
                         }
                     }
                     else
-                        painter.Draw(Typeface.Glyph(symbol.Letter, true), box, transform, Typeface.OutlineColor.WithAlpha(opacity));
+                        yield return (Typeface.Glyph(symbol.Letter, true), box, Typeface.OutlineColor.WithAlpha(opacity), i);
                 }
             }
             pen.Y += fittedSize * Typeface.LineHeight;
@@ -342,6 +363,10 @@ public class Label(string text = "", float textSize = 34) : Widget
     {
         var symbol = symbols[i];
         var advance = (symbol.IsIcon ? IconAdvance : Typeface.Advance(symbol.Letter)) * symbol.Scale;
+        // The ink outline reaches past each letter into the space beside it: a space as wide as the bare letters' leaves the words
+        // of an outlined text barely apart, and so it is widened by as much as one outline reaches.
+        if (symbol.Letter == ' ' && OutlineOf(symbol) == 1)
+            advance += Typeface.OutlineReach * symbol.Scale;
         if (IsPlated(i) && (i == 0 || !IsPlated(i - 1)))
             advance += PlateAir;
         if (IsPlated(i) && (i + 1 == symbols.Count || !IsPlated(i + 1)))

@@ -38,6 +38,9 @@ public abstract class Typeface
 
     public abstract Color OutlineColor { get; }
 
+    /// <summary>How far the outline's ink reaches past a letter's face, in units of the text size.</summary>
+    public virtual float OutlineReach => 0;
+
     public abstract float Advance(char letter);
 
     /// <summary>The letter in white: its face, or the thicker shape that outlines it.</summary>

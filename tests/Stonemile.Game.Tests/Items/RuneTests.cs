@@ -25,8 +25,12 @@ public class RuneTests
         Assert.Equal("Crown Power: 100", game.Text("crown.power"));
         Assert.True(game.CanTap("crown.close"));
 
-        foreach (var button in new[] { "crown.bag.0", "rune.equip", "crown.slot.1" })
-            game.Tap(button);
+        game.Tap("crown.bag.0");
+        game.Tap("rune.equip");
+        // Every slot is full: the hint asks for a crown's rune, and the equip button that led to it is off meanwhile.
+        Assert.True(game.IsShown("rune.noSlot"));
+        Assert.False(game.CanTap("rune.equip"));
+        game.Tap("crown.slot.1");
         Assert.Equal((25.5f, 25), (stat(RuneBonusType.PlayerPushPower), stat(RuneBonusType.AllIdleIncome)));
 
         game.Tap("crown.slot.0");

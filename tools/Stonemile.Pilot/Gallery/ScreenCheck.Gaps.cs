@@ -41,8 +41,9 @@ public static partial class ScreenCheck
     const float LeastPillGap = 0.25f, IconOverPill = 2.5f;
 
     /// <summary>
-    /// Texts on a pill of their own, as a name plate or a reward's figure, set against an icon of the interface that is not theirs, or
-    /// with hardly any room beside or under it: an iceberg's name pressed on a layer's chest. A badge on its own button's picture is
+    /// Texts on a pill of their own, as a name plate or a reward's figure, set against an icon or a button of the interface that is not
+    /// theirs, or with hardly any room beside or under it: an iceberg's name pressed on a layer's chest, a card's close button on
+    /// the end of its title's plate. A badge on its own button's picture is
     /// set there on purpose.
     /// </summary>
     static IEnumerable<string> PillsOnIcons(List<Piece> pieces, float pixelsPerUnit)
@@ -52,16 +53,20 @@ public static partial class ScreenCheck
         {
             // A card that a text is written on is not its pill.
             if (pieces.FirstOrDefault(piece => piece.Kind == Kind.Text && piece.Owner == pill.Owner) is not { Owner: not null } text
-                || pill.Rect.Size.Y > 2 * text.Rect.Size.Y)
+                || pill.Rect.Size.Y > 2.5f * text.Rect.Size.Y)
                 continue;
-            foreach (var icon in pieces.Where(piece => piece.Kind == Kind.Picture && !IsInWorld(piece.Owner)
+            // An icon, or a button's face beside it, as a close button at the end of a title's plate.
+            foreach (var icon in pieces.Where(piece => (piece.Kind == Kind.Picture || piece is { Kind: Kind.Panel, Owner: Button { Reacts: true } })
+                && !IsInWorld(piece.Owner)
                 && CanvasOf(piece.Owner).Order != Layers.Flights && !IsWithin(pill.Owner, piece.Owner) && !IsWithin(piece.Owner, pill.Owner)
                 && (ButtonOf(piece.Owner) is not { } button || button != ButtonOf(pill.Owner))
                 // A pop-up's own title stands over the panel beneath as over the world.
                 && (CanvasOf(pill.Owner) is not Modal || CanvasOf(piece.Owner) == CanvasOf(pill.Owner))))
             {
                 var (a, b) = (pill.Rect, icon.Rect);
-                var least = LeastPillGap * text.Rect.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count());
+                // Two framed shapes side by side, a plate and a button, read as joined at a word's space: a button keeps twice that.
+                var isButton = icon.Kind == Kind.Panel;
+                var least = LeastPillGap * text.Rect.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count()) * (isButton ? 2 : 1);
                 if (b.Size.Y > IconOverPill * a.Size.Y)
                     continue;
                 var across = MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X);
@@ -69,7 +74,7 @@ public static partial class ScreenCheck
                 // Beside it and in line with it, or under it and over a part of its width; a graze of the icon's box's clear margin
                 // at a corner is not counted.
                 if (across < least && down < least && MathF.Max(across, down) > -IconMargin * MathF.Min(b.Size.X, b.Size.Y)
-                    && (across < -IconMargin * b.Size.X || down < -IconMargin * b.Size.Y))
+                    && (across < -IconMargin * b.Size.X && !isButton || down < -IconMargin * b.Size.Y))
                     yield return $"{Describe(pill)} of a text stands against an icon, {MathF.Max(across, down) * pixelsPerUnit:0.#} pixels apart: {Describe(icon)}";
             }
         }
@@ -88,15 +93,19 @@ public static partial class ScreenCheck
         foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)
             && CanvasOf(piece.Owner).Order != Layers.Flights))
         {
-            if (ButtonOf(text.Owner) is not { } button || button.Background?.Name.StartsWith("raised", StringComparison.Ordinal) == true)
+            // A button's, or else a tile's: the card that holds the text and its icon, as a row's picture with its level under it.
+            if ((ButtonOf(text.Owner) ?? TileOf(text)) is not { } button
+                || button.Background?.Name.StartsWith("raised", StringComparison.Ordinal) == true)
                 continue;
-            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && ButtonOf(piece.Owner) == button))
+            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null }
+                && (ButtonOf(piece.Owner) ?? TileOf(piece)) == button))
             {
                 var (a, b) = (text.Rect, icon.Rect);
                 var (from, to) = (MathF.Max(a.Min.X, b.Min.X), MathF.Min(a.Max.X, b.Max.X));
                 if (b.Centre.Y >= a.Min.Y || to <= from || b.Max.Y < a.Min.Y - a.Size.Y)
                     continue;
-                if (ShapeFoot(icon, from, to) is { } foot && a.Min.Y - foot < LeastGap * a.Size.Y)
+                var line = a.Size.Y / Math.Max(1, ((Label)text.Owner).DrawnLines.Count());
+                if (ShapeFoot(icon, from, to) is { } foot && a.Min.Y - foot < LeastGap * line)
                 {
                     yield return $"{Describe(text)} stands against the foot of its icon, {(a.Min.Y - foot) * pixelsPerUnit:0.#} pixels apart: "
                         + Describe(icon);
@@ -105,6 +114,15 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>The nearest card that a piece lies on and that is not much wider than it is tall, as a tile under an icon.</summary>
+    static Widget? TileOf(Piece piece) =>
+        SelfAndParents(piece.Owner).Skip(1).FirstOrDefault(widget => widget is not Canvas && widget.Background is not null
+            && widget is not Label) is { } card && card.ScreenRect.Size.X < TileShape * card.ScreenRect.Size.Y
+            && card.ScreenRect.Size.Y < TileShape * card.ScreenRect.Size.X ? card : null;
+
+    /// <summary>How many times wider than tall, or taller than wide, a card may be to be a tile.</summary>
+    const float TileShape = 1.6f;
 
     /// <summary>The lowest line of a picture where its drawn shape shows between two places across, or none.</summary>
     static float? ShapeFoot(Piece icon, float from, float to)
@@ -178,5 +196,30 @@ public static partial class ScreenCheck
             }
         }
         return null;
+    }
+}
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// Pictures drawn between a counter's icon and its number, as a warning set in the pill before the figures: the counter reads as
+    /// its icon, a sign and a number, and the sign as a part of the amount. What follows the number, as a plus sign, is beside it.
+    /// </summary>
+    static IEnumerable<string> PicturesInsideCounters(List<Piece> pieces)
+    {
+        foreach (var number in pieces.Where(piece => piece.Kind == Kind.Text && piece.Owner.ParentWidget?.ParentWidget is Counter))
+        {
+            var counter = (Counter)number.Owner.ParentWidget!.ParentWidget!;
+            if (counter.Number != number.Owner || pieces.FirstOrDefault(piece => piece.Owner == counter.Picture) is not { Owner: not null } icon)
+                continue;
+            foreach (var picture in pieces.Where(piece => piece.Kind == Kind.Picture && piece.Owner != counter.Picture
+                && IsWithin(counter, piece.Owner)))
+            {
+                var (a, b) = (picture.Rect, number.Rect);
+                var inLine = MathF.Min(a.Max.Y, b.Max.Y) - MathF.Max(a.Min.Y, b.Min.Y) > 0.5f * MathF.Min(a.Size.Y, b.Size.Y);
+                if (inLine && a.Centre.X < b.Min.X && a.Centre.X > icon.Rect.Max.X - IconMargin * icon.Rect.Size.X)
+                    yield return $"{Describe(picture)} stands between a counter's icon and its number: {Describe(number)}";
+            }
+        }
     }
 }

@@ -27,7 +27,8 @@ public static partial class ScreenCheck
             if (ButtonOf(piece.Owner) is not { } button || !faces.TryGetValue(button, out var face)
                 || SelfAndParents(piece.Owner).TakeWhile(widget => widget != button).Any(widget => widget is Label { Background: not null }))
                 continue;
-            var rect = piece.Whole;
+            // A text is judged by its ink, outline and all: the box of its letters leaves the outline out.
+            var rect = piece.Owner is Label label && piece.Kind == Kind.Text ? InkRect(label) ?? piece.Whole : piece.Whole;
             var inner = face.Grown(-Rim);
             var over = rect.Intersect(face);
             if (over.Size.X <= 0 || over.Size.Y <= 0)
@@ -37,4 +38,31 @@ public static partial class ScreenCheck
                 yield return $"{Describe(piece)} {OnTheRimFlaw}, {past * pixelsPerUnit:0.#} pixels into it: button '{button.Name}'";
         }
     }
+
+    /// <summary>
+    /// Texts written on a bar or a card, as a timer on its fill or a level on its icon's tile, whose ink, outline and all, runs onto
+    /// the frame or past its ends, or on a tile to within a word's space of its frame: the figures are wider than what they are
+    /// written on. A button's own texts are judged against its outline.
+    /// </summary>
+    static IEnumerable<string> TextsPastTheirBars(List<Piece> pieces, float pixelsPerUnit)
+    {
+        var backs = pieces.Where(piece => piece.Kind == Kind.Panel).Select(piece => piece.Owner).ToHashSet();
+        foreach (var text in pieces.Where(piece => piece is { Kind: Kind.Text, Owner: Label { Background: null } } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order != Layers.Flights))
+        {
+            var label = (Label)text.Owner;
+            if (SelfAndParents(label).Skip(1).FirstOrDefault(backs.Contains) is not { } bar || bar is Button || bar is Canvas
+                || bar.ScreenRect.Size.X > CardTextWidths * text.Rect.Size.X || InkRect(label) is not { } ink)
+                continue;
+            // On a tile, as a level under its icon, the text keeps a word's space clear of the frame besides.
+            var air = TileOf(text) == bar ? LeastGap * text.Rect.Size.Y / Math.Max(1, label.DrawnLines.Count()) : 0;
+            var inner = bar.ScreenRect.Grown(-Rim - air);
+            var past = MathF.Max(MathF.Max(inner.Min.X - ink.Min.X, ink.Max.X - inner.Max.X), 0);
+            if (past * pixelsPerUnit > RimSlack)
+                yield return $"{Describe(text)} runs past the ends of the bar it is written on, {past * pixelsPerUnit:0.#} pixels: panel '{Name(bar)}'";
+        }
+    }
+
+    /// <summary>How many times wider than its text a bar or a card may be for the text to be the one that it is made for.</summary>
+    const float CardTextWidths = 3;
 }

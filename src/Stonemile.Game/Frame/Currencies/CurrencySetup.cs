@@ -17,10 +17,12 @@ static class CurrencySetup
     {
         var (capacity, advice) = (Heading(size: 48).Named("capacity.text"), Text(size: 40));
         var panel = new Panel("capacity", "Full!", 760, Column(16, capacity, advice).Padded(0, 16));
-        // The warning opens its pill's line, beside the currency's icon: set over the icon's corner it hid the coin it warns of.
-        var buttons = CurrencyMaxCapInfoManager.Currencies.Select(type => view[type].currencyUIParent.Line.AddFirst(
-            new Button($"capacity.{type}").With(Icon(Icons.Alert, 48)).Aligned(y: Align.Center).With(new UIAnimator()).Hidden()))
-                .ToList();
+        // The warning is a badge on the corner of the currency's icon, as a button's alert is: in the pill before the number it read
+        // as a part of the amount, and larger over the icon it hid the coin it warns of.
+        const float BadgeSize = 44;
+        var buttons = CurrencyMaxCapInfoManager.Currencies.Select(type => view[type].currencyUIParent.AddBadge(
+            new Button($"capacity.{type}").With(Icon(Icons.Alert, BadgeSize)).Sized(BadgeSize, BadgeSize).With(new UIAnimator()).Hidden(),
+            BadgeSize)).ToList();
 
         var manager = scene.Add(new CurrencyMaxCapInfoManager(buttons, scene.Root.Add(new Modal(panel)), capacity, advice));
         panel.CloseButton.Clicked += manager.CloseInfoPanel;

@@ -5,7 +5,7 @@ public sealed class HackPanelView
 {
     public readonly Canvas hackCanvas = new Canvas(Layers.Developer).Hidden();
     public readonly Label hackPanelTotalPlaytimeText = Outlined(size: 32).Named("dev.clock");
-    public readonly Grid balances = new(10, new(96, 100), gap: 8), commands = new(3, new(336, 88), gap: 12);
+    public readonly Grid balances = new(10, new(96, 100), gap: 8), commands = new(3, new(356, 88), gap: 12);
     public readonly Grid keys = new(3, new(170, 110), gap: 14);
     public readonly Image skipRewardedImage = Icon(Icons.Video, 52).Named("dev.skipAds.state");
     public readonly Image currencyIcon = Icon(null, 72);
@@ -18,7 +18,7 @@ public sealed class HackPanelView
     public HackPanelView(Panel creativePanel)
     {
         logs = new ScrollView(logsText).Sized(height: 270);
-        var hackPanel = new Panel("dev.tools", "Developer", 1100, Column(18, balances, commands, Well(logs)), color: Palette.Purple);
+        var hackPanel = new Panel("dev.tools", "Developer", 1160, Column(18, balances, commands, Well(logs)), color: Palette.Purple);
         var bar = Row(12, Opener("open", "Tools", hackPanel), Opener("openCreative", "Camera", creativePanel),
             Pill(hackPanelTotalPlaytimeText).Sized(210, 72));
         hackCanvas.With(

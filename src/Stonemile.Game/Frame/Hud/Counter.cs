@@ -15,7 +15,18 @@ public sealed class Counter : Widget
         var (iconSize, pillFrom) = (iconHeight > 0 ? iconHeight : height * IconScale, height * 0.4f);
         Line = Add(Row(NumberGap, Number).Backed(Skins.Pill).Padded(iconSize - pillFrom + NumberGap, 0, 12, 0).Spaced(left: pillFrom));
         Picture = Add(Icon(icon, iconSize).Named(name + ".icon").Floating(Anchor.Left));
+        IconSize = iconSize;
     }
+
+    /// <summary>The icon's height and width.</summary>
+    public float IconSize { get; }
+
+    /// <summary>
+    /// Pins a badge, as a warning, over the icon's top right corner, where it keeps clear of the number and leaves the most of the
+    /// icon in sight.
+    /// </summary>
+    public T AddBadge<T>(T badge, float size) where T : Widget =>
+        Add(badge.Floating(Anchor.TopLeft, IconSize - 0.6f * size, (Height!.Value - IconSize) / 2 - 0.35f * size));
 
     /// <summary>The room between the number and a plus sign or a button after it, as wide as a word's space.</summary>
     const float NumberGap = 14;

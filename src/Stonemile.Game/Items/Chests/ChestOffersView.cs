@@ -12,8 +12,9 @@ public sealed class ChestOffersView : Row
 
     public ChestOffersView() : base(gap: 20)
     {
+        // Over the button's corner, within its right edge: past it, the count pressed on the button beside.
         smallChestAdButton.Add(smallChestAdAlertText.Backed(Skins.Framed(Palette.Red, 24)).Sized(52, 52)
-            .Floating(Anchor.TopRight, 12, -14));
+            .Floating(Anchor.TopRight, -4, -14));
         this.Named("shop.gearArea").With(
             Offer("Small Chest", Icons.SmallChest, smallChestOpenInText, Choice(freeInTimerText, smallChestAdButton),
                 Choice(Caption("Open 1", 26), smallChestOneOpenButton)),

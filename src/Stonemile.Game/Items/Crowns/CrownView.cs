@@ -62,7 +62,10 @@ public sealed class CrownView
             oddsButton);
         var forge = Well(Row(24, anvil, Column(8, shards, Caption("Upgrade anvil"), anvilUpgradeButton).Grow(),
             Column(8, cores, Caption("Forge a rune"), buyRuneButton).Grow()));
-        runeInspectCanvas = Column(20, inspected, noAvailableSlotBg, Row(18, destroyRuneButton, equipRuneButton, unequipRuneButton))
+        // The destroy button shows only the shards it gives, so a caption over it says what it does, as over the anvil's.
+        var destroy = Column(8, Caption("Destroy"), destroyRuneButton).Grow();
+        runeInspectCanvas = Column(20, inspected, noAvailableSlotBg, Row(18, destroy, equipRuneButton.Aligned(y: Align.End),
+                unequipRuneButton.Aligned(y: Align.End)))
             .Backed(Skins.Framed(Palette.Parchment)).Padded(36).Blocking().With(closeInspectButton).Covering().Hidden();
 
         panel = new("crown", "Crowns", 1980, Row(28,

@@ -5,13 +5,13 @@ public sealed class GearItemUIHolder : Button
 {
     // The picture stands above the level, which lies along the cell's foot, and below the tag of a new piece over the cell's top
     // corner, so that none covers another.
-    readonly Image itemIcon = new Image().Padded(26, 16, 26, 50);
+    readonly Image itemIcon = new Image().Padded(30, 12, 30, 58);
     readonly Label levelText;
     readonly Widget newText = NewLabel();
 
     public GearItemUIHolder(string name, float size) : base(name)
     {
-        levelText = Outlined(size: 28).Named(name + ".level").Floating(Anchor.Bottom, y: -4);
+        levelText = Outlined(size: 28).Named(name + ".level").Floating(Anchor.Bottom, y: -8);
         this.Sized(size, size).With(itemIcon, levelText, newText);
     }
 

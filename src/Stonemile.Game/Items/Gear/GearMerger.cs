@@ -45,7 +45,9 @@ public sealed class GearMerger(GearMergeView view) : Component
         view.mergedItemUIHolder.Scaled(0.5f).Show();
         view.mergedItemUIHolder.ScaleThrough((1.6f, 0.2f), (1.3f, 0.25f));
         view.shineImage.Tinted(GearIdentity.GetRarenessColor(merged.gearRareness)).Show();
-        (view.badge.Text, view.badge.LocalScale) = (GearIdentity.GetGearItemHeader(merged.gearType, merged.gearRareness), new(0, 1, 1));
+        // The name's plate wears the new piece's rarity, as its card and the shine behind it do.
+        (view.badge.Text, view.badge.LocalScale, view.badge.Background) = (GearIdentity.GetGearItemHeader(merged.gearType, merged.gearRareness),
+            new(0, 1, 1), Skins.Raised(GearIdentity.GetRarenessColor(merged.gearRareness)));
         view.badge.Show();
         view.badge.ScaleTo(1, 0.35f, Ease.OutBack);
         soundManager.PlaySound(SoundType.BountyClaim);

@@ -22,7 +22,7 @@ public sealed class RuneInspectPanel(CrownView view) : Component
         view.destroyRuneButton.Label.Text = $"{rune.Power()}<sprite=11>";
         view.equipRuneButton.SetActive(!IsEquipped);
         view.unequipRuneButton.SetActive(IsEquipped);
-        view.noAvailableSlotBg.Hide();
+        ShowNoFreeSlot(false);
         view.runeInspectCanvas.Show();
         // The card's own cross stands just under the screen's: one close in sight, for the card on top, reads as what it closes.
         view.panel.CloseButton.SetActive(false);
@@ -31,7 +31,7 @@ public sealed class RuneInspectPanel(CrownView view) : Component
     public void Hide()
     {
         view.runeInspectCanvas.Hide();
-        view.noAvailableSlotBg.Hide();
+        ShowNoFreeSlot(false);
         view.panel.CloseButton.SetActive(true);
     }
 
@@ -45,12 +45,25 @@ public sealed class RuneInspectPanel(CrownView view) : Component
     {
         if (crownManager.GetAvailableCrownRuneSlot() is not { } slot)
         {
-            view.noAvailableSlotBg.PopUp();
+            ShowNoFreeSlot(true);
             return;
         }
 
         PutInto(slot);
         eventSender.SendRuneEquipped(selectedRuneData);
+    }
+
+    /// <summary>
+    /// The hint that every slot is full, which asks for a tap on a crown's rune: while it shows, the equip button that led to it is
+    /// off, for another tap on it would do nothing.
+    /// </summary>
+    void ShowNoFreeSlot(bool isShown)
+    {
+        if (isShown)
+            view.noAvailableSlotBg.PopUp();
+        else
+            view.noAvailableSlotBg.Hide();
+        view.equipRuneButton.Interactable = !isShown;
     }
 
     public void OnRunesSwapped(RuneData replaced)

@@ -53,7 +53,8 @@ public sealed class BountyCurrencyAreaHolder : Widget
     public readonly Label resetInTimerText = Caption(size: 26).Sized(width: ButtonWidth).Hidden();
     public readonly Label blockedText = Outlined(size: 40), emptyText = Caption("Push the rock further", 26).Hidden();
     public readonly Widget blockedObject;
-    readonly Label levelText = Outlined(size: 34), gemCostText = Outlined(size: 40);
+    /// <summary>The level, white on a tag of its own: bare on the cream card, white letters in ink read as hollow.</summary>
+    readonly Label levelText = Outlined(size: 30).Backed(Skins.Rounded(Palette.Blue, 14)).Padded(10, 0, 10, 2), gemCostText = Outlined(size: 40);
     readonly CustomSliderFill progressSlider;
 
     public BountyCurrencyAreaHolder(BountyArea area) : base($"bounty.{area.Type}")
@@ -66,11 +67,11 @@ public sealed class BountyCurrencyAreaHolder : Widget
             .With(Row(10, Icon(Icons.Gem, 56), gemCostText.Named(Name + ".cost"),
                 gemButtonClickCountText.Named(Name + ".left").Spaced(left: 10)));
         blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Locked)
-            .Covering().Spaced(left: 170).Blocking().Hidden();
+            .Covering().Spaced(left: 156).Blocking().Hidden();
 
-        var about = Column(8, Row(16, Heading(area.Title), levelText.Named(Name + ".level"), Spacer(), emptyText), progressSlider);
+        var about = Column(8, Row(12, Heading(area.Title), levelText.Named(Name + ".level"), Spacer(), emptyText), progressSlider);
         var buttons = Column(0, Row(16, openWithGemButton, openWithRwButton), resetInTimerText.Named(Name + ".reset"));
-        this.Sized(height: 172).With(Well(Row(24, Icon(area.Icon, 130), about.Grow(), oddsButton, buttons)), blockedObject);
+        this.Sized(height: 172).With(Well(Row(20, Icon(area.Icon, 120), about.Grow(), oddsButton, buttons)), blockedObject);
     }
 
     public void ShowLevel((int Level, int Points) state)

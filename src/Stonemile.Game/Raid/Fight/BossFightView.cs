@@ -68,8 +68,9 @@ public sealed class FightResultView
     {
         (runeCoreEarningsText, bossMarkEarningsText) = (Outlined(size: 56).Named(name + ".cores"),
             Outlined(size: 56).Named(name + ".marks"));
-        (runeCoreUIHolder, bossMarkUIHolder) = (Well(Column(0, Icon(Icons.RuneCore, 170), runeCoreEarningsText)),
-            Well(Column(0, Icon(Icons.BossMark, 170), bossMarkEarningsText)));
+        // A word's space parts each reward's figure from the foot of its icon.
+        (runeCoreUIHolder, bossMarkUIHolder) = (Well(Column(14, Icon(Icons.RuneCore, 160), runeCoreEarningsText)),
+            Well(Column(14, Icon(Icons.BossMark, 160), bossMarkEarningsText)));
         crown = Column(0, crownImage, crownText.Named(name + ".crown")).Hidden();
         claimButton = Button(name + ".claim", "Claim").Sized(width: 400);
         canvas = new(new Panel(name, title, 960,

@@ -1,9 +1,13 @@
 namespace Stonemile.Game.Shop;
 
-/// <summary>A strip of boost buttons that grows upward from behind the HUD's boost button.</summary>
+/// <summary>
+/// A strip of boost buttons that grows upward from behind the HUD's boost button. It is a little wider than the button, so that a
+/// running boost's timer fits its bar and a caption its button with room to spare, and no wider, clear of the bounty button to its
+/// left and of the rock that the camera frames to its right.
+/// </summary>
 public sealed class BoostsPanel : Widget
 {
-    const float PanelWidth = 164.7645f, ClosedHeight = 165.5f, Seconds = 0.15f;
+    const float PanelWidth = 190, ClosedHeight = 165.5f, Seconds = 0.15f;
     const float TwoBoostsHeight = 600, ThreeBoostsHeight = 770, GrownWhileOpenHeight = 720, DailyLineHeight = 90;
 
     /// <summary>By <see cref="RwBoostType"/>.</summary>
@@ -98,7 +102,7 @@ public sealed class BoosterRwUI
         timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
         // Within the button's outline, clear of its frame and its rounded corner.
-        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 12, 8);
+        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 16, 8);
         // The icon stands below the line of the daily limit and the free tag, and above the caption, clear of them.
         buttonRect.AddFirst(picture = new Image(icon).Spaced(top: IconTop, bottom: CaptionRoom));
         buttonRect.With(caption, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 6, -20).Hidden());

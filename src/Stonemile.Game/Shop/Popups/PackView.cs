@@ -41,6 +41,7 @@ public sealed class PackView : Row
     static (Widget, Image, Label, Label) CreateTile(OfferKind kind)
     {
         var (icon, amount, caption) = (Icon(null, 160), Outlined(size: 48).Named(kind.Name + ".amount"), Caption(size: 32));
-        return (Well(Column(6, icon, amount, caption)).Grow(), icon, amount, caption);
+        // The amount keeps a word's space under the foot of its icon, and its caption close under it.
+        return (Well(Column(6, icon.Spaced(bottom: 10), amount, caption)).Grow(), icon, amount, caption);
     }
 }

@@ -9,10 +9,16 @@ public sealed class UpgradeUIHolder : Widget
     public readonly TextButton upgradeButton;
 
     readonly Label headerText = Heading(size: 36).LeftAligned(), levelText = Outlined(size: 26), explanationText = Caption().LeftAligned();
-    readonly Image upgradeIcon = Icon(null, 88);
+    /// <summary>The icon, smaller than the card's height less the level's line, so that a word's space parts its foot from the level.</summary>
+    readonly Image upgradeIcon = Icon(null, 80);
 
-    /// <summary>Unseen, it keeps the card as wide as the widest level that the panel's rows show, so that their cards line up.</summary>
-    readonly Label widestLevelText = Outlined(size: 26);
+    /// <summary>
+    /// Unseen, it keeps the card as wide as the widest level that the panel's rows show, so that their cards line up, and as much
+    /// again as the level's outline and air take each side of it.
+    /// </summary>
+    readonly Label widestLevelText = Outlined(size: 26).Padded(LevelAir, 0);
+
+    const float LevelAir = 12;
 
     /// <param name="name">The name of its button; its texts are NAME.level and NAME.explanation.</param>
     public UpgradeUIHolder(string name)
@@ -22,7 +28,7 @@ public sealed class UpgradeUIHolder : Widget
         // The card widens for a level of many figures, as a stall's far on, so that the level stays within its frame; the level stands
         // under the icon, clear of its picture and of the frame's rim.
         var picture = Stack(new Widget().Sized(width: CardWidth - 2 * FrameInset), widestLevelText, upgradeIcon.Anchored(Anchor.Top)
-                .Spaced(top: 6), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 12))
+                .Spaced(top: 8), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 10))
             .Padded(FrameInset, 0).Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(height: 146);
         Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
     }
