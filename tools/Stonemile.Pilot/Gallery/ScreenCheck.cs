@@ -102,6 +102,7 @@ public static partial class ScreenCheck
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             PointersUnderTheInterface(game),
+            PlotsOpenToTheWalker(game),
             Contradictions(game),
             ClosesSideBySide(game),
             ChevronsTogether(game),
