@@ -13,6 +13,9 @@ public class GalleryTests
         ("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw,
             "the big boss has just come in, and a sword worker who chose his place round the boss before him still strikes from "
             + "the others' ring, his shield in the big boss's legs; from his next round on he strikes from the big boss's own"),
+        ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
+            "Orion, shooting beside the player as he pushes up the second leg, stops short of his spot at the edge of a flowering "
+            + "bush's leaves"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
 

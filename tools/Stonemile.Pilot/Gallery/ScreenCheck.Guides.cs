@@ -130,10 +130,9 @@ public static partial class ScreenCheck
         // into it.
         var pointers = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.PointerArrow)
             .Select(model => Outline(screen, model, float.MinValue)).Where(outline => outline.Length >= 3).ToList();
-        // What a pop-up or a fade across the screen draws over the world, solid: marks under it are not seen.
+        // What the interface draws over the world whole, as a curtain across the screen: marks under it are not seen.
         var covers = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel or Kind.Curtain, Opacity: >= Opaque }
-            && !IsInWorld(piece.Owner) && CanvasOf(piece.Owner) is Modal or { Order: >= Layers.Fade })
-            .Select(piece => piece.Rect).ToList();
+            && !IsInWorld(piece.Owner)).Select(piece => piece.Rect).ToList();
         var marks = guides.Select(line => line.Piece).ToHashSet();
         var drawn = new DrawList();
         drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
@@ -147,11 +146,11 @@ public static partial class ScreenCheck
             foreach (var piece in batch.Opaque.Concat(batch.Translucent))
             {
                 var at = Vector3.Transform(new Vector3(0, 0, 0.5f), piece.World);
-                if (!inSight.Contains(screen.FromWorld(at)) || covers.Any(cover => cover.Contains(screen.FromWorld(at))))
+                if (!inSight.Contains(screen.FromWorld(at)))
                     continue;
                 // A mark points along its own z.
                 var heading = Vector2.Normalize(Vector3.TransformNormal(Vector3.UnitZ, piece.World).XZ());
-                var shown = piece.Tint.A >= Faded;
+                var shown = piece.Tint.A >= Faded && !covers.Any(cover => cover.Contains(screen.FromWorld(at)));
                 var bent = shown && IsTurnedApart(at, heading)
                     ? $"at a corner turned aside from those either side of it, a broken chevron, at {at.XZ():0.#}" : null;
                 var sign = !shown ? null
@@ -289,26 +288,6 @@ public static partial class ScreenCheck
                 yield return $"an arrow over a spot is drawn under the interface's {Describe(under)}: over '{NameOf(pointer.Parent!)}'";
             else if (seen.Size.X * seen.Size.Y < (1 - PointerCovered) * area)
                 yield return $"an arrow over a spot is cut by the screen's edge: over '{NameOf(pointer.Parent!)}'";
-        }
-    }
-
-    /// <summary>
-    /// A staked-out plot, roped round, that the player walks into as if its fence were not there: it reads as ground fenced off, and
-    /// the guides keep out of it. Its middle and the middle of each of its sides are tried, just inside the rope.
-    /// </summary>
-    public static IEnumerable<string> PlotsOpenToTheWalker(GameDriver game)
-    {
-        var (paths, screen) = (game.Scene.Physics.Paths, game.Engine.Screen);
-        var window = new Rect(default, screen.Size);
-        foreach (var plot in game.Scene.Root.Descendants().OfType<Model>()
-            .Where(model => model.IsShown && model.Mesh == PadArt.Plot && window.Contains(screen.FromWorld(model.Position))))
-        {
-            Vector2[] inside = [default, new(PadArt.PlotHalfWidth - 0.3f, 0), new(0.3f - PadArt.PlotHalfWidth, 0),
-                new(0, PadArt.PlotHalfDepth - 0.3f), new(0, 0.3f - PadArt.PlotHalfDepth)];
-            var open = inside.Select(at => (Vector3.Transform(new Vector3(at.X, 0, at.Y), plot.Rotation) + plot.Position).XZ())
-                .FirstOrDefault(at => paths.CanStand(at), new Vector2(float.NaN));
-            if (!float.IsNaN(open.X))
-                yield return $"a staked-out plot lets the player walk through its fence, at {open:0.#}: '{NameOf(plot)}'";
         }
     }
 

@@ -102,7 +102,6 @@ public static partial class ScreenCheck
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             PointersUnderTheInterface(game),
-            PlotsOpenToTheWalker(game),
             Contradictions(game),
             ClosesSideBySide(game),
             ChevronsTogether(game),

@@ -64,14 +64,13 @@ public sealed class PadView : Node
 
     /// <summary>
     /// The plot staked out for what a place builds once paid for, which a guide's way keeps out of. The shade rounds the plot's
-    /// corners, which lie further out than its sides, so it reaches that much further. Its rope is a fence: nobody walks in.
+    /// corners, which lie further out than its sides, so it reaches that much further.
     /// </summary>
     public static Model Plot()
     {
         const float corners = 0.4143f * PadArt.PlotHalfDepth; // (sqrt 2 - 1) of the depth
         var plot = new Model(PadArt.Plot);
         plot.Attach(new Shade(PadArt.PlotHalfDepth + corners + GuideRoom, PadArt.PlotHalfWidth - PadArt.PlotHalfDepth));
-        plot.Attach(new Solid(Shape.Box(2 * PadArt.PlotHalfWidth, 2 * PadArt.PlotHalfDepth)));
         return plot;
     }
 
