@@ -5,6 +5,9 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
 {
     const int PiecesInACurve = 8;
 
+    /// <summary>How far, in radians, a mark may turn from both its neighbours before it reads as apart from the row.</summary>
+    const float MostTurnBetweenMarks = MathF.PI / 7;
+
     public Vector3 Start { get; set; }
     public Vector3 End { get; set; }
 
@@ -66,7 +69,9 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
 
     /// <summary>
     /// The marks run along the whole way as if it were straight, each centred on a point of it and turned the way its leg goes
-    /// there, so that a corner, or a leg shorter than a mark, breaks the row nowhere and no mark cuts a corner.
+    /// there, so that a corner, or a leg shorter than a mark, breaks the row nowhere and no mark cuts a corner. A mark on a short
+    /// leg across a corner, turned apart from both the marks before and after it, turns with the one after: pointing between the
+    /// row that leads in and the one that leads on, with an arm along each, it would read as a broken chevron.
     /// </summary>
     void DrawMarks(DrawList list, Vector3 from, Vector3 to)
     {
@@ -76,12 +81,30 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
         for (var along = (float)(list.Seconds * MarkSpeed % MarkSpacing); along + Width < total; along += MarkSpacing)
         {
             var (centre, way) = At(along + Width / 2);
+            if (WayAt(along + Width / 2 - MarkSpacing) is { } before && WayAt(along + Width / 2 + MarkSpacing) is { } after
+                && IsApart(way, before) && IsApart(way, after))
+                way = after;
             var showing = MarkShowing?.Invoke(centre) ?? 1;
             if (showing > 0)
                 DrawPiece(list, centre - way * (Width / 2), centre + way * (Width / 2), Color.WithAlpha(Color.A * showing));
         }
 
         Vector3 Corner(int i) => i == 0 ? from : i > Via.Count ? to : Via[i - 1];
+
+        // The way that the leg goes on which the point this far along lies; none past either end.
+        Vector3? WayAt(float distance)
+        {
+            if (distance < 0 || distance > total)
+                return null;
+            var (i, start) = (0, 0f);
+            while (i < Via.Count && distance > start + Corner(i).DistanceTo(Corner(i + 1)))
+                start += Corner(i).DistanceTo(Corner(++i));
+            var way = Corner(i + 1) - Corner(i);
+            return way.XZ().LengthSquared() < 1e-8f ? null : Vector3.Normalize(way);
+        }
+
+        static bool IsApart(Vector3 way, Vector3 other) => way.XZ().LengthSquared() > 1e-8f
+            && Vector2.Dot(Vector2.Normalize(way.XZ()), Vector2.Normalize(other.XZ())) < MathF.Cos(MostTurnBetweenMarks);
 
         // The point this far along the way and the way its leg goes; asked in order, so that the leg it lies on is found by going
         // on from the last one.

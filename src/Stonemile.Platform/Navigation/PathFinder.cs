@@ -14,12 +14,21 @@ public sealed partial class PathFinder
     /// </summary>
     const float RoomyClearance = 1.6f, NearCost = 4, HiddenCost = 16;
 
-    /// <summary><see cref="Near"/> is free ground within the roomy clearance of a solid.</summary>
-    enum Cell : byte { Unknown, Free, Near, Blocked }
+    /// <summary>
+    /// How dear a step over open ground off the streets is to a roomy way, beside one along a street: a guide keeps to the streets
+    /// where they go its way, and cuts across the grass where they do not.
+    /// </summary>
+    const float OffStreetCost = 1.6f;
+
+    /// <summary>
+    /// <see cref="Near"/> is free ground within the roomy clearance of a solid; <see cref="Street"/>, free ground along a street.
+    /// </summary>
+    enum Cell : byte { Unknown, Free, Street, Near, Blocked }
 
     readonly Ground ground;
     readonly List<Solid> solids, moving = [], inTheWay = [];
     readonly List<(Vector2 From, Vector2 To, float Radius, bool IsOnlyForGuides)> shades = [];
+    readonly List<(Vector2 From, Vector2 To, float HalfWidth)> streets = [];
     readonly Dictionary<int, (int From, float Cost)> visited = [];
     readonly PriorityQueue<int, float> open = new();
     Cell[]? cells;
@@ -72,6 +81,13 @@ public sealed partial class PathFinder
     public void AddShade(Vector2 from, Vector2 to, float radius, bool isOnlyForGuides = false)
     {
         shades.Add((from, to, radius, isOnlyForGuides));
+        cellsAreStale = true;
+    }
+
+    /// <summary>A stretch of street, which a roomy way keeps to where it goes the way's way.</summary>
+    public void AddStreet(Vector2 from, Vector2 to, float halfWidth)
+    {
+        streets.Add((from, to, halfWidth));
         cellsAreStale = true;
     }
 
@@ -193,15 +209,18 @@ public sealed partial class PathFinder
         return false;
     }
 
-    // The two end cells are exempt: whoever stands against a wall may still walk away from it.
+    // The two end cells are exempt: whoever stands against a wall may still walk away from it. A roomy way from a street to a
+    // street keeps to the streets: a straight cut across the grass between them is not taken.
     bool IsStraight(Vector2 from, Vector2 to)
     {
         var (first, last) = (IndexOf(from), IndexOf(to));
         var samples = (int)(Vector2.Distance(from, to) / (CellSize / 2)) + 1;
+        var alongStreets = roomy && IsFree(first) && IsFree(last) && cells![first] == Cell.Street && cells[last] == Cell.Street;
         for (var i = 1; i < samples; i++)
         {
             var cell = IndexOf(Vector2.Lerp(from, to, (float)i / samples));
-            if (cell != first && cell != last && (!IsFree(cell) || (roomy && IsNear(cell))))
+            if (cell != first && cell != last
+                && (!IsFree(cell) || (roomy && IsNear(cell)) || (alongStreets && cells![cell] != Cell.Street)))
                 return false;
         }
         return true;
@@ -217,7 +236,8 @@ public sealed partial class PathFinder
         var centre = CentreOf(cell);
         if (cells[cell] == Cell.Unknown)
             cells[cell] = !IsClear(centre, Clearance) ? Cell.Blocked
-                : IsClear(centre, RoomyClearance) && !IsShaded(centre, forGuides: true) ? Cell.Free : Cell.Near;
+                : !IsClear(centre, RoomyClearance) || IsShaded(centre, forGuides: true) ? Cell.Near : IsOnAStreet(centre) ? Cell.Street
+                : Cell.Free;
         if (cells[cell] == Cell.Blocked)
             return false;
 
@@ -236,7 +256,19 @@ public sealed partial class PathFinder
     /// How dear a step onto a free cell is to a roomy way: ground that a moving solid hides, as behind the rock, dearer than any, so
     /// that a guide goes round its near side, in sight, wherever the way round the far side is not much the shorter.
     /// </summary>
-    float RoomyCost(int cell) => IsHiddenByMoving(CentreOf(cell)) ? HiddenCost : cells![cell] == Cell.Near ? NearCost : 1;
+    float RoomyCost(int cell) => IsHiddenByMoving(CentreOf(cell)) ? HiddenCost
+        : cells![cell] switch { Cell.Near => NearCost, Cell.Free when streets.Count > 0 => OffStreetCost, _ => 1 };
+
+    /// <summary>Whether a point of the ground lies on a street.</summary>
+    public bool IsOnAStreet(Vector2 point)
+    {
+        foreach (var (from, to, halfWidth) in streets)
+        {
+            if (Vector2.Distance(Geometry.NearestOnSegment(point, from, to), point) < halfWidth)
+                return true;
+        }
+        return false;
+    }
 
     /// <summary>
     /// How far either side of a moving solid's outline the ground beyond it is hidden: a ball hides ground further to its sides than

@@ -111,6 +111,28 @@ public class GuideLineTests
         Assert.True(there, $"Stopped at {game.Player.Node.Position}, {game.Player.Node.Position.DistanceTo(WorldMap.RaidTeleporter):0.0} m short");
     }
 
+    /// <summary>From the pyramid's corner, on the street that runs south to the road, the rock lies a long way south-east.</summary>
+    [Fact]
+    public void FromAStreetTheArrowsKeepToTheStreetsTheyFollow()
+    {
+        using var game = new GameDriver(saves => saves.Quest(0));
+        game.Player.Node.At(WorldMap.PyramidZone + new Vector3(8, 0, 5));
+        game.Wait(1);
+        var line = ShownGuide(game);
+        var paths = game.Scene.Physics.Paths;
+        var corners = line.Via.Select(corner => corner.XZ()).Prepend(game.Player.Node.Position.XZ()).ToList();
+        Assert.True(paths.IsOnAStreet(corners[0]), $"The player stands off the street, at {corners[0]}");
+
+        // Every leg that sets out from a street and comes to one runs along streets, not across the grass between them; where two
+        // streets meet it may cut the corner by a step.
+        foreach (var (from, to) in corners.Zip(corners.Skip(1)).Where(leg => paths.IsOnAStreet(leg.First) && paths.IsOnAStreet(leg.Second)))
+        {
+            foreach (var t in new[] { 0.25f, 0.5f, 0.75f })
+                Assert.True(paths.IsOnAStreet(Vector2.Lerp(from, to, t)), $"The leg from {from} to {to} leaves the street");
+        }
+        Assert.True(corners.Count(paths.IsOnAStreet) >= 2, "The arrows leave the street at once");
+    }
+
     static Line ShownGuide(GameDriver game) =>
         game.Scene.Root.Descendants().OfType<Line>().Single(line => line is { IsShown: true, MarkSpacing: > 0 });
 

@@ -119,11 +119,28 @@ public static partial class ScreenCheck
         // seems to stop there. A pop-up sets the world back as a whole.
         var cards = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
             && CanvasOf(piece.Owner) is { Order: >= Layers.Hud and < Layers.Flights } canvas and not Modal).ToList();
+        // Signs drawn flat on the ground, as the shells strewn on the road and a booster's ring: arrows over one tangle with it.
+        var decorations = RoadContent.Stretches.SelectMany(stretch => stretch.Decorations).ToHashSet();
+        var strewn = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && decorations.Contains(model.Mesh))
+            .Select(model => (Model: model, Outline: Hull([.. model.Mesh.Data.Vertices
+                .Select(vertex => (Vector3.Transform(vertex.Position * model.WorldScale, model.Rotation) + model.Position).XZ())])))
+            .ToList();
+        var rings = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == Effects.Ring).ToList();
+        // The arrows that bob over a spot to come to, as the quest's own over the end of the way: arrows under one on the screen run
+        // into it.
+        var pointers = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh == PadArt.PointerArrow)
+            .Select(model => Outline(screen, model, float.MinValue)).Where(outline => outline.Length >= 3).ToList();
+        // What the interface draws over the world whole, as a curtain across the screen: marks under it are not seen.
+        var covers = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel or Kind.Curtain, Opacity: >= Opaque }
+            && !IsInWorld(piece.Owner)).Select(piece => piece.Rect).ToList();
         var marks = guides.Select(line => line.Piece).ToHashSet();
         var drawn = new DrawList();
         drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
         var inSight = new Rect(default, screen.Size);
         var told = new HashSet<string>();
+        var laid = drawn.Batches.Where(batch => marks.Contains(batch.Mesh)).SelectMany(batch => batch.Opaque.Concat(batch.Translucent))
+            .Where(piece => piece.Tint.A >= Faded).Select(piece => (At: Vector3.Transform(new Vector3(0, 0, 0.5f), piece.World),
+                Heading: Vector2.Normalize(Vector3.TransformNormal(Vector3.UnitZ, piece.World).XZ()))).ToList();
         foreach (var batch in drawn.Batches.Where(batch => marks.Contains(batch.Mesh)))
         {
             foreach (var piece in batch.Opaque.Concat(batch.Translucent))
@@ -131,11 +148,23 @@ public static partial class ScreenCheck
                 var at = Vector3.Transform(new Vector3(0, 0, 0.5f), piece.World);
                 if (!inSight.Contains(screen.FromWorld(at)))
                     continue;
+                // A mark points along its own z.
+                var heading = Vector2.Normalize(Vector3.TransformNormal(Vector3.UnitZ, piece.World).XZ());
+                var shown = piece.Tint.A >= Faded && !covers.Any(cover => cover.Contains(screen.FromWorld(at)));
+                var bent = shown && IsTurnedApart(at, heading)
+                    ? $"at a corner turned aside from those either side of it, a broken chevron, at {at.XZ():0.#}" : null;
+                var sign = !shown ? null
+                    : strewn.FirstOrDefault(thing => DistanceOutside(thing.Outline, at.XZ()) < guides[0].Width / 2) is { Model: not null } shell
+                    ? $"over what is strewn on the road, at {shell.Model.Position.XZ():0.#}"
+                    : rings.FirstOrDefault(ring => MathF.Abs(Vector2.Distance(ring.Position.XZ(), at.XZ()) - ring.WorldScale.X * 0.92f)
+                        < guides[0].Width / 2) is { } round
+                    ? $"across a ring drawn on the ground, at {round.Position.XZ():0.#}"
+                    : pointers.Any(outline => DistanceOutside(outline, screen.FromWorld(at)) < HalfMark(at))
+                    ? $"under an arrow that points to a spot, at {screen.FromWorld(at):0}"
+                    : null;
                 var centre = screen.FromWorld(at);
                 var half = 0.75f * Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guides[0].Width / 2));
                 var mark = new Rect(centre - new Vector2(half), new Vector2(2 * half));
-                // A mark points along its own z.
-                var heading = Vector2.Normalize(Vector3.TransformNormal(Vector3.UnitZ, piece.World).XZ());
                 var flaw = piece.Tint.A >= Faded && cards.FirstOrDefault(card => card.Rect.Overlaps(mark)) is { Owner: not null } card
                     ? $"under the interface's {Describe(card)} at {centre:0}"
                     : !game.Scene.Physics.Paths.CanStand(at.XZ())
@@ -160,10 +189,21 @@ public static partial class ScreenCheck
                                 ? $"over the plate of '{NameOf(plate)}' at {plate.Position.XZ():0.#}"
                                 : plots.FirstOrDefault(plot => IsInPlot(plot, at, guides[0].Width / 2)) is { } fenced
                                     ? $"into the plot of '{NameOf(fenced)}' at {fenced.Position.XZ():0.#}"
-                                    : null;
+                                    : bent is not null
+                                    ? $"with a mark {bent}"
+                                    : sign;
                 if (flaw is not null && told.Add(flaw.Split(" at ")[0]))
                     yield return $"a guide's arrows run {flaw}";
             }
+        }
+
+        // A lone mark at a corner that points between the row that leads in and the row that leads on: with an arm along each, it
+        // reads as a broken chevron, not as the way turning.
+        bool IsTurnedApart(Vector3 at, Vector2 heading)
+        {
+            var either = laid.Where(other => other.At != at && Vector2.Distance(other.At.XZ(), at.XZ()) < 1.5f * guides[0].MarkSpacing)
+                .OrderBy(other => Vector2.Distance(other.At.XZ(), at.XZ())).Take(2).ToList();
+            return either.Count == 2 && either.All(other => Vector2.Dot(other.Heading, heading) < MathF.Cos(MostMarkTurn));
         }
 
         // A mark laid over the stones of the road's edge and along them, where it reads as one more of them; one that crosses them
@@ -222,6 +262,38 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>
+    /// An arrow that bobs over a spot to come to, drawn in under the HUD or a docked panel, or out past the screen's edge: half of it
+    /// peeks out beside a button, and it points at nothing one can see.
+    /// </summary>
+    public static IEnumerable<string> PointersUnderTheInterface(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var cards = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner) is { Order: >= Layers.Hud and < Layers.Flights } canvas and not Modal).ToList();
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        foreach (var (pointer, _, world) in drawn.Where(copy => copy.Mesh == PadArt.PointerArrow && copy.Node is Model { Tint.A: >= Faded }))
+        {
+            var corners = PadArt.PointerArrow.Data.Vertices
+                .Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, world))).ToList();
+            var (min, max) = (corners.Aggregate(Vector2.Min), corners.Aggregate(Vector2.Max));
+            var box = new Rect(min, max - min);
+            var area = box.Size.X * box.Size.Y;
+            var seen = box.Intersect(new Rect(default, screen.Size));
+            if (area <= 0 || seen.Size.X <= 0 || seen.Size.Y <= 0)
+                continue;
+            if (cards.FirstOrDefault(card => card.Rect.Intersect(box).Size is var both && both.X * both.Y > PointerCovered * area)
+                is { Owner: not null } under)
+                yield return $"an arrow over a spot is drawn under the interface's {Describe(under)}: over '{NameOf(pointer.Parent!)}'";
+            else if (seen.Size.X * seen.Size.Y < (1 - PointerCovered) * area)
+                yield return $"an arrow over a spot is cut by the screen's edge: over '{NameOf(pointer.Parent!)}'";
+        }
+    }
+
+    /// <summary>How much of an arrow over a spot may lie under the interface, or past the edge, before it reads as hidden.</summary>
+    const float PointerCovered = 0.15f;
+
     /// <summary>Leaves higher than this over the ground hide a mark under them from the camera; lower ones are the grass it lies in.</summary>
     const float KneeHeight = 0.4f;
 
@@ -229,12 +301,18 @@ public static partial class ScreenCheck
     /// The outline on screen of what a growth draws above the knee. Whatever stands above the ground between the camera and a mark
     /// is drawn over it, so a mark on the ground inside this outline is hidden by the leaves.
     /// </summary>
-    static Vector2[] Leaves(Screen screen, Model model)
+    static Vector2[] Leaves(Screen screen, Model model) => Outline(screen, model, KneeHeight);
+
+    /// <summary>The outline on screen of what a model draws higher than this over its foot.</summary>
+    static Vector2[] Outline(Screen screen, Model model, float above)
     {
         var (scale, rotation, position) = (model.WorldScale, model.Rotation, model.Position);
         return Hull([.. model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position * scale, rotation))
-            .Where(point => point.Y > KneeHeight).Select(point => screen.FromWorld(point + position))]);
+            .Where(point => point.Y > above).Select(point => screen.FromWorld(point + position))]);
     }
+
+    /// <summary>How far, in radians, a mark may turn from both the marks before and after it before it stands apart from the way.</summary>
+    const float MostMarkTurn = MathF.PI / 6;
 
     /// <summary>
     /// The outline on the ground of what a model draws below the waist, as it stands in the world; none for what lies flat, lower than

@@ -104,6 +104,7 @@ public static partial class ScreenCheck
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
+            PointersUnderTheInterface(game),
             Contradictions(game),
             ClosesSideBySide(game),
             ChevronsTogether(game),

@@ -120,7 +120,8 @@ public sealed partial class Hud
                     continue;
                 coveredParts.Clear();
                 thing.AddOnScreen(coveredParts);
-                thing.Alpha = Math.Clamp(thing.Alpha + (IsAnyCut(coveredParts) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                thing.Alpha = Math.Clamp(thing.Alpha + (IsAnyCut(coveredParts) || thing.IsCut(coveredParts, CoverGraze) ? -1 : 1)
+                    * FadeSpeed * seconds, 0, 1);
             }
         }
 

@@ -8,6 +8,9 @@ public sealed class SeenWhole : Component
 {
     float alpha = 1;
 
+    /// <summary>Whether the window's edge cutting it puts it out as the HUD does, as an arrow over a spot that points at nothing seen.</summary>
+    public bool IsPutOutByTheEdge { get; init; }
+
     /// <summary>How far it is drawn.</summary>
     public float Alpha
     {
@@ -20,6 +23,13 @@ public sealed class SeenWhole : Component
             foreach (var model in Node.Descendants().OfType<Model>())
                 model.Tint = model.Tint.WithAlpha(value);
         }
+    }
+
+    /// <summary>Whether the window's edge cuts any of these boxes of what it shows, where that puts it out.</summary>
+    public bool IsCut(List<Rect> boxes, float graze)
+    {
+        var window = new Rect(default, Scene.Engine.Screen.Size).Grown(graze);
+        return IsPutOutByTheEdge && boxes.Any(box => !window.Contains(box));
     }
 
     /// <summary>Adds the boxes on the screen of what it shows, where they lie in the window.</summary>

@@ -11,8 +11,10 @@ static class QuestSetup
         scene.Add(new QuestProgress());
         panel.claimButton.Clicked += manager.ClaimNormalQuestRewardActions;
         mainPanel.claimButton.Clicked += manager.ClaimMainQuestRewardActions;
-        scene.Add(new QuestCompass(panel, scene.Root.Add(new Node("quest pointer").With(PadArt.Pointer()).Hidden())));
-        TutorialManager.Add(scene);
+        var pointer = scene.Root.Add(new Node("quest pointer").With(PadArt.Pointer().With(new SeenWhole { IsPutOutByTheEdge = true }))
+            .Hidden());
+        scene.Add(new QuestCompass(panel, pointer));
+        TutorialManager.Add(scene, pointer);
         MainQuestArea.Add(scene);
         PusherHeroGiver.Add(scene);
     }

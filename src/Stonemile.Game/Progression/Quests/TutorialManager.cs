@@ -5,7 +5,7 @@ namespace Stonemile.Game.Progression;
 /// the player can walk, keeping clear of rocks and buildings, and from another island they lead to the teleporter home. Where no
 /// way gets there, they end where the way does.
 /// </summary>
-public sealed class TutorialManager(Line guideLine) : Component
+public sealed class TutorialManager(Line guideLine, Node pointer) : Component
 {
     const float WaySeconds = 0.25f, ArrowHeight = 0.05f;
 
@@ -22,11 +22,12 @@ public sealed class TutorialManager(Line guideLine) : Component
     public readonly Widget pushingText = Hint("hint.pushing", "Pushing! Pull away from the rock to stop.");
     public readonly Widget dontNeedToHoldJoystickText = Hint("hint.letGo", "You can let go: you keep pushing.");
 
-    public static void Add(Scene scene)
+    /// <param name="pointer">The arrow that bobs over the quest's spot, at the way's end, which the marks pass under.</param>
+    public static void Add(Scene scene, Node pointer)
     {
         var line = new Line(Effects.Chevron, 0.9f, Color.White) { MarkSpacing = 1.3f, MarkSpeed = 2.5f };
         line.StartNode = scene.Find<Player>().Node;
-        var manager = scene.Add(new TutorialManager(scene.Root.Add(line.Hidden())));
+        var manager = scene.Add(new TutorialManager(scene.Root.Add(line.Hidden()), pointer));
         line.MarkShowing = manager.MarkShowing;
         scene.Root.Add(new Canvas(Layers.Hud)
             .With(Column(12, manager.dontNeedToHoldJoystickText, manager.pushingText).Anchored(Anchor.Bottom).Spaced(bottom: 200)));
@@ -45,26 +46,52 @@ public sealed class TutorialManager(Line guideLine) : Component
         var half = Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guideLine.Width / 2));
         if (half <= 0)
             return 1;
-        var player = ClearOfThePlayer(screen, centre, half);
+        var clear = MathF.Min(ClearOf(screen, centre, half, guideLine.StartNode?.Position, PlayerHeight, PlayerHalfWidth),
+            ClearOf(screen, centre, half, pointer.IsShown ? pointer.Position + Vector3.UnitY * PointerFoot : null, PointerHeight,
+                PointerHalfWidth));
+        clear = MathF.Min(clear, ClearOfRings(at));
         if ((hud ??= Scene.FindAll<Hud>().FirstOrDefault()) is not { } cover)
-            return player;
-        return MathF.Min(player, Math.Clamp((cover.DistanceFromCover(centre) - half) / (2 * half), 0, 1));
+            return clear;
+        return MathF.Min(clear, Math.Clamp((cover.DistanceFromCover(centre) - half) / (2 * half), 0, 1));
+    }
+
+    BardWorker[]? boosters;
+
+    /// <summary>
+    /// A booster plays in a ring drawn on the ground round him, and goes from one worker to another: marks laid across it would
+    /// tangle with it, so they fade out as they come to its rim and pass under it as under a card.
+    /// </summary>
+    float ClearOfRings(Vector3 at)
+    {
+        var clear = 1f;
+        foreach (var booster in boosters ??= [.. Scene.FindAll<BardWorker>()])
+        {
+            if (booster.IsPlaying && booster.Node.IsShown)
+                clear = MathF.Min(clear, Math.Clamp(
+                    (Vector2.Distance(booster.Node.Position.XZ(), at.XZ()) - booster.BoostRange - guideLine.Width) / guideLine.Width, 0, 1));
+        }
+        return clear;
     }
 
     /// <summary>How tall and how wide the player is drawn, in metres, his hair and his arms included.</summary>
     const float PlayerHeight = 1.9f, PlayerHalfWidth = 0.55f;
 
+    /// <summary>How far the quest's pointer reaches below its node and above its foot as it bobs, and how wide it is drawn.</summary>
+    const float PointerFoot = -0.5f, PointerHeight = 2, PointerHalfWidth = 0.85f;
+
     /// <summary>
     /// The marks start at the player's feet, where his figure is drawn over them, and behind him, where it is drawn across them: there
-    /// they would read as running through him. They fade out as they come near his figure on the screen, and in as they leave it.
+    /// they would read as running through him. At the way's end they run in under the quest's pointer, which hangs over the ground
+    /// and is drawn across them, as if the two were tangled. They fade out as they come near such a figure on the screen, and in as
+    /// they leave it.
     /// </summary>
-    float ClearOfThePlayer(Screen screen, Vector2 centre, float half)
+    static float ClearOf(Screen screen, Vector2 centre, float half, Vector3? foot, float height, float halfWidth)
     {
-        if (guideLine.StartNode is not { } from)
+        if (foot is not { } at)
             return 1;
-        var (feet, head) = (screen.FromWorld(from.Position), screen.FromWorld(from.Position + Vector3.UnitY * PlayerHeight));
-        var across = Vector2.Distance(feet, screen.FromWorld(from.Position + Vector3.UnitX * PlayerHalfWidth));
-        var off = Vector2.Distance(centre, Geometry.NearestOnSegment(centre, feet, head)) - across - half;
+        var (bottom, top) = (screen.FromWorld(at), screen.FromWorld(at + Vector3.UnitY * height));
+        var across = Vector2.Distance(bottom, screen.FromWorld(at + Vector3.UnitX * halfWidth));
+        var off = Vector2.Distance(centre, Geometry.NearestOnSegment(centre, bottom, top)) - across - half;
         return Math.Clamp(off / (2 * half), 0, 1);
     }
 

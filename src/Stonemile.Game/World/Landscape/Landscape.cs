@@ -63,7 +63,10 @@ public sealed class Landscape(Scene scene)
     {
         root.Add(Paving.Path([.. points.Select(point => point.XZ())], PathWidth, color));
         for (var i = 1; i < points.Length; i++)
+        {
             Clear(points[i - 1], points[i], PathWidth / 2);
+            scene.Physics.Paths.AddStreet(points[i - 1].XZ(), points[i].XZ(), PathWidth / 2);
+        }
     }
 
     /// <summary>Scenery that is always there, on ground of its own.</summary>
