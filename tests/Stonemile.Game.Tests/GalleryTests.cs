@@ -56,6 +56,9 @@ public class GalleryTests
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
+        ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
+            "the cannons' bastion, grown to hold six guns apart, reaches under the energy pill, and a crewman at its back wall "
+            + "stands there"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
             + "crewman at the ring's west side stands under the road's button"),

@@ -23,15 +23,17 @@ public static class CannonArt
     /// <summary>It takes a tint.</summary>
     public static readonly Mesh Ball = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Shine = 0.6f }, 0.3f, 7));
 
-    public static readonly Mesh Bastion = MeshKit.Build(kit => AddBastion(kit, Palette.Stone.Lighten(0.35f), Palette.Roof, Palette.Ink));
-    public static readonly Mesh IceBastion = MeshKit.Build(kit => AddBastion(kit, Palette.Ice, Palette.Blue, Palette.Snow));
+    public static readonly Mesh Bastion = MeshKit.Build(kit => AddBastion(kit, Palette.Stone.Lighten(0.35f), Palette.Roof, Palette.Ink, mastSide: -1));
+    public static readonly Mesh IceBastion = MeshKit.Build(kit => AddBastion(kit, Palette.Ice, Palette.Blue, Palette.Snow, mastSide: 1));
 
     public static readonly Sprite Icon = IconOf("cannon", Palette.Red, rank: 0), IceIcon = IconOf("ice cannon", Palette.Blue, rank: 2);
 
     static Sprite IconOf(string name, Color bands, int rank) => Portrait.Of("worker " + name,
         () => new Model(Carriage).With(new Model(Barrels[rank]) { Tint = bands }.At(Trunnion)), yaw: 115);
 
-    static void AddBastion(MeshKit kit, Color stone, Color flag, Color shot)
+    /// <param name="mastSide">West (-1) or east (1): the flag stands on the back wall's side away from the pad beside the battery,
+    /// the town hall's east of the main one and the ice bombers' west of the ice one.</param>
+    static void AddBastion(MeshKit kit, Color stone, Color flag, Color shot, int mastSide)
     {
         kit.Rough().Cylinder(stone.Shade(0.9f), BastionRadius + 0.2f, BastionHeight - 0.02f, 16, BastionRadius);
         kit.At(0, BastionHeight, 0).Disc(Palette.Wood.Lighten(0.2f), BastionRadius - 0.4f).Around(14, (merlon, _) =>
@@ -39,7 +41,7 @@ public static class CannonArt
 
         // The flag's mast and the pile of shot stand on the wall, past where the guns turn.
         const float OnTheWall = BastionRadius * 0.83f;
-        var mast = kit.At(-OnTheWall, 0, OnTheWall).Cylinder(stone, 0.45f, 0.7f, 6).Cylinder(Palette.DarkWood, 0.09f, 4, 5).At(0, 4, 0)
+        var mast = kit.At(mastSide * OnTheWall, 0, OnTheWall).Cylinder(stone, 0.45f, 0.7f, 6).Cylinder(Palette.DarkWood, 0.09f, 4, 5).At(0, 4, 0)
             .Ball(Paint.Gold, 0.16f, 6);
         mast.Prism(flag, 0.06f, (0, -0.15f), (1.6f, -0.6f), (0, -1.05f));
         kit.At(OnTheWall + 0.2f, 0.26f, -OnTheWall).Smooth().Around(3, (ball, _) => ball.At(0, 0, 0.33f).Ball(shot, 0.29f, 6)).At(0, 0.44f, 0)
