@@ -33,7 +33,7 @@ public sealed class RaidTrainArea : Node
     /// the squads, over nobody's hat, clear of the camps' pads and out from under the HUD's corners as the camera frames the
     /// training ground. No two squads' gains rise in the same gap between them.
     /// </summary>
-    static readonly Vector3[] ExpGainAside = [new(5.5f, 0, 0), new(5.5f, 0, 0), new(5.5f, 0, 0), new(-3, 0, 4.6f), new(-1, 0, -5.4f)];
+    static readonly Vector3[] ExpGainAside = [new(5.5f, 0, 0), new(6.2f, 0, 0), new(6.2f, 0, 0), new(-3, 0, 4.6f), new(-1, 0, -6)];
 
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
     const float SwordReach = 2.3f;
