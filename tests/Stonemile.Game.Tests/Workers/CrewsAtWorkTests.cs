@@ -16,11 +16,15 @@ public class CrewsAtWorkTests
     [InlineData("workers-at-the-iceberg", "IceHammerWorker")]
     [InlineData("workers-kind-icehead", "IceHeadWorker")]
     [InlineData("workers-at-the-iceberg", "IceHeadWorker")]
+    [InlineData("workers-kind-icehead", "IceHeadWorker", 11.7)]
+    [InlineData("workers-at-the-iceberg", "IceHeadWorker", 13.3)]
     [InlineData("raid-training", "RaidSwordWorker")]
     [InlineData("workers-kind-sword", "SwordWorker")]
-    public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind)
+    public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind, double later = 0)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        // Some rounds on as well, where the crew stands otherwise: a place of its own for each holds at any moment.
+        game.Wait(later);
         var seen = new List<string>();
         // Long enough for each of them to work and carry several loads.
         for (var checks = 0; checks < 30; checks++)

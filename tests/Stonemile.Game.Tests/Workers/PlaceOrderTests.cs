@@ -32,7 +32,7 @@ public class PlaceOrderTests
         [
             () => rock.PullPosesForRopeWorker(order, from, 1.2f), () => rock.DrinkPosesForPusherWorker(order, from, 1),
             () => rock.PreparePosesForHeadWorker(order, 3, from), () => rock.PushPosesForPusherWorker(order, from, 1),
-            () => iceberg.PreparePosesForHeadWorker(order, from), () => iceberg.PreparePosesForWizardWorker(order, from),
+            () => iceberg.PreparePosesForHeadWorker(order, 3, from), () => iceberg.PreparePosesForWizardWorker(order, from),
         ];
         foreach (var pick in picks)
             pick()();

@@ -20,7 +20,7 @@ public sealed class IceHeadWorker : ChargingWorker
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPreparePosForHeadWorker();
 
-    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(places, Node.Position);
+    protected override Func<Vector3> WorkSpots() => rock.PreparePosesForHeadWorker(places, slot, Node.Position);
 
     protected override void OnHit() => rockDestroyManager.OnHit(Strength(Kind.power) * WindUpFactor(), isFromPlayer: false);
 }

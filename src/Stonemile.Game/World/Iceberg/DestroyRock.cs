@@ -52,7 +52,8 @@ public sealed class DestroyRock : Component, IContactTarget
         heroTargets = new(body, new(-1.4f, 2.4f, -2.6f), new(0, 3.4f, -2.2f), new(1.4f, 2.4f, -2.6f));
         headWorkerPreparePoint = site.AddPoint(9.5f, 0, -3.5f);
         wizardWorkerPreparePoint = site.AddPoint(-14, 0, -2.5f);
-        iceBomberPreparePoint = site.AddPoint(10, 0, 3.5f);
+        // The bombers' ground lies north of the ice heads' furthest line, with a step between: at its edge they stood in a head knocked back.
+        iceBomberPreparePoint = site.AddPoint(10, 0, 4.5f);
         body.Attach(this);
     }
 
@@ -74,19 +75,19 @@ public sealed class DestroyRock : Component, IContactTarget
     public Vector3 GetPreparePosForHeadWorker() => Disc(headWorkerPreparePoint, HeadWaiting);
 
     /// <summary>
-    /// The places where ice heads wait, a charge's width apart: first those as far from where one got up as a spot drawn from
-    /// their waiting ground would be, so that its round lasts as long as it always has.
+    /// The places out along an ice head's own line from the iceberg, for it to wait at: first those as far from where it got up
+    /// as a spot drawn from their waiting ground would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, Vector3 from)
+    public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, int head, Vector3 from)
     {
         var (way, centre) = (from.Flat().DistanceTo(GetPreparePosForHeadWorker().Flat()), Node.Position);
         var outward = (headWorkerPreparePoint.Position - centre).Flat();
+        var line = Vector3.Transform(outward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, HeadLines[head % HeadLines.Length] * Geometry.Radians))
+            .Normalized();
+        var further = head % 2 * HeadsStaggered;
         order.Clear();
-        for (var i = 0; i < HeadPlaces.Length; i++)
-        {
-            var along = Vector3.Transform(outward, Quaternion.CreateFromAxisAngle(Vector3.UnitY, HeadPlaces[i] * Geometry.Radians));
-            order.AsFar(centre + along * (1 + i % 2 * HeadsStaggered / outward.Length()), from, way);
-        }
+        foreach (var distance in HeadWaitingDistances)
+            order.AsFar(centre + line * (distance + further), from, way);
         return order.Draw;
     }
 
@@ -100,15 +101,17 @@ public sealed class DestroyRock : Component, IContactTarget
     static readonly Vector3[] WizardPlaces = Lattice(WizardWaiting, stride: 2);
 
     /// <summary>
-    /// The ice heads' places round the iceberg, in degrees round from their waiting point toward the player's side: one row as far
-    /// out as the point and every other one a step further, a charge's width apart where they wait and a body's where they strike, and none toward the bombers'
-    /// ground or on the way to the iceberg of those that Atlas and the player strike from. Each strikes the face toward its place
-    /// and is knocked back toward it, so that heads who wait apart strike, lie and get up apart, where from one patch of ground
-    /// they struck one stretch of the face and lay there in a heap. A row nearer in would stand where those of the far row lie.
+    /// The ice heads' lines out from the iceberg, one to each, in degrees round from their waiting point toward the player's side,
+    /// and none toward the bombers' ground or so near the player's that one knocked back lies by him. Each strikes the face at the
+    /// foot of its line, is knocked back along it and waits further out on it, so that no head crosses another's way: from
+    /// places shared round the ice they walked back across each other's lines and lay and got up in a heap.
     /// </summary>
-    static readonly float[] HeadPlaces = [50, 39, 28, 17, 6, -5, -16];
+    static readonly float[] HeadLines = [44, 32, 20, 8, -4, -14];
 
-    /// <summary>How much further out every other place of the ice heads' row stands, so that neighbours wait a step apart in depth too.</summary>
+    /// <summary>How far out along its line from the iceberg's middle an ice head waits, as far as its walk back needs.</summary>
+    static readonly float[] HeadWaitingDistances = [9.1f, 9.7f, 10.3f, 10.9f, 11.5f];
+
+    /// <summary>How much further out every other line's places stand, so that neighbours wait a step apart in depth too.</summary>
     const float HeadsStaggered = 1.5f;
 
     static Vector3[] Lattice(float radius, float stride)
