@@ -18,16 +18,21 @@ public static partial class ScreenCheck
     /// <summary>
     /// While the player pushes the rock, or stands at it while a curse holds it, the road ahead of it, its middle and its rails on
     /// either side, from the ball's front a few steps on, under a card, a pill or a button of the HUD, or past the screen's edge: he
-    /// pushes toward it, and the picture leaves him blind to where the rock goes. Behind a pop-up's dim the world is set back on
-    /// purpose.
+    /// pushes toward it, and the picture leaves him blind to where the rock goes. So too while a show's camera has the view with the
+    /// rock in its picture: the show looks at what the rock's metres have brought, and the rock and its way on are half of it.
+    /// Behind a pop-up's dim the world is set back on purpose.
     /// </summary>
     static IEnumerable<string> RoadAheadUnderTheHud(GameDriver game)
     {
-        if (game.Scene.Find<RockMoveManager>() is not { } road || !game.Scene.Find<PlayerMovement>().IsState(PlayerState.Push)
+        if (game.Scene.Find<RockMoveManager>() is not { } road)
+            yield break;
+        var screen = game.Engine.Screen;
+        var inAShow = game.Scene.Cameras.Live is { } live && live != game.Get<Player>().followCamera
+            && new Rect(default, screen.Size).Contains(screen.FromWorld(game.Get<Rock>().Node.Position));
+        if (!inAShow && !game.Scene.Find<PlayerMovement>().IsState(PlayerState.Push)
             && !(game.Get<RockCurseManager>().isAnyCurseEnabled && Vector2.Distance(game.Player.Node.Position.XZ(),
                 game.Get<Rock>().Node.Position.XZ()) < RockView.BallRadius + AtTheHeldRock))
             yield break;
-        var screen = game.Engine.Screen;
         var pieces = Drawn(screen);
         if (pieces.Any(piece => piece.Kind == Kind.Curtain))
             yield break;

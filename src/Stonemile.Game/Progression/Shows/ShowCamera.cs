@@ -2,7 +2,7 @@ namespace Stonemile.Game.Progression;
 
 public static class ShowCamera
 {
-    static readonly Framing CloseUp = PlayerContent.GameCamera with { Pitch = 44, Distance = 58, Offset = Vector3.UnitY };
+    public static readonly Framing CloseUp = PlayerContent.GameCamera with { Pitch = 44, Distance = 58, Offset = Vector3.UnitY };
 
     /// <summary>Adds a hidden camera that takes a closer look at wherever its node stands, for as long as that is shown.</summary>
     public static Node Add(Scene scene, Vector3 at = default) => scene.Root.Add(new Node().At(at).Hidden().With(new Camera(CloseUp)));

@@ -116,12 +116,50 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
             yield return Wait.Step;
 
         isAnyMeterConditionOnboardingShowing = true;
-        camera.At(entry.Site + TowardRock(entry.Site)).Show();
+        Frame(entry);
+        camera.Show();
         yield return Wait.Seconds(1);
 
         soundManager.PlaySound(SoundType.PanelOpen);
         Run(reveal.Type(entry.Icon, entry.meterUnlockExplanation, secondsBeforeTap: 1));
+        // The HUD's cards open and fold as the show goes on, as the road's card does on a new stretch: the camera glides to frame
+        // what it shows in the room they leave.
+        while (camera.IsShown)
+        {
+            yield return Wait.Seconds(SecondsBetweenLooks);
+            if (camera.IsShown)
+                Frame(entry);
+        }
     }
+
+    /// <summary>How often the show's camera looks again for the room that the HUD leaves, in seconds.</summary>
+    const float SecondsBetweenLooks = 0.25f;
+
+    void Frame(MeterUnlockProperty entry)
+    {
+        var (lean, distance) = Framed(entry);
+        camera.Get<Camera>()!.Framing = ShowCamera.CloseUp with { Distance = distance };
+        camera.Position = entry.Site + lean;
+    }
+
+    /// <summary>How far the show's camera may lean from <see cref="TowardRock"/>, across and up or down the picture, in metres, and
+    /// how much wider than its own its view may grow, to bring what it reveals, the rock in sight and the road ahead of it out from
+    /// under the HUD's cards and pills.</summary>
+    const float AcrossForRoom = 10, AlongForRoom = 8, WidestForRoom = 1.3f;
+
+    readonly List<Vector3> roadAhead = [];
+
+    /// <summary>The lean from what is revealed and the camera's distance that frame it, with the rock and the road ahead of it where
+    /// the rock is in sight, in the room that the HUD leaves: the show is about what the rock's metres brought.</summary>
+    (Vector3 Lean, float Distance) Framed(MeterUnlockProperty entry)
+    {
+        var toward = TowardRock(entry.Site);
+        if (toward == default)
+            return (default, ShowCamera.CloseUp.Distance);
+        RockDockLean.RoadAheadOf(rockMoveManager.GetTotalCompletedMeters(), roadAhead);
+        Node[] besides = entry == MeterUnlockContent.CannonHero && cannonMinionCage.IsShown ? [cannonMinionCage] : [];
+        return CameraRoom.Frame(Scene, entry.Site, [rock.Node], besides, [], toward, AcrossForRoom, AlongForRoom, WidestForRoom,
+            roadAhead, ShowCamera.CloseUp);    }
 
     Vector3 TowardRock(Vector3 site)
     {

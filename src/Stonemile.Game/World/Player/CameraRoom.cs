@@ -51,15 +51,16 @@ public static class CameraRoom
     /// <param name="widest">How much wider than the game's own the view may grow at most.</param>
     /// <param name="ground">Spots on the ground that are seen with the body, as the road ahead of the rock that the player pushes.
     /// </param>
+    /// <param name="framing">How the camera looks at its focus, if not as the game's own does: a show looks closer.</param>
     public static (Vector3 Lean, float Distance) Frame(Scene scene, Vector3 player, IReadOnlyList<Node> bodies,
         IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along,
-        float widest = Widest, IReadOnlyList<Vector3>? ground = null)
+        float widest = Widest, IReadOnlyList<Vector3>? ground = null, Framing? framing = null)
     {
         ground ??= [];
         var screen = scene.Engine.Screen;
-        var framing = PlayerContent.GameCamera;
+        var look = framing ?? PlayerContent.GameCamera;
         if (scene.Find<Hud>() is not { } hud || Box(bodies) is not { } body)
-            return (preferred, framing.Distance);
+            return (preferred, look.Distance);
         // The signs that the bodies bear, as a boss's health over it, keep their size on the screen wherever they are drawn.
         var signs = new List<(Vector3 At, Rect Box)>();
         foreach (var sign in bodies.SelectMany(body => body.Descendants().OfType<WorldCanvas>()))
@@ -107,7 +108,7 @@ public static class CameraRoom
             (points[spotsAt + 2 * k], points[spotsAt + 2 * k + 1]) =
                 (ground[k] - new Vector3(SpotHalf, 0, SpotHalf), ground[k] + new Vector3(SpotHalf, 0, SpotHalf));
         }
-        var (best, bestCost, bestIndex) = ((preferred, framing.Distance), float.PositiveInfinity, int.MaxValue);
+        var (best, bestCost, bestIndex) = ((preferred, look.Distance), float.PositiveInfinity, int.MaxValue);
         var (stepsAcross, stepsAlong) = ((int)(across / Step), (int)(along / Step));
         // The leans nearest the one preferred are tried first, so that the best found comes early and a lean whose cost already
         // passes it, as its parts are added, is dropped before its crews are looked at. Of two alike, the first across and then
@@ -126,7 +127,7 @@ public static class CameraRoom
         {
             if (widening > widest)
                 break;
-            var wide = framing with { Distance = framing.Distance * widening };
+            var wide = look with { Distance = look.Distance * widening };
             // The view moves with its focus, so a lean moves every point in clip space by as much as it moves the origin: each point
             // is carried there once for each widening, and each lean only shifts it.
             var matrix = new View(player, wide).ViewProjection(aspect);

@@ -119,22 +119,8 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
     (Vector3 Lean, float Distance) FramedAhead(Vector3 at, Vector3 preferred)
     {
         road ??= Scene.Find<RockMoveManager>();
-        var meters = road.GetTotalCompletedMeters();
-        var (rockAt, _) = RoadContent.SpotAt(meters);
-        var leg = RoadContent.Legs[0];
-        var perMetre = RoadContent.LegMeters / leg.point1.DistanceTo(leg.point2);
-        var last = RoadContent.LegMeters * RoadContent.Legs.Count - 1e-3f;
-        roadAhead.Clear();
-        for (var reach = RockView.BallRadius + RoadStep; reach <= RockView.BallRadius + RoadAhead; reach += RoadStep)
-        {
-            var (spot, yaw) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
-            if (spot.DistanceTo(rockAt) < RockView.BallRadius)
-                break;
-            // The first leg runs west, its rails north and south of the middle; the second north, its rails east and west of it.
-            var across = (yaw == 0 ? Vector3.UnitZ : Vector3.UnitX) * RoadRails.Aside;
-            roadAhead.Add(spot - across);
-            roadAhead.Add(spot + across);
-        }
+        var (rockAt, _) = RoadContent.SpotAt(road.GetTotalCompletedMeters());
+        RoadAheadOf(road.GetTotalCompletedMeters(), roadAhead);
         crews.Clear();
         foreach (var worker in Scene.FindAll<WorkerBase>())
         {
@@ -146,6 +132,27 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
         if (HeldBy(at, rock.Node.Position) is { } totem)
             held.Add(totem);
         return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1, roadAhead);
+    }
+
+    /// <summary>Spots on each rail of the road ahead of a rock at a number of metres, from the ball's front out to
+    /// <see cref="RoadAhead"/>, written into a list.</summary>
+    public static void RoadAheadOf(float meters, List<Vector3> into)
+    {
+        var (rockAt, _) = RoadContent.SpotAt(meters);
+        var leg = RoadContent.Legs[0];
+        var perMetre = RoadContent.LegMeters / leg.point1.DistanceTo(leg.point2);
+        var last = RoadContent.LegMeters * RoadContent.Legs.Count - 1e-3f;
+        into.Clear();
+        for (var reach = RockView.BallRadius + RoadStep; reach <= RockView.BallRadius + RoadAhead; reach += RoadStep)
+        {
+            var (spot, yaw) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
+            if (spot.DistanceTo(rockAt) < RockView.BallRadius)
+                break;
+            // The first leg runs west, its rails north and south of the middle; the second north, its rails east and west of it.
+            var across = (yaw == 0 ? Vector3.UnitZ : Vector3.UnitX) * RoadRails.Aside;
+            into.Add(spot - across);
+            into.Add(spot + across);
+        }
     }
 
     /// <summary>How near the ball's side the player stands at the rock while a curse holds it, in metres.</summary>
