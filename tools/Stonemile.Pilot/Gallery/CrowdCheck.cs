@@ -143,7 +143,7 @@ public static partial class CrowdCheck
     }
 
     /// <summary>Where a figure is drawn: the upright box from its feet to the top of its head, as wide as the head.</summary>
-    static Rect Drawn(GameDriver game, Figure figure)
+    internal static Rect Drawn(GameDriver game, Figure figure)
     {
         var screen = game.Engine.Screen;
         var eye = game.Scene.Cameras.View.Eye;

@@ -3,16 +3,21 @@ namespace Stonemile.Pilot;
 // People of the world drawn under the HUD.
 public static partial class ScreenCheck
 {
-    /// <summary>A head may reach under the HUD by no more than this share of its box: with the rest in sight it can be counted.</summary>
-    const float MostOfAHeadUnder = 0.5f;
+    /// <summary>A head may reach under the HUD by no more than this share of its box, and a figure from its feet to the top of its
+    /// head by no more than this: with the rest in sight it can be counted.</summary>
+    const float MostOfAHeadUnder = 0.5f, MostOfAFigureUnder = 0.4f;
+
+    /// <summary>How many points across and down a head's or a figure's box are looked at for the HUD over them.</summary>
+    const int FigurePoints = 8;
 
     /// <summary>How a flaw of a head under a card or a pill of the HUD begins.</summary>
     public const string HeadUnderTheHudFlaw = "a head under the HUD", WorkedAtUnderTheHudFlaw = "what the crews work at under the HUD";
 
     /// <summary>
-    /// People in sight, the player, heroes, workers and soldiers, whose heads lie under a card, a pill or a button of the HUD:
-    /// one that the HUD hides cannot be counted, and where a crowd works the camera frames it in the open. Panels that the player
-    /// opens over the world, and the world behind a pop-up's dim, are set over it on purpose.
+    /// People in sight, the player, heroes, workers and soldiers, whose heads lie under a card, a pill or a button of the HUD, or
+    /// most of whom does from the feet up, under one piece or under several side by side, as a pill and the line beneath it: one
+    /// that the HUD hides cannot be counted, and where a crowd works the camera frames it in the open. Panels that the player opens
+    /// over the world, and the world behind a pop-up's dim, are set over it on purpose.
     /// </summary>
     static IEnumerable<string> HeadsUnderTheHud(GameDriver game)
     {
@@ -38,13 +43,34 @@ public static partial class ScreenCheck
         for (var i = 0; i < people.Count; i++)
         {
             var head = heads[i];
-            if (head.Size is not { X: > 0, Y: > 0 } size || !all.Contains(head.Centre))
+            if (head.Size is not { X: > 0, Y: > 0 } || !all.Contains(head.Centre))
                 continue;
-            var area = size.X * size.Y;
-            if (hud.FirstOrDefault(piece => piece.Rect.Intersect(head) is { Size: { X: > 0, Y: > 0 } both }
-                && both.X * both.Y > MostOfAHeadUnder * area) is { Owner: not null } over)
+            var figure = CrowdCheck.Drawn(game, people[i]);
+            if (Under(head) > MostOfAHeadUnder || Under(figure) > MostOfAFigureUnder)
+            {
+                var over = hud.Where(piece => piece.Rect.Overlaps(figure.Union(head)))
+                    .MaxBy(piece => piece.Rect.Intersect(figure.Union(head)) is { Size: var both } ? both.X * both.Y : 0);
                 yield return $"{HeadUnderTheHudFlaw}: {CrowdCheck.Describe(people[i])} at ({people[i].Position.X:0.0}, "
                     + $"{people[i].Position.Z:0.0}) under {Describe(over)}";
+            }
+        }
+
+        // The share of a box that the HUD's pieces, taken together, cover.
+        float Under(Rect box)
+        {
+            if (box.Size is not { X: > 0, Y: > 0 })
+                return 0;
+            var under = 0;
+            for (var x = 0; x < FigurePoints; x++)
+            {
+                for (var y = 0; y < FigurePoints; y++)
+                {
+                    var point = box.Min + box.Size * new Vector2((x + 0.5f) / FigurePoints, (y + 0.5f) / FigurePoints);
+                    if (hud.Any(piece => piece.Rect.Contains(point)))
+                        under++;
+                }
+            }
+            return (float)under / (FigurePoints * FigurePoints);
         }
     }
 
