@@ -57,6 +57,14 @@ public class GalleryTests
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
             "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),
 
+        // Signs that still lie over the building that they belong to.
+        ("progression-farms", ScreenCheck.SignOverItsBuildingFlaw + " 'farm.Prestige'",
+            "the prestige farm's stock would stand under the second quest card, and the HUD moves it aside, down onto the farm's "
+            + "own roof, where it fades as one moved from its place"),
+        ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
+            "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "
+            + "raised over its roof would lie under the top bar"),
+
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,

@@ -58,22 +58,6 @@ public static partial class ScreenCheck
             }
         }
 
-        static float ShareOver(Rect ink, List<(Vector2 A, Vector2 B, Vector2 C)> triangles)
-        {
-            const int columns = 12, rows = 6;
-            var over = 0;
-            for (var row = 0; row < rows; row++)
-            {
-                for (var column = 0; column < columns; column++)
-                {
-                    var point = ink.Min + ink.Size * new Vector2((column + 0.5f) / columns, (row + 0.5f) / rows);
-                    if (triangles.Any(triangle => IsInTriangle(point, triangle)))
-                        over++;
-                }
-            }
-            return (float)over / (columns * rows);
-        }
-
         static PadView? PadOf(Node sign)
         {
             for (var at = sign.Parent; at is not null; at = at.Parent)
@@ -93,12 +77,29 @@ public static partial class ScreenCheck
             }
             return false;
         }
+    }
 
-        static bool IsInTriangle(Vector2 p, (Vector2 A, Vector2 B, Vector2 C) t)
+    /// <summary>The share of a text's or an icon's box that lies over triangles on the screen.</summary>
+    static float ShareOver(Rect ink, List<(Vector2 A, Vector2 B, Vector2 C)> triangles)
+    {
+        const int columns = 12, rows = 6;
+        var over = 0;
+        for (var row = 0; row < rows; row++)
         {
-            static float Side(Vector2 p, Vector2 a, Vector2 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
-            var (d1, d2, d3) = (Side(p, t.A, t.B), Side(p, t.B, t.C), Side(p, t.C, t.A));
-            return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
+            for (var column = 0; column < columns; column++)
+            {
+                var point = ink.Min + ink.Size * new Vector2((column + 0.5f) / columns, (row + 0.5f) / rows);
+                if (triangles.Any(triangle => IsInTriangle(point, triangle)))
+                    over++;
+            }
         }
+        return (float)over / (columns * rows);
+    }
+
+    static bool IsInTriangle(Vector2 p, (Vector2 A, Vector2 B, Vector2 C) t)
+    {
+        static float Side(Vector2 p, Vector2 a, Vector2 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
+        var (d1, d2, d3) = (Side(p, t.A, t.B), Side(p, t.B, t.C), Side(p, t.C, t.A));
+        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
     }
 }

@@ -78,6 +78,7 @@ public static partial class ScreenCheck
             PadsUnderTheInterface(game),
             BuildingsUnderTheInterface(game),
             SignsAcrossBuildings(game),
+            SignsOverTheirBuildings(game),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),

@@ -15,7 +15,7 @@ public sealed class TeleporterView : Node
         zone = Attach(new Zone(Shape.Circle(1.4f)));
         Attach(new Place(Name));
         needGearScoreCanvas = Card(Row(16, Icon(Icons.Lock, 80), fireIslandGearScoreText)).Hidden();
-        this.With(TravelArt.Teleporter(color), Sign(needGearScoreCanvas).At(0, 3.4f, 2));
+        this.With(TravelArt.Teleporter(color), Sign(needGearScoreCanvas).At(0, 4.6f, 2));
         this.AddPoint(0, 0, 2.4f).Attach(new Solid(Shape.Box(4.4f, 0.9f)));
         // The plate is the player's to stand on: a guide's arrows and the heroes with him keep off its rim.
         Attach(new Shade(TravelArt.PlateRadius + PadView.GuideRoom));

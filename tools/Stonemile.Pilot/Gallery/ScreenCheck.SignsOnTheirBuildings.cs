@@ -1,0 +1,104 @@
+namespace Stonemile.Pilot;
+
+// Signs that stand on the front of the building that they belong to.
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a sign drawn over its own building begins.</summary>
+    public const string SignOverItsBuildingFlaw = "a sign drawn over its own building";
+
+    /// <summary>The share of a sign's card or pill that may lie over its own building on the screen, as the roof's ridge or a pile in
+    /// the yard behind its end: more, and the card hides the door, the front or the roof that it names.</summary>
+    const float MostOfASignOverItsBuilding = 1 / 3f;
+
+    /// <summary>The share of what a building shows on the screen that its own sign may hide: more, and the arch or the front that the
+    /// sign names is seen only in part below it.</summary>
+    const float MostOfABuildingUnderItsSign = 0.2f;
+
+    /// <summary>
+    /// Signs of the world that hang from a building, as the town hall's level, a farm's stock or a gate's lock, whose card or pill
+    /// lies on the screen over the standing parts of that building: the sign reads as pasted over its front, and the door, the
+    /// pediment or the arch that it belongs to are lost under it. A sign stands clear above its building's roof, as the farms' do.
+    /// Taken over the building's triangles as drawn, not its box, so that a sign beside a tower or over a low wing is not held
+    /// against it. A sign over a figure is looked at with the heads, and a pad's own sign with its plate; behind a pop-up's dim the
+    /// world is set back on purpose.
+    /// </summary>
+    static IEnumerable<string> SignsOverTheirBuildings(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        if (Drawn(screen).Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var all = new Rect(default, screen.Size);
+        var signs = new List<(WorldCanvas Sign, Rect Card)>();
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign is not { IsInView: true, Order: 0 } || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded
+                || sign.Parent is not { IsShown: true } owner || owner is Figure or PadView || owner.GetInParents<Figure>() is not null
+                || sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown) is not { } card
+                || !card.ScreenRect.Overlaps(all)
+                || !card.Descendants().OfType<Label>().Any(label => label.IsShown && RichText.Plain(label.Text).Trim() != ""))
+                continue;
+            signs.Add((sign, card.ScreenRect));
+        }
+        if (signs.Count == 0)
+            yield break;
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        foreach (var (sign, card) in signs)
+        {
+            var owner = sign.Parent!;
+            var ground = owner.Position.Y + StandsUp;
+            var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
+            foreach (var (node, mesh, world) in drawn)
+            {
+                if (node is Line || !IsUnder(node, owner) || node.GetInParents<Figure>() is not null)
+                    continue;
+                var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
+                for (var i = 0; i + 2 < indices.Length; i += 3)
+                {
+                    var (a, b, c) = (Vector3.Transform(vertices[indices[i]].Position, world),
+                        Vector3.Transform(vertices[indices[i + 1]].Position, world), Vector3.Transform(vertices[indices[i + 2]].Position, world));
+                    if (a.Y > ground || b.Y > ground || c.Y > ground)
+                        triangles.Add((screen.FromWorld(a), screen.FromWorld(b), screen.FromWorld(c)));
+                }
+            }
+            if (triangles.Count == 0)
+                continue;
+            if (ShareOver(card, triangles) is var share && share > MostOfASignOverItsBuilding)
+                yield return $"{SignOverItsBuildingFlaw} '{NameOf(owner)}', {share:P0} of its card over it";
+            else if (HiddenUnder(card, triangles) is var hidden && hidden > MostOfABuildingUnderItsSign)
+                yield return $"{SignOverItsBuildingFlaw} '{NameOf(owner)}', {hidden:P0} of it under the card";
+        }
+
+        // The share of the points that the building covers on the screen, across its box, that lie under the card.
+        static float HiddenUnder(Rect card, List<(Vector2 A, Vector2 B, Vector2 C)> triangles)
+        {
+            const int points = 24;
+            var box = triangles.Select(t => Rect.Between(Vector2.Min(t.A, Vector2.Min(t.B, t.C)), Vector2.Max(t.A, Vector2.Max(t.B, t.C))))
+                .Aggregate((union, each) => union.Union(each));
+            var (shown, under) = (0, 0);
+            for (var x = 0; x < points; x++)
+            {
+                for (var y = 0; y < points; y++)
+                {
+                    var point = box.Min + box.Size * new Vector2((x + 0.5f) / points, (y + 0.5f) / points);
+                    if (!triangles.Any(triangle => IsInTriangle(point, triangle)))
+                        continue;
+                    shown++;
+                    if (card.Contains(point))
+                        under++;
+                }
+            }
+            return shown == 0 ? 0 : (float)under / shown;
+        }
+
+        static bool IsUnder(Node node, Node root)
+        {
+            for (Node? at = node; at is not null; at = at.Parent)
+            {
+                if (at == root)
+                    return true;
+            }
+            return false;
+        }
+    }
+}
