@@ -14,6 +14,13 @@ public static partial class ScreenCheck
     /// sign names is seen only in part below it.</summary>
     const float MostOfABuildingUnderItsSign = 0.2f;
 
+    /// <summary>How a flaw of a figure's call drawn over the building that he stands by begins.</summary>
+    public const string CallOverABuildingFlaw = "a call drawn over the building beside its figure";
+
+    /// <summary>A building this near a figure, in metres, is the one that he stands by; one lower than this stands no higher than he.
+    /// </summary>
+    const float BuildingBeside = 6, BuildingHeight = 2;
+
     /// <summary>
     /// Signs of the world that hang from a building, as the town hall's level, a farm's stock or a gate's lock, whose card or pill
     /// lies on the screen over the standing parts of that building: the sign reads as pasted over its front, and the door, the
@@ -22,6 +29,10 @@ public static partial class ScreenCheck
     /// against it. A sign over a figure is looked at with the heads, and a pad's own sign with its plate; behind a pop-up's dim the
     /// world is set back on purpose.
     /// </summary>
+    /// <remarks>
+    /// So too a call that hangs over a figure waiting by a building, as a collector's "Hire me!" by his hut: the hut behind him
+    /// rises on the screen to where the call hangs, and the call lies over its front and its window rather than by his head.
+    /// </remarks>
     static IEnumerable<string> SignsOverTheirBuildings(GameDriver game)
     {
         var screen = game.Engine.Screen;
@@ -32,7 +43,7 @@ public static partial class ScreenCheck
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
             if (sign is not { IsInView: true, Order: 0 } || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded
-                || sign.Parent is not { IsShown: true } owner || owner is Figure or PadView || owner.GetInParents<Figure>() is not null
+                || sign.Parent is not { IsShown: true } owner || owner is PadView || owner is not Figure && owner.GetInParents<Figure>() is not null
                 || sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown) is not { } card
                 || !card.ScreenRect.Overlaps(all)
                 || !card.Descendants().OfType<Label>().Any(label => label.IsShown && RichText.Plain(label.Text).Trim() != ""))
@@ -43,24 +54,28 @@ public static partial class ScreenCheck
             yield break;
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
-        foreach (var (sign, card) in signs)
+        var buildings = game.Scene.FindAll<Solid>().Select(solid => solid.Node)
+            .Where(node => node is Model { IsShown: true } && node.GetInParents<Figure>() is null).ToList();
+        foreach (var (sign, card) in signs.Where(each => each.Sign.Parent is Figure))
+        {
+            var figure = sign.Parent!;
+            foreach (var building in buildings.Where(node => Vector2.Distance(node.Position.XZ(), figure.Position.XZ()) < BuildingBeside))
+            {
+                var copies = drawn.Where(copy => copy.Node == building).ToList();
+                if (copies.Count == 0 || copies.Max(copy => copy.Mesh.Data.Vertices.Max(vertex => Vector3.Transform(vertex.Position, copy.World).Y))
+                    - building.Position.Y < BuildingHeight)
+                    continue;
+                var triangles = TrianglesOf(copies, building.Position.Y + StandsUp);
+                if (ShareOver(card, triangles) is var share && share > MostOfASignOverItsBuilding)
+                    yield return $"{CallOverABuildingFlaw}, {share:P0} of the call of the figure at ({figure.Position.X:0.0}, "
+                        + $"{figure.Position.Z:0.0}) over the building at ({building.Position.X:0.0}, {building.Position.Z:0.0})";
+            }
+        }
+        foreach (var (sign, card) in signs.Where(each => each.Sign.Parent is not Figure))
         {
             var owner = sign.Parent!;
-            var ground = owner.Position.Y + StandsUp;
-            var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
-            foreach (var (node, mesh, world) in drawn)
-            {
-                if (node is Line || !IsUnder(node, owner) || node.GetInParents<Figure>() is not null)
-                    continue;
-                var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
-                for (var i = 0; i + 2 < indices.Length; i += 3)
-                {
-                    var (a, b, c) = (Vector3.Transform(vertices[indices[i]].Position, world),
-                        Vector3.Transform(vertices[indices[i + 1]].Position, world), Vector3.Transform(vertices[indices[i + 2]].Position, world));
-                    if (a.Y > ground || b.Y > ground || c.Y > ground)
-                        triangles.Add((screen.FromWorld(a), screen.FromWorld(b), screen.FromWorld(c)));
-                }
-            }
+            var triangles = TrianglesOf(drawn.Where(copy => copy.Node is not Line && IsUnder(copy.Node, owner)
+                && copy.Node.GetInParents<Figure>() is null), owner.Position.Y + StandsUp);
             if (triangles.Count == 0)
                 continue;
             if (ShareOver(card, triangles) is var share && share > MostOfASignOverItsBuilding)
@@ -89,6 +104,23 @@ public static partial class ScreenCheck
                 }
             }
             return shown == 0 ? 0 : (float)under / shown;
+        }
+
+        List<(Vector2 A, Vector2 B, Vector2 C)> TrianglesOf(IEnumerable<(Node Node, Mesh Mesh, Matrix4x4 World)> copies, float ground)
+        {
+            var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
+            foreach (var (_, mesh, world) in copies)
+            {
+                var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
+                for (var i = 0; i + 2 < indices.Length; i += 3)
+                {
+                    var (a, b, c) = (Vector3.Transform(vertices[indices[i]].Position, world),
+                        Vector3.Transform(vertices[indices[i + 1]].Position, world), Vector3.Transform(vertices[indices[i + 2]].Position, world));
+                    if (a.Y > ground || b.Y > ground || c.Y > ground)
+                        triangles.Add((screen.FromWorld(a), screen.FromWorld(b), screen.FromWorld(c)));
+                }
+            }
+            return triangles;
         }
 
         static bool IsUnder(Node node, Node root)
