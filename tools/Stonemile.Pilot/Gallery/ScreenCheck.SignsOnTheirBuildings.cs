@@ -26,13 +26,10 @@ public static partial class ScreenCheck
     /// lies on the screen over the standing parts of that building: the sign reads as pasted over its front, and the door, the
     /// pediment or the arch that it belongs to are lost under it. A sign stands clear above its building's roof, as the farms' do.
     /// Taken over the building's triangles as drawn, not its box, so that a sign beside a tower or over a low wing is not held
-    /// against it. A sign over a figure is looked at with the heads, and a pad's own sign with its plate; behind a pop-up's dim the
-    /// world is set back on purpose.
+    /// against it. So too a call that hangs over a figure waiting by a building, as a collector's "Hire me!" by his hut: the hut
+    /// behind him rises on the screen to where the call hangs, and the call lies over its front and its window rather than by his
+    /// head. A pad's own sign is looked at with its plate; behind a pop-up's dim the world is set back on purpose.
     /// </summary>
-    /// <remarks>
-    /// So too a call that hangs over a figure waiting by a building, as a collector's "Hire me!" by his hut: the hut behind him
-    /// rises on the screen to where the call hangs, and the call lies over its front and its window rather than by his head.
-    /// </remarks>
     static IEnumerable<string> SignsOverTheirBuildings(GameDriver game)
     {
         var screen = game.Engine.Screen;
