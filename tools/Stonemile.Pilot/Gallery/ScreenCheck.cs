@@ -78,6 +78,7 @@ public static partial class ScreenCheck
             PadsUnderTheInterface(game),
             BuildingsUnderTheInterface(game),
             SignsAcrossBuildings(game),
+            SignsStacked(game.Engine.Screen),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),

@@ -70,7 +70,7 @@ public static class WorldMap
 
     public static readonly Vector3 BridgeStart = At(3, 72), BridgeEnd = At(3, 87);
     public static readonly Vector3 Iceberg = At(2, 113), WaterHeroCage = At(2, 128), IceCollectorHut = At(-21, 97),
-        IceMerchant = At(25, 97);
+        IceMerchant = At(20.5f, 95);
 
     public static readonly Vector3 FireTeleporter = At(110, 91), FireBoss = At(110, 113), BossCave = At(110, 130);
     public static readonly Vector3 FireHeroCage = At(93, 125), FireCollectorHut = At(128, 125), FireMerchant = At(133, 100);
