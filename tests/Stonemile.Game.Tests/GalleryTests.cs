@@ -46,13 +46,6 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
         ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
 
-        // The sign of a crew's pad stands over the head of the player on the pad, where the crew's station behind it lies: a crewman
-        // at its near side is drawn under the icon, as the icon was drawn put out under the player before.
-        ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
-        ("workers-kind-icecannon", CrowdCheck.OnPadFlaw + ": CannonWorker", "the ice cannon's icon over the player's head lies over a gunner at the cannon's near side"),
-        ("workers-kind-portalhit", CrowdCheck.OnPadFlaw + ": BeamWorker", "the portal's icon over the player's head lies over a beam worker at its near side"),
-        ("workers-kind-icegroupwizard", CrowdCheck.OnPadFlaw + ": BeamWorker", "the ice wizards' icon over the player's head lies over two beam workers at their ring's near side"),
-
         // A price that someone walks under as the picture is taken.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
             "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),
@@ -61,13 +54,11 @@ public class GalleryTests
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
             "the cannons' bastion, grown to hold six guns apart, reaches under the energy pill, and a crewman at its back wall "
-            + "stands there"),
+            + "stands there; the wind wheel, set back from its pad to leave the pad's sign clear of its crew, reaches under the map's "
+            + "pill, and a capstan crewman at its far side passes there"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
             + "crewman at the ring's west side stands under the road's button"),
-        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
-            "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
-            + "and the crown pill"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
