@@ -46,6 +46,10 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
         ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
 
+        // The wind wheel's floor stands close behind its pad, as the pushers at the ball need it to: the pad's icon over the head of
+        // the player on the pad lies over the capstan crewman who passes the wheel's near side.
+        ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
+
         // A price that someone walks under as the picture is taken.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
             "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),
@@ -54,8 +58,7 @@ public class GalleryTests
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
             "the cannons' bastion, grown to hold six guns apart, reaches under the energy pill, and a crewman at its back wall "
-            + "stands there; the wind wheel, set back from its pad to leave the pad's sign clear of its crew, reaches under the map's "
-            + "pill, and a capstan crewman at its far side passes there"),
+            + "stands there"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
             + "crewman at the ring's west side stands under the road's button"),
