@@ -61,7 +61,8 @@ public class GalleryTests
             + "stands there"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
-            + "crewman at the ring's west side stands under the road's button"),
+            + "crewman at the ring's west side stands under the road's button, and, the camera leaning a little less with the "
+            + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

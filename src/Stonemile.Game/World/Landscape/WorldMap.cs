@@ -45,7 +45,7 @@ public static class WorldMap
     public static readonly IReadOnlyList<Vector3> WorkerPads =
     [
         At(-2, 8.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
-        At(24, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(18, 122),
+        At(24, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(17, 123),
         At(97, 98), At(123, 98), At(130, 112), At(90, PortalCircleRow),
     ];
 
