@@ -46,12 +46,9 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
         ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
 
-        // The sign of a crew's pad stands over the head of the player on the pad, where the crew's station behind it lies: a crewman
-        // at its near side is drawn under the icon, as the icon was drawn put out under the player before.
+        // The wind wheel's floor stands close behind its pad, as the pushers at the ball need it to: the pad's icon over the head of
+        // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
-        ("workers-kind-icecannon", CrowdCheck.OnPadFlaw + ": CannonWorker", "the ice cannon's icon over the player's head lies over a gunner at the cannon's near side"),
-        ("workers-kind-portalhit", CrowdCheck.OnPadFlaw + ": BeamWorker", "the portal's icon over the player's head lies over a beam worker at its near side"),
-        ("workers-kind-icegroupwizard", CrowdCheck.OnPadFlaw + ": BeamWorker", "the ice wizards' icon over the player's head lies over two beam workers at their ring's near side"),
 
         // A price that someone walks under as the picture is taken.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
@@ -72,10 +69,8 @@ public class GalleryTests
             + "stands there"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
-            + "crewman at the ring's west side stands under the road's button"),
-        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
-            "a cannon crewman at the back of his ring and a capstan crewman at the far side of its wheel stand under the energy pill "
-            + "and the crown pill"),
+            + "crewman at the ring's west side stands under the road's button, and, the camera leaning a little less with the "
+            + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -30,9 +30,11 @@ public static partial class CrowdCheck
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
         var eye = game.Scene.Cameras.View.Eye;
         var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
-        // What a crowd can keep clear of: each other and the great bodies they work at. Scenery and the machines that some work
-        // round stand where they stand.
-        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node));
+        // What a crowd can keep clear of: each other, the great bodies they work at, and what a circle conjures over their heads.
+        // Scenery and the machines that some work round stand where they stand.
+        var magic = game.Scene.FindAll<CircleManager>().Select(circle => circle.Magic).ToList();
+        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node)
+            || magic.Exists(node => IsUnder(copy.Node, node, null)));
         // What is thrown out for the taking lands where we throw it, and lies low: it must leave the bodies in sight, not only heads.
         var pickups = drawn.ConvertAll(copy => copy.Node.GetInParents<IPickup>() is not null);
         // But the places the player is put are ours to choose: nothing may hide him.
@@ -59,7 +61,9 @@ public static partial class CrowdCheck
                 if (blocker < 0)
                     seen++;
                 else
-                    blockers.Add(owners[blocker] is { } other ? Describe(other) : drawn[blocker].Node.Parent?.Name ?? drawn[blocker].Node.Name);
+                    blockers.Add(owners[blocker] is { } other ? Describe(other)
+                        : magic.Exists(node => IsUnder(drawn[blocker].Node, node, null)) ? "what the circle conjures"
+                        : drawn[blocker].Node.Parent?.Name ?? drawn[blocker].Node.Name);
             }
             if (seen < HeadPoints * MostHidden)
                 yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "

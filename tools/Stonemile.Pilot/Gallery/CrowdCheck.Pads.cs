@@ -39,12 +39,12 @@ public static partial class CrowdCheck
                 var plate = pads[p].Position.XZ();
                 var onPlate = Vector2.Distance(plate, firstPlaces[i].At) < PadArt.OuterRadius
                     && Vector2.Distance(plate, figures[i].At) < PadArt.OuterRadius;
-                var overSign = inks[p].Exists(ink => Over(first.Drawn[i], ink)) && inks[p].FindIndex(ink => Over(later.Drawn[i], ink)) is var ink
-                    && ink >= 0;
+                var ink = inks[p].FindIndex(piece => Over(later.Drawn[i], piece));
+                var overSign = inks[p].Exists(ink => Over(first.Drawn[i], ink)) && ink >= 0;
                 if (onPlate || overSign)
                     yield return $"{OnPadFlaw}: {Describe(figure)} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) "
                         + (onPlate ? "on the plate" : $"drawn from ({later.Drawn[i].Min.X:0}, {later.Drawn[i].Min.Y:0}) to "
-                            + $"({later.Drawn[i].Max.X:0}, {later.Drawn[i].Max.Y:0}) over the sign")
+                            + $"({later.Drawn[i].Max.X:0}, {later.Drawn[i].Max.Y:0}) over the sign" + (overSign ? $", its piece drawn from ({inks[p][ink].Min.X:0}, {inks[p][ink].Min.Y:0}) to ({inks[p][ink].Max.X:0}, {inks[p][ink].Max.Y:0})," : ""))
                         + $" of '{pads[p].Name}'";
             }
         }

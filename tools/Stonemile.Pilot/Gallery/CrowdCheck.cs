@@ -189,7 +189,7 @@ public static partial class CrowdCheck
 
     static bool IsOfHead(Node? node, Figure figure) => IsUnder(node, figure.Head, figure);
 
-    static bool IsUnder(Node? node, Node part, Figure figure)
+    static bool IsUnder(Node? node, Node part, Figure? figure)
     {
         for (; node is not null && node != figure; node = node.Parent)
         {

@@ -3,7 +3,7 @@ namespace Stonemile.Pilot;
 // Where one pad's sign and another crew's building meet on the screen.
 public static partial class ScreenCheck
 {
-    /// <summary>How a flaw of a pad's sign drawn across another crew's building begins.</summary>
+    /// <summary>How a flaw of a pad's sign drawn across another crew's building, or what stands with another pad, begins.</summary>
     public const string SignAcrossABuildingFlaw = "a pad's sign drawn across another crew's building";
 
     /// <summary>The share of a sign's icons and texts that may lie over another crew's building, as its roof's edge behind a price:
@@ -18,23 +18,30 @@ public static partial class ScreenCheck
     static IEnumerable<string> SignsAcrossBuildings(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var areas = game.Scene.Root.Descendants().OfType<WorkerArea>().Where(area => area.unlockedObjects.IsShown).ToList();
-        if (areas.Count == 0)
+        // A crew's building once its pad is paid, and what stands with a pad and rises from the ground, as a merchant's wagon: a
+        // lock or a price across a wagon's awning reads as the wagon's.
+        var places = game.Scene.Root.Descendants().OfType<WorkerArea>().Where(area => area.unlockedObjects.IsShown)
+            .Select(area => (Pad: area.pad, Root: area.unlockedObjects, Name: area.Name))
+            .Concat(game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown)
+                .SelectMany(pad => pad.Standing.Where(thing => thing.IsShown && thing is not Figure)
+                    .Select(thing => (Pad: pad, Root: thing, Name: $"{pad.Name}'s {thing.Name}"))))
+            .ToList();
+        if (places.Count == 0)
             yield break;
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
-        var buildings = new Dictionary<WorkerArea, List<(Vector2 A, Vector2 B, Vector2 C)>>();
+        var buildings = new Dictionary<int, List<(Vector2 A, Vector2 B, Vector2 C)>>();
         foreach (var (node, mesh, world) in drawn)
         {
-            if (areas.FirstOrDefault(area => IsWithin(node, area.unlockedObjects)) is not { } area || node.GetInParents<Figure>() is not null)
+            if (places.FindIndex(place => IsWithin(node, place.Root)) is var index && index < 0 || node.GetInParents<Figure>() is not null)
                 continue;
             var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
-            var list = buildings.TryGetValue(area, out var before) ? before : buildings[area] = [];
+            var list = buildings.TryGetValue(index, out var before) ? before : buildings[index] = [];
+            var ground = places[index].Pad.Position.Y + StandsUp;
             for (var i = 0; i + 2 < indices.Length; i += 3)
             {
                 var (a, b, c) = (Vector3.Transform(vertices[indices[i]].Position, world), Vector3.Transform(vertices[indices[i + 1]].Position, world),
                     Vector3.Transform(vertices[indices[i + 2]].Position, world));
-                var ground = area.Position.Y + StandsUp;
                 if (a.Y > ground || b.Y > ground || c.Y > ground)
                     list.Add((screen.FromWorld(a), screen.FromWorld(b), screen.FromWorld(c)));
             }
@@ -48,13 +55,13 @@ public static partial class ScreenCheck
             var inks = sign.Descendants().OfType<Widget>().Where(ink => ink.IsShown && (ink is Image { Sprite: not null }
                     || ink is Label label && RichText.Plain(label.Text).Trim() != ""))
                 .Select(ink => ink is Label label ? label.ScreenTextRect : ink.ScreenRect).Where(ink => ink.Overlaps(all)).ToList();
-            foreach (var (area, triangles) in buildings)
+            foreach (var (index, triangles) in buildings)
             {
-                if (area.pad == pad || inks.Count == 0)
+                if (places[index].Pad == pad || inks.Count == 0)
                     continue;
                 var share = inks.Max(ink => ShareOver(ink, triangles));
                 if (share > MostOfASignOverABuilding)
-                    yield return $"{SignAcrossABuildingFlaw}, {share:P0} of an icon or text over '{area.Name}': sign of '{NameOf(sign)}'";
+                    yield return $"{SignAcrossABuildingFlaw}, {share:P0} of an icon or text over '{places[index].Name}': sign of '{NameOf(sign)}'";
             }
         }
 

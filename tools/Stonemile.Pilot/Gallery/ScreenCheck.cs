@@ -79,6 +79,7 @@ public static partial class ScreenCheck
             BuildingsUnderTheInterface(game),
             SignsAcrossBuildings(game),
             SignsOverTheirBuildings(game),
+            SignsStacked(game.Engine.Screen),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),

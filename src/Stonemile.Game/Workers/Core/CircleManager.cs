@@ -7,6 +7,9 @@ public abstract class CircleManager(WorkerKind kind, CircleView view) : WorkerMa
 
     protected CircleView View => view;
 
+    /// <summary>What the circle conjures over its floor.</summary>
+    public Node Magic => view.magic;
+
     /// <summary>Sleepers do not count, though their slots are taken.</summary>
     protected int WorkingCount => workers.Count(worker => worker.isActiveAndWorking);
 
@@ -73,7 +76,7 @@ public sealed class BeamWorker : WorkerBase
 /// <summary>A circle's area: its floor, the six who stand on it, and the point above them at which their beams meet.</summary>
 public sealed class CircleView
 {
-    const float StandRadius = 2.3f, HolderHeight = 3.8f;
+    const float StandRadius = 2.3f, HolderHeight = 1.9f;
 
     public readonly WorkerArea area;
     public readonly IReadOnlyList<BeamWorker> crew;
@@ -86,7 +89,8 @@ public sealed class CircleView
 
     public CircleView(Scene scene, WorkerKind kind, Mesh floorMesh, IReadOnlyList<Mesh> hats, Color beams)
     {
-        var floor = WorkerArea.Platform(floorMesh, IceCrewArt.CircleRadius);
+        // The one who stands at the floor's near side stands a metre in from its rim, nearer than a cannon's or a wheel's crew.
+        var floor = WorkerArea.Platform(floorMesh, IceCrewArt.CircleRadius, WorkerArea.PlatformRoom + 0.9f);
         area = new(scene, kind, floor);
         magic = floor.Add(new Node().Hidden());
         holder = magic.AddPoint(0, HolderHeight, 0);

@@ -46,9 +46,17 @@ public sealed class WorkerArea : Node
         Add(unlockEffect);
     }
 
-    /// <summary>A round platform to build on: it is set back so as to leave the pad free, and is solid wherever the area moves.</summary>
-    public static Model Platform(Mesh mesh, float radius) =>
-        new Model(mesh).At(0, 0, radius + PadArt.Radius + 0.6f - BuildingOffset.Z)
+    /// <summary>
+    /// The ground, in metres, that a round platform leaves between its rim and the pad's. The pad's sign stands over the head of the
+    /// player on the plate, drawn up the picture over this ground: nearer, the crewmen at the platform's near side stand under it.
+    /// </summary>
+    public const float PlatformRoom = 1.6f;
+
+    /// <summary>A round platform to build on: it is set back so as to leave the pad and its sign free, and is solid wherever the area
+    /// moves.</summary>
+    /// <param name="room">The ground between its rim and the pad's: more for a crew that stands nearer its rim.</param>
+    public static Model Platform(Mesh mesh, float radius, float room = PlatformRoom) =>
+        new Model(mesh).At(0, 0, radius + PadArt.Radius + room - BuildingOffset.Z)
             .With(new Solid(Shape.Circle(radius), moves: true));
 
     /// <summary>Makes the kind's six bodies, hidden, given the index of each.</summary>

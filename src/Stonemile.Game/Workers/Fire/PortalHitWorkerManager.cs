@@ -9,7 +9,7 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
     /// The way out opens as a rift in the ground at the boss's feet, a little toward the camera, which looks down from the south,
     /// so that its ring shows round his feet and the barrage rises out of it into him.
     /// </summary>
-    static readonly Vector3 PortalInOffset = new(0, 1.6f, 0), PortalOutOffset = new(0, 0.06f, -1.3f);
+    static readonly Vector3 PortalInOffset = new(0, 4.1f, 0), PortalOutOffset = new(0, 0.06f, -1.3f);
 
     /// <summary>The rift is wider than the ring that the crew holds up: it opens round the boss's feet.</summary>
     const float RiftScale = 1.5f;

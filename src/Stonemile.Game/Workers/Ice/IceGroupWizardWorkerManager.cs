@@ -8,6 +8,10 @@ public sealed class IceGroupWizardWorkerManager(WorkerKind kind, CircleView view
 
     static readonly Vector3 OrbTarget = new(-1.6f, 3.5f, 0);
 
+    /// <summary>How high over the straight way the orb is lobbed at the iceberg, in metres: charged amid the circle, at the height
+    /// of their hands, it passes over the heads of those on the iceberg's side rather than through them.</summary>
+    const float ThrowArc = 8;
+
     [Peer] DestroyRock rock = null!;
     [Peer] RockDestroyManager rockDestroyManager = null!;
 
@@ -33,7 +37,7 @@ public sealed class IceGroupWizardWorkerManager(WorkerKind kind, CircleView view
 
             var target = rock.Node.ToWorld(OrbTarget);
             orb.SetParent(View.magic);
-            orb.MoveTo(target, ThrowSeconds, Ease.InExpo);
+            orb.JumpTo(target, ThrowArc, ThrowSeconds, Ease.InExpo);
             yield return Wait.Seconds(ThrowSeconds);
 
             Blast(target);

@@ -42,9 +42,15 @@ static class CrossbowSetup
     /// <summary>The rope is long: it lies on the grass between the crossbow and the rock.</summary>
     const float RopeOnTheGround = 0.06f;
 
+    /// <summary>
+    /// The crossbow stands close behind its pad, nearer than the other floors: set back, the camera on the pad looks down across the
+    /// bow, aimed at the rock, onto the crewmen at the capstan's far side, and the rope to the rock runs longer over the grass.
+    /// </summary>
+    const float Room = 0.6f;
+
     public static void Add(Scene scene)
     {
-        var view = new MachineView(scene, WorkerContent.Crossbow, MachineArt.Crossbow, Headgear.KettleHat);
+        var view = new MachineView(scene, WorkerContent.Crossbow, MachineArt.Crossbow, Headgear.KettleHat, Room);
         var arrow = view.head.Add(new Model(MachineArt.Bolt).At(MachineArt.ArrowRest + Vector3.UnitZ * 2));
         var (winch, tail) = (view.head.AddPoint(MachineArt.ArrowRest), arrow.AddPoint(0, 0, -2.3f));
         arrow.Add(new Line(Effects.Cord, 0.12f, RoadCrewArt.Hemp) { StartNode = winch, EndNode = tail, Ground = RopeOnTheGround });

@@ -94,9 +94,10 @@ public sealed class MachineView
     public readonly Node capstan, head;
     public readonly IReadOnlyList<CapstanWorker> crew;
 
-    public MachineView(Scene scene, WorkerKind kind, Mesh headMesh, IReadOnlyList<Mesh> hats)
+    /// <param name="room">The ground between the floor's rim and the pad's.</param>
+    public MachineView(Scene scene, WorkerKind kind, Mesh headMesh, IReadOnlyList<Mesh> hats, float room = WorkerArea.PlatformRoom)
     {
-        var floor = WorkerArea.Platform(MachineArt.Floor, MachineArt.FloorRadius);
+        var floor = WorkerArea.Platform(MachineArt.Floor, MachineArt.FloorRadius, room);
         area = new(scene, kind, floor);
         capstan = floor.Add(new Model(MachineArt.Capstan).At(0, MachineArt.FloorHeight, 0));
         head = floor.Add(new Model(headMesh).At(0, MachineArt.HeadHeight, 0).Scaled(HeadScale));

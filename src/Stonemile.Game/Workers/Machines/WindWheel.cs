@@ -31,9 +31,15 @@ public sealed class WindWheel(WorkerKind kind, MachineView view, Node blades, Pa
 
 static class WindWheelSetup
 {
+    /// <summary>
+    /// The wheel stands close behind its pad, nearer than the other floors: set back, or with its pad brought nearer the road, the
+    /// camera's look at the ball as it rolls past shows pushers at the ball's far side behind it.
+    /// </summary>
+    const float Room = 0.6f;
+
     public static void Add(Scene scene)
     {
-        var view = new MachineView(scene, WorkerContent.Wind, MachineArt.WheelHead, Headgear.WingedCap);
+        var view = new MachineView(scene, WorkerContent.Wind, MachineArt.WheelHead, Headgear.WingedCap, Room);
         var blades = view.head.Add(new Model(MachineArt.Blades).At(MachineArt.BladesHub).Turned(0, pitch: 90));
         view.area.MoveAtTurnTo(WorldMap.SitesAfterTurn[1]);
         view.area.Open(new WindWheel(WorkerContent.Wind, view, blades, view.head.Add(MachineArt.Wind().At(MachineArt.BladesHub))));

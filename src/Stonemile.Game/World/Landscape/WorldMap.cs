@@ -45,7 +45,7 @@ public static class WorldMap
     public static readonly IReadOnlyList<Vector3> WorkerPads =
     [
         At(-2, 8.5f), At(-30, 7.5f), At(-19, 7.5f), At(8, 6.5f), At(-51, 20), At(-52, 7.5f), At(-41, 7.5f),
-        At(24, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(18, 122),
+        At(24, 108), At(-10, 97), At(14, 97), At(-16, 121), At(-19, 108), At(17, 123),
         At(97, 98), At(123, 98), At(130, 112), At(90, PortalCircleRow),
     ];
 
@@ -70,7 +70,7 @@ public static class WorldMap
 
     public static readonly Vector3 BridgeStart = At(3, 72), BridgeEnd = At(3, 87);
     public static readonly Vector3 Iceberg = At(2, 113), WaterHeroCage = At(2, 128), IceCollectorHut = At(-21, 97),
-        IceMerchant = At(25, 97);
+        IceMerchant = At(20.5f, 95);
 
     public static readonly Vector3 FireTeleporter = At(110, 91), FireBoss = At(110, 113), BossCave = At(110, 130);
     public static readonly Vector3 FireHeroCage = At(93, 125), FireCollectorHut = At(128, 125), FireMerchant = At(133, 100);

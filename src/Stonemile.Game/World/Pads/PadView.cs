@@ -168,6 +168,9 @@ public sealed class PadView : Node
 
     readonly List<Node> standing = [], staked = [];
 
+    /// <summary>What stands by the plate and is read as its, as a cage or a wagon.</summary>
+    public IReadOnlyList<Node> Standing => standing;
+
     /// <summary>A pad put away gives back in full what stands with it, as a wagon that stays when its merchant has gone.</summary>
     protected override void OnShownChanged()
     {
