@@ -25,8 +25,6 @@ public class GalleryTests
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
@@ -35,10 +33,6 @@ public class GalleryTests
             "the six pushers, set out together from their places round the door, walk up to the ball's northern side in one knot"),
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
             "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
-
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": CannonMinion at (-7.2, 6.4) and its tools drawn through 1 others: PusherWorker",
-            "an evolved pusher walking in to the ball's northern flank passes right behind Orion at his spot beside the player, "
-            + "under the bazooka he holds out"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
