@@ -25,6 +25,8 @@ public class GalleryTests
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw,
+            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,

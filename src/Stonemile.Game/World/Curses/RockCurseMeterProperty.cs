@@ -4,19 +4,11 @@ namespace Stonemile.Game.World;
 public sealed class RockCurseMeterProperty
 {
     /// <summary>
-    /// The totem stands in the road ahead of the held rock. Its sign stands beyond the kerb a little past the totem, on the side
-    /// away from the pads, which line the road's other side: no pad's price is drawn over it, the camera that follows the rock has
-    /// it in view as the rock comes, and it keeps clear of the totem. Past the totem it is also clear of everyone who works at the
-    /// held rock: the crews at the pole's handles and round the ball stand behind it, and the rope crew hauls between them in the
-    /// road, so that the board stands before nobody's face and its post through nobody's body.
+    /// The totem stands in the road ahead of the held rock. Its sign stands beyond the kerb a little before the rock's stop, on the
+    /// side away from the pads, which line the road's other side: no pad's price is drawn over it, the camera that follows the rock
+    /// has it in view as the rock comes, and it keeps clear of the totem and of the cage beside the first stretch.
     /// </summary>
-    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 1.8f, SignPastTheTotem = 2.6f;
-
-    /// <summary>
-    /// The ground that the crews stand on while the curse holds the rock, kept free of growth: from behind the ball, where its
-    /// pushers stand, to past the rope crew ahead of it, and out either side past the pole's outer handles.
-    /// </summary>
-    const float CrewsBehind = RockView.BallRadius + 1, CrewsAhead = 10.5f, CrewsAside = WorldMap.RoadWidth / 2 + 3;
+    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 1.8f, SignBefore = 2.6f, RoomRoundTheCage = 6;
 
     public readonly Node curseObject, curseSignImage;
 
@@ -26,11 +18,13 @@ public sealed class RockCurseMeterProperty
     {
         (Curse, saves) = (curse, scene.Engine.Saves);
         var (at, yaw) = RoadContent.SpotAt(curse.curseMeter);
-        var ahead = Geometry.Heading(yaw - 90);
-        var totem = at + ahead * TotemAhead;
+        var totem = at + Geometry.Heading(yaw - 90) * TotemAhead;
         curseObject = scene.Root.Add(new Node("curse").At(totem).Hidden().With(CurseArt.Curse(CurseContent.ColorOf(curse.rockRoadType))));
-        var sign = totem + ahead * SignPastTheTotem - Geometry.Heading(yaw) * SignAside;
-        scene.Find<Landscape>().Clear(at - ahead * CrewsBehind, at + ahead * CrewsAhead, CrewsAside);
+        var sign = at - Geometry.Heading(yaw - 90) * SignBefore - Geometry.Heading(yaw) * SignAside;
+        // Orion's cage stands by the first stretch, and the player who comes to look at it would stand in the sign: there it stands
+        // beyond the totem instead.
+        if (sign.DistanceTo(WorldMap.OrionCage) < RoomRoundTheCage)
+            sign += Geometry.Heading(yaw - 90) * (SignBefore + TotemAhead + SignBefore);
         curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, sign, 1).Named($"curse sign {curse.curseMeter}").Hidden();
         curseSignImage.Attach(new SeenWhole());
     }
