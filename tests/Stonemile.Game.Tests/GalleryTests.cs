@@ -16,9 +16,6 @@ public class GalleryTests
         ("workers-at-the-boss", CrowdCheck.ThinBowFlaw + ": ArcherWorker",
             "an archer south of the big boss, shooting north at him, is seen from behind at the picture's moment, and his back hides "
             + "three fifths of the longbow he holds out before him; the others' bows read"),
-        ("road-1195m", "stands where he is not in the open, at (-50.4, 27.8): Orion",
-            "Orion, shooting beside the player as he pushes up the second leg, stops short of his spot at the edge of a flowering "
-            + "bush's leaves"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
 
@@ -29,8 +26,6 @@ public class GalleryTests
         ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),

@@ -15,6 +15,15 @@ public static partial class CrowdCheck
     /// <summary>A head must show more than this share of its points.</summary>
     const float MostHidden = 0.5f;
 
+    /// <summary>How a flaw of a head behind a sign or post of the road ends.</summary>
+    public const string BehindPropsFlaw = "behind a sign or post of the road";
+
+    /// <summary>
+    /// A sign or post of the road may stand before less than this share of a head's points, the edge of a face, and before no more
+    /// of a body than anything may.
+    /// </summary>
+    const float MostBehindProps = 0.3f;
+
     /// <summary>Those of <paramref name="hiddenFirst"/> still hidden: one who walks behind another is seen again a moment later.</summary>
     static List<string> StillHidden(GameDriver game, List<Figure> figures, HashSet<Figure> hiddenFirst) =>
         Hidden(game, figures).Where(hidden => hiddenFirst.Contains(hidden.Figure)).Select(hidden => hidden.Flaw).ToList();
@@ -30,15 +39,18 @@ public static partial class CrowdCheck
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
         var eye = game.Scene.Cameras.View.Eye;
         var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
-        // What a crowd can keep clear of: each other, the great bodies they work at, and what a circle conjures over their heads.
-        // Scenery and the machines that some work round stand where they stand.
+        // What a crowd can keep clear of: each other, the great bodies they work at, what a circle conjures over their heads, and
+        // the road's own posts, signs and what is strewn on it, which stand where we set them. Other scenery and the machines that
+        // some work round stand where they stand.
         var magic = game.Scene.FindAll<CircleManager>().Select(circle => circle.Magic).ToList();
-        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node)
+        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node) || IsRoadProp(copy.Node, copy.Mesh)
             || magic.Exists(node => IsUnder(copy.Node, node, null)));
         // What is thrown out for the taking lands where we throw it, and lies low: it must leave the bodies in sight, not only heads.
         var pickups = drawn.ConvertAll(copy => copy.Node.GetInParents<IPickup>() is not null);
         // But the places the player is put are ours to choose: nothing may hide him.
         var hidesAll = drawn.ConvertAll(_ => true);
+        // Nor may a sign or post of the road stand before a face, as we set them where they stand.
+        var props = drawn.ConvertAll(copy => IsRoadProp(copy.Node, copy.Mesh));
         foreach (var figure in figures)
         {
             var isPlayer = figure.GetInParents<Player>() is not null;
@@ -51,13 +63,15 @@ public static partial class CrowdCheck
             var across = Vector3.Normalize(Vector3.Cross(toward, Vector3.UnitY));
             var up = Vector3.Cross(across, toward);
             var blockers = new HashSet<string>();
-            var seen = 0;
+            var (seen, behindProps) = (0, 0);
             for (var i = 0; i < HeadPoints; i++)
             {
                 // The middle, and a ring within the outline.
                 var angle = i * MathF.Tau / (HeadPoints - 1);
                 var point = i == HeadPoints - 1 ? centre : centre + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * radius * 0.75f;
                 var blocker = FirstInTheWay(eye, point, drawn, owners, isPlayer ? hidesAll : hides, figure);
+                if (blocker >= 0 && props[blocker])
+                    behindProps++;
                 if (blocker < 0)
                     seen++;
                 else
@@ -68,6 +82,11 @@ public static partial class CrowdCheck
             if (seen < HeadPoints * MostHidden)
                 yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
                     + $"{seen} of {HeadPoints} points of its head, behind {string.Join(", ", blockers.Order())}");
+            else if (behindProps >= HeadPoints * MostBehindProps
+                || BodySeen(game, drawn, owners, props, figure) is var free && free <= BodyPoints * MostHidden)
+                yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) has "
+                    + $"{behindProps} of {HeadPoints} points of its head and {BodyPoints - BodySeen(game, drawn, owners, props, figure)} "
+                    + $"of {BodyPoints} of its body {BehindPropsFlaw}");
             else if (BodySeen(game, drawn, owners, pickups, figure) is var body && body <= BodyPoints * MostHidden)
                 yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
                     + $"{body} of {BodyPoints} points of its body, {UnderPickupsFlaw}");
@@ -110,6 +129,13 @@ public static partial class CrowdCheck
         }
         return found;
     }
+
+    /// <summary>What stands on and beside the road: milestones, the curses' warning boards and what is strewn along it.</summary>
+    static readonly HashSet<Mesh> RoadSigns = [RoadArt.Milestone, CurseArt.Sign],
+        Strewn = [.. RoadContent.Stretches.SelectMany(stretch => stretch.Decorations)];
+
+    /// <summary>Whether a copy is one of the road's props; what is strewn on it is also scenery elsewhere.</summary>
+    internal static bool IsRoadProp(Node node, Mesh mesh) => RoadSigns.Contains(mesh) || (Strewn.Contains(mesh) && node.Parent is RoadView);
 
     static bool InGreatBody(Node? node)
     {

@@ -6,6 +6,9 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a figure on a pad or over its sign begins.</summary>
     public const string OnPadFlaw = "stands on a pad or over its sign";
 
+    /// <summary>How far, in metres, a hero's feet or what he holds out may reach over a plate's rim: a brush, no more.</summary>
+    const float RimGraze = 0.1f;
+
     /// <summary>How far, in pixels at 1280 by 720, a figure may reach over a sign's icon or price each way: a brush, no more.</summary>
     const float OverSignGraze = 4;
 
@@ -28,11 +31,32 @@ public static partial class CrowdCheck
                 })
                 .Select(widget => widget is Label label ? label.ScreenTextRect : widget.ScreenRect).ToList()
             : []);
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
         for (var i = 0; i < figures.Count; i++)
         {
             var figure = figures[i].Figure;
             if (Body(figure) is null || IsPlayer(figure))
                 continue;
+
+            // A hero who has come to a stand, where he is ours to set: not with his feet on a plate's rim, nor with what he holds
+            // out lying over the plate.
+            if (figure.GetInParents<MinionBase>() is { } hero && Vector2.Distance(firstPlaces[i].At, figures[i].At) < StandsStill)
+            {
+                var held = drawn.Where(copy => OwnFigure(copy.Node) == figure && IsUnder(copy.Node, figure.RightHand, figure))
+                    .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, copy.World).XZ()))
+                    .ToList();
+                foreach (var pad in pads)
+                {
+                    var plate = pad.Position.XZ();
+                    var reach = Vector2.Distance(plate, figures[i].At) - figures[i].Radius;
+                    if (reach < PadArt.OuterRadius - RimGraze)
+                        yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) stands on the rim of '{pad.Name}', his feet {PadArt.OuterRadius - reach:0.00} m over it";
+                    else if (held.Exists(point => Vector2.Distance(point, plate) < PadArt.OuterRadius - RimGraze))
+                        yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) holds what he "
+                            + $"carries out over the plate of '{pad.Name}'";
+                }
+            }
 
             for (var p = 0; p < pads.Count; p++)
             {

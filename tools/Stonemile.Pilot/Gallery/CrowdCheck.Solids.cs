@@ -93,7 +93,8 @@ public static partial class CrowdCheck
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
         var solids = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null).ToHashSet();
-        var ofSolid = drawn.ConvertAll(copy => SolidOf(copy.Node, solids));
+        // The road's posts and signs stop nobody, but one drawn through a body reads as rising out of it.
+        var ofSolid = drawn.ConvertAll(copy => SolidOf(copy.Node, solids) ?? (IsRoadProp(copy.Node, copy.Mesh) ? copy.Node : null));
         var bosses = solids.Where(node => node.Get<RaidBoss>() is not null).ToList();
         // The boss of the fire island is worked at from his very edge; but where the player is put to hit him is ours to choose,
         // and he reads as standing in him as much as in a raid boss.
@@ -127,7 +128,7 @@ public static partial class CrowdCheck
 
                 // The rock, the iceberg and the bosses are worked at from their edge, where arms and tools reach into them: the
                 // check of depth below sees a body in those, and here only a head.
-                var worksAtIt = solid.Get<Solid>()!.StopsThrownBodies;
+                var worksAtIt = solid.Get<Solid>()?.StopsThrownBodies ?? false;
                 var crossesBody = (worksAtIt ? headSegments : segments).Exists(segment => Crossings(mesh,
                     Vector3.Transform(segment.Item1, toLocal), Vector3.Transform(segment.Item2, toLocal), firstOnly: true) > 0);
                 // Straight up from the chest, a closed surface is crossed an odd number of times from within.
@@ -156,6 +157,7 @@ public static partial class CrowdCheck
         }
 
         static string NameOf(Node solid) => solid.Get<RaidBoss>()?.bossType.ToString() ?? (solid is BossArena ? "boss" : null)
+            ?? (solid is Model { Mesh: var mesh } && IsRoadProp(solid, mesh) ? $"the road's prop at ({solid.Position.X:0.0}, {solid.Position.Z:0.0})" : null)
             ?? (string.IsNullOrEmpty(solid.Name) ? $"scenery at ({solid.Position.X:0.0}, {solid.Position.Z:0.0})" : solid.Name);
 
         // Orion in his cage stands within its solid by design.

@@ -148,6 +148,48 @@ public static partial class ScreenCheck
     }
 }
 
+// What the rock rolls over.
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// A share of a prop drawn within the ball's outline, behind it, between these: the ball cuts it, and it reads as pressed under the
+    /// ball or as rising out of it. One only grazed at its edge, or hidden whole, is not seen so.
+    /// </summary>
+    const float LeastCut = 0.15f, MostCut = 0.85f;
+
+    /// <summary>
+    /// The road's posts, signs and what is strewn on it that the rock's ball is drawn over in part, or that lie under the ball where
+    /// it stands on the road: a lump half swallowed by the ball, a post rising out of its top, a stone at its foot that it rolls over.
+    /// </summary>
+    static IEnumerable<string> PropsUnderTheRock(GameDriver game)
+    {
+        if (game.Scene.Root.Descendants().OfType<RockView>().FirstOrDefault() is not { IsShown: true, ballMesh: { IsShown: true } ball })
+            yield break;
+        var screen = game.Engine.Screen;
+        var eye = game.Scene.Cameras.View.Eye;
+        var middle = ball.ToWorld(Vector3.Zero);
+        var centre = screen.FromWorld(middle);
+        var all = new Rect(default, screen.Size);
+        if (!all.Contains(centre))
+            yield break;
+        var radius = Vector2.Distance(screen.FromWorld(middle + game.Scene.Cameras.View.Right * RockView.BallRadius), centre);
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        foreach (var (node, mesh, world) in drawn.Where(copy => CrowdCheck.IsRoadProp(copy.Node, copy.Mesh)))
+        {
+            var points = mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).ToList();
+            if (!points.Exists(point => all.Contains(screen.FromWorld(point))))
+                continue;
+            var under = Vector2.Distance(world.Translation.XZ(), middle.XZ()) < RockView.BallRadius;
+            var cut = points.Count(point => Vector2.Distance(screen.FromWorld(point), centre) < radius
+                && Vector3.Distance(eye, point) > Vector3.Distance(eye, middle)) / (float)points.Count;
+            if (under || cut is > LeastCut and < MostCut)
+                yield return $"a prop of the road drawn {(under ? "under the rock's ball" : $"{cut:0.00} behind the rock's ball")} at "
+                    + $"{node.Position.XZ():0.#}";
+        }
+    }
+}
+
 // What bursts from a blow.
 public static partial class ScreenCheck
 {

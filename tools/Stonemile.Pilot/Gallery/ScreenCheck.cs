@@ -85,6 +85,7 @@ public static partial class ScreenCheck
             PickupsHeaped(game),
             PortalsInTheAir(game),
             RailsIntoTheRock(game),
+            PropsUnderTheRock(game),
             SolidColouredPuffs(game),
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),

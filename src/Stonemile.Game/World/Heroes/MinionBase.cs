@@ -72,7 +72,14 @@ public abstract class MinionBase(Hero hero) : Component
     /// plot, on a pad or under leaves, the nearest open ground round the target as far out.
     /// </summary>
     Vector3 InTheOpen(Vector3 target, Vector3 offset) => FirstOpen(target + offset, target, ref lastInTheOpen, RoundStep, MostRound,
-        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)));
+        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)),
+        holdsOut: HeldReach);
+
+    /// <summary>
+    /// How far before him, toward what he works at, a hero holds out his weapon: a bazooka or a bow held over a pad's plate reads
+    /// as lying on it.
+    /// </summary>
+    const float HeldReach = 1.2f;
 
     /// <summary>
     /// The camera looks along the world's depth: a hero at a spot nearer to it or farther from it than the player, with less than
@@ -193,7 +200,8 @@ public abstract class MinionBase(Hero hero) : Component
     /// <param name="stopsWithin">How far short of the spot, on any side of it, he may stop.</param>
     /// <param name="comesFrom">Where he walks to it from, when he stops on that side of it.</param>
     Vector3 FirstOpen(Vector3 spot, Vector3 facing, ref (Vector3 Asked, Vector3 Found) last, float step, float most,
-        Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null, float stopsWithin = 0, Vector3? comesFrom = null)
+        Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null, float stopsWithin = 0, Vector3? comesFrom = null,
+        float holdsOut = 0)
     {
         if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
             return last.Found;
@@ -232,6 +240,16 @@ public abstract class MinionBase(Hero hero) : Component
                 for (var i = 0; i < StopsRound && stopsWithin > 0; i++)
                 {
                     if (!paths.IsOpen(at.XZ() + Geometry.Heading(i * 360f / StopsRound).XZ() * stopsWithin, CrowdRadius))
+                        return false;
+                }
+            }
+            // What he holds out before him, wherever he may stop, is over open ground as much as his feet are.
+            if (holdsOut > 0 && (facing - at).Flat() is var ahead && ahead.LengthSquared() > 1e-6f)
+            {
+                var held = (at + Vector3.Normalize(ahead) * holdsOut).XZ();
+                for (var i = 0; i <= StopsRound; i++)
+                {
+                    if (!paths.IsOpen(i == StopsRound ? held : held + Geometry.Heading(i * 360f / StopsRound).XZ() * NearEnough, 0))
                         return false;
                 }
             }

@@ -37,6 +37,9 @@ public sealed class RoadView : Node
 
     readonly List<(float Meter, Node Node)> roadObjects = [];
 
+    /// <summary>The posts that mark where each stretch begins, beside the road.</summary>
+    readonly List<Node> milestones = [];
+
     public RoadView() : base("road")
     {
         // The second leg's rails stay dull iron until the rock turns onto it, so that they do not shine as wires down the road ahead.
@@ -74,6 +77,38 @@ public sealed class RoadView : Node
         var along = to - from;
         Add(new Node().At((from + to) / 2).Turned(MathF.Abs(along.Z) > MathF.Abs(along.X) ? 90 : 0)
             .With(new Shade(room, along.Length() / 2, isOnlyForGuides: true)));
+    }
+
+    /// <summary>
+    /// How far behind the rock's middle, and how far ahead of it, what is strewn on the road is cleared away as the rock comes: the
+    /// ball's back and its reach, and the ground ahead where the rope crew stands to haul, so that nothing lies half under the
+    /// ball nor is drawn through the legs of those who work there.
+    /// </summary>
+    const float ClearBehind = RockView.BallRadius + 1, ClearAhead = 10.5f;
+
+    /// <summary>
+    /// Clears the ground that the rock and its crews stand on, with the rock at this metre: what is strewn there, and the posts of
+    /// the stretches it comes to or has passed. A post beside the ball rises out of its top from the camera, and one that the
+    /// crews at the bar and round the ball walk past stands through their bodies; where the rock has been, the road's panel tells
+    /// the stretch.
+    /// </summary>
+    public void ClearWorkingGround(float meters)
+    {
+        var (at, yaw) = RoadContent.SpotAt(meters);
+        var (ahead, across) = (Geometry.Heading(yaw - 90).XZ(), Geometry.Heading(yaw).XZ());
+        foreach (var (_, node) in roadObjects)
+        {
+            if (node.IsShown && IsOnIt(node, -ClearBehind, ClearAhead))
+                node.Hide();
+        }
+        foreach (var milestone in milestones)
+        {
+            if (milestone.IsShown && IsOnIt(milestone, float.NegativeInfinity, ClearAhead + MilestoneRoom))
+                milestone.Hide();
+        }
+
+        bool IsOnIt(Node node, float from, float to) => (node.Position - at).XZ() is var offset
+            && Vector2.Dot(offset, ahead) > from && Vector2.Dot(offset, ahead) < to && MathF.Abs(Vector2.Dot(offset, across)) < Half + 1;
     }
 
     public void HideDecorationsUpTo(float meters)
@@ -130,6 +165,7 @@ public sealed class RoadView : Node
             var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }
                 .At(start + into + Geometry.Heading(yaw) * (Half + 0.5f)));
             milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
+            milestones.Add(milestone);
         }
 
         var random = new RandomSource((long)from);

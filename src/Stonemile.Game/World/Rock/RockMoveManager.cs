@@ -85,6 +85,7 @@ public sealed partial class RockMoveManager(Rock rock, RoadView road, RoadTypeVi
         rock.View.ballMesh.Rotation = turnIndex == 0 ? Geometry.Euler(0, 0, roll) : Geometry.Euler(roll, 0, 0);
         road.islandDoor1.Left = turnIndex == 0 ? 1 - ratio : 0;
         road.islandDoor2.Left = turnIndex == 0 ? 2 - ratio : 1 - ratio;
+        road.ClearWorkingGround(GetTotalCompletedMeters());
     }
 
     protected override void OnStep()
