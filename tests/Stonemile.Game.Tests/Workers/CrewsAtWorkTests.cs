@@ -7,7 +7,7 @@ public class CrewsAtWorkTests
     const double Look = 0.6;
 
     /// <summary>What keeps a crowd from being counted.</summary>
-    static readonly string[] Counted = [CrowdCheck.HeapFlaw, CrowdCheck.HiddenFlaw, CrowdCheck.InOneAnotherFlaw];
+    static readonly string[] Counted = [CrowdCheck.HeapFlaw, CrowdCheck.HiddenFlaw, CrowdCheck.InOneAnotherFlaw, CrowdCheck.BowAcrossOthersFlaw];
 
     [Theory]
     [InlineData("workers-station-wood", "CuttingWorker")]
@@ -20,6 +20,8 @@ public class CrewsAtWorkTests
     [InlineData("workers-at-the-iceberg", "IceHeadWorker", 13.3)]
     [InlineData("raid-training", "RaidSwordWorker")]
     [InlineData("workers-kind-sword", "SwordWorker")]
+    [InlineData("workers-kind-archer", "ArcherWorker")]
+    [InlineData("workers-at-the-boss", "ArcherWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind, double later = 0)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));

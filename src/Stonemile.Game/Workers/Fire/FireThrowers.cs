@@ -26,7 +26,7 @@ public sealed class ArcherWorker : FireThrower
     /// The middle of the shooting line: a long stride out from the swords' ring, so that a sword knocked back from the boss lands
     /// short of the bows.
     /// </summary>
-    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(-4, 0, -10.5f);
+    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(-3, 0, -10.5f);
 
     public ArcherWorker(Figure figure, Node spawnPoint)
         : base(figure, spawnPoint, Headgear.HunterCap, new Model(FireCrewArt.Arrow), WorkerEffects.Impact(Palette.Yellow, size: 0.7f)) =>
@@ -40,8 +40,16 @@ public sealed class ArcherWorker : FireThrower
         ((Model)Projectile).Tint = Figure.Torso.Tint;
     }
 
-    /// <summary>Along the shooting line, one deep: a second row would stand with its bows in the heads of the first.</summary>
-    protected internal override Vector3 PickWorkSpot() => PreparePoint + new Vector3(Random.Range(-6f, 6f), 0, Random.Range(-0.5f, 0.5f));
+    /// <summary>
+    /// How far apart the stretches of the shooting line lie, one to each body, and how far within its own a body moves between
+    /// shots: with the whole line open to all, two came to stand shoulder to shoulder and their longbows lay across each other.
+    /// </summary>
+    const float Stretch = 2.3f, Sway = 0.35f;
+
+    /// <summary>Along the shooting line, one deep, each body in a stretch of its own: a second row would stand with its bows in
+    /// the heads of the first.</summary>
+    protected internal override Vector3 PickWorkSpot() => PreparePoint
+        + new Vector3((slot - (WorkerData.SlotCount - 1) / 2f) * Stretch + Random.Range(-Sway, Sway), 0, Random.Range(-0.3f, 0.3f));
 
     protected override IEnumerable<Wait> LetFly()
     {
