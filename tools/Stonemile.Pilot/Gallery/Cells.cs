@@ -38,7 +38,7 @@ static class Cells
     }
 
     /// <summary>The cells whose middles a triangle covers, and those its corners lie in, so that a thin rim still counts.</summary>
-    static void Fill(HashSet<int> cells, Vector2 a, Vector2 b, Vector2 c, int columns, int rows)
+    public static void Fill(HashSet<int> cells, Vector2 a, Vector2 b, Vector2 c, int columns, int rows)
     {
         var (min, max) = (Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Zero), Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), new(columns - 1, rows - 1)));
         foreach (var corner in new[] { a, b, c })
