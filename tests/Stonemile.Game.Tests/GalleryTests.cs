@@ -13,9 +13,6 @@ public class GalleryTests
         ("workers-station-stone", CrowdCheck.CrewInOneAnotherFlaw + ": CuttingWorker",
             "miners from stones side by side come in to the pile and go out again along ways that close in on it, and two of them "
             + "walk in step for a moment, the near one's hat drawn against the far one's"),
-        ("workers-at-the-boss", CrowdCheck.ThinBowFlaw + ": ArcherWorker",
-            "an archer south of the big boss, shooting north at him, is seen from behind at the picture's moment, and his back hides "
-            + "three fifths of the longbow he holds out before him; the others' bows read"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
 

@@ -57,7 +57,7 @@ public static class SoldierArt
     static readonly Mesh Shield = MeshKit.Build(kit => kit.At(-0.14f, 0.1f, 0).Turned(roll: 90)
         .Lathe(Paint.Gold, 10, (0, 0), (0.45f, 0), (0.45f, 0.07f), (0, 0.07f)).Lathe(Palette.Red, 10, (0.36f, 0.07f), (0, 0.2f)));
 
-    static readonly Mesh Bow = MeshKit.Build(kit => kit.Rod(Palette.Cream, new(0, 0.3f, -0.78f), new(0, 0.3f, 0.78f), 0.015f, 3)
+    public static readonly Mesh Bow = MeshKit.Build(kit => kit.Rod(Palette.Cream, new(0, 0.3f, -0.78f), new(0, 0.3f, 0.78f), 0.015f, 3)
         .Turned(90).BothSides(limb => limb.Rod(Palette.DarkWood, default, new(0.42f, 0.04f, 0), 0.07f, 4)
         .Rod(Paint.Gold, new(0.4f, 0.03f, 0), new(0.8f, 0.32f, 0), 0.055f, 4)));
 

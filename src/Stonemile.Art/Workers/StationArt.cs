@@ -48,13 +48,19 @@ public static class StationArt
     /// <summary>Half the width of a pier's planks, across it along z.</summary>
     public const float PierHalfWidth = 2.3f;
 
+    /// <summary>Where a pier's posts stand, from its origin, in pairs at the planks' edges; each rises a little over the planks.</summary>
+    public static readonly IReadOnlyList<Vector3> PierPosts =
+        [.. Enumerable.Range(0, 10).Select(i => new Vector3(0.4f + 2.175f * (i / 2), 0, i % 2 == 0 ? 2.3f : -2.3f))];
+
+    public const float PierPostRadius = 0.17f;
+
     /// <summary>Runs from the origin <see cref="PierLength"/> along +x, on posts that stand in the water.</summary>
     public static readonly Mesh Pier = MeshKit.Build(kit =>
     {
         for (var i = 0; i < 19; i++)
             kit.At(0.25f + 0.5f * i, -0.04f, 0).Box(Palette.Wood.Shade(i % 2 == 0 ? 1 : 0.92f), 0.46f, 0.16f, 2 * PierHalfWidth);
-        for (var i = 0; i < 10; i++)
-            kit.At(0.4f + 2.175f * (i / 2), -2, i % 2 == 0 ? 2.3f : -2.3f).Cylinder(Bark, 0.17f, 2.6f, 6);
+        foreach (var post in PierPosts)
+            kit.At(post.X, -2, post.Z).Cylinder(Bark, PierPostRadius, 2.6f, 6);
     });
 
     public static readonly Mesh Lodge = MeshKit.Build(kit =>

@@ -7,7 +7,7 @@ public class CrewsAtWorkTests
     const double Look = 0.6;
 
     /// <summary>What keeps a crowd from being counted.</summary>
-    static readonly string[] Counted = [CrowdCheck.HeapFlaw, CrowdCheck.HiddenFlaw, CrowdCheck.InOneAnotherFlaw];
+    static readonly string[] Counted = [CrowdCheck.HeapFlaw, CrowdCheck.HiddenFlaw, CrowdCheck.InOneAnotherFlaw, CrowdCheck.BowAcrossOthersFlaw];
 
     [Theory]
     [InlineData("workers-station-wood", "CuttingWorker")]
@@ -20,6 +20,8 @@ public class CrewsAtWorkTests
     [InlineData("workers-at-the-iceberg", "IceHeadWorker", 13.3)]
     [InlineData("raid-training", "RaidSwordWorker")]
     [InlineData("workers-kind-sword", "SwordWorker")]
+    [InlineData("workers-kind-archer", "ArcherWorker")]
+    [InlineData("workers-at-the-boss", "ArcherWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind, double later = 0)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
@@ -56,12 +58,17 @@ public class CrewsAtWorkTests
     /// <summary>
     /// Crews round after round as the rock rolls on, none drawn in what he works: a stick puller who falls from his handle neither
     /// lies in the pole's bar nor lunges up through it, and no evolved gun, drawn larger, reaches a gunner of the other row. The
-    /// crossbow's bolt, stuck in the rock with its rope, is another crew's, and is put away.
+    /// crossbow's bolt, stuck in the rock with its rope, is another crew's, and is put away. At the boss, no sword worker stands with
+    /// his shield in the boss's hands or axe, which reach out to his sides, nor walks round him through them. No fisher stands on a
+    /// post of the pier, which rises over its planks at their edges.
     /// </summary>
     [Theory]
     [InlineData("workers-at-the-rock", "stands in what is drawn of 'rock': StickPushWorker")]
     [InlineData("workers-evolved", "stands in what is drawn of 'rock': StickPushWorker")]
     [InlineData("workers-evolved", CrowdCheck.InMachineFlaw + ": CannonWorker")]
+    [InlineData("workers-at-the-boss", CrowdCheck.AgainstTheBossFlaw)]
+    [InlineData("workers-kind-sword", CrowdCheck.AgainstTheBossFlaw)]
+    [InlineData("workers-station-fish", "stands on a post of a pier")]
     public void NoneOfACrewIsDrawnInWhatItWorks(string screen, string flaw)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));

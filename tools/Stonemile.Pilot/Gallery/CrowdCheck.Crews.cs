@@ -45,53 +45,9 @@ public static partial class CrowdCheck
     }
 
     /// <summary>Where each gun in sight is drawn: the cells of a coarse grid over the screen that its triangles cover.</summary>
-    static Dictionary<CannonWorker, HashSet<int>> GunsDrawn(GameDriver game)
-    {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
-        var screen = game.Engine.Screen;
-        var (columns, rows) = ((int)(screen.Size.X / GunCell) + 1, (int)(screen.Size.Y / GunCell) + 1);
-        var guns = new Dictionary<CannonWorker, HashSet<int>>();
-        foreach (var (node, mesh, world) in drawn)
-        {
-            // A muzzle's smoke is a moment's puff, and a ball in flight is the gun's no longer.
-            if (node is Particles or Line || node.GetInParents<CannonWorker>() is not { } gun)
-                continue;
-            if (!guns.TryGetValue(gun, out var cells))
-                guns[gun] = cells = [];
-            var data = mesh.Data;
-            var at = Array.ConvertAll(data.Vertices, vertex => screen.FromWorld(Vector3.Transform(vertex.Position, world)) / GunCell);
-            for (var t = 0; t + 2 < data.Indices.Length; t += 3)
-                Fill(cells, at[data.Indices[t]], at[data.Indices[t + 1]], at[data.Indices[t + 2]], columns, rows);
-        }
-        return guns;
-
-        // The cells whose middles the triangle covers, and those its corners lie in, so that a thin rim still counts.
-        static void Fill(HashSet<int> cells, Vector2 a, Vector2 b, Vector2 c, int columns, int rows)
-        {
-            var (min, max) = (Vector2.Max(Vector2.Min(a, Vector2.Min(b, c)), Vector2.Zero), Vector2.Min(Vector2.Max(a, Vector2.Max(b, c)), new(columns - 1, rows - 1)));
-            foreach (var corner in new[] { a, b, c })
-            {
-                if (corner.X >= 0 && corner.Y >= 0 && corner.X < columns && corner.Y < rows)
-                    cells.Add((int)corner.Y * columns + (int)corner.X);
-            }
-            var area = Edge(a, b, c);
-            if (MathF.Abs(area) < 1e-6f)
-                return;
-            for (var y = (int)min.Y; y <= (int)max.Y; y++)
-            {
-                for (var x = (int)min.X; x <= (int)max.X; x++)
-                {
-                    var p = new Vector2(x + 0.5f, y + 0.5f);
-                    var (u, v, w) = (Edge(b, c, p) / area, Edge(c, a, p) / area, Edge(a, b, p) / area);
-                    if (u >= 0 && v >= 0 && w >= 0)
-                        cells.Add(y * columns + x);
-                }
-            }
-        }
-
-        static float Edge(Vector2 a, Vector2 b, Vector2 p) => (b.X - a.X) * (p.Y - a.Y) - (b.Y - a.Y) * (p.X - a.X);
-    }
+    // A muzzle's smoke is a moment's puff, and a ball in flight is the gun's no longer.
+    static Dictionary<CannonWorker, HashSet<int>> GunsDrawn(GameDriver game) =>
+        Cells.Drawn(game, GunCell, node => node is Particles or Line ? null : node.GetInParents<CannonWorker>());
 
     /// <summary>
     /// Guns of one battery of which another covers more than <see cref="GunCovered"/> as drawn, at both looks: their barrels, carriages

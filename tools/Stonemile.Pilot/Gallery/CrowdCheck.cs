@@ -55,6 +55,8 @@ public static partial class CrowdCheck
         };
         lookAtFaces();
         var gunsFirst = GunsDrawn(game);
+        var bowsFirst = BowsAndBodies(game);
+        var againstSceneryFirst = PlayerAgainstScenery(game);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -65,6 +67,8 @@ public static partial class CrowdCheck
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
+            .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
+            .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))

@@ -96,17 +96,10 @@ public static partial class ScreenCheck
             for (var column = 0; column < columns; column++)
             {
                 var point = ink.Min + ink.Size * new Vector2((column + 0.5f) / columns, (row + 0.5f) / rows);
-                if (triangles.Any(triangle => IsInTriangle(point, triangle)))
+                if (triangles.Any(triangle => Cells.IsInTriangle(point, triangle.A, triangle.B, triangle.C)))
                     over++;
             }
         }
         return (float)over / (columns * rows);
-    }
-
-    static bool IsInTriangle(Vector2 p, (Vector2 A, Vector2 B, Vector2 C) t)
-    {
-        static float Side(Vector2 p, Vector2 a, Vector2 b) => (p.X - b.X) * (a.Y - b.Y) - (a.X - b.X) * (p.Y - b.Y);
-        var (d1, d2, d3) = (Side(p, t.A, t.B), Side(p, t.B, t.C), Side(p, t.C, t.A));
-        return !((d1 < 0 || d2 < 0 || d3 < 0) && (d1 > 0 || d2 > 0 || d3 > 0));
     }
 }

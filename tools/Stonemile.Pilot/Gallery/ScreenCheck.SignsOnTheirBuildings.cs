@@ -93,7 +93,7 @@ public static partial class ScreenCheck
                 for (var y = 0; y < points; y++)
                 {
                     var point = box.Min + box.Size * new Vector2((x + 0.5f) / points, (y + 0.5f) / points);
-                    if (!triangles.Any(triangle => IsInTriangle(point, triangle)))
+                    if (!triangles.Any(triangle => Cells.IsInTriangle(point, triangle.A, triangle.B, triangle.C)))
                         continue;
                     shown++;
                     if (card.Contains(point))

@@ -23,10 +23,18 @@ public sealed class ArcherWorker : FireThrower
     const float FlightSeconds = 0.75f;
 
     /// <summary>
-    /// The middle of the shooting line: a long stride out from the swords' ring, so that a sword knocked back from the boss lands
+    /// The middle of the shooting ground: a long stride out from the swords' ring, so that a sword knocked back from the boss lands
     /// short of the bows.
     /// </summary>
-    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(-4, 0, -10.5f);
+    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(-3, 0, -12);
+
+    /// <summary>
+    /// The shooting ground is in lanes, one to each body, running toward the boss: how far apart they lie, how deep they are, and how
+    /// far a body may stand from the middle of its lane and from either end. A body shoots from one end of its lane and then from
+    /// the other, so that it walks as far between shots as on ground open to all, and never across a neighbour's way: with the
+    /// whole ground open to all six, two came to stand shoulder to shoulder and their longbows lay across each other.
+    /// </summary>
+    const float Lane = 2.3f, LaneDepth = 3.5f, Sway = 0.35f, EndSway = 0.25f;
 
     public ArcherWorker(Figure figure, Node spawnPoint)
         : base(figure, spawnPoint, Headgear.HunterCap, new Model(FireCrewArt.Arrow), WorkerEffects.Impact(Palette.Yellow, size: 0.7f)) =>
@@ -40,8 +48,19 @@ public sealed class ArcherWorker : FireThrower
         ((Model)Projectile).Tint = Figure.Torso.Tint;
     }
 
-    /// <summary>Along the shooting line, one deep: a second row would stand with its bows in the heads of the first.</summary>
-    protected internal override Vector3 PickWorkSpot() => PreparePoint + new Vector3(Random.Range(-6f, 6f), 0, Random.Range(-0.5f, 0.5f));
+    /// <summary>At either end of its own lane, at random.</summary>
+    protected internal override Vector3 PickWorkSpot() => SpotInLane(Random.Range(0, 2) * 2 - 1);
+
+    /// <summary>At the other end of its own lane from where it stands.</summary>
+    protected override Func<Vector3> WorkSpots()
+    {
+        var end = Node.Position.Z > PreparePoint.Z ? -1 : 1;
+        return () => SpotInLane(end);
+    }
+
+    /// <param name="end">1 for the end nearer the boss, -1 for the further.</param>
+    Vector3 SpotInLane(int end) => PreparePoint + new Vector3((slot - (WorkerData.SlotCount - 1) / 2f) * Lane
+        + Random.Range(-Sway, Sway), 0, end * LaneDepth / 2 + Random.Range(-EndSway, EndSway));
 
     protected override IEnumerable<Wait> LetFly()
     {

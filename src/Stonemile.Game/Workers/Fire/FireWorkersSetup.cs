@@ -16,7 +16,7 @@ static class FireWorkersSetup
         circle.area.Open(new PortalHitWorkerManager(WorkerContent.PortalHit, circle));
 
         var landscape = scene.Find<Landscape>();
-        landscape.Clear(ArcherWorker.PreparePoint - Vector3.UnitX * 6, ArcherWorker.PreparePoint, 2);
+        landscape.Clear(ArcherWorker.PreparePoint - Vector3.UnitX * 7, ArcherWorker.PreparePoint + Vector3.UnitX * 7, 2.5f);
         for (var share = -1f; share < 1; share += 0.5f)
             landscape.Clear(GroundHitWorker.StrikeSpot(share, 0), GroundHitWorker.StrikeSpot(share + 0.5f, 0), 2.5f);
     }

@@ -16,14 +16,18 @@ static class StationSetup
     /// <summary>How high over the ground a stone's foot is measured.</summary>
     const float FootHeight = 0.5f;
 
-    /// <summary>How far apart the fishers stand along the end of the pier, and how far back from its edge.</summary>
-    const float FisherSpacing = 2.7f, FisherBack = 0.7f;
+    /// <summary>
+    /// How far apart the fishers stand along the end of the pier, and how far back from its edge: clear of the posts that rise at
+    /// the edges of its lengths, where those next to the middle one stood on the two that meet between lengths.
+    /// </summary>
+    const float FisherSpacing = 3, FisherBack = 0.7f;
 
     /// <summary>
-    /// How far apart the fishers set down their catch, along a row back at the drop area: their lanes back close in toward the pile
-    /// a little, so that none throws from far off, and stay clear of one another.
+    /// How far apart the fishers set down their catch, along a row back at the drop area: as far apart as they fish, so that each
+    /// lane runs straight back along the pier, clear of one another and of the posts where its lengths meet, which lanes closing
+    /// in toward the pile crossed.
     /// </summary>
-    const float FisherDropSpacing = 1.7f;
+    const float FisherDropSpacing = 3;
 
     /// <summary>How much further from the drop area each worker of a station first sets out than the one before.</summary>
     const float StartStep = 1.5f;

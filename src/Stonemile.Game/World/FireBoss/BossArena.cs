@@ -9,10 +9,10 @@ public sealed class BossArena : Node
     public readonly Particles deathBurst = Effects.Celebration(Palette.Lava).Scaled(1.8f);
 
     /// <summary>
-    /// How high the health bar stands: over the top of the big boss's axe as he raises it to strike, with air between, where it
-    /// rested on the axe's head.
+    /// How high the health bar stands: over the top of the big boss's axe as he raises it to strike, and over his horns as he
+    /// rears back from a blow, with air between, where it rested on the axe's head and the tip of a horn.
     /// </summary>
-    const float HealthBarHeight = 8.6f;
+    const float HealthBarHeight = 9.1f;
 
     readonly CustomSliderFill bossHealthBar = new CustomSliderFill(Palette.Red, height: 46, textName: "boss.health").Sized(width: 320);
     int shownHealth = -1;

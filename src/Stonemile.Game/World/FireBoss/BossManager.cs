@@ -47,19 +47,27 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     const float BigBossWider = 1.6f;
 
     /// <summary>
-    /// A sword worker's place: round the boss as far out as the sword hit point, on the camera's side, east of the player's spot
-    /// or west of it, so that six swords stand apart where all of them show. One who comes from its barracks takes either side;
+    /// How much further out again a sword worker stands beside a boss than before him: his arms and his weapon reach out to his
+    /// sides, and a sword worker as far out there as in front of him stood with his shield in the boss's hand or axe.
+    /// </summary>
+    const float ArmsWider = 1.8f;
+
+    /// <summary>
+    /// A sword worker's place: round the boss as far out as the sword hit point, and further beside him, on the camera's side, east
+    /// of the player's spot or west of it, so that six swords stand apart where all of them show. One who comes from its barracks,
+    /// further off than any blow throws him, takes either side, and not one thrown back from the boss, who would run across his front;
     /// then it keeps to its side, so that it is no longer on its way back after a blow than at the sword hit point.
     /// </summary>
     public Vector3 GetSwordWorkerSpot(Vector3 from)
     {
-        const float Widest = 90, FromPlayer = 30, FromAfar = 8;
+        const float Widest = 90, FromPlayer = 30, FromAfar = 12;
         var reach = (swordHitPoint.Position - arena.Position).Flat().Length() + (currentBoss.bossType == BossType.Big ? BigBossWider : 0);
         // One draw, as for the sword hit point: its sign picks the side for one from afar, its size the place on that side.
         var drawn = Random.Range(-1f, 1f);
         var side = from.DistanceTo(arena.Position) > FromAfar ? MathF.Sign(drawn) : from.X >= arena.Position.X ? 1 : -1;
         var degrees = side * (FromPlayer + Widest * MathF.Abs(drawn)) - 90;
-        return arena.Position + new Vector3(MathF.Cos(degrees * Geometry.Radians), 0, MathF.Sin(degrees * Geometry.Radians)) * reach;
+        var way = new Vector3(MathF.Cos(degrees * Geometry.Radians), 0, MathF.Sin(degrees * Geometry.Radians));
+        return arena.Position + way * (reach + ArmsWider * MathF.Abs(way.X));
     }
 
     public Particles GetHeroShootPoint(MinionType shooter) => arena.heroTargets[shooter];
