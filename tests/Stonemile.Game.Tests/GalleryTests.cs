@@ -63,6 +63,9 @@ public class GalleryTests
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
             + "crewman at the ring's west side stands under the road's button, and, the camera leaning a little less with the "
             + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
+        ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
+            "the cannons' bastion, set back from its pad, still reaches under the energy pill and the settings button, where two "
+            + "crewmen at its back wall stand, and a capstan crewman at the wheel's far side stands under the top bar"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
