@@ -53,6 +53,11 @@ public class GalleryTests
         ("workers-kind-portalhit", CrowdCheck.OnPadFlaw + ": BeamWorker", "the portal's icon over the player's head lies over a beam worker at its near side"),
         ("workers-kind-icegroupwizard", CrowdCheck.OnPadFlaw + ": BeamWorker", "the ice wizards' icon over the player's head lies over two beam workers at their ring's near side"),
 
+        // The hand that points at the map's button lies beside the list of balances, over the world.
+        ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
+            "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "
+            + "over the rock's upper rim"),
+
         // A price that someone walks under as the picture is taken.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
             "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),

@@ -52,6 +52,7 @@ public static partial class ScreenCheck
         IEnumerable<string>[] looks =
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
+            HandsOverTexts(pieces),
             Crowded(pieces, pixelsPerUnit),
             PillsOnIcons(pieces, pixelsPerUnit),
             TextsAgainstTheirIcons(pieces, pixelsPerUnit),
