@@ -53,6 +53,7 @@ public static partial class ScreenCheck
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
             HandsOverTexts(pieces),
+            TextsAgainstTheirEnds(pieces),
             Crowded(pieces, pixelsPerUnit),
             PillsOnIcons(pieces, pixelsPerUnit),
             TextsAgainstTheirIcons(pieces, pixelsPerUnit),
