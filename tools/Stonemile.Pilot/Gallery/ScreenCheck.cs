@@ -101,6 +101,7 @@ public static partial class ScreenCheck
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LoneWords(game),
+            TextsInNarrowColumns(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),

@@ -131,7 +131,12 @@ public sealed class GuideStage : Component
             if (isAside && placed.Min.X > panel.Min.X && placed.Max.X > panel.Max.X && within >= NarrowestCardWidth
                 && placed.Min.Y >= panel.Min.Y && placed.Max.Y <= panel.Max.Y)
             {
-                Place(best, within, Engine.Screen.Size.X - panel.Max.X + Margin);
+                // It keeps its width where it can, moved in from the panel's edge over no part of the widget: drawn in to the
+                // narrowest, a tip of a few words stood in a column of four lines beside its button.
+                var right = Engine.Screen.Size.X - panel.Max.X + Margin;
+                var moved = Place(best, MathF.Min(best.Width, panel.Size.X - 2 * Margin), right);
+                if (moved.Overlaps(target.Grown(WidgetReach)))
+                    Place(best, within, right);
                 break;
             }
         }
