@@ -29,8 +29,9 @@ public sealed class HackPanelView
         var amount = Well(Row(12, currencyIcon, currencyInputField.Sized(height: 80).Grow()));
         var keypad = new Panel("dev.keypad", "Set balance", KeypadWidth, Column(20, amount, keys), color: Palette.Purple);
         currencyEnterArea = new(keypad, Layers.Developer + 1);
-        // Over the middle of the panel it was opened from, which it covers whole, rather than across that panel's left edge.
-        keypad.Anchored(Anchor.Right).Spaced(30, ToolsTop, ToolsRight + (ToolsWidth - KeypadWidth) / 2, ToolsBottom);
+        // Beside the panel it was opened from, clear of it: over it, at the screen's middle or the panel's, it cut the words of the
+        // panel's buttons in two.
+        keypad.Anchored(Anchor.Right).Spaced(30, ToolsTop, ToolsRight + ToolsWidth + 30, ToolsBottom);
         keypad.CloseButton.Clicked += currencyEnterArea.Hide;
     }
 
