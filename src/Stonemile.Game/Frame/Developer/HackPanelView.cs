@@ -22,7 +22,8 @@ public sealed class HackPanelView
         var bar = Row(12, Opener("open", "Tools", hackPanel), Opener("openCreative", "Camera", creativePanel),
             Pill(hackPanelTotalPlaytimeText).Sized(210, 72));
         hackCanvas.With(
-            bar.Anchored(Anchor.Bottom).Spaced(bottom: 96),
+            // A clear line over the banner's strip, where the two stood edge to edge.
+            bar.Anchored(Anchor.Bottom).Spaced(bottom: 116),
             hackPanel.Anchored(Anchor.Right).Spaced(right: ToolsRight, top: ToolsTop, bottom: ToolsBottom),
             creativePanel.Anchored(Anchor.Left).Spaced(left: 30, top: 380, bottom: 190));
 
@@ -35,7 +36,7 @@ public sealed class HackPanelView
         keypad.CloseButton.Clicked += currencyEnterArea.Hide;
     }
 
-    const float ToolsWidth = 1160, ToolsRight = 30, ToolsTop = 150, ToolsBottom = 170, KeypadWidth = 620;
+    const float ToolsWidth = 1160, ToolsRight = 30, ToolsTop = 150, ToolsBottom = 200, KeypadWidth = 620;
 
     /// <summary>A button named dev.NAME.</summary>
     public static TextButton Command(string name, string text, Action onClick, ButtonStyle style = ButtonStyle.Open)
