@@ -42,6 +42,11 @@ public class GalleryTests
         // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
+        // The hand that points at the map's button lies beside the list of balances, over the world.
+        ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
+            "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "
+            + "over the rock's upper rim"),
+
         // A price that someone walks under as the picture is taken.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
             "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),

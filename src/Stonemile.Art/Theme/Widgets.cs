@@ -72,15 +72,55 @@ public static class Widgets
     /// <summary>A red mark for the corner of a button. It starts hidden.</summary>
     public static Image AlertBadge() => Icon(Icons.Alert, 52).Floating(Anchor.TopRight, 12, -12).Hidden();
 
-    /// <summary>A hand that keeps tapping at the lower right of its parent. It starts hidden.</summary>
-    public static Widget Finger() =>
-        Icon(Icons.Finger, 120).Floating(Anchor.BottomRight, 20, 84).Turned(0, roll: 24).With(new Tapping()).Hidden();
+    /// <summary>
+    /// A hand that keeps tapping at its parent from below, near its right end, its fingertip reaching the parent's edge at the top of
+    /// each tap: the hand lies outside what it points at and leaves its words whole. It starts hidden.
+    /// </summary>
+    public static Widget Finger(float size = FingerSize) =>
+        Icon(Icons.Finger, size).With(new Tapping(size / FingerSize)).Hidden().PointingFrom(Anchor.Bottom);
+
+    const float FingerSize = 120;
+
+    /// <summary>How far a hand of the standard size taps, along its finger.</summary>
+    const float TapReach = 15;
+
+    /// <summary>Where the fingertip is in the picture, from its middle as a share of its size: at the top, a little left.</summary>
+    static readonly Vector2 Fingertip = new(-0.09f, -0.45f);
+
+    /// <summary>
+    /// Sets a hand to point at its parent from below, near the parent's right end, leaning a little; or from the right, lying
+    /// nearly flat, a little over the parent's middle, so that the hand under its fingertip keeps clear of the foot of the screen.
+    /// The whole hand stays outside its parent but for the fingertip's press. It keeps the size it has.
+    /// </summary>
+    public static T PointingFrom<T>(this T finger, Anchor side) where T : Widget
+    {
+        var roll = side == Anchor.Right ? 64 : 24;
+        finger.Turned(0, roll: roll);
+        // The fingertip and the top of the tap, turned with the hand, as shares of its size from its middle.
+        var tip = Vector2.Transform(Fingertip, Matrix3x2.CreateRotation(-roll * MathF.PI / 180));
+        var tap = Vector2.Normalize(tip) * TapReach / FingerSize;
+        var size = finger.Size.Y;
+        // A little past the edge at the top of the tap, as a press, and no further.
+        const float Press = 4;
+        return side == Anchor.Right
+            ? finger.Floating(Anchor.Right, size * (0.5f - tip.X - tap.X) - Press, size * (-tip.Y - tap.Y / 2 - FingerOver))
+            : finger.Floating(Anchor.BottomRight, size * (0.5f - FingerAlong - tip.X), size * (0.5f - tip.Y - tap.Y) - Press);
+    }
+
+    /// <summary>How far in from its parent's right end a hand from below points, and how far over its parent's middle a hand from
+    /// the right does, as shares of the hand's size.</summary>
+    const float FingerAlong = 0.35f, FingerOver = 0.15f;
 
     /// <summary>A sign that floats over a spot of the world; add it to a node.</summary>
     public static WorldCanvas Sign(Widget content, float height = 0) => new WorldCanvas().With(content).At(0, height, 0);
 
-    sealed class Tapping : Component
+    /// <summary>Moves a hand to and fro along its finger, as it is turned.</summary>
+    sealed class Tapping(float scale) : Component
     {
-        protected override void OnStep() => Node.At(new Vector3(0.45f, 1, 0) * 14 * (float)Math.Sin(Time.RealNow * 7));
+        protected override void OnStep()
+        {
+            var away = Vector3.Transform(-new Vector3(Vector2.Normalize(Fingertip), 0), Node.LocalRotation);
+            Node.At(away * TapReach * scale * (float)Math.Sin(Time.RealNow * 7));
+        }
     }
 }

@@ -33,6 +33,12 @@ public class Label(string text = "", float textSize = 34) : Widget
     /// </summary>
     public bool PlatesPhrases { get; set; }
 
+    /// <summary>
+    /// Whether, in a text that is not outlined, a coloured phrase in a deep shade stands on a plate as well as a light one: where texts
+    /// side by side show one figure in a light colour or a deep one by turns, each stands on its plate alike.
+    /// </summary>
+    public bool PlatesDeepPhrases { get; set; }
+
     /// <summary>The size at which the text is drawn, after shrinking.</summary>
     public float FittedSize
     {
@@ -106,6 +112,16 @@ public class Label(string text = "", float textSize = 34) : Widget
     {
         if (Typeface.Plate is not { } plate)
             return;
+        foreach (var (box, opacity) in PlateBoxes(top))
+            painter.Draw(plate, box, transform, Color.White.WithAlpha(alpha * opacity));
+    }
+
+    /// <summary>The plates behind the runs of letters edged in their own shade, in the label's own units.</summary>
+    public IEnumerable<Rect> Plates =>
+        Typeface.Plate is null ? [] : [.. PlateBoxes(textRoom.Centre.Y - BreakLines(FittedSize, textRoom.Size.X).Y / 2).Select(plate => plate.Box)];
+
+    IEnumerable<(Rect Box, float Opacity)> PlateBoxes(float top)
+    {
         var y = top;
         foreach (var (first, end, width, _) in lines)
         {
@@ -121,8 +137,8 @@ public class Label(string text = "", float textSize = 34) : Widget
                     opacity = MathF.Max(opacity, symbols[i].Alpha * (symbols[i].Color ?? Tint).A);
                 if (!isPlated && runStart >= 0)
                 {
-                    painter.Draw(plate, new Rect(new(runStart, y + (Typeface.LineHeight - PlateHeight) / 2 * fittedSize),
-                        new(x - runStart, PlateHeight * fittedSize)), transform, Color.White.WithAlpha(alpha * opacity));
+                    yield return (new Rect(new(runStart, y + (Typeface.LineHeight - PlateHeight) / 2 * fittedSize),
+                        new(x - runStart, PlateHeight * fittedSize)), opacity);
                     runStart = -1;
                 }
                 if (i < end)
@@ -133,7 +149,7 @@ public class Label(string text = "", float textSize = 34) : Widget
     }
 
     /// <summary>A plate's height, and the air it keeps each side of its letters, in units of the text size.</summary>
-    const float PlateHeight = 1.2f, PlateAir = 0.18f;
+    const float PlateHeight = 1.2f, PlateAir = 0.38f;
 
     void PaintPass(IPainter painter, in Matrix3x2 transform, float alpha, float top, bool outline)
     {
@@ -217,7 +233,7 @@ public class Label(string text = "", float textSize = 34) : Widget
         var isLightPhrase = symbol.Color is { } tagged && Lightness(tagged) >= DeepShade;
         if (IsOutlined)
             return PlatesPhrases && isLightPhrase && !symbol.IsIcon && symbol.Color!.Value.WithAlpha(1) != Tint.WithAlpha(1) ? 2 : 1;
-        return isLightPhrase ? 2 : 0;
+        return isLightPhrase || PlatesDeepPhrases && symbol.Color is not null && !symbol.IsIcon ? 2 : 0;
     }
 
     /// <summary>How a letter is set off from what it is drawn on.</summary>

@@ -30,6 +30,27 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>A text of this many lines or more whose lines hold fewer words than <see cref="WordsInAColumn"/> each, on the
+    /// average, stands in a column too narrow for it.</summary>
+    const int ColumnLines = 4;
+
+    const float WordsInAColumn = 3;
+
+    /// <summary>
+    /// Texts that wrap a few words to a line down a narrow column, as a tip of a sentence in four lines beside its button: a text
+    /// squeezed so reads as cramped, whatever room its card has.
+    /// </summary>
+    static IEnumerable<string> TextsInNarrowColumns(GameDriver game)
+    {
+        foreach (var label in game.Labels.Where(label => label.Wraps && label.IsShown && !IsInWorld(label)))
+        {
+            var lines = label.DrawnLines.Where(line => line.Text.Trim() != "").ToList();
+            var words = lines.Sum(line => line.Text.Split(' ', StringSplitOptions.RemoveEmptyEntries).Length);
+            if (lines.Count >= ColumnLines && words < WordsInAColumn * lines.Count)
+                yield return $"wraps {words} words down a column of {lines.Count} lines: {Describe(label)}";
+        }
+    }
+
     /// <summary>What of a line follows its last space outside a phrase of one colour; none if it has no such space.</summary>
     static string? LastBreakableWord(Label label, string line)
     {

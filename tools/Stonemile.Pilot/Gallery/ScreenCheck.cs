@@ -52,6 +52,8 @@ public static partial class ScreenCheck
         IEnumerable<string>[] looks =
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
+            HandsOverTexts(pieces),
+            TextsAgainstTheirEnds(pieces),
             Crowded(pieces, pixelsPerUnit),
             PillsOnIcons(pieces, pixelsPerUnit),
             TextsAgainstTheirIcons(pieces, pixelsPerUnit),
@@ -102,6 +104,7 @@ public static partial class ScreenCheck
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LoneWords(game),
+            TextsInNarrowColumns(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),

@@ -18,19 +18,25 @@ public sealed class HackPanelView
     public HackPanelView(Panel creativePanel)
     {
         logs = new ScrollView(logsText).Sized(height: 270);
-        var hackPanel = new Panel("dev.tools", "Developer", 1160, Column(18, balances, commands, Well(logs)), color: Palette.Purple);
+        var hackPanel = new Panel("dev.tools", "Developer", ToolsWidth, Column(18, balances, commands, Well(logs)), color: Palette.Purple);
         var bar = Row(12, Opener("open", "Tools", hackPanel), Opener("openCreative", "Camera", creativePanel),
             Pill(hackPanelTotalPlaytimeText).Sized(210, 72));
         hackCanvas.With(
-            bar.Anchored(Anchor.Bottom).Spaced(bottom: 96),
-            hackPanel.Anchored(Anchor.Right).Spaced(right: 30, top: 150, bottom: 170),
+            // A clear line over the banner's strip, where the two stood edge to edge.
+            bar.Anchored(Anchor.Bottom).Spaced(bottom: 116),
+            hackPanel.Anchored(Anchor.Right).Spaced(right: ToolsRight, top: ToolsTop, bottom: ToolsBottom),
             creativePanel.Anchored(Anchor.Left).Spaced(left: 30, top: 380, bottom: 190));
 
         var amount = Well(Row(12, currencyIcon, currencyInputField.Sized(height: 80).Grow()));
-        var keypad = new Panel("dev.keypad", "Set balance", 620, Column(20, amount, keys), color: Palette.Purple);
+        var keypad = new Panel("dev.keypad", "Set balance", KeypadWidth, Column(20, amount, keys), color: Palette.Purple);
         currencyEnterArea = new(keypad, Layers.Developer + 1);
+        // Beside the panel it was opened from, clear of it: over it, at the screen's middle or the panel's, it cut the words of the
+        // panel's buttons in two.
+        keypad.Anchored(Anchor.Right).Spaced(30, ToolsTop, ToolsRight + ToolsWidth + 30, ToolsBottom);
         keypad.CloseButton.Clicked += currencyEnterArea.Hide;
     }
+
+    const float ToolsWidth = 1160, ToolsRight = 30, ToolsTop = 150, ToolsBottom = 200, KeypadWidth = 620;
 
     /// <summary>A button named dev.NAME.</summary>
     public static TextButton Command(string name, string text, Action onClick, ButtonStyle style = ButtonStyle.Open)

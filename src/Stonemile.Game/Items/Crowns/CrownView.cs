@@ -34,7 +34,8 @@ public sealed class CrownView
         unequipRuneButton = Button("rune.unequip", "Unequip", ButtonStyle.Open).Grow();
     public readonly TextButton destroyRuneButton = Button("rune.destroy", "", ButtonStyle.Danger).Grow();
     public readonly Button closeInspectButton = CloseButton("rune.close").Floating(Anchor.TopRight, -14, 14);
-    public readonly Widget noAvailableSlotBg = Outlined("No free slot. Tap a rune in a crown to swap it for this one.", 32).Wrapping()
+    // Ink on the orange: white letters outlined in ink, two lines of them, closed up into a dark knot.
+    public readonly Widget noAvailableSlotBg = Text("No free slot. Tap a rune in a crown to swap it for this one.", 32)
         .Named("rune.noSlot")
         .Backed(Skins.Framed(Palette.Orange)).Padded(40, 24).Hidden();
 

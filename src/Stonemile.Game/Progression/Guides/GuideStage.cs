@@ -93,12 +93,14 @@ public sealed class GuideStage : Component
             return;
 
         hotspot.Sized(box.Size.X, box.Size.Y).At(box.Min.X, box.Min.Y);
-        // Under a widget at the foot of the screen the finger would be cut by the edge: it points from the widget's side instead.
-        var isAtFoot = box.Max.Y + FingerBelow > Engine.Screen.Size.Y;
-        finger.Floating(isAtFoot ? Anchor.Right : Anchor.BottomRight, isAtFoot ? 60 : 20, isAtFoot ? 20 : 84);
         // A widget that bobs to catch the eye does not move the card; one that moves on, or a panel that comes, does.
         if (Time.RealNow >= nextPlacing && (!placedFor.Grown(PlacingSlack).Contains(box) || !box.Grown(PlacingSlack).Contains(placedFor)))
         {
+            // Under a widget at the foot of the screen the finger would be cut by the edge, and under one of a stack, as a boost over
+            // the next, it would lie on the next one's words: it points from the widget's side instead.
+            var isAtFoot = box.Max.Y + FingerBelow > Engine.Screen.Size.Y;
+            var under = new Rect(new(box.Max.X - finger.Size.X, box.Max.Y), new(finger.Size.X * 1.5f, FingerBelow));
+            finger.PointingFrom(isAtFoot || Beneath().Any(widget => widget.Overlaps(under)) ? Anchor.Right : Anchor.Bottom);
             PlaceCard(placedFor = box);
             nextPlacing = Time.RealNow + PlacingSeconds;
         }
@@ -109,10 +111,7 @@ public sealed class GuideStage : Component
     /// </summary>
     void PlaceCard(Rect target)
     {
-        var below = Engine.Screen.Canvases.Where(canvas => canvas is not WorldCanvas && canvas.Order is >= Layers.Hud and < Layers.Guide)
-            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
-            .Where(widget => widget.IsShown && widget is Label { Text: not "" } or Button { Reacts: true })
-            .Select(widget => widget.ScreenRect).ToList();
+        var below = Beneath();
         var (best, least) = (CardPlaces[0], float.MaxValue);
         foreach (var place in CardPlaces)
         {
@@ -132,7 +131,12 @@ public sealed class GuideStage : Component
             if (isAside && placed.Min.X > panel.Min.X && placed.Max.X > panel.Max.X && within >= NarrowestCardWidth
                 && placed.Min.Y >= panel.Min.Y && placed.Max.Y <= panel.Max.Y)
             {
-                Place(best, within, Engine.Screen.Size.X - panel.Max.X + Margin);
+                // It keeps its width where it can, moved in from the panel's edge over no part of the widget: drawn in to the
+                // narrowest, a tip of a few words stood in a column of four lines beside its button.
+                var right = Engine.Screen.Size.X - panel.Max.X + Margin;
+                var moved = Place(best, MathF.Min(best.Width, panel.Size.X - 2 * Margin), right);
+                if (moved.Overlaps(target.Grown(WidgetReach)))
+                    Place(best, within, right);
                 break;
             }
         }
@@ -149,6 +153,12 @@ public sealed class GuideStage : Component
 
         static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);
     }
+
+    /// <summary>Where the texts and buttons of the panels under the guide are.</summary>
+    List<Rect> Beneath() => [.. Engine.Screen.Canvases.Where(canvas => canvas is not WorldCanvas && canvas.Order is >= Layers.Hud and < Layers.Guide)
+        .SelectMany(canvas => canvas.Descendants()).OfType<Widget>()
+        .Where(widget => widget.IsShown && widget is Label { Text: not "" } or Button { Reacts: true })
+        .Select(widget => widget.ScreenRect)];
 
     void OkayButtonClick()
     {

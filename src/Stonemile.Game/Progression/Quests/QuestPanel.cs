@@ -6,7 +6,7 @@ public sealed class QuestPanel : Widget
     public readonly RaisedButton claimButton;
     public readonly Image currencyImage = Icon(Icons.Gold, 56);
     /// <summary>Taps the claim button from its right side, over the world: from below it lay over the card beneath.</summary>
-    public readonly Widget claimQuestFinger = Finger().Floating(Anchor.Right, 60, 20), distanceObjectsParent, normalQuestDistanceArrow = Icon(Icons.Compass, 48);
+    public readonly Widget claimQuestFinger = Finger(72).PointingFrom(Anchor.Right), distanceObjectsParent, normalQuestDistanceArrow = Icon(Icons.Compass, 48);
     public readonly Label normalQuestDistanceText = Heading(size: 28);
 
     readonly Label questExplanation = Text(size: 34).LeftAligned(), claimButtonExplanation = Outlined(size: 30).Wrapping();

@@ -41,6 +41,7 @@ public sealed class TestStore : Component, IAppStore
     readonly Label goods = Heading(size: 48).Named("store.goods");
     readonly Modal dialog;
     readonly Canvas rating;
+    readonly Panel ratingPanel;
     IStoreListener listener = null!;
     StoreProduct? asked;
     bool hasAskedForRating, isRatingWanted;
@@ -56,11 +57,11 @@ public sealed class TestStore : Component, IAppStore
         buy.Clicked += () => Answer(Failure);
         cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);
 
-        // Small, and no pop-up: a question that nobody needs to answer must not stop the game. It stands left of the middle,
-        // clear of a docked panel, and just above the docked panels, so that the back key answers it before the panel it came by.
+        // Small, and no pop-up: a question that nobody needs to answer must not stop the game. It stands at the middle, or left of
+        // it clear of a docked panel, and just above the docked panels, so that the back key answers it before the panel it came by.
         var stars = Enumerable.Range(1, 5).Select(count => new Button($"rating.{count}").With(Icon(Icons.Star, 100))).ToList();
-        var panel = new Panel("rating", "Enjoying Stonemile?", 760, Row(8, stars));
-        rating = kept.Root.Add(new Canvas(Layers.Docked + 1) { SettlesFor = Modal.SettleSeconds }.With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190, right: 2 * RatingShift))
+        var panel = ratingPanel = new Panel("rating", "Enjoying Stonemile?", 760, Row(8, stars));
+        rating = kept.Root.Add(new Canvas(Layers.Docked + 1) { SettlesFor = Modal.SettleSeconds }.With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190))
             .Hidden());
         foreach (var button in stars.Append(panel.CloseButton))
             button.Clicked += () =>
@@ -120,8 +121,21 @@ public sealed class TestStore : Component, IAppStore
     /// </summary>
     protected override void OnStep()
     {
-        if (isRatingWanted)
-            rating.SetActive(!IsScreenTaken());
+        if (!isRatingWanted)
+            return;
+        rating.SetActive(!IsScreenTaken());
+        ratingPanel.Spaced(bottom: 190, right: IsDocked() ? 2 * RatingShift : 0);
+    }
+
+    bool IsDocked()
+    {
+        var canvases = Engine.Screen.AllCanvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i] is Dock { IsShown: true } dock && dock.Scene.IsRunning)
+                return true;
+        }
+        return false;
     }
 
     bool IsScreenTaken()

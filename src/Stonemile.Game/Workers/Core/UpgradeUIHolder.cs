@@ -24,7 +24,9 @@ public sealed class UpgradeUIHolder : Widget
     public UpgradeUIHolder(string name)
     {
         widestLevelText.Alpha = 0;
-        upgradeButton = Button(name, "", icon: Icons.Gold).Sized(width: 232).Padded(10, 10, 10, 20);
+        // A price of five figures beside a coin a little smaller than a button's keeps clear of the button's rounded ends.
+        upgradeButton = Button(name, "", icon: Icons.Gold).Sized(width: 232).Padded(18, 10, 18, 20);
+        upgradeButton.Icon.Sized(44, 44);
         // The card widens for a level of many figures, as a stall's far on, so that the level stays within its frame; the level stands
         // under the icon, clear of its picture and of the frame's rim.
         var picture = Stack(new Widget().Sized(width: CardWidth - 2 * FrameInset), widestLevelText, upgradeIcon.Anchored(Anchor.Top)

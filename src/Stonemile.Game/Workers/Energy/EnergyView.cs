@@ -9,12 +9,13 @@ public sealed class EnergyView
 
     readonly Label currentEnergyCountText = Outlined(size: 42).Named("energy.count"), noEnergyText = Outlined("No energy", 30)
         .Named("energy.none").Hidden();
-    readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time"), nextEnergyTimeText = Outlined(size: 26)
+    // The work time stands beside its sign, whatever room the pill leaves past it without the plus sign.
+    readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time").LeftAligned(), nextEnergyTimeText = Outlined(size: 26)
         .Named("energy.next");
     // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
     // "Full". The refill's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
     // two times as one countdown twice.
-    readonly Image workTimeSign = Icon(Icons.PushTime, 40).Named("energy.time.sign").Spaced(left: 6);
+    readonly Image workTimeSign = Icon(Icons.PushTime, 36).Named("energy.time.sign").Spaced(left: 6, right: 4);
     readonly Label nextPointSign = Outlined("Refill", 24).Named("energy.next.sign");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     // The lost point pops under the bar's flag, beside the bolt, where the gap between the two leaves it no room.

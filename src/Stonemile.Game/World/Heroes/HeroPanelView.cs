@@ -32,7 +32,7 @@ public sealed class HeroPanelView
             Row(22, heroTabs).Padded(0, 16), heroExplanationText.Sized(height: 100),
                 Stack(notLockedObjectsParent, lockedHeroBg).Sized(height: 520)));
         closeButton = panel.CloseButton;
-        heroesUIParentObject.Add(Row(40, Stack(Pill(heroNameText).Anchored(Anchor.Top).Spaced(top: 90)).Aligned(y: Align.Fill).Grow(), panel)
+        heroesUIParentObject.Add(Row(40, Stack(Pill(heroNameText).Padded(48, 10).Anchored(Anchor.Top).Spaced(top: 90)).Aligned(y: Align.Fill).Grow(), panel)
             .Padded(60, 20, 90, 20).Blocking());
     }
 
@@ -49,7 +49,10 @@ public sealed class HeroPanelView
     /// <summary>What a hero is worth at one level.</summary>
     public sealed class LevelCard : Widget
     {
-        readonly Label levelText = Outlined(size: 56), powerText = Heading(size: 38), roadDifficultyText = Text(size: 38);
+        // The road's slowdown is red at one level and orange or green at the next: each stands on its plate, so that the two cards
+        // read alike.
+        readonly Label levelText = Outlined(size: 56), powerText = Heading(size: 38),
+            roadDifficultyText = new Label("", 38) { Tint = Palette.Ink, PlatesDeepPhrases = true };
 
         public LevelCard(string name, Color color) => Add(Well(Column(12,
             levelText.Named(name + ".level").Backed(Skins.Framed(color, 44)).Sized(130, 96),

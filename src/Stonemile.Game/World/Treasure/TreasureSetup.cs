@@ -7,10 +7,11 @@ static class TreasureSetup
         AddMaps(scene);
         var (player, view) = (scene.Find<Player>(), scene.Root.Add(new TreasureView(scene.Find<Hud>())));
         var counter = scene.Find<EconomyManager>().View[CurrencyType.Map].currencyUIParent;
-        // The button stands a little in from the pill's end, and a small finger just past the button's end leaves its word whole and
-        // taps within the list, which clips what sticks out of it.
-        counter.Line.Add(view.useMapButton.Spaced(right: 14))
-            .Add(view.mapUseFinger.Named("map.finger").Sized(40, 40).Floating(Anchor.Right, 42, 14));
+        // The button stands a little in from the pill's end, and the hand that points at it lies beside the pill, over the world: the
+        // list clips what sticks out of its rows, and the hand within the pill lay over its end and its button.
+        counter.Line.Add(view.useMapButton.Spaced(right: 14));
+        var beside = new Widget().Anchored(Anchor.TopLeft).With(view.mapUseFinger.Named("map.finger").PointingFrom(Anchor.Right));
+        scene.Find<Hud>().Add(new Widget().Anchored(Anchor.TopLeft).With(beside).With(new Beside(beside, counter.Line)));
 
         Node[] digPoints = [.. Enumerable.Range(0, TreasureContent.DigPoints).Select(_ =>
             scene.Root.Add(new Model(TreasureArt.DigMark, "dig point").Hidden().With(PadArt.Pointer().At(0, 1.6f, 0))))];
@@ -25,6 +26,17 @@ static class TreasureSetup
         view.claimButton.Clicked += dig.ClaimNewItemButtonClick;
         view.claimedItemBg.Clicked += dig.OnClaimedItemClicked;
         scene.Add(new PlayerArrowManager(player.Node.Add(new Model(TreasureArt.Arrow).Hidden())));
+    }
+
+    /// <summary>Keeps a widget over another of a list, in sight while the whole of that one is.</summary>
+    sealed class Beside(Widget widget, Widget target) : Component
+    {
+        protected override void OnStep()
+        {
+            var box = target.ScreenRect;
+            widget.SetActive(target.IsShown && target.ScreenClip.Grown(1).Contains(box));
+            widget.Sized(box.Size.X, box.Size.Y).At(box.Min.X, box.Min.Y);
+        }
     }
 
     static void AddMaps(Scene scene)

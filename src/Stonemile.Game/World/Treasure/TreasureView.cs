@@ -6,7 +6,10 @@ public sealed class TreasureView : Canvas
     public readonly Button useMapButton, claimedItemBg = new Button("treasure.item").Sized(320, 320);
     public readonly Button claimDigPointButton = Button("treasure.go", "Let's dig!"), claimButton = Button("treasure.claim", "Claim");
     public readonly AdButton claimAgainButton = new("treasure.again", "One more");
-    public readonly Widget mapUseFinger = Finger(), claimDigPointCanvas;
+    public readonly Widget mapUseFinger = Finger(MapFinger), claimDigPointCanvas;
+
+    /// <summary>The size of the hand beside the map's pill, about as tall as the pill.</summary>
+    const float MapFinger = 64;
 
     readonly Hud hud;
     readonly Image claimedItemImage = Icon(null, 240);

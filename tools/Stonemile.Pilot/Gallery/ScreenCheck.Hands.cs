@@ -1,0 +1,71 @@
+namespace Stonemile.Pilot;
+
+public static partial class ScreenCheck
+{
+    /// <summary>How much of a hand's drawn shape may lie on a text, or within what it points at, before it covers it: its fingertip.</summary>
+    const float HandOnText = 0.01f, HandWithin = 0.15f;
+
+    /// <summary>
+    /// Pointing hands, as the guide's over a button it speaks of, that lie over a text where their shape is drawn, the button's own
+    /// caption or a word beside it, or that lie half within what they point at and half out past its edge: a hand points at its
+    /// widget from outside it, its fingertip at the edge, and leaves every word whole.
+    /// </summary>
+    static IEnumerable<string> HandsOverTexts(List<Piece> pieces)
+    {
+        for (var h = 0; h < pieces.Count; h++)
+        {
+            var hand = pieces[h];
+            if (hand.Kind != Kind.Picture || hand.Face != Icons.Finger || ShapeOf(hand) is not { Count: > 0 } shape)
+                continue;
+            // What lies behind a curtain under the hand, as the guide's dim, is set back on purpose, but for what its hole shows.
+            var curtain = pieces.FindLastIndex(h, piece => piece.Kind == Kind.Curtain);
+            var hole = curtain >= 0 && pieces[curtain].Owner is Cutout { Target: Widget shown } cutout
+                ? shown.ScreenRect.Grown(cutout.Reach) : (Rect?)null;
+            foreach (var text in pieces.Take(h).Where((piece, i) => piece.Kind == Kind.Text && !IsInWorld(piece.Owner)
+                && piece.Rect.Overlaps(hand.Rect) && (i > curtain || hole is { } lit && lit.Contains(piece.Rect.Centre))))
+            {
+                var on = shape.Count(point => text.Rect.Contains(point));
+                if (on > HandOnText * shape.Count)
+                    yield return $"a pointing hand lies over a text: picture '{Name(hand.Owner)}' over {Describe(text)}";
+            }
+            // What it points at, and the pill that holds that, as a balance's with its button.
+            var pill = SelfAndParents(hand.Owner).Skip(1).FirstOrDefault(each => each.Background == Skins.Pill);
+            foreach (var target in new[] { hand.Owner.ParentWidget, pill }.OfType<Widget>().Distinct())
+            {
+                // Within the shape that it is drawn in, as a pill's rounded end, or within its box if it is not drawn.
+                var box = target.ScreenRect;
+                var within = shape.Count(point => box.Contains(point)
+                    && (target.Background is not { } face || ColourAt(face, box, point).A >= 0.5f)) / (float)shape.Count;
+                if (within > HandWithin && within < 1 - HandWithin)
+                    yield return $"a pointing hand lies across the edge of what it points at, {within:P0} within: picture " +
+                        $"'{Name(hand.Owner)}' at '{Name(target)}'";
+            }
+        }
+    }
+
+    /// <summary>The points of the screen that a picture's drawn shape covers, on a fine grid over its box, turned as it is drawn.</summary>
+    static List<Vector2> ShapeOf(Piece picture)
+    {
+        var image = (Image)picture.Owner;
+        if (!Matrix3x2.Invert(image.ToScreen, out var toLocal))
+            return [];
+        var box = image.Padding.Inside(new(default, image.Size));
+        var size = image.Sprite!.Size;
+        var fitted = size * MathF.Min(box.Size.X / size.X, box.Size.Y / size.Y);
+        var local = new Rect(box.Centre - fitted / 2, fitted);
+        const int across = 40;
+        var points = new List<Vector2>();
+        var screen = picture.Rect;
+        for (var y = 0; y < across; y++)
+        {
+            for (var x = 0; x < across; x++)
+            {
+                var at = screen.Min + screen.Size * new Vector2((x + 0.5f) / across, (y + 0.5f) / across);
+                var inside = Vector2.Transform(at, toLocal);
+                if (local.Contains(inside) && ColourAt(image.Sprite, local, inside).A * picture.Opacity >= 0.5f)
+                    points.Add(at);
+            }
+        }
+        return points;
+    }
+}
