@@ -93,6 +93,12 @@ public sealed class WorldCanvas : Canvas
     public bool StandsOverGround(Rect box) =>
         GroundRadius > 0 && GroundOnScreen() is var ground && box.Overlaps(ground) && box.Centre.X >= ground.Min.X && box.Centre.X <= ground.Max.X;
 
+    /// <summary>
+    /// Whether it names the building that it hangs from, as a hall's level or a farm's stock: it reads as that building's only while
+    /// enough of the building is seen, and whatever places it puts it out while too little is.
+    /// </summary>
+    public bool NamesItsBuilding { get; init; }
+
     /// <summary>Whether the spot it is pinned to is in the picture.</summary>
     public bool IsInView => new Rect(default, Scene.Engine.Screen.Size).Contains(Scene.Engine.Screen.FromWorld(Position));
 

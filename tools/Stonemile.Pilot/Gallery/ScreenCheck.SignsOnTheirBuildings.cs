@@ -14,6 +14,14 @@ public static partial class ScreenCheck
     /// sign names is seen only in part below it.</summary>
     const float MostOfABuildingUnderItsSign = 0.2f;
 
+    /// <summary>How a flaw of a sign left standing while the building that it hangs from is out of sight begins.</summary>
+    public const string SignStrandedFlaw = "a sign stranded from its building";
+
+    /// <summary>The share of a building that must show, in the window and clear of the interface, for the sign that hangs from it to
+    /// read as its: with less, the sign stands alone on the grass by the screen's edge, or beside the HUD's own pills, as one of
+    /// them.</summary>
+    const float LeastOfABuildingInSight = 1 / 3f;
+
     /// <summary>How a flaw of a figure's call drawn over the building that he stands by begins.</summary>
     public const string CallOverABuildingFlaw = "a call drawn over the building beside its figure";
 
@@ -39,7 +47,7 @@ public static partial class ScreenCheck
         var signs = new List<(WorldCanvas Sign, Rect Card)>();
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
-            if (sign is not { IsInView: true, Order: 0 } || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded
+            if (sign is not { Order: 0 } || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded
                 || sign.Parent is not { IsShown: true } owner || owner is PadView || owner is not Figure && owner.GetInParents<Figure>() is not null
                 || sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown) is not { } card
                 || !card.ScreenRect.Overlaps(all)
@@ -53,7 +61,7 @@ public static partial class ScreenCheck
         new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
         var buildings = game.Scene.FindAll<Solid>().Select(solid => solid.Node)
             .Where(node => node is Model { IsShown: true } && node.GetInParents<Figure>() is null).ToList();
-        foreach (var (sign, card) in signs.Where(each => each.Sign.Parent is Figure))
+        foreach (var (sign, card) in signs.Where(each => each.Sign.IsInView && each.Sign.Parent is Figure))
         {
             var figure = sign.Parent!;
             foreach (var building in buildings.Where(node => Vector2.Distance(node.Position.XZ(), figure.Position.XZ()) < BuildingBeside))
@@ -68,9 +76,14 @@ public static partial class ScreenCheck
                         + $"{figure.Position.Z:0.0}) over the building at ({building.Position.X:0.0}, {building.Position.Z:0.0})";
             }
         }
+        var cover = Drawn(screen).Where(piece => !IsInWorld(piece.Owner) && piece.Opacity >= 0.5f).Select(piece => piece.Rect).ToList();
         foreach (var (sign, card) in signs.Where(each => each.Sign.Parent is not Figure))
         {
             var owner = sign.Parent!;
+            if (ShareInSight(owner, cover) is var inSight && inSight < LeastOfABuildingInSight)
+                yield return $"{SignStrandedFlaw} '{NameOf(owner)}', {inSight:P0} of it in sight";
+            if (!sign.IsInView)
+                continue;
             var triangles = TrianglesOf(drawn.Where(copy => copy.Node is not Line && IsUnder(copy.Node, owner)
                 && copy.Node.GetInParents<Figure>() is null), owner.Position.Y + StandsUp);
             if (triangles.Count == 0)
@@ -101,6 +114,44 @@ public static partial class ScreenCheck
                 }
             }
             return shown == 0 ? 0 : (float)under / shown;
+        }
+
+        // The share of the points that the building covers on the screen, as all of its models are projected whether drawn or not,
+        // that lie in the window and under no piece of the interface.
+        float ShareInSight(Node owner, List<Rect> cover)
+        {
+            const int points = 24;
+            var models = (owner is Model own ? [own] : Enumerable.Empty<Model>()).Concat(owner.Descendants().OfType<Model>())
+                .Where(model => model.IsShown && model.GetInParents<Figure>() is null).ToList();
+            var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
+            foreach (var model in models)
+            {
+                var (vertices, indices) = (model.Mesh.Data.Vertices, model.Mesh.Data.Indices);
+                for (var i = 0; i + 2 < indices.Length; i += 3)
+                {
+                    triangles.Add((screen.FromWorld(model.ToWorld(vertices[indices[i]].Position)),
+                        screen.FromWorld(model.ToWorld(vertices[indices[i + 1]].Position)),
+                        screen.FromWorld(model.ToWorld(vertices[indices[i + 2]].Position))));
+                }
+            }
+            if (triangles.Count == 0)
+                return 1;
+            var box = triangles.Select(t => Rect.Between(Vector2.Min(t.A, Vector2.Min(t.B, t.C)), Vector2.Max(t.A, Vector2.Max(t.B, t.C))))
+                .Aggregate((union, each) => union.Union(each));
+            var (shown, seen) = (0, 0);
+            for (var x = 0; x < points; x++)
+            {
+                for (var y = 0; y < points; y++)
+                {
+                    var point = box.Min + box.Size * new Vector2((x + 0.5f) / points, (y + 0.5f) / points);
+                    if (!triangles.Any(triangle => Cells.IsInTriangle(point, triangle.A, triangle.B, triangle.C)))
+                        continue;
+                    shown++;
+                    if (all.Contains(point) && !cover.Exists(rect => rect.Contains(point)))
+                        seen++;
+                }
+            }
+            return shown == 0 ? 1 : (float)seen / shown;
         }
 
         List<(Vector2 A, Vector2 B, Vector2 C)> TrianglesOf(IEnumerable<(Node Node, Mesh Mesh, Matrix4x4 World)> copies, float ground)

@@ -163,6 +163,13 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
+            if (sign.NamesItsBuilding && IsBuildingOutOfSight(sign))
+            {
+                // Alone by the screen's edge, or moved aside among the HUD's own pills, a building's name names nothing in sight.
+                under.Add(sign);
+                buried.Add(sign);
+                return;
+            }
             if (sign.Parent is PadView cut && (IsPlateCutByHud(cut) || IsStandingCutByHud(cut)))
             {
                 under.Add(sign);
@@ -218,6 +225,37 @@ public sealed partial class Hud
                 pads.Add(signed);
                 padsSigned.Add(signed);
             }
+        }
+
+        /// <summary>The share of a building, across the boxes of what it shows, that must lie in the window and clear of the HUD for
+        /// the sign that names it to stand.</summary>
+        const float LeastOfABuildingSeen = 1 / 3f;
+
+        /// <summary>Whether too little of the building that the sign hangs from lies in the window and clear of the HUD.</summary>
+        bool IsBuildingOutOfSight(WorldCanvas sign)
+        {
+            const int steps = 10;
+            var screen = hud.Scene.Engine.Screen;
+            var window = new Rect(default, screen.Size);
+            var (all, seen) = (0, 0);
+            var building = sign.Parent!;
+            foreach (var model in (building is Model own ? [own] : Enumerable.Empty<Model>()).Concat(building.Descendants().OfType<Model>()))
+            {
+                if (!model.IsShown || model.Mesh.Data.Vertices.Length == 0)
+                    continue;
+                var box = screen.BoxOf(model);
+                for (var x = 0; x < steps; x++)
+                {
+                    for (var y = 0; y < steps; y++)
+                    {
+                        var point = box.Min + box.Size * new Vector2((x + 0.5f) / steps, (y + 0.5f) / steps);
+                        all++;
+                        if (window.Contains(point) && !painted.Exists(part => part.Contains(point)))
+                            seen++;
+                    }
+                }
+            }
+            return all > 0 && seen < LeastOfABuildingSeen * all;
         }
 
         /// <summary>The room, in canvas units, that a name on its pill keeps from the HUD: the HUD's own pieces stand closer.</summary>

@@ -26,7 +26,7 @@ public sealed class FarmView
             income, capacity,
             Row(20, evolveProgressBar.Grow(), evolveButton).Padded(20, 4)), canClose: false, Palette.Green));
 
-        stockSign = Sign(Pill(stockText), height: 3.6f).Hidden();
+        stockSign = new WorldCanvas { NamesItsBuilding = true }.With(Pill(stockText)).At(0, 3.6f, 0).Hidden();
         var building = kind.Building().At(WorkerArea.BuildingOffset).With(new Solid(Shape.Box(5.4f, 3.4f))).With(stockSign);
         pad = new PadView($"farm.{kind.Type}", kind.Icon).At(WorldMap.Farms[(int)kind.Type]).With(building, canvasObject).Hidden();
     }

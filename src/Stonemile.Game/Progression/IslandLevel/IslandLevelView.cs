@@ -40,7 +40,7 @@ public sealed class IslandLevelView
         var landscape = scene.Find<Landscape>();
         landscape.Clear(WorldMap.IslandLevelZone, 2.6f);
         hall = landscape.AddProp(LandmarkArt.TownHall, WorldMap.IslandLevelZone + HallOffset, 4.6f, Shape.Box(7.4f, 4.4f));
-        hall.Add(Sign(Pill(islandLevelText)).At(-2.7f, 3.7f, 2.25f));
+        hall.Add(new WorldCanvas { NamesItsBuilding = true }.With(Pill(islandLevelText)).At(-2.7f, 3.7f, 2.25f));
         scene.Root.With(pad, islandLevelPanel, islandLevelRewardUI, sparks, new Canvas(Layers.OverModal).With(newText));
     }
 
