@@ -95,32 +95,13 @@ public static partial class ScreenCheck
         }
 
         // The share of the points that the building covers on the screen, across its box, that lie under the card.
-        static float HiddenUnder(Rect card, List<(Vector2 A, Vector2 B, Vector2 C)> triangles)
-        {
-            const int points = 24;
-            var box = triangles.Select(t => Rect.Between(Vector2.Min(t.A, Vector2.Min(t.B, t.C)), Vector2.Max(t.A, Vector2.Max(t.B, t.C))))
-                .Aggregate((union, each) => union.Union(each));
-            var (shown, under) = (0, 0);
-            for (var x = 0; x < points; x++)
-            {
-                for (var y = 0; y < points; y++)
-                {
-                    var point = box.Min + box.Size * new Vector2((x + 0.5f) / points, (y + 0.5f) / points);
-                    if (!triangles.Any(triangle => Cells.IsInTriangle(point, triangle.A, triangle.B, triangle.C)))
-                        continue;
-                    shown++;
-                    if (card.Contains(point))
-                        under++;
-                }
-            }
-            return shown == 0 ? 0 : (float)under / shown;
-        }
+        static float HiddenUnder(Rect card, List<(Vector2 A, Vector2 B, Vector2 C)> triangles) =>
+            ShareOfCovered(triangles, card.Contains, ifNone: 0);
 
         // The share of the points that the building covers on the screen, as all of its models are projected whether drawn or not,
         // that lie in the window and under no piece of the interface.
         float ShareInSight(Node owner, List<Rect> cover)
         {
-            const int points = 24;
             var models = (owner is Model own ? [own] : Enumerable.Empty<Model>()).Concat(owner.Descendants().OfType<Model>())
                 .Where(model => model.IsShown && model.GetInParents<Figure>() is null).ToList();
             var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
@@ -134,11 +115,19 @@ public static partial class ScreenCheck
                         screen.FromWorld(model.ToWorld(vertices[indices[i + 2]].Position))));
                 }
             }
+            return ShareOfCovered(triangles, point => all.Contains(point) && !cover.Exists(rect => rect.Contains(point)), ifNone: 1);
+        }
+
+        // Of the points spread across the box of the triangles that the triangles cover, the share that passes the test; where they
+        // cover none, the share given.
+        static float ShareOfCovered(List<(Vector2 A, Vector2 B, Vector2 C)> triangles, Func<Vector2, bool> passes, float ifNone)
+        {
+            const int points = 24;
             if (triangles.Count == 0)
-                return 1;
+                return ifNone;
             var box = triangles.Select(t => Rect.Between(Vector2.Min(t.A, Vector2.Min(t.B, t.C)), Vector2.Max(t.A, Vector2.Max(t.B, t.C))))
                 .Aggregate((union, each) => union.Union(each));
-            var (shown, seen) = (0, 0);
+            var (covered, passing) = (0, 0);
             for (var x = 0; x < points; x++)
             {
                 for (var y = 0; y < points; y++)
@@ -146,12 +135,12 @@ public static partial class ScreenCheck
                     var point = box.Min + box.Size * new Vector2((x + 0.5f) / points, (y + 0.5f) / points);
                     if (!triangles.Any(triangle => Cells.IsInTriangle(point, triangle.A, triangle.B, triangle.C)))
                         continue;
-                    shown++;
-                    if (all.Contains(point) && !cover.Exists(rect => rect.Contains(point)))
-                        seen++;
+                    covered++;
+                    if (passes(point))
+                        passing++;
                 }
             }
-            return shown == 0 ? 1 : (float)seen / shown;
+            return covered == 0 ? ifNone : (float)passing / covered;
         }
 
         List<(Vector2 A, Vector2 B, Vector2 C)> TrianglesOf(IEnumerable<(Node Node, Mesh Mesh, Matrix4x4 World)> copies, float ground)
