@@ -80,6 +80,17 @@ public partial class Node(string name = "")
 
     public T? GetInParents<T>() where T : class => Get<T>() ?? Parent?.GetInParents<T>();
 
+    /// <summary>Whether it is <paramref name="root"/> or hangs somewhere below it.</summary>
+    public bool IsWithin(Node root)
+    {
+        for (Node? at = this; at is not null; at = at.Parent)
+        {
+            if (at == root)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>This object and all below it, parents first.</summary>
     public IEnumerable<Node> Descendants() => children.SelectMany(child => child.Descendants()).Prepend(this);
 

@@ -31,12 +31,12 @@ public static partial class CrowdCheck
             // The cage is what holds both its bars and its prisoner: its solid parts, or a node above them.
             var figures = drawn.Select(copy => OwnFigure(copy.Node)).OfType<Figure>().Distinct().ToList();
             var cage = bars.Parent;
-            while (cage is not null && cage.Parent is not null && !figures.Exists(figure => IsWithin(figure, cage)))
+            while (cage is not null && cage.Parent is not null && !figures.Exists(figure => figure.IsWithin(cage)))
                 cage = cage.Parent;
             if (cage?.Parent is null)
                 continue;
 
-            foreach (var figure in figures.Where(figure => IsWithin(figure, cage)))
+            foreach (var figure in figures.Where(figure => figure.IsWithin(cage)))
             {
                 var worst = drawn.Where(copy => OwnFigure(copy.Node) == figure)
                     .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex =>
@@ -48,14 +48,5 @@ public static partial class CrowdCheck
             }
         }
 
-        static bool IsWithin(Node node, Node cage)
-        {
-            for (Node? at = node; at is not null; at = at.Parent)
-            {
-                if (at == cage)
-                    return true;
-            }
-            return false;
-        }
     }
 }

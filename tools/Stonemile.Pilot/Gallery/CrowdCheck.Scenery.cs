@@ -35,7 +35,7 @@ public static partial class CrowdCheck
             if (node is Line or Particles)
                 continue;
             var own = OwnFigure(node);
-            if (own is not null && own != figure || own is null && worked.Exists(body => IsWithin(node, body)))
+            if (own is not null && own != figure || own is null && worked.Exists(node.IsWithin))
                 continue;
             var data = mesh.Data;
             var at = Array.ConvertAll(data.Vertices, vertex => Vector3.Transform(vertex.Position, world));
@@ -51,15 +51,6 @@ public static partial class CrowdCheck
         }
         return body.Count == 0 ? 0 : (float)body.Count(near.Contains) / body.Count;
 
-        static bool IsWithin(Node? node, Node root)
-        {
-            for (; node is not null; node = node.Parent)
-            {
-                if (node == root)
-                    return true;
-            }
-            return false;
-        }
     }
 
     /// <summary>What stands up less than this over the ground is a floor, a plate or a pad, which he stands on.</summary>

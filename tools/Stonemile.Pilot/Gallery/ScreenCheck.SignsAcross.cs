@@ -33,7 +33,7 @@ public static partial class ScreenCheck
         var buildings = new Dictionary<int, List<(Vector2 A, Vector2 B, Vector2 C)>>();
         foreach (var (node, mesh, world) in drawn)
         {
-            if (places.FindIndex(place => IsWithin(node, place.Root)) is var index && index < 0 || node.GetInParents<Figure>() is not null)
+            if (places.FindIndex(place => node.IsWithin(place.Root)) is var index && index < 0 || node.GetInParents<Figure>() is not null)
                 continue;
             var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
             var list = buildings.TryGetValue(index, out var before) ? before : buildings[index] = [];
@@ -75,15 +75,6 @@ public static partial class ScreenCheck
             return null;
         }
 
-        static bool IsWithin(Node node, Node root)
-        {
-            for (Node? at = node; at is not null; at = at.Parent)
-            {
-                if (at == root)
-                    return true;
-            }
-            return false;
-        }
     }
 
     /// <summary>The share of a text's or an icon's box that lies over triangles on the screen.</summary>

@@ -84,7 +84,7 @@ public static partial class ScreenCheck
                 yield return $"{SignStrandedFlaw} '{NameOf(owner)}', {inSight:P0} of it in sight";
             if (!sign.IsInView)
                 continue;
-            var triangles = TrianglesOf(drawn.Where(copy => copy.Node is not Line && IsUnder(copy.Node, owner)
+            var triangles = TrianglesOf(drawn.Where(copy => copy.Node is not Line && copy.Node.IsWithin(owner)
                 && copy.Node.GetInParents<Figure>() is null), owner.Position.Y + StandsUp);
             if (triangles.Count == 0)
                 continue;
@@ -160,14 +160,5 @@ public static partial class ScreenCheck
             return triangles;
         }
 
-        static bool IsUnder(Node node, Node root)
-        {
-            for (Node? at = node; at is not null; at = at.Parent)
-            {
-                if (at == root)
-                    return true;
-            }
-            return false;
-        }
     }
 }

@@ -106,17 +106,8 @@ public static partial class ScreenCheck
                 if (at is PadView pad)
                     return node.GetInParents<Figure>() is null ? pad : null;
             }
-            return areas.FirstOrDefault(area => area.unlockedObjects.IsShown && IsUnder(node, area.unlockedObjects))?.pad;
+            return areas.FirstOrDefault(area => area.unlockedObjects.IsShown && node.IsWithin(area.unlockedObjects))?.pad;
         }
 
-        static bool IsUnder(Node node, Node root)
-        {
-            for (Node? at = node; at is not null; at = at.Parent)
-            {
-                if (at == root)
-                    return true;
-            }
-            return false;
-        }
     }
 }
