@@ -39,6 +39,12 @@ public static class Skins
         pen.Flat(Box(0, 0, size, size) + Box(0, 0, size, size, 38), Color.White));
 
     /// <summary>
+    /// The opening of <see cref="HoleRim"/>, solid where the rim is clear: a <see cref="Cutout"/>'s light laid in it leaves the rim's
+    /// corners to the dim alone.
+    /// </summary>
+    public static readonly Sprite HoleLight = NinePatch("hole light", 40, (pen, size) => pen.Flat(Box(0, 0, size, size, 38), Color.White));
+
+    /// <summary>
     /// For a <see cref="Cutout"/> round a spot of the world: a round light in the middle of a dark square
     /// <see cref="SpotRimSpread"/> times as wide as the hole, that dims softly toward the light's edge, so that what stands across
     /// it fades into the dark instead of being cut off by a straight line.

@@ -33,6 +33,12 @@ public sealed class Cutout : Widget
     /// </summary>
     public Color? Ring { get; init; }
 
+    /// <summary>
+    /// A white picture of the rim's opening, in which the ring's colour is laid; with none, the colour fills the hole square, and
+    /// the rim, laid over it, dims its corners into another shade than the dim round them.
+    /// </summary>
+    public Sprite? Light { get; init; }
+
     Rect Hole
     {
         get
@@ -54,7 +60,7 @@ public sealed class Cutout : Widget
             hole = new(hole.Centre - hole.Size * (SpotRimSpread / 2), hole.Size * SpotRimSpread);
         // Round a widget the rim reaches a little beyond the hole, so that its soft inner edge lies over what the hole shows; the dim
         // stops where the rim begins, since the two laid over one another would draw a dark line round the hole.
-        var rim = isSpot ? hole : hole.Grown(RimOverlap);
+        var rim = isSpot ? hole : OnWholePixels(hole.Grown(RimOverlap), transform);
         painter.Fill(Rect.Between(Box.Min, new(Box.Max.X, rim.Min.Y)), transform, color);
         painter.Fill(Rect.Between(new(0, rim.Max.Y), Box.Max), transform, color);
         painter.Fill(Rect.Between(new(0, rim.Min.Y), new(rim.Min.X, rim.Max.Y)), transform, color);
@@ -63,7 +69,11 @@ public sealed class Cutout : Widget
         {
             // The hole is lit whole and the widget drawn again over the light: a button's face is often smaller than its box, and
             // what lay beneath would show as a strip between the two.
-            painter.Fill(hole, transform, ring.WithAlpha(ring.A * alpha));
+            var lit = ring.WithAlpha(ring.A * alpha);
+            if (Light is { } light)
+                painter.Draw(light, rim, transform, lit);
+            else
+                painter.Fill(hole, transform, lit);
             var (above, shown) = (widget.ParentWidget, 1f);
             for (var parent = above; parent is not null; parent = parent.ParentWidget)
                 shown *= parent.Alpha;
@@ -73,4 +83,20 @@ public sealed class Cutout : Widget
     }
 
     const float RimOverlap = 2;
+
+    /// <summary>
+    /// A box grown out to the edges of the pixels that it touches: where the dim and the rim met within a pixel, each laid over
+    /// part of it, the pixel was dimmed less than either, and a thin light line ran along the rim.
+    /// </summary>
+    Rect OnWholePixels(Rect box, in Matrix3x2 transform)
+    {
+        var screen = Scene.Engine.Screen;
+        if (!Matrix3x2.Invert(transform, out var back) || screen.Size.X <= 0)
+            return box;
+        var perUnit = screen.Pixels.X / screen.Size.X;
+        var on = box.Transformed(transform);
+        var (min, max) = (new Vector2(MathF.Floor(on.Min.X * perUnit), MathF.Floor(on.Min.Y * perUnit)) / perUnit,
+            new Vector2(MathF.Ceiling(on.Max.X * perUnit), MathF.Ceiling(on.Max.Y * perUnit)) / perUnit);
+        return Rect.Between(min, max).Transformed(back);
+    }
 }

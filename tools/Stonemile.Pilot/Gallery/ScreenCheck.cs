@@ -77,6 +77,7 @@ public static partial class ScreenCheck
             HeadsUnderTheHud(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),
+            SquareLights(game),
             PadsUnderTheInterface(game),
             BuildingsUnderTheInterface(game),
             SignsAcrossBuildings(game),

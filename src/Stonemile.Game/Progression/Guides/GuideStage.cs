@@ -16,7 +16,7 @@ public sealed class GuideStage : Component
     [Peer] SoundManager soundManager = null!;
 
     readonly Canvas onboardingCanvas = new Canvas(Layers.Guide, "guide") { HoldsBack = true }.Hidden();
-    readonly Cutout fadeImage = new(Dim, Skins.HoleRim, Skins.SpotRim, Skins.SpotRimSpread) { Ring = Palette.Yellow };
+    readonly Cutout fadeImage = new(Dim, Skins.HoleRim, Skins.SpotRim, Skins.SpotRimSpread) { Ring = Palette.Yellow, Light = Skins.HoleLight };
     readonly Label text = Text(size: 38).LeftAligned().Named("guide.text");
     readonly Button hotspot = new Button("guide.target") { Reacts = false }.Anchored(Anchor.TopLeft);
     readonly Widget card;
