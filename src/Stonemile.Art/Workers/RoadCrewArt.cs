@@ -18,9 +18,9 @@ public static class RoadCrewArt
         kit.Rod(Palette.DarkWood, new(0, 2.4f, -3.3f), new(0, 2.4f, 3.3f), 0.24f, 6);
         kit.Turned(90).BothSides(side => side
             .Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7)
-            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(3.2f, 1.05f, -HandleReach), 0.13f)
-            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(4.8f, 1.05f, -HandleReach), 0.1f)
-            .Rod(Palette.DarkWood, new(2.1f, 1.05f, -HandleReach), new(6.4f, 1.05f, -HandleReach), 0.14f, 6));
+            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(3.5f, 1.05f, -HandleReach), 0.13f)
+            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(5.1f, 1.05f, -HandleReach), 0.1f)
+            .Rod(Palette.DarkWood, new(2.6f, 1.05f, -HandleReach), new(6.8f, 1.05f, -HandleReach), 0.14f, 6));
     });
 
     public static readonly Mesh Ropewalk = MeshKit.Build(kit =>
