@@ -22,8 +22,9 @@ public class GalleryTests
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
+        ("workers-evolved", "with its head drawn against HeadWorker's",
+            "an evolved pusher's way from the row's end on the ball's northern flank out to the drinking ground crosses the "
+            + "berserkers' lines, where two of them wait, and he is drawn between their heads"),
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,

@@ -22,10 +22,10 @@ static class PullerSetup
     /// it from the camera, stand clear of each other, and the nearest so far out that the rope workers' ropes pass between the
     /// bars clear of those who pull there.
     /// </summary>
-    static readonly float[] Handles = [-3.1f, 3.1f, -4.7f, 4.7f, -6.3f, 6.3f];
+    static readonly float[] Handles = [-3f, 3f, -4.6f, 4.6f, -6.2f, 6.2f];
 
     /// <summary>The handles for evolved bodies, a quarter larger: spread out to the ends of the bar, as far apart for their size.</summary>
-    static readonly float[] WideHandles = [-3.05f, 3.05f, -4.75f, 4.75f, -6.6f, 6.6f];
+    static readonly float[] WideHandles = [-2.95f, 2.95f, -4.65f, 4.65f, -6.5f, 6.5f];
 
     public static void Add(Scene scene)
     {

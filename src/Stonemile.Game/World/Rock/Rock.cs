@@ -21,9 +21,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// The places in front of the rock for a rope worker to haul from: first those as far from where it stands as a spot drawn
     /// round the pull point would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size) =>
-        AsFar(order, [.. HaulingPlaces.Select(place => Ahead(place.Ahead + (size - 1) * LargerAhead, place.Aside))],
-            from, GetPullPosForRopeWorker(), size: 1);
+    public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size)
+    {
+        var way = from.Flat().DistanceTo(GetPullPosForRopeWorker().Flat());
+        order.Clear();
+        foreach (var (ahead, aside) in HaulingPlaces)
+            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead, aside)), from, way);
+        return order.Draw;
+    }
 
     /// <summary>
     /// The places out beyond the pushers' rows, for a pusher to drink at: first those on its own side of the gold, so that it
@@ -136,16 +141,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         var distance = RockView.BallRadius + (place.Distance - RockView.BallRadius) * size;
         return (Node.Position + (Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle)) * distance)
             .WithY(view.headWorkerHitPoint.Position.Y);
-    }
-
-    /// <summary>Of some places, those whose way is as long as the way to a spot first, then the next, and over.</summary>
-    Func<Vector3> AsFar(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, Vector3 spot, float size)
-    {
-        var way = from.Flat().DistanceTo(spot.Flat());
-        order.Clear();
-        foreach (var place in places)
-            order.AsFar(OnTheBack(place, size), from, way);
-        return order.Draw;
     }
 
     /// <summary>
