@@ -22,8 +22,9 @@ public class GalleryTests
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
         ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
             "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
+        ("workers-evolved", "with its head drawn against HeadWorker's",
+            "an evolved pusher's way from the row's end on the ball's northern flank out to the drinking ground crosses the "
+            + "berserkers' lines, where two of them wait, and he is drawn between their heads"),
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
@@ -62,15 +63,15 @@ public class GalleryTests
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
-            "the cannons' bastion, grown to hold six guns apart, reaches under the energy pill, and a crewman at its back wall "
-            + "stands there"),
+            "the cannons' bastion, grown to hold six guns apart, reaches under the settings button, and a gunner of its back row, "
+            + "drawn in as near to the front row as lets no gun stand in another, stands there"),
         ("workers-after-the-turn", ScreenCheck.HeadUnderTheHudFlaw,
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
-            + "crewman at the ring's west side stands under the road's button, and, the camera leaning a little less with the "
+            + "crewman at the ring's west side stands under the balances' button, and, the camera leaning a little less with the "
             + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
-            "the cannons' bastion, set back from its pad, still reaches under the energy pill and the settings button, where two "
-            + "crewmen at its back wall stand, and a capstan crewman at the wheel's far side stands under the top bar"),
+            "the cannons' bastion, set back from its pad, still reaches under the energy pill, where a gunner of its back row "
+            + "stands, and capstan crewmen at the wheel's far side stand under the top bar"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -12,15 +12,17 @@ public static class RoadCrewArt
     public static readonly Mesh Coil = MeshKit.Build(kit =>
         kit.Smooth().At(0, 0.3f, 0).Turned(roll: 38).Torus(Hemp, 0.46f, 0.08f).At(0, 0.13f, 0).Torus(Hemp.Shade(0.88f), 0.44f, 0.08f));
 
-    /// <summary>An axle through the rock along z, with a handle on either side toward -x.</summary>
+    /// <summary>
+    /// An axle through the rock along z, with a bar on either side toward -x, held by a rod straight down from the axle's end to the
+    /// bar's inner end, so that nothing of it hangs over those who stand at the rock's flanks.
+    /// </summary>
     public static readonly Mesh Pole = MeshKit.Build(kit =>
     {
         kit.Rod(Palette.DarkWood, new(0, 2.4f, -3.3f), new(0, 2.4f, 3.3f), 0.24f, 6);
         kit.Turned(90).BothSides(side => side
             .Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7)
-            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(3.2f, 1.05f, -HandleReach), 0.13f)
-            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(4.8f, 1.05f, -HandleReach), 0.1f)
-            .Rod(Palette.DarkWood, new(2.1f, 1.05f, -HandleReach), new(6.4f, 1.05f, -HandleReach), 0.14f, 6));
+            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(2.75f, 1.05f, -HandleReach), 0.15f)
+            .Rod(Palette.DarkWood, new(2.5f, 1.05f, -HandleReach), new(6.7f, 1.05f, -HandleReach), 0.14f, 6));
     });
 
     public static readonly Mesh Ropewalk = MeshKit.Build(kit =>

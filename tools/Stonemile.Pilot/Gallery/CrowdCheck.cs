@@ -110,6 +110,9 @@ public static partial class CrowdCheck
         // Last, as it lets the fight run on.
         foreach (var flaw in numbersCrowded.Count > 0 ? numbersCrowded : NumbersCrowdedAsTheyRise(game))
             yield return flaw;
+        // As the crews work on, ropes taut one after another.
+        foreach (var flaw in RopesAcross(game))
+            yield return flaw;
     }
 
     /// <summary>One of the crowd: where it stands as last looked at, and how wide its footprint is.</summary>

@@ -19,12 +19,13 @@ static class PullerSetup
 {
     /// <summary>
     /// How far to the side of the rock each slot's handle is: so far apart that the heads of three hauling at one bar, seen along
-    /// it from the camera, stand clear of each other.
+    /// it from the camera, stand clear of each other, and the nearest so far out that the rope workers' ropes pass between the
+    /// bars clear of those who pull there.
     /// </summary>
-    static readonly float[] Handles = [-2.7f, 2.7f, -4.3f, 4.3f, -5.9f, 5.9f];
+    static readonly float[] Handles = [-3f, 3f, -4.6f, 4.6f, -6.2f, 6.2f];
 
     /// <summary>The handles for evolved bodies, a quarter larger: spread out to the ends of the bar, as far apart for their size.</summary>
-    static readonly float[] WideHandles = [-2.6f, 2.6f, -4.25f, 4.25f, -6.2f, 6.2f];
+    static readonly float[] WideHandles = [-2.95f, 2.95f, -4.65f, 4.65f, -6.5f, 6.5f];
 
     public static void Add(Scene scene)
     {

@@ -82,9 +82,9 @@ public sealed class RoadView : Node
     /// <summary>
     /// How far behind the rock's middle, and how far ahead of it, what is strewn on the road is cleared away as the rock comes: the
     /// ball's back and its reach, and the ground ahead where the rope crew stands to haul, so that nothing lies half under the
-    /// ball nor is drawn through the legs of those who work there.
+    /// ball nor is drawn through the legs of those who work there: out past the rope crew's row, its larger bodies included.
     /// </summary>
-    const float ClearBehind = RockView.BallRadius + 1, ClearAhead = 10.5f;
+    const float ClearBehind = RockView.BallRadius + 1, ClearAhead = Rock.HaulingRow + Rock.LargerAhead / 4 + 1.5f;
 
     /// <summary>
     /// Clears the ground that the rock and its crews stand on, with the rock at this metre: what is strewn there, and the posts of

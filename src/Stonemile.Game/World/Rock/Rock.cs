@@ -21,8 +21,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// The places in front of the rock for a rope worker to haul from: first those as far from where it stands as a spot drawn
     /// round the pull point would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size) =>
-        AsFar(order, HaulingPlaces, from, GetPullPosForRopeWorker(), size);
+    public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size)
+    {
+        var way = from.Flat().DistanceTo(GetPullPosForRopeWorker().Flat());
+        order.Clear();
+        foreach (var (ahead, aside) in HaulingPlaces)
+            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead, aside)), from, way);
+        return order.Draw;
+    }
 
     /// <summary>
     /// The places out beyond the pushers' rows, for a pusher to drink at: first those on its own side of the gold, so that it
@@ -92,13 +98,28 @@ public sealed class Rock(RockView view) : Component, IContactTarget
             .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
 
     /// <summary>
-    /// The rope workers haul from in front of the rock: three in the road between its rails, two abreast and one behind between
-    /// them, and two out beyond either rail, ahead of the stick pullers at the pole's bar rather than among them, each on a line of
-    /// its own to where the ropes bite, so that no rope runs through another who hauls, and two who lie side by side after a snap
-    /// can still be told apart. None stands on the rails' line, where the posts are, at any size.
+    /// The rope workers haul from in front of the rock, in one row across the road, as far ahead and aside of the ball's middle as
+    /// these: two in the road between its rails, two beside them and two out on the grass a step nearer, none on the rails' line,
+    /// where the posts are, at any size; a larger body stands further ahead but no further aside. Abreast, no rope runs past
+    /// another who hauls on its way to where the ropes bite, as it would past one who stood nearer; the row is so narrow that
+    /// every rope crosses the pullers' bar in the gap between its ends, clear of those who pull at it, seen along the road or across
+    /// it; and its ends, a step nearer, stand clear of their neighbours' heads, of the road's card and of the woods beside the road
+    /// as the camera frames the rock.
     /// </summary>
-    static readonly (float Degrees, float Distance)[] HaulingPlaces =
-        [(171, 6), (-171, 6), (180, 8.8f), (155, 10.5f), (-155, 10.5f), (147, 8.2f), (-147, 8.2f), (176, 11.5f)];
+    static readonly (float Ahead, float Aside)[] HaulingPlaces =
+        [.. new[] { (HaulingRow, 1.2f), (HaulingRow, 3.4f), (HaulingRow - 0.5f, 4.9f) }
+            .SelectMany(place => new[] { place, (place.Item1, -place.Item2) })];
+
+    /// <summary>
+    /// How far ahead of the ball's middle the rope workers' row lies, and how much further for each share a body is larger: as
+    /// far as keeps the larger heads clear of those at the bar, and no further, where those out on the far side would stand under
+    /// the road's card as the camera frames the rock.
+    /// </summary>
+    public const float HaulingRow = 10.5f, LargerAhead = 3;
+
+    /// <summary>A place so far ahead of the ball's middle and so far to its side, as degrees round the ball and the distance.</summary>
+    static (float Degrees, float Distance) Ahead(float ahead, float aside) =>
+        (MathF.Atan2(aside, -ahead) / Geometry.Radians, MathF.Sqrt(ahead * ahead + aside * aside));
 
     /// <summary>
     /// The berserkers have the flanks, between the pushers' fan and the stick pushers, each a line of its own out from the ball,
@@ -120,16 +141,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         var distance = RockView.BallRadius + (place.Distance - RockView.BallRadius) * size;
         return (Node.Position + (Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle)) * distance)
             .WithY(view.headWorkerHitPoint.Position.Y);
-    }
-
-    /// <summary>Of some places, those whose way is as long as the way to a spot first, then the next, and over.</summary>
-    Func<Vector3> AsFar(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, Vector3 spot, float size)
-    {
-        var way = from.Flat().DistanceTo(spot.Flat());
-        order.Clear();
-        foreach (var place in places)
-            order.AsFar(OnTheBack(place, size), from, way);
-        return order.Draw;
     }
 
     /// <summary>

@@ -42,7 +42,7 @@ public sealed class RockView : Node
         headWorkerHitPoint = this.AddPoint(2.6f, 0, 0);
         headWorkerPreparePoint = this.AddPoint(6, 0, 0);
         ropeWorkerPullPoint = this.AddPoint(-7.5f, 0, 0);
-        ropeWorkerRopeStickPoint = this.AddPoint(-2.2f, 1.8f, 0);
+        ropeWorkerRopeStickPoint = this.AddPoint(-1.95f, 0.9f, 0);
         crossBowArrowPoint = this.AddPoint(-1, 3.6f, 1.2f);
         heroTargets = new(this, new(2, 2.6f, -1.3f), new(2, 2.6f, 1.3f), new(2, 3.8f, 0));
         goldSpawnPoint = this.AddPoint(0.6f, 3.6f, 0);

@@ -1,0 +1,74 @@
+namespace Stonemile.Pilot;
+
+// Ropes hauled taut across other people.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a rope drawn across someone who does not haul it begins.</summary>
+    public const string RopeAcrossFlaw = "a rope drawn across another";
+
+    /// <summary>
+    /// How much of a rope's drawn length may lie over people who do not haul it: where it passes the rim of a hat or a shoulder.
+    /// Beyond it, the rope runs through a body or a head, and the haulers and those they pass read as one knot.
+    /// </summary>
+    const float MostOfRopeOverOthers = 0.04f;
+
+    /// <summary>The side of a cell of the grid in which ropes and people are drawn, in canvas units.</summary>
+    const int RopeCell = 4;
+
+    /// <summary>
+    /// For each rope worker's rope drawn, the share of its cells that lie over a figure other than its hauler's, and the figure
+    /// over which the most of it lies.
+    /// </summary>
+    static Dictionary<RopeWorker, (float Share, Figure? Most)> RopesOverOthers(GameDriver game)
+    {
+        var drawn = Cells.Drawn<Node>(game, RopeCell, node => node is Line
+            ? node.GetInParents<RopeWorker>() is not null ? node : null
+            : node is Particles ? null : OwnFigure(node));
+        var figures = drawn.Keys.OfType<Figure>().ToList();
+        var found = new Dictionary<RopeWorker, (float Share, Figure? Most)>();
+        foreach (var rope in drawn.Keys.OfType<Line>())
+        {
+            var hauler = rope.GetInParents<RopeWorker>()!;
+            var cells = drawn[rope];
+            var others = figures.Where(figure => figure != hauler.Figure).ToList();
+            var over = cells.Count(cell => others.Exists(figure => drawn[figure].Contains(cell)));
+            var most = others.MaxBy(figure => cells.Count(drawn[figure].Contains));
+            var share = cells.Count == 0 ? 0 : (float)over / cells.Count;
+            if (!found.TryGetValue(hauler, out var before) || before.Share < share)
+                found[hauler] = (share, most);
+        }
+        return found;
+    }
+
+    /// <summary>How long the ropes are watched: longer than a rope worker takes to walk to his place, haul and fall.</summary>
+    const double RopesWatched = 8, RopeLooks = 0.2;
+
+    /// <summary>
+    /// Ropes of which more than <see cref="MostOfRopeOverOthers"/> lies over people who do not haul them, look after look for
+    /// longer than <see cref="MomentLater"/>, while the crews work on: a rope stays taut for seconds and is seen only then, and one
+    /// that is thrown across someone for a moment has landed a moment later. One flaw a hauler.
+    /// </summary>
+    static IEnumerable<string> RopesAcross(GameDriver game)
+    {
+        if (!game.Scene.FindAll<RopeWorker>().Any(worker => worker.Model.IsShown))
+            yield break;
+        var (runs, found) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
+        for (var watched = 0.0; watched < RopesWatched; watched += RopeLooks)
+        {
+            var looked = RopesOverOthers(game);
+            foreach (var hauler in runs.Keys.Where(hauler => !looked.ContainsKey(hauler)).ToList())
+                runs[hauler] = 0;
+            foreach (var (hauler, (share, most)) in looked)
+            {
+                runs[hauler] = share > MostOfRopeOverOthers ? runs.GetValueOrDefault(hauler) + 1 : 0;
+                if (runs[hauler] * RopeLooks > MomentLater && !found.ContainsKey(hauler))
+                    found[hauler] = $"{RopeAcrossFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
+                        + $"{share:0%} of his rope over others, the most over "
+                        + (most is null ? "nobody" : $"{Describe(most)} at ({most.Position.X:0.0}, {most.Position.Z:0.0})");
+            }
+            game.Wait(RopeLooks);
+        }
+        foreach (var flaw in found.Values)
+            yield return flaw;
+    }
+}
