@@ -60,9 +60,9 @@ static class Program
                 window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
                 Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
                 // The screen as the picture shows it, before the looks that let a moment of the game pass.
-                var flaws = ScreenCheck.Flaws(game).ToList();
+                var (flaws, pictured) = (ScreenCheck.Flaws(game).ToList(), CrowdCheck.AsPictured(game));
                 flaws.AddRange(ScreenCheck.FrozenFlights(game));
-                flaws.AddRange(CrowdCheck.Flaws(game));
+                flaws.AddRange(CrowdCheck.Flaws(game, pictured));
                 flaws.AddRange(CrowdCheck.AtTheStations(game));
                 foreach (var flaw in flaws)
                     Console.WriteLine("  " + flaw);
