@@ -10,9 +10,9 @@ public static partial class CrowdCheck
     const int BodyCell = 4;
 
     /// <summary>
-    /// How much of the smaller of two figures as drawn, body, head, hat and what it holds, the other may cover in the picture and a moment later: a
-    /// hat over the legs of the one behind in a file, or a hand over a neighbour's shoulder. Beyond it, one stands in the other or
-    /// pressed against its back, and the two read as one shape with two heads.
+    /// How much of the smaller of two figures as drawn, body, head, hat and what it holds, the other may cover in the picture and a
+    /// moment later: a hat over the legs of the one behind in a file, or a hand over a neighbour's shoulder. Beyond it, one stands in
+    /// the other or pressed against its back, and the two read as one shape with two heads.
     /// </summary>
     const float BodyCovered = 0.2f;
 
@@ -23,7 +23,8 @@ public static partial class CrowdCheck
     public static Picture AsPictured(GameDriver game)
     {
         var people = InSight(game);
-        return new(people.ToDictionary(person => person.Figure, person => person.At), FiguresDrawn(game, people.ConvertAll(person => person.Figure)));
+        return new(people.ToDictionary(person => person.Figure, person => person.At),
+            FiguresDrawn(game, people.ConvertAll(person => person.Figure)));
     }
 
     /// <summary>Where each figure in sight is drawn: the cells of a coarse grid that its triangles cover.</summary>
@@ -31,7 +32,8 @@ public static partial class CrowdCheck
     static Dictionary<Figure, HashSet<int>> FiguresDrawn(GameDriver game, List<Figure> figures)
     {
         var wanted = figures.Where(figure => Body(figure) is not null).ToHashSet();
-        return Cells.Drawn(game, BodyCell, node => node is Particles or Line ? null : OwnFigure(node) is { } figure && wanted.Contains(figure) ? figure : null);
+        return Cells.Drawn(game, BodyCell,
+            node => node is Particles or Line ? null : OwnFigure(node) is { } figure && wanted.Contains(figure) ? figure : null);
     }
 
     /// <summary>How far apart, in degrees, the ways of two walkers may turn while they still walk one after the other.</summary>

@@ -56,7 +56,7 @@ public static partial class CrowdCheck
         };
         lookAtFaces();
         var gunsFirst = GunsDrawn(game);
-        pictured ??= new(figures.ToDictionary(person => person.Figure, person => person.At), FiguresDrawn(game, people));
+        pictured ??= AsPictured(game);
         var bowsFirst = BowsAndBodies(game);
         var againstSceneryFirst = PlayerAgainstScenery(game);
         game.Wait(MomentLater);
