@@ -31,6 +31,11 @@ public class GalleryTests
             "pushers walking up to the ball's northern side go one behind another"),
         ("opening-distant-view", CrowdCheck.HeapFlaw + ": PusherWorker at (3.6, 4.9) walking in a knot",
             "the six pushers, set out together from their places round the door, walk up to the ball's northern side in one knot"),
+        ("workers-kind-pusher", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "two pushers walking up to the ball keep step one right behind the other, the one behind drawn in the back of the one before"),
+        ("opening-distant-view", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "the six pushers, set out together from their places round the door, walk up to the ball's northern side in files, "
+            + "each drawn in the back of the one before"),
         ("boosts-running", CrowdCheck.OnTheBallFlaw,
             "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
 
@@ -81,14 +86,14 @@ public class GalleryTests
     public void EveryScreenFitsTheWindow(string name)
     {
         using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
-        var flaws = ScreenCheck.Flaws(game).Select(flaw => $"1280x720 {flaw}").ToList();
+        var (flaws, pictured) = (ScreenCheck.Flaws(game).Select(flaw => $"1280x720 {flaw}").ToList(), CrowdCheck.AsPictured(game));
 
         game.Engine.Screen.Pixels = new(960, 540);
         flaws.AddRange(ScreenCheck.Flaws(game).Select(flaw => $"960x540 {flaw}"));
 
         // Last: they let a moment of the game pass.
         flaws.AddRange(ScreenCheck.FrozenFlights(game));
-        flaws.AddRange(CrowdCheck.Flaws(game));
+        flaws.AddRange(CrowdCheck.Flaws(game, pictured));
         flaws.AddRange(CrowdCheck.AtTheStations(game));
         AssertNoneButKnown(name, flaws, Known);
     }

@@ -59,8 +59,12 @@ static class Program
                 using var game = shot.Stage(new(1280, 720), staged => window.Draw(staged.Engine));
                 window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
                 Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
-                foreach (var flaw in ScreenCheck.Flaws(game).Concat(ScreenCheck.FrozenFlights(game)).Concat(CrowdCheck.Flaws(game))
-                    .Concat(CrowdCheck.AtTheStations(game)))
+                // The screen as the picture shows it, before the looks that let a moment of the game pass.
+                var (flaws, pictured) = (ScreenCheck.Flaws(game).ToList(), CrowdCheck.AsPictured(game));
+                flaws.AddRange(ScreenCheck.FrozenFlights(game));
+                flaws.AddRange(CrowdCheck.Flaws(game, pictured));
+                flaws.AddRange(CrowdCheck.AtTheStations(game));
+                foreach (var flaw in flaws)
                     Console.WriteLine("  " + flaw);
             }
         });

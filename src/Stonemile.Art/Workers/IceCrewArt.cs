@@ -42,7 +42,9 @@ public static class IceCrewArt
     public static readonly Mesh PowderStore = MeshKit.Build(kit =>
     {
         AddCabin(kit.At(0.5f, 0, 0), 3.6f, Palette.Teal);
-        kit.At(-2.1f, 0, 0.2f).Cylinder(Palette.Red, 0.55f, 1.2f).At(0, 0.5f, 0).Cylinder(Palette.Cream, 0.57f, 0.25f);
+        // A powder keg of staves and hoops: painted red with a pale band, it read from above as a bomber in a red cap.
+        kit.At(-2.1f, 0, 0.2f).Cylinder(Palette.Wood, 0.55f, 1.2f).At(0, 0.2f, 0).Cylinder(Palette.Iron, 0.57f, 0.12f)
+            .At(0, 0.65f, 0).Cylinder(Palette.Iron, 0.57f, 0.12f);
         AddBomb(kit.At(-2.3f, 0.65f, -1.3f).Scaled(2.2f));
         AddBomb(kit.At(2.6f, 0.4f, -1.9f).Scaled(1.3f));
     });

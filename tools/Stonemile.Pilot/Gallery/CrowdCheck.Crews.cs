@@ -69,8 +69,9 @@ public static partial class CrowdCheck
                         + $"({guns[i].Node.LocalPosition.X:0.0}, {guns[i].Node.LocalPosition.Z:0.0}) and ({guns[j].Node.LocalPosition.X:0.0}, {guns[j].Node.LocalPosition.Z:0.0})";
             }
         }
-
-        static float Covered(HashSet<int> one, HashSet<int> other) => one.Count == 0 || other.Count == 0 ? 0
-            : (float)one.Count(other.Contains) / Math.Min(one.Count, other.Count);
     }
+
+    /// <summary>How much of the smaller of two things drawn, as the cells that each covers, the other covers.</summary>
+    static float Covered(HashSet<int> one, HashSet<int> other) => one.Count == 0 || other.Count == 0 ? 0
+        : (float)one.Count(other.Contains) / Math.Min(one.Count, other.Count);
 }

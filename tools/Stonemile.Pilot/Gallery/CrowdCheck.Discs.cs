@@ -35,3 +35,51 @@ public static partial class CrowdCheck
         }
     }
 }
+
+// A ring laid on the ground round a boss, drawn across him.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a ring on the ground drawn across a boss begins.</summary>
+    public const string RingOverBossFlaw = "a ring on the ground drawn across a boss";
+
+    /// <summary>
+    /// How far from the middle of a ring round a boss, in shares of its drawn radius, his feet may be drawn. Further, he stands at its
+    /// back rim: the ring lies before him and its back arc runs across his legs and his belt, behind them but among them, where a ring
+    /// round his feet would run round him.
+    /// </summary>
+    const float FeetOffTheMiddle = 0.35f;
+
+    /// <summary>What lies flat on the ground: no higher than this share of its width.</summary>
+    const float FlatShare = 0.2f;
+
+    /// <summary>Flat glowing rings on the ground round a boss's feet, drawn with his feet far from their middle.</summary>
+    static IEnumerable<string> RingsOverBosses(GameDriver game)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var screen = game.Engine.Screen;
+        foreach (var boss in game.Scene.FindAll<BossBase>().Where(boss => boss.Node.IsShown))
+        {
+            var feet = boss.Node.Position;
+            foreach (var (node, mesh, world) in drawn)
+            {
+                var (min, max) = mesh.Data.Extent;
+                var size = (max - min) * LargestScale(world);
+                if (mesh.Surface != Surface.Effect || node.GetInParents<BossBase>() is not null || size.X < 0.5f
+                    || size.Y > FlatShare * MathF.Max(size.X, size.Z) || MathF.Abs(world.Translation.Y - feet.Y) > 0.5f)
+                    continue;
+
+                var (low, high) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+                foreach (var vertex in mesh.Data.Vertices)
+                {
+                    var at = screen.FromWorld(Vector3.Transform(vertex.Position, world));
+                    (low, high) = (Vector2.Min(low, at), Vector2.Max(high, at));
+                }
+                var off = ((screen.FromWorld(feet) - (low + high) / 2) / ((high - low) / 2)).Length();
+                if (off < 1 && off > FeetOffTheMiddle)
+                    yield return $"{RingOverBossFlaw}: {boss.bossType} at ({feet.X:0.0}, {feet.Z:0.0}) has his feet drawn {off:0.00} of the "
+                        + $"radius of a ring at ({world.Translation.X:0.0}, {world.Translation.Z:0.0}) from its middle";
+            }
+        }
+    }
+}

@@ -17,7 +17,8 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a figure hemmed in by others begins.</summary>
     public const string HeapFlaw = "people in a heap";
 
-    public static IEnumerable<string> Flaws(GameDriver game)
+    /// <param name="pictured">The crowd as the picture showed it, where time has passed since.</param>
+    public static IEnumerable<string> Flaws(GameDriver game, Picture? pictured = null)
     {
         // The swing is looked at first, while the dig lasts.
         foreach (var flaw in DigsBesideTheHole(game))
@@ -30,7 +31,7 @@ public static partial class CrowdCheck
         var inFirst = InWhatIsDrawn(game, people).Select(found => (found.Figure, found.Solid)).ToHashSet();
         var againstFirst = AgainstWhatIsFought(game, people).ToList();
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
-        var numbersOnTheBoss = NumbersOnTheBoss(game).Concat(BossesInTheirBars(game)).ToList();
+        var numbersOnTheBoss = NumbersOnTheBoss(game).Concat(BossesInTheirBars(game)).Concat(RingsOverBosses(game)).ToList();
         var numbersCrowded = NumbersCrowded(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
@@ -55,6 +56,7 @@ public static partial class CrowdCheck
         };
         lookAtFaces();
         var gunsFirst = GunsDrawn(game);
+        pictured ??= AsPictured(game);
         var bowsFirst = BowsAndBodies(game);
         var againstSceneryFirst = PlayerAgainstScenery(game);
         game.Wait(MomentLater);
@@ -67,6 +69,7 @@ public static partial class CrowdCheck
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
+            .Concat(BodiesInOneAnother(pictured, figures, FiguresDrawn(game, people)))
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
             .Concat(HeapFlaws(figures, first, later))

@@ -95,7 +95,8 @@ static class BoosterSetup
             figure.Wear(isFan ? Outfits.Laurel : Headgear.HunterCap[2], Palette.Purple);
             _ = isFan ? figure.Hold(RoadCrewArt.Fan) : figure.Torso.Add(new Model(RoadCrewArt.Lute));
             scene.Root.Add(figure.At(Home - Vector3.UnitX * (2 * Stride * i + (isFan ? Stride : 0))).Turned(180).Hidden());
-            figure.Attach(new Presence(BardWorker.Layer, WorkerArea.CrowdRadius));
+            // The lute or the fan is held out from the body, and those who walk by keep clear of it.
+            figure.Attach(new Presence(BardWorker.Layer, WorkerArea.ArmedRadius));
             return figure.Attach(new BardWorker(figure, isFan));
         })];
     }

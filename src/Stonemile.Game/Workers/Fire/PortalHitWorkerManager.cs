@@ -6,10 +6,10 @@ public sealed class PortalHitWorkerManager(WorkerKind kind, CircleView view) : C
     const float HitSeconds = 0.5f, ChargeSeconds = 4, ParticlesPerHit = 4;
 
     /// <summary>
-    /// The way out opens as a rift in the ground at the boss's feet, a little toward the camera, which looks down from the south,
-    /// so that its ring shows round his feet and the barrage rises out of it into him.
+    /// The way out opens as a rift in the ground round the boss's feet, so that the barrage rises out of it into him. Set before
+    /// him, toward the camera, he stood at its back rim, and the back of the ring ran across his legs and his belt.
     /// </summary>
-    static readonly Vector3 PortalInOffset = new(0, 4.1f, 0), PortalOutOffset = new(0, 0.06f, -1.3f);
+    static readonly Vector3 PortalInOffset = new(0, 4.1f, 0), PortalOutOffset = new(0, 0.06f, 0);
 
     /// <summary>The rift is wider than the ring that the crew holds up: it opens round the boss's feet.</summary>
     const float RiftScale = 1.5f;

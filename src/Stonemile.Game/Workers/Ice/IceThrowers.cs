@@ -11,6 +11,10 @@ public abstract class IceThrower(Figure figure, Node spawnPoint, IReadOnlyList<M
 
     protected override Vector3 TargetPos => rock.Node.Position;
     protected override float RestSeconds => 1.5f;
+
+    /// <summary>A staff or a bomb held out before the body: with the room of a bare body they stood and walked in one another.</summary>
+    public override float CrowdRadius => WorkerArea.ArmedRadius;
+
     protected override float AttackSpeed => UpgradeValue(0);
 
     protected void Hit(Vector3 at)

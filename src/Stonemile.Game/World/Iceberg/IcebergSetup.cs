@@ -15,7 +15,7 @@ static class IcebergSetup
 
         // The arrow leans back towards the iceberg: a step towards the camera and higher, it hangs whole before the iceberg's foot.
         var hint = destroyRock.playerHitPoint.Add(new Node().Hidden()
-            .With(PadArt.Pointer().At(0, 1, -1).With(new SeenWhole { IsPutOutByTheEdge = true }), Sign(Pill(Outlined("Hit from here!", 34).Named("iceberg.hint"))).At(0, 0, -2.2f)));
+            .With(PadArt.Pointer().At(0, 1, -1).With(new SeenWhole { IsPutOutByTheEdge = true }), Sign(Pill(Outlined("Hit from here!", 34).Named("iceberg.hint"))).At(0, 0, -3)));
         var bar = scene.Find<Hud>().TopCentre.Add(new IcebergBar());
         // On a dark pill, as the HUD's counters: white letters alone are lost on the snow beneath.
         var rewardText = Outlined(size: 64).Named("iceberg.reward").Backed(Skins.Pill).Padded(30, 8, 30, 12).Anchored(Anchor.TopLeft)
