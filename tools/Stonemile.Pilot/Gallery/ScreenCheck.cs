@@ -63,6 +63,7 @@ public static partial class ScreenCheck
             PicturesInsideCounters(pieces),
             TextsBesideTheirIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
+            HudTextsUnbacked(pieces),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
