@@ -90,6 +90,7 @@ public static partial class ScreenCheck
             RailsIntoTheRock(game),
             PropsUnderTheRock(game),
             SolidColouredPuffs(game),
+            LonePuffs(game),
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),
             ZsInOwnHeads(game),
