@@ -64,6 +64,7 @@ public static partial class ScreenCheck
             TextsBesideTheirIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             HudTextsUnbacked(pieces),
+            CountersUneven(game),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
