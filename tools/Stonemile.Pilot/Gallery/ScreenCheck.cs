@@ -113,6 +113,7 @@ public static partial class ScreenCheck
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
+            GuidesUnderDocks(game),
             PointersUnderTheInterface(game),
             Contradictions(game),
             ClosesSideBySide(game),
