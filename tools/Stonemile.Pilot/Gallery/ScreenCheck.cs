@@ -116,6 +116,7 @@ public static partial class ScreenCheck
             TextsInNarrowColumns(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),
+            PulsesCutByTheEdge(game),
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
