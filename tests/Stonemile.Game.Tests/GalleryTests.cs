@@ -42,6 +42,11 @@ public class GalleryTests
         // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
+        // A burst whose white puffs fly so far apart that one stands alone, a smooth ball in the flat-shaded scene.
+        ("workers-at-the-iceberg", ScreenCheck.LonePuffFlaw,
+            "an ice rock that breaks throws its puffs out over more than its own width, and the last of them to clear stands alone by "
+            + "the iceberg, drawn solid"),
+
         // The hand that points at the map's button lies beside the list of balances, over the world.
         ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
             "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "

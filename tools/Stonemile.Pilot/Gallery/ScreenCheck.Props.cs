@@ -226,6 +226,9 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>How a flaw of a puff drawn solid and alone begins.</summary>
+    public const string LonePuffFlaw = "a lone puff drawn solid";
+
     /// <summary>How many of its own widths from a solid puff another puff must be drawn for the two to read as one cloud.</summary>
     const float PuffsTogether = 3;
 
@@ -250,7 +253,7 @@ public static partial class ScreenCheck
             var width = 2 * Vector2.Distance(screen.FromWorld(middle + right * new Vector3(copy.World.M11, copy.World.M12, copy.World.M13).Length()), at);
             if (all.Contains(at) && width * pixels > SeenPuff
                 && !drawn.Exists(other => other != at && Vector2.Distance(other, at) < PuffsTogether * width))
-                yield return $"a lone puff drawn solid, {width * pixels:0} pixels wide, at {middle.XZ():0.#}";
+                yield return $"{LonePuffFlaw}, {width * pixels:0} pixels wide, at {middle.XZ():0.#}";
         }
     }
 }

@@ -302,13 +302,15 @@ public abstract class MinionBase(Hero hero) : Component
         || (agent.IsPathPartial && agent.RemainingDistance == 0 && agent.Destination.DistanceTo(point) < within);
 
     /// <summary>The player runs faster than a hero walks, so a hero keeps the player's pace, and gains on him once he has dropped
-    /// behind; by himself he walks. A spot that open ground puts further out than a hero drops behind at is not behind: walking
+    /// behind; by himself he walks. A spot that open ground puts further out, beside the player who stands still, than a hero drops
+    /// behind at is not behind: walking
     /// to the player whenever he was further than that, and to the spot whenever he was nearer, he went to and fro at the
     /// boundary, beside a column by the pushers' pad in it.</summary>
     public void Follow()
     {
         var (at, spot) = (player.Node.Position, playerFollowPoint);
-        var isFarBehind = Node.Position.DistanceTo(at) > MathF.Max(FarBehind, spot.DistanceTo(at) + NearEnough);
+        var isFarBehind = Node.Position.DistanceTo(at) > (playerMovement.GroundSpeed > 0.1f ? FarBehind
+            : MathF.Max(FarBehind, spot.DistanceTo(at) + NearEnough));
         agent.Speed = Math.Max(FollowSpeed, playerMovement.GroundSpeed * (isFarBehind ? CatchUp : 1));
         WalkTo(isFarBehind ? at : AroundThePlayer(spot));
     }
