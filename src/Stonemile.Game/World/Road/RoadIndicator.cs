@@ -60,7 +60,7 @@ public sealed class RoadIndicatorView : Column
     /// Wide enough that the metres, at the smallest size a text is drawn at and with their two decimals as long as they come a little
     /// either side of the middle, fit in the half of the bar that the marker is not in, with the room that their outlined spaces take.
     /// </summary>
-    const float BarWidth = 662;
+    const float BarWidth = 704;
 
     /// <summary>
     /// The bar keeps to the left of its place, this far in, room for the half of the marker that reaches past its start and a little
