@@ -91,11 +91,9 @@ public sealed class CurrencyView
     static CurrencyUIProperty Create(CurrencyType type, Canvas flights)
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
-        // Each may carry a plus sign after its number: a balance of six figures beside it keeps a word's space from its icon. Gold's
-        // and the prestige points' plus signs show beside six figures, and their pills hold both at the size of the gems' figures.
+        // Each may carry a plus sign after its number: a balance of six figures beside it keeps a word's space from its icon.
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, type switch { CurrencyType.Gold => 350, CurrencyType.PrestigePoint => 362, _ => 320 })
-            : RowCounter(name, icon);
+            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : RowCounter(name, icon);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }
