@@ -48,6 +48,19 @@ public class GalleryTests
         // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
+        // A burst whose white puffs fly so far apart that one stands alone, a smooth ball in the flat-shaded scene.
+        ("workers-at-the-iceberg", ScreenCheck.LonePuffFlaw,
+            "an ice rock that breaks throws its puffs out over more than its own width, and the last of them to clear stands alone by "
+            + "the iceberg, drawn solid"),
+
+        // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
+        ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",
+            "six figures and the plus sign need a wider pill, and the top bar has no room for it: the road's bar beside it needs its "
+            + "width for its metres, and its flag the air before the energy counter where the lost point pops"),
+        ("offer-bought", ScreenCheck.CounterSmallerFlaw + ", 36 units to 42: text 'balance.PrestigePoint'",
+            "five figures and the plus sign need a wider pill, and the top bar has no room for it: the road's bar beside it needs its "
+            + "width for its metres, and its flag the air before the energy counter where the lost point pops"),
+
         // The hand that points at the map's button lies beside the list of balances, over the world.
         ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
             "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "

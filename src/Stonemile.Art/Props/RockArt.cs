@@ -30,6 +30,11 @@ public static class RockArt
     public static readonly ParticleStyle Chips = new(Effects.Chunk, Palette.Stone) { Rate = 2, Life = 0.7f, Speed = 5, Spread = 45,
         Radius = 1.4f, Gravity = 12, Size = 0.2f };
 
-    public static readonly ParticleStyle Dust = new(Effects.Puff, Palette.Cream) { Rate = 2, Life = 1.1f, Speed = 0.9f, Spread = 70,
-        Radius = 1.7f, Gravity = -0.4f, Size = 0.42f };
+    /// <summary>
+    /// The dust that the rolling ball raises from the road: in the road's own colour, see-through, growing as it clears. A solid
+    /// cream puff that lasted its whole life sat at the ball's foot as a smooth white ball of its own.
+    /// </summary>
+    public static readonly ParticleStyle Dust = new(Effects.Puff, Palette.Path.Lighten(0.3f).WithAlpha(0.6f)) { Rate = 3, Life = 0.9f,
+        Speed = 0.9f, Spread = 70, Radius = 1.7f, Gravity = -0.4f, Size = 0.3f, EndSize = 0.95f,
+        EndColor = Palette.Path.Lighten(0.4f).WithAlpha(0) };
 }

@@ -36,6 +36,10 @@ public static class SkillArt
         along.Turned(30).Lathe(Paint.Glowing(Color.White, 0.8f), 3, (0, -0.55f), (0.19f, -0.1f), (0, 0.6f));
     }, Surface.Effect);
 
+    /// <summary>
+    /// The called sword, point at its origin: it hangs over the god with its point where it is called to, and the whole of it stays
+    /// under the bar of his health and the marks beneath it.
+    /// </summary>
     static readonly Mesh Blade = MeshKit.Build(kit =>
         kit.Turned(pitch: -90).Prism(Paint.Shiny(Palette.Silver), 0.14f, (0, 0), (0.4f, 0.7f), (0.4f, 3.4f), (-0.4f, 3.4f), (-0.4f, 0.7f))
         .At(0, 3.4f, 0).Box(Paint.Gold, 1.8f, 0.28f, 0.3f).Cylinder(Paint.Tinted, 0.14f, 1, 6).At(0, 1.1f, 0).Ball(Paint.Gold, 0.24f, 5));
@@ -59,7 +63,7 @@ public static class SkillArt
 
     public static readonly Missile Arrow = new(ArrowMesh, Palette.Silver), FireArrow = new(ArrowMesh, Palette.Lava, 1.25f),
         ElectricArrow = new(ArrowMesh, Frost, 1.25f);
-    public static readonly Missile BigArrow = new(ArrowMesh, Palette.Gold, 2.6f), GiantSword = new(Blade, Palette.Red, 1.3f);
+    public static readonly Missile BigArrow = new(ArrowMesh, Palette.Gold, 2.6f), GiantSword = new(Blade, Palette.Red, 0.7f);
     public static readonly Missile Bullet = new(Comet, Palette.Orange, 0.3f), PowerBullet = new(Comet, Palette.Pink, 0.55f),
         BigBullet = new(Comet, Palette.Purple, 1);
     public static readonly Missile IceBolt = new(Shard, Frost, 0.55f), IceShot = new(Shard, Frost, 1.3f),

@@ -16,6 +16,14 @@ public static class Skins
         .Flat(Box(6, 6, size - 12, size - 20, 34), Color.Hex(0xE6D3A8))
         .Flat(Box(6, 6, size - 12, size - 28, 34), Palette.Cream));
 
+    /// <summary>White that clears toward the foot, and toward the top: a list's content shaded out at the edge where it holds more.</summary>
+    public static readonly Sprite FadeDown = Pen.Sprite("fade down", 100, 100, pen => pen.Shaded(Box(0, 0, 100, 100), Color.White,
+        Color.White.WithAlpha(0))), FadeUp = Pen.Sprite("fade up", 100, 100, pen => pen.Shaded(Box(0, 0, 100, 100), Color.White.WithAlpha(0),
+        Color.White));
+
+    /// <summary>The fades of a list on a card, as long as half a row.</summary>
+    public static (Sprite Top, Sprite Foot, float Length, Color Tint) ListFades => (FadeDown, FadeUp, 64, Palette.Cream);
+
     /// <summary>A sunken area of a card.</summary>
     public static readonly Sprite Well = Rounded(Palette.Parchment, 26);
 

@@ -30,6 +30,37 @@ public sealed class ScrollView : Widget
     public bool EndsOnWholeItems { get; init; }
     public bool CanScroll => IsEnabled && contentLength > viewLength + 1;
 
+    /// <summary>
+    /// Pictures that shade a list running down out toward its window's top and its foot, where it holds more beyond that edge, in the
+    /// colour of what it lies on and this long: a row that the edge cuts then reads as more to come, not as something broken.
+    /// </summary>
+    public (Sprite Top, Sprite Foot, float Length, Color Tint)? EdgeFades { get; init; }
+
+    /// <summary>Whether the window shades its content out at its start, where its edge cuts an item in two.</summary>
+    public bool FadesAtStart => !sideways && EdgeFades is not null && CanScroll && IsItemCutAt(0);
+
+    /// <summary>Whether the window shades its content out at its end, where its edge cuts an item in two.</summary>
+    public bool FadesAtEnd => !sideways && EdgeFades is not null && CanScroll && IsItemCutAt(viewLength);
+
+    /// <summary>
+    /// Whether an item of the content reaches past both sides of a line across the window, this far from its start: an item that
+    /// begins at the edge, as a section scrolled to, is not shaded out.
+    /// </summary>
+    bool IsItemCutAt(float edge)
+    {
+        if (!Matrix3x2.Invert(ToScreen, out var toLocal))
+            return false;
+        foreach (var item in Content.Children)
+        {
+            if (item is not Widget { ActiveSelf: true } widget)
+                continue;
+            var box = widget.ScreenRect.Transformed(toLocal);
+            if (Vector2.Dot(box.Min, Axis) < edge - 0.5f && Vector2.Dot(box.Max, Axis) > edge + 0.5f)
+                return true;
+        }
+        return false;
+    }
+
     /// <summary>How far the content is scrolled from its start.</summary>
     public float Offset
     {
@@ -70,6 +101,14 @@ public sealed class ScrollView : Widget
 
     protected override void PaintOverChildren(IPainter painter, in Matrix3x2 transform, float alpha)
     {
+        if (EdgeFades is var (top, foot, length, tint))
+        {
+            var faded = tint.WithAlpha(tint.A * alpha);
+            if (FadesAtStart)
+                painter.Draw(top, new(default, new(Box.Size.X, length)), transform, faded);
+            if (FadesAtEnd)
+                painter.Draw(foot, new(new(0, Box.Size.Y - length), new(Box.Size.X, length)), transform, faded);
+        }
         if (!CanScroll || !ShowsBar)
             return;
 

@@ -15,8 +15,8 @@ public static partial class CrowdCheck
     /// <summary>A head must show more than this share of its points.</summary>
     const float MostHidden = 0.5f;
 
-    /// <summary>How a flaw of a head behind a sign or post of the road ends.</summary>
-    public const string BehindPropsFlaw = "behind a sign or post of the road";
+    /// <summary>How a flaw of a head behind a sign or post of the road, or a column, ends.</summary>
+    public const string BehindPropsFlaw = "behind a sign or post of the road or a column";
 
     /// <summary>
     /// A sign or post of the road may stand before less than this share of a head's points, the edge of a face, and before no more
@@ -40,17 +40,20 @@ public static partial class CrowdCheck
         var eye = game.Scene.Cameras.View.Eye;
         var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
         // What a crowd can keep clear of: each other, the great bodies they work at, what a circle conjures over their heads, and
-        // the road's own posts, signs and what is strewn on it, which stand where we set them. Other scenery and the machines that
-        // some work round stand where they stand.
+        // the road's own posts, signs and what is strewn on it, and the columns, which stand where we set them. Other scenery and
+        // the machines that some work round stand where they stand.
         var magic = game.Scene.FindAll<CircleManager>().Select(circle => circle.Magic).ToList();
-        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node) || IsRoadProp(copy.Node, copy.Mesh)
+        var hides = drawn.ConvertAll(copy => OwnFigure(copy.Node) is not null || InGreatBody(copy.Node) || StandsBeforeFaces(copy.Node, copy.Mesh)
             || magic.Exists(node => IsUnder(copy.Node, node, null)));
         // What is thrown out for the taking lands where we throw it, and lies low: it must leave the bodies in sight, not only heads.
         var pickups = drawn.ConvertAll(copy => copy.Node.GetInParents<IPickup>() is not null);
         // But the places the player is put are ours to choose: nothing may hide him.
         var hidesAll = drawn.ConvertAll(_ => true);
-        // Nor may a sign or post of the road stand before a face, as we set them where they stand.
-        var props = drawn.ConvertAll(copy => IsRoadProp(copy.Node, copy.Mesh));
+        // Nor may a sign or post of the road, or a column, stand before a face or a body, as we set them where they stand. A column
+        // before any of a head is a shaft through the one behind it: a hero who stops behind the one at the road's start shows his
+        // hat over it and his horn beside it, and reads as standing in it.
+        var props = drawn.ConvertAll(copy => StandsBeforeFaces(copy.Node, copy.Mesh));
+        var columns = drawn.ConvertAll(copy => copy.Mesh == Greek.Column);
         foreach (var figure in figures)
         {
             var isPlayer = figure.GetInParents<Player>() is not null;
@@ -63,7 +66,7 @@ public static partial class CrowdCheck
             var across = Vector3.Normalize(Vector3.Cross(toward, Vector3.UnitY));
             var up = Vector3.Cross(across, toward);
             var blockers = new HashSet<string>();
-            var (seen, behindProps) = (0, 0);
+            var (seen, behindProps, behindColumns) = (0, 0, 0);
             for (var i = 0; i < HeadPoints; i++)
             {
                 // The middle, and a ring within the outline.
@@ -72,6 +75,8 @@ public static partial class CrowdCheck
                 var blocker = FirstInTheWay(eye, point, drawn, owners, isPlayer ? hidesAll : hides, figure);
                 if (blocker >= 0 && props[blocker])
                     behindProps++;
+                if (blocker >= 0 && columns[blocker])
+                    behindColumns++;
                 if (blocker < 0)
                     seen++;
                 else
@@ -82,7 +87,7 @@ public static partial class CrowdCheck
             if (seen < HeadPoints * MostHidden)
                 yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) shows "
                     + $"{seen} of {HeadPoints} points of its head, behind {string.Join(", ", blockers.Order())}");
-            else if (behindProps >= HeadPoints * MostBehindProps
+            else if (behindProps >= HeadPoints * MostBehindProps || behindColumns > 0
                 || BodySeen(game, drawn, owners, props, figure) is var free && free <= BodyPoints * MostHidden)
                 yield return (figure, $"{HiddenFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) has "
                     + $"{behindProps} of {HeadPoints} points of its head and {BodyPoints - BodySeen(game, drawn, owners, props, figure)} "
@@ -136,6 +141,9 @@ public static partial class CrowdCheck
 
     /// <summary>Whether a copy is one of the road's props; what is strewn on it is also scenery elsewhere.</summary>
     internal static bool IsRoadProp(Node node, Mesh mesh) => RoadSigns.Contains(mesh) || (Strewn.Contains(mesh) && node.Parent is RoadView);
+
+    /// <summary>Whether a copy is a prop of the road or a column, which stand where we set them, among those who gather beside them.</summary>
+    static bool StandsBeforeFaces(Node node, Mesh mesh) => IsRoadProp(node, mesh) || mesh == Greek.Column;
 
     static bool InGreatBody(Node? node)
     {

@@ -20,6 +20,16 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-prestige", saves => Veteran(saves.Meters(12)), game => game.GoTo("prestige")),
         new("progression-prestige-wall", saves => Veteran(saves.Prestiges(3, hoursAgo: 2)), game => game.GoTo("prestige")),
         new("progression-prestige-inspect", Veteran, game => Visit(game, "prestige", "prestige.PlayerPushPower")),
+        new("progression-prestige-scrolled", Veteran, game =>
+        {
+            game.GoTo("prestige");
+            // Moved on by a row and a half, as a player who reads down the list leaves it.
+            Widget? list = game.Buttons.First(button => button.Name == "prestige.PlayerPushPower");
+            while (list is not null and not ScrollView)
+                list = list.Parent as Widget;
+            ((ScrollView)list!).Offset = 280;
+            game.Wait(0.2);
+        }),
         new("progression-prestige-question", saves => saves.Meters(34), game => Visit(game, "prestige", "prestige.start")),
         new("progression-prestige-fade", saves => saves.Meters(34), game => Visit(game, "prestige", "prestige.start", "prestige.confirm")),
         new("progression-landing", Landed, game => game.Wait(1.5)),

@@ -1,12 +1,13 @@
 namespace Stonemile.Pilot;
 
-// The arena's stands round a fight, under the bar of the god's health.
+// The arena's stands round a fight, and the sword called over the god, under the bar of his health.
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// A stand of the arena, its seats or the banner over them, drawn under a piece of the HUD, as the bar of the god's health and the
-    /// marks of what its thresholds earn: the stands ring what the fight is about, and a banner behind a mark reads as the mark
-    /// lost in the scenery. Behind a pop-up's dim the world is set back on purpose.
+    /// A stand of the arena, its seats or the banner over them, or the giant sword that a sword soldier calls over the god, drawn
+    /// under a piece of the HUD, as the bar of the god's health and the marks of what its thresholds earn: the stands ring what the
+    /// fight is about, and a banner or the sword's guard behind a mark reads as the mark lost in the scenery, the sword hanging in
+    /// the sky as a monument behind the god. Behind a pop-up's dim the world is set back on purpose.
     /// </summary>
     static IEnumerable<string> StandsUnderTheHud(GameDriver game)
     {
@@ -19,12 +20,12 @@ public static partial class ScreenCheck
         var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
         new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
         var all = new Rect(default, screen.Size);
-        foreach (var (node, mesh, world) in drawn.Where(each => each.Mesh == RaidArt.Seats))
+        foreach (var (node, mesh, world) in drawn.Where(each => each.Mesh == RaidArt.Seats || each.Mesh == SkillArt.GiantSword.Mesh))
         {
             if (ScreenBox(screen, mesh, world).Intersect(all) is not { Size: { X: > 0, Y: > 0 } } box)
                 continue;
             if (hud.FirstOrDefault(piece => piece.Rect.Intersect(box) is { Size: { X: > 0, Y: > 0 } }) is { Owner: not null } over)
-                yield return $"a stand of the arena lies under {Describe(over)}";
+                yield return $"{(mesh == RaidArt.Seats ? "a stand of the arena" : "the called sword")} lies under {Describe(over)}";
         }
     }
 }

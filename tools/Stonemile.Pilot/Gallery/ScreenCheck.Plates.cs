@@ -17,7 +17,9 @@ public static partial class ScreenCheck
         var screen = game.Engine.Screen;
         if (screen.Typeface.Plate is not { } plate)
             yield break;
-        var plated = game.Labels.Where(label => label.IsShown && label.Inks.Any(ink => ink.Plate is not null))
+        // A row that a list has scrolled out of its window is not drawn, whatever is painted where it would stand.
+        var plated = game.Labels.Where(label => label.IsShown && label.Inks.Any(ink => ink.Plate is not null)
+                && (!IsInList(label) || SelfAndParents(label).OfType<ScrollView>().First().ScreenRect.Contains(label.ScreenTextRect.Centre)))
             .Select(label => (Label: label, Text: label.ScreenTextRect.Grown(4))).ToList();
         if (plated.Count == 0)
             yield break;

@@ -225,4 +225,35 @@ public static partial class ScreenCheck
                 yield return $"a coloured puff drawn solid, {size:0} pixels wide, at {middle.XZ():0.#}";
         }
     }
+
+    /// <summary>How a flaw of a puff drawn solid and alone begins.</summary>
+    public const string LonePuffFlaw = "a lone puff drawn solid";
+
+    /// <summary>How many of its own widths from a solid puff another puff must be drawn for the two to read as one cloud.</summary>
+    const float PuffsTogether = 3;
+
+    /// <summary>
+    /// A puff drawn solid and larger than a speck with no other puff near it: a smooth ball alone in the flat-shaded scene, as a lone
+    /// mote of dust at the foot of the rolling rock, reads as a stray object left on the ground rather than as dust.
+    /// </summary>
+    static IEnumerable<string> LonePuffs(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var list = new DrawList();
+        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var all = new Rect(default, screen.Size);
+        var right = game.Scene.Cameras.View.Right;
+        var pixels = screen.Pixels.X / screen.Size.X;
+        var puffs = list.Batches.Where(batch => batch.Mesh == Effects.Puff).ToList();
+        var drawn = puffs.SelectMany(batch => batch.Opaque.Concat(batch.Translucent)).Select(copy => screen.FromWorld(copy.World.Translation)).ToList();
+        foreach (var copy in puffs.SelectMany(batch => batch.Opaque))
+        {
+            var middle = copy.World.Translation;
+            var at = screen.FromWorld(middle);
+            var width = 2 * Vector2.Distance(screen.FromWorld(middle + right * new Vector3(copy.World.M11, copy.World.M12, copy.World.M13).Length()), at);
+            if (all.Contains(at) && width * pixels > SeenPuff
+                && !drawn.Exists(other => other != at && Vector2.Distance(other, at) < PuffsTogether * width))
+                yield return $"{LonePuffFlaw}, {width * pixels:0} pixels wide, at {middle.XZ():0.#}";
+        }
+    }
 }

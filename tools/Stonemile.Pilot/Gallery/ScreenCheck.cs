@@ -41,11 +41,17 @@ public static partial class ScreenCheck
             var piece = pieces[i];
             if (piece.Kind == Kind.Curtain || !IsInList(piece.Owner) || IsHidden(pieces, i, -1, piece.Rect))
                 continue;
-            // A text longer than its list, as a log, is read by scrolling it.
+            // A text longer than its list, as a log, is read by scrolling it. A button cut in two reads as broken wherever it stands.
             var (whole, list) = (piece.Whole, SelfAndParents(piece.Owner).OfType<ScrollView>().First());
-            if (whole.Size.Y > list.ScreenRect.Size.Y || piece.Kind == Kind.Panel && !IsInRowOfLikeRows(piece.Owner, list))
+            if (whole.Size.Y > list.ScreenRect.Size.Y
+                || piece.Kind == Kind.Panel && piece.Owner is not Button && !IsInRowOfLikeRows(piece.Owner, list))
                 continue;
-            if (whole.Size.Y - piece.Rect.Size.Y > Graze / pixelsPerUnit || whole.Size.X - piece.Rect.Size.X > Graze / pixelsPerUnit)
+            // Where the list shades its content out, toward more beyond the edge, a row cut there reads as more to come.
+            var box = list.ScreenRect;
+            var (startReads, endReads) = (whole.Min.Y >= box.Min.Y - Graze / pixelsPerUnit || list.FadesAtStart,
+                whole.Max.Y <= box.Max.Y + Graze / pixelsPerUnit || list.FadesAtEnd);
+            if ((whole.Size.Y - piece.Rect.Size.Y > Graze / pixelsPerUnit && !(startReads && endReads))
+                || whole.Size.X - piece.Rect.Size.X > Graze / pixelsPerUnit)
                 yield return $"is cut by the edge of its list: {Describe(piece)}";
         }
         // The looks that each walk the screen or the scene for one kind of flaw, in the order their flaws are told.
@@ -63,6 +69,8 @@ public static partial class ScreenCheck
             PicturesInsideCounters(pieces),
             TextsBesideTheirIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
+            HudTextsUnbacked(pieces),
+            CountersUneven(game),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
@@ -90,6 +98,7 @@ public static partial class ScreenCheck
             RailsIntoTheRock(game),
             PropsUnderTheRock(game),
             SolidColouredPuffs(game),
+            LonePuffs(game),
             SleepersUnmarked(game),
             ZsOverOthersHeads(game),
             ZsInOwnHeads(game),
@@ -108,9 +117,11 @@ public static partial class ScreenCheck
             TextsInNarrowColumns(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),
+            PulsesCutByTheEdge(game),
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
+            GuidesUnderDocks(game),
             PointersUnderTheInterface(game),
             Contradictions(game),
             ClosesSideBySide(game),

@@ -6,6 +6,15 @@ public sealed class UIAnimator(UIAnimator.UIAnimationStyle animationStyle = UIAn
     public enum UIAnimationStyle { None, PopupBounce, PopupLinear, Rotate, RotateWithScale, UpDown }
 
     public bool isShineEnable { get; init; }
+
+    /// <summary>How much larger than at rest its loop draws its widget at the loop's height.</summary>
+    public float PeakScale => animationStyle switch
+    {
+        UIAnimationStyle.PopupBounce => BouncePeak,
+        UIAnimationStyle.PopupLinear => 1.2f,
+        UIAnimationStyle.RotateWithScale => 1.5f,
+        _ => 1,
+    };
     public float animationSpeedMultiplier { get; init; } = 1;
     public float animationDelayMultiplier { get; init; } = 1;
 
@@ -15,10 +24,12 @@ public sealed class UIAnimator(UIAnimator.UIAnimationStyle animationStyle = UIAn
     /// <summary>Stops the loop where it is; the shine goes on.</summary>
     public void StopAnimation() => Node.KillTweens(complete: true);
 
+    const float BouncePeak = 1.1f;
+
     internal static Sequence Bounce(Node node, float seconds, float pause)
     {
         var size = node.LocalScale.X;
-        return node.ScaleThrough((1.1f * size, seconds), (size, seconds), (1.1f * size, seconds), (size, seconds)).Pause(pause);
+        return node.ScaleThrough((BouncePeak * size, seconds), (size, seconds), (BouncePeak * size, seconds), (size, seconds)).Pause(pause);
     }
 
     /// <summary>Adds a streak of light that shows only within a widget.</summary>

@@ -22,7 +22,7 @@ public sealed class PrestigeView
         var gate = Stack(prestigeButton, meterNeedButton, wall.prestigeTimeButton).Sized(width: 540);
         prestigePanel = new Dock(new Panel("prestige", "Prestige", Dock.PanelWidth + 60, Column(12,
             Row(12, totalPrestigeCountText.Grow(), Pill(prestigePointsText)),
-            new ScrollView(Column(10, prestigeUIHolders).Padded(0, 0, 20, 0)) { EndsOnWholeItems = true }.Grow(),
+            new ScrollView(Column(10, prestigeUIHolders).Padded(0, 0, 20, 0)) { EndsOnWholeItems = true, EdgeFades = Skins.ListFades }.Grow(),
             Row(16, Pill(prestigePointEarnText).Sized(height: RaisedButton.StandardHeight).Grow(), gate),
             wall.nextPrestigeTimeInformationText,
             wall.skipButtonsParent).Sized(height: 1060), canClose: false, Palette.Purple));

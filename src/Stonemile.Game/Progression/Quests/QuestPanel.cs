@@ -14,6 +14,9 @@ public sealed class QuestPanel : Widget
     readonly CustomSliderFill questBarFill;
     readonly UIAnimator claimButtonAnimator = new() { isShineEnable = true };
 
+    /// <summary>Where across the claim button, from its left end, the point lies that it grows from as it beats.</summary>
+    const float ClaimBeatsFrom = 0.25f;
+
     /// <param name="name">Its texts are NAME.text and NAME.bar, and its button NAME.claim.</param>
     public QuestPanel(string name, Sprite icon, Color barColor) : base(name)
     {
@@ -23,7 +26,8 @@ public sealed class QuestPanel : Widget
             Row(14, Icon(icon, 76), questExplanation.Named(name + ".text").Grow()),
             Row(12, questBarFill.Grow(), distanceObjectsParent))));
 
-        claimButton = Add(new RaisedButton(name + ".claim", ButtonStyle.Buy).Hidden().With(claimButtonAnimator)
+        // It beats about a point toward its left end: grown about its middle, the card by the window's left edge reached past it.
+        claimButton = Add(new RaisedButton(name + ".claim", ButtonStyle.Buy).Hidden().Pivoted(ClaimBeatsFrom, 0.5f).With(claimButtonAnimator)
             .With(Column(4, claimButtonExplanation, Row(10, Outlined("Claim", 44), questRewardText, currencyImage)), claimQuestFinger));
     }
 

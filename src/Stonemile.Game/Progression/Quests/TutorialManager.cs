@@ -41,6 +41,8 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
     /// </summary>
     float MarkShowing(Vector3 at)
     {
+        if (wayUnderDock)
+            return 0;
         var screen = Scene.Engine.Screen;
         var centre = screen.FromWorld(at);
         var half = Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guideLine.Width / 2));
@@ -103,10 +105,42 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
         guideLine.SetActive(isActive && target is not null && prestigeManager.totalPrestigeCount == 0);
     }
 
+    /// <summary>Whether the way runs in under a docked panel as the screen shows it now.</summary>
+    bool wayUnderDock;
+
+    /// <summary>How far apart, in metres, the points of the way are looked at for a docked panel over them.</summary>
+    const float WayStep = 0.5f;
+
+    /// <summary>
+    /// Whether the way runs in under a docked panel: its arrows faded at the panel's edge and the way ended under it, at nothing in
+    /// sight. While the player reads the panel the arrows wait, and they come back as it closes.
+    /// </summary>
+    bool WayUnderDock()
+    {
+        var screen = Scene.Engine.Screen;
+        if (!Dock.IsAnyOver(screen))
+            return false;
+        var from = guideLine.StartNode?.Position ?? guideLine.Start;
+        for (var i = 0; i <= guideLine.Via.Count; i++)
+        {
+            var to = i < guideLine.Via.Count ? guideLine.Via[i] : guideLine.EndNode?.Position ?? guideLine.End;
+            var steps = (int)(from.DistanceTo(to) / WayStep) + 1;
+            for (var step = 0; step <= steps; step++)
+            {
+                if (Dock.IsAnyOver(screen, new Rect(screen.FromWorld(Vector3.Lerp(from, to, (float)step / steps)), default).Grown(1)))
+                    return true;
+            }
+            from = to;
+        }
+        return false;
+    }
+
     protected override void OnStep()
     {
         if (!guideLine.IsShown || guideLine.StartNode is not { } from || target is null)
             return;
+
+        wayUnderDock = WayUnderDock();
 
         sinceWay += GameTime.RealDelta;
         if (sinceWay < WaySeconds)

@@ -31,9 +31,11 @@ public sealed class BossFightView
 
     public BossFightView()
     {
-        // The bar empties toward the left, so the first threshold is nearest to its right end.
+        // The bar empties toward the left, so the first threshold is nearest to its right end. Each mark stands on a plate of its
+        // own: under the bar lies the arena, the god and whatever his fight throws up, and a bare mark was lost in them.
         var runeCorePoints = RaidContent.runeCoreEarnPercentages.Select((percent, i) =>
-            Column(0, new Sheet(Palette.Cream).Sized(6, 22), Row(0, Icon(Icons.RuneCore, 52), runeCoreEarnTexts[i]))
+            Column(0, new Sheet(Palette.Cream).Sized(6, 22), Stack(Row(0, Icon(Icons.RuneCore, 52), runeCoreEarnTexts[i]))
+                    .Backed(Skins.Pill).Padded(10, 0, 14, 0))
                 .Sized(width: 150).Floating(Anchor.TopLeft, BarWidth * (100 - percent) / 100 - 75, 62));
         inFightCanvasArea = new Canvas(Layers.Hud).Hidden().With(
             Row(20, portrait, Stack(bossHealthSlider).Sized(BarWidth, 68).With(runeCorePoints),

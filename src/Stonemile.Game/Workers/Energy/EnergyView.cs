@@ -28,9 +28,10 @@ public sealed class EnergyView
             .Backed(Skins.Pill)
             .Padded(56, 0, 12, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(88, 88).Floating(Anchor.Left);
-        // The refill line starts past the bolt's foot, which stands out under the pill, and clear of the lost point's pop.
-        var next = Row(12, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36))
-            .Sized(height: 38).Padded(46, 0, 0, 0);
+        // The refill line starts past the bolt's foot, which stands out under the pill, and clear of the lost point's pop. It stands
+        // on a plate of its own, as the world under it may be anything, a crew, a roof or a pine.
+        var next = Row(12, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36)).Backed(Skins.Pill).Padded(18, 0, 8, 0)
+            .Sized(height: 42).Spaced(left: 46);
         energyPanel = infoButton.With(Column(4, Stack(line, bolt, minusOneText).Sized(height: 76), next)).Hidden();
 
         var loading = Outlined(size: 32).Named("energy.loading");

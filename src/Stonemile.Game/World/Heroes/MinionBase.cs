@@ -282,19 +282,37 @@ public abstract class MinionBase(Hero hero) : Component
 
     public void MoveToPlayer() => agent.Warp(Scene.Physics.Ground.Nearest(playerFollowPoint.XZ()).OnGround());
 
-    public bool ShouldFollow() => !player.IsPlayerOnIsland(WorkerIslandType.Raid) && !IsAt(playerFollowPoint, NearEnough);
+    public bool ShouldFollow() => !player.IsPlayerOnIsland(WorkerIslandType.Raid) && (!IsAt(playerFollowPoint, NearEnough) || StopsOffTheOpen());
+
+    /// <summary>How near his spot he comes when he walks on to it.</summary>
+    const float OnTheSpot = 0.1f;
+
+    /// <summary>
+    /// Whether he stands near enough to his spot, but on ground where he is not seen to stand, as the rim of a pad that he came up
+    /// to from its side, while the spot itself is open: then he walks on to the spot.
+    /// </summary>
+    bool StopsOffTheOpen()
+    {
+        var (paths, spot) = (Scene.Physics.Paths, playerFollowPoint);
+        return !IsAt(spot, OnTheSpot) && !paths.IsOpen(Node.Position.XZ(), CrowdRadius) && paths.IsOpen(spot.XZ(), CrowdRadius);
+    }
 
     /// <summary>A point in a wall or over the sea counts as reached when he is as near to it as he can get.</summary>
     public bool IsAt(Vector3 point, float within) => Node.Position.DistanceTo(point) < within
         || (agent.IsPathPartial && agent.RemainingDistance == 0 && agent.Destination.DistanceTo(point) < within);
 
     /// <summary>The player runs faster than a hero walks, so a hero keeps the player's pace, and gains on him once he has dropped
-    /// behind; by himself he walks.</summary>
+    /// behind; by himself he walks. A spot that open ground puts further out, beside the player who stands still, than a hero drops
+    /// behind at is not behind: walking
+    /// to the player whenever he was further than that, and to the spot whenever he was nearer, he went to and fro at the
+    /// boundary, beside a column by the pushers' pad in it.</summary>
     public void Follow()
     {
-        var isFarBehind = Node.Position.DistanceTo(player.Node.Position) > FarBehind;
+        var (at, spot) = (player.Node.Position, playerFollowPoint);
+        var isFarBehind = Node.Position.DistanceTo(at) > (playerMovement.GroundSpeed > 0.1f ? FarBehind
+            : MathF.Max(FarBehind, spot.DistanceTo(at) + NearEnough));
         agent.Speed = Math.Max(FollowSpeed, playerMovement.GroundSpeed * (isFarBehind ? CatchUp : 1));
-        WalkTo(isFarBehind ? player.Node.Position : AroundThePlayer(playerFollowPoint));
+        WalkTo(isFarBehind ? at : AroundThePlayer(spot));
     }
 
     /// <summary>
