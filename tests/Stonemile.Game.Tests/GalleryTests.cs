@@ -48,10 +48,6 @@ public class GalleryTests
         // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
-        // A burst whose white puffs fly so far apart that one stands alone, a smooth ball in the flat-shaded scene.
-        ("workers-at-the-iceberg", ScreenCheck.LonePuffFlaw,
-            "an ice rock that breaks throws its puffs out over more than its own width, and the last of them to clear stands alone by "
-            + "the iceberg, drawn solid"),
 
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",

@@ -112,7 +112,7 @@ public sealed class DestroyRock : Component, IContactTarget
     static readonly float[] HeadWaitingDistances = [9.1f, 9.7f, 10.3f, 10.9f, 11.5f];
 
     /// <summary>How much further out every other line's places stand, so that neighbours wait a step apart in depth too.</summary>
-    const float HeadsStaggered = 1.5f;
+    const float HeadsStaggered = 2.2f;
 
     static Vector3[] Lattice(float radius, float stride)
     {
