@@ -205,24 +205,15 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> SolidColouredPuffs(GameDriver game)
     {
-        var screen = game.Engine.Screen;
-        var list = new DrawList();
-        list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
-        var all = new Rect(default, screen.Size);
-        var right = game.Scene.Cameras.View.Right;
-        var pixels = screen.Pixels.X / screen.Size.X;
         // One line for each burst.
         var told = new HashSet<(int, int)>();
-        foreach (var copy in list.Batches.Where(batch => batch.Mesh == Effects.Puff).SelectMany(batch => batch.Opaque))
+        foreach (var (copy, at, width) in Puffs(game, out _, out var pixels).Where(puff => puff.Copy.IsOpaque))
         {
-            var tint = copy.Tint;
+            var (tint, middle) = (copy.Tint, copy.World.Translation);
             if (MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) - MathF.Min(tint.R, MathF.Min(tint.G, tint.B)) <= ColouredPuff)
                 continue;
-            var middle = copy.World.Translation;
-            var at = screen.FromWorld(middle);
-            var size = 2 * Vector2.Distance(screen.FromWorld(middle + right * new Vector3(copy.World.M11, copy.World.M12, copy.World.M13).Length()), at) * pixels;
-            if (all.Contains(at) && size > SeenPuff && told.Add(((int)MathF.Round(middle.X / 3), (int)MathF.Round(middle.Z / 3))))
-                yield return $"a coloured puff drawn solid, {size:0} pixels wide, at {middle.XZ():0.#}";
+            if (width * pixels > SeenPuff && told.Add(((int)MathF.Round(middle.X / 3), (int)MathF.Round(middle.Z / 3))))
+                yield return $"a coloured puff drawn solid, {width * pixels:0} pixels wide, at {middle.XZ():0.#}";
         }
     }
 
@@ -238,22 +229,39 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> LonePuffs(GameDriver game)
     {
+        var puffs = Puffs(game, out var drawn, out var pixels);
+        foreach (var (copy, at, width) in puffs.Where(puff => puff.Copy.IsOpaque))
+        {
+            if (width * pixels > SeenPuff && !drawn.Exists(other => other != at && Vector2.Distance(other, at) < PuffsTogether * width))
+                yield return $"{LonePuffFlaw}, {width * pixels:0} pixels wide, at {copy.World.Translation.XZ():0.#}";
+        }
+    }
+
+    /// <summary>
+    /// The puffs drawn within the screen, each with where its middle is drawn and how wide it is drawn, in canvas units; where every
+    /// puff, see-through ones and those off the screen too, is drawn; and how many pixels a canvas unit is.
+    /// </summary>
+    static List<(PuffCopy Copy, Vector2 At, float Width)> Puffs(GameDriver game, out List<Vector2> drawn, out float pixels)
+    {
         var screen = game.Engine.Screen;
         var list = new DrawList();
         list.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
-        var all = new Rect(default, screen.Size);
-        var right = game.Scene.Cameras.View.Right;
-        var pixels = screen.Pixels.X / screen.Size.X;
-        var puffs = list.Batches.Where(batch => batch.Mesh == Effects.Puff).ToList();
-        var drawn = puffs.SelectMany(batch => batch.Opaque.Concat(batch.Translucent)).Select(copy => screen.FromWorld(copy.World.Translation)).ToList();
-        foreach (var copy in puffs.SelectMany(batch => batch.Opaque))
+        var (all, right) = (new Rect(default, screen.Size), game.Scene.Cameras.View.Right);
+        pixels = screen.Pixels.X / screen.Size.X;
+        var batches = list.Batches.Where(batch => batch.Mesh == Effects.Puff).ToList();
+        drawn = [.. batches.SelectMany(batch => batch.Opaque.Concat(batch.Translucent)).Select(copy => screen.FromWorld(copy.World.Translation))];
+        var found = new List<(PuffCopy, Vector2, float)>();
+        foreach (var (copy, opaque) in batches.SelectMany(batch => batch.Opaque.Select(copy => (copy, true)).Concat(batch.Translucent.Select(copy => (copy, false)))))
         {
             var middle = copy.World.Translation;
             var at = screen.FromWorld(middle);
-            var width = 2 * Vector2.Distance(screen.FromWorld(middle + right * new Vector3(copy.World.M11, copy.World.M12, copy.World.M13).Length()), at);
-            if (all.Contains(at) && width * pixels > SeenPuff
-                && !drawn.Exists(other => other != at && Vector2.Distance(other, at) < PuffsTogether * width))
-                yield return $"{LonePuffFlaw}, {width * pixels:0} pixels wide, at {middle.XZ():0.#}";
+            if (all.Contains(at))
+                found.Add((new(copy.World, copy.Tint, opaque), at,
+                    2 * Vector2.Distance(screen.FromWorld(middle + right * new Vector3(copy.World.M11, copy.World.M12, copy.World.M13).Length()), at)));
         }
+        return found;
     }
+
+    /// <summary>A puff as it is drawn: where, in what colour, and whether solid.</summary>
+    readonly record struct PuffCopy(Matrix4x4 World, Color Tint, bool IsOpaque);
 }
