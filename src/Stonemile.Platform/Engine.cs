@@ -56,6 +56,28 @@ public sealed class Engine : IDisposable
     /// <summary>For draws that only change how things look or sound.</summary>
     public RandomSource CosmeticRandom { get; }
 
+    readonly Dictionary<(Type, bool), RandomSource> streams = [];
+
+    /// <summary>
+    /// The draws of one kind of component, from a stream of its own that the same seed always starts alike. What one kind
+    /// draws, or when, then never moves what another kind gets, so a change to how one crew works leaves the others as they were.
+    /// </summary>
+    public RandomSource RandomFor(Type kind, bool cosmetic = false)
+    {
+        if (!streams.TryGetValue((kind, cosmetic), out var stream))
+            streams[(kind, cosmetic)] = stream = new(Mixed(cosmetic ? ~options.Seed : options.Seed, kind.FullName ?? kind.Name));
+        return stream;
+    }
+
+    /// <summary>A seed mixed with a name, the same in every run (the runtime's string hash is not).</summary>
+    static long Mixed(long seed, string name)
+    {
+        var hash = 14695981039346656037UL;
+        foreach (var c in name)
+            hash = (hash ^ c) * 1099511628211UL;
+        return seed ^ (long)hash;
+    }
+
     public SaveStore Saves { get; }
 
     /// <summary>A second store, which a reset of the game leaves alone.</summary>

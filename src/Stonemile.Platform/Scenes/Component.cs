@@ -15,8 +15,8 @@ public abstract class Component
     protected GameTime Time => Engine.Time;
     protected Log Log => Engine.Log;
     protected SaveStore Saves => Engine.Saves;
-    protected RandomSource Random => Engine.Random;
-    protected RandomSource CosmeticRandom => Engine.CosmeticRandom;
+    protected RandomSource Random => Engine.RandomFor(GetType());
+    protected RandomSource CosmeticRandom => Engine.RandomFor(GetType(), cosmetic: true);
     protected TweenRunner Tweens => Scene.Tweens;
 
     /// <summary>True puts this component's first frame after that of every other one that is due in the same step.</summary>
