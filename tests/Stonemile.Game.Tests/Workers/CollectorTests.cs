@@ -148,7 +148,8 @@ public class CollectorTests
     static void AssertDelivers(GameDriver game, Collector collector, CurrencyType currency, int amount)
     {
         var post = collector.Node.Position;
-        game.Until(() => game.Balance(currency) > 0);
+        // A piece still in the air when the load is gathered comes on the next trip.
+        game.Until(() => game.Balance(currency) >= amount);
         Assert.Equal(amount, game.Balance(currency));
         if (game.Island != WorkerIslandType.Raid)
             Assert.InRange(collector.Node.Position.DistanceTo(game.Player.Node.Position), 0, 3);
