@@ -136,6 +136,35 @@ public class SceneTests
         Assert.Equal(0, stage.Scene.Cameras.View.Focus.Z, 0.01f);
     }
 
+    [Fact]
+    public void EachKindDrawsFromItsOwnStreamTheSameInEveryRun()
+    {
+        List<float> Draws(int otherDraws)
+        {
+            using var stage = new Stage();
+            var one = stage.Scene.Root.Add(new Node()).Attach(new Drawer());
+            var draws = new List<float>();
+            for (var i = 0; i < 4; i++)
+            {
+                for (var j = 0; j < otherDraws; j++)
+                    stage.Engine.RandomFor(typeof(Needy)).Range(0f, 1f);
+                draws.Add(one.Draw());
+            }
+            return draws;
+        }
+
+        var alone = Draws(otherDraws: 0);
+        Assert.Equal(alone, Draws(otherDraws: 3));
+        Assert.Equal(4, alone.Distinct().Count());
+        using var stage = new Stage();
+        Assert.NotEqual(stage.Engine.RandomFor(typeof(Drawer)).Range(0f, 1f), stage.Engine.RandomFor(typeof(Needy)).Range(0f, 1f));
+    }
+
+    sealed class Drawer : Component
+    {
+        public float Draw() => Random.Range(0f, 1f);
+    }
+
     sealed class Needy : Component
     {
         [Peer] public Camera camera = null!;
