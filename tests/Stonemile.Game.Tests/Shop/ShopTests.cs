@@ -76,6 +76,28 @@ public class ShopTests
     }
 
     [Fact]
+    public void TheRatingPromptStepsBackForANoticeWhereItWouldStand()
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(40).Balance(CurrencyType.Gold, 5000));
+        game.GoTo("station.Wood");
+        game.Wait(5);
+        game.GoTo("station.Wood");
+        game.Tap("station.hire");
+        game.Get<IAppStore>().RequestReview();
+        game.Wait(1);
+        Assert.True(game.IsShown("rating"));
+
+        game.Tap("station.hire");
+        game.Wait(0.5);
+        var notice = game.Widgets.Single(widget => widget is Label { IsShown: true } label && label.Text.Contains("maximum worker capacity"));
+        Assert.False(game.IsShown("rating") && game.Widgets.Single(widget => widget.Name == "rating").ScreenRect.Overlaps(notice.ScreenRect),
+            "The rating prompt stood over the capacity notice.");
+
+        game.GoTo("pad.Pusher");
+        game.Until(() => game.IsShown("rating"), 3);
+    }
+
+    [Fact]
     public void TheRatingPromptWaitsForAShowOrAPopUpToGoAndStepsBackForOneThatComesOverIt()
     {
         using var game = new GameDriver(saves => saves.Balance(CurrencyType.Wood, 600));

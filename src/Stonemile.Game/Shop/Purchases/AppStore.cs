@@ -117,14 +117,44 @@ public sealed class TestStore : Component, IAppStore
 
     /// <summary>
     /// The question waits while a show or a pop-up holds the screen, and steps back for one that comes after it: under a show's
-    /// card, or beside a pop-up over the dimmed world, it would be a second thing asked at once.
+    /// card, or beside a pop-up over the dimmed world, it would be a second thing asked at once. It also steps back for a notice
+    /// that stands where it would, such as the capacity notice of a worker panel, which it would otherwise cover.
     /// </summary>
     protected override void OnStep()
     {
         if (!isRatingWanted)
             return;
-        rating.SetActive(!IsScreenTaken());
         ratingPanel.Spaced(bottom: 190, right: IsDocked() ? 2 * RatingShift : 0);
+        rating.SetActive(!IsScreenTaken() && !IsPlaceTaken());
+    }
+
+    /// <summary>Whether a text of the interface beneath is shown where the question stands, or last stood while it stepped back.</summary>
+    bool IsPlaceTaken()
+    {
+        var place = ratingPanel.ScreenRect;
+        var canvases = Engine.Screen.AllCanvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i] is var canvas && canvas is not WorldCanvas && canvas.Scene.IsRunning && canvas.IsShown && canvas.Order < rating.Order
+                && HasTextIn(canvas, place))
+                return true;
+        }
+        return false;
+    }
+
+    static bool HasTextIn(Node node, Rect place)
+    {
+        if (!node.IsShown)
+            return false;
+        if (node is Label { Text.Length: > 0 } label && label.ScreenRect.Overlaps(place))
+            return true;
+        var children = node.Children;
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (HasTextIn(children[i], place))
+                return true;
+        }
+        return false;
     }
 
     bool IsDocked()
