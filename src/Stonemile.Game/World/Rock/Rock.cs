@@ -168,11 +168,11 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
         var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
-        var (across, near) = (Across(view), NearSide(view));
+        var across = Across(view);
         order.Clear();
         foreach (var row in places)
         {
-            var (place, second) = Scrummed(row, across, near);
+            var (place, second) = Scrummed(row, across);
             var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
             order.Add(at, (seen ? 0 : 360) + (second ? SecondRank * across : 0) + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
@@ -191,34 +191,29 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         return Math.Clamp((share - RowAcross) / (ScrumAcross - RowAcross), 0, 1) is var t ? t * t * (3 - 2 * t) : 0;
     }
 
-    /// <summary>Which side of the ball, along its forward axis, lies toward the camera.</summary>
-    float NearSide(View view) => Vector3.Dot(Node.Forward, view.Eye - Node.Position) < 0 ? -1 : 1;
-
     /// <summary>
     /// A place of the row round the ball's back moved, as far as the push runs across the picture, to its place in the scrum; and
     /// whether that place is in the second rank. Across the picture the row's places differ mostly in depth, which the camera
-    /// shortens, so that one head would stand over the next: the scrum's first rank touches the ball where heads stand clear of
-    /// the player's and of each other's, the far side holding one, the near side two; the second stands a body behind it, each
-    /// place between two of the first rank's heads in the picture, its hands on the back of the one in front.
+    /// shortens, so that one head would stand over the next: the scrum's first rank touches the ball on either side of the player,
+    /// where heads stand clear of his; the second stands a body behind it, each place between two of the first rank's heads in
+    /// the picture, its hands on the back of the one in front.
     /// </summary>
-    static ((float Degrees, float Distance) Place, bool Second) Scrummed((float Degrees, float Distance) place, float across, float near)
+    static ((float Degrees, float Distance) Place, bool Second) Scrummed((float Degrees, float Distance) place, float across)
     {
-        var side = MathF.Sign(place.Degrees) * near;
         var index = Array.IndexOf(RowOrder, MathF.Abs(place.Degrees));
-        if (across <= 0 || side == 0 || index < 0)
+        if (across <= 0 || index < 0)
             return (place, false);
-        var (back, aside, second) = (side > 0 ? NearScrum : FarScrum)[index];
+        var (back, aside, second) = Scrum[index];
         var (degrees, distance) = Ahead(-back, aside * MathF.Sign(place.Degrees));
         return ((place.Degrees + (degrees - place.Degrees) * across, place.Distance + (distance - place.Distance) * across), second);
     }
 
     /// <summary>
     /// The scrum's places on either side of the player, as far behind the ball's middle and aside of it as these, for the row's
-    /// places on that side as far round the ball as <see cref="RowOrder"/>: on the near side two in the first rank and one
-    /// between them and the player; on the far side, where the ball hides heads, one in the first rank and two behind it.
+    /// places on that side as far round the ball as <see cref="RowOrder"/>: one in the first rank, and two in the second, one
+    /// between him and the player, the other beyond him, a step nearer the drinking ground than the row's end was.
     /// </summary>
-    static readonly (float Back, float Aside, bool Second)[] NearScrum = [(4.6f, 1.8f, true), (2.25f, 2.68f, false), (0.6f, 3.45f, false)],
-        FarScrum = [(4.6f, 1.8f, true), (2.25f, 2.68f, false), (3.5f, 3.2f, true)];
+    static readonly (float Back, float Aside, bool Second)[] Scrum = [(4.6f, 1.8f, true), (2.25f, 2.68f, false), (3.4f, 3.5f, true)];
 
     static readonly float[] RowOrder = [36, 62, 88];
 
@@ -229,7 +224,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     const float RowAcross = 0.55f, ScrumAcross = 0.85f;
 
     /// <summary>How many degrees round the ball further a place in the scrum's second rank ranks, so that the last to come take them.</summary>
-    const float SecondRank = 180;
+    const float SecondRank = 34;
 
     /// <summary>
     /// A place in the row stepped further round the ball, away from the middle of its back, until the camera draws the head of a
