@@ -13,31 +13,28 @@ public class GalleryTests
         ("workers-station-stone", CrowdCheck.CrewInOneAnotherFlaw + ": CuttingWorker",
             "miners from stones side by side come in to the pile and go out again along ways that close in on it, and two of them "
             + "walk in step for a moment, the near one's hat drawn against the far one's"),
-        ("workers-kind-pusher", "hidden from the camera: PusherWorker",
-            "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
 
-        ("opening-six-pushers", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("opening-capacity-notice", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
-            "the pushers' row round the ball's back runs up the picture as the camera looks along the road, so that heads stand one over another"),
-        ("workers-evolved", "with its head drawn against HeadWorker's",
-            "an evolved pusher's way from the row's end on the ball's northern flank out to the drinking ground crosses the "
-            + "berserkers' lines, where two of them wait, and he is drawn between their heads"),
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
-            "the newly hired pushers walk up to the ball in a knot, two of them one behind the other"),
+            "the newly hired pushers set out abreast from their door, and the two at the row's end nearest the ball close in on each "
+            + "other as they near it, one a step behind the other"),
+        ("opening-capacity-notice", CrowdCheck.HeapFlaw + ": PusherWorker at (4.1, 1.8) walking in a knot",
+            "the six, hired together, set out abreast from their door but close in on each other as they come to the ball's far "
+            + "side, where the places nearest the way they come lie"),
+        ("opening-distant-view", CrowdCheck.OnPadFlaw + ": PusherWorker",
+            "the pusher at the end of the row before the door, walking down to the ball, passes over the pushers' own pad"),
+        ("opening-asleep", "walks home over the rim of a pad at (8.0, 6.5): a sleeping worker's stand-in",
+            "a sleeper's stand-in from the ball's near side walks home to the door across the pushers' pad, which lies on his way"),
+        ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "among the collectors and the berserkers at the ball's back a pusher finds no free place of the scrum and stands a "
+            + "step aside of the one beside the player, his head over the other's"),
+        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "evolved pushers of different sizes in the scrum: a large one's place beside the player lies so far out that a "
+            + "smaller one in the first rank is drawn in his body"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
-        ("opening-distant-view", CrowdCheck.HeapFlaw + ": PusherWorker at (3.6, 4.9) walking in a knot",
-            "the six pushers, set out together from their places round the door, walk up to the ball's northern side in one knot"),
-        ("workers-kind-pusher", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "two pushers walking up to the ball keep step one right behind the other, the one behind drawn in the back of the one before"),
         ("opening-distant-view", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
             "the six pushers, set out together from their places round the door, walk up to the ball's northern side in files, "
             + "each drawn in the back of the one before"),
-        ("boosts-running", CrowdCheck.OnTheBallFlaw,
-            "a pusher at the row's place on the ball's northern flank stands where the ball hides his feet"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.

@@ -62,16 +62,31 @@ public static partial class CrowdCheck
         var ball = DrawnBox(game, rock.View.ballMesh);
         var (centre, half) = (ball.Centre, ball.Size / 2);
         var bodies = Bodies(game, pushers.ConvertAll(pusher => pusher.Figure));
+        var offs = bodies.ConvertAll(Off);
+        // Those whose hands are on the ball, and the player as he pushes in the middle of the back.
+        var atTheBall = Enumerable.Range(0, pushers.Count).Where(i => offs[i] <= OffTheBall).Select(i => bodies[i]).ToList();
+        if (InSight(game).ConvertAll(person => person.Figure).Find(IsPlayer) is { } player && player.GetInParents<PlayerMovement>()?.IsState(PlayerState.Push) == true)
+            atTheBall.AddRange(Bodies(game, [player]));
         for (var i = 0; i < pushers.Count; i++)
         {
-            var nearest = Vector2.Clamp(centre, bodies[i].Min, bodies[i].Min + bodies[i].Size);
-            var off = ((nearest - centre) / half).Length() - 1;
-            if (off > OffTheBall)
+            var off = offs[i];
+            if (off > OffTheBall && !atTheBall.Exists(front => OnTheBackOf(bodies[i], front)))
                 yield return (pushers[i].Figure, $"{PushesNothingFlaw}: {Describe(pushers[i].Figure)} at "
                     + $"({pushers[i].Node.Position.X:0.0}, {pushers[i].Node.Position.Z:0.0}) is drawn {off:0.00} of the ball's radius "
                     + "clear of it while it pushes");
         }
+
+        float Off(Rect body) => ((Vector2.Clamp(centre, body.Min, body.Min + body.Size) - centre) / half).Length() - 1;
+
+        // In the second rank of a scrum: drawn touching one who pushes at the ball, and further from the ball than he is, so that
+        // its hands lie on his back.
+        bool OnTheBackOf(Rect body, Rect front) =>
+            Off(front) < Off(body) && Gap(body, front) <= OffTheBall * MathF.Min(half.X, half.Y);
     }
+
+    /// <summary>How far apart two boxes are drawn, in pixels; zero where they touch or overlap.</summary>
+    static float Gap(Rect one, Rect other) =>
+        Vector2.Max(Vector2.Zero, Vector2.Max(one.Min - (other.Min + other.Size), other.Min - (one.Min + one.Size))).Length();
 
     /// <summary>The box round what is drawn of a model on screen.</summary>
     static Rect DrawnBox(GameDriver game, Model model)

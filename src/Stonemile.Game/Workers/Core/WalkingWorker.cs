@@ -3,8 +3,8 @@ namespace Stonemile.Game.Workers;
 /// <summary>A worker that runs to a spot, does its kind's work there, and starts over. It sets out from near its spawn point.</summary>
 public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyList<Mesh>? helmets = null) : WorkerBase(figure, helmets)
 {
-    /// <summary>How far round the door each body first stands, and how far round from the one before.</summary>
-    const float SpawnScatter = 1.5f, SpawnTurn = 60;
+    /// <summary>How far round the door each body first stands.</summary>
+    const float SpawnScatter = 1.5f;
 
     readonly StraightWalk walk = new();
     Func<Vector3>? pickWorkSpot;
@@ -79,9 +79,28 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
         Node.Position = Random.Near(spawnPoint.Position, SpawnScatter);
         // Each from a place of its own round the door: several set out at once, and from one spot they would run as one.
         if (SetsOutFromItsOwnPlace)
-            Node.Position = spawnPoint.Position + Geometry.Heading(SpawnTurn * slot) * SpawnScatter;
+            Node.Position = OwnPlace();
         (stateMachine = new(StaysInside > 0 ? new InsideState(this, StaysInside) : new WorkerIdleState(this))).Start();
     }
+
+    /// <summary>
+    /// The body's own place before the door: a row abreast across the picture, every other one a step back, so that a crew that
+    /// sets out together is drawn head by head and walks up side by side rather than in a ring that closes into a knot.
+    /// </summary>
+    Vector3 OwnPlace()
+    {
+        var across = Scene.Cameras.View.Right.Flat();
+        across = across.LengthSquared() > 1e-6f ? Vector3.Normalize(across) : Vector3.UnitX;
+        var back = new Vector3(-across.Z, 0, across.X);
+        var (inRow, rank) = (slot % RowOfOwnPlaces, slot / RowOfOwnPlaces);
+        return spawnPoint.Position + across * ((inRow - (RowOfOwnPlaces - 1) / 2f) * OwnPlacesApart)
+            + back * ((inRow % 2 - 0.5f) * OwnPlacesStagger + rank * OwnPlacesApart);
+    }
+
+    /// <summary>How many own places stand in the row, how far apart, and how far every other stands back from the next.</summary>
+    const int RowOfOwnPlaces = 6;
+
+    const float OwnPlacesApart = 1.7f, OwnPlacesStagger = 0.8f;
 
     /// <summary>Where this round's work is done.</summary>
     protected internal abstract Vector3 PickWorkSpot();

@@ -9,6 +9,9 @@ public sealed class HeadWorker(Figure figure, Node spawnPoint) : ChargingWorker(
     [Peer] HeadWorkerManager headWorkerManager = null!;
 
     protected override bool Dashes => true;
+
+    /// <summary>A crew hired at once sets out abreast, not in a file.</summary>
+    protected override bool SetsOutFromItsOwnPlace => true;
     protected override Vector3 HitPos => rock.HitPosForHeadWorker(slot, Node.WorldScale.X);
 
     public override float GetPrepareTime() => UpgradeValue(0) + ExtraEffort(Stall);

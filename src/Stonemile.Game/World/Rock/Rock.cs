@@ -168,14 +168,73 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
         var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
+        var (across, near) = (Across(view), NearSide(view));
         order.Clear();
-        foreach (var place in places)
+        foreach (var row in places)
         {
+            var (place, later) = Scrummed(row, across, near);
             var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
-            order.Add(at, (seen ? 0 : 360) + MathF.Abs(place.Degrees - degrees), place.Distance);
+            order.Add(at, (seen ? 0 : 360) + later + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
         return order.Draw;
     }
+
+    /// <summary>
+    /// How far the way a push goes runs across the picture rather than up it, from 0 where it runs straight up to 1 where it runs
+    /// straight across, blended between, for what the camera's turn alone draws: the places keep still as the camera follows.
+    /// </summary>
+    float Across(View view)
+    {
+        var (up, back) = (Vector3.Transform(Vector3.UnitY, view.Rotation), Node.Right.Flat());
+        var (right, upward) = (MathF.Abs(Vector3.Dot(back, view.Right)), MathF.Abs(Vector3.Dot(back, up)));
+        var share = right / MathF.Max(MathF.Sqrt(right * right + upward * upward), 1e-6f);
+        return Math.Clamp((share - RowAcross) / (ScrumAcross - RowAcross), 0, 1) is var t ? t * t * (3 - 2 * t) : 0;
+    }
+
+    /// <summary>Which way round the ball, as the sign of its degrees, lies toward the camera.</summary>
+    float NearSide(View view) => Vector3.Dot(Node.Forward, view.Eye - Node.Position) < 0 ? -1 : 1;
+
+    /// <summary>
+    /// A place of the row round the ball's back moved, as far as the push runs across the picture, to its place in the scrum; and
+    /// whether that place is in the second rank. Across the picture the row's places differ mostly in depth, which the camera
+    /// shortens, so that one head would stand over the next: the scrum's first rank touches the ball on either side of the player,
+    /// where heads stand clear of his; the second stands a body behind it, each place between two of the first rank's heads in
+    /// the picture, its hands on the back of the one in front.
+    /// </summary>
+    static ((float Degrees, float Distance) Place, float Later) Scrummed((float Degrees, float Distance) place, float across, float near)
+    {
+        var index = Array.IndexOf(RowOrder, MathF.Abs(place.Degrees));
+        if (across <= 0 || index < 0)
+            return (place, 0);
+        var (back, aside, later) = (MathF.Sign(place.Degrees) == near ? NearScrum : FarScrum)[index];
+        var (degrees, distance) = Ahead(-back, aside * MathF.Sign(place.Degrees));
+        return ((place.Degrees + (degrees - place.Degrees) * across, place.Distance + (distance - place.Distance) * across), later * across);
+    }
+
+    /// <summary>
+    /// The scrum's places on either side of the player, as far behind the ball's middle and aside of it as these, for the row's
+    /// places on that side as far round the ball as <see cref="RowOrder"/>, and how much later each ranks: one in the first rank
+    /// and one between him and the player, a body behind; and a third, on the near side in the first rank out on the ball's
+    /// flank, where the camera sees him in front of it, and on the far side, where the ball would hide him there, in the second
+    /// rank beyond the first.
+    /// </summary>
+    static readonly (float Back, float Aside, float Later)[] NearScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (0.6f, 3.45f, Outermost)],
+        FarScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (3.5f, 3.2f, Outermost)];
+
+    static readonly float[] RowOrder = [36, 62, 88];
+
+    /// <summary>
+    /// Below this share of the push's way across the picture the row stands as it is, above the other the scrum does; between,
+    /// the places blend from one to the other.
+    /// </summary>
+    const float RowAcross = 0.55f, ScrumAcross = 0.85f;
+
+    /// <summary>
+    /// How many degrees round the ball further a scrum's place ranks: the one beside the player after the first rank's place on
+    /// one's own side, and the outermost, a long walk from the drinking ground or leaning on one who comes and goes, after every
+    /// other place, so that those who come last take them.
+    /// </summary>
+    const float NextToThePlayer = 34, Outermost = 200;
 
     /// <summary>
     /// A place in the row stepped further round the ball, away from the middle of its back, until the camera draws the head of a
