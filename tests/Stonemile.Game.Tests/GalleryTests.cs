@@ -10,9 +10,6 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("workers-station-stone", CrowdCheck.CrewInOneAnotherFlaw + ": CuttingWorker",
-            "miners from stones side by side come in to the pile and go out again along ways that close in on it, and two of them "
-            + "walk in step for a moment, the near one's hat drawn against the far one's"),
         ("workers-kind-pusher", "hidden from the camera: PusherWorker",
             "from the pushers' pad the camera frames the rock nearly square from the south, where a pusher on the ball's far side shows only part of his head over it"),
 

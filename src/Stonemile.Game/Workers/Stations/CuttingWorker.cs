@@ -16,7 +16,7 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     /// camera's side of it, the first site's (the one furthest west) first, a body and a log apart, so that each way between a site
     /// and its place runs beside the next one's and none passes behind another's place, where the camera drew two in one.
     /// </summary>
-    static readonly Vector3 DropRowStart = new(-0.5f, 0, -1.2f), DropRowStep = new(1.1f, 0, 0);
+    static readonly Vector3 DropRowStart = new(0.3f, 0, -1.4f), DropRowStep = new(1.1f, 0, 0);
 
     /// <summary>A log or a stone is carried held out beside the body, and takes a log's length across.</summary>
     protected override float CarryingRoom => 0.8f;
