@@ -42,6 +42,9 @@ public sealed class ArcherWorker : FireThrower
 
     public override float CrowdRadius => WorkerArea.ArmedRadius;
 
+    /// <summary>They come out one after another, as the swords do: set out together, their longbows lay across each other's bodies.</summary>
+    protected override float StaysInside => OneAfterAnother / 2 * slot;
+
     public override void ChangeLevel(int level)
     {
         base.ChangeLevel(level);
