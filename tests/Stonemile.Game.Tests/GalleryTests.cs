@@ -10,9 +10,6 @@ public class GalleryTests
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
         // Crowds that still heap up as the picture draws them.
-        ("workers-station-stone", CrowdCheck.CrewInOneAnotherFlaw + ": CuttingWorker",
-            "miners from stones side by side come in to the pile and go out again along ways that close in on it, and two of them "
-            + "walk in step for a moment, the near one's hat drawn against the far one's"),
 
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers set out abreast from their door, and the two at the row's end nearest the ball close in on each "

@@ -108,9 +108,11 @@ public class StationTests
         using var game = new GameDriver(saves => saves.IslandLevel(20).Station(IslandWorkerType.Wood, 1).Station(IslandWorkerType.Fish, 1));
         game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.WoodSpeed, () => 100);
         game.Get<Bonuses>().Give(BonusSource.Gear, Bonus.FishSpeed, () => 100);
-        game.Wait(300);
-        Assert.InRange(game.Balance(CurrencyType.Wood), 117, 126);
-        Assert.InRange(game.Balance(CurrencyType.Fish), 96, 105);
+        // Twenty minutes, some hundred and fifty rounds: the woodcutter's trees are drawn at random, some nearer than others, and
+        // over five minutes how near his draws fell moved the count by more than the bounds' width.
+        game.Wait(1200);
+        Assert.InRange(game.Balance(CurrencyType.Wood), 4 * 117, 4 * 126);
+        Assert.InRange(game.Balance(CurrencyType.Fish), 4 * 96, 4 * 105);
     }
 
     // A woodcutter at his tree stands where its crown is not drawn over him: on the camera's side of the trunk, or beside it

@@ -10,7 +10,10 @@ sealed class TendGear : IErrand
     public bool TryRun(GameDriver game, Timeline timeline)
     {
         var gear = game.Get<GearData>();
-        if ((gear.GetAvailableMergableItems() is null && Better() is null && SlotToLevel() is null) || !game.TryTap("hud.gear"))
+        // A panel left open, as when a show came up over its close, is worked in where it stands: the HUD's button lies under it.
+        var isOpen = game.CanTap("gear.close");
+        if ((gear.GetAvailableMergableItems() is null && Better() is null && SlotToLevel() is null && !isOpen)
+            || !(isOpen || game.TryTap("hud.gear")))
             return false;
 
         while (game.TryTap("gear.merge"))

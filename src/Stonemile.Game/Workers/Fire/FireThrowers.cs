@@ -42,6 +42,9 @@ public sealed class ArcherWorker : FireThrower
 
     public override float CrowdRadius => WorkerArea.ArmedRadius;
 
+    /// <summary>They come out one after another, as the swords do: set out together, their longbows lay across each other's bodies.</summary>
+    protected override float StaysInside => OneAfterAnother / 2 * slot;
+
     public override void ChangeLevel(int level)
     {
         base.ChangeLevel(level);
@@ -78,12 +81,16 @@ public sealed class GroundHitWorker : FireThrower
     const float WaveSpeed = 20, HitLead = 0.35f, ShortestWait = 0.1f, LingerSeconds = 0.3f;
 
     /// <summary>How far round the boss from their point, each way, and how much nearer or further, they strike from.</summary>
-    const float ArcDegrees = 35, Depth = 1;
+    const float ArcDegrees = 35, Depth = 0.5f;
 
     /// <summary>The arc turns away from the camera, so that they stand behind the swords' ring rather than in front of it.</summary>
     const float ArcTurn = 10;
 
-    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(9.5f, 0, -1);
+    /// <summary>
+    /// The middle of their ground, east of the boss: far enough out that a sword worker thrown back from the ring lies short of
+    /// them, where from nearer in he lay among them and was drawn in one.
+    /// </summary>
+    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(10.5f, 0, -1);
 
     /// <summary>The way from the boss to their point, and how far.</summary>
     static readonly float PrepareYaw = MathF.Atan2(PreparePoint.X - WorldMap.FireBoss.X, PreparePoint.Z - WorldMap.FireBoss.Z)

@@ -12,27 +12,17 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     const float FaceSeconds = 0.2f;
 
     /// <summary>
-    /// How far round the pile, each way in degrees from the middle of the drop area, a load is set down: each carrier at a place
-    /// of his own as far from the pile, none behind it, so that they neither heap up at the middle nor stand drawn through the pile;
-    /// on the whole as far from the work as the middle. Each site has a share of the arc of its own, the first site's at the arc's
-    /// end toward it, so that the ways from the sites to their shares seldom cross; a carrier who finds another coming to his share
-    /// sets his load down beside it, in the next.
+    /// Where each site's carriers set their loads down, from the middle of the drop area: in a row across the picture on the
+    /// camera's side of it, the first site's (the one furthest west) first, a body and a log apart, so that each way between a site
+    /// and its place runs beside the next one's and none passes behind another's place, where the camera drew two in one.
     /// </summary>
-    const float DropArc = 45;
-
-    /// <summary>How many shares of the arc wide the ground is where a carrier looks for room to set his load down.</summary>
-    const float DropLooksAcross = 3;
-
-    /// <summary>
-    /// How far from the pile's middle a load is set down, at the least: a step further out than the drop area, so that the arc is
-    /// long enough for two who come in at once to stand a body apart.
-    /// </summary>
-    const float DropReach = 2.7f;
+    static readonly Vector3 DropRowStart = new(0.3f, 0, -1.4f), DropRowStep = new(1.1f, 0, 0);
 
     /// <summary>A log or a stone is carried held out beside the body, and takes a log's length across.</summary>
     protected override float CarryingRoom => 0.8f;
 
     WorkSite site = sites[0];
+    bool holdsSite;
     int hitCount;
 
     protected override void OnCreate()
@@ -41,21 +31,21 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
         anim.On(StationArt.HitEndEvent, () => hitCount++);
     }
 
+    /// <summary>
+    /// A site drawn among those that no other of the crew holds: each keeps his site from his draw until his next, so that a full
+    /// crew works a site each and walks to it and back along a way of its own, where drawn among all they crossed each other's ways
+    /// by the pile and stood drawn in one another there.
+    /// </summary>
     protected override Vector3 PickWorkSpot()
     {
-        site = Random.Pick(sites);
+        var free = sites.Where(candidate => !Crew.Any(other => other != this && other.Node.IsShown
+            && other is CuttingWorker { holdsSite: true } cutter && cutter.site == candidate)).ToList();
+        site = Random.Pick(free.Count > 0 ? free : sites);
+        holdsSite = true;
         return Random.Near(Random.Pick(site.HitPoints), scatter);
     }
 
-    protected override Vector3 DropSpot()
-    {
-        var (pile, drop) = (View.pile.Position, View.dropArea.Position);
-        var away = (drop - pile).Flat();
-        var (share, index) = (2 * DropArc / sites.Count, sites.ToList().IndexOf(site));
-        var within = Math.Clamp(share * (index + 0.5f + DropLooksAcross * Random.Range(-0.5f, 0.5f)), 0, 2 * DropArc);
-        var yaw = MathF.Atan2(away.X, away.Z) / Geometry.Radians - DropArc + within;
-        return pile.Flat() + Geometry.Heading(yaw) * MathF.Max(away.Length(), DropReach) + Vector3.UnitY * drop.Y;
-    }
+    protected override Vector3 DropSpot() => View.dropArea.Position + DropRowStart + DropRowStep * sites.ToList().IndexOf(site);
 
     /// <summary>Of the spots drawn, the one chosen decides the site.</summary>
     protected override void OnSpotChosen(Vector3 spot)

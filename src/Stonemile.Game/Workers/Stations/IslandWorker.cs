@@ -76,6 +76,9 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     /// <summary>The station worked for.</summary>
     protected StationView View => manager.View;
 
+    /// <summary>The station's workers, this one among them.</summary>
+    protected IReadOnlyList<IslandWorker> Crew => manager.workers;
+
     /// <summary>Where to set down the load, drawn until one is free.</summary>
     protected virtual Vector3 DropSpot() => Random.Near(manager.View.dropArea.Position, DropScatter);
 

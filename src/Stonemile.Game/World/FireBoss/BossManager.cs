@@ -60,12 +60,22 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
     /// </summary>
     public Vector3 GetSwordWorkerSpot(Vector3 from)
     {
-        const float Widest = 90, FromPlayer = 30, FromAfar = 12;
+        const float Widest = 90, FromPlayer = 30, FromAfar = 12, Along = 20;
         var reach = (swordHitPoint.Position - arena.Position).Flat().Length() + (currentBoss.bossType == BossType.Big ? BigBossWider : 0);
-        // One draw, as for the sword hit point: its sign picks the side for one from afar, its size the place on that side.
+        // One draw, as for the sword hit point: its sign picks the side for one from afar, its size the place on that side. One
+        // thrown back from the boss draws his place a little way along from where he lies, as near as the sword hit point's draw
+        // would be: drawn anywhere on his side, he ran round the boss as often as not, a round a second longer than the rule's.
         var drawn = Random.Range(-1f, 1f);
-        var side = from.DistanceTo(arena.Position) > FromAfar ? MathF.Sign(drawn) : from.X >= arena.Position.X ? 1 : -1;
-        var degrees = side * (FromPlayer + Widest * MathF.Abs(drawn)) - 90;
+        var isFromAfar = from.DistanceTo(arena.Position) > FromAfar;
+        var side = isFromAfar ? MathF.Sign(drawn) : from.X >= arena.Position.X ? 1 : -1;
+        var round = FromPlayer + Widest * MathF.Abs(drawn);
+        if (!isFromAfar)
+        {
+            var own = side * (MathF.Atan2(from.Z - arena.Position.Z, from.X - arena.Position.X) / Geometry.Radians + 90);
+            own = (own % 360 + 540) % 360 - 180;
+            round = Math.Clamp(Math.Clamp(own, FromPlayer, FromPlayer + Widest) + Along * drawn, FromPlayer, FromPlayer + Widest);
+        }
+        var degrees = side * round - 90;
         var way = new Vector3(MathF.Cos(degrees * Geometry.Radians), 0, MathF.Sin(degrees * Geometry.Radians));
         return arena.Position + way * (reach + ArmsWider * MathF.Abs(way.X));
     }
