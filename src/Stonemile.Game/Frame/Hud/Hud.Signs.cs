@@ -120,9 +120,9 @@ public sealed partial class Hud
                 // starts at its place.
                 var nudge = buried.Contains(sign) ? Vector2.Zero : under.Contains(sign) ? sign.Nudge
                     : sign.Showing <= 0 || Vector2.Distance(sign.Nudge, target) < Graze ? target : Vector2.Lerp(sign.Nudge, target, share);
-                // On its way to its place, as the camera glides, a sign that trails behind is still kept off the screen's edge.
-                if (kept.TryGetValue(sign, out var ink))
-                    nudge += InRoom(ink.Moved(nudge));
+                // On its way to its place, as the camera glides, a sign that would trail behind past the screen's edge goes there at once.
+                if (kept.TryGetValue(sign, out var ink) && !withinEdges.Contains(ink.Moved(nudge)))
+                    nudge = target;
                 sign.Nudge = nudge;
             }
             foreach (var pad in pads)
@@ -251,9 +251,6 @@ public sealed partial class Hud
             }
         }
 
-        /// <summary>The shortest move that brings a box within the room that signs keep from the screen's edge.</summary>
-        Vector2 InRoom(Rect box) =>
-            Vector2.Max(withinEdges.Min - box.Min, Vector2.Zero) + Vector2.Min(withinEdges.Max - box.Max, Vector2.Zero);
 
         /// <summary>The share of a building, across the boxes of what it shows, that must lie in the window and clear of the HUD for
         /// the sign that names it to stand.</summary>
