@@ -119,6 +119,8 @@ public static partial class ScreenCheck
             PicturesCutByTheEdge(game, screen),
             PulsesCutByTheEdge(game),
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
+            BadgesPastTheirTiles(pieces, Graze / pixelsPerUnit),
+            TextsCutThroughByListEdges(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             GuidesUnderDocks(game),
