@@ -15,7 +15,7 @@ public sealed class EnergyView
     // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
     // "Full". The refill's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
     // two times as one countdown twice.
-    readonly Image workTimeSign = Icon(Icons.PushTime, 36).Named("energy.time.sign").Spaced(left: 6, right: 4);
+    readonly Image workTimeSign = Icon(Icons.PushTime, 44).Named("energy.time.sign").Spaced(left: 2, right: 2);
     readonly Label nextPointSign = Outlined("Refill", 24).Named("energy.next.sign");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     // The lost point pops under the bar's flag, beside the bolt, where the gap between the two leaves it no room.
