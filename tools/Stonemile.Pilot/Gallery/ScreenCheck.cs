@@ -104,6 +104,7 @@ public static partial class ScreenCheck
             ZsOverOthersHeads(game),
             ZsInOwnHeads(game),
             SignsOverHeads(game),
+            SignsOnTheStandersHeads(game),
             BuildingSignsGone(game),
             GainsOverSquads(game),
             CrowdCheck.ShotsOverSigns(game),
