@@ -17,7 +17,7 @@ public sealed class PadView : Node
     /// his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground. Closer than this,
     /// its price or its bar reads as sitting on his hair.
     /// </summary>
-    const float OverTheHead = 16;
+    const float OverTheHead = 12;
 
     /// <summary>How fast the sign keeps over his head as he moves, as a share of the way each second.</summary>
     const float FollowSpeed = 14;
