@@ -43,6 +43,14 @@ public class GalleryTests
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
 
+        // People who stand at their places where a button of the HUD cuts their heads: the figures' places are their islands'.
+        ("offer-merchant-raid", ScreenCheck.ButtonOverHeadFlaw + ": drillMaster",
+            "the drill master stands by his pad at the top right of the raid island's square, where the raid pack's button on the "
+            + "HUD's right side cuts the top of his head; he, or the camera that frames the merchant's wagon, must move"),
+        ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene",
+            "the ice collector who asks to be hired stands by his hut at the bottom left, where the boost button covers his head; "
+            + "his place beside the hut must move"),
+
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",
             "six figures and the plus sign need a wider pill, and the top bar has no room for it: the road's bar beside it needs its "

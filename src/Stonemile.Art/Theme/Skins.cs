@@ -21,8 +21,24 @@ public static class Skins
         Color.White.WithAlpha(0))), FadeUp = Pen.Sprite("fade up", 100, 100, pen => pen.Shaded(Box(0, 0, 100, 100), Color.White.WithAlpha(0),
         Color.White));
 
+    /// <summary>The share of its length over which a solid fade hides a list's content whole before it clears.</summary>
+    public const float SolidShare = 0.6f;
+
+    /// <summary>As <see cref="FadeDown"/> and <see cref="FadeUp"/>, but solid over the first <see cref="SolidShare"/> of their length
+    /// from the edge.</summary>
+    public static readonly Sprite SolidFadeDown = Pen.Sprite("solid fade down", 100, 100, pen => pen
+            .Flat(Box(0, 0, 100, 100 * SolidShare), Color.White)
+            .Shaded(Box(0, 100 * SolidShare, 100, 100 * (1 - SolidShare)), Color.White, Color.White.WithAlpha(0))),
+        SolidFadeUp = Pen.Sprite("solid fade up", 100, 100, pen => pen
+            .Shaded(Box(0, 0, 100, 100 * (1 - SolidShare)), Color.White.WithAlpha(0), Color.White)
+            .Flat(Box(0, 100 * (1 - SolidShare), 100, 100 * SolidShare), Color.White));
+
     /// <summary>The fades of a list on a card, as long as half a row.</summary>
     public static (Sprite Top, Sprite Foot, float Length, Color Tint) ListFades => (FadeDown, FadeUp, 64, Palette.Cream);
+
+    /// <summary>The fades of a list of tall rows on a card, whose lines of words run further from a row's edge: a line cut through at
+    /// the window's edge lies under the fade's solid part. Give the list <see cref="SolidShare"/> as its shade's solid share.</summary>
+    public static (Sprite Top, Sprite Foot, float Length, Color Tint) TallListFades => (SolidFadeDown, SolidFadeUp, 96, Palette.Cream);
 
     /// <summary>A sunken area of a card.</summary>
     public static readonly Sprite Well = Rounded(Palette.Parchment, 26);

@@ -5,6 +5,9 @@ public sealed class ScrollView : Widget
 {
     const float BarWidth = 8;
 
+    /// <summary>How far past the window's edge its shade is begun, in its units.</summary>
+    const float ShadeOverlap = 6;
+
     readonly bool sideways;
     float contentLength, viewLength, offset;
     float? wholeLength;
@@ -37,28 +40,53 @@ public sealed class ScrollView : Widget
     public (Sprite Top, Sprite Foot, float Length, Color Tint)? EdgeFades { get; init; }
 
     /// <summary>Whether the window shades its content out at its start, where its edge cuts an item in two.</summary>
-    public bool FadesAtStart => !sideways && EdgeFades is not null && CanScroll && IsItemCutAt(0);
+    public bool FadesAtStart => ShadeLength(atStart: true) > 0;
 
     /// <summary>Whether the window shades its content out at its end, where its edge cuts an item in two.</summary>
-    public bool FadesAtEnd => !sideways && EdgeFades is not null && CanScroll && IsItemCutAt(viewLength);
+    public bool FadesAtEnd => ShadeLength(atStart: false) > 0;
+
+    /// <summary>The share of the shade's length from the edge over which its pictures hide the content whole, before they clear.</summary>
+    public float SolidShade { get; init; }
 
     /// <summary>
-    /// Whether an item of the content reaches past both sides of a line across the window, this far from its start: an item that
-    /// begins at the edge, as a section scrolled to, is not shaded out.
+    /// How long the shade at an edge is drawn, in the window's units, none where the edge cuts no item: over what is in sight of the
+    /// item that the edge cuts, and no further, so that the next item stays clear; at most the length asked for.
     /// </summary>
-    bool IsItemCutAt(float edge)
+    public float ShadeLength(bool atStart)
+    {
+        if (sideways || EdgeFades is not var (_, _, length, _) || !CanScroll)
+            return 0;
+        var inSight = ItemInSightAt(atStart ? 0 : viewLength, atStart);
+        return inSight > 0 ? MathF.Min(inSight, length) : 0;
+    }
+
+    /// <summary>How far the shade hides the content this far from the edge, from 1, hidden, to 0, clear.</summary>
+    public float ShadeAt(float fromEdge, bool atStart)
+    {
+        var length = ShadeLength(atStart);
+        if (length <= 0 || fromEdge >= length)
+            return 0;
+        return fromEdge <= SolidShade * length ? 1 : 1 - (fromEdge - SolidShade * length) / ((1 - SolidShade) * length);
+    }
+
+    /// <summary>
+    /// How much of an item of the content that reaches past both sides of a line across the window, this far from its start, lies
+    /// inside the window; none if no item does: an item that begins at the edge, as a section scrolled to, is not shaded out.
+    /// </summary>
+    float ItemInSightAt(float edge, bool atStart)
     {
         if (!Matrix3x2.Invert(ToScreen, out var toLocal))
-            return false;
+            return 0;
         foreach (var item in Content.Children)
         {
             if (item is not Widget { ActiveSelf: true } widget)
                 continue;
             var box = widget.ScreenRect.Transformed(toLocal);
-            if (Vector2.Dot(box.Min, Axis) < edge - 0.5f && Vector2.Dot(box.Max, Axis) > edge + 0.5f)
-                return true;
+            var (start, end) = (Vector2.Dot(box.Min, Axis), Vector2.Dot(box.Max, Axis));
+            if (start < edge - 0.5f && end > edge + 0.5f)
+                return atStart ? MathF.Min(end, viewLength) - edge : edge - MathF.Max(start, 0);
         }
-        return false;
+        return 0;
     }
 
     /// <summary>How far the content is scrolled from its start.</summary>
@@ -101,13 +129,17 @@ public sealed class ScrollView : Widget
 
     protected override void PaintOverChildren(IPainter painter, in Matrix3x2 transform, float alpha)
     {
-        if (EdgeFades is var (top, foot, length, tint))
+        if (EdgeFades is var (top, foot, _, tint))
         {
             var faded = tint.WithAlpha(tint.A * alpha);
-            if (FadesAtStart)
-                painter.Draw(top, new(default, new(Box.Size.X, length)), transform, faded);
-            if (FadesAtEnd)
-                painter.Draw(foot, new(new(0, Box.Size.Y - length), new(Box.Size.X, length)), transform, faded);
+            // Begun a little past the edge, within the window's clip, so that the row of pixels that the clip lets through at the
+            // edge lies under the shade whole and not under the picture's softened rim.
+            painter.PushClip(ClipBox.Transformed(transform));
+            if (ShadeLength(atStart: true) is > 0 and var startLength)
+                painter.Draw(top, new(new(0, -ShadeOverlap), new(Box.Size.X, startLength + ShadeOverlap)), transform, faded);
+            if (ShadeLength(atStart: false) is > 0 and var endLength)
+                painter.Draw(foot, new(new(0, Box.Size.Y - endLength), new(Box.Size.X, endLength + ShadeOverlap)), transform, faded);
+            painter.PopClip();
         }
         if (!CanScroll || !ShowsBar)
             return;

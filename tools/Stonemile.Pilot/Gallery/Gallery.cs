@@ -12,7 +12,8 @@ public sealed record Shot(string Name, Action<SaveStore> Save, Action<GameDriver
     /// The running game at the moment of the picture: reached, and then a fifth of a second of frames as the window would have drawn
     /// them, so that a check sees what the picture shows even while the camera or the figures still move.
     /// </summary>
-    /// <param name="frame">Draws each of those frames, if there is a window.</param>
+    /// <param name="frame">Draws each of those frames, if there is a window; without one, each frame is still prepared as a painting
+    /// would prepare it, so that what is placed by the picture, as a sign kept clear of the interface, moves as the window shows it.</param>
     public GameDriver Stage(Vector2 pixels, Action<GameDriver>? frame = null)
     {
         var game = new GameDriver(new RunOptions { Save = Save, RemoteConfig = RemoteConfig, Pixels = pixels });
@@ -21,7 +22,10 @@ public sealed record Shot(string Name, Action<SaveStore> Save, Action<GameDriver
             Reach(game);
             for (var each = 0; each < FramesBefore; each++)
             {
-                frame?.Invoke(game);
+                if (frame is null)
+                    game.Engine.Screen.PrepareToPaint();
+                else
+                    frame(game);
                 game.Wait(2.0 / GameTime.StepsPerSecond);
             }
             return game;

@@ -59,6 +59,15 @@ public sealed partial class Hud
         readonly HashSet<PadView> pads = [], padsLeftToHud = [], padsSigned = [];
         readonly Dictionary<WorldCanvas, Vector2> aside = [];
         readonly Dictionary<WorldCanvas, float> shrunk = [];
+
+        /// <summary>How far each pad's sign shows, the most of its signs, as the picture is prepared.</summary>
+        readonly Dictionary<PadView, float> signShown = [];
+
+        /// <summary>What each sign placed shows, at its spot as the picture is prepared.</summary>
+        readonly Dictionary<WorldCanvas, Rect> kept = [];
+
+        /// <summary>The screen less the room that signs keep from its edge, as the picture is prepared.</summary>
+        Rect withinEdges;
         float sinceLook = float.PositiveInfinity;
 
         // Where a sign stands changes only what the picture shows, so it is worked out for each picture, not at each step.
@@ -90,6 +99,7 @@ public sealed partial class Hud
             PlaceSigns();
             var canvases = hud.Scene.Engine.Screen.AllCanvases;
             var share = MathF.Min(1, NudgeSpeed * seconds);
+            signShown.Clear();
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is not WorldCanvas sign)
@@ -102,17 +112,26 @@ public sealed partial class Hud
                         : Math.Clamp(detail.Alpha + (isLetGo ? -1 : 1) * FadeSpeed * seconds, 0, 1);
                 }
                 sign.Showing = Math.Clamp(sign.Showing + (under.Contains(sign) ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                if (sign.Parent is PadView own)
+                    signShown[own] = MathF.Max(signShown.GetValueOrDefault(own), sign.Showing * sign.Alpha);
                 sign.Shrink = shrunk.GetValueOrDefault(sign, 1);
                 var target = aside.GetValueOrDefault(sign);
                 // A sign that fades out stays where it was, unless what it stands for is out of sight, and one that comes into sight
                 // starts at its place.
-                sign.Nudge = buried.Contains(sign) ? Vector2.Zero : under.Contains(sign) ? sign.Nudge
+                var nudge = buried.Contains(sign) ? Vector2.Zero : under.Contains(sign) ? sign.Nudge
                     : sign.Showing <= 0 || Vector2.Distance(sign.Nudge, target) < Graze ? target : Vector2.Lerp(sign.Nudge, target, share);
+                // On its way to its place, as the camera glides, a sign that would trail behind past the screen's edge goes there at once.
+                if (kept.TryGetValue(sign, out var ink) && !withinEdges.Contains(ink.Moved(nudge)))
+                    nudge = target;
+                sign.Nudge = nudge;
             }
             foreach (var pad in pads)
             {
                 var goes = padsLeftToHud.Contains(pad) && !padsSigned.Contains(pad);
-                pad.PlateAlpha = Math.Clamp(pad.PlateAlpha + (goes ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                // A plate that the HUD takes goes no later than its sign: left behind it, as the camera glides, it would show for a
+                // moment as a bare rim.
+                var fade = Math.Clamp(pad.PlateAlpha + (goes ? -1 : 1) * FadeSpeed * seconds, 0, 1);
+                pad.PlateAlpha = goes && signShown.TryGetValue(pad, out var shown) ? MathF.Min(fade, shown) : fade;
             }
             foreach (var thing in hud.Scene.FindAll<SeenWhole>())
             {
@@ -131,7 +150,7 @@ public sealed partial class Hud
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
             FindRaisedCards(canvases);
-            var room = new Rect(default, screen.Size).Grown(-EdgeAir);
+            var room = withinEdges = new Rect(default, screen.Size).Grown(-EdgeAir);
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is WorldCanvas sign && sign.Scene.IsRunning)
@@ -150,6 +169,7 @@ public sealed partial class Hud
             padsSigned.Clear();
             aside.Clear();
             shrunk.Clear();
+            kept.Clear();
         }
 
         void PlaceSign(WorldCanvas sign, Rect room)
@@ -220,12 +240,17 @@ public sealed partial class Hud
                 under.Add(sign);
                 LeaveToHud(sign);
             }
-            else if (sign.Parent is PadView signed)
+            else
             {
-                pads.Add(signed);
-                padsSigned.Add(signed);
+                kept[sign] = (bare.Contains(sign) && iconParts.Count > 0 ? iconParts : signParts).Aggregate((all, part) => all.Union(part));
+                if (sign.Parent is PadView signed)
+                {
+                    pads.Add(signed);
+                    padsSigned.Add(signed);
+                }
             }
         }
+
 
         /// <summary>The share of a building, across the boxes of what it shows, that must lie in the window and clear of the HUD for
         /// the sign that names it to stand.</summary>

@@ -5,8 +5,7 @@ namespace Stonemile.Game.Items;
 /// </summary>
 public sealed class CrownView
 {
-    static readonly Sprite SelectedTab = Skins.Raised(Palette.Blue), UnselectedTab = Skins.Raised(Palette.Parchment),
-        AskedTab = Skins.Raised(Palette.Grey);
+    static readonly Sprite SelectedTab = Skins.Raised(Palette.Blue), UnselectedTab = Skins.Raised(Palette.Parchment);
 
     public readonly RaisedButton crownsButton = Hud.CornerButton("hud.crowns", Icons.Crowns[1], "Crowns").Hidden();
     public readonly Modal crownCanvas;
@@ -78,13 +77,14 @@ public sealed class CrownView
     public event Action<RuneUIHolder>? RuneClicked;
 
     /// <summary>
-    /// While the message of a crown not yet won shows, its tab stands out instead of the crown's tab beneath, so that the tabs speak
-    /// of the crown the message speaks of; nothing else changes.
+    /// While the message of a crown not yet won shows, its tab stands out as the chosen one, its lock on it, instead of the crown's tab
+    /// beneath, so that the tabs speak of the crown the message speaks of; nothing else changes. Drawn grey, it would read as a tab
+    /// that is off.
     /// </summary>
     public void ShowAskedTab(int asked)
     {
         foreach (var (i, tab) in tabs.Index())
-            tab.Background = i == asked ? AskedTab : UnselectedTab;
+            tab.Background = i == asked ? SelectedTab : UnselectedTab;
         askedCrown.Sprite = Icons.Crowns[asked];
     }
 

@@ -22,7 +22,10 @@ public sealed class PrestigeView
         var gate = Stack(prestigeButton, meterNeedButton, wall.prestigeTimeButton).Sized(width: 540);
         prestigePanel = new Dock(new Panel("prestige", "Prestige", Dock.PanelWidth + 60, Column(12,
             Row(12, totalPrestigeCountText.Grow(), Pill(prestigePointsText)),
-            new ScrollView(Column(10, prestigeUIHolders).Padded(0, 0, 20, 0)) { EndsOnWholeItems = true, EdgeFades = Skins.ListFades }.Grow(),
+            new ScrollView(Column(10, prestigeUIHolders).Padded(0, 0, 20, 0))
+            {
+                EndsOnWholeItems = true, EdgeFades = Skins.TallListFades, SolidShade = Skins.SolidShare,
+            }.Grow(),
             Row(16, Pill(prestigePointEarnText).Sized(height: RaisedButton.StandardHeight).Grow(), gate),
             wall.nextPrestigeTimeInformationText,
             wall.skipButtonsParent).Sized(height: 1060), canClose: false, Palette.Purple));
@@ -85,7 +88,7 @@ public sealed class PrestigeInspectView
     public readonly Panel panel;
     readonly Image prestigeIcon = Icon(null, 220);
     readonly Widget upgradeArrow =
-        Icon(Icons.ArrowUp, 80).Floating(Anchor.Right, -40, -8).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
+        Icon(Icons.ArrowUp, 80).Floating(Anchor.Right, -72, -8).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
     readonly Label prestigeExplanationText = Text(size: 36), levelText = Heading().Named("prestigeInspect.level");
     readonly Label costText = Outlined(size: 46).Named("prestigeInspect.cost"), islandLevelNeedText = Text().Tinted(Palette.Red);
 

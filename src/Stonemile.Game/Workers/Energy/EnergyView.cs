@@ -15,7 +15,7 @@ public sealed class EnergyView
     // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
     // "Full". The refill's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
     // two times as one countdown twice.
-    readonly Image workTimeSign = Icon(Icons.PushTime, 36).Named("energy.time.sign").Spaced(left: 6, right: 4);
+    readonly Image workTimeSign = Icon(Icons.PushTime, 40).Named("energy.time.sign").Spaced(left: 6, right: 6);
     readonly Label nextPointSign = Outlined("Refill", 24).Named("energy.next.sign");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     // The lost point pops under the bar's flag, beside the bolt, where the gap between the two leaves it no room.
@@ -24,9 +24,9 @@ public sealed class EnergyView
 
     public EnergyView(Button plusSign)
     {
-        var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign.Spaced(left: 6))
+        var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign.Spaced(left: 2))
             .Backed(Skins.Pill)
-            .Padded(56, 0, 12, 0).Spaced(left: 30);
+            .Padded(56, 0, 8, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(88, 88).Floating(Anchor.Left);
         // The refill line starts past the bolt's foot, which stands out under the pill, and clear of the lost point's pop. It stands
         // on a plate of its own, as the world under it may be anything, a crew, a roof or a pine.

@@ -14,9 +14,10 @@ public sealed class PadView : Node
     /// <summary>
     /// The air, in the units in which the HUD is laid out, that a sign keeps over the head of the player standing on the plate or just in front of it. There its icon
     /// and its price stand together over what the pad opens or buys, clear of him: on the plate he would stand over them, and below
-    /// his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground.
+    /// his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground. Closer than this,
+    /// its price or its bar reads as sitting on his hair.
     /// </summary>
-    const float OverTheHead = 4;
+    const float OverTheHead = 12;
 
     /// <summary>How fast the sign keeps over his head as he moves, as a share of the way each second.</summary>
     const float FollowSpeed = 14;
