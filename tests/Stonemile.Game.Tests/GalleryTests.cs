@@ -38,6 +38,16 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
         ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
 
+        // The rope workers' ropes run in from their row ahead of the rock to the front of the ball, past the pole that the pullers
+        // haul at between them; from the camera each rope from the row's ends is drawn over a puller there for as long as it is taut.
+        ("workers-at-the-rock", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
+            "the rope from the southern end of the row runs in past the near bar, over a puller lying knocked back from it"),
+        ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
+            "the ropes from both ends of the row run in past the bars, over the pullers lying knocked back from them, the slanted "
+            + "far bar's inner end nearest the ropes"),
+        ("workers-after-the-turn", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
+            "with the road running up the picture, a rope from the row runs down it to the ball over a puller at the bar beside it"),
+
         // The wind wheel's floor stands close behind its pad, as the pushers at the ball need it to: the pad's icon over the head of
         // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),

@@ -6,6 +6,9 @@ public static class CannonArt
     /// <summary>Wide enough for six guns and their gunners to stand apart, with ground between them, however they turn.</summary>
     public const float BastionRadius = 5f, BastionHeight = 0.6f;
 
+    /// <summary>How far in from the bastion's rim its wall's inner face stands.</summary>
+    public const float WallThickness = 0.44f;
+
     /// <summary>Where the barrel rests on its carriage, and its muzzle from there.</summary>
     public static readonly Vector3 Trunnion = new(0, 0.78f, 0), Muzzle = new(0, 0.25f, 1.25f);
 
@@ -37,7 +40,7 @@ public static class CannonArt
     {
         kit.Rough().Cylinder(stone.Shade(0.9f), BastionRadius + 0.2f, BastionHeight - 0.02f, 16, BastionRadius);
         kit.At(0, BastionHeight, 0).Disc(Palette.Wood.Lighten(0.2f), BastionRadius - 0.4f).Around(14, (merlon, _) =>
-            merlon.At(0, -0.02f, BastionRadius - 0.22f).Rough().Block(stone, 0.85f, 0.36f, 0.42f, 0.05f));
+            merlon.At(0, -0.02f, BastionRadius - WallThickness / 2).Rough().Block(stone, 0.85f, 0.36f, WallThickness - 0.02f, 0.05f));
 
         // The flag's mast and the pile of shot stand on the wall, past where the guns turn.
         const float OnTheWall = BastionRadius * 0.83f;

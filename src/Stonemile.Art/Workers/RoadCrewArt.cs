@@ -5,25 +5,48 @@ public static class RoadCrewArt
 {
     public static readonly Color Hemp = Color.Hex(0xC98B45);
 
-    /// <summary>How far ahead of the rock's middle the pole's handles are.</summary>
+    /// <summary>How far ahead of the rock's middle the pole's handles are, at the outer ends of its bars.</summary>
     public const float HandleReach = 3f;
+
+    /// <summary>How far out to the side the bars begin and end.</summary>
+    public const float BarStart = 2.5f, BarEnd = 6.7f;
+
+    /// <summary>
+    /// How much further ahead a slanted bar reaches for each unit nearer the road. Where the camera looks along a bar from its inner
+    /// end, down the picture from its outer end, the head of each who hauls at a straight bar is drawn in the legs of the one beyond
+    /// him; slanted, each stands a step ahead of the one beyond, and his head is drawn clear of that one's back.
+    /// </summary>
+    public const float BarSlant = 0.3f;
+
+    /// <summary>How far ahead of the rock's middle the pole's handle so far out to its side is, on a straight bar or a slanted one.</summary>
+    public static float HandleAhead(float aside, bool slanted) => HandleReach + (slanted ? BarSlant * (BarEnd - MathF.Abs(aside)) : 0);
 
     /// <summary>Worn over the shoulder.</summary>
     public static readonly Mesh Coil = MeshKit.Build(kit =>
         kit.Smooth().At(0, 0.3f, 0).Turned(roll: 38).Torus(Hemp, 0.46f, 0.08f).At(0, 0.13f, 0).Torus(Hemp.Shade(0.88f), 0.44f, 0.08f));
 
-    /// <summary>
-    /// An axle through the rock along z, with a bar on either side toward -x, held by a rod straight down from the axle's end to the
-    /// bar's inner end, so that nothing of it hangs over those who stand at the rock's flanks.
-    /// </summary>
+    /// <summary>An axle through the rock along z, with a cap on either end.</summary>
     public static readonly Mesh Pole = MeshKit.Build(kit =>
     {
         kit.Rod(Palette.DarkWood, new(0, 2.4f, -3.3f), new(0, 2.4f, 3.3f), 0.24f, 6);
-        kit.Turned(90).BothSides(side => side
-            .Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7)
-            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(2.75f, 1.05f, -HandleReach), 0.15f)
-            .Rod(Palette.DarkWood, new(2.5f, 1.05f, -HandleReach), new(6.7f, 1.05f, -HandleReach), 0.14f, 6));
+        kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7));
     });
+
+    /// <summary>
+    /// The bar on one side of the pole, toward -x, straight or slanted, held by a rod straight down from the axle's end to the bar's
+    /// inner end, so that nothing of it hangs over those who stand at the rock's flanks: for the side toward +z and then toward -z.
+    /// </summary>
+    static readonly Mesh[] Bars = [.. new[] { (1, false), (1, true), (-1, false), (-1, true) }.Select(bar => MeshKit.Build(kit =>
+    {
+        var (side, slanted) = bar;
+        kit.Turned(90).Scaled(-side, 1, 1)
+            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(2.75f, 1.05f, -HandleAhead(2.75f, slanted)), 0.15f)
+            .Rod(Palette.DarkWood, new(BarStart, 1.05f, -HandleAhead(BarStart, slanted)), new(BarEnd, 1.05f, -HandleAhead(BarEnd, slanted)),
+                0.14f, 6);
+    }))];
+
+    /// <summary>The pole's bar on the side toward +z or -z, straight or slanted.</summary>
+    public static Mesh Bar(int side, bool slanted) => Bars[(side > 0 ? 0 : 2) + (slanted ? 1 : 0)];
 
     public static readonly Mesh Ropewalk = MeshKit.Build(kit =>
     {

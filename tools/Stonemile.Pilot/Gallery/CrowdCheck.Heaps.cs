@@ -166,9 +166,6 @@ public static partial class CrowdCheck
 
         bool IsStandingSoldier(int i) => figures[i].Figure.GetInParents<RaidSwordWorker>() is not null
             && Vector2.Distance(before[i].At, figures[i].At) < StandsStill;
-
-        static float HeadInBody(Rect head, Rect body) => head.Size.X * head.Size.Y <= 0 ? 0
-            : head.Intersect(body).Size is var covered ? covered.X * covered.Y / (head.Size.X * head.Size.Y) : 0;
     }
 
     /// <summary>

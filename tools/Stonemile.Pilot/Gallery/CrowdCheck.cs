@@ -59,6 +59,7 @@ public static partial class CrowdCheck
         pictured ??= AsPictured(game);
         var bowsFirst = BowsAndBodies(game);
         var againstSceneryFirst = PlayerAgainstScenery(game);
+        var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -80,6 +81,9 @@ public static partial class CrowdCheck
             .Concat(OnTheBall(game, people, onTheBallFirst))
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
+            .Concat(GunsInTheirWalls(game))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))

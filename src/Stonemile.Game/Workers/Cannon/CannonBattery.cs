@@ -49,7 +49,7 @@ public sealed class BatteryView
     /// or over a gunner. The row behind ends short of the front row's gunners, evolved guns, drawn larger, included.
     /// </summary>
     static readonly Vector3[] Posts =
-        [new(-1, 0, 2.7f), new(1, 0, 2.7f), new(-3, 0, 2.3f), new(3, 0, 2.3f), new(-2, 0, -1.5f), new(2, 0, -1.5f)];
+        [new(-1, 0, 2.7f), new(1, 0, 2.7f), new(-2.95f, 0, 2.1f), new(2.95f, 0, 2.1f), new(-2, 0, -1.5f), new(2, 0, -1.5f)];
 
     public readonly WorkerArea area;
     public readonly Node turntable;

@@ -1,15 +1,39 @@
 namespace Stonemile.Game.Workers;
 
 /// <summary>The pullers, and the pole on the rock that they pull, which is there for as long as any of them is.</summary>
-public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick)
+public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick,
+    IReadOnlyList<(int Side, Node Straight, Node Slanted)> bars)
     : PushingWorkerManager<StickPushWorker>(kind, area, crew)
 {
+    /// <summary>How nearly straight away from the camera a bar must run, out from the rock, to be slanted.</summary>
+    const float AwayFromTheCamera = 0.7f;
+
     protected override float PushBonus => bonuses.Factor(Bonus.PullerPush);
 
     public override void UpdateWorkers()
     {
         base.UpdateWorkers();
         rockStick.SetActive(IsAnyWorkerActive());
+    }
+
+    /// <summary>
+    /// Whether the bar on the pole's side toward +z or -z is slanted: the one that runs away from the camera, along which the camera
+    /// looks from its inner end, as it does north of a road that runs across the picture. Across the picture both stand straight.
+    /// </summary>
+    public bool IsSlanted(int side)
+    {
+        var away = (rockStick.Position - Scene.Cameras.View.Eye).Flat();
+        return away.LengthSquared() > 0 && Vector3.Dot(Vector3.Normalize(away), rockStick.Forward.Flat() * side) > AwayFromTheCamera;
+    }
+
+    protected override void OnStep()
+    {
+        foreach (var (side, straight, slanted) in bars)
+        {
+            var isSlanted = IsSlanted(side);
+            slanted.SetActive(isSlanted);
+            straight.SetActive(!isSlanted);
+        }
     }
 
     protected override float PushOf(StickPushWorker worker) => worker.isPulling ? worker.Strength(Kind.power) : 0;
@@ -31,8 +55,14 @@ static class PullerSetup
     {
         var area = new WorkerArea(scene, WorkerContent.StickPush, RoadCrewArt.PoleYard);
         var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
+        var bars = new[] { 1, -1 }.Select(side =>
+            (side, (Node)pole.Add(new Model(RoadCrewArt.Bar(side, false))), (Node)pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToList();
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
-            pole.AddPoint(-RoadCrewArt.HandleReach - 0.2f, 0, Handles[i]), pole.AddPoint(-RoadCrewArt.HandleReach - 0.2f, 0, WideHandles[i])));
-        area.Open(new StickPushManager(WorkerContent.StickPush, area, crew, pole));
+            new(MathF.Sign(Handles[i]), Handle(pole, Handles[i], false), Handle(pole, Handles[i], true),
+                Handle(pole, WideHandles[i], false), Handle(pole, WideHandles[i], true))));
+        area.Open(new StickPushManager(WorkerContent.StickPush, area, crew, pole, bars));
     }
+
+    /// <summary>Where one stands to haul at the handle so far out along a bar, a step short of it.</summary>
+    static Node Handle(Node pole, float aside, bool slanted) => pole.AddPoint(-RoadCrewArt.HandleAhead(aside, slanted) - 0.2f, 0, aside);
 }

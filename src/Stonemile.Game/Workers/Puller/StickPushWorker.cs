@@ -1,7 +1,13 @@
 namespace Stonemile.Game.Workers;
 
+/// <summary>
+/// Where one hauls at a bar on the pole's side toward +z or -z: at a straight bar or a slanted one, and for an evolved body, a quarter
+/// larger, further out.
+/// </summary>
+public readonly record struct PoleHandle(int Side, Node Straight, Node Slanted, Node WideStraight, Node WideSlanted);
+
 /// <summary>Hauls at a handle of its own on the rock's pole until it falls over.</summary>
-public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPushPoint, Node evolvedPushPoint)
+public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle handle)
     : FallingWorker(figure, spawnPoint, Headgear.FloppyCap)
 {
     const BlackMarketType Stall = BlackMarketType.StickPusherWorker;
@@ -18,8 +24,12 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPu
 
     public override float GetFallToGetUpTime() => UpgradeValue(1) / RecoveryFactor(Stall);
 
-    /// <summary>Its handle on the bar; an evolved body's lies further out, so that the larger heads stand as clear.</summary>
-    protected internal override Vector3 PickWorkSpot() => (Node.WorldScale.X > 1 ? evolvedPushPoint : stickPushPoint).Position;
+    /// <summary>Its handle on the bar as it stands; an evolved body's lies further out, so that the larger heads stand as clear.</summary>
+    protected internal override Vector3 PickWorkSpot()
+    {
+        var (slanted, wide) = (stickPusherManager.IsSlanted(handle.Side), Node.WorldScale.X > 1);
+        return (wide ? slanted ? handle.WideSlanted : handle.WideStraight : slanted ? handle.Slanted : handle.Straight).Position;
+    }
 
     /// <summary>
     /// Lying where it fell, the body keeps ahead of the bar as the rock rolls on: it is knocked back a step from its handle, so that
@@ -31,7 +41,10 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPu
         base.OnStep();
         if (State is not FallState)
             return;
-        var (back, room) = (stickPushPoint.Right, KnockedBack);
+        // Off a slanted bar, square to it: ahead and out, away from the ropes that run in to the ball past its inner end.
+        var back = stickPusherManager.IsSlanted(handle.Side)
+            ? Vector3.Normalize(handle.Straight.Right - handle.Straight.Forward * handle.Side * RoadCrewArt.BarSlant) : handle.Straight.Right;
+        var room = KnockedBack;
         var along = Vector3.Dot(Node.Position - PickWorkSpot(), back);
         if (along > -room)
             Node.Position -= back * MathF.Min(along + room, MathF.Max(along, 0) + KnockSpeed * Time.Delta);
@@ -42,7 +55,7 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, Node stickPu
 
     protected internal override IState Work()
     {
-        Face(Node.Position + stickPushPoint.Right);
+        Face(Node.Position + handle.Straight.Right);
         return new PullState(this);
     }
 

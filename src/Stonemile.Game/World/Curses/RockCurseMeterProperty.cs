@@ -6,9 +6,11 @@ public sealed class RockCurseMeterProperty
     /// <summary>
     /// The totem stands in the road ahead of the held rock. Its sign stands beyond the kerb a little before the rock's stop, on the
     /// side away from the pads, which line the road's other side: no pad's price is drawn over it, the camera that follows the rock
-    /// has it in view as the rock comes, and it keeps clear of the totem and of the cage beside the first stretch.
+    /// has it in view as the rock comes, and it keeps clear of the totem and of the cage beside the first stretch. It stands out past
+    /// the ground beside the road where the crews in front of the rock haul and fall, which they sweep along as the rock comes, so
+    /// that none of them is drawn in the board; that ground, from the kerb to the sign, is kept bare.
     /// </summary>
-    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 1.8f, SignBefore = 2.6f, RoomRoundTheCage = 6;
+    const float TotemAhead = 5.2f, SignAside = WorldMap.RoadWidth / 2 + 4.4f, SignBefore = 2.6f, RoomRoundTheCage = 6;
 
     public readonly Node curseObject, curseSignImage;
 
@@ -25,7 +27,9 @@ public sealed class RockCurseMeterProperty
         // beyond the totem instead.
         if (sign.DistanceTo(WorldMap.OrionCage) < RoomRoundTheCage)
             sign += Geometry.Heading(yaw - 90) * (SignBefore + TotemAhead + SignBefore);
-        curseSignImage = scene.Find<Landscape>().AddProp(CurseArt.Sign, sign, 1).Named($"curse sign {curse.curseMeter}").Hidden();
+        var landscape = scene.Find<Landscape>();
+        landscape.Clear(sign + Geometry.Heading(yaw) * (SignAside - WorldMap.RoadWidth / 2), sign, 1);
+        curseSignImage = landscape.AddProp(CurseArt.Sign, sign, 1).Named($"curse sign {curse.curseMeter}").Hidden();
         curseSignImage.Attach(new SeenWhole());
     }
 

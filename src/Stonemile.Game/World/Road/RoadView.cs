@@ -199,9 +199,10 @@ public sealed class RoadRails : Node
     /// <summary>
     /// How far short of the rock's middle a rail ahead of it ends: past the ball's side, so that from the camera the ball stands
     /// clear of the far rail and its anchor rather than drawn over them, and past the pole that a crew pushes across the road before
-    /// the ball, so that none of them stands on the anchor, nor lies on a post when knocked back from its handle.
+    /// the ball, its slanted bar's inner end included, so that none of them stands on the anchor, nor lies on a post when knocked back
+    /// from its handle.
     /// </summary>
-    const float RockRoom = RoadCrewArt.HandleReach + 2;
+    const float RockRoom = RoadCrewArt.HandleReach + RoadCrewArt.BarSlant * (RoadCrewArt.BarEnd - RoadCrewArt.BarStart) + 2;
 
     /// <summary>A post that the rail lies on, with a cap that the rail's top runs over.</summary>
     static readonly Mesh Post = MeshKit.Build(kit => kit.At(0, Ground, 0).Block(Palette.Stone, 0.34f, 0.08f, 0.34f, 0.02f)

@@ -26,7 +26,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         var way = from.Flat().DistanceTo(GetPullPosForRopeWorker().Flat());
         order.Clear();
         foreach (var (ahead, aside) in HaulingPlaces)
-            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead, aside)), from, way);
+        {
+            var nearer = MathF.Abs(aside) >= OnTheGrass ? (size - 1) * LargerNearer : 0;
+            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead - nearer, aside)), from, way);
+        }
         return order.Draw;
     }
 
@@ -107,7 +110,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// as the camera frames the rock.
     /// </summary>
     static readonly (float Ahead, float Aside)[] HaulingPlaces =
-        [.. new[] { (HaulingRow, 1.2f), (HaulingRow, 3.4f), (HaulingRow - 0.5f, 4.9f) }
+        [.. new[] { (HaulingRow, 1.2f), (HaulingRow, 3.4f), (HaulingRow - OutOnTheGrass, OnTheGrass) }
             .SelectMany(place => new[] { place, (place.Item1, -place.Item2) })];
 
     /// <summary>
@@ -116,6 +119,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// the road's card as the camera frames the rock.
     /// </summary>
     public const float HaulingRow = 10.5f, LargerAhead = 3;
+
+    /// <summary>
+    /// How far aside the two out on the grass haul; how much nearer the ball than the row, and how much nearer still for each share a body is
+    /// larger: the camera looks across the row from the south, and, a step nearer, each is drawn beside the head of the next one in
+    /// rather than over his body, as larger bodies would be at the same step.
+    /// </summary>
+    const float OnTheGrass = 4.9f, OutOnTheGrass = 0.5f, LargerNearer = 1;
 
     /// <summary>A place so far ahead of the ball's middle and so far to its side, as degrees round the ball and the distance.</summary>
     static (float Degrees, float Distance) Ahead(float ahead, float aside) =>

@@ -1,0 +1,50 @@
+namespace Stonemile.Pilot;
+
+// Heads drawn in the boards that stand beside the road.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a head drawn in a board of the road begins.</summary>
+    public const string HeadInRoadSignFlaw = "a head drawn in a board of the road";
+
+    /// <summary>How much of a head's box a board of the road may be drawn over, in front or behind: its corner at the head's edge.</summary>
+    const float HeadInRoadSign = 0.15f;
+
+    /// <summary>Where each board of the road in sight is drawn: the box round it on screen.</summary>
+    static List<(Node Sign, Rect Box)> RoadSignsDrawn(GameDriver game)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        return drawn.Where(copy => RoadSigns.Contains(copy.Mesh)).Select(copy =>
+        {
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var vertex in copy.Mesh.Data.Vertices)
+            {
+                var at = game.Engine.Screen.FromWorld(Vector3.Transform(vertex.Position, copy.World));
+                (min, max) = (Vector2.Min(min, at), Vector2.Max(max, at));
+            }
+            return (copy.Node, Rect.Between(min, max));
+        }).ToList();
+    }
+
+    /// <summary>
+    /// Heads drawn within a board of the road, a milestone's or a curse's warning, by more than <see cref="HeadInRoadSign"/> of their
+    /// box at both looks, whether the board stands before the head or behind it: the board reads as worn on the head, or the head as
+    /// stuck through it. We set the boards where they stand, and the places of those who work beside the road; one who walks past
+    /// has passed a moment later.
+    /// </summary>
+    static IEnumerable<string> HeadsInRoadSigns(GameDriver game, List<Figure> figures, List<(Node Sign, Rect Box)> signsFirst, List<Rect> headsFirst)
+    {
+        var (signs, heads) = (RoadSignsDrawn(game), Heads(game, figures));
+        for (var i = 0; i < figures.Count; i++)
+        {
+            foreach (var (sign, box) in signs)
+            {
+                if (signsFirst.FindIndex(first => first.Sign == sign) is var was and >= 0
+                    && MathF.Min(HeadInBody(headsFirst[i], signsFirst[was].Box), HeadInBody(heads[i], box)) is var covered
+                    && covered > HeadInRoadSign)
+                    yield return $"{HeadInRoadSignFlaw}: {Describe(figures[i])} at ({figures[i].Position.X:0.0}, {figures[i].Position.Z:0.0}), "
+                        + $"{covered:0%} of its head in '{sign.Name}' at ({sign.Position.X:0.0}, {sign.Position.Z:0.0})";
+            }
+        }
+    }
+}
