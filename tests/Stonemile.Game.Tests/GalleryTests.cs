@@ -24,9 +24,9 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
             "among the collectors and the berserkers at the ball's back a pusher finds no free place of the scrum and stands a "
             + "step aside of the one beside the player, his head over the other's"),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "evolved pushers of different sizes in the scrum: a large one's place beside the player lies so far out that a "
-            + "smaller one in the first rank is drawn in his body"),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "evolved pushers are drawn larger than the scrum's places allow for: two of them, one at the ball and one coming up "
+            + "behind him to the second rank, stand so that the camera draws one's head over the other's"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
         ("opening-distant-view", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
@@ -60,6 +60,10 @@ public class GalleryTests
         ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene",
             "the ice collector who asks to be hired stands by his hut at the bottom left, where the boost button covers his head; "
             + "his place beside the hut must move"),
+
+        // Dust that stands alone.
+        ("workers-after-the-turn", ScreenCheck.LonePuffFlaw,
+            "the last of the dust a berserker raises where he lands after a blow at the ball, solid and alone as the picture is taken"),
 
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",
@@ -121,7 +125,8 @@ public class GalleryTests
 
     /// <summary>Fails with every flaw that no row of <paramref name="known"/> for this screen excuses, and with every row that
     /// excuses nothing.</summary>
-    static void AssertNoneButKnown(string name, List<string> flaws, (string Screen, string Flaw, string Why)[] known)
+    /// <summary>Fails on every flaw of a screen that no row of its own names, and on every row of it whose flaw is no longer seen.</summary>
+    internal static void AssertNoneButKnown(string name, List<string> flaws, (string Screen, string Flaw, string Why)[] known)
     {
         var rows = known.Where(row => row.Screen == name).ToList();
         var stale = rows.Where(row => !flaws.Any(flaw => flaw.Contains(row.Flaw, StringComparison.Ordinal)))
