@@ -172,8 +172,7 @@ public class GuideArrowsBesidePlayerTests
         for (var look = 0; look < 6; look++, game.Wait(0.1))
         {
             var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
-            var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-            new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+            var drawn = CrowdCheck.DrawnCopies(game);
             foreach (var (_, mesh, world) in drawn.Where(each => each.Node is Line { MarkSpacing: > 0 }))
             {
                 var corners = mesh.Data.Vertices.Select(vertex => game.Engine.Screen.FromWorld(Vector3.Transform(vertex.Position, world))).ToList();

@@ -231,8 +231,7 @@ public class HeroTests
     /// <summary>The box round all that is drawn of each figure of the party, what it holds included.</summary>
     internal static Dictionary<Figure, Rect> DrawnBoxes(GameDriver game)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var boxes = new Dictionary<Figure, (Vector2 Min, Vector2 Max)>();
         foreach (var (node, mesh, world) in drawn)
         {

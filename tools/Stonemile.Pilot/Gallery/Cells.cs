@@ -18,8 +18,7 @@ static class Cells
     /// </summary>
     public static Dictionary<TKey, HashSet<int>> Drawn<TKey>(GameDriver game, int side, Func<Node, TKey?> keyOf) where TKey : notnull
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var screen = game.Engine.Screen;
         var (columns, rows) = ((int)(screen.Size.X / side) + 1, (int)(screen.Size.Y / side) + 1);
         var found = new Dictionary<TKey, HashSet<int>>();

@@ -25,8 +25,7 @@ public static partial class CrowdCheck
         if (bars.Count == 0)
             yield break;
 
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         foreach (var bar in bars)
         {
             var inside = drawn.Where(copy => IsOf(copy.Node, boss)).Sum(copy => copy.Mesh.Data.Vertices

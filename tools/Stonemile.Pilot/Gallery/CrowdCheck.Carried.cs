@@ -20,8 +20,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> CarriedInTheirHeads(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         foreach (var figure in figures.Where(figure => IsAHero(figure) || figure.GetInParents<IslandWorker>() is not null))
         {
             if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0
@@ -89,8 +88,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> CarriedPastTheirRoom(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         foreach (var figure in figures)
         {
             if (figure.GetInParents<MinionBase>()?.Node.Get<Presence>() is not { } room)

@@ -31,8 +31,7 @@ public static partial class CrowdCheck
         {
             if (look > 0)
                 game.Wait(BetweenDigLooks);
-            var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-            new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+            var drawn = DrawnCopies(game);
             var shovel = drawn.Find(copy => copy.Mesh == TreasureArt.Shovel);
             var hole = drawn.Find(copy => copy.Mesh == TreasureArt.Hole);
             if (shovel.Node is null || hole.Node is null || OwnFigure(shovel.Node) is not { } figure)

@@ -15,8 +15,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> BossesInDiscs(GameDriver game)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var effects = drawn.FindAll(copy => copy.Mesh.Surface == Surface.Effect && copy.Node.IsShown);
         foreach (var boss in game.Scene.FindAll<BossBase>().Where(boss => boss.Node.IsShown))
         {
@@ -55,8 +54,7 @@ public static partial class CrowdCheck
     /// <summary>Flat glowing rings on the ground round a boss's feet, drawn with his feet far from their middle.</summary>
     static IEnumerable<string> RingsOverBosses(GameDriver game)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var screen = game.Engine.Screen;
         foreach (var boss in game.Scene.FindAll<BossBase>().Where(boss => boss.Node.IsShown))
         {

@@ -60,8 +60,7 @@ public static partial class CrowdCheck
     {
         var screen = game.Engine.Screen;
         var (all, eye) = (new Rect(default, screen.Size), game.Scene.Cameras.View.Eye);
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
         for (var bow = 0; bow < drawn.Count; bow++)
         {
@@ -126,8 +125,7 @@ public static partial class CrowdCheck
     static IEnumerable<(Figure Figure, string Flaw)> WeaponsOverFaces(GameDriver game)
     {
         var screen = new Rect(default, game.Engine.Screen.Size);
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var eye = game.Scene.Cameras.View.Eye;
         var figures = drawn.Select(copy => OwnFigure(copy.Node)).OfType<Figure>().Distinct()
             .Where(figure => screen.Contains(game.Engine.Screen.FromWorld(figure.Head.Position)) && IsGreatOrHero(figure)).ToList();

@@ -19,8 +19,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> HeadsUnderHeadgear(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var eye = game.Scene.Cameras.View.Eye;
         foreach (var figure in figures.Where(figure => figure.GetInParents<MinionBase>() is not null))
         {

@@ -26,8 +26,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<(Figure Figure, Node Body, string Flaw)> AgainstWhatIsFought(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var fought = game.Scene.Root.Descendants().Where(node => node.IsShown
             && (node.Get<DestroyRock>() is not null || node.Get<BossBase>() is not null || node.Get<RaidBoss>() is not null)).ToHashSet();
         var ofFought = drawn.ConvertAll(copy => AncestorIn(copy.Node, fought));
@@ -61,8 +60,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<(Figure Figure, Node Body, string Flaw)> LoadsAgainstWhatIsWorked(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var worked = game.Scene.Root.Descendants().Where(node => node.IsShown && (node.Get<Rock>() is not null
             || node.Get<DestroyRock>() is not null || node.Get<BossBase>() is not null || node.Get<RaidBoss>() is not null)).ToHashSet();
         // Those who push the rock ride with it; they are not the rock.
@@ -90,8 +88,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<(Figure Figure, Figure Other, string Flaw)> HeadOnOthers(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         // Under a pop-up he cannot be seen at all.
         foreach (var player in figures.Where(figure => IsPlayer(figure) && !Modal.IsAnyOver(game.Engine.Screen, Heads(game, [figure])[0])))
         {

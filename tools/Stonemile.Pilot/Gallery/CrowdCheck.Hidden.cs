@@ -35,8 +35,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<(Figure Figure, string Flaw)> Hidden(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var eye = game.Scene.Cameras.View.Eye;
         var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
         // What a crowd can keep clear of: each other, the great bodies they work at, what a circle conjures over their heads, and

@@ -15,8 +15,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> OnInlays(GameDriver game, List<Figure> figures, Look look)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var inlays = drawn.Where(copy => Inlays.ContainsKey(copy.Mesh)).ToList();
         for (var i = 0; i < figures.Count; i++)
         {

@@ -15,8 +15,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> InTheirMachines(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var eye = game.Scene.Cameras.View.Eye;
         var owners = drawn.ConvertAll(copy => OwnFigure(copy.Node));
         // A muzzle's smoke is a moment's puff, not the machine.

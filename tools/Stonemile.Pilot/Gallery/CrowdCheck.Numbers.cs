@@ -21,8 +21,7 @@ public static partial class CrowdCheck
         if (bosses.Count == 0)
             yield break;
 
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var owners = drawn.ConvertAll(copy => AncestorIn(copy.Node, bosses));
         var view = game.Scene.Cameras.View;
         Matrix4x4.Invert(view.ViewProjection(screen.Pixels.X / screen.Pixels.Y), out var fromClip);

@@ -31,8 +31,7 @@ public static partial class CrowdCheck
                 })
                 .Select(widget => widget is Label label ? label.ScreenTextRect : widget.ScreenRect).ToList()
             : []);
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         for (var i = 0; i < figures.Count; i++)
         {
             var figure = figures[i].Figure;

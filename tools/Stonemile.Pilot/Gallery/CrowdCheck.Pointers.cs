@@ -16,8 +16,7 @@ public static partial class CrowdCheck
     /// </summary>
     public static IEnumerable<string> PointersBuriedInWhatIsDrawn(GameDriver game)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var eye = game.Scene.Cameras.View.Eye;
         foreach (var (pointer, _, world) in drawn.Where(copy => copy.Mesh == PadArt.PointerArrow))
         {

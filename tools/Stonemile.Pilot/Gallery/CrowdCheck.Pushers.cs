@@ -91,8 +91,7 @@ public static partial class CrowdCheck
     /// <summary>The box round what is drawn of a model on screen.</summary>
     static Rect DrawnBox(GameDriver game, Model model)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
         foreach (var (_, mesh, world) in drawn.Where(copy => copy.Node == model))
         {

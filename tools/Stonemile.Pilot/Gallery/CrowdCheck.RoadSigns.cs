@@ -12,8 +12,7 @@ public static partial class CrowdCheck
     /// <summary>Where each board of the road in sight is drawn: the box round it on screen.</summary>
     static List<(Node Sign, Rect Box)> RoadSignsDrawn(GameDriver game)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         return drawn.Where(copy => RoadSigns.Contains(copy.Mesh)).Select(copy =>
         {
             var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));

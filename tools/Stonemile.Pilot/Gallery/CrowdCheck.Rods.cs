@@ -15,8 +15,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> RodsAstray(GameDriver game)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var shore = WorldMap.MainIsland;
         foreach (var (node, _, world) in drawn.Where(copy => copy.Mesh == Tools.FishingRod))
         {

@@ -25,8 +25,7 @@ public static partial class CrowdCheck
             return 0;
         var screen = game.Engine.Screen;
         var (columns, rows) = ((int)(screen.Size.X / SceneryCell) + 1, (int)(screen.Size.Y / SceneryCell) + 1);
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var (feet, body, near) = (figure.Position, new HashSet<int>(), new HashSet<int>());
         // What is worked, as the rock or a boss, is the work's; people are the crowd's; and a pad or a floor lies under his feet.
         var worked = game.Scene.FindAll<IContactTarget>().Select(target => target.Body).OfType<Node>().ToList();

@@ -22,8 +22,7 @@ public static partial class CrowdCheck
         if (shots.Count == 0)
             yield break;
 
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         // What a pad's sign shows: its price, its bar, its icon.
         var air = SignAir * screen.Size.Y / 720;
         var signs = screen.Canvases.OfType<WorldCanvas>().Where(sign => sign.IsShown && IsOfPad(sign))
@@ -62,9 +61,7 @@ public static partial class CrowdCheck
             .ToList();
         if (shots.Count == 0)
             yield break;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        var screen = game.Engine.Screen;
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var (drawn, screen) = (DrawnCopies(game), game.Engine.Screen);
         Vector3[] directions = [Vector3.UnitX, Vector3.UnitY, Vector3.UnitZ, Vector3.Normalize(new(1, 1, 0)), Vector3.Normalize(new(1, -1, 0)),
             Vector3.Normalize(new(0, 1, 1)), Vector3.Normalize(new(0, 1, -1)), Vector3.Normalize(new(1, 0, 1)), Vector3.Normalize(new(1, 0, -1))];
         foreach (var (hero, shot) in shots)

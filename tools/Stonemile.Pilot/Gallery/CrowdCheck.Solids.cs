@@ -26,8 +26,7 @@ public static partial class CrowdCheck
         var movement = game.Scene.Find<PlayerMovement>();
         var atWork = movement.playerState is PlayerState.Push or PlayerState.Hit or PlayerState.Attack;
         var paths = game.Scene.Physics.Paths;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         for (var i = 0; i < figures.Count; i++)
         {
             var (figure, at, radius) = figures[i];
@@ -90,8 +89,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<(Figure Figure, Node Solid, string Flaw)> InWhatIsDrawn(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var solids = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Solid>() is not null).ToHashSet();
         // The road's posts and signs stop nobody, but one drawn through a body reads as rising out of it.
         var ofSolid = drawn.ConvertAll(copy => SolidOf(copy.Node, solids) ?? (IsRoadProp(copy.Node, copy.Mesh) ? copy.Node : null));

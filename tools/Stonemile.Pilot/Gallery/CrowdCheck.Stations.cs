@@ -48,8 +48,7 @@ public static partial class CrowdCheck
         {
             if (look > 0)
                 game.Wait(BetweenStrikeLooks);
-            var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-            new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+            var drawn = DrawnCopies(game);
             // Only those of one station: those of two never come near each other.
             foreach (var (one, other, apart) in CrewPressed(Heads(game, crew), pressed, (int)Math.Ceiling(MomentLater / BetweenStrikeLooks) + 1))
             {

@@ -14,8 +14,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<(Figure Figure, string Flaw)> AgainstTheBoss(GameDriver game, List<Figure> figures)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var bosses = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<BossBase>() is not null).ToHashSet();
         var body = drawn.Where(copy => AncestorIn(copy.Node, bosses) is not null)
             .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, copy.World))).ToList();

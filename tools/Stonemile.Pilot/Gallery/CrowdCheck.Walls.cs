@@ -17,8 +17,7 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> GunsInTheirWalls(GameDriver game)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var inner = CannonArt.BastionRadius - CannonArt.WallThickness;
         var found = new Dictionary<CannonWorker, float>();
         foreach (var (node, mesh, world) in drawn)

@@ -156,6 +156,14 @@ public static partial class CrowdCheck
         return node as Figure;
     }
 
+    /// <summary>Every copy of a mesh that the screen draws as it stands, with its node and where the copy is drawn in the world.</summary>
+    public static List<(Node Node, Mesh Mesh, Matrix4x4 World)> DrawnCopies(GameDriver game)
+    {
+        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
+        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        return drawn;
+    }
+
     /// <summary>Where a figure is drawn: the upright box from its feet to the top of its head, as wide as the head.</summary>
     internal static Rect Drawn(GameDriver game, Figure figure)
     {
@@ -178,8 +186,7 @@ public static partial class CrowdCheck
 
     static List<Rect> Boxes(GameDriver game, List<Figure> figures, bool headOnly, bool unarmed = false)
     {
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        var drawn = DrawnCopies(game);
         var screen = game.Engine.Screen;
         var boxes = figures.ToDictionary(figure => figure, _ => (Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue)));
         foreach (var (node, mesh, world) in drawn)

@@ -17,8 +17,7 @@ public static partial class ScreenCheck
             yield break;
         var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud && piece.Opacity >= 0.5f)
             .ToList();
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var all = new Rect(default, screen.Size);
         foreach (var (node, mesh, world) in drawn.Where(each => each.Mesh == RaidArt.Seats || each.Mesh == SkillArt.GiantSword.Mesh))
         {

@@ -271,8 +271,7 @@ public static partial class ScreenCheck
         var screen = game.Engine.Screen;
         var cards = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
             && CanvasOf(piece.Owner) is { Order: >= Layers.Hud and < Layers.Flights } canvas and not Modal).ToList();
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         foreach (var (pointer, _, world) in drawn.Where(copy => copy.Mesh == PadArt.PointerArrow && copy.Node is Model { Tint.A: >= Faded }))
         {
             var corners = PadArt.PointerArrow.Data.Vertices

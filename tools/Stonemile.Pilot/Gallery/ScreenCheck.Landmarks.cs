@@ -25,8 +25,7 @@ public static partial class ScreenCheck
         var pieces = Drawn(screen);
         if (pieces.Any(piece => piece.Kind == Kind.Curtain))
             yield break;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var all = new Rect(default, screen.Size);
         foreach (var (node, mesh, world) in drawn)
         {

@@ -12,8 +12,7 @@ public static partial class ScreenCheck
     static IEnumerable<string> PickupsHeaped(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var all = new Rect(default, screen.Size);
         var boxes = drawn.Where(each => Pickups.ContainsKey(each.Mesh))
             .Select(each => (each.Node, each.Mesh, Box: ScreenBox(screen, each.Mesh, each.World).Intersect(all)))
@@ -44,8 +43,7 @@ public static partial class ScreenCheck
     static IEnumerable<string> PortalsInTheAir(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var all = new Rect(default, screen.Size);
         foreach (var (node, mesh, world) in drawn)
         {
@@ -173,8 +171,7 @@ public static partial class ScreenCheck
         if (!all.Contains(centre))
             yield break;
         var radius = Vector2.Distance(screen.FromWorld(middle + game.Scene.Cameras.View.Right * RockView.BallRadius), centre);
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         foreach (var (node, mesh, world) in drawn.Where(copy => CrowdCheck.IsRoadProp(copy.Node, copy.Mesh)))
         {
             var points = mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).ToList();

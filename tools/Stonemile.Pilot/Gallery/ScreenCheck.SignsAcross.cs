@@ -28,8 +28,7 @@ public static partial class ScreenCheck
             .ToList();
         if (places.Count == 0)
             yield break;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var buildings = new Dictionary<int, List<(Vector2 A, Vector2 B, Vector2 C)>>();
         foreach (var (node, mesh, world) in drawn)
         {

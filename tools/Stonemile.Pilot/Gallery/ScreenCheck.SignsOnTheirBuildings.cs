@@ -57,8 +57,7 @@ public static partial class ScreenCheck
         }
         if (signs.Count == 0)
             yield break;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var buildings = game.Scene.FindAll<Solid>().Select(solid => solid.Node)
             .Where(node => node is Model { IsShown: true } && node.GetInParents<Figure>() is null).ToList();
         foreach (var (sign, card) in signs.Where(each => each.Sign.IsInView && each.Sign.Parent is Figure))

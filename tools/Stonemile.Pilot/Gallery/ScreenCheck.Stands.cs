@@ -62,8 +62,7 @@ public static partial class ScreenCheck
     {
         var screen = game.Engine.Screen;
         var areas = game.Scene.Root.Descendants().OfType<WorkerArea>().ToList();
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var boxes = new Dictionary<PadView, Rect>();
         foreach (var (node, mesh, world) in drawn)
         {

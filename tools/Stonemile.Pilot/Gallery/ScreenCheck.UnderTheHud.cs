@@ -104,8 +104,7 @@ public static partial class ScreenCheck
         List<Piece> over = docked.Count > 0 && !works ? [.. hud, .. docked] : hud;
         var screen = game.Engine.Screen;
         var player = game.Scene.Find<Player>().Node.Position;
-        var drawn = new List<(Node Node, Mesh Mesh, Matrix4x4 World)>();
-        new DrawList { Drawn = drawn }.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var drawn = CrowdCheck.DrawnCopies(game);
         var boxes = new Dictionary<Node, Rect>();
         // From a crew's pad, with its panel docked, the crew's building behind the pad is what the panel is about.
         var building = docked.Count == 0 ? null : game.Scene.Root.Descendants().OfType<WorkerArea>()
