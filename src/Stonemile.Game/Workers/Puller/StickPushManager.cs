@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 /// <summary>The pullers, and the pole on the rock that they pull, which is there for as long as any of them is.</summary>
 public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick,
-    IReadOnlyList<(int Side, Node Straight, Node Slanted)> bars)
+    (int Side, Node Straight, Node Slanted)[] bars)
     : PushingWorkerManager<StickPushWorker>(kind, area, crew)
 {
     /// <summary>How nearly straight away from the camera a bar must run, out from the rock, to be slanted.</summary>
@@ -22,14 +22,24 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     /// </summary>
     public bool IsSlanted(int side)
     {
-        var away = (rockStick.Position - Scene.Cameras.View.Eye).Flat();
-        return away.LengthSquared() > 0 && Vector3.Dot(Vector3.Normalize(away), rockStick.Forward.Flat() * side) > AwayFromTheCamera;
+        // Every puller asks, at every step, and the answer moves only with the camera: it is worked out once a step.
+        if (slantsSeenAt != Time.StepCount)
+        {
+            var away = (rockStick.Position - Scene.Cameras.View.Eye).Flat();
+            var along = away.LengthSquared() > 0 ? Vector3.Dot(Vector3.Normalize(away), rockStick.Forward.Flat()) : 0;
+            (towardPlusSlanted, towardMinusSlanted, slantsSeenAt) = (along > AwayFromTheCamera, -along > AwayFromTheCamera, Time.StepCount);
+        }
+        return side > 0 ? towardPlusSlanted : towardMinusSlanted;
     }
+
+    long slantsSeenAt = -1;
+    bool towardPlusSlanted, towardMinusSlanted;
 
     protected override void OnStep()
     {
-        foreach (var (side, straight, slanted) in bars)
+        for (var i = 0; i < bars.Length; i++)
         {
+            var (side, straight, slanted) = bars[i];
             var isSlanted = IsSlanted(side);
             slanted.SetActive(isSlanted);
             straight.SetActive(!isSlanted);
@@ -56,7 +66,7 @@ static class PullerSetup
         var area = new WorkerArea(scene, WorkerContent.StickPush, RoadCrewArt.PoleYard);
         var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
         var bars = new[] { 1, -1 }.Select(side =>
-            (side, (Node)pole.Add(new Model(RoadCrewArt.Bar(side, false))), (Node)pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToList();
+            (side, (Node)pole.Add(new Model(RoadCrewArt.Bar(side, false))), (Node)pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToArray();
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
             new(MathF.Sign(Handles[i]), Handle(pole, Handles[i], false), Handle(pole, Handles[i], true),
                 Handle(pole, WideHandles[i], false), Handle(pole, WideHandles[i], true))));

@@ -293,9 +293,22 @@ public abstract class MinionBase(Hero hero) : Component
     /// </summary>
     bool StopsOffTheOpen()
     {
-        var (paths, spot) = (Scene.Physics.Paths, playerFollowPoint);
-        return !IsAt(spot, OnTheSpot) && !paths.IsOpen(Node.Position.XZ(), CrowdRadius) && paths.IsOpen(spot.XZ(), CrowdRadius);
+        var (paths, spot, at) = (Scene.Physics.Paths, playerFollowPoint, Node.Position);
+        if (IsAt(spot, OnTheSpot))
+            return false;
+        // Asking the ground is dear, and he asks at every step that he stands near his spot: while neither he nor the spot moves, the
+        // answer is asked again only now and then, for the ground that others keep clear round them.
+        if (at.DistanceTo(offTheOpen.At) < Unmoved && spot.DistanceTo(offTheOpen.Spot) < Unmoved && Time.Now < offTheOpen.Until)
+            return offTheOpen.Stops;
+        var stops = !paths.IsOpen(at.XZ(), CrowdRadius) && paths.IsOpen(spot.XZ(), CrowdRadius);
+        offTheOpen = (at, spot, Time.Now + AskedAgainAfter, stops);
+        return stops;
     }
+
+    (Vector3 At, Vector3 Spot, double Until, bool Stops) offTheOpen = (default, default, double.NegativeInfinity, false);
+
+    /// <summary>How far he or his spot may move, and how long he may stand, before the ground is asked again.</summary>
+    const float Unmoved = 0.02f, AskedAgainAfter = 0.25f;
 
     /// <summary>A point in a wall or over the sea counts as reached when he is as near to it as he can get.</summary>
     public bool IsAt(Vector3 point, float within) => Node.Position.DistanceTo(point) < within
