@@ -100,7 +100,8 @@ sealed class ForgeRunes : IErrand
             AnswerWorldShows.ClaimPast(game, timeline, "runeReveal.claim");
             timeline.Note("first rune");
             while (runes.notEquippedRunes.Count > 0 && game.TryTap("crown.bag.0"))
-                PlaceOrDestroy(game, runes.notEquippedRunes[0]);
+                if (!TryPlaceOrDestroy(game, runes.notEquippedRunes[0]))
+                    return true;
             game.TryTap("crown.anvil");
         }
         game.TryTap("rune.close");
@@ -110,18 +111,24 @@ sealed class ForgeRunes : IErrand
 
     static readonly StationKind[] Stations = [StationContent.Wood, StationContent.Fish, StationContent.Stone];
 
-    static void PlaceOrDestroy(GameDriver game, RuneData rune)
+    /// <summary>False when the rune's card is gone before it is answered, as the crowns close under an offer that comes up by
+    /// itself, such as the energy's as it runs out: the errand comes back to the bag later.</summary>
+    static bool TryPlaceOrDestroy(GameDriver game, RuneData rune)
     {
         var hasRoom = game.Get<CrownManager>().GetAvailableCrownRuneSlot() is not null;
         var shortest = Stations.MinBy(station => game.Balance(station.Currency))!;
         var weaker = game.Get<RunesData>().equippedRunes.Where(other => Worth(other, shortest) < Worth(rune, shortest))
             .OrderByDescending(other => other.onCrownIndexAndSlotIndex.x).ThenBy(other => Worth(other, shortest)).FirstOrDefault();
-        game.Tap(hasRoom || weaker is not null ? "rune.equip" : "rune.destroy");
+        var answer = hasRoom || weaker is not null ? "rune.equip" : "rune.destroy";
+        if (!game.IsShown(answer))
+            return false;
+        game.Tap(answer);
         if (hasRoom || weaker is not { onCrownIndexAndSlotIndex: var (crown, slot) })
-            return;
+            return true;
 
         game.Tap($"crown.tab.{crown}");
         game.Tap($"crown.slot.{slot}");
+        return true;
     }
 
     static int Worth(RuneData rune, StationKind shortest) => (int)rune.rarety + new[] { rune.bonus1Type, rune.bonus2Type }
