@@ -31,7 +31,7 @@ public static partial class CrowdCheck
         var inFirst = InWhatIsDrawn(game, people).Select(found => (found.Figure, found.Solid)).ToHashSet();
         var againstFirst = AgainstWhatIsFought(game, people).ToList();
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
-        var numbersOnTheBoss = NumbersOnTheBoss(game).Concat(BossesInTheirBars(game)).Concat(RingsOverBosses(game)).ToList();
+        var numbersOnTheBoss = NumbersOnTheBoss(game).Concat(BossesInTheirBars(game)).Concat(BarsAwayFromTheirBosses(game)).Concat(RingsOverBosses(game)).ToList();
         var numbersCrowded = NumbersCrowded(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();

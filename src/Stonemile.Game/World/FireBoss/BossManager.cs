@@ -100,6 +100,7 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
         foreach (var boss in bosses)
             boss.Node.Position = arena.bossInsideCavePoint.Position;
         currentBoss.StandAt(arena.Position);
+        arena.StandBarOver(currentBoss);
         FillHealth();
         arena.ShowHealth(currentHealth, maxHealth);
     }
@@ -120,6 +121,7 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
         currentBoss.DieAndReturnTo(arena.bossInsideCavePoint.Position);
         bossKillCount++;
         FillHealth();
+        arena.StandBarOver(currentBoss);
         currentBoss.RunTo(arena.Position);
     }
 

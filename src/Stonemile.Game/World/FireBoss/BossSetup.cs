@@ -10,9 +10,15 @@ static class BossSetup
     /// </summary>
     const float LeanRadius = 21, LeanCalm = 11;
 
-    static readonly (BossType Type, Func<Figure> Create)[] Rotation =
-        [(BossType.Normal, BossArt.Imp), (BossType.Normal, BossArt.Cyclops), (BossType.Normal, BossArt.Golem),
-            (BossType.Big, BossArt.Minotaur)];
+    /// <summary>
+    /// The bosses in their turn, each with the height of his health bar: the big boss's over his axe raised to strike, where the
+    /// axe's head cut into a lower bar, and the others' as much lower as they are smaller. One height for all stood the bar far
+    /// over the smaller ones' heads and, as high things are drawn further out from the middle of the picture, aside from them
+    /// over a brazier of the ring.
+    /// </summary>
+    static readonly (BossType Type, Func<Figure> Create, float BarHeight)[] Rotation =
+        [(BossType.Normal, BossArt.Imp, 6.4f), (BossType.Normal, BossArt.Cyclops, 7), (BossType.Normal, BossArt.Golem, 7),
+            (BossType.Big, BossArt.Minotaur, 9.1f)];
 
     public static void Add(Scene scene)
     {
@@ -24,10 +30,10 @@ static class BossSetup
         scene.Root.Add(CameraLean.Round(WorldMap.FireBoss, LeanRadius, LeanCalm, aside: 1.5f));
 
         // The fight's yaw points away from the camera, so each model is turned about within its body.
-        foreach (var (type, create) in Rotation)
+        foreach (var (type, create, barHeight) in Rotation)
         {
             var figure = create().Turned(180 + 20);
-            scene.Root.Add(new Node("boss").With(figure)).Attach(new BossBase(type, figure.Animator));
+            scene.Root.Add(new Node("boss").With(figure)).Attach(new BossBase(type, figure.Animator, barHeight));
         }
 
         var pool = new PiecePool<BossDropPiece>(scene, PieceCapacity, () =>
