@@ -5,11 +5,11 @@ public enum BossType { Normal, Big }
 public enum BossAnimType { Run, Idle, TakeHit1, TakeHit2, Die }
 
 /// <summary>One boss's body.</summary>
-/// <param name="height">
-/// How high his health bar stands over the ring: over the top of what he holds up to strike and of his head as he rears back from
-/// a blow, with air between, and no higher, so that the bar reads as his.
+/// <param name="top">
+/// How high he reaches, what he holds up to strike and his head as he rears back from a blow included: his health bar stands just
+/// over it, and no higher, so that the bar reads as his.
 /// </param>
-public sealed class BossBase(BossType type, Animator anim, float height) : Component
+public sealed class BossBase(BossType type, Animator anim, float top) : Component
 {
     const float FightYaw = -27, SunkHeight = -5, SecondsBetweenFlinches = 1;
 
@@ -18,7 +18,7 @@ public sealed class BossBase(BossType type, Animator anim, float height) : Compo
 
     public BossType bossType => type;
 
-    public float barHeight => height;
+    public float reach => top;
 
     public void PlayAnim(BossAnimType animType)
     {

@@ -101,9 +101,12 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
             boss.Node.Position = arena.bossInsideCavePoint.Position;
         currentBoss.StandAt(arena.Position);
         arena.StandBarOver(currentBoss);
+        arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen.Size.Y);
         FillHealth();
         arena.ShowHealth(currentHealth, maxHealth);
     }
+
+    protected override void OnStep() => arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen.Size.Y);
 
     void FillHealth()
     {
