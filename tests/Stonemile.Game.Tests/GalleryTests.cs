@@ -100,6 +100,10 @@ public class GalleryTests
             + "the camera leans less toward the ring, and the fire collector's \"Hire me!\" at his hut north of the barracks comes "
             + "to the top edge beside the energy pill"),
 
+        ("workers-kind-icewizard", "a card of the world stands beside picture 'hud' as one of the HUD's: sign of 'pad.IceBomber'",
+            "the ice bombers' locked pad north of the iceberg writes its \"Iceberg 5\" bare under its lock, which the camera framing "
+            + "the iceberg brings just under the top bar's row of chests, where it reads as one of the bar's"),
+
         // Signs that still lie over the building that they belong to.
         ("progression-farms", ScreenCheck.SignOverItsBuildingFlaw + " 'farm.Prestige'",
             "the prestige farm's stock would stand under the second quest card, and the HUD moves it aside, down onto the farm's "
