@@ -82,6 +82,28 @@ public class GalleryTests
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
             "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),
 
+        // Crewmen at their work drawn under a pad's sign, which stands on the ground before them.
+        ("workers-kind-wind", ScreenCheck.SignOverBodyFlaw + ": CapstanWorker under the sign of 'pad.Wind'",
+            "a crewman at the wind wheel's near side, nearest its pad, stands where the pad's sign is drawn up the picture over him"),
+        ("workers-at-the-rock", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
+            "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
+        ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
+            "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
+        ("workers-boosters-and-collectors", ScreenCheck.SignOverBodyFlaw + ": HeadWorker under the sign of 'pad.Cannon'",
+            "a head worker walking up to the rock crosses the cannon pad, whose price stands over his body as he passes"),
+        ("opening-distant-view", ScreenCheck.SignOverBodyFlaw + ": PusherWorker under the sign of 'pad.Pusher'",
+            "the pusher at the end of the row before the door, walking down to the ball, passes behind the pushers' own pad's sign"),
+
+        // A call of the world come to the picture's top edge as the camera frames the boss's ring.
+        ("workers-kind-sword", "a card of the world stands beside panel 'energy.info' as one of the HUD's: sign of 'scene'",
+            "from the swords' pad the camera frames the boss's ring whole with his health bar; the bar standing lower, just over him, "
+            + "the camera leans less toward the ring, and the fire collector's \"Hire me!\" at his hut north of the barracks comes "
+            + "to the top edge beside the energy pill"),
+
+        ("workers-kind-icewizard", "a card of the world stands beside picture 'hud' as one of the HUD's: sign of 'pad.IceBomber'",
+            "the ice bombers' locked pad north of the iceberg writes its \"Iceberg 5\" bare under its lock, which the camera framing "
+            + "the iceberg brings just under the top bar's row of chests, where it reads as one of the bar's"),
+
         // Signs that still lie over the building that they belong to.
         ("progression-farms", ScreenCheck.SignOverItsBuildingFlaw + " 'farm.Prestige'",
             "the prestige farm's stock would stand under the second quest card, and the HUD moves it aside, down onto the farm's "

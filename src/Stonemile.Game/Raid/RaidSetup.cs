@@ -93,7 +93,7 @@ static class RaidSetup
         away.claimButton.Clicked += scene.Add(new RaidWorkerExpManager(away)).OfflineEarningClaimButtonClick;
 
         var pad = new PadView("drillMaster", Icons.Exp).At(DrillMaster)
-            .With(drill.waiting.At(2.6f, 0, 0.6f).Turned(195), Sign(drill.hireMeText).At(2.6f, 3.8f, 0.6f));
+            .With(drill.waiting.At(2.6f, 0, 0.6f).Turned(195), Sign(drill.hireMeCall).At(2.6f, 3.8f, 0.6f));
         scene.Root.With(away.offlineEarningPanel, drill.hirePanel, pad);
         scene.Find<Landscape>().Clear(DrillMaster, 4);
         scene.Add(new RaidWorkerDoubleExpManager(pad, drill));

@@ -31,7 +31,7 @@ public static partial class CrowdCheck
         var inFirst = InWhatIsDrawn(game, people).Select(found => (found.Figure, found.Solid)).ToHashSet();
         var againstFirst = AgainstWhatIsFought(game, people).ToList();
         var onOthersFirst = HeadOnOthers(game, people).Select(found => (found.Figure, found.Other)).ToHashSet();
-        var numbersOnTheBoss = NumbersOnTheBoss(game).Concat(BossesInTheirBars(game)).Concat(RingsOverBosses(game)).ToList();
+        var numbersOnTheBoss = NumbersOnTheBoss(game).Concat(BossesInTheirBars(game)).Concat(BarsAwayFromTheirBosses(game)).Concat(RingsOverBosses(game)).ToList();
         var numbersCrowded = NumbersCrowded(game).ToList();
         var pushingNothingFirst = PushingNothing(game, people).Select(found => found.Figure).ToHashSet();
         var standInsOnPads = StandInsOnPads(game, figures).ToList();
@@ -179,7 +179,7 @@ public static partial class CrowdCheck
     }
 
     /// <summary>What is drawn of each figure, its weapons and what it holds included: the box round it on screen.</summary>
-    static List<Rect> Bodies(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: false);
+    internal static List<Rect> Bodies(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: false);
 
     /// <summary>What is drawn of each figure's head, with its hair and what it wears: the box round it on screen.</summary>
     internal static List<Rect> Heads(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: true);

@@ -292,17 +292,25 @@ public static partial class ScreenCheck
     /// one of theirs.</summary>
     const float CardAirFromTheHud = 48;
 
-    /// <summary>Cards of the world, a name or a level on its pill, that stand beside the HUD's cards and buttons as one of them.</summary>
+    /// <summary>Cards of the world, a name or a level on its pill, or a call written bare beside a pad, that stand beside the HUD's
+    /// cards and buttons as one of them.</summary>
     static IEnumerable<string> CardsBesideTheHud(Screen screen)
     {
         var pieces = Drawn(screen);
-        foreach (var card in pieces.Where(piece => piece.Kind == Kind.Panel && CanvasOf(piece.Owner) is WorldCanvas { Order: 0 }
-            && piece.Opacity >= 0.5f))
+        foreach (var card in pieces.Where(piece => (piece.Kind == Kind.Panel || piece.Kind == Kind.Text && IsACall(pieces, piece))
+            && CanvasOf(piece.Owner) is WorldCanvas { Order: 0 } && piece.Opacity >= 0.5f))
         {
             if (IsBesideTheHud(pieces, card) is { } beside)
                 yield return $"a card of the world stands beside {Describe(beside)} as one of the HUD's: sign of '{NameOf(CanvasOf(card.Owner))}'";
         }
     }
+
+    /// <summary>
+    /// Whether a text is a call written bare over the ground beside a pad, as a merchant's "Hire Me", and not on a plate: a pad's own
+    /// sign is looked at beside the interface for itself, and a gain rising from the fight is gone in a moment.
+    /// </summary>
+    static bool IsACall(List<Piece> pieces, Piece text) => CanvasOf(text.Owner) is WorldCanvas { Parent: PadView pad } sign
+        && sign != pad.BottomCanvas && !pieces.Any(piece => piece.Kind == Kind.Panel && CanvasOf(piece.Owner) == sign && piece.Rect.Contains(text.Rect));
 
     /// <summary>The piece of the HUD that a card of the world stands beside, closer than it may, if any.</summary>
     static Piece? IsBesideTheHud(List<Piece> pieces, Piece card) =>

@@ -37,7 +37,7 @@ public sealed class RaidWorkerDoubleExpManager(PadView pad, DrillMasterView view
     {
         countdown?.Stop();
         SetDoubleExpNPCActive(true);
-        view.hireMeText.Hide();
+        view.hireMeCall.Hide();
         View.Hide();
     }
 
@@ -90,6 +90,10 @@ public sealed class DrillMasterView
     static readonly AnimationSet Waving = new(Clips.Wave);
 
     public readonly Label hireMeText = Outlined("Hire Me", 40).Named("drillMaster.sign");
+
+    /// <summary>The call on its pill, as a collector's, which the HUD keeps a card's air clear of its own cards: written bare, it hung
+    /// against the quest card's edge and read as the card's.</summary>
+    public readonly Widget hireMeCall;
     public readonly AdButton hireButton =
         new AdButton("drillMaster.hire", $"Hire for \n <color=#16FF07>{RaidWorkerDoubleExpManager.HireMinutes} min").Sized(420, 150);
     public readonly Figure waiting = new Figure(Palette.Purple, Waving, variant: 3).Scaled(1.25f);
@@ -97,6 +101,7 @@ public sealed class DrillMasterView
 
     public DrillMasterView()
     {
+        hireMeCall = Pill(hireMeText);
         waiting.Wear(Outfits.Ranks[2], Palette.Purple);
         waiting.Wear(Outfits.Beard, Palette.Silver);
         waiting.WearCape(Palette.Gold);

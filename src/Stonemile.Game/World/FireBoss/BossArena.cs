@@ -8,18 +8,14 @@ public sealed class BossArena : Node
     public readonly HeroTargets heroTargets;
     public readonly Particles deathBurst = Effects.Celebration(Palette.Lava).Scaled(1.8f);
 
-    /// <summary>
-    /// How high the health bar stands: over the top of the big boss's axe as he raises it to strike, and over his horns as he
-    /// rears back from a blow, with air between, where it rested on the axe's head and the tip of a horn.
-    /// </summary>
-    const float HealthBarHeight = 9.1f;
-
-    readonly CustomSliderFill bossHealthBar = new CustomSliderFill(Palette.Red, height: 46, textName: "boss.health").Sized(width: 320);
+    readonly CustomSliderFill bossHealthBar = new CustomSliderFill(Palette.Red, height: 46, textName: "boss.health").Sized(width: 260);
+    readonly WorldCanvas healthSign;
     int shownHealth = -1;
 
     public BossArena() : base("boss arena")
     {
-        this.With(new Model(FireArt.Arena), deathBurst, Sign(bossHealthBar, height: HealthBarHeight));
+        healthSign = Sign(bossHealthBar);
+        this.With(new Model(FireArt.Arena), deathBurst, healthSign);
         // As wide as the biggest boss's shoulders, so that nobody stands in the body of one.
         Attach(new Solid(Shape.Circle(2.5f, top: 6), moves: true) { StopsThrownBodies = true });
         playerHitPoint = this.AddPoint(0, 0, -3.1f).With(new Place("boss"));
@@ -28,6 +24,33 @@ public sealed class BossArena : Node
         bossInsideCavePoint = this.AddPoint(WorldMap.BossCave - WorldMap.FireBoss + new Vector3(0, 0, 1.5f));
         bossPieceDropPoints = [this.AddPoint(-2, 0, -5), this.AddPoint(0, 0, -5.5f), this.AddPoint(2, 0, -5)];
         heroTargets = new(this, new(-0.5f, 2, -0.9f), new(0.5f, 2.2f, -0.9f), new(0, 3, -0.9f));
+    }
+
+    /// <summary>How high the middle of a boss's body stands, which his bar is drawn straight up the picture from.</summary>
+    const float BodyHeight = 2;
+
+    /// <summary>The air, in the units in which the HUD is laid out, between the top of the boss and the foot of his bar: the same in
+    /// the picture however far the camera stands, as the bar is.</summary>
+    const float BarAir = 45;
+
+    float bossTop = BodyHeight;
+
+    /// <summary>Stands the health bar over the boss who fights in the ring now, as high as his own height asks.</summary>
+    public void StandBarOver(BossBase boss) => bossTop = boss.reach;
+
+    /// <summary>
+    /// Keeps the bar straight up the picture from the middle of the boss's body, over the top of him as drawn at his height with
+    /// air between: a bar straight up over the ring is nearer the camera than his body, and so drawn further out from the middle of
+    /// the picture than he is, off to his side over a brazier wherever the ring is not in the middle.
+    /// </summary>
+    public void KeepBarOver(in View view, float screenHeight)
+    {
+        var (up, body, rise) = (Vector3.Transform(Vector3.UnitY, view.Rotation), Position + new Vector3(0, BodyHeight, 0), bossTop - BodyHeight);
+        // As far up the picture as the point at his top straight over him, which is nearer the camera.
+        var depth = Vector3.Dot(body - view.Eye, view.Forward);
+        var nearer = MathF.Max(depth + rise * view.Forward.Y, depth / 4);
+        var air = BarAir * 2 * view.HalfHeight * depth / view.Framing.Distance / screenHeight;
+        healthSign.Position = body + up * (rise * up.Y * depth / nearer + air);
     }
 
     public void ShowHealth(float current, float max)

@@ -5,7 +5,11 @@ public enum BossType { Normal, Big }
 public enum BossAnimType { Run, Idle, TakeHit1, TakeHit2, Die }
 
 /// <summary>One boss's body.</summary>
-public sealed class BossBase(BossType type, Animator anim) : Component
+/// <param name="top">
+/// How high he reaches, what he holds up to strike and his head as he rears back from a blow included: his health bar stands just
+/// over it, and no higher, so that the bar reads as his.
+/// </param>
+public sealed class BossBase(BossType type, Animator anim, float top) : Component
 {
     const float FightYaw = -27, SunkHeight = -5, SecondsBetweenFlinches = 1;
 
@@ -13,6 +17,8 @@ public sealed class BossBase(BossType type, Animator anim) : Component
     Routine? errand;
 
     public BossType bossType => type;
+
+    public float reach => top;
 
     public void PlayAnim(BossAnimType animType)
     {

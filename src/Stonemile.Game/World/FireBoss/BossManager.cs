@@ -100,9 +100,13 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
         foreach (var boss in bosses)
             boss.Node.Position = arena.bossInsideCavePoint.Position;
         currentBoss.StandAt(arena.Position);
+        arena.StandBarOver(currentBoss);
+        arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen.Size.Y);
         FillHealth();
         arena.ShowHealth(currentHealth, maxHealth);
     }
+
+    protected override void OnStep() => arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen.Size.Y);
 
     void FillHealth()
     {
@@ -120,6 +124,7 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
         currentBoss.DieAndReturnTo(arena.bossInsideCavePoint.Position);
         bossKillCount++;
         FillHealth();
+        arena.StandBarOver(currentBoss);
         currentBoss.RunTo(arena.Position);
     }
 

@@ -10,9 +10,15 @@ static class BossSetup
     /// </summary>
     const float LeanRadius = 21, LeanCalm = 11;
 
-    static readonly (BossType Type, Func<Figure> Create)[] Rotation =
-        [(BossType.Normal, BossArt.Imp), (BossType.Normal, BossArt.Cyclops), (BossType.Normal, BossArt.Golem),
-            (BossType.Big, BossArt.Minotaur)];
+    /// <summary>
+    /// The bosses in their turn, each with how high he reaches, over which his health bar stands: the big boss his axe raised to
+    /// strike, the imp his pitchfork, the others as much lower as they are smaller. One height of the bar for all stood it far over
+    /// the smaller ones' heads and, as high things are drawn further out from the middle of the picture, aside from them over a
+    /// brazier of the ring.
+    /// </summary>
+    static readonly (BossType Type, Func<Figure> Create, float Top)[] Rotation =
+        [(BossType.Normal, BossArt.Imp, 6.2f), (BossType.Normal, BossArt.Cyclops, 6.6f), (BossType.Normal, BossArt.Golem, 6.6f),
+            (BossType.Big, BossArt.Minotaur, 8.5f)];
 
     public static void Add(Scene scene)
     {
@@ -24,10 +30,10 @@ static class BossSetup
         scene.Root.Add(CameraLean.Round(WorldMap.FireBoss, LeanRadius, LeanCalm, aside: 1.5f));
 
         // The fight's yaw points away from the camera, so each model is turned about within its body.
-        foreach (var (type, create) in Rotation)
+        foreach (var (type, create, top) in Rotation)
         {
             var figure = create().Turned(180 + 20);
-            scene.Root.Add(new Node("boss").With(figure)).Attach(new BossBase(type, figure.Animator));
+            scene.Root.Add(new Node("boss").With(figure)).Attach(new BossBase(type, figure.Animator, top));
         }
 
         var pool = new PiecePool<BossDropPiece>(scene, PieceCapacity, () =>

@@ -51,7 +51,7 @@ static class OuterIslands
             landscape.AddProp(FireArt.LavaPool, at, 3.4f, Shape.Box(5.6f, 3.8f)).Add(Effects.Aura(Palette.Yellow, 1.6f));
         foreach (var side in new[] { -1, 1 })
         {
-            landscape.AddProp(FireArt.Brazier, WorldMap.FireBoss + new Vector3(5 * side, 0, 6), 0.8f, Shape.Circle(0.5f))
+            landscape.AddProp(FireArt.Brazier, WorldMap.FireBoss + new Vector3(5.6f * side, 0, 6), 0.8f, Shape.Circle(0.5f))
                 .Add(Effects.Flames(1.4f).At(0, 1.5f, 0));
         }
         foreach (var at in Stacks)

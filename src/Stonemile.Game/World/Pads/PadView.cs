@@ -249,11 +249,15 @@ public sealed class PadView : Node
         PlaceSign(-PadArt.Radius / 2);
     }
 
+    /// <summary>How far a notice stands down from the picture over it, which the price tucks under: a plate drawn up into the picture
+    /// lay over the figure in it, whose head alone peeked out over the plate.</summary>
+    const float NoticeAir = 16;
+
     /// <summary>A notice that stands in the sign in place of the price while it is made way for, as what the pad still waits for.</summary>
     public PadView WithNotice(Widget notice)
     {
-        this.notice = notice;
-        detail.Add(notice.Hidden());
+        this.notice = Stack(notice).Padded(0, NoticeAir, 0, 0);
+        detail.Add(this.notice.Hidden());
         return this;
     }
 
