@@ -61,6 +61,13 @@ public class GalleryTests
             "the ice collector who asks to be hired stands by his hut at the bottom left, where the boost button covers his head; "
             + "his place beside the hut must move"),
 
+        // Berserkers thrown back from the ball, who lie side by side on their lines on the rock's flank.
+        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "three lines to a flank, 18 degrees apart between the pushers' row at 62 and the stick pushers ahead of the ball, put "
+            + "three thrown back 5.6 from its middle 1.75 apart: with the road running up the picture they lie one above the other"),
+        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "evolved berserkers, drawn larger, thrown back on lines 18 degrees apart lie side by side with no ground between them"),
+
         // Dust that stands alone.
         ("workers-after-the-turn", ScreenCheck.LonePuffFlaw,
             "the last of the dust a berserker raises where he lands after a blow at the ball, solid and alone as the picture is taken"),
