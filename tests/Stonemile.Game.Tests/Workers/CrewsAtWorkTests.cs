@@ -69,6 +69,28 @@ public class CrewsAtWorkTests
         GalleryTests.AssertNoneButKnown(screen, [.. seen.Distinct()], KnownLying);
     }
 
+    /// <summary>
+    /// Pullers knocked off the pole's bars round after round, along the road and across it, larger once evolved: each lies on ground
+    /// of his own, not side by side with the one from the next handle.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-kind-stickpush")]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    public void PullersKnockedOffLieApart(string screen)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new List<string>();
+        for (var checks = 0; checks < 20; checks++)
+        {
+            seen.AddRange(CrowdCheck.Flaws(game).Where(flaw => flaw.StartsWith(CrowdCheck.LyingInOthersFlaw, StringComparison.Ordinal)
+                && flaw.Contains(nameof(StickPushWorker), StringComparison.Ordinal) && !flaw.Contains(nameof(HeadWorker), StringComparison.Ordinal)));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Distinct()));
+    }
+
     /// <summary>Berserkers who still lie in a heap at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownLying =
     [
