@@ -181,7 +181,7 @@ public static partial class CrowdCheck
     }
 
     /// <summary>What is drawn of each figure, its weapons and what it holds included: the box round it on screen.</summary>
-    static List<Rect> Bodies(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: false);
+    internal static List<Rect> Bodies(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: false);
 
     /// <summary>What is drawn of each figure's head, with its hair and what it wears: the box round it on screen.</summary>
     internal static List<Rect> Heads(GameDriver game, List<Figure> figures) => Boxes(game, figures, headOnly: true);
