@@ -76,10 +76,6 @@ public class GalleryTests
             "with the road running up the picture, the lines on a flank run across it one above the other, and two berserkers "
             + "walking back out to them go one in the back of the other"),
 
-        // Dust that stands alone.
-        ("workers-after-the-turn", ScreenCheck.LonePuffFlaw,
-            "the last of the dust a berserker raises where he lands after a blow at the ball, solid and alone as the picture is taken"),
-
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",
             "six figures and the plus sign need a wider pill, and the top bar has no room for it: the road's bar beside it needs its "
