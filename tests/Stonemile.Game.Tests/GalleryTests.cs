@@ -24,9 +24,9 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
             "among the collectors and the berserkers at the ball's back a pusher finds no free place of the scrum and stands a "
             + "step aside of the one beside the player, his head over the other's"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "evolved pushers are drawn larger than the scrum's places allow for: two of them, one at the ball and one coming up "
-            + "behind him to the second rank, stand so that the camera draws one's head over the other's"),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw,
+            "evolved pushers are drawn larger than the scrum's places allow for: one at the ball and the player, or one coming up "
+            + "behind another to the second rank, stand so that the camera draws one's head over the other's"),
         ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
             "pushers walking up to the ball's northern side go one behind another"),
         ("opening-distant-view", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
@@ -61,9 +61,20 @@ public class GalleryTests
             "the ice collector who asks to be hired stands by his hut at the bottom left, where the boost button covers his head; "
             + "his place beside the hut must move"),
 
-        // Dust that stands alone.
-        ("workers-after-the-turn", ScreenCheck.LonePuffFlaw,
-            "the last of the dust a berserker raises where he lands after a blow at the ball, solid and alone as the picture is taken"),
+        // Berserkers thrown back from the ball, who lie side by side on their lines on the rock's flank, and walk out to them in a
+        // file when the road runs up the picture.
+        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": ",
+            "three lines to a flank, 18 degrees apart between the pushers' row at 62 and the pole ahead of the ball, put three thrown "
+            + "back 5.6 from its middle 1.75 apart: with the road running up the picture they lie one above the other, the line "
+            + "ahead against the puller knocked off the bar's outer end"),
+        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "evolved berserkers, drawn larger, thrown back on lines 18 degrees apart lie side by side with no ground between them"),
+        ("workers-kind-head", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "the berserkers' pad lies beside the second leg, where the road runs up the picture: the three thrown back on one flank "
+            + "lie one above the other, as after the turn"),
+        ("workers-kind-head", CrowdCheck.BodiesInOneAnotherFlaw + ": HeadWorker",
+            "with the road running up the picture, the lines on a flank run across it one above the other, and two berserkers "
+            + "walking back out to them go one in the back of the other"),
 
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",

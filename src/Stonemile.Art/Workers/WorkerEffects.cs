@@ -29,10 +29,13 @@ public static class WorkerEffects
         EndColor = Color.White.WithAlpha(0), Tumbles = false,
     });
 
-    /// <summary>Dust kicked up from the feet. It starts hidden.</summary>
+    /// <summary>
+    /// Dust kicked up from the feet. It starts hidden. Its puffs swell and clear as they rise, so that the last of them, left behind
+    /// once the feet are off, reads as dust settling and not as a ball left lying on the ground.
+    /// </summary>
     public static Particles Smoke(Color color) =>
         new Particles(new ParticleStyle(Effects.Puff, color) { Rate = 9, Speed = 1.4f, Spread = 70, Radius = 0.3f, Gravity = -1,
-            Size = 0.26f })
+            Size = 0.26f, EndSize = 1.5f, EndColor = color.WithAlpha(0) })
             .At(0, 0.1f, -0.5f).Hidden();
 
     /// <summary>

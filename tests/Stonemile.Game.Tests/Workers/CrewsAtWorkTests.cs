@@ -49,6 +49,61 @@ public class CrewsAtWorkTests
     ];
 
     /// <summary>
+    /// Berserkers thrown back from the ball round after round, seen along the road, across it and larger once evolved: each lies on
+    /// ground of his own, with ground between him and the next one down, not in a heap of three side by side.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    public void BerserkersThrownBackLieApart(string screen)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new List<string>();
+        for (var checks = 0; checks < 20; checks++)
+        {
+            seen.AddRange(CrowdCheck.Flaws(game).Where(flaw => flaw.StartsWith(CrowdCheck.LyingInOthersFlaw, StringComparison.Ordinal)
+                && flaw.Contains(nameof(HeadWorker), StringComparison.Ordinal)));
+            game.Wait(Look);
+        }
+        GalleryTests.AssertNoneButKnown(screen, [.. seen.Distinct()], KnownLying);
+    }
+
+    /// <summary>
+    /// Pullers knocked off the pole's bars round after round, along the road and across it, larger once evolved: each lies on ground
+    /// of his own, not side by side with the one from the next handle.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-kind-stickpush")]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    public void PullersKnockedOffLieApart(string screen)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new List<string>();
+        for (var checks = 0; checks < 20; checks++)
+        {
+            seen.AddRange(CrowdCheck.Flaws(game).Where(flaw => flaw.StartsWith(CrowdCheck.LyingInOthersFlaw, StringComparison.Ordinal)
+                && flaw.Contains(nameof(StickPushWorker), StringComparison.Ordinal) && !flaw.Contains(nameof(HeadWorker), StringComparison.Ordinal)));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen.Distinct()));
+    }
+
+    /// <summary>Berserkers who still lie in a heap at some look, and why; read as the gallery's known flaws are.</summary>
+    static readonly (string Screen, string Flaw, string Why)[] KnownLying =
+    [
+        ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw,
+            "the line ahead on either flank throws its berserker back near the stick pushers' pole and those knocked off it"),
+        ("workers-evolved", CrowdCheck.LyingInOthersFlaw,
+            "three lines to a flank lie 18 degrees apart, so that the evolved, drawn larger, lie side by side with no ground between"),
+        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw,
+            "three lines to a flank lie 18 degrees apart, 1.75 apart where they land, and with the road running up the picture "
+            + "those on one flank lie one above the other"),
+    ];
+
+    /// <summary>
     /// A station's crew round after round, at the work, at the pile and on the way between: none drawn in another, as two at one
     /// tree or a fisher walking back past the next one's spot were.
     /// </summary>

@@ -47,6 +47,7 @@ public static partial class CrowdCheck
         var rodsFirst = RodsAstray(game).ToList();
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
+        var lyingFirst = LyingAsDrawn(game, people);
         // Weapons over faces, at every look: one flaw a figure.
         var weaponsOverFaces = new Dictionary<Figure, string>();
         var lookAtFaces = () =>
@@ -89,6 +90,7 @@ public static partial class CrowdCheck
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))
+            .Concat(LyingInOthers(game, people, lyingFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(OnRailPosts(game, firstPlaces, figures))

@@ -84,6 +84,7 @@ public static partial class ScreenCheck
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
+            CrewOutOfView(game),
             ButtonsOverHeads(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),

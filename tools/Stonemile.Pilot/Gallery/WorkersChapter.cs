@@ -6,7 +6,8 @@ sealed class WorkersChapter : IGalleryChapter
 
     public IEnumerable<Shot> Shots =>
     [
-        .. WorkerTypes.All.Select(type => new Shot($"workers-kind-{type}".ToLowerInvariant(), saves => Crew(saves, type),
+        .. WorkerTypes.All.Select(type => new Shot($"workers-kind-{type}".ToLowerInvariant(),
+            saves => KindAtWork(saves, type),
             game => Visit(game, type.Island(), $"pad.{type}"))),
         new("workers-at-the-iceberg", saves => Crew(saves, KindsOf(WorkerIslandType.Ice)).Iceberg(9).HitIcebergs(),
             game => Watch(game, WorkerIslandType.Ice, WorldMap.Iceberg + new Vector3(0, 0, -7.5f))),
@@ -36,6 +37,20 @@ sealed class WorkersChapter : IGalleryChapter
             game.Tap("station.hire", thenWait: 1);
         }),
     ];
+
+    /// <summary>
+    /// How far along the road the rock stands on the screens of the crews who work at it from a pad far from where it is at first:
+    /// level with the pad, so that the crew is seen at work beside the panel that sells it. The berserkers' pad lies beside the
+    /// second leg, the rock a few steps short of it so that none waits on the plate; the pullers' beside the first.
+    /// </summary>
+    static readonly Dictionary<WorkerType, float> RockBesideItsPad = new()
+    {
+        [WorkerType.Head] = RoadContent.LegMeters * (1 + 14 / 60f),
+        [WorkerType.StickPush] = RoadContent.LegMeters * 41 / 60,
+    };
+
+    static SaveStore KindAtWork(SaveStore saves, WorkerType type) =>
+        RockBesideItsPad.TryGetValue(type, out var meters) ? Crew(saves, type).Meters(meters) : Crew(saves, type);
 
     static SaveStore Crew(SaveStore saves, params WorkerType[] kinds) =>
         kinds.Aggregate(saves.Quest(6).Meters(190).Balance(CurrencyType.Gold, 2400), (s, type) => s.Workers(type, 0, 1, 2, 3, 0, 1));

@@ -44,14 +44,28 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
         // Off a slanted bar, square to it: ahead and out, away from the ropes that run in to the ball past its inner end.
         var back = stickPusherManager.IsSlanted(handle.Side)
             ? Vector3.Normalize(handle.Straight.Right - handle.Straight.Forward * handle.Side * RoadCrewArt.BarSlant) : handle.Straight.Right;
-        var room = KnockedBack;
+        // A larger body lies as much further off, for its size.
+        var (room, aside) = KnockedOff[slot / 2 % KnockedOff.Length] is var (ahead, outer) ? (ahead * Node.WorldScale.X, outer * Node.WorldScale.X) : default;
         var along = Vector3.Dot(Node.Position - PickWorkSpot(), back);
         if (along > -room)
             Node.Position -= back * MathF.Min(along + room, MathF.Max(along, 0) + KnockSpeed * Time.Delta);
+        // And out along the bar, away from the rock's middle, as far as its handle's place in the row lays it.
+        var outward = (PickWorkSpot() - handle.Straight.Parent!.Position).Flat();
+        outward = Vector3.Normalize(outward - back * Vector3.Dot(outward, back));
+        var already = Vector3.Dot(Node.Position - PickWorkSpot(), outward);
+        if (MathF.Abs(aside - already) > 1e-3f)
+            Node.Position += outward * Math.Clamp(aside - already, -KnockSpeed * Time.Delta, KnockSpeed * Time.Delta);
     }
 
-    /// <summary>How far ahead of its handle a fallen body lies, and how fast it is knocked there.</summary>
-    const float KnockedBack = 1.1f, KnockSpeed = 2.5f;
+    /// <summary>
+    /// How far ahead of its handle a fallen body lies, and how far out along the bar, for the inner, the middle and the outer handle
+    /// of a bar: the middle one a body further on, the inner a little in and the outer a little out, so that three knocked off one
+    /// bar lie staggered, each with ground round him, not side by side in one heap as the handles' spacing would lay them.
+    /// </summary>
+    static readonly (float Ahead, float Out)[] KnockedOff = [(1.1f, -0.6f), (3.2f, 0), (1.1f, 1f)];
+
+    /// <summary>How fast a fallen body is knocked ahead of its handle.</summary>
+    const float KnockSpeed = 2.5f;
 
     protected internal override IState Work()
     {
