@@ -33,6 +33,15 @@ public class GalleryTests
             "the six pushers, set out together from their places round the door, walk up to the ball's northern side in files, "
             + "each drawn in the back of the one before"),
 
+        // Workers of the rock's crews knocked down where they work, lying or sitting up drawn into the one beside them: the fall is the
+        // rules', where they land the rock crews' own.
+        ("workers-after-the-turn", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
+            "a head worker knocked back from the ball lies between two pushers at its back, drawn into both"),
+        ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
+            "evolved head workers knocked back from the ball lie drawn into the next head worker and into a stick pusher behind it"),
+        ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": StickPushWorker",
+            "a stick pusher fallen from his handle lies drawn into the one behind him in the column"),
+
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
