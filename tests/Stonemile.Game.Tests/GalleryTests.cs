@@ -63,9 +63,6 @@ public class GalleryTests
 
 
         // People who stand at their places where a button of the HUD cuts their heads: the figures' places are their islands'.
-        ("offer-merchant-raid", ScreenCheck.ButtonOverHeadFlaw + ": drillMaster",
-            "the drill master stands by his pad at the top right of the raid island's square, where the raid pack's button on the "
-            + "HUD's right side cuts the top of his head; he, or the camera that frames the merchant's wagon, must move"),
         ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene",
             "the ice collector who asks to be hired stands by his hut at the bottom left, where the boost button covers his head; "
             + "his place beside the hut must move"),

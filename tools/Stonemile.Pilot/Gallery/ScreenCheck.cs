@@ -84,6 +84,7 @@ public static partial class ScreenCheck
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
             ButtonsOverHeads(game),
+            PeopleCutByTheEdge(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),
             SquareLights(game),
