@@ -63,9 +63,6 @@ public class GalleryTests
 
 
         // People who stand at their places where a button of the HUD cuts their heads: the figures' places are their islands'.
-        ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene",
-            "the ice collector who asks to be hired stands by his hut at the bottom left, where the boost button covers his head; "
-            + "his place beside the hut must move"),
 
         // Dust that stands alone.
         ("workers-after-the-turn", ScreenCheck.LonePuffFlaw,

@@ -16,6 +16,12 @@ public sealed class CollectorHut
     /// </summary>
     static readonly Vector3 CallBeside = new(2, 2.4f, 0);
 
+    /// <summary>
+    /// Where the collector waits to be hired, from his pad: beside it toward his hut's corner, so that where the camera frames the
+    /// ice island's iceberg, his hut at the picture's bottom left, he stands clear over the boost button rather than under it.
+    /// </summary>
+    static readonly Vector3 WaitsAt = new(3.4f, 0, 2.4f);
+
     public readonly PadView pad;
     public readonly Node dummy;
     public readonly AdButton hireButton = new AdButton("collector.hire", textSize: 36).Sized(380, 140).Aligned(Align.Center)
@@ -29,7 +35,7 @@ public sealed class CollectorHut
         landscape.Clear(kind.HutSite, 3.4f);
         landscape.AddProp(kind.Hut, kind.HutSite + WorkerArea.BuildingOffset, 3, Shape.Box(4.6f, 3.2f));
         pad = scene.Root.Add(new PadView($"collector.{kind.Home}", portrait).At(kind.HutSite));
-        dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + new Vector3(2.8f, 0, 1)).Turned(200));
+        dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + WaitsAt).Turned(200));
         // The call hangs beside his head, on the side away from the hut: over him it lay across the hut's front and window, which rise
         // behind him on the screen to its height.
         dummy.Add(Sign(Pill(Row(8, Icon(Icons.Video, 48), Outlined("Hire me!", 32))))).Position = dummy.Position + CallBeside;
