@@ -62,8 +62,6 @@ public class GalleryTests
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
 
-        // People who stand at their places where a button of the HUD cuts their heads: the figures' places are their islands'.
-
         // Dust that stands alone.
         ("workers-after-the-turn", ScreenCheck.LonePuffFlaw,
             "the last of the dust a berserker raises where he lands after a blow at the ball, solid and alone as the picture is taken"),
