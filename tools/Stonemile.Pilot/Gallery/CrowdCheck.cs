@@ -60,6 +60,7 @@ public static partial class CrowdCheck
         var bowsFirst = BowsAndBodies(game);
         var heldFirst = HeldLengths(game, people);
         var lyingFirst = LyingDrawn(game, people);
+        var headsOnWagons = HeadsOnWagons(game, people).ToList();
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         game.Wait(MomentLater);
@@ -74,6 +75,7 @@ public static partial class CrowdCheck
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
             .Concat(BodiesInOneAnother(pictured, figures, FiguresDrawn(game, people)))
             .Concat(LyingInOthers(pictured, lyingFirst))
+            .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
             .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
