@@ -7,9 +7,10 @@ public static partial class CrowdCheck
     public const string LyingInAnotherFlaw = "lies drawn into another";
 
     /// <summary>
-    /// How much of the smaller of a figure lying on the ground and one beside him either may cover as drawn, in the picture and a
-    /// moment later: a boot over the other's toe. A lying body is long and low, and the share of it that a standing neighbour's
-    /// tool or shoulder covers stays small even where the two run into one shape; more than this, and he reads as fallen into him.
+    /// How much of the smaller of a figure down on the ground and one beside him either may cover as the picture draws them: a boot
+    /// over the other's toe. A body down is long and low, and the share of it that a standing neighbour's tool or shoulder covers
+    /// stays small even where the two run into one shape; more than this, and he reads as fallen into him. He is down only for
+    /// his fall and his getting up, so the picture alone is looked at.
     /// </summary>
     const float LyingCovered = 0.1f;
 
@@ -29,7 +30,7 @@ public static partial class CrowdCheck
             .GroupBy(copy => OwnFigure(copy.Node)!).Where(legs => legs.Count() == 2).Select(legs => legs.Key).ToHashSet();
     }
 
-    /// <summary>Pairs of a figure lying and another, drawn over more than <see cref="LyingCovered"/> of each other at both looks.</summary>
+    /// <summary>Pairs of a figure down and another, drawn over more than <see cref="LyingCovered"/> of each other in the picture.</summary>
     static IEnumerable<string> LyingInOthers(Picture picture, HashSet<Figure> lying)
     {
         foreach (var one in lying.Where(picture.Drawn.ContainsKey))
