@@ -7,6 +7,9 @@ public sealed record CollectorKind(WorkerIslandType Home, CurrencyType Currency,
     public required Mesh Hut { get; init; }
     public required Color LoadColor { get; init; }
     public required Func<Figure> CreateFigure { get; init; }
+
+    /// <summary>Where he waits to be hired, from his pad: east of it, a little before his hut.</summary>
+    public Vector3 WaitsAt { get; init; } = new(2.8f, 0, 1);
 }
 
 /// <summary>A collector's hut: its pad, the figure that waits there to be hired, and the hire panel.</summary>
@@ -15,12 +18,6 @@ public sealed class CollectorHut
     /// <summary>Where the "Hire me!" hangs from the waiting collector's feet, in metres: east of him, clear of his hut, at his head.
     /// </summary>
     static readonly Vector3 CallBeside = new(2, 2.4f, 0);
-
-    /// <summary>
-    /// Where the collector waits to be hired, from his pad: beside it toward his hut's corner, so that where the camera frames the
-    /// ice island's iceberg, his hut at the picture's bottom left, he stands clear over the boost button rather than under it.
-    /// </summary>
-    static readonly Vector3 WaitsAt = new(3.4f, 0, 2.4f);
 
     public readonly PadView pad;
     public readonly Node dummy;
@@ -35,7 +32,7 @@ public sealed class CollectorHut
         landscape.Clear(kind.HutSite, 3.4f);
         landscape.AddProp(kind.Hut, kind.HutSite + WorkerArea.BuildingOffset, 3, Shape.Box(4.6f, 3.2f));
         pad = scene.Root.Add(new PadView($"collector.{kind.Home}", portrait).At(kind.HutSite));
-        dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + WaitsAt).Turned(200));
+        dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + kind.WaitsAt).Turned(200));
         // The call hangs beside his head, on the side away from the hut: over him it lay across the hut's front and window, which rise
         // behind him on the screen to its height.
         dummy.Add(Sign(Pill(Row(8, Icon(Icons.Video, 48), Outlined("Hire me!", 32))))).Position = dummy.Position + CallBeside;
