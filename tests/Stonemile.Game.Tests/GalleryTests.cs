@@ -33,6 +33,15 @@ public class GalleryTests
             "the six pushers, set out together from their places round the door, walk up to the ball's northern side in files, "
             + "each drawn in the back of the one before"),
 
+        // Workers of the rock's crews knocked down where they work, lying or sitting up drawn into the one beside them: the fall is the
+        // rules', where they land the rock crews' own.
+        ("workers-after-the-turn", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
+            "a head worker knocked back from the ball lies between two pushers at its back, drawn into both"),
+        ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
+            "evolved head workers knocked back from the ball lie drawn into the next head worker and into a stick pusher behind it"),
+        ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": StickPushWorker",
+            "a stick pusher fallen from his handle lies drawn into the one behind him in the column"),
+
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
@@ -52,14 +61,6 @@ public class GalleryTests
         // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
-
-        // People who stand at their places where a button of the HUD cuts their heads: the figures' places are their islands'.
-        ("offer-merchant-raid", ScreenCheck.ButtonOverHeadFlaw + ": drillMaster",
-            "the drill master stands by his pad at the top right of the raid island's square, where the raid pack's button on the "
-            + "HUD's right side cuts the top of his head; he, or the camera that frames the merchant's wagon, must move"),
-        ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene",
-            "the ice collector who asks to be hired stands by his hut at the bottom left, where the boost button covers his head; "
-            + "his place beside the hut must move"),
 
         // Berserkers thrown back from the ball, who lie side by side on their lines on the rock's flank, and walk out to them in a
         // file when the road runs up the picture.

@@ -16,8 +16,8 @@ public static class FireCrewArt
     public static readonly Mesh Bow = MeshKit.Build(kit => kit.At(-0.4f, 0.1f, 0.1f).Scaled(1.45f).Turned(roll: 90).BothSides(side => side
         .Rod(Palette.Wood, default, new(0.45f, 0, -0.05f), 0.095f, 5)
         .Rod(Palette.Wood, new(0.42f, 0, -0.04f), new(0.85f, 0, -0.38f), 0.09f, 5, 0.05f)
-        .At(0.85f, 0, -0.38f).Ball(Paint.Gold, 0.085f, 5)
-        .Rod(BowString, new(0.85f, 0, -0.38f), new(0, 0, -0.38f), 0.02f, 3)));
+        .Rod(BowString, new(0.85f, 0, -0.38f), new(0, 0, -0.38f), 0.02f, 3)
+        .At(0.85f, 0, -0.38f).Ball(Paint.Gold, 0.085f, 5)));
 
     /// <summary>It points along +z; its head and its feathers take a tint.</summary>
     // A burning head: a small point in a glowing ball of the tint, and feathers of the tint crossed at the tail.

@@ -8,6 +8,8 @@ static class RaidSetup
     /// swordsmen's and the fire wizards' pads, either side of the ring of camps, were cut by the screen's edges.</summary>
     const float DrillMasterWidening = 1.12f;
 
+    static readonly Vector3 DrillMasterStands = new(-1.8f, 0, 2.4f);
+
     /// <summary>
     /// The middle of the ring of camps, north of the training ground's, and how far round it the camera leans toward it: from the
     /// training ground the squads on the ring's far side stand below the quest card and the pills.
@@ -92,8 +94,10 @@ static class RaidSetup
         var (away, drill) = (new OfflineExpView(), new DrillMasterView());
         away.claimButton.Clicked += scene.Add(new RaidWorkerExpManager(away)).OfflineEarningClaimButtonClick;
 
+        // He waits behind his pad's west side, toward the training ground, facing those who come up the path: beside its east
+        // side he stood below the training ground's picture, and under the raid pack's button where the camera frames the wagon.
         var pad = new PadView("drillMaster", Icons.Exp).At(DrillMaster)
-            .With(drill.waiting.At(2.6f, 0, 0.6f).Turned(195), Sign(drill.hireMeCall).At(2.6f, 3.8f, 0.6f));
+            .With(drill.waiting.At(DrillMasterStands).Turned(170), Sign(drill.hireMeCall).At(DrillMasterStands + Vector3.UnitY * 3.8f));
         scene.Root.With(away.offlineEarningPanel, drill.hirePanel, pad);
         scene.Find<Landscape>().Clear(DrillMaster, 4);
         scene.Add(new RaidWorkerDoubleExpManager(pad, drill));

@@ -59,6 +59,9 @@ public static partial class CrowdCheck
         var gunsFirst = GunsDrawn(game);
         pictured ??= AsPictured(game);
         var bowsFirst = BowsAndBodies(game);
+        var heldFirst = HeldLengths(game, people);
+        var lyingFirst = LyingDrawn(game, people);
+        var headsOnWagons = HeadsOnWagons(game, people).ToList();
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         game.Wait(MomentLater);
@@ -72,7 +75,10 @@ public static partial class CrowdCheck
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
             .Concat(BodiesInOneAnother(pictured, figures, FiguresDrawn(game, people)))
+            .Concat(LyingInOthers(pictured, lyingFirst))
+            .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
+            .Concat(HeldTooLarge(heldFirst))
             .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))

@@ -37,4 +37,41 @@ public static partial class ScreenCheck
                     + $"{people[i].Position.Z:0.0}) under {Describe(over)}";
         }
     }
+
+    /// <summary>How a flaw of one who stands at his place cut by the screen's edge begins.</summary>
+    public const string PersonCutByTheEdgeFlaw = "one at his place is cut by the screen's edge";
+
+    /// <summary>How far past the screen's edge, in canvas units, a figure's feet may be drawn: a boot's tip.</summary>
+    const float FeetPastTheEdge = 8;
+
+    /// <summary>
+    /// People who stand by their pads, a merchant or a master, whose head is in the picture and whose body runs out of
+    /// it: cut off at the waist by the window's edge, with his sign over him, he reads as one the camera framed carelessly.
+    /// </summary>
+    static IEnumerable<string> PeopleCutByTheEdge(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        var room = all.Grown(FeetPastTheEdge);
+        var people = game.Scene.Root.Descendants().OfType<Figure>()
+            .Where(figure => figure.IsShown && CrowdCheck.Body(figure) is null && IsByAPad(figure)).ToList();
+        var heads = CrowdCheck.Heads(game, people);
+        for (var i = 0; i < people.Count; i++)
+        {
+            if (heads[i].Size is { X: > 0, Y: > 0 } && all.Contains(heads[i].Centre) && CrowdCheck.Drawn(game, people[i]) is var body
+                && !room.Contains(body))
+                yield return $"{PersonCutByTheEdgeFlaw}: {CrowdCheck.Describe(people[i])} at ({people[i].Position.X:0.0}, "
+                    + $"{people[i].Position.Z:0.0})";
+        }
+    }
+
+    static bool IsByAPad(Node figure)
+    {
+        for (var node = figure.Parent; node is not null; node = node.Parent)
+        {
+            if (node is PadView)
+                return true;
+        }
+        return false;
+    }
 }

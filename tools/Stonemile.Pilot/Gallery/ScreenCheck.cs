@@ -86,6 +86,7 @@ public static partial class ScreenCheck
             HeadsUnderTheHud(game),
             CrewOutOfView(game),
             ButtonsOverHeads(game),
+            PeopleCutByTheEdge(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),
             SquareLights(game),

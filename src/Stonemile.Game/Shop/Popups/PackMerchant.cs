@@ -42,7 +42,11 @@ public sealed class PackMerchant(MerchantView view, IslandPackOffer offer) : Pad
 /// <summary>The wagon stays for good; the merchant comes and goes with the pad.</summary>
 public sealed class MerchantView
 {
-    static readonly Vector3 WagonOffset = new(0, 0, 3.4f), MerchantOffset = new(2.7f, 0, 1.1f);
+    /// <summary>
+    /// The wagon stands a clear step behind the pad: nearer, the head of the one on the pad, drawn up the picture over what lies
+    /// behind him, lay on its wheels, and he read as half inside the cart.
+    /// </summary>
+    static readonly Vector3 WagonOffset = new(0, 0, 4.1f), MerchantOffset = new(2.7f, 0, 1.1f);
 
     public readonly PadView pad;
     public readonly Node merchantCamera;

@@ -7,6 +7,9 @@ public sealed record CollectorKind(WorkerIslandType Home, CurrencyType Currency,
     public required Mesh Hut { get; init; }
     public required Color LoadColor { get; init; }
     public required Func<Figure> CreateFigure { get; init; }
+
+    /// <summary>Where he waits to be hired, from his pad: east of it, a little before his hut.</summary>
+    public Vector3 WaitsAt { get; init; } = new(2.8f, 0, 1);
 }
 
 /// <summary>A collector's hut: its pad, the figure that waits there to be hired, and the hire panel.</summary>
@@ -29,7 +32,7 @@ public sealed class CollectorHut
         landscape.Clear(kind.HutSite, 3.4f);
         landscape.AddProp(kind.Hut, kind.HutSite + WorkerArea.BuildingOffset, 3, Shape.Box(4.6f, 3.2f));
         pad = scene.Root.Add(new PadView($"collector.{kind.Home}", portrait).At(kind.HutSite));
-        dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + new Vector3(2.8f, 0, 1)).Turned(200));
+        dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + kind.WaitsAt).Turned(200));
         // The call hangs beside his head, on the side away from the hut: over him it lay across the hut's front and window, which rise
         // behind him on the screen to its height.
         dummy.Add(Sign(Pill(Row(8, Icon(Icons.Video, 48), Outlined("Hire me!", 32))))).Position = dummy.Position + CallBeside;

@@ -90,7 +90,7 @@ public sealed class GroundHitWorker : FireThrower
     /// The middle of their ground, east of the boss: far enough out that a sword worker thrown back from the ring lies short of
     /// them, where from nearer in he lay among them and was drawn in one.
     /// </summary>
-    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(10.5f, 0, -1);
+    public static readonly Vector3 PreparePoint = WorldMap.FireBoss + new Vector3(11.25f, 0, -1);
 
     /// <summary>The way from the boss to their point, and how far.</summary>
     static readonly float PrepareYaw = MathF.Atan2(PreparePoint.X - WorldMap.FireBoss.X, PreparePoint.Z - WorldMap.FireBoss.Z)
