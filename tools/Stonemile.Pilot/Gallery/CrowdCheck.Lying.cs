@@ -12,7 +12,7 @@ public static partial class CrowdCheck
     /// stays small even where the two run into one shape; more than this, and he reads as fallen into him. He is down only for
     /// his fall and his getting up, so the picture alone is looked at.
     /// </summary>
-    const float LyingCovered = 0.1f;
+    const float DownCovered = 0.1f;
 
     /// <summary>
     /// A figure whose legs are both drawn further from upright than this is down, lying or sitting up: one who runs, charges or
@@ -21,7 +21,7 @@ public static partial class CrowdCheck
     const float DownLegDegrees = 60;
 
     /// <summary>Figures whose legs are both drawn further from upright than <see cref="DownLegDegrees"/>.</summary>
-    static HashSet<Figure> LyingDrawn(GameDriver game, List<Figure> figures)
+    static HashSet<Figure> DownDrawn(GameDriver game, List<Figure> figures)
     {
         var wanted = figures.ToHashSet();
         return DrawnCopies(game).Where(copy => OwnFigure(copy.Node) is { } figure && wanted.Contains(figure)
@@ -30,15 +30,15 @@ public static partial class CrowdCheck
             .GroupBy(copy => OwnFigure(copy.Node)!).Where(legs => legs.Count() == 2).Select(legs => legs.Key).ToHashSet();
     }
 
-    /// <summary>Pairs of a figure down and another, drawn over more than <see cref="LyingCovered"/> of each other in the picture.</summary>
-    static IEnumerable<string> LyingInOthers(Picture picture, HashSet<Figure> lying)
+    /// <summary>Pairs of a figure down and another, drawn over more than <see cref="DownCovered"/> of each other in the picture.</summary>
+    static IEnumerable<string> DownInOthers(Picture picture, HashSet<Figure> lying)
     {
         foreach (var one in lying.Where(picture.Drawn.ContainsKey))
         {
             foreach (var other in picture.Drawn.Keys.Where(other => other != one))
             {
                 var covered = Covered(picture.Drawn[one], picture.Drawn[other]);
-                if (covered > LyingCovered)
+                if (covered > DownCovered)
                     yield return $"{LyingInAnotherFlaw}: {Describe(one)} at ({picture.At[one].X:0.0}, {picture.At[one].Y:0.0}) and "
                         + $"{Describe(other)} at ({picture.At[other].X:0.0}, {picture.At[other].Y:0.0}), {covered:0%} of one drawn over the other";
             }

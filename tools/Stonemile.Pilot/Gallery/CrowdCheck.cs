@@ -60,7 +60,7 @@ public static partial class CrowdCheck
         pictured ??= AsPictured(game);
         var bowsFirst = BowsAndBodies(game);
         var heldFirst = HeldLengths(game, people);
-        var lyingFirst = LyingDrawn(game, people);
+        var downFirst = DownDrawn(game, people);
         var headsOnWagons = HeadsOnWagons(game, people).ToList();
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
@@ -75,7 +75,7 @@ public static partial class CrowdCheck
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
             .Concat(BodiesInOneAnother(pictured, figures, FiguresDrawn(game, people)))
-            .Concat(LyingInOthers(pictured, lyingFirst))
+            .Concat(DownInOthers(pictured, downFirst))
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
