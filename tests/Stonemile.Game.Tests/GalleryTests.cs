@@ -39,8 +39,6 @@ public class GalleryTests
             "a head worker knocked back from the ball lies between two pushers at its back, drawn into both"),
         ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
             "evolved head workers knocked back from the ball lie drawn into the next head worker and into a stick pusher behind it"),
-        ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": StickPushWorker",
-            "a stick pusher fallen from his handle lies drawn into the one behind him in the column"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
