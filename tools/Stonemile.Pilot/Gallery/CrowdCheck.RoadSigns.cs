@@ -46,4 +46,27 @@ public static partial class CrowdCheck
             }
         }
     }
+
+    /// <summary>How a flaw of a board of the road standing in a crew's yard begins.</summary>
+    public const string RoadSignInAYardFlaw = "a board of the road stands in a crew's yard";
+
+    /// <summary>How near the outline of a crew's building or yard a board may stand: its post's own girth.</summary>
+    const float RoomBesideAYard = 0.3f;
+
+    /// <summary>
+    /// Boards of the road in sight that stand within, or against, the solid ground of a crew's building or yard, as the yards
+    /// moved to the far side of the road at the turn stand where the boards of the second leg first stood: a warning board drawn
+    /// among the cannons. Where the areas stand and where the boards stand are both ours.
+    /// </summary>
+    static IEnumerable<string> RoadSignsInYards(GameDriver game)
+    {
+        var yards = game.Scene.Root.Descendants().OfType<WorkerArea>().Where(area => area.unlockedObjects.IsShown)
+            .SelectMany(area => area.unlockedObjects.Descendants().Select(node => node.Get<Solid>()).OfType<Solid>().Select(solid => (area, solid)))
+            .ToList();
+        foreach (var (sign, _) in RoadSignsDrawn(game))
+        {
+            if (yards.FirstOrDefault(yard => yard.solid.DistanceTo(sign.Position.XZ()) < RoomBesideAYard) is ({ } area, _))
+                yield return $"{RoadSignInAYardFlaw}: '{sign.Name}' at ({sign.Position.X:0.0}, {sign.Position.Z:0.0}) in '{area.Name}'";
+        }
+    }
 }

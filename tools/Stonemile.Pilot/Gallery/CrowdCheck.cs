@@ -91,6 +91,7 @@ public static partial class CrowdCheck
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))
+            .Concat(RoadSignsInYards(game))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))

@@ -56,8 +56,10 @@ public sealed class WorkerArea : Node
     /// moves.</summary>
     /// <param name="room">The ground between its rim and the pad's: more for a crew that stands nearer its rim.</param>
     public static Model Platform(Mesh mesh, float radius, float room = PlatformRoom) =>
-        new Model(mesh).At(0, 0, radius + PadArt.Radius + room - BuildingOffset.Z)
-            .With(new Solid(Shape.Circle(radius), moves: true));
+        new Model(mesh).At(PlatformMiddle(radius, room) - BuildingOffset).With(new Solid(Shape.Circle(radius), moves: true));
+
+    /// <summary>Where a round platform's middle stands from its area's pad.</summary>
+    public static Vector3 PlatformMiddle(float radius, float room = PlatformRoom) => new(0, 0, radius + PadArt.Radius + room);
 
     /// <summary>Makes the kind's six bodies, hidden, given the index of each.</summary>
     /// <param name="stand">What they stand on, if they do not walk about.</param>
