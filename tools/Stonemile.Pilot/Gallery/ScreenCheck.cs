@@ -119,6 +119,7 @@ public static partial class ScreenCheck
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
+            LocksTooTall(pieces),
             LoneWords(game),
             TextsInNarrowColumns(game),
             HighlightsBroken(game),

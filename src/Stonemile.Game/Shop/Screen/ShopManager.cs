@@ -159,7 +159,9 @@ public sealed class ShopManager(ShopView view, PurchaseScreen screen) : Componen
         foreach (var (i, card) in view.bundles.Index())
             card.Describe($"+{bundle.ticketCount} Tickets\n{capacity}\nRecharge -{bundle.ticketRenewMinutes}m")
                 .SetActive(!grants.Owns(IAPButtonType.PoseidonBundle + i));
-        view.zeusBlockImage.SetActive(!RaidRewards.HasBeaten(RaidBossType.Poseidon, crownManager.ownedCrownCount));
+        var zeusLocked = !RaidRewards.HasBeaten(RaidBossType.Poseidon, crownManager.ownedCrownCount);
+        view.zeusBlockImage.SetActive(zeusLocked);
+        view.zeusCards.SetActive(!zeusLocked);
         view.runePack.Describe("A Rare rune, and " + ShopGrants.Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
     }
 }

@@ -25,8 +25,10 @@ public sealed class ShopView
         ForMoney(IAPButtonType.PoseidonBundle, GodArt.Portraits[0], Palette.Gold),
             ForMoney(IAPButtonType.ZeusBundle, GodArt.Portraits[1], Palette.Gold),
     ];
+    // Stands in place of Zeus's cards until Poseidon falls, a row's height: over the cards' whole height it was a bare slab.
     public readonly Widget zeusBlockImage = Row(16, Icon(Icons.Lock, 90), Outlined("Defeat Poseidon first", 48))
-        .Backed(Skins.Locked).Covering().Blocking();
+        .Backed(Skins.Locked).Blocking().Sized(height: 150);
+    public readonly Widget zeusCards;
     public readonly Widget notEnoughGemPanel = Pill(Outlined("Not enough gems!", 64)).Floating(Anchor.Center).Hidden();
     public readonly Dictionary<ShopAreaTypes, ShopArea> areas;
     public readonly ShopArea zeusArea;
@@ -50,7 +52,8 @@ public sealed class ShopView
             [ShopAreaTypes.Upgrades] = new("Upgrades", upgrades),
         };
         var poseidonArea = new ShopArea("Poseidon's Tickets", Row(Gap, [.. tickets[0].Cards, bundles[0]])).Named("shop.poseidonArea");
-        zeusArea = new ShopArea("Zeus's Tickets", Row(Gap, [.. tickets[1].Cards, bundles[1]]).With(zeusBlockImage)).Named("shop.zeusArea");
+        zeusCards = Row(Gap, [.. tickets[1].Cards, bundles[1]]);
+        zeusArea = new ShopArea("Zeus's Tickets", zeusCards, zeusBlockImage).Named("shop.zeusArea");
         shopTabs =
         [
             new(0, "Offers", Icons.Gift, areas[ShopAreaTypes.Offers], noAdsActivePanel, areas[ShopAreaTypes.Gem],
