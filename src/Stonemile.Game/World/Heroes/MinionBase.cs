@@ -151,7 +151,8 @@ public abstract class MinionBase(Hero hero) : Component
 
             var spot = other == this ? own : other.ClearOfThePlayer(player.Node.ToWorld(HeroContent.Of(other.minionType).Place));
             if ((IsAgainstAny(spot, before[..count]) || IsAgainstWorkers(spot))
-                && (NearestFreeStand(at, spot, before[..count], workersNear) ?? NearestFreeStand(at, spot, before[..count], [])) is { } free)
+                && (NearestFreeStand(at, spot, before[..count], workersNear, ownSide: true)
+                    ?? NearestFreeStand(at, spot, before[..count], [])) is { } free)
                 spot = free;
             if (other == this)
                 return spot;
@@ -161,13 +162,15 @@ public abstract class MinionBase(Hero hero) : Component
 
         bool IsAgainstWorkers(Vector3 spot) => IsAgainstAnyWorker(spot, workersNear);
 
-        static Vector3? NearestFreeStand(Vector3 at, Vector3 wish, ReadOnlySpan<Vector3> taken, List<Node> workers)
+        // Clear of the workers, he keeps to his side of the player rather than walk across him.
+        static Vector3? NearestFreeStand(Vector3 at, Vector3 wish, ReadOnlySpan<Vector3> taken, List<Node> workers, bool ownSide = false)
         {
             Vector3? nearest = null;
             foreach (var stand in Stands)
             {
                 var spot = at + new Vector3(stand.X, 0, stand.Y);
                 if (!IsAgainstAny(spot, taken) && !IsAgainstAnyWorker(spot, workers)
+                    && (!ownSide || MathF.Sign(stand.X) == MathF.Sign(wish.X - at.X))
                     && (nearest is not { } found || spot.DistanceTo(wish) < found.DistanceTo(wish)))
                     nearest = spot;
             }
