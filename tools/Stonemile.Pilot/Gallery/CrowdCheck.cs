@@ -69,12 +69,14 @@ public static partial class CrowdCheck
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
         var later = LookAt(game, people);
+        var drawnLater = FiguresDrawn(game, people);
         var rods = rodsFirst.Union(RodsAstray(game)).ToList();
         var sunk = BossesInDiscs(game).Where(sunkFirst.Contains).ToList();
         foreach (var flaw in hidden
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
-            .Concat(BodiesInOneAnother(pictured, figures, FiguresDrawn(game, people)))
+            .Concat(BodiesInOneAnother(pictured, figures, drawnLater))
+            .Concat(HeroesPressed(game, pictured, figures, drawnLater))
             .Concat(DownInOthers(pictured, downFirst))
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))

@@ -120,10 +120,19 @@ public abstract class MinionBase(Hero hero) : Component
     const float NearRowAcross = 2.8f, NearRowDepth = 1.7f, FarRowDepth = 1.3f;
 
     /// <summary>
+    /// How far across the picture a hero who stands beside the player keeps from a worker: his gun or staff held out at his side
+    /// and the worker's tool leave ground between them. Workers are looked for as far round the player as that reaches.
+    /// </summary>
+    const float WorkerClearAcross = 3.2f, WorkersLookedAt = 8;
+
+    readonly List<Node> workersNear = [];
+
+    /// <summary>
     /// His own place beside the player, clear of him; while the player stands still, and that place would be drawn against the
-    /// place of a hero before him in the roster, the nearest stand of the party that is drawn against none of theirs, each of
-    /// theirs found the same way: where places a step apart in the world, as the player turned, were drawn one over the other,
-    /// the party stands in a loose formation, each hero on his own.
+    /// place of a hero before him in the roster or against a worker, the nearest stand of the party that is drawn against none of
+    /// theirs, each of theirs found the same way: where places a step apart in the world, as the player turned, were drawn one over
+    /// the other, the party stands in a loose formation, each hero on his own. A player who stops on a crew's pad with his back to
+    /// its workers would have a hero stand in their row, his gun at their heads.
     /// </summary>
     Vector3 ClearOfTheParty()
     {
@@ -132,6 +141,7 @@ public abstract class MinionBase(Hero hero) : Component
             return own;
 
         var at = player.Node.Position;
+        Scene.Physics.Overlap(at, WorkersLookedAt, WorkerBase.Layer, workersNear);
         Span<Vector3> before = stackalloc Vector3[party.Count];
         var count = 0;
         foreach (var other in party)
@@ -140,7 +150,9 @@ public abstract class MinionBase(Hero hero) : Component
                 continue;
 
             var spot = other == this ? own : other.ClearOfThePlayer(player.Node.ToWorld(HeroContent.Of(other.minionType).Place));
-            if (IsAgainstAny(spot, before[..count]) && NearestFreeStand(at, spot, before[..count]) is { } free)
+            if ((IsAgainstAny(spot, before[..count]) || IsAgainstWorkers(spot))
+                && (NearestFreeStand(at, spot, before[..count], workersNear, ownSide: true)
+                    ?? NearestFreeStand(at, spot, before[..count], [])) is { } free)
                 spot = free;
             if (other == this)
                 return spot;
@@ -148,16 +160,32 @@ public abstract class MinionBase(Hero hero) : Component
         }
         return own;
 
-        static Vector3? NearestFreeStand(Vector3 at, Vector3 wish, ReadOnlySpan<Vector3> taken)
+        bool IsAgainstWorkers(Vector3 spot) => IsAgainstAnyWorker(spot, workersNear);
+
+        // Clear of the workers, he keeps to his side of the player rather than walk across him.
+        static Vector3? NearestFreeStand(Vector3 at, Vector3 wish, ReadOnlySpan<Vector3> taken, List<Node> workers, bool ownSide = false)
         {
             Vector3? nearest = null;
             foreach (var stand in Stands)
             {
                 var spot = at + new Vector3(stand.X, 0, stand.Y);
-                if (!IsAgainstAny(spot, taken) && (nearest is not { } found || spot.DistanceTo(wish) < found.DistanceTo(wish)))
+                if (!IsAgainstAny(spot, taken) && !IsAgainstAnyWorker(spot, workers)
+                    && (!ownSide || MathF.Sign(stand.X) == MathF.Sign(wish.X - at.X))
+                    && (nearest is not { } found || spot.DistanceTo(wish) < found.DistanceTo(wish)))
                     nearest = spot;
             }
             return nearest;
+        }
+
+        static bool IsAgainstAnyWorker(Vector3 spot, List<Node> workers)
+        {
+            foreach (var worker in workers)
+            {
+                if (worker.IsShown && MathF.Abs(spot.X - worker.Position.X) < WorkerClearAcross
+                    && MathF.Abs(spot.Z - worker.Position.Z) < NearRowDepth + FarRowDepth)
+                    return true;
+            }
+            return false;
         }
 
         static bool IsAgainstAny(Vector3 spot, ReadOnlySpan<Vector3> others)
