@@ -45,10 +45,17 @@ public static partial class CrowdCheck
                 var held = drawn.Where(copy => OwnFigure(copy.Node) == figure && IsUnder(copy.Node, figure.RightHand, figure))
                     .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, copy.World).XZ()))
                     .ToList();
+                var whole = drawn.Where(copy => copy.Node is not Line && OwnFigure(copy.Node) == figure)
+                    .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, copy.World).XZ()))
+                    .ToList();
                 foreach (var pad in pads)
                 {
                     var plate = pad.Position.XZ();
                     var reach = Vector2.Distance(plate, figures[i].At) - figures[i].Radius;
+                    var nearest = whole.Count == 0 ? float.MaxValue : whole.Min(point => Vector2.Distance(point, plate)) - PadArt.OuterRadius;
+                    if (reach >= PadArt.OuterRadius - RimGraze && nearest < StandsClearOfTheRim)
+                        yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) is drawn, with what he "
+                            + $"holds, {MathF.Max(nearest, 0):0.00} m from the rim of '{pad.Name}'";
                     if (reach < PadArt.OuterRadius - RimGraze)
                         yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) stands on the rim of '{pad.Name}', his feet {PadArt.OuterRadius - reach:0.00} m over it";
                     else if (held.Exists(point => Vector2.Distance(point, plate) < PadArt.OuterRadius - RimGraze))
@@ -74,6 +81,13 @@ public static partial class CrowdCheck
 
         bool Over(Rect body, Rect ink) => body.Intersect(ink).Size is { X: var x, Y: var y } && x > graze && y > graze;
     }
+
+    /// <summary>
+    /// How much open ground, in metres, a hero who has come to a stand leaves between a plate's rim and all that is drawn of him,
+    /// his weapon included, over the ground: one drawn nearer, beside it or with his gun held out towards it, reads as standing at
+    /// its rim, crowding its price.
+    /// </summary>
+    const float StandsClearOfTheRim = 1.5f;
 
     /// <summary>How a flaw of a pad's sign that the player standing on it hides begins.</summary>
     public const string SignUnderThePlayerFlaw = "the sign of the pad the player is on is hidden by him";

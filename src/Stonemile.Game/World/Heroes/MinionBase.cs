@@ -69,11 +69,19 @@ public abstract class MinionBase(Hero hero) : Component
 
     /// <summary>
     /// His spot at an offset from the target, or, where that is ground on which he would not be seen to stand, at a stake of a
-    /// plot, on a pad or under leaves, the nearest open ground round the target as far out.
+    /// plot, on a pad or under leaves, the nearest open ground round the target as far out, or else a little nearer.
     /// </summary>
-    Vector3 InTheOpen(Vector3 target, Vector3 offset) => FirstOpen(target + offset, target, ref lastInTheOpen, RoundStep, MostRound,
-        turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)),
-        holdsOut: HeldReach);
+    Vector3 InTheOpen(Vector3 target, Vector3 offset)
+    {
+        var nearer = offset.Length() is var length && length > NearerBy * 2 ? offset * ((length - NearerBy) / length) : offset;
+        return FirstOpen(target + offset, target, ref lastInTheOpen, RoundStep, MostRound,
+            turn => target + Vector3.Transform(offset, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)),
+            turn => target + Vector3.Transform(nearer, Quaternion.CreateFromAxisAngle(Vector3.UnitY, turn * Geometry.Radians)),
+            holdsOut: HeldReach);
+    }
+
+    /// <summary>How much nearer the target a hero looks for open ground round it, where there is none as far out as his spot.</summary>
+    const float NearerBy = 2;
 
     /// <summary>
     /// How far before him, toward what he works at, a hero holds out his weapon: a bazooka or a bow held over a pad's plate reads
@@ -234,18 +242,26 @@ public abstract class MinionBase(Hero hero) : Component
         if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
             return last.Found;
 
-        var found = spot;
-        foreach (var steps in (ReadOnlySpan<Func<float, Vector3>?>)[stepped, thenStepped])
+        // Open ground with room round the plates first; where there is none as far out, open ground beside them.
+        var (found, roomy) = (spot, true);
+        for (var pass = 0; pass < 2; pass++, (found, roomy) = (spot, false))
         {
-            for (var reach = step; steps is not null && reach <= most && !IsOpen(found); reach += step)
+            if (IsOpen(found))
+                break;
+            foreach (var steps in (ReadOnlySpan<Func<float, Vector3>?>)[stepped, thenStepped])
             {
-                foreach (var way in (ReadOnlySpan<float>)[1, -1])
+                for (var reach = step; steps is not null && reach <= most && !IsOpen(found); reach += step)
                 {
-                    found = steps(way * reach);
-                    if (IsOpen(found))
-                        break;
+                    foreach (var way in (ReadOnlySpan<float>)[1, -1])
+                    {
+                        found = steps(way * reach);
+                        if (IsOpen(found))
+                            break;
+                    }
                 }
             }
+            if (IsOpen(found))
+                break;
         }
         if (!IsOpen(found))
             found = spot;
@@ -256,6 +272,9 @@ public abstract class MinionBase(Hero hero) : Component
         {
             var paths = Scene.Physics.Paths;
             if (!paths.IsOpen(at.XZ(), CrowdRadius))
+                return false;
+            // Wherever short of the spot he may stop, his feet and what he holds out leave open ground round a plate's rim.
+            if (roomy && Scene.Physics.KeptClearDepth(at, CrowdRadius + stopsWithin + RoomRoundPlates) > 0)
                 return false;
             // Wherever short of the spot he may stop, he stands in the open: coming from afar, where his way meets the spot's edge.
             if (comesFrom is { } from && (from - at).Flat() is var toward && toward.LengthSquared() > stopsWithin * stopsWithin)
@@ -275,6 +294,9 @@ public abstract class MinionBase(Hero hero) : Component
             if (holdsOut > 0 && (facing - at).Flat() is var ahead && ahead.LengthSquared() > 1e-6f)
             {
                 var held = (at + Vector3.Normalize(ahead) * holdsOut).XZ();
+                // His gun's mouth and its flash reach about as far past the point again.
+                if (roomy && Scene.Physics.KeptClearDepth(held.OnGround(at.Y), 2 * NearEnough + RoomRoundPlates) > 0)
+                    return false;
                 for (var i = 0; i <= StopsRound; i++)
                 {
                     if (!paths.IsOpen(i == StopsRound ? held : held + Geometry.Heading(i * 360f / StopsRound).XZ() * NearEnough, 0))
@@ -297,6 +319,13 @@ public abstract class MinionBase(Hero hero) : Component
             return true;
         }
     }
+
+    /// <summary>
+    /// How far past the ground that a crowd keeps clear of a plate a hero keeps his feet and what he holds out, where he can: the
+    /// plate's marble rim, and a stride and a half of open ground beyond it. Nearer, the picture draws him at the rim, his gun held
+    /// out over the price.
+    /// </summary>
+    const float RoomRoundPlates = PadArt.OuterRadius - PadArt.Radius + 1.5f;
 
     /// <summary>The points round a spot, as near as he need come to it, that what he carries is looked at from.</summary>
     const int StopsRound = 8;
