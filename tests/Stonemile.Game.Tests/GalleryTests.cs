@@ -55,6 +55,13 @@ public class GalleryTests
         ("workers-after-the-turn", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "with the road running up the picture, a rope from the row runs down it to the ball over a puller at the bar beside it"),
 
+        // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
+        // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
+        ("workers-at-the-rock", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
+            "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
+        ("workers-evolved", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
+            "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
+
         // The wind wheel's floor stands close behind its pad, as the pushers at the ball need it to: the pad's icon over the head of
         // the player on the pad lies over the capstan crewman who passes the wheel's near side.
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),

@@ -23,4 +23,65 @@ public static partial class CrowdCheck
 
         static bool IsOn(Person person, Vector3 post, float postRadius) => Vector2.Distance(person.At, post.XZ()) < person.Radius + postRadius;
     }
+
+    /// <summary>How a flaw of a rail of the road drawn through one who stands by it begins.</summary>
+    public const string AcrossARailFlaw = "a rail of the road drawn through one who stands by it";
+
+    /// <summary>
+    /// How much of the width of one who stands by a rail the rail may be drawn across: his shoulder or his foot at its end. More, and
+    /// the rail runs through his legs or his body from one side to the other, and he reads as standing in it.
+    /// </summary>
+    const float MostAcrossARail = 0.6f;
+
+    /// <summary>
+    /// People who stand still by a rail of the road, before it or behind it, whom the picture draws with the rail run across their
+    /// body, at both looks: where they stand is ours to choose.
+    /// </summary>
+    static IEnumerable<string> AcrossRails(GameDriver game, List<Person> before, List<Person> figures, Look first, Look later)
+    {
+        var screen = game.Engine.Screen;
+        var rails = game.Scene.Root.Descendants().OfType<RoadRails>().SelectMany(rails => rails.Rails).Where(rail => rail.IsShown)
+            .Select(rail => rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position)).ToList())
+            .Select(points => (Min: points.Aggregate(Vector3.Min), Max: points.Aggregate(Vector3.Max)))
+            .Select(box =>
+            {
+                // Its middle line, along the longer side.
+                var (middle, size) = ((box.Min + box.Max) / 2, box.Max - box.Min);
+                var half = size.X > size.Z ? new Vector3(size.X / 2, 0, 0) : new Vector3(0, 0, size.Z / 2);
+                return (From: screen.FromWorld(middle - half), To: screen.FromWorld(middle + half));
+            }).ToList();
+        for (var i = 0; i < figures.Count; i++)
+        {
+            if (Body(figures[i].Figure) is null || Vector2.Distance(before[i].At, figures[i].At) > StandsStill)
+                continue;
+            foreach (var (from, to) in rails)
+            {
+                var across = MathF.Min(Across(first.Bodies[i], from, to), Across(later.Bodies[i], from, to));
+                if (across > MostAcrossARail)
+                    yield return $"{AcrossARailFlaw}: {Describe(figures[i].Figure)} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}), "
+                        + $"{across:0%} of his width";
+            }
+        }
+
+        // How much of the box's width the segment runs across inside it.
+        static float Across(Rect box, Vector2 from, Vector2 to)
+        {
+            if (box.Size.X <= 0 || box.Size.Y <= 0)
+                return 0;
+            var (low, high, way) = (0f, 1f, to - from);
+            foreach (var (start, step, min, max) in (ReadOnlySpan<(float, float, float, float)>)
+                [(from.X, way.X, box.Min.X, box.Max.X), (from.Y, way.Y, box.Min.Y, box.Max.Y)])
+            {
+                if (MathF.Abs(step) < 1e-6f)
+                {
+                    if (start < min || start > max)
+                        return 0;
+                    continue;
+                }
+                var (a, b) = ((min - start) / step, (max - start) / step);
+                (low, high) = (MathF.Max(low, MathF.Min(a, b)), MathF.Min(high, MathF.Max(a, b)));
+            }
+            return high <= low ? 0 : MathF.Abs(way.X) * (high - low) / box.Size.X;
+        }
+    }
 }
