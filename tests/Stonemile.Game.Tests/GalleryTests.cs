@@ -37,8 +37,6 @@ public class GalleryTests
         // rules', where they land the rock crews' own.
         ("workers-after-the-turn", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
             "a head worker knocked back from the ball lies between two pushers at its back, drawn into both"),
-        ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
-            "evolved head workers knocked back from the ball lie drawn into the next head worker and into a stick pusher behind it"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
@@ -54,6 +52,12 @@ public class GalleryTests
             + "far bar's inner end nearest the ropes"),
         ("workers-after-the-turn", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "with the road running up the picture, a rope from the row runs down it to the ball over a puller at the bar beside it"),
+
+        // After the turn the ground round the rock as far out as Orion's spot, within his reach round it, is the road's rails and the
+        // crews' yards beside the second leg, but for ground at the berserkers' pad: there he stands, his gun short of the rim.
+        ("workers-after-the-turn", CrowdCheck.OnPadFlaw + ": Orion",
+            "with the road running up the picture the only open ground near Orion's spot round the rock lies beside the berserkers' "
+            + "pad, and further round he would stand in the rock's way or behind the player"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.

@@ -52,7 +52,7 @@ sealed class ProgressionChapter : IGalleryChapter
         }),
         new("progression-bounty-odds", Hunter, game => Press(game, "hud.bounty", "bounty.Gold.odds")),
         new("progression-bounty-bonuses", Hunter, game => Press(game, "hud.bounty", "bounty.bonuses")),
-        new("progression-orion-caged", _ => { }, game => game.TryWalkTo(() => WorldMap.OrionCage + new Vector3(3, 0, 2))),
+        new("progression-orion-caged", _ => { }, game => game.TryWalkTo(() => WorldMap.OrionCage + new Vector3(3, 0, 6.5f))),
         // A save this far along the road has recorded every map that came out of the rock on the way.
         new("progression-reveal", saves => saves.Meters(310).MapsDropped().With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
             game => game.Until(() => game.CanTap("meterReveal.continue"))),
