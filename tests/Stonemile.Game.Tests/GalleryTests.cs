@@ -53,6 +53,18 @@ public class GalleryTests
         ("workers-after-the-turn", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "with the road running up the picture, a rope from the row runs down it to the ball over a puller at the bar beside it"),
 
+        // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
+        // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
+        // the panel opens, and stand among the crew there.
+        ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
+            "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
+        ("workers-kind-stickpush", CrowdCheck.HeroUnderADockFlaw + ": Orion",
+            "Orion's place beside the player on the pullers' pad lies under the docked panel's left edge"),
+        ("workers-kind-crossbow", CrowdCheck.HeroUnderADockFlaw + ": Orion",
+            "Orion's place beside the player on the crossbow's pad reaches under the docked panel's left edge"),
+        ("workers-kind-head", CrowdCheck.HeroUnderADockFlaw + ": Orion",
+            "Orion's place beside the player on the berserkers' pad reaches under the docked panel's left edge"),
+
         // After the turn the ground round the rock as far out as Orion's spot, within his reach round it, is the road's rails and the
         // crews' yards beside the second leg, but for ground at the berserkers' pad: there he stands, his gun short of the rim.
         ("workers-after-the-turn", CrowdCheck.OnPadFlaw + ": Orion",
