@@ -210,6 +210,36 @@ public class PadTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// The fence staked round the plot of what a pad will build stops the player until the pad is paid: walked through, he stood
+    /// among the planks and stones inside it, in a yard that the picture fences off. Walked at from each side, his feet stay out.
+    /// </summary>
+    [Theory]
+    [InlineData("pad.Cannon", 1, 0)]
+    [InlineData("pad.Cannon", -1, 0)]
+    [InlineData("pad.Cannon", 0, -1)]
+    [InlineData("station.Wood", 1, 0)]
+    [InlineData("station.Wood", 0, 1)]
+    public void AStakedPlotStopsThePlayerUntilItsPadIsPaid(string name, float east, float north)
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 0));
+        var pad = game.Scene.FindAll<PayPad>().Single(pad => pad.View.Name == name).View;
+        var middle = pad.ToWorld(WorkerArea.BuildingOffset);
+        var across = new Vector3(east, 0, north);
+        game.Player.Node.Position = middle + across * (PadArt.PlotHalfWidth + 2.5f);
+        game.Wait(0.2);
+        game.Stick(-east, -north);
+        var deepest = float.MaxValue;
+        for (var step = 0; step < 40; step++)
+        {
+            game.Wait(0.05);
+            var inside = pad.ToLocal(game.Player.Node.Position) - WorkerArea.BuildingOffset;
+            deepest = MathF.Min(deepest, MathF.Max(MathF.Abs(inside.X) - PadArt.PlotHalfWidth, MathF.Abs(inside.Z) - PadArt.PlotHalfDepth));
+        }
+        game.Stick(0, 0);
+        Assert.True(deepest > 0, $"the player's feet went {-deepest:0.00} m inside the plot of {name}");
+    }
+
     /// <summary>A short step towards the plate: some two metres and a half at a walk.</summary>
     const double OneStep = 0.35;
 

@@ -33,7 +33,7 @@ static class OuterIslands
         landscape.AddPath(trodden, new(-21, 0, 95), new(-10, 0, 93.5f), new(3, 0, 94), new(14, 0, 93.5f), new(25, 0, 95));
         landscape.AddPath(trodden, new(-5, 0, 108), new(-7, 0, 117), new(-4, 0, 124), new(0, 0, 127));
         landscape.AddProp(IceArt.Snowman, new(12, 0, 87.6f), 1.4f, Shape.Circle(0.8f), yaw: 20);
-        landscape.AddProp(IceArt.Igloo, new(12, 0, 130), 3, Shape.Circle(2.1f), yaw: 25);
+        landscape.AddProp(IceArt.Igloo, new(10.8f, 0, 132.5f), 3, Shape.Circle(2.1f), yaw: 25);
         landscape.AddProp(IceArt.Pond, new(-5, 0, 89.6f), 2.8f);
         landscape.AddProp(IceArt.Pond, new(30, 0, 116), 3.2f, yaw: 60);
         foreach (var (index, at) in Floes.Index())
