@@ -56,6 +56,9 @@ public class GalleryTests
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
         // the panel opens, and stand among the crew there.
+        ("world-teleporter-gear", "stands where he is not in the open, at (7.2, 45.6): Orion",
+            "Orion stops at the west rim of the teleporter's plate, his gun against it, beside the player who stands on the plate; "
+            + "before the plots of unbuilt places stopped the player, the picture caught him walking onto the same spot"),
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
         ("workers-kind-stickpush", CrowdCheck.HeroUnderADockFlaw + ": Orion",
