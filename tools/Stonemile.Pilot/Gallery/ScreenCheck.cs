@@ -116,6 +116,7 @@ public static partial class ScreenCheck
             CrowdCheck.PointersBuriedInWhatIsDrawn(game),
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
+            PanelsAgainstTheHud(pieces, pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
