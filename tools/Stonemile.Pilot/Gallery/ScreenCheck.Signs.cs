@@ -110,3 +110,32 @@ public static partial class ScreenCheck
 
     static string NameOf(Node node) => node.Name != "" || node.Parent is null ? node.Name : NameOf(node.Parent);
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// Texts of the world's signs behind a pop-up's dim that the pop-up's card cuts in part: the dim sets the world back, but what
+    /// the card leaves of a price beside its edge, as the "2" of a "200", still reads, and as a stray glyph. A card covers a sign
+    /// whole, or the sign makes way for it.
+    /// </summary>
+    static IEnumerable<string> SignsCutByPopUps(List<Piece> pieces, float graze)
+    {
+        for (var curtain = 0; curtain < pieces.Count; curtain++)
+        {
+            // Any pop-up, the placeholder ad's and the developer's included; a guide's curtain leaves its light open on purpose.
+            if (pieces[curtain] is not { Kind: Kind.Curtain } dim || CanvasOf(dim.Owner) is not Modal modal || modal.Order == Layers.Guide)
+                continue;
+            var cards = pieces.Skip(curtain + 1).Where(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
+                && CanvasOf(upper.Owner) == modal).ToList();
+            for (var i = 0; i < curtain; i++)
+            {
+                if (pieces[i] is not { Kind: Kind.Text } sign || !IsInWorld(sign.Owner))
+                    continue;
+                var cut = cards.FirstOrDefault(card => sign.Rect.Intersect(card.Rect).Size is { X: > 0, Y: > 0 } both
+                    && both.X > graze && both.Y > graze);
+                if (cut.Owner is not null && !cards.Any(card => card.Rect.Grown(graze).Contains(sign.Rect)))
+                    yield return $"{Describe(cut)} of a pop-up cuts a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
+            }
+        }
+    }
+}

@@ -183,6 +183,19 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
+            if (IsCutByAPopUp(sign))
+            {
+                // Behind a pop-up's dim the world is set back, but what its card leaves of a price beside its edge, as the "2" of a
+                // "200", still reads, and as a stray glyph: the pad makes way for the card, its sign with its plate, so that no bare
+                // disc is left beside it either.
+                under.Add(sign);
+                if (sign.Parent is PadView beneath)
+                {
+                    pads.Add(beneath);
+                    padsLeftToHud.Add(beneath);
+                }
+                return;
+            }
             if (sign.NamesItsBuilding && IsBuildingOutOfSight(sign))
             {
                 // Alone by the screen's edge, or moved aside among the HUD's own pills, a building's name names nothing in sight.
@@ -251,6 +264,16 @@ public sealed partial class Hud
             }
         }
 
+        bool IsCutByAPopUp(WorldCanvas sign)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            foreach (var part in signParts)
+            {
+                if (Modal.IsAnyButAGuidesOver(screen, part.Moved(sign.Nudge)))
+                    return true;
+            }
+            return false;
+        }
 
         /// <summary>The share of a building, across the boxes of what it shows, that must lie in the window and clear of the HUD for
         /// the sign that names it to stand.</summary>
