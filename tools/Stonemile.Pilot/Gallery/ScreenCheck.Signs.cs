@@ -114,28 +114,23 @@ public static partial class ScreenCheck
 public static partial class ScreenCheck
 {
     /// <summary>
-    /// Texts of the world's signs behind a pop-up's dim that the pop-up's card cuts in part: the dim sets the world back, but what
-    /// the card leaves of a price beside its edge, as the "2" of a "200", still reads, and as a stray glyph. A card covers a sign
-    /// whole, or the sign makes way for it.
+    /// Texts of the world's signs under a pop-up that its card cuts in part: over the world, dimmed or not, what the card leaves of
+    /// a price beside its edge, as the "2" of a "200", still reads, and as a stray glyph. A card covers a sign whole, or the sign
+    /// makes way for it. Any pop-up counts, the placeholder ad's and the developer's above the rest included; a guide's card is laid
+    /// over the world on purpose, beside what it points at.
     /// </summary>
-    static IEnumerable<string> SignsCutByPopUps(List<Piece> pieces, float graze)
+    /// <param name="graze">What a card meets of a sign by less than this only grazes it.</param>
+    /// <param name="whole">What of a sign sticks out past a card by less than this is not read.</param>
+    static IEnumerable<string> SignsCutByPopUps(List<Piece> pieces, float graze, float whole)
     {
-        for (var curtain = 0; curtain < pieces.Count; curtain++)
+        var cards = pieces.Where(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
+            && CanvasOf(upper.Owner) is Modal modal && modal.Order != Layers.Guide).ToList();
+        foreach (var sign in pieces.Where(piece => piece.Kind == Kind.Text && IsInWorld(piece.Owner)))
         {
-            // Any pop-up, the placeholder ad's and the developer's included; a guide's curtain leaves its light open on purpose.
-            if (pieces[curtain] is not { Kind: Kind.Curtain } dim || CanvasOf(dim.Owner) is not Modal modal || modal.Order == Layers.Guide)
-                continue;
-            var cards = pieces.Skip(curtain + 1).Where(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
-                && CanvasOf(upper.Owner) == modal).ToList();
-            for (var i = 0; i < curtain; i++)
-            {
-                if (pieces[i] is not { Kind: Kind.Text } sign || !IsInWorld(sign.Owner))
-                    continue;
-                var cut = cards.FirstOrDefault(card => sign.Rect.Intersect(card.Rect).Size is { X: > 0, Y: > 0 } both
-                    && both.X > graze && both.Y > graze);
-                if (cut.Owner is not null && !cards.Any(card => card.Rect.Grown(graze).Contains(sign.Rect)))
-                    yield return $"{Describe(cut)} of a pop-up cuts a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
-            }
+            var cut = cards.FirstOrDefault(card => sign.Rect.Intersect(card.Rect).Size is { X: > 0, Y: > 0 } both
+                && both.X > graze && both.Y > graze);
+            if (cut.Owner is not null && !cards.Any(card => card.Rect.Grown(whole).Contains(sign.Rect)))
+                yield return $"{Describe(cut)} of a pop-up cuts a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
         }
     }
 }

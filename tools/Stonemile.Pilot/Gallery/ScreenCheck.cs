@@ -117,7 +117,7 @@ public static partial class ScreenCheck
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             PanelsAgainstTheHud(pieces, pixelsPerUnit),
-            SignsCutByPopUps(pieces, SignGraze / pixelsPerUnit),
+            SignsCutByPopUps(pieces, SignGraze / pixelsPerUnit, Graze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
