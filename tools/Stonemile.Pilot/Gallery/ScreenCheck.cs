@@ -87,6 +87,7 @@ public static partial class ScreenCheck
             CrewOutOfView(game),
             ButtonsOverHeads(game),
             PeopleCutByTheEdge(game),
+            CallsBesideFiguresCut(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),
             SquareLights(game),

@@ -183,6 +183,14 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
+            if (sign.Parent is Figure figure && (!sign.IsInView || IsCutByTheEdge(figure)))
+            {
+                // A call hung from a figure, as a waiting collector's "Hire me!", speaks for the man beside it: brought in from past the
+                // window's edge, or kept beside half of him, it stands over the stump of him or among the HUD's pills, and is his no
+                // more. It goes until he is in sight whole.
+                under.Add(sign);
+                return;
+            }
             if (IsCutByAPopUp(sign))
             {
                 // Behind a pop-up's dim the world is set back, but what its card leaves of a price beside its edge, as the "2" of a
@@ -262,6 +270,18 @@ public sealed partial class Hud
                     padsSigned.Add(signed);
                 }
             }
+        }
+
+        /// <summary>Whether the window's edge cuts what is drawn of a figure, from its feet to the top of its head.</summary>
+        bool IsCutByTheEdge(Figure figure)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            var window = new Rect(default, screen.Size);
+            var (feet, head) = (screen.FromWorld(figure.Position), screen.FromWorld(figure.Head.Position));
+            var radius = Vector2.Distance(screen.FromWorld(figure.Head.Position + Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X), head);
+            var drawn = Rect.Between(new(MathF.Min(feet.X, head.X) - radius, MathF.Min(feet.Y, head.Y - radius)),
+                new(MathF.Max(feet.X, head.X) + radius, MathF.Max(feet.Y, head.Y + radius)));
+            return !window.Contains(drawn);
         }
 
         bool IsCutByAPopUp(WorldCanvas sign)
