@@ -104,12 +104,6 @@ public class GalleryTests
         ("opening-distant-view", ScreenCheck.SignOverBodyFlaw + ": PusherWorker under the sign of 'pad.Pusher'",
             "the pusher at the end of the row before the door, walking down to the ball, passes behind the pushers' own pad's sign"),
 
-        // A call of the world come to the picture's top edge as the camera frames the boss's ring.
-        ("workers-kind-sword", "a card of the world stands beside panel 'energy.info' as one of the HUD's: sign of 'scene'",
-            "from the swords' pad the camera frames the boss's ring whole with his health bar; the bar standing lower, just over him, "
-            + "the camera leans less toward the ring, and the fire collector's \"Hire me!\" at his hut north of the barracks comes "
-            + "to the top edge beside the energy pill"),
-
         ("workers-kind-icewizard", "a card of the world stands beside picture 'hud' as one of the HUD's: sign of 'pad.IceBomber'",
             "the ice bombers' locked pad north of the iceberg writes its \"Iceberg 5\" bare under its lock, which the camera framing "
             + "the iceberg brings just under the top bar's row of chests, where it reads as one of the bar's"),

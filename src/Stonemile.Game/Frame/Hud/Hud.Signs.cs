@@ -256,6 +256,16 @@ public sealed partial class Hud
                 if (CanFitOnPlate(sign, isLone))
                     FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
             }
+            if (aside.TryGetValue(sign, out var placed) && placed != Vector2.Zero && !isRaised && sign.GroundRadius <= 0 && HasCard(sign)
+                && IsNearHudsOwn(signParts, CardAir, placed))
+            {
+                // A card brought in from past the screen's edge, as a call from beyond the top, and moved aside there among the HUD's
+                // pills reads as one of them as much as one that stands there at its spot: it keeps a card's air from them, or goes.
+                if (Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir) is { } clear)
+                    aside[sign] = clear;
+                else
+                    aside.Remove(sign);
+            }
             if (!aside.ContainsKey(sign))
             {
                 under.Add(sign);
