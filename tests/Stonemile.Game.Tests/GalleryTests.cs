@@ -104,6 +104,11 @@ public class GalleryTests
         ("opening-distant-view", ScreenCheck.SignOverBodyFlaw + ": PusherWorker under the sign of 'pad.Pusher'",
             "the pusher at the end of the row before the door, walking down to the ball, passes behind the pushers' own pad's sign"),
 
+        // The guide's hand over the button beside the one it points at.
+        ("progression-guide-bounty", "a pointing hand hides an icon: picture 'guide.target' over picture 'bounty.Gold.ad'",
+            "the guide points at the Gold row's gem button from its right side, as the locked row beneath leaves the hand no room "
+            + "below it, and the hand lies over the video icon of the ad button beside it"),
+
         ("workers-kind-icewizard", "a card of the world stands beside picture 'hud' as one of the HUD's: sign of 'pad.IceBomber'",
             "the ice bombers' locked pad north of the iceberg writes its \"Iceberg 5\" bare under its lock, which the camera framing "
             + "the iceberg brings just under the top bar's row of chests, where it reads as one of the bar's"),
