@@ -130,11 +130,10 @@ public class GalleryTests
         ("opening-distant-view", ScreenCheck.SignOverBodyFlaw + ": PusherWorker under the sign of 'pad.Pusher'",
             "the pusher at the end of the row before the door, walking down to the ball, passes behind the pushers' own pad's sign"),
 
-        // A call of the world come to the picture's top edge as the camera frames the boss's ring.
-        ("workers-kind-sword", "a card of the world stands beside panel 'energy.info' as one of the HUD's: sign of 'scene'",
-            "from the swords' pad the camera frames the boss's ring whole with his health bar; the bar standing lower, just over him, "
-            + "the camera leans less toward the ring, and the fire collector's \"Hire me!\" at his hut north of the barracks comes "
-            + "to the top edge beside the energy pill"),
+        // The guide's hand over the button beside the one it points at.
+        ("progression-guide-bounty", "a pointing hand hides an icon: picture 'guide.target' over picture 'bounty.Gold.ad'",
+            "the guide points at the Gold row's gem button from its right side, as the locked row beneath leaves the hand no room "
+            + "below it, and the hand lies over the video icon of the ad button beside it"),
 
         ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw + ": the crew's building 'area.IceGroupWizard' under panel 'quest'",
             "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "

@@ -11,8 +11,15 @@ public class RaisedButton : Button
 {
     public const float StandardHeight = 104;
 
+    /// <summary>
+    /// The grey of a button that is off: a slate, darker than the light grey of the interface's frames, so that both a white label and
+    /// a price in the colour of one too dear stand out from it. On the light grey a pink price was hardly lighter or darker than the
+    /// face it lay on, and read by its outline alone.
+    /// </summary>
+    public static readonly Color OffGrey = Color.Hex(0x5A6273);
+
     static readonly Sprite[] Faces = [.. new[] { Palette.Green, Palette.Blue, Palette.Orange, Palette.Red,
-        Palette.Purple, Palette.Grey }.Select(Skins.Raised)];
+        Palette.Purple, OffGrey }.Select(Skins.Raised)];
 
     public RaisedButton(string name, ButtonStyle style) : base(name) =>
         (Style, OffBackground, Padding) = (style, Faces[(int)ButtonStyle.Off], new(26, 10, 26, 20));

@@ -84,13 +84,22 @@ public sealed class Modal : Canvas
     /// <summary>
     /// Whether the content of an open pop-up, not a guide's, lies over a part of the screen by more than a graze. It allocates nothing.
     /// </summary>
-    public static bool IsAnyOver(Screen screen, Rect part)
+    public static bool IsAnyOver(Screen screen, Rect part) => IsAnyOver(screen, part, Layers.Guide);
+
+    /// <summary>
+    /// As <see cref="IsAnyOver(Screen, Rect)"/>, for any pop-up but a guide's: the placeholder ad's and the developer's also stand
+    /// over the world, above the guides.
+    /// </summary>
+    public static bool IsAnyButAGuidesOver(Screen screen, Rect part) =>
+        IsAnyOver(screen, part, Layers.Guide) || IsAnyOver(screen, part, int.MaxValue, above: Layers.Guide);
+
+    static bool IsAnyOver(Screen screen, Rect part, int below, int above = int.MinValue)
     {
         var canvases = screen.AllCanvases;
         for (var i = 0; i < canvases.Count; i++)
         {
-            if (canvases[i] is Modal { ActiveSelf: true, Order: < Layers.Guide } modal && modal.Scene.IsRunning && modal.content.ActiveSelf
-                && modal.content.ScreenRect.Intersect(part).Size is { X: > Graze, Y: > Graze })
+            if (canvases[i] is Modal { ActiveSelf: true } modal && modal.Order < below && modal.Order > above && modal.Scene.IsRunning
+                && modal.content.ActiveSelf && modal.content.ScreenRect.Intersect(part).Size is { X: > Graze, Y: > Graze })
                 return true;
         }
         return false;

@@ -6,9 +6,10 @@ public static partial class ScreenCheck
 {
     /// <summary>
     /// How far apart in lightness, as the ratio of the lighter's luminance to the darker's, a letter's face must stand from what it is
-    /// drawn on to read: bare, with only the fine edge in its own shade, or in a strong colour outlined in ink on a bar's fill. A
-    /// letter outlined in ink reads on most things; but a bar's fill is a band of bright colour hardly taller than its number, and a
-    /// green number on a bright blue fill, much as light as it, shows its outline and little else.
+    /// drawn on to read: bare, with only the fine edge in its own shade, or in a strong colour outlined in ink on a bar's fill or a
+    /// button's face. A letter outlined in ink reads on most things; but a bar's fill, or a button's, is a band of flat colour hardly
+    /// taller than its number, and a green number on a bright blue fill, or a pink price on a grey button, much as light as it, shows
+    /// its outline and little else.
     /// </summary>
     const float BareContrast = 2f, FineEdgedContrast = 1.6f, ColouredOnAFillContrast = 1.8f;
 
@@ -24,7 +25,8 @@ public static partial class ScreenCheck
     {
         for (var i = 0; i < pieces.Count; i++)
         {
-            if (pieces[i] is not { Kind: Kind.Text, Owner: Label label } text)
+            // A text that a card above hides, as a price under a row's lock, is not read at all.
+            if (pieces[i] is not { Kind: Kind.Text, Owner: Label label } text || IsHidden(pieces, i, -1, text.Rect))
                 continue;
             if (Backdrop(pieces, i) is not var (under, onAFill))
                 continue;
@@ -47,8 +49,8 @@ public static partial class ScreenCheck
         MathF.Max(face.R, MathF.Max(face.G, face.B)) - MathF.Min(face.R, MathF.Min(face.G, face.B)) >= Coloured;
 
     /// <summary>
-    /// The colour of what the screen shows under a text's middle, of the interface, and whether that is a bar's fill; none where
-    /// the world shows.
+    /// The colour of what the screen shows under a text's middle, of the interface, and whether that is a bar's fill or the face of
+    /// the button the text is written on; none where the world shows.
     /// </summary>
     static (Color Colour, bool IsFill)? Backdrop(List<Piece> pieces, int text)
     {
@@ -62,7 +64,8 @@ public static partial class ScreenCheck
                 return null;
             var color = lower.Face is { } face ? ColourAt(face, lower.Whole, at) * lower.Tint : lower.Tint;
             if (color.A * lower.Opacity >= 0.5f)
-                return (color.WithAlpha(1), lower.Face == Skins.Fill);
+                return (color.WithAlpha(1),
+                    lower.Face == Skins.Fill || lower.Owner is RaisedButton && IsWithin(lower.Owner, pieces[text].Owner));
         }
         return null;
     }

@@ -61,7 +61,9 @@ public static partial class ScreenCheck
                 && CanvasOf(piece.Owner).Order != Layers.Flights && !IsWithin(pill.Owner, piece.Owner) && !IsWithin(piece.Owner, pill.Owner)
                 && (ButtonOf(piece.Owner) is not { } button || button != ButtonOf(pill.Owner))
                 // A pop-up's own title stands over the panel beneath as over the world.
-                && (CanvasOf(pill.Owner) is not Modal || CanvasOf(piece.Owner) == CanvasOf(pill.Owner))))
+                && (CanvasOf(pill.Owner) is not Modal || CanvasOf(piece.Owner) == CanvasOf(pill.Owner))
+                // What a card laid over it hides, as the bag's cells under a rune's card, is not seen beside the text.
+                && !IsHidden(pieces, pieces.IndexOf(piece), -1, piece.Rect)))
             {
                 var (a, b) = (pill.Rect, icon.Rect);
                 // Two framed shapes side by side, a plate and a button, read as joined at a word's space: a button keeps twice that.

@@ -28,6 +28,16 @@ public static partial class ScreenCheck
                 if (on > HandOnText * shape.Count)
                     yield return $"a pointing hand lies over a text: picture '{Name(hand.Owner)}' over {Describe(text)}";
             }
+            // Another button's icon, as the picture of an ad button beside the one it points at, even set back behind a guide's dim:
+            // hidden under the hand's shape, the button no longer says what it is.
+            foreach (var icon in pieces.Take(h).Where(piece => piece.Kind == Kind.Picture && !IsInWorld(piece.Owner)
+                && piece.Rect.Overlaps(hand.Rect) && ButtonOf(piece.Owner) is { } button && !IsWithin(button, hand.Owner)
+                && button != ButtonOf(hand.Owner)))
+            {
+                var cells = IconCells(icon.Rect);
+                if (cells.Count(cell => shape.Any(point => cell.Contains(point))) > HandOverIcon * cells.Count)
+                    yield return $"a pointing hand hides an icon: picture '{Name(hand.Owner)}' over picture '{Name(icon.Owner)}'";
+            }
             // What it points at, and the pill that holds that, as a balance's with its button.
             var pill = SelfAndParents(hand.Owner).Skip(1).FirstOrDefault(each => each.Background == Skins.Pill);
             foreach (var target in new[] { hand.Owner.ParentWidget, pill }.OfType<Widget>().Distinct())
@@ -41,6 +51,22 @@ public static partial class ScreenCheck
                         $"'{Name(hand.Owner)}' at '{Name(target)}'";
             }
         }
+    }
+
+    /// <summary>How much of another button's icon a pointing hand may lie over: more, and the picture is lost under it.</summary>
+    const float HandOverIcon = 0.4f;
+
+    /// <summary>An icon's box cut into a grid of eight by eight cells.</summary>
+    static List<Rect> IconCells(Rect box)
+    {
+        const int across = 8;
+        var (cells, size) = (new List<Rect>(), box.Size / across);
+        for (var y = 0; y < across; y++)
+        {
+            for (var x = 0; x < across; x++)
+                cells.Add(new Rect(box.Min + size * new Vector2(x, y), size));
+        }
+        return cells;
     }
 
     /// <summary>The points of the screen that a picture's drawn shape covers, on a fine grid over its box, turned as it is drawn.</summary>

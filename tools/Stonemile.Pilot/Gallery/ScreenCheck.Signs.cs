@@ -110,3 +110,27 @@ public static partial class ScreenCheck
 
     static string NameOf(Node node) => node.Name != "" || node.Parent is null ? node.Name : NameOf(node.Parent);
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>
+    /// Texts of the world's signs under a pop-up that its card cuts in part: over the world, dimmed or not, what the card leaves of
+    /// a price beside its edge, as the "2" of a "200", still reads, and as a stray glyph. A card covers a sign whole, or the sign
+    /// makes way for it. Any pop-up counts, the placeholder ad's and the developer's above the rest included; a guide's card is laid
+    /// over the world on purpose, beside what it points at.
+    /// </summary>
+    /// <param name="graze">What a card meets of a sign by less than this only grazes it.</param>
+    /// <param name="whole">What of a sign sticks out past a card by less than this is not read.</param>
+    static IEnumerable<string> SignsCutByPopUps(List<Piece> pieces, float graze, float whole)
+    {
+        var cards = pieces.Where(upper => upper.Kind == Kind.Panel && upper.Opacity >= Opaque
+            && CanvasOf(upper.Owner) is Modal modal && modal.Order != Layers.Guide).ToList();
+        foreach (var sign in pieces.Where(piece => piece.Kind == Kind.Text && IsInWorld(piece.Owner)))
+        {
+            var cut = cards.FirstOrDefault(card => sign.Rect.Intersect(card.Rect).Size is { X: > 0, Y: > 0 } both
+                && both.X > graze && both.Y > graze);
+            if (cut.Owner is not null && !cards.Any(card => card.Rect.Grown(whole).Contains(sign.Rect)))
+                yield return $"{Describe(cut)} of a pop-up cuts a sign of the world: {Describe(sign)} of '{Group(sign.Owner).Name}'";
+        }
+    }
+}

@@ -37,12 +37,13 @@ public sealed partial class Hud
         /// panels and the tips.</summary>
         int ownBoxes;
 
-        /// <summary>Whether any of these boxes, grown by the room given, meets a pill, a card or a button of the HUD's own.</summary>
-        bool IsNearHudsOwn(List<Rect> parts, float room)
+        /// <summary>Whether any of these boxes, moved as given and grown by the room given, meets a pill, a card or a button of the
+        /// HUD's own.</summary>
+        bool IsNearHudsOwn(List<Rect> parts, float room, Vector2 moved = default)
         {
             foreach (var part in parts)
             {
-                var near = part.Grown(room);
+                var near = part.Moved(moved).Grown(room);
                 for (var i = 0; i < ownBoxes; i++)
                 {
                     if (painted[i].Overlaps(near))

@@ -183,6 +183,27 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
+            if (sign.Parent is Figure figure && (!sign.IsInView || IsCutByTheEdge(figure)))
+            {
+                // A call hung from a figure, as a waiting collector's "Hire me!", speaks for the man beside it: brought in from past the
+                // window's edge, or kept beside half of him, it stands over the stump of him or among the HUD's pills, and is his no
+                // more. It goes until he is in sight whole.
+                under.Add(sign);
+                return;
+            }
+            if (IsCutByAPopUp(sign))
+            {
+                // Behind a pop-up's dim the world is set back, but what its card leaves of a price beside its edge, as the "2" of a
+                // "200", still reads, and as a stray glyph: the pad makes way for the card, its sign with its plate, so that no bare
+                // disc is left beside it either.
+                under.Add(sign);
+                if (sign.Parent is PadView beneath)
+                {
+                    pads.Add(beneath);
+                    padsLeftToHud.Add(beneath);
+                }
+                return;
+            }
             if (sign.NamesItsBuilding && IsBuildingOutOfSight(sign))
             {
                 // Alone by the screen's edge, or moved aside among the HUD's own pills, a building's name names nothing in sight.
@@ -235,6 +256,16 @@ public sealed partial class Hud
                 if (CanFitOnPlate(sign, isLone))
                     FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
             }
+            if (aside.TryGetValue(sign, out var placed) && placed != Vector2.Zero && !isRaised && sign.GroundRadius <= 0 && HasCard(sign)
+                && IsNearHudsOwn(signParts, CardAir, placed))
+            {
+                // A card brought in from past the screen's edge, as a call from beyond the top, and moved aside there among the HUD's
+                // pills reads as one of them as much as one that stands there at its spot: it keeps a card's air from them, or goes.
+                if (Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir) is { } clear)
+                    aside[sign] = clear;
+                else
+                    aside.Remove(sign);
+            }
             if (!aside.ContainsKey(sign))
             {
                 under.Add(sign);
@@ -251,6 +282,28 @@ public sealed partial class Hud
             }
         }
 
+        /// <summary>Whether the window's edge cuts what is drawn of a figure, from its feet to the top of its head.</summary>
+        bool IsCutByTheEdge(Figure figure)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            var window = new Rect(default, screen.Size);
+            var (feet, head) = (screen.FromWorld(figure.Position), screen.FromWorld(figure.Head.Position));
+            var radius = Vector2.Distance(screen.FromWorld(figure.Head.Position + Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X), head);
+            var drawn = Rect.Between(new(MathF.Min(feet.X, head.X) - radius, MathF.Min(feet.Y, head.Y - radius)),
+                new(MathF.Max(feet.X, head.X) + radius, MathF.Max(feet.Y, head.Y + radius)));
+            return !window.Contains(drawn);
+        }
+
+        bool IsCutByAPopUp(WorldCanvas sign)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            foreach (var part in signParts)
+            {
+                if (Modal.IsAnyButAGuidesOver(screen, part.Moved(sign.Nudge)))
+                    return true;
+            }
+            return false;
+        }
 
         /// <summary>The share of a building, across the boxes of what it shows, that must lie in the window and clear of the HUD for
         /// the sign that names it to stand.</summary>

@@ -38,7 +38,7 @@ public sealed class CrownView
         .Named("rune.noSlot")
         .Backed(Skins.Framed(Palette.Orange)).Padded(40, 24).Hidden();
 
-    readonly Image crownPicture = Icon(null, 230), askedCrown = Icon(null, 200);
+    readonly Image crownPicture = Icon(null, 190), askedCrown = Icon(null, 200);
     readonly Label crownNameText = Outlined(size: 48).Named("crown.name");
     readonly Widget[] tabLocks = [.. Icons.Crowns.Select(_ => Icon(Icons.Lock, 52).Floating(Anchor.BottomRight, -10, -18))];
 
@@ -55,8 +55,8 @@ public sealed class CrownView
         var (shards, cores) = (new Counter("crown.shards", Icons.RuneShard, 290), new Counter("crown.cores", Icons.RuneCore, 290));
         (runeShardText, runeCoreText) = (shards.Number, cores.Number);
 
-        var crown = Column(10, crownNameText, Stack(Icon(Skins.Rays, 300).Tinted(Color.White.WithAlpha(0.4f)), crownPicture)
-            .Sized(height: 240), Row(14, runeSlots), crownPowerText)
+        var crown = Column(10, crownNameText, Stack(Icon(Skins.Rays, 260).Tinted(Color.White.WithAlpha(0.4f)), crownPicture)
+            .Sized(height: 190), Row(14, runeSlots), crownPowerText)
             .Backed(Skins.Framed(Color.Hex(0x4A4F9E))).Padded(20, 24).With(notClaimedCrownText);
         var anvil = Stack(anvilImage, anvilLevelText.Backed(Skins.Framed(Palette.Blue)).Sized(72, 64).Floating(Anchor.Bottom, y: 10),
             oddsButton);
@@ -70,7 +70,7 @@ public sealed class CrownView
 
         panel = new("crown", "Crowns", 1980, Row(28,
             Column(16, Row(12, tabs), crown, forge).Sized(width: 950),
-            Stack(bag.Sized(height: 990), runeInspectCanvas).Grow()), color: Palette.Purple);
+            Stack(bag.Sized(height: 940), runeInspectCanvas).Grow()), color: Palette.Purple);
         crownCanvas = new(panel);
     }
 

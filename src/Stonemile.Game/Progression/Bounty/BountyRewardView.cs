@@ -14,10 +14,11 @@ public sealed class BountyRewardView
         totalRewardsButton = new RaisedButton("bountyReward.claim", ButtonStyle.Buy).Sized(width: 900)
             .With(Row(24, Outlined("Claim", 48), totalRewardsText));
 
-        // Each box has a cell of its own, so that the panel keeps its size while they pop in.
-        var grid = new Grid(columns: 5, new(250, 260), gap: 14).With(bountyRewardUIHolders.Select(box => Stack(box)));
+        // Each box has a cell of its own, so that the panel keeps its size while they pop in; five abreast leave the panel clear
+        // of the quest cards at the left.
+        var grid = new Grid(columns: 5, new(236, 260), gap: 14).With(bountyRewardUIHolders.Select(box => Stack(box)));
         var content = Column(24, grid, Stack(totalRewardsButton).Sized(height: 124));
-        rewardPanel = new(new Panel("bountyReward", "Rewards", 1380, content, canClose: false, Palette.Orange), Layers.OverModal);
+        rewardPanel = new(new Panel("bountyReward", "Rewards", 1300, content, canClose: false, Palette.Orange), Layers.OverModal);
     }
 
     /// <summary>Shows the panel, with its boxes and its button still hidden.</summary>
