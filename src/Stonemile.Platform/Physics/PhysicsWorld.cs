@@ -75,23 +75,15 @@ public sealed class PhysicsWorld
     public float Crowding(Vector3 at, float radius, Presence? self) => Crowding(at, radius, self, float.PositiveInfinity);
 
     /// <summary>As <see cref="Crowding(Vector3, float, Presence?)"/>, but it stops counting once it reaches <paramref name="enough"/>.</summary>
-    float Crowding(Vector3 at, float radius, Presence? self, float enough, bool inSight = false)
+    float Crowding(Vector3 at, float radius, Presence? self, float enough)
     {
         DeepestTarget(at, radius, out var worst, out _);
-        if (ViewPitch is { } pitch && !inSight)
+        var (point, shortening) = (at.XZ(), 1f);
+        if (ViewPitch is { } pitch)
+        {
+            shortening = MathF.Sin(pitch * Geometry.Radians) * HeadsAreWider;
             worst = MathF.Max(worst, HiddenByTarget(at, radius, pitch));
-        return worst >= enough ? worst : InOthers(at, radius, self, worst, enough);
-    }
-
-    /// <summary>
-    /// How far a footprint at a point would stand in where anyone stands or is going to stand, as the picture shows them, whatever
-    /// the rock, the iceberg or the boss cover of it. Zero when nobody is there.
-    /// </summary>
-    public float InOthers(Vector3 at, float radius, Presence? self) => InOthers(at, radius, self, 0, float.PositiveInfinity);
-
-    float InOthers(Vector3 at, float radius, Presence? self, float worst, float enough)
-    {
-        var (point, shortening) = (at.XZ(), ViewPitch is { } pitch ? MathF.Sin(pitch * Geometry.Radians) * HeadsAreWider : 1f);
+        }
         // Spots may lie far from where their walkers are now: all are asked.
         for (var i = 0; i < roll.Count; i++)
         {
@@ -99,26 +91,6 @@ public sealed class PhysicsWorld
             if (other != self && (point - (other.Spot?.XZ() ?? standing)) * new Vector2(1, shortening) is var seen
                 && (worst = MathF.Max(worst, radius + reach - seen.Length())) >= enough)
                 break;
-        }
-        return worst;
-    }
-
-    /// <summary>
-    /// How far a footprint at a point would stand in those who stay there: in anyone who stands there, and in anyone on his way
-    /// there who is nearer it than <paramref name="self"/> is; not in those who walk away from it, nor in those who would come
-    /// later. Zero when it can be had first.
-    /// </summary>
-    public float HeldBefore(Vector3 at, float radius, Presence self)
-    {
-        var (point, worst) = (at.XZ(), 0f);
-        var mine = Vector2.Distance(point, self.Node.Position.XZ());
-        for (var i = 0; i < roll.Count; i++)
-        {
-            var (other, standing, reach) = roll[i];
-            if (other == self || other.Spot is { } spot && (Vector2.Distance(spot.XZ(), point) >= radius + reach
-                    || Vector2.Distance(standing, point) >= mine))
-                continue;
-            worst = MathF.Max(worst, radius + reach - Vector2.Distance(point, other.Spot?.XZ() ?? standing));
         }
         return worst;
     }
@@ -148,18 +120,16 @@ public sealed class PhysicsWorld
     /// Of up to <paramref name="draws"/> spots drawn as the caller draws them, the first where the footprint has room, off the ground
     /// that is kept clear, or else the one with the most: so that a crowd spreads over the ground its work allows, one to a place.
     /// </summary>
-    /// <param name="inSight">Whether the caller's spots already lie where the camera sees a head over them, as it judges better
-    /// than a crowd can: then only the others, and the great bodies' own ground, count against them.</param>
-    public Vector3 FreeSpot(Presence self, Func<Vector3> draw, int draws = 48, bool inSight = false)
+    public Vector3 FreeSpot(Presence self, Func<Vector3> draw, int draws = 48)
     {
         var best = draw();
-        var crowding = MathF.Max(KeptClearDepth(best, self.Reach), Crowding(best, self.Reach, self, float.PositiveInfinity, inSight));
+        var crowding = MathF.Max(KeptClearDepth(best, self.Reach), Crowding(best, self.Reach, self));
         for (var i = 1; i < draws && crowding > 0; i++)
         {
             var spot = draw();
             // A spot is only of use if it has more room than the best so far.
             if (KeptClearDepth(spot, self.Reach) is var kept && kept < crowding
-                && MathF.Max(kept, Crowding(spot, self.Reach, self, crowding, inSight)) is var room && room < crowding)
+                && MathF.Max(kept, Crowding(spot, self.Reach, self, crowding)) is var room && room < crowding)
                 (best, crowding) = (spot, room);
         }
         return best;

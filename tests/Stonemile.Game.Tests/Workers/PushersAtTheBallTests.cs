@@ -38,33 +38,6 @@ public class PushersAtTheBallTests
     ];
 
     /// <summary>
-    /// Pushers at the ball for a minute after the crew was hired, round after round, while the player stands on their pad and his
-    /// place at the ball is empty, and while he pushes there: hardly ever does one push with nobody in front of him. One may for
-    /// a moment, where a shove from one passing by has put him off the ball; one who stands behind nobody for a whole push is
-    /// drawn so at most looks.
-    /// </summary>
-    [Theory]
-    [InlineData("opening-worker-panel")]
-    [InlineData("opening-capacity-notice")]
-    [InlineData("opening-six-pushers")]
-    public void HardlyAnyPusherPushesNothing(string screen)
-    {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
-        var (looks, seen) = (0, new SortedSet<string>());
-        for (var look = 0; look < Looks; look++)
-        {
-            var flaws = CrowdCheck.PushersAtTheBall(game).Where(flaw => flaw.StartsWith(CrowdCheck.PushesNothingFlaw, StringComparison.Ordinal)).ToList();
-            looks += flaws.Count > 0 ? 1 : 0;
-            seen.UnionWith(flaws);
-            game.Wait(Look);
-        }
-        Assert.True(looks <= Looks / 20, $"{looks} of {Looks} looks:\n" + string.Join("\n", seen));
-    }
-
-    /// <summary>A minute of looks: each of them pushes from several places, and comes and goes past the others.</summary>
-    const int Looks = 120;
-
-    /// <summary>
     /// Pushers who walk round the ball between their work and their rest, round after round, as the picture shows them: nobody's
     /// head is drawn sunk into the ball's side as he passes.
     /// </summary>

@@ -45,32 +45,10 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
 
     /// <summary>A spot drawn as <paramref name="draw"/> draws them, where nobody stands or is going to stand if it can be had.</summary>
-    public Vector3 PickFreeSpot(Func<Vector3> draw, bool inSight = false) =>
-        walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, draw, inSight: inSight) : draw();
-
-    /// <summary>Whether the body would stand clear of everyone at a spot, of where they stand and where they are going to.</summary>
-    public bool HasRoomAt(Vector3 spot) => walk.Presence is not { } presence || Scene.Physics.InOthers(spot, presence.Reach, presence) <= 0;
-
-    /// <summary>Whether somebody else stays at a spot, or gets there first, where the body would stand in him.</summary>
-    public bool IsHeldBefore(Vector3 spot) => walk.Presence is { } presence && Scene.Physics.HeldBefore(spot, presence.Reach, presence) > 0;
-
-    /// <summary>Whether somebody else stands at a spot now, where the body would stand in him.</summary>
-    public bool IsStoodAt(Vector3 spot) => walk.Presence is { } presence && Scene.Physics.Taken(spot, presence.Reach, presence) > 0;
+    public Vector3 PickFreeSpot(Func<Vector3> draw) => walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, draw) : draw();
 
     /// <summary>This round's work spot, away from the others.</summary>
-    internal Vector3 PickFreeWorkSpot() => PickFreeSpot(WorkSpots(), WorkSpotsInSight);
-
-    /// <summary>Whether its work spots are drawn where the camera sees its head, so that only the others count against them.</summary>
-    protected virtual bool WorkSpotsInSight => false;
-
-    /// <summary>
-    /// Whether, on its way, it takes another of its work spots once somebody else is going to stand where it goes: one who works
-    /// a body behind another steps into the other's place as he leaves, and whoever was on his way there goes elsewhere.
-    /// </summary>
-    protected internal virtual bool GivesWayOnTheWay => false;
-
-    /// <summary>Whether somebody else now stands or is going to stand where it walks to.</summary>
-    internal bool IsWayTaken => !walk.isReachedTarget && !HasRoomAt(walk.targetPos);
+    internal Vector3 PickFreeWorkSpot() => PickFreeSpot(WorkSpots());
 
     /// <summary>How this round's work spots are drawn, until one is free.</summary>
     protected virtual Func<Vector3> WorkSpots() => pickWorkSpot ??= PickWorkSpot;
@@ -177,23 +155,7 @@ sealed class WorkerRunState(WalkingWorker worker) : UnitState<WalkingWorker>(wor
         Unit.SetTarget(Unit.PickFreeWorkSpot());
     }
 
-    /// <summary>How often one who gives way on the way looks whether another is going to where it goes.</summary>
-    const float WayLooks = 0.25f;
-
-    float lookAgain = WayLooks;
-
-    public override IState? Update()
-    {
-        if (Unit.isReachedTarget)
-            return Unit.Work();
-        if (Unit.GivesWayOnTheWay && (lookAgain -= Delta) <= 0)
-        {
-            lookAgain = WayLooks;
-            if (Unit.IsWayTaken)
-                Unit.SetTarget(Unit.PickFreeWorkSpot());
-        }
-        return null;
-    }
+    public override IState? Update() => Unit.isReachedTarget ? Unit.Work() : null;
 
     public override void Exit() => Unit.anim.SetBool("run", false);
 }

@@ -35,13 +35,7 @@ public sealed class PusherWorker : WalkingWorker
     protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForPusherWorker();
 
     /// <summary>The places nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
-    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X, IsStoodAt);
-
-    /// <summary>The rock's places stand out from the ball until the camera sees the head over it.</summary>
-    protected override bool WorkSpotsInSight => true;
-
-    /// <summary>One behind another in the scrum steps into his place as he leaves.</summary>
-    protected internal override bool GivesWayOnTheWay => false;
+    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X);
 
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

@@ -2,11 +2,7 @@ namespace Stonemile.Game.Workers;
 
 sealed class PusherWorkerHitState(PusherWorker worker) : UnitState<PusherWorker>(worker)
 {
-    /// <summary>How often a pusher looks whether the scrum has room for him further in.</summary>
-    const float ScrumLooks = 0.25f;
-
-    float timeLeft, lookIn = ScrumLooks;
-    bool isStepping;
+    float timeLeft;
 
     public override void Start()
     {
@@ -15,27 +11,7 @@ sealed class PusherWorkerHitState(PusherWorker worker) : UnitState<PusherWorker>
         SetPushing(true);
     }
 
-    public override IState? Update()
-    {
-        if (isStepping && Unit.isReachedTarget)
-        {
-            Unit.Face(Unit.rock.Node.Position);
-            isStepping = false;
-        }
-        if ((lookIn -= Delta) <= 0 && !isStepping)
-        {
-            lookIn = ScrumLooks;
-            if (Unit.rock.StepInTheScrum(Unit.Node.Position, Unit.Node.WorldScale.X, Unit.HasRoomAt, Unit.IsHeldBefore) is { } step)
-                StepTo(step);
-        }
-        return (timeLeft -= Delta) <= 0 ? new PusherWorkerPrepareForDrinking(Unit) : null;
-    }
-
-    void StepTo(Vector3 spot)
-    {
-        Unit.SetTarget(spot);
-        isStepping = true;
-    }
+    public override IState? Update() => (timeLeft -= Delta) <= 0 ? new PusherWorkerPrepareForDrinking(Unit) : null;
 
     public override void Exit() => SetPushing(false);
 

@@ -80,10 +80,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
 
     /// <summary>The pushers' places, nearest first to the way round the ball to where one comes from.</summary>
-    /// <param name="isStoodAt">Whether somebody stands at a place: the scrum's second rank is offered only behind one who stands
-    /// in front of it.</param>
-    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size, Func<Vector3, bool>? isStoodAt = null) =>
-        InTurn(order, PushingPlaces, from, size, isStoodAt ?? (_ => true));
+    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size) => InTurn(order, PushingPlaces, from, size);
 
     /// <summary>
     /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
@@ -178,89 +175,19 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// A place where the ball would stand between the camera and a head lies out from the ball as little further as lets the head
     /// show over its edge, so that one who pushes from beyond is seen pushing; those that no such step shows come after every other.
     /// </remarks>
-    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size, Func<Vector3, bool> isStoodAt)
+    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
     {
         var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
-        var (across, near, away) = (Across(view), NearSide(view), !CanPlayerPushRock());
+        var (across, near) = (Across(view), NearSide(view));
         order.Clear();
         foreach (var row in places)
         {
-            var (at, seen, place, later, behind) = Placed(row, view, across, near, size, away);
-            // The second rank stands only behind one who pushes: the far side's outermost behind the first rank only while
-            // somebody stands there, not while one is on his way. While the player is away, the far side's outermost has no place:
-            // the player's is a pusher's.
-            if (behind && (away ? !BesideThePlayer(row)
-                    : FrontOf(row, view, across, near, size, away) is { } front && !isStoodAt(front)))
-                continue;
+            var (place, later) = Scrummed(row, across, near);
+            var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
             order.Add(at, (seen ? 0 : 360) + later + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
-        // While the player is away, his place in the middle of the scrum's first rank is a pusher's, so that the two behind it
-        // lean on somebody.
-        if (away && across >= PlayersPlaceAcross)
-            order.Add(PlayersPlaceFor(size), MathF.Abs(degrees), PlayersPlace.Distance);
         return order.Draw;
     }
-
-    /// <summary>A place of the row as a body of some size stands there, moved to the scrum as far as the push runs across the picture.</summary>
-    (Vector3 At, bool Seen, (float Degrees, float Distance) Place, float Later, bool Behind) Placed(
-        (float Degrees, float Distance) row, View view, float across, float near, float size, bool away)
-    {
-        var (place, later, behind) = Scrummed(row, across, near, away);
-        var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
-        return (at, seen, place, later, behind);
-    }
-
-    /// <summary>
-    /// Where a pusher who pushes at a point steps to, so that the scrum holds together as its men come and go: from the second
-    /// rank into the place in front of him once nobody stands there, the player's among them while he is away; and out of the
-    /// player's place, back into the second rank beside it, once the player comes to push. None where he stands as he should.
-    /// He steps in front ahead of whoever is on his way there, who goes elsewhere: he is nearer.
-    /// </summary>
-    public Vector3? StepInTheScrum(Vector3 at, float size, Func<Vector3, bool> isFree, Func<Vector3, bool> isHeld)
-    {
-        var view = Scene.Cameras.View;
-        var (across, near, away) = (Across(view), NearSide(view), !CanPlayerPushRock());
-        if (across < PlayersPlaceAcross)
-            return null;
-        var players = PlayersPlaceFor(size);
-        if (!away && at.Flat().DistanceTo(players.Flat()) < OutOfThePlayersWay)
-        {
-            var backs = PushingPlaces.Where(BesideThePlayer)
-                .Select(row => Placed(row, view, across, near, size, away).At).OrderBy(place => place.Flat().DistanceTo(at.Flat()));
-            return backs.Where(isFree).Cast<Vector3?>().FirstOrDefault();
-        }
-        foreach (var row in PushingPlaces)
-        {
-            var (place, _, _, _, behind) = Placed(row, view, across, near, size, away);
-            if (behind && at.Flat().DistanceTo(place.Flat()) < StandsAt)
-                return FrontOf(row, view, across, near, size, away) is { } front && !isHeld(front) ? front : null;
-        }
-        return null;
-    }
-
-    /// <summary>
-    /// The place in front of one of the scrum's second rank, on whose back he pushes: the player's for the one beside him, while
-    /// he is away, and none while he pushes there; the first rank's place in front for the far side's outermost.
-    /// </summary>
-    Vector3? FrontOf((float Degrees, float Distance) row, View view, float across, float near, float size, bool away) =>
-        BesideThePlayer(row) ? (away ? PlayersPlaceFor(size) : null)
-            : Placed((MathF.Sign(row.Degrees) * RowOrder[1], row.Distance), view, across, near, size, away).At;
-
-    static bool BesideThePlayer((float Degrees, float Distance) row) => MathF.Abs(row.Degrees) == RowOrder[0];
-
-    /// <summary>How near a place one stands to count as standing at it.</summary>
-    const float StandsAt = 0.7f;
-
-    /// <summary>How near the player's place one who pushes steps back out of it as the player comes: the player's body shoves him round the ball as he comes.</summary>
-    const float OutOfThePlayersWay = 1.5f;
-
-    /// <summary>The player's place in the middle of the back, as a pusher's; and how far across the picture the push runs before he has it.</summary>
-    static readonly (float Degrees, float Distance) PlayersPlace = (0, 3.0f);
-
-    const float PlayersPlaceAcross = 0.5f;
-
-    /// <summary>The player's place for a pusher of some size.</summary>
-    Vector3 PlayersPlaceFor(float size) => OnTheBack(PlayersPlace, size);
 
     /// <summary>
     /// How far the way a push goes runs across the picture rather than up it, from 0 where it runs straight up to 1 where it runs
@@ -284,18 +211,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// where heads stand clear of his; the second stands a body behind it, each place between two of the first rank's heads in
     /// the picture, its hands on the back of the one in front.
     /// </summary>
-    static ((float Degrees, float Distance) Place, float Later, bool Behind) Scrummed((float Degrees, float Distance) place, float across, float near,
-        bool away)
+    static ((float Degrees, float Distance) Place, float Later) Scrummed((float Degrees, float Distance) place, float across, float near)
     {
         var index = Array.IndexOf(RowOrder, MathF.Abs(place.Degrees));
         if (across <= 0 || index < 0)
-            return (place, 0, false);
-        var (back, aside, later, behind) = (MathF.Sign(place.Degrees) == near ? NearScrum : FarScrum)[index];
-        if (away && index == 0)
-            (back, aside) = BesideThePlayersPlace;
+            return (place, 0);
+        var (back, aside, later) = (MathF.Sign(place.Degrees) == near ? NearScrum : FarScrum)[index];
         var (degrees, distance) = Ahead(-back, aside * MathF.Sign(place.Degrees));
-        return ((place.Degrees + (degrees - place.Degrees) * across, place.Distance + (distance - place.Distance) * across), later * across,
-            behind);
+        return ((place.Degrees + (degrees - place.Degrees) * across, place.Distance + (distance - place.Distance) * across), later * across);
     }
 
     /// <summary>
@@ -303,19 +226,10 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// places on that side as far round the ball as <see cref="RowOrder"/>, and how much later each ranks: one in the first rank
     /// and one between him and the player, a body behind; and a third, on the near side in the first rank out on the ball's
     /// flank, where the camera sees him in front of it, and on the far side, where the ball would hide him there, in the second
-    /// rank beyond the first; and which stand in the second rank.
+    /// rank beyond the first.
     /// </summary>
-    static readonly (float Back, float Aside, float Later, bool Behind)[] NearScrum =
-            [(4.6f, 1.8f, NextToThePlayer, true), (2.25f, 2.68f, 0, false), (0.6f, 3.45f, Outermost, false)],
-        FarScrum = [(4.6f, 1.8f, NextToThePlayer, true), (2.25f, 2.68f, 0, false), (3.5f, 3.2f, Outermost, true)];
-
-    /// <summary>
-    /// Where the two beside the player's place stand, behind the ball's middle and aside of it, while the player is away and a
-    /// pusher has his place: nearer in, each between him and the first rank's man on that side and touching both as the camera
-    /// draws them, so that either is left to lean on while the other comes and goes; alike on both sides, which the camera may
-    /// swap as it follows the player.
-    /// </summary>
-    static readonly (float Back, float Aside) BesideThePlayersPlace = (3.4f, 1.7f);
+    static readonly (float Back, float Aside, float Later)[] NearScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (0.6f, 3.45f, Outermost)],
+        FarScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (3.5f, 3.2f, Outermost)];
 
     static readonly float[] RowOrder = [36, 62, 88];
 
