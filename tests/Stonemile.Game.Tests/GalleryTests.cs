@@ -14,6 +14,10 @@ public class GalleryTests
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers set out abreast from their door, and the two at the row's end nearest the ball close in on each "
             + "other as they near it, one a step behind the other"),
+        ("opening-worker-panel", CrowdCheck.ThroughThePlayerFlaw + ": PusherWorker",
+            "the newly hired pushers set out from their door across the pad where the player stands, and the one whose way runs "
+            + "through the pad's middle passes through him: walking, they keep only their footprints clear of his, and the camera "
+            + "draws one a step in front of him over his body"),
         ("opening-capacity-notice", CrowdCheck.HeapFlaw + ": PusherWorker at (4.1, 1.8) walking in a knot",
             "the six, hired together, set out abreast from their door but close in on each other as they come to the ball's far "
             + "side, where the places nearest the way they come lie"),
