@@ -14,13 +14,8 @@ public class GalleryTests
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers set out abreast from their door, and the two at the row's end nearest the ball close in on each "
             + "other as they near it, one a step behind the other"),
-        ("opening-capacity-notice", CrowdCheck.HeapFlaw + ": PusherWorker at (4.1, 1.8) walking in a knot",
-            "the six, hired together, set out abreast from their door but close in on each other as they come to the ball's far "
-            + "side, where the places nearest the way they come lie"),
         ("opening-distant-view", CrowdCheck.OnPadFlaw + ": PusherWorker",
             "the pusher at the end of the row before the door, walking down to the ball, passes over the pushers' own pad"),
-        ("opening-asleep", "walks home over the rim of a pad at (8.0, 6.5): a sleeping worker's stand-in",
-            "a sleeper's stand-in from the ball's near side walks home to the door across the pushers' pad, which lies on his way"),
         ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
             "among the collectors and the berserkers at the ball's back a pusher finds no free place of the scrum and stands a "
             + "step aside of the one beside the player, his head over the other's"),

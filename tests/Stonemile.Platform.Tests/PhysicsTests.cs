@@ -171,4 +171,24 @@ public class PhysicsTests
         Assert.Equal(new(6, 0, 0), east.Node.Position);
         Assert.Equal(new(-6, 0, 0), west.Node.Position);
     }
+
+    /// <summary>
+    /// A walker two metres in front of one with a berth, as the camera looks down at a slant: passing by on its way elsewhere, it
+    /// steps off further; coming to a spot beside him, or not asked to keep berths, it keeps only clear of his footprint.
+    /// </summary>
+    [Theory]
+    [InlineData(true, 10f, true)]
+    [InlineData(true, 1f, false)]
+    [InlineData(false, 10f, false)]
+    public void AWalkerPassingByKeepsTheBerthOfOneWhoHasIt(bool passing, float spotAway, bool stepsOff)
+    {
+        using var stage = new Stage();
+        stage.Scene.Physics.ViewPitch = 52;
+        stage.AddNode().Attach(new Presence("", 0.75f) { Berth = 1.2f });
+        var walker = stage.AddNode().At(0, 0, -2).Attach(new Presence("", 0.4f));
+        walker.Spot = new Vector3(spotAway, 0, -spotAway);
+        stage.Engine.Step();
+        var stepped = stage.Scene.Physics.StepAround(walker, walker.Node.Position, most: 1, lookAhead: true, passing: passing);
+        Assert.Equal(stepsOff, stepped.Flat().Length() > 2.1f);
+    }
 }

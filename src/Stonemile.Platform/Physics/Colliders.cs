@@ -93,6 +93,13 @@ public sealed class Presence(string layer, float radius) : Component
         }
     }
 
+    /// <summary>
+    /// How much further than its footprint walkers who pass by on their way elsewhere keep clear of it, as the picture draws them,
+    /// with the depth the camera shortens: a tall body is drawn over whoever passes a step in front of it, or under whom passes
+    /// behind. Those who come to work beside it come up as near as their footprints allow.
+    /// </summary>
+    public float Berth { get; set; }
+
     /// <summary>Where it is going to stand, while it walks there; none while it stands where it is.</summary>
     public Vector3? Spot { get; set; }
 

@@ -153,13 +153,18 @@ public sealed class PhysicsWorld
     /// <param name="most">The furthest it steps aside.</param>
     /// <param name="throughTargets">Whether it may stand in the rock's, the iceberg's or the boss's edge, near a spot at it.</param>
     /// <param name="lookAhead">Whether it turns aside before it touches another who walks.</param>
-    public Vector3 StepAround(Presence self, Vector3 to, float most, bool throughTargets = false, bool lookAhead = false)
+    /// <param name="passing">Whether it keeps the berth of those who have one as it passes them (see <see cref="Presence.Berth"/>).</param>
+    public Vector3 StepAround(Presence self, Vector3 to, float most, bool throughTargets = false, bool lookAhead = false, bool passing = false)
     {
         var (radius, point) = (self.Reach, to.XZ());
         var going = point - self.Node.Position.XZ();
         var side = going.LengthSquared() > 1e-8f ? Vector2.Normalize(new Vector2(-going.Y, going.X)) : Vector2.Zero;
-        var step = new StepAside { Self = self, Point = point, Side = side, Radius = radius, LookAhead = lookAhead };
-        roll.Near(point, radius + roll.MostReach + LookAhead, ref step, PushFrom);
+        var step = new StepAside
+        {
+            Self = self, Point = point, Side = side, Radius = radius, LookAhead = lookAhead,
+            Shortening = passing && self.Spot is not null && ViewPitch is { } pitch ? MathF.Sin(pitch * Geometry.Radians) * HeadsAreWider : 1,
+        };
+        roll.Near(point, (radius + roll.MostReach + LookAhead + (step.Shortening < 1 ? MostBerth : 0)) / step.Shortening, ref step, PushFrom);
         var push = step.Push;
         if (push != Vector2.Zero)
             point += push.Length() > most ? Vector2.Normalize(push) * most : push;
@@ -197,9 +202,15 @@ public sealed class PhysicsWorld
     {
         public Presence Self;
         public Vector2 Point, Side, Push;
-        public float Radius;
+        public float Radius, Shortening;
         public bool LookAhead;
     }
+
+    /// <summary>How far from one with a berth a walker's spot lies for it to be passing by rather than coming to work beside him.</summary>
+    const float PassingBy = 4;
+
+    /// <summary>The widest berth that walkers keep (see <see cref="Presence.Berth"/>).</summary>
+    public const float MostBerth = 1.5f;
 
     static void PushFrom(Presence other, Vector2 standing, float reach, ref StepAside step)
     {
@@ -209,13 +220,17 @@ public sealed class PhysicsWorld
         // A walker turns aside a little before it would touch another on the move, as people do; one who stands still it only
         // brushes past, or it could never come up beside him.
         var away = step.Point - standing;
-        var room = step.Radius + reach + (step.LookAhead && other.Spot is not null ? LookAhead : 0);
-        if (away.LengthSquared() >= room * room)
+        // One with a berth is passed as far off as the picture shows him, where a step in front of him or behind him counts less.
+        var berth = step.Shortening < 1 && other.Berth > 0 && Vector2.Distance(step.Self.Spot!.Value.XZ(), standing) > PassingBy
+            ? MathF.Min(other.Berth, MostBerth) : 0;
+        var room = step.Radius + reach + berth + (step.LookAhead && other.Spot is not null ? LookAhead : 0);
+        var seen = berth > 0 ? away * new Vector2(1, step.Shortening) : away;
+        if (seen.LengthSquared() >= room * room)
             return;
 
         // Aside as much as back, so that two who meet head on pass each other instead of pressing together.
         var way = away.LengthSquared() > 1e-8f ? Vector2.Normalize(away) : step.Side;
-        step.Push += (way + (Vector2.Dot(step.Side, way) < 0 ? -step.Side : step.Side)) * (room - away.Length());
+        step.Push += (way + (Vector2.Dot(step.Side, way) < 0 ? -step.Side : step.Side)) * (room - seen.Length());
     }
 
     /// <summary>The next question about the crowd takes a new roll.</summary>

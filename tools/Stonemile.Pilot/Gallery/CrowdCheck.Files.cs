@@ -36,6 +36,28 @@ public static partial class CrowdCheck
             node => node is Particles or Line ? null : OwnFigure(node) is { } figure && wanted.Contains(figure) ? figure : null);
     }
 
+    /// <summary>How a flaw of one drawn walking through the player begins.</summary>
+    public const string ThroughThePlayerFlaw = "drawn walking through the player";
+
+    /// <summary>
+    /// Walkers drawn over more than <see cref="BodyCovered"/> of the player in the picture while he stands still: they pass
+    /// through him, not round him. A moment later they have walked on, but the picture shows one figure with two heads, and the
+    /// player is the one the eye follows.
+    /// </summary>
+    static IEnumerable<string> ThroughThePlayer(Picture picture, List<Person> figures)
+    {
+        if (figures.Find(person => IsPlayer(person.Figure)) is not { Figure: { } player } him || !picture.Drawn.TryGetValue(player, out var his)
+            || Vector2.Distance(picture.At[player], him.At) > StandsStill)
+            yield break;
+        foreach (var (figure, at, _) in figures)
+        {
+            if (figure != player && picture.Drawn.TryGetValue(figure, out var drawn) && Vector2.Distance(picture.At[figure], at) > OnItsWay
+                && Covered(drawn, his) is var covered && covered > BodyCovered)
+                yield return $"{ThroughThePlayerFlaw}: {Describe(figure)} at ({picture.At[figure].X:0.0}, {picture.At[figure].Y:0.0}), "
+                    + $"{covered:0%} of one drawn over the other";
+        }
+    }
+
     /// <summary>How far apart, in degrees, the ways of two walkers may turn while they still walk one after the other.</summary>
     const float InStep = 30;
 

@@ -92,7 +92,7 @@ public sealed class StraightWalk
         }
 
         var before = position.DistanceTo(targetPos) + stride;
-        position = physics.StepAround(presence, position, aside, lookAhead: true);
+        position = physics.StepAround(presence, position, aside, lookAhead: true, passing: true);
 
         // A spot that a growing iceberg has covered is reached at its side, where the walker is held.
         return position.DistanceTo(targetPos) > before - stride / 2

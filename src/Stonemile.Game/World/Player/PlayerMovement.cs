@@ -56,7 +56,12 @@ public sealed partial class PlayerMovement(Joystick joystick, Walker rb, Animato
             SetAnimator(state, state == shown);
         playerGearVisualManager.ShowHeldGear(newState);
         SetBlackMarketBonuses();
-        Node.Get<Presence>()?.Radius = newState == PlayerState.Push ? PlayerContent.PushingCrowdRadius : PlayerContent.CrowdRadius;
+        if (Node.Get<Presence>() is { } presence)
+        {
+            presence.Radius = newState == PlayerState.Push ? PlayerContent.PushingCrowdRadius : PlayerContent.CrowdRadius;
+            // At work, the crews come and go beside him.
+            presence.Berth = newState == PlayerState.Idle ? PlayerContent.Berth : 0;
+        }
     }
 
     public void SetAnimator(PlayerState animationState, bool isTrue) => animator.SetBool(animationState switch

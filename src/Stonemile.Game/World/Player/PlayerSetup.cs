@@ -10,6 +10,12 @@ public static class PlayerContent
     /// </summary>
     public const float CrowdRadius = 0.75f, PushingCrowdRadius = 1.1f;
 
+    /// <summary>
+    /// How much further than his room walkers passing by keep from him while he stands idle, as the camera draws them: he stands
+    /// tall in the middle of the picture, and one who passes a step in front of him is drawn over his body.
+    /// </summary>
+    public const float Berth = 1.2f;
+
     /// <summary>Legs of the road a second: 3.4 metres a minute.</summary>
     public const float PushPowerPerSecond = 7e-5f;
 
@@ -29,7 +35,7 @@ static class PlayerSetup
         scene.Physics.ViewPitch = PlayerContent.GameCamera.Pitch;
 
         var body = node.Attach(new Walker(PlayerContent.Radius));
-        node.Attach(new Presence(Player.Layer, PlayerContent.CrowdRadius));
+        node.Attach(new Presence(Player.Layer, PlayerContent.CrowdRadius) { Berth = PlayerContent.Berth });
         node.Attach(new Player(body, figure, camera));
         node.Attach(new PlayerMovement(joystick, body, figure.Animator));
         node.Attach(new PlayerFootPrintManager(scene.Root, figure.Animator));
