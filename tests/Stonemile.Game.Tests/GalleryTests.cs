@@ -21,9 +21,9 @@ public class GalleryTests
             "the pusher at the end of the row before the door, walking down to the ball, passes over the pushers' own pad"),
         ("opening-asleep", "walks home over the rim of a pad at (8.0, 6.5): a sleeping worker's stand-in",
             "a sleeper's stand-in from the ball's near side walks home to the door across the pushers' pad, which lies on his way"),
-        ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "among the collectors and the berserkers at the ball's back a pusher finds no free place of the scrum and stands a "
-            + "step aside of the one beside the player, his head over the other's"),
+        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": Collector",
+            "the gold collector, walking back from the nuggets behind the ball, passes through the pushers' scrum beside the "
+            + "player, among them for a moment"),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw,
             "evolved pushers are drawn larger than the scrum's places allow for: one at the ball and the player, or one coming up "
             + "behind another to the second rank, stand so that the camera draws one's head over the other's"),
@@ -32,13 +32,6 @@ public class GalleryTests
         ("opening-distant-view", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
             "the six pushers, set out together from their places round the door, walk up to the ball's northern side in files, "
             + "each drawn in the back of the one before"),
-
-        // Workers of the rock's crews knocked down where they work, lying or sitting up drawn into the one beside them: the fall is the
-        // rules', where they land the rock crews' own.
-        ("workers-after-the-turn", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
-            "a head worker knocked back from the ball lies between two pushers at its back, drawn into both"),
-        ("workers-evolved", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
-            "evolved head workers knocked back from the ball lie drawn into the next head worker and into a stick pusher behind it"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
@@ -60,20 +53,14 @@ public class GalleryTests
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
 
-        // Berserkers thrown back from the ball, who lie side by side on their lines on the rock's flank, and walk out to them in a
-        // file when the road runs up the picture.
+        // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
+        // the picture.
         ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": ",
-            "three lines to a flank, 18 degrees apart between the pushers' row at 62 and the pole ahead of the ball, put three thrown "
-            + "back 5.6 from its middle 1.75 apart: with the road running up the picture they lie one above the other, the line "
-            + "ahead against the puller knocked off the bar's outer end"),
-        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "evolved berserkers, drawn larger, thrown back on lines 18 degrees apart lie side by side with no ground between them"),
+            "with the road running up the picture, the berserker on the flank's last line, by the pullers' bar, is thrown back "
+            + "beside the puller knocked off the bar's outer end"),
         ("workers-kind-head", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "the berserkers' pad lies beside the second leg, where the road runs up the picture: the three thrown back on one flank "
-            + "lie one above the other, as after the turn"),
-        ("workers-kind-head", CrowdCheck.BodiesInOneAnotherFlaw + ": HeadWorker",
-            "with the road running up the picture, the lines on a flank run across it one above the other, and two berserkers "
-            + "walking back out to them go one in the back of the other"),
+            "the berserkers' pad lies beside the second leg, where the road runs up the picture: of the three thrown back on one "
+            + "flank, the two on the lines nearest the pullers' bar lie one above the other with too little ground between"),
 
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",

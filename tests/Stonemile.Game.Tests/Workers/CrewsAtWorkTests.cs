@@ -94,13 +94,12 @@ public class CrewsAtWorkTests
     /// <summary>Berserkers who still lie in a heap at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownLying =
     [
-        ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw,
-            "the line ahead on either flank throws its berserker back near the stick pushers' pole and those knocked off it"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw,
-            "three lines to a flank lie 18 degrees apart, so that the evolved, drawn larger, lie side by side with no ground between"),
+            "the evolved, drawn larger, thrown back on the flank's two lines nearest the pullers' bar lie at some looks with too "
+            + "little ground between them, or beside a puller knocked off the bar's outer end"),
         ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw,
-            "three lines to a flank lie 18 degrees apart, 1.75 apart where they land, and with the road running up the picture "
-            + "those on one flank lie one above the other"),
+            "with the road running up the picture, those thrown back on one flank lie one above the other, the two nearest the "
+            + "pullers' bar at some looks with too little ground between"),
     ];
 
     /// <summary>

@@ -121,6 +121,7 @@ public static partial class CrowdCheck
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))
+            .Concat(GoldInFigures(game, people))
             .Concat(BowsTooThin(game))
             // Read once the looks of the tools crossing are done.
             .Concat(weaponsOverFaces.Values))
