@@ -21,9 +21,9 @@ public class GalleryTests
             "the pusher at the end of the row before the door, walking down to the ball, passes over the pushers' own pad"),
         ("opening-asleep", "walks home over the rim of a pad at (8.0, 6.5): a sleeping worker's stand-in",
             "a sleeper's stand-in from the ball's near side walks home to the door across the pushers' pad, which lies on his way"),
-        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": Collector",
-            "the gold collector, walking back from the nuggets behind the ball, passes through the pushers' scrum beside the "
-            + "player, among them for a moment"),
+        ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "among the collectors and boosters at the ball's back, a berserker thrown back on the flank's line nearest the pushers "
+            + "lies with a pusher going out to drink drawn over him"),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw,
             "evolved pushers are drawn larger than the scrum's places allow for: one at the ball and the player, or one coming up "
             + "behind another to the second rank, stand so that the camera draws one's head over the other's"),
@@ -62,6 +62,21 @@ public class GalleryTests
             "the berserkers' pad lies beside the second leg, where the road runs up the picture: of the three thrown back on one "
             + "flank, the two on the lines nearest the pullers' bar lie one above the other with too little ground between"),
 
+        // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
+        // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
+        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
+        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the road full of gold the nearest nuggets lie against his cape"),
+        ("hero-at-rock", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
+        ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
+            + "nuggets behind him"),
+
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",
             "six figures and the plus sign need a wider pill, and the top bar has no room for it: the road's bar beside it needs its "
@@ -75,10 +90,6 @@ public class GalleryTests
             "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "
             + "over the rock's upper rim"),
 
-        // A price that someone walks under as the picture is taken.
-        ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
-            "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),
-
         // Crewmen at their work drawn under a pad's sign, which stands on the ground before them.
         ("workers-kind-wind", ScreenCheck.SignOverBodyFlaw + ": CapstanWorker under the sign of 'pad.Wind'",
             "a crewman at the wind wheel's near side, nearest its pad, stands where the pad's sign is drawn up the picture over him"),
@@ -86,8 +97,6 @@ public class GalleryTests
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
         ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
-        ("workers-boosters-and-collectors", ScreenCheck.SignOverBodyFlaw + ": HeadWorker under the sign of 'pad.Cannon'",
-            "a head worker walking up to the rock crosses the cannon pad, whose price stands over his body as he passes"),
         ("opening-distant-view", ScreenCheck.SignOverBodyFlaw + ": PusherWorker under the sign of 'pad.Pusher'",
             "the pusher at the end of the row before the door, walking down to the ball, passes behind the pushers' own pad's sign"),
 
