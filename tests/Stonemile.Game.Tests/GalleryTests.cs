@@ -16,9 +16,9 @@ public class GalleryTests
             + "other as they near it, one a step behind the other"),
         ("opening-distant-view", CrowdCheck.OnPadFlaw + ": PusherWorker",
             "the pusher at the end of the row before the door, walking down to the ball, passes over the pushers' own pad"),
-        ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "among the collectors and the berserkers at the ball's back a pusher finds no free place of the scrum and stands a "
-            + "step aside of the one beside the player, his head over the other's"),
+        ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "among the collectors and boosters at the ball's back, a berserker thrown back on the flank's line nearest the pushers "
+            + "lies with a pusher going out to drink drawn over him"),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw,
             "evolved pushers are drawn larger than the scrum's places allow for: one at the ball and the player, or one coming up "
             + "behind another to the second rank, stand so that the camera draws one's head over the other's"),
@@ -27,11 +27,6 @@ public class GalleryTests
         ("opening-distant-view", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
             "the six pushers, set out together from their places round the door, walk up to the ball's northern side in files, "
             + "each drawn in the back of the one before"),
-
-        // Workers of the rock's crews knocked down where they work, lying or sitting up drawn into the one beside them: the fall is the
-        // rules', where they land the rock crews' own.
-        ("workers-after-the-turn", CrowdCheck.LyingInAnotherFlaw + ": HeadWorker",
-            "a head worker knocked back from the ball lies between two pushers at its back, drawn into both"),
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
@@ -81,20 +76,29 @@ public class GalleryTests
         ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
 
 
-        // Berserkers thrown back from the ball, who lie side by side on their lines on the rock's flank, and walk out to them in a
-        // file when the road runs up the picture.
+        // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
+        // the picture.
         ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": ",
-            "three lines to a flank, 18 degrees apart between the pushers' row at 62 and the pole ahead of the ball, put three thrown "
-            + "back 5.6 from its middle 1.75 apart: with the road running up the picture they lie one above the other, the line "
-            + "ahead against the puller knocked off the bar's outer end"),
-        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "evolved berserkers, drawn larger, thrown back on lines 18 degrees apart lie side by side with no ground between them"),
+            "with the road running up the picture, the berserker on the flank's last line, by the pullers' bar, is thrown back "
+            + "beside the puller knocked off the bar's outer end"),
         ("workers-kind-head", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "the berserkers' pad lies beside the second leg, where the road runs up the picture: the three thrown back on one flank "
-            + "lie one above the other, as after the turn"),
-        ("workers-kind-head", CrowdCheck.BodiesInOneAnotherFlaw + ": HeadWorker",
-            "with the road running up the picture, the lines on a flank run across it one above the other, and two berserkers "
-            + "walking back out to them go one in the back of the other"),
+            "the berserkers' pad lies beside the second leg, where the road runs up the picture: of the three thrown back on one "
+            + "flank, the two on the lines nearest the pullers' bar lie one above the other with too little ground between"),
+
+        // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
+        // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
+        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
+        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the road full of gold the nearest nuggets lie against his cape"),
+        ("hero-at-rock", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
+        ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
+            + "nuggets behind him"),
 
         // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
         ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",
@@ -109,10 +113,6 @@ public class GalleryTests
             "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "
             + "over the rock's upper rim"),
 
-        // A price that someone walks under as the picture is taken.
-        ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker's",
-            "a head worker walking up to the rock crosses the cannon pad, whose price stands over his head as he passes"),
-
         // Crewmen at their work drawn under a pad's sign, which stands on the ground before them.
         ("workers-kind-wind", ScreenCheck.SignOverBodyFlaw + ": CapstanWorker under the sign of 'pad.Wind'",
             "a crewman at the wind wheel's near side, nearest its pad, stands where the pad's sign is drawn up the picture over him"),
@@ -120,8 +120,6 @@ public class GalleryTests
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
         ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
-        ("workers-boosters-and-collectors", ScreenCheck.SignOverBodyFlaw + ": HeadWorker under the sign of 'pad.Cannon'",
-            "a head worker walking up to the rock crosses the cannon pad, whose price stands over his body as he passes"),
         ("opening-distant-view", ScreenCheck.SignOverBodyFlaw + ": PusherWorker under the sign of 'pad.Pusher'",
             "the pusher at the end of the row before the door, walking down to the ball, passes behind the pushers' own pad's sign"),
 

@@ -47,7 +47,7 @@ public static partial class CrowdCheck
         var rodsFirst = RodsAstray(game).ToList();
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
-        var lyingFirst = LyingAsDrawn(game, people);
+        var knockedDownFirst = KnockedDownAsDrawn(game, people);
         // Weapons over faces, at every look: one flaw a figure.
         var weaponsOverFaces = new Dictionary<Figure, string>();
         var lookAtFaces = () =>
@@ -60,7 +60,7 @@ public static partial class CrowdCheck
         pictured ??= AsPictured(game);
         var bowsFirst = BowsAndBodies(game);
         var heldFirst = HeldLengths(game, people);
-        var downFirst = DownDrawn(game, people);
+        var downFirst = new Down(LegsDown(game, people), knockedDownFirst);
         var headsOnWagons = HeadsOnWagons(game, people).ToList();
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
@@ -78,7 +78,7 @@ public static partial class CrowdCheck
             .Concat(BodiesInOneAnother(pictured, figures, drawnLater))
             .Concat(ThroughThePlayer(pictured, figures))
             .Concat(HeroesPressed(game, pictured, figures, drawnLater))
-            .Concat(DownInOthers(pictured, downFirst))
+            .Concat(DownInOthers(game, people, pictured, downFirst))
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
@@ -100,7 +100,6 @@ public static partial class CrowdCheck
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))
-            .Concat(LyingInOthers(game, people, lyingFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(OnRailPosts(game, firstPlaces, figures))
@@ -124,6 +123,7 @@ public static partial class CrowdCheck
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))
+            .Concat(GoldInFigures(game, people))
             .Concat(BowsTooThin(game))
             // Read once the looks of the tools crossing are done.
             .Concat(weaponsOverFaces.Values))

@@ -54,18 +54,38 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     const float OtherSide = 1000;
 
     /// <summary>
-    /// The places out along a berserker's own line on the rock's flank, for it to wait at: first those as far from where it got up
-    /// as a spot drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always has. A larger
-    /// body waits further out, where the lines lie as far apart for its size.
+    /// The places out along a berserker's own way out from its spot on the rock's flank, for it to wait at: first those as far from
+    /// where it got up as a spot drawn from the waiting ground behind the rock would be, so that its round lasts as long as it always
+    /// has. A larger body waits further out, where the lines lie as far apart for its size.
     /// </summary>
     public Func<Vector3> PreparePosesForHeadWorker(PlaceOrder order, int berserker, Vector3 from, float size = 1)
     {
-        var (line, way) = (BerserkerLine(berserker), from.Flat().DistanceTo(GetPreparePosForPusherWorker().Flat()));
+        var way = from.Flat().DistanceTo(GetPreparePosForPusherWorker().Flat());
+        var (hit, outward) = (HitPosForHeadWorker(berserker, size), ChargeWay(berserker));
         order.Clear();
         foreach (var distance in WaitingDistances)
-            order.AsFar(OnTheBack((line, distance), size), from, way);
+            order.AsFar(hit + outward * (distance - FirstRow) * size, from, way);
         return order.Draw;
     }
+
+    /// <summary>
+    /// The way out from a berserker's spot at the ball along which it waits and charges, and so is thrown back: the first line of a
+    /// flank slants back toward the pushers, the next a little, the last, by the pullers' bar, runs straight out. Thrown back the
+    /// same 2.4 from the ball, the three land in a fan, one further behind the next as well as further out, where on three lines
+    /// straight out they lay side by side 1.75 apart, into one another whichever way the road runs.
+    /// </summary>
+    Vector3 ChargeWay(int berserker)
+    {
+        var (line, slant) = (BerserkerLine(berserker), ChargeSlants[berserker / 2 % ChargeSlants.Length]);
+        var angle = (line + slant * MathF.Sign(line)) * Geometry.Radians;
+        return Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle);
+    }
+
+    /// <summary>
+    /// How many degrees round the ball, away from the middle of its back, each line's way out slants: further back, a berserker
+    /// would wait among the pushers drinking; forward at all, the last would wait in the pullers' bar.
+    /// </summary>
+    static readonly float[] ChargeSlants = [-20, -5, 0];
 
 
     /// <summary>The ground behind the rock where pushers drink and berserkers wait.</summary>

@@ -16,11 +16,12 @@ public sealed class RockView : Node
 
     /// <summary>
     /// How far behind the rock's middle the middle of the gold's landing ground lies, and how far its long side is turned from
-    /// square to the road: along it, so that the heap lies as a patch on the road straight behind the pushing player, where a
-    /// larger magnet reaches, in the lane between the pushers at the ball and those who drink on either side of it, rather
-    /// than as a wall of nuggets across the road.
+    /// square to the road: along it, so that the nuggets lie as a patch on the road behind the pushing player, between those who
+    /// drink on either side of it, rather than as a wall of nuggets across the road. Its near end lies a stride behind his back,
+    /// where the nuggets no longer land under his cape and among the feet of the pushers behind him, and no further: a larger
+    /// magnet must still reach a good part of the patch from where he pushes.
     /// </summary>
-    const float GoldLandingMiddle = 6.6f, GoldLandingTurn = 90;
+    const float GoldLandingMiddle = 7.4f, GoldLandingTurn = 90;
 
     /// <summary>How far the middle of the landing ground lies along its own right axis from where it is measured.</summary>
     const float GoldLandingDepth = 1.25f;
