@@ -14,6 +14,9 @@ public class GalleryTests
         ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
             "the newly hired pushers set out abreast from their door, and the two at the row's end nearest the ball close in on each "
             + "other as they near it, one a step behind the other"),
+        ("opening-worker-panel", CrowdCheck.ThroughThePlayerFlaw,
+            "the pusher whose place before the door lies beyond the player on the pushers' pad walks down to the ball straight past "
+            + "him, and is drawn with his helmet against the player's cape as he passes in front"),
         ("opening-distant-view", CrowdCheck.OnPadFlaw + ": PusherWorker",
             "the pusher at the end of the row before the door, walking down to the ball, passes over the pushers' own pad"),
         ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",

@@ -40,9 +40,15 @@ public static partial class CrowdCheck
     public const string ThroughThePlayerFlaw = "drawn walking through the player";
 
     /// <summary>
-    /// Walkers drawn over more than <see cref="BodyCovered"/> of the player in the picture while he stands still: they pass
-    /// through him, not round him. A moment later they have walked on, but the picture shows one figure with two heads, and the
-    /// player is the one the eye follows.
+    /// How much of the player, or of a walker, the other may cover in the picture as it passes him: a hand's edge. Beyond it the
+    /// walker is drawn touching him, a head over his cape or his feet, and the eye, which follows the player, sees the two as one.
+    /// </summary>
+    const float PassingTouch = 0.05f;
+
+    /// <summary>
+    /// Walkers drawn touching the player, over more than <see cref="PassingTouch"/> of either, in the picture while he stands still:
+    /// they pass through him or brush him, not round him. A moment later they have walked on, but the picture shows one figure with
+    /// two heads, and the player is the one the eye follows.
     /// </summary>
     static IEnumerable<string> ThroughThePlayer(Picture picture, List<Person> figures)
     {
@@ -52,7 +58,7 @@ public static partial class CrowdCheck
         foreach (var (figure, at, _) in figures)
         {
             if (figure != player && picture.Drawn.TryGetValue(figure, out var drawn) && Vector2.Distance(picture.At[figure], at) > OnItsWay
-                && Covered(drawn, his) is var covered && covered > BodyCovered)
+                && Covered(drawn, his) is var covered && covered > PassingTouch)
                 yield return $"{ThroughThePlayerFlaw}: {Describe(figure)} at ({picture.At[figure].X:0.0}, {picture.At[figure].Y:0.0}), "
                     + $"{covered:0%} of one drawn over the other";
         }
