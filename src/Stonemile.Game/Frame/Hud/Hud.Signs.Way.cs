@@ -1,0 +1,85 @@
+namespace Stonemile.Game.Frame;
+
+public sealed partial class Hud
+{
+    /// <summary>Why a sign makes way whole rather than be moved aside: what it stands by is cut or out of sight, or a card covers it.</summary>
+    sealed partial class SignsUnderHud
+    {
+        /// <summary>Whether the window's edge cuts what is drawn of a figure, from its feet to the top of its head.</summary>
+        bool IsCutByTheEdge(Figure figure)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            var window = new Rect(default, screen.Size);
+            var (feet, head) = (screen.FromWorld(figure.Position), screen.FromWorld(figure.Head.Position));
+            var radius = Vector2.Distance(screen.FromWorld(figure.Head.Position + Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X), head);
+            var drawn = Rect.Between(new(MathF.Min(feet.X, head.X) - radius, MathF.Min(feet.Y, head.Y - radius)),
+                new(MathF.Max(feet.X, head.X) + radius, MathF.Max(feet.Y, head.Y + radius)));
+            return !window.Contains(drawn);
+        }
+
+        bool IsCutByAPopUp(WorldCanvas sign)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            foreach (var part in signParts)
+            {
+                if (Modal.IsAnyButAGuidesOver(screen, part.Moved(sign.Nudge)))
+                    return true;
+            }
+            return false;
+        }
+
+        /// <summary>The share of a building, across the boxes of what it shows, that must lie in the window and clear of the HUD for
+        /// the sign that names it to stand.</summary>
+        const float LeastOfABuildingSeen = 1 / 3f;
+
+        /// <summary>Whether too little of the building that the sign hangs from lies in the window and clear of the HUD.</summary>
+        bool IsBuildingOutOfSight(WorldCanvas sign)
+        {
+            const int steps = 10;
+            var screen = hud.Scene.Engine.Screen;
+            var window = new Rect(default, screen.Size);
+            var (all, seen) = (0, 0);
+            var building = sign.Parent!;
+            foreach (var model in (building is Model own ? [own] : Enumerable.Empty<Model>()).Concat(building.Descendants().OfType<Model>()))
+            {
+                if (!model.IsShown || model.Mesh.Data.Vertices.Length == 0)
+                    continue;
+                var box = screen.BoxOf(model);
+                for (var x = 0; x < steps; x++)
+                {
+                    for (var y = 0; y < steps; y++)
+                    {
+                        var point = box.Min + box.Size * new Vector2((x + 0.5f) / steps, (y + 0.5f) / steps);
+                        all++;
+                        if (window.Contains(point) && !painted.Exists(part => part.Contains(point)))
+                            seen++;
+                    }
+                }
+            }
+            return all > 0 && seen < LeastOfABuildingSeen * all;
+        }
+
+        /// <summary>The room, in canvas units, that a name on its pill keeps from the HUD: the HUD's own pieces stand closer.</summary>
+        const float CardAir = 52;
+
+        /// <summary>Whether the sign is a card, as a name on its pill, that stands for no ground and lies against the HUD's own pills
+        /// and buttons at its spot. Beside a docked panel or a tip it is moved aside as any sign is.</summary>
+        bool IsCardBesideHud(WorldCanvas sign) =>
+            !isRaised && sign.GroundRadius <= 0 && HasCard(sign) && IsNearHudsOwn(signParts, CardAir);
+
+        static bool HasCard(Widget widget)
+        {
+            if (!widget.IsShown)
+                return false;
+            if (widget.Background == Skins.Pill || widget.Background is { } face && face.MiddleOpacity * widget.Tint.A >= 0.5f)
+                return true;
+            var children = widget.Children;
+            for (var i = 0; i < children.Count; i++)
+            {
+                if (children[i] is Widget inner && HasCard(inner))
+                    return true;
+            }
+            return false;
+        }
+    }
+}
