@@ -21,9 +21,11 @@ public static class WorkerClips
     static readonly Pose Hauling = ArmsOut.Turn(Bone.Body, x: -24).Turn(Bone.Head, x: 6).Turn(Bone.LegL, x: -18);
     static readonly Pose Bull = Standing.Turn(Bone.Torso, x: 48).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 40, z: -25)
         .Turn(Bone.ArmR, x: 40, z: 25);
-    /// <summary>The headbutt's lunge: off the ground, leaning into it head first, never so far that it reads as lying down.</summary>
-    static readonly Pose Flying = Bull.Turn(Bone.Body, x: 14).Shift(Bone.Body, y: 0.45f, z: -0.7f).Turn(Bone.LegL, x: 30)
-        .Turn(Bone.LegR, x: -25);
+    /// <summary>
+    /// The headbutt's lunge: off the ground, leaning into it head first, never so far that it reads as lying down. Bent further,
+    /// the body seen from above lay flat in the air, as if thrown.
+    /// </summary>
+    static readonly Pose Flying = Bull.Shift(Bone.Body, y: 0.45f, z: -0.7f).Turn(Bone.LegL, x: 30).Turn(Bone.LegR, x: -25);
     static readonly Pose WoundUp = Astride.Turn(Bone.ArmR, x: -175).Turn(Bone.ArmL, x: -70).Turn(Bone.Torso, x: -16, y: 28);
     static readonly Pose Overhead = Astride.Turn(Bone.ArmR, x: -178, z: -12).Turn(Bone.ArmL, x: -178, z: 12).Turn(Bone.Torso, x: -18);
     static readonly Pose Struck = Astride.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 55).Turn(Bone.ArmL, x: 20)
@@ -41,9 +43,16 @@ public static class WorkerClips
     static readonly Pose Knocked = Clips.Lying.Turn(Bone.Torso, x: 46).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 35)
         .Turn(Bone.ArmR, x: 35);
 
+    /// <summary>Thrown back by his blow: off the ground still upright, arms flung up and legs trailing, so that he reads as thrown.</summary>
+    static readonly Pose Flung = Standing.Turn(Bone.Body, x: -14).Shift(Bone.Body, y: 0.4f).Turn(Bone.ArmL, x: -150, z: -20)
+        .Turn(Bone.ArmR, x: -150, z: 20).Turn(Bone.LegL, x: -20).Turn(Bone.LegR, x: 12).Turn(Bone.Head, x: 12);
+
+    /// <summary>
+    /// Thrown back upright, and down onto his back as he lands. Stretched out, he is on the ground: a body that tumbles over flat in
+    /// mid-air, high over the others, reads as falling dead.
+    /// </summary>
     static readonly Clip Fall = Clip.Once(0.55f,
-        (0, Hauling), (0.45f, Knocked.Turn(Bone.Body, x: -60).Shift(Bone.Body, y: 0.9f)), (0.8f, Knocked),
-        (0.9f, Knocked.Shift(Bone.Body, y: 0.45f)), (1, Knocked));
+        (0, Hauling), (0.35f, Flung), (0.75f, Knocked), (0.87f, Knocked.Shift(Bone.Body, y: 0.1f)), (1, Knocked));
 
     static readonly Clip GetUp = Clip.Once(GetUpSeconds,
         (0, Knocked), (0.25f, Sitting), (0.42f, Dazed.Turn(Bone.Head, z: 16)), (0.6f, Dazed.Turn(Bone.Head, z: -16)), (0.8f, Bull),

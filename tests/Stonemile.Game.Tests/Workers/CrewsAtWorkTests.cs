@@ -102,6 +102,29 @@ public class CrewsAtWorkTests
             + "one over the other, and one off the bar's outer end over the rope worker beyond it"),
     ];
 
+    /// <summary>
+    /// Every crew that a blow knocks down, looked at a frame apart for whole rounds: thrown back, none is drawn stretched out flat
+    /// high in the air over the others, where he read as a body falling dead. Berserkers and pullers at the ball, rope workers whose
+    /// rope snaps, the ice crews and the boss's sword workers.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    [InlineData("workers-at-the-iceberg")]
+    [InlineData("workers-at-the-boss")]
+    public void NoneIsThrownFlatThroughTheAir(string screen)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new HashSet<string>();
+        for (var frames = 0; frames < 300; frames++)
+        {
+            seen.UnionWith(CrowdCheck.AsPictured(game).FlatInTheAir);
+            game.Wait(1 / 30.0);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
     /// <summary>Berserkers who still lie in a heap at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownLying =
     [

@@ -79,6 +79,7 @@ public static partial class CrowdCheck
             .Concat(ThroughThePlayer(pictured, figures))
             .Concat(HeroesPressed(game, pictured, figures, drawnLater))
             .Concat(DownInOthers(game, people, pictured, downFirst))
+            .Concat(pictured.FlatInTheAir)
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
