@@ -33,6 +33,13 @@ public static class StationArt
                 .Cone(Palette.DeepLeaf.Lighten(0.08f * tier), 1.5f - 0.35f * tier, 1.7f, 7);
     });
 
+    /// <summary>What a fisher's line holds up at its end: red below the water's face and white above it, with a red tip.</summary>
+    public static readonly Mesh Float = MeshKit.Build(kit =>
+    {
+        kit.Smooth().Turned(pitch: 180).Dome(Palette.Red, 0.2f, 8);
+        kit.Smooth().Dome(Palette.Cream, 0.2f, 8).At(0, 0.15f, 0).Cylinder(Palette.Red, 0.035f, 0.16f, 5);
+    });
+
     public static readonly Mesh Stump = MeshKit.Build(kit =>
         kit.Cylinder(Bark, 0.5f, 0.45f, 7, 0.4f).At(0, 0.46f, 0).Disc(Palette.Sand, 0.34f, 7));
 
@@ -99,7 +106,11 @@ public static class StationArt
 
     static readonly Pose Shouldering = Clips.Standing.Turn(Bone.ArmL, z: -165).Turn(Bone.ArmR, x: -20, z: 14);
     static readonly Pose Angling = Clips.Standing.Turn(Bone.ArmR, x: -55, z: -10).Turn(Bone.ArmL, x: -55, z: 35);
-    static readonly Pose Reeling = Angling.Turn(Bone.Body, x: -14).Turn(Bone.ArmR, x: -80, z: -10).Turn(Bone.LegL, x: -25);
+    /// <summary>
+    /// Reeling in: leaning back a little with the rod lifted, its tip still out over the water before him, where the line runs from
+    /// it. Drawn further back, the tip came over the planks behind the pier's edge.
+    /// </summary>
+    static readonly Pose Reeling = Angling.Turn(Bone.Body, x: -6).Turn(Bone.ArmR, x: -45, z: -10).Turn(Bone.LegL, x: -25);
 
     static readonly Clip Carry = Striding(Shouldering);
 

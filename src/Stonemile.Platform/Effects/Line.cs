@@ -13,6 +13,12 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
 
     /// <summary>When set, the ends follow these nodes instead.</summary>
     public Node? StartNode { get; set; }
+
+    /// <summary>
+    /// When set, the line starts where it is drawn itself, as its parents are posed for the picture: from the tip of what a moving
+    /// hand holds, which the rules' positions do not follow.
+    /// </summary>
+    public bool StartsWhereDrawn { get; init; }
     public Node? EndNode { get; set; }
 
     /// <summary>Corners between the ends that a line of marks bends through, in order: a way around what stands in between.</summary>
@@ -47,7 +53,7 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
 
     protected internal override void Draw(DrawList list, in Matrix4x4 world)
     {
-        var (from, to) = (StartNode?.Position ?? Start, EndNode?.Position ?? End);
+        var (from, to) = (StartsWhereDrawn ? world.Translation : StartNode?.Position ?? Start, EndNode?.Position ?? End);
         if (MarkSpacing > 0)
         {
             DrawMarks(list, from, to);

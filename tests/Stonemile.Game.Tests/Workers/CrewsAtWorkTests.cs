@@ -157,6 +157,21 @@ public class CrewsAtWorkTests
     }
 
     /// <summary>
+    /// The fishers through several casts each: every line runs from the tip of its rod, wherever the hand holds it, out over the
+    /// water in a lane of its own to a float, not from the air beside him, back over the pier or to nothing at all.
+    /// </summary>
+    [Fact]
+    public void FishersLinesRunFromTheirRodsToTheirFloats()
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == "workers-station-fish").Stage(new(1280, 720));
+        string[] wanted = [CrowdCheck.LineOverPierFlaw, CrowdCheck.LineEndsInNothingFlaw, CrowdCheck.LineOffTheRodFlaw];
+        var seen = new List<string>();
+        for (var rounds = 0; rounds < 4; rounds++)
+            seen.AddRange(CrowdCheck.AtTheStations(game).Where(flaw => wanted.Any(flaw.StartsWith)));
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
+    /// <summary>
     /// Crews round after round as the rock rolls on, none drawn in what he works: a stick puller who falls from his handle neither
     /// lies in the pole's bar nor lunges up through it, and no evolved gun, drawn larger, reaches a gunner of the other row. The
     /// crossbow's bolt, stuck in the rock with its rope, is another crew's, and is put away. At the boss, no sword worker stands with

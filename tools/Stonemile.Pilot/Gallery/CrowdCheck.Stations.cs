@@ -15,6 +15,18 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a fisher's line begins.</summary>
     public const string LineOverPierFlaw = "a fisher's line runs back over the pier";
 
+    /// <summary>How a flaw of a fisher's line that ends in the water with nothing there begins.</summary>
+    public const string LineEndsInNothingFlaw = "a fisher's line ends in the water with no float";
+
+    /// <summary>How a flaw of a fisher's line drawn from elsewhere than his rod's tip begins.</summary>
+    public const string LineOffTheRodFlaw = "a fisher's line starts away from his rod";
+
+    /// <summary>
+    /// How far from the end of a fisher's line, in metres, what it holds there is drawn, a float on the water, and how far from
+    /// the rod's tip its other end.
+    /// </summary>
+    const float AtTheLinesEnd = 0.3f;
+
     /// <summary>Looks at the stations through a whole load's round: to the work, the work, to the pile and back.</summary>
     const int StrikeLooks = 80;
 
@@ -31,7 +43,9 @@ public static partial class CrowdCheck
     /// past its edge: they fish from the middle of the pier, their lines drawn across it and over those who stand nearer the water.
     /// And miners at work, standing still with empty hands for a whole blow, whose pick at the lowest of its swing comes down further
     /// from every stone of the quarry than a chip flies: they swing at the bare ground, however their spots were drawn. And two of
-    /// one crew drawn in one another for longer than two take to pass, at the work, at the pile or on the way.
+    /// one crew drawn in one another for longer than two take to pass, at the work, at the pile or on the way. And fishers whose
+    /// line, cast out over the water, ends there with nothing drawn at its end, or starts in the air away from his rod's tip: a
+    /// white stroke across the sea that ends nowhere.
     /// </summary>
     /// <remarks>A pass of its own, after the rest: it lets the game run on through a whole round where a crew is in sight.</remarks>
     public static IEnumerable<string> AtTheStations(GameDriver game)
@@ -42,6 +56,8 @@ public static partial class CrowdCheck
         var found = new Dictionary<Figure, (Vector3 From, float Nearest)>();
         var stones = new List<(Mesh Mesh, Matrix4x4 World)>();
         var overPier = new Dictionary<Figure, float>();
+        var endsInNothing = new Dictionary<Figure, Vector3>();
+        var offTheRod = new Dictionary<Figure, float>();
         var crew = InSight(game).ConvertAll(person => person.Figure).FindAll(figure => figure.GetInParents<IslandWorker>() is not null);
         var (pressed, inOneAnother) = (new Dictionary<(int, int), int>(), new Dictionary<(int, int), string>());
         for (var look = 0; look < StrikeLooks; look++)
@@ -62,10 +78,19 @@ public static partial class CrowdCheck
             }
             foreach (var figure in drawn.Select(copy => OwnFigure(copy.Node)).OfType<Figure>().Distinct())
             {
-                if (figure.GetInParents<IslandWorker>() is null || figure.Children.OfType<Line>().FirstOrDefault(line => line.IsShown) is not { } line)
+                if (figure.GetInParents<IslandWorker>() is null || figure.Descendants().OfType<Line>().FirstOrDefault(line => line.IsShown) is not { } line)
                     continue;
-                var over = OverPiers(drawn, line.StartNode?.Position ?? line.Start, line.End);
+                // Where the line is drawn from: its first piece.
+                var start = drawn.Find(copy => copy.Node == line) is { Node: not null } first ? first.World.Translation
+                    : line.StartNode?.Position ?? line.Start;
+                var over = OverPiers(drawn, start, line.End);
                 overPier[figure] = MathF.Max(over, overPier.GetValueOrDefault(figure));
+                if (!drawn.Exists(copy => copy.Node is not (Line or Particles) && OwnFigure(copy.Node) is null
+                        && Vector3.Distance(copy.World.Translation, line.End) < AtTheLinesEnd))
+                    endsInNothing.TryAdd(figure, line.End);
+                if (drawn.Find(copy => copy.Mesh == Tools.FishingRod && OwnFigure(copy.Node) == figure) is { Node: not null } rod
+                    && Vector3.Transform(Tools.RodTip, rod.World) is var tip && Vector3.Distance(tip, start) > AtTheLinesEnd)
+                    offTheRod.TryAdd(figure, Vector3.Distance(tip, start));
             }
             foreach (var (node, _, world) in drawn.Where(copy => copy.Mesh == Tools.Pickaxe && stones.Count > 0))
             {
@@ -86,6 +111,11 @@ public static partial class CrowdCheck
             yield return flaw;
         foreach (var (figure, over) in overPier.Where(pair => pair.Value > LineOverPier))
             yield return $"{LineOverPierFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), {over:0.0} of it over the planks";
+        foreach (var (figure, end) in endsInNothing)
+            yield return $"{LineEndsInNothingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), his line's end at "
+                + $"({end.X:0.0}, {end.Z:0.0})";
+        foreach (var (figure, apart) in offTheRod)
+            yield return $"{LineOffTheRodFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), {apart:0.00} from its tip";
         foreach (var (figure, (from, nearest)) in found)
             yield return $"{StrikeFlaw}: {Describe(figure)} at ({from.X:0.0}, {from.Z:0.0}) brings his pick down {nearest:0.00} from the "
                 + "nearest stone";

@@ -7,11 +7,27 @@ namespace Stonemile.Game.Workers;
 public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vector3 fishPoint, Vector3 dropPoint, Vector3 fishHookEndPoint)
     : IslandWorker(manager, figure)
 {
-    const float CastSeconds = 2, ReelSeconds = 3.5f, HookScatter = 2, FaceSeconds = 0.2f;
+    const float CastSeconds = 2, ReelSeconds = 3.5f, FaceSeconds = 0.2f;
 
-    readonly Line hookLine =
-        figure.Add(new Line(Effects.Cord, 0.05f, Color.White) { StartNode = figure.AddPoint(0.2f, 2.1f, 2.2f) }.Hidden());
+    /// <summary>How far from his line's own point a fisher's cast lands: within his lane, short of the next one's.</summary>
+    const float HookScatter = 1;
+
+    /// <summary>The line runs from the rod's tip, wherever the hand holds it.</summary>
+    readonly Line hookLine = figure.RightHand.Children.OfType<Model>().First(held => held.Mesh == Tools.FishingRod)
+        .Add(new Line(Effects.Cord, 0.05f, Color.White) { StartsWhereDrawn = true }.At(Tools.RodTip).Hidden());
     readonly Particles splash = manager.View.pad.Add(WorkerEffects.Splash());
+
+    /// <summary>Where the line ends on the water, shown with it: a line with nothing at its end reads as a stroke across the sea.</summary>
+    readonly Model bobber = manager.View.pad.Add(new Model(StationArt.Float).Hidden());
+
+    /// <summary>How far the float is pulled under when a fish bites.</summary>
+    const float BiteDip = 0.12f;
+
+    void ShowLine(bool shown)
+    {
+        hookLine.SetActive(shown);
+        bobber.SetActive(shown);
+    }
 
     protected override Vector3 PickWorkSpot() => fishPoint;
 
@@ -22,6 +38,7 @@ public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vecto
     void Cast()
     {
         (hookLine.End, hookLine.Sag) = (Random.Near(fishHookEndPoint, HookScatter), 0.5f);
+        bobber.Position = hookLine.End;
         Node.TurnToFace(hookLine.End, FaceSeconds);
         anim.SetTrigger("fishStart");
     }
@@ -29,6 +46,7 @@ public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vecto
     void Strike()
     {
         hookLine.Sag = 0;
+        bobber.Position = hookLine.End - Vector3.UnitY * BiteDip;
         splash.PlayAt(hookLine.End);
         anim.SetTrigger("fishEnd");
     }
@@ -42,7 +60,7 @@ public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vecto
 
         public override IState? Update()
         {
-            Unit.hookLine.SetActive((timer += Delta) >= CastSeconds);
+            Unit.ShowLine((timer += Delta) >= CastSeconds);
             if (!isFishCaught && timer >= StationContent.FishTime)
             {
                 isFishCaught = true;
@@ -51,6 +69,6 @@ public sealed class FishWorker(IslandWorkerManager manager, Figure figure, Vecto
             return timer >= StationContent.FishTime + ReelSeconds ? drop : null;
         }
 
-        public override void Exit() => Unit.hookLine.Hide();
+        public override void Exit() => Unit.ShowLine(false);
     }
 }

@@ -49,6 +49,17 @@ static class StationSetup
     static readonly Vector3 HookFromDrop = new(10.5f, SeaArt.Level, -1.5f);
 
     /// <summary>
+    /// How far out beyond his spot each fisher casts, and how far his line's end is drawn across toward <see cref="HookFromDrop"/>:
+    /// each line out in a lane of its own, the ends of the row's two sides closing in on the middle, away from the reef. Cast all at
+    /// one point, the lines from the row's ends ran long across the water in front of the others.
+    /// </summary>
+    const float CastOut = 4, HookGathering = 0.25f;
+
+    /// <summary>Where the line of a fisher at a place along the row lands, from the drop area.</summary>
+    static Vector3 HookFrom(Vector3 fishFromDrop) =>
+        new(fishFromDrop.X + CastOut, SeaArt.Level, float.Lerp(fishFromDrop.Z, HookFromDrop.Z, HookGathering));
+
+    /// <summary>
     /// The directions, from the drop area, in which the trees and the stones stand: none on the camera's side of east, where a
     /// tree would stand in front of the workers at it, its crown drawn over them.
     /// </summary>
@@ -84,10 +95,12 @@ static class StationSetup
             scene.Find<Landscape>().AddProp(StationArt.Pier, shore + new Vector3(OutToSea(side) - PierBack, 0, side * 2 * StationArt.PierHalfWidth), 3);
         // In a row along the pier's end, just back from its edge, so that every line runs out over the water and none across the
         // planks or over those who stand nearer the edge.
-        AddWorkers(fish, (figure, i) => new FishWorker(fish, figure,
-            shore + new Vector3(StationContent.FishDistance + OutToSea(FisherPlaces[i] * FisherSpacing / (2 * StationArt.PierHalfWidth)), 0,
-                FisherSpacing * FisherPlaces[i]),
-            shore + new Vector3(0, 0, FisherDropSpacing * FisherPlaces[i]), shore + HookFromDrop));
+        AddWorkers(fish, (figure, i) =>
+        {
+            var spot = new Vector3(StationContent.FishDistance + OutToSea(FisherPlaces[i] * FisherSpacing / (2 * StationArt.PierHalfWidth)), 0,
+                FisherSpacing * FisherPlaces[i]);
+            return new FishWorker(fish, figure, shore + spot, shore + new Vector3(0, 0, FisherDropSpacing * FisherPlaces[i]), shore + HookFrom(spot));
+        });
 
         // Island levels bring these two.
         fish.View.pad.Hide();
