@@ -41,9 +41,6 @@ public class CrewsAtWorkTests
     /// <summary>Crews that still hide one of their own at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
-        ("workers-kind-icehead", "hidden from the camera: IceHeadWorker",
-            "an ice head running back out to his place is passed by the next one charging the ice, where their lines draw "
-            + "together near it, and for a look the one is drawn behind the other"),
         ("workers-kind-sword", "hidden from the camera: SwordWorker",
             "a sword worker thrown back by the boss lies where a piece that the boss dropped has landed between him and the camera"),
     ];
