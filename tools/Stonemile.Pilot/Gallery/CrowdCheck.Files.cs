@@ -16,15 +16,19 @@ public static partial class CrowdCheck
     /// </summary>
     const float BodyCovered = 0.2f;
 
-    /// <summary>Where the figures stood and how they were drawn as the picture was taken, before the looks that let time pass.</summary>
-    public sealed record Picture(Dictionary<Figure, Vector2> At, Dictionary<Figure, HashSet<int>> Drawn);
+    /// <summary>
+    /// Where the figures stood and how they were drawn as the picture was taken, before the looks that let time pass: their bodies
+    /// and their heads.
+    /// </summary>
+    public sealed record Picture(Dictionary<Figure, Vector2> At, Dictionary<Figure, HashSet<int>> Drawn, Dictionary<Figure, Rect> Heads);
 
     /// <summary>The crowd as the picture shows it, for the looks at it a moment later.</summary>
     public static Picture AsPictured(GameDriver game)
     {
-        var people = InSight(game);
-        return new(people.ToDictionary(person => person.Figure, person => person.At),
-            FiguresDrawn(game, people.ConvertAll(person => person.Figure)));
+        var people = InSight(game).ConvertAll(person => person.Figure);
+        var heads = Heads(game, people);
+        return new(people.ToDictionary(figure => figure, figure => figure.Position.XZ()), FiguresDrawn(game, people),
+            people.Select((figure, i) => (figure, heads[i])).ToDictionary());
     }
 
     /// <summary>Where each figure in sight is drawn: the cells of a coarse grid that its triangles cover.</summary>
