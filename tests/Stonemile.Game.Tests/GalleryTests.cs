@@ -11,25 +11,32 @@ public class GalleryTests
     [
         // Crowds that still heap up as the picture draws them.
 
-        ("opening-worker-panel", CrowdCheck.OnShouldersFlaw,
-            "the newly hired pushers set out abreast from their door, and the two at the row's end nearest the ball close in on each "
-            + "other as they near it, one a step behind the other"),
-        ("opening-worker-panel", CrowdCheck.ThroughThePlayerFlaw,
-            "the pusher whose place before the door lies beyond the player on the pushers' pad walks down to the ball straight past "
-            + "him, and is drawn with his helmet against the player's cape as he passes in front"),
-        ("opening-distant-view", CrowdCheck.OnPadFlaw + ": PusherWorker",
-            "the pusher at the end of the row before the door, walking down to the ball, passes over the pushers' own pad"),
-        ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "among the collectors and boosters at the ball's back, a berserker thrown back on the flank's line nearest the pushers "
-            + "lies with a pusher going out to drink drawn over him"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw,
-            "evolved pushers are drawn larger than the scrum's places allow for: one at the ball and the player, or one coming up "
-            + "behind another to the second rank, stand so that the camera draws one's head over the other's"),
-        ("opening-distant-view", CrowdCheck.OnShouldersFlaw,
-            "pushers walking up to the ball's northern side go one behind another"),
-        ("opening-distant-view", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "the six pushers, set out together from their places round the door, walk up to the ball's northern side in files, "
-            + "each drawn in the back of the one before"),
+        ("opening-six-pushers", CrowdCheck.ThroughThePlayerFlaw,
+            "the near side's place in the second rank stands a body behind the player and beside him, and the pusher who comes to "
+            + "it from straight out behind the ball brushes the player's cape as he steps in"),
+        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "a pusher bound for a place on the other side of the ball goes round behind the rows, across the gold that lands "
+            + "behind the player and trails back along the road as the rock rolls on"),
+        ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
+            "two pushers drink at the places out on the ball's northern side, the inner ring's middle one and the outer ring's "
+            + "furthest round, which lie one behind the other when the road runs across the picture"),
+        ("opening-gold-full", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker",
+            "two pushers drink at the places out on the ball's northern side, the inner ring's middle one and the outer ring's "
+            + "furthest round, which lie one behind the other when the road runs across the picture"),
+        ("opening-asleep", ScreenCheck.ZsOverHeadFlaw,
+            "the crew's energy runs out eight seconds after it sets out, while the last of its file from the door are still on "
+            + "their way: their stand-ins walk home up the picture one behind another, each one's Zs over the head in front"),
+        ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
+            "a stand-in sent home from the file near the door reaches the pushers' house at its corner"),
+        ("opening-asleep", "walks home over the rim of a pad at (8.0, 6.5): a sleeping worker's stand-in",
+            "a stand-in sent home from the file beside the pushers' pad walks round the pad's rim to the house behind it"),
+        ("workers-after-the-turn", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
+            + "drawn one in the other's back"),
+        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "a berserker thrown back on the near flank lies a step from an evolved pusher, drawn larger, who stands or walks by "
+            + "there; which pusher is by the flank as the berserker lands changes with the pushers' walks"),
+
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
@@ -123,8 +130,6 @@ public class GalleryTests
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
         ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
-        ("opening-distant-view", ScreenCheck.SignOverBodyFlaw + ": PusherWorker under the sign of 'pad.Pusher'",
-            "the pusher at the end of the row before the door, walking down to the ball, passes behind the pushers' own pad's sign"),
 
         // The guide's hand over the button beside the one it points at.
         ("progression-guide-bounty", "a pointing hand hides an icon: picture 'guide.target' over picture 'bounty.Gold.ad'",

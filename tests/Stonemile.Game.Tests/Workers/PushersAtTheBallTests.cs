@@ -28,10 +28,10 @@ public class PushersAtTheBallTests
     /// <summary>Pushers still drawn in one another at the ball, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
-        ("workers-at-the-rock", "hidden from the camera: PusherWorker",
-            "a pusher coming last to the scrum finds its outer places taken and stands a body behind the one beside the player, "
-            + "the other's head drawn over his at some looks; it moves with when each of the crew, berserkers among them, "
-            + "comes to his place"),
+        ("opening-six-pushers", "people in a heap: PusherWorker",
+            "on the ball's far side the first rank's place steps out until its head shows over the ball, to beside the outer "
+            + "place a body behind it: the two heads are drawn pressed together while both push, as the crew, coming down in a "
+            + "file, comes to fill both"),
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
@@ -40,6 +40,27 @@ public class PushersAtTheBallTests
             + "drawn clear of the ball at the looks at which the crew's comings and goings leave no one between him and it; it "
             + "shows once the pullers knocked off the pole lie staggered, which moves when each of the crew comes to his place"),
     ];
+
+    /// <summary>
+    /// The crew of six, just hired, as the picture shows it from its door to the ball and at work there while the player is away:
+    /// at no moment are its heads drawn in a knot, neither as it walks down nor as some come round the back of the ball to the
+    /// places on its other side while others already push.
+    /// </summary>
+    [Theory]
+    [InlineData("opening-worker-panel")]
+    [InlineData("opening-capacity-notice")]
+    public void TheNewCrewNeverWalksInAKnot(string screen)
+    {
+        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        var seen = new SortedSet<string>();
+        // Long enough for all of them to come out, walk down and go round for a drink and back.
+        for (var t = 0.0; t < 30; t += Look / 2)
+        {
+            seen.UnionWith(CrowdCheck.KnotsDrawn(CrowdCheck.AsPictured(game)));
+            game.Wait(Look / 2);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
 
     /// <summary>
     /// Pushers who walk round the ball between their work and their rest, round after round, as the picture shows them: nobody's

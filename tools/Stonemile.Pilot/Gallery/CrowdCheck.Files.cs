@@ -17,18 +17,20 @@ public static partial class CrowdCheck
     const float BodyCovered = 0.2f;
 
     /// <summary>
-    /// Where the figures stood and how they were drawn as the picture was taken, before the looks that let time pass, and what the
-    /// picture alone shows: those drawn flat in the air, whose throw lasts a moment.
+    /// Where the figures stood and how they were drawn as the picture was taken, before the looks that let time pass: their bodies
+    /// and their heads, and what the picture alone shows: those drawn flat in the air, whose throw lasts a moment.
     /// </summary>
-    public sealed record Picture(Dictionary<Figure, Vector2> At, Dictionary<Figure, HashSet<int>> Drawn, List<string> FlatInTheAir);
+    public sealed record Picture(Dictionary<Figure, Vector2> At, Dictionary<Figure, HashSet<int>> Drawn, Dictionary<Figure, Rect> Heads,
+        List<string> FlatInTheAir);
 
     /// <summary>The crowd as the picture shows it, for the looks at it a moment later.</summary>
     public static Picture AsPictured(GameDriver game)
     {
         var people = InSight(game);
         var figures = people.ConvertAll(person => person.Figure);
+        var heads = Heads(game, figures);
         return new(people.ToDictionary(person => person.Figure, person => person.At), FiguresDrawn(game, figures),
-            [.. FlatInTheAir(game, figures)]);
+            figures.Select((figure, i) => (figure, heads[i])).ToDictionary(), [.. FlatInTheAir(game, figures)]);
     }
 
     /// <summary>Where each figure in sight is drawn: the cells of a coarse grid that its triangles cover.</summary>

@@ -97,6 +97,40 @@ public static partial class CrowdCheck
         bool IsOnItsWay(int i) => !IsPlayer(figures[i].Figure) && Vector2.Distance(before[i].At, figures[i].At) > OnItsWay;
     }
 
+    /// <summary>
+    /// A head may touch two others as the picture draws it, hair and headgear included, one on either side in a row; a head that
+    /// touches a third stands in a knot, and the picture shows one mass of heads whether they stand there or only walk through one
+    /// another: the picture is all a person sees of them.
+    /// </summary>
+    const int MostHeadsTouching = 2;
+
+    /// <summary>
+    /// Figures drawn in a knot in the picture itself, walking or standing: one flaw a knot, named after the one whose head touches
+    /// the most.
+    /// </summary>
+    public static IEnumerable<string> KnotsDrawn(Picture picture)
+    {
+        var figures = picture.Heads.Keys.Where(figure => figure.IsShown && Body(figure) is not null).ToList();
+        var near = figures.ConvertAll(_ => new List<int>());
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = i + 1; j < figures.Count; j++)
+            {
+                if (HeadsApart(picture.Heads[figures[i]], picture.Heads[figures[j]]) < HeadsTouch)
+                    (near[i], near[j]) = ([.. near[i], j], [.. near[j], i]);
+            }
+        }
+        var knotted = Enumerable.Range(0, figures.Count).Where(i => near[i].Count > MostHeadsTouching).ToList();
+        foreach (var i in knotted.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
+            yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)} with "
+                + string.Join(", ", near[i].Select(j => $"{Describe(figures[j])} at {Where(j)}")) + " drawn touching its head";
+
+        string Where(int i) => $"({picture.At[figures[i]].X:0.0}, {picture.At[figures[i]].Y:0.0})";
+    }
+
+    /// <summary>How a flaw of figures drawn in a knot in the picture begins.</summary>
+    public const string KnotDrawnFlaw = "drawn in a knot";
+
     static IEnumerable<string> PressedHeads(List<Person> figures, Look first, Look later)
     {
         var pressed = figures.ConvertAll(_ => new List<int>());

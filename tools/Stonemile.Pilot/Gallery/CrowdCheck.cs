@@ -87,6 +87,7 @@ public static partial class CrowdCheck
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))
+            .Concat(KnotsDrawn(pictured))
             .Concat(PressedHeads(figures, first, later))
             .Concat(OnShoulders(figures, first, later))
             .Concat(OnTheBall(game, people, onTheBallFirst))

@@ -31,10 +31,13 @@ public sealed class StraightWalk
     /// <summary>The walker's room in the crowd; without one it walks through everybody.</summary>
     public Presence? Presence { get; set; }
 
-    public void SetTarget(Vector3 newPos)
+    public void SetTarget(Vector3 newPos) => SetTarget(newPos, newPos);
+
+    /// <summary>Walks to a point on the way to a spot of its own further on, which the crowd leaves it meanwhile.</summary>
+    public void SetTarget(Vector3 newPos, Vector3 spot)
     {
         (targetPos, isReachedTarget, nearest, heldSeconds) = (newPos, false, float.PositiveInfinity, 0);
-        Presence?.Spot = newPos;
+        Presence?.Spot = spot;
     }
 
     public void Stop()

@@ -44,6 +44,37 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
 
+    /// <summary>The points still to pass on the way to this round's work spot, the spot last; and the spot.</summary>
+    readonly Queue<Vector3> way = new();
+    Vector3 workSpot;
+
+    /// <summary>
+    /// The points that a walker passes on its way to a work spot, before the spot itself: none for most, which walk straight at it
+    /// and step round whoever is in their way.
+    /// </summary>
+    protected virtual IEnumerable<Vector3> WayTo(Vector3 spot) => [];
+
+    /// <summary>This near a point on its way a walker turns to the next, as one who walks round a corner.</summary>
+    const float RoundTheCorner = 0.8f;
+
+    /// <summary>Sets out for a work spot, by the way that its kind walks there.</summary>
+    internal void WalkToWork(Vector3 spot)
+    {
+        way.Clear();
+        foreach (var point in WayTo(spot))
+            way.Enqueue(point);
+        way.Enqueue(workSpot = spot);
+        walk.SetTarget(way.Dequeue(), spot);
+    }
+
+    /// <summary>Whether the walker has come to its work spot; on the way, it turns to the next point as it nears one.</summary>
+    internal bool IsAtWork()
+    {
+        if (way.Count > 0 && (walk.isReachedTarget || Node.Position.Flat().DistanceTo(walk.targetPos.Flat()) < RoundTheCorner))
+            walk.SetTarget(way.Dequeue(), workSpot);
+        return way.Count == 0 && walk.isReachedTarget;
+    }
+
     /// <summary>A spot drawn as <paramref name="draw"/> draws them, where nobody stands or is going to stand if it can be had.</summary>
     public Vector3 PickFreeSpot(Func<Vector3> draw) => walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, draw) : draw();
 
@@ -70,6 +101,7 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
         stateMachine?.ExitCurrentState();
         stateMachine = null;
         walk.Stop();
+        way.Clear();
         anim.Reset();
         Node.KillTweens();
         if (!value)
@@ -152,10 +184,10 @@ sealed class WorkerRunState(WalkingWorker worker) : UnitState<WalkingWorker>(wor
     public override void Start()
     {
         Unit.anim.SetBool("run", true);
-        Unit.SetTarget(Unit.PickFreeWorkSpot());
+        Unit.WalkToWork(Unit.PickFreeWorkSpot());
     }
 
-    public override IState? Update() => Unit.isReachedTarget ? Unit.Work() : null;
+    public override IState? Update() => Unit.IsAtWork() ? Unit.Work() : null;
 
     public override void Exit() => Unit.anim.SetBool("run", false);
 }

@@ -22,8 +22,12 @@ public sealed class PusherWorker : WalkingWorker
 
     protected internal override bool HasFirstDelay => true;
 
-    /// <summary>Six are hired at once at the start.</summary>
-    protected override bool SetsOutFromItsOwnPlace => true;
+    /// <summary>
+    /// Six are hired at once at the start: they come out of their door one after another and walk down to the ball in a file,
+    /// where abreast they would come up to its back together and cross it in one knot. Nearer one another in the file, each
+    /// head would be drawn over the shoulders of the one before as they walk down the picture.
+    /// </summary>
+    protected override float StaysInside => OneAfterAnother * slot;
 
     /// <summary>Boosts speed up only the clip, not the drink.</summary>
     public float DrinkWaterAnimSpeed()
@@ -36,6 +40,9 @@ public sealed class PusherWorker : WalkingWorker
 
     /// <summary>The places nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
     protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X);
+
+    /// <summary>To a place on the other side of the ball's back, round behind the rows rather than through them.</summary>
+    protected override IEnumerable<Vector3> WayTo(Vector3 spot) => rock.WayRoundTheRows(Node.Position, spot, Node.WorldScale.X);
 
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

@@ -103,6 +103,33 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size) => InTurn(order, PushingPlaces, from, size);
 
     /// <summary>
+    /// The points that a pusher passes on its way from one side of the ball's back to a place on the other: round a ring out behind
+    /// the rows, and in to the place from straight out behind it. Straight across, it would walk through those who push there, and a
+    /// crew that comes up together would cross behind the ball in one knot. None where the straight way keeps clear of the rows.
+    /// </summary>
+    public IEnumerable<Vector3> WayRoundTheRows(Vector3 from, Vector3 to, float size = 1)
+    {
+        var (start, end) = (DegreesRound(from), DegreesRound(to));
+        var ring = RockView.BallRadius + (RoundTheRows - RockView.BallRadius) * size;
+        var middle = Node.Position.XZ();
+        if (MathF.Sign(start) == MathF.Sign(end)
+            || Vector2.Distance(Geometry.NearestOnSegment(middle, from.XZ(), to.XZ()), middle) >= ring)
+            yield break;
+        // Round the ring in steps short enough that the way between two of its points keeps out behind the rows.
+        var (way, round) = (MathF.Sign(end - start), Math.Clamp(start, -90, 90) / RingStep);
+        var first = (way > 0 ? MathF.Floor(round) + 1 : MathF.Ceiling(round) - 1) * RingStep;
+        for (var degrees = first; (degrees - end) * way < 0; degrees += way * RingStep)
+            yield return OnTheBack((degrees, ring));
+        yield return OnTheBack((end, ring));
+    }
+
+    /// <summary>
+    /// How far from the ball's middle the ring round behind the pushers' rows runs, clear of the second rank and short of where
+    /// they drink; and how many degrees round it the points of a way round lie apart.
+    /// </summary>
+    const float RoundTheRows = 6.5f, RingStep = 30;
+
+    /// <summary>
     /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
     /// runs into one nor is knocked back among their rows. Knocked back toward where it waited, it lies on its line too.
     /// </summary>
