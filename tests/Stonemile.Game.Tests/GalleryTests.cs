@@ -81,10 +81,6 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
             "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
 
-        // The wind wheel's floor stands close behind its pad, as the pushers at the ball need it to: the pad's icon over the head of
-        // the player on the pad lies over the capstan crewman who passes the wheel's near side.
-        ("workers-kind-wind", CrowdCheck.OnPadFlaw + ": CapstanWorker", "the wind wheel's icon over the player's head lies over a capstan crewman at the wheel's near side"),
-
 
         // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
         // the picture.
@@ -124,8 +120,6 @@ public class GalleryTests
             + "over the rock's upper rim"),
 
         // Crewmen at their work drawn under a pad's sign, which stands on the ground before them.
-        ("workers-kind-wind", ScreenCheck.SignOverBodyFlaw + ": CapstanWorker under the sign of 'pad.Wind'",
-            "a crewman at the wind wheel's near side, nearest its pad, stands where the pad's sign is drawn up the picture over him"),
         ("workers-at-the-rock", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
         ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",

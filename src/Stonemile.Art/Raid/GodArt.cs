@@ -34,9 +34,9 @@ public static class GodArt
     static readonly Mesh Armour = MeshKit.Build(kit => kit.Smooth().Scaled(1, 1, 0.86f).Lathe(Paint.Gold, 8, (0.37f, 0.05f), (0.36f, 0.21f))
         .BothSides(side => side.At(0.42f, 0.48f, 0).Turned(roll: -25).Dome(Paint.Gold, 0.22f)));
 
-    // Held out at his side, upright, its prongs over his shoulder and its butt short: held before him, its shaft ran down through
-    // his beard.
-    static readonly Mesh Trident = MeshKit.Build(kit => kit.At(0.42f, 0, 0).Turned(12).Rod(Paint.Gold, new(0, 0, -0.5f), new(0, 0, 1.3f), 0.04f)
+    // Gripped at his side, upright, its prongs over his shoulder and its butt short: held before him, its shaft ran down through
+    // his beard, and held out from the fist it floated beside it as he raised his arms.
+    static readonly Mesh Trident = MeshKit.Build(kit => kit.Turned(12).Rod(Paint.Gold, new(0, 0, -0.5f), new(0, 0, 1.3f), 0.04f)
         .Rod(Paint.Gold, new(-0.26f, 0, 1.05f), new(0.26f, 0, 1.05f), 0.045f)
         .Rod(Paint.Gold, new(0, 0, 1.25f), new(0, 0, 1.75f), 0.08f, 4, 0)
         .BothSides(side => side.Rod(Paint.Gold, new(0.25f, 0, 1.02f), new(0.29f, 0, 1.6f), 0.07f, 4, 0)));

@@ -36,8 +36,8 @@ public class IslandLevelTests
         game.TryWalkTo(() => WorldMap.IslandLevelZone + new Vector3(0, 0, north));
         game.Wait(2);
         var sign = game.Widgets.OfType<Label>().Single(label => label.Name == "islandLevel.sign").ScreenRect;
+        // On the plate the pad's icon makes way for the panel that names it; whatever of it is drawn, as it fades, keeps off the sign.
         var icons = game.Widgets.OfType<Image>().Where(image => image.Sprite == Icons.Island && image.Alpha > 0).ToList();
-        Assert.NotEmpty(icons);
         Assert.All(icons, icon => Assert.False(icon.ScreenRect.Overlaps(sign), $"the pad's icon at {icon.ScreenRect} over the sign at {sign}"));
     }
 

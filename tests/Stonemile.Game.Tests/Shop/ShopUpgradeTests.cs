@@ -39,7 +39,7 @@ public class ShopUpgradeTests
                 .With(ShopUpgradesManager.ShopUpgradeLevelsSaveKey, new[] { 4, 5, 5, 5, 5 }),
         });
         game.Taps("hud.shop", "shop.tab1");
-        Assert.True(game.Sees("Increase Player Push Power +20% <color=green>+(5%)"));
+        Assert.True(game.Sees("Increase Player Push Power +20% <color=green>+(5%)") && game.IsShown("shop.upgradeTimer"));
 
         game.Tap("shop.upgrade1");
         Assert.False(game.CanTap("shop.upgrade1"));
@@ -47,8 +47,11 @@ public class ShopUpgradeTests
         Assert.Equal(["source=shop_upgrade detail=PlayerPushPower spend_amount=900"], game.EventTexts("gem_spend").Select(Parameters));
         Assert.True(game.Sees("Increase Player Push Power +25% <color=green>Max") && game.Sees("Level 5/5"));
 
+        // The time to the next draw is still kept, but with nothing left to buy no clock shows it beside the full bar.
         game.Until(() => game.Saves.Load(LastCheckedHourSaveKey, 99) == RunOptions.DefaultTime.Hour, timeout: 120);
-        Assert.Contains(game.Labels, label => label.Text == "60m 0s");
+        Assert.Contains(game.Engine.Screen.AllCanvases.SelectMany(canvas => canvas.Descendants()).OfType<Label>(),
+            label => label.Text == "60m 0s");
+        Assert.False(game.IsShown("shop.upgradeTimer"));
         Assert.Equal(("Progress: 25/25", 100), (game.Text("shop.upgradeProgress"), game.Balance(CurrencyType.Gem)));
     }
 

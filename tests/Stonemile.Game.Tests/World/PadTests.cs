@@ -155,16 +155,19 @@ public class PadTests
         return model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > height);
     }
 
+    public enum IconAt { OnThePlate, OverHisHead, Gone }
+
     /// <summary>
-    /// A pad keeps its icon while the player stands on it or just in front of it, over his head, where his body would hide it: off the
-    /// pad it stands on the plate, and on it or before it, clear above his head.
+    /// A pad keeps its icon while the player stands just in front of it, over his head, where his body would hide it, and off the pad
+    /// on the plate. On the plate, where the panel that the pad opens names it, the icon goes: lifted over his head it hung in the air
+    /// over the ground behind him.
     /// </summary>
     [Theory]
-    [InlineData(0, PadView.StepOffDistance + 2, false)]
-    [InlineData(0, 3.3f, true)]
-    [InlineData(0, 0, true)]
-    [InlineData(1, 0.5f, true)]
-    public void APadKeepsItsIconOverThePlayerStandingOnIt(float east, float south, bool overHim)
+    [InlineData(0, PadView.StepOffDistance + 2, IconAt.OnThePlate)]
+    [InlineData(0, 3.3f, IconAt.OverHisHead)]
+    [InlineData(0, 0, IconAt.Gone)]
+    [InlineData(1, 0.5f, IconAt.Gone)]
+    public void APadKeepsItsIconOverThePlayerInFrontOfItAndLetsItGoOnIt(float east, float south, IconAt expected)
     {
         using var game = new GameDriver(_ => { });
         var pad = game.Places.Single(place => place.Name == "islandLevel").Node;
@@ -172,11 +175,19 @@ public class PadTests
         game.Wait(1);
         var screen = game.Engine.Screen;
         screen.PrepareToPaint();
-        var icon = Assert.Single(game.Widgets.OfType<Image>(), image => image.Sprite == Icons.Island && pad.Descendants().Contains(image));
+        var sign = Assert.IsType<PadView>(pad).BottomCanvas;
+        var shown = game.Widgets.OfType<Image>().Where(image => image.Sprite == Icons.Island && pad.Descendants().Contains(image)
+            && sign.Alpha * image.Alpha > 0).ToList();
+        if (expected == IconAt.Gone)
+        {
+            Assert.Empty(shown);
+            return;
+        }
+        var icon = Assert.Single(shown);
         var head = screen.BoxOf(game.Get<Player>().playerMesh.Head);
         var plate = screen.FromWorld(pad.Position);
         var foot = icon.ScreenRect.Max.Y;
-        Assert.True(icon.Alpha >= 1 && (overHim ? foot < head.Min.Y : foot > plate.Y),
+        Assert.True(icon.Alpha >= 1 && (expected == IconAt.OverHisHead ? foot < head.Min.Y : foot > plate.Y),
             $"The icon's foot is at {foot}, the top of his head at {head.Min.Y}, the plate's middle at {plate.Y}");
     }
 

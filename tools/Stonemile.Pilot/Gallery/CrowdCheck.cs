@@ -83,6 +83,7 @@ public static partial class CrowdCheck
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
+            .Concat(HeldApart(game))
             .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))

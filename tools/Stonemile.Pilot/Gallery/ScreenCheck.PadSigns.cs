@@ -39,6 +39,8 @@ public static partial class ScreenCheck
         var beside = over.Where(piece => piece.Kind != Kind.Curtain && CanvasOf(piece.Owner) is not Modal).ToList();
         var all = new Rect(default, screen.Size);
         var air = LoneIconAir / pixelsPerUnit;
+        // A panel docked beside the world, as the one a crew's pad opens for the player who stands on it, names what he stands on.
+        var isDocked = pieces.Exists(piece => CanvasOf(piece.Owner) is Dock && piece.Opacity >= 0.5f);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
             if (sign.Order != 0 || sign.Parent is not { } spot || !sign.Scene.IsRunning)
@@ -74,13 +76,18 @@ public static partial class ScreenCheck
             var parts = ShownIcons(sign);
             if (parts.Count == 0)
                 continue;
+            // Lifted over the head of the player on the plate, beside the panel that names what the pad is, an icon alone hangs in the
+            // air over the ground behind him, or over a worker there, as a stray sticker.
+            var isNamedByItsPanel = spot is PadView { IsStoodOn: true } && isDocked;
+            if (isNamedByItsPanel && sign.Showing * sign.Alpha >= Faded)
+                yield return $"stands as a lone icon over the player's head beside the panel docked for its pad: sign of '{NameOf(sign)}'";
             var at = screen.FromWorld(spot.Position);
             if (sign.Showing * sign.Alpha >= Faded && spot is PadView && parts.Min(part => MathF.Max(part.Size.X, part.Size.Y)) is var least
                 && least < SmallestPadIcon)
                 yield return $"stands as a speck of an icon, {least * pixelsPerUnit:0} pixels: sign of '{NameOf(sign)}'";
             if (sign.Showing * sign.Alpha < Faded)
             {
-                if (spot is PadView open && open.PlateAlpha >= Faded && all.Contains(at) && !IsCovered(at, beside)
+                if (spot is PadView open && !isNamedByItsPanel && open.PlateAlpha >= Faded && all.Contains(at) && !IsCovered(at, beside)
                     && ShareInSight(open) is var seen && seen >= PlateInSight)
                     yield return $"a pad shows as a bare disc, {seen:P0} of it in sight, its spot in the open and its icon faded: sign of '{NameOf(sign)}'";
                 continue;

@@ -61,6 +61,7 @@ public static partial class ScreenCheck
             HandsOverTexts(pieces),
             TextsAgainstTheirEnds(pieces),
             Crowded(pieces, pixelsPerUnit),
+            SqueezedBetween(pieces, pixelsPerUnit),
             PillsOnIcons(pieces, pixelsPerUnit),
             SignPlatesOverTheirPictures(pieces, pixelsPerUnit),
             TextsAgainstTheirIcons(pieces, pixelsPerUnit),

@@ -5,8 +5,9 @@ public sealed partial class Hud
     /// <summary>Why a sign makes way whole rather than be moved aside: what it stands by is cut or out of sight, or a card covers it.</summary>
     sealed partial class SignsUnderHud
     {
-        /// <summary>Whether the window's edge cuts what is drawn of a figure, from its feet to the top of its head.</summary>
-        bool IsCutByTheEdge(Figure figure)
+        /// <summary>Whether the window's edge or the HUD, a button, a pill or a docked panel, cuts what is drawn of a figure, from its
+        /// feet to the top of its head.</summary>
+        bool IsCutByTheEdgeOrHud(Figure figure)
         {
             var screen = hud.Scene.Engine.Screen;
             var window = new Rect(default, screen.Size);
@@ -14,7 +15,7 @@ public sealed partial class Hud
             var radius = Vector2.Distance(screen.FromWorld(figure.Head.Position + Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X), head);
             var drawn = Rect.Between(new(MathF.Min(feet.X, head.X) - radius, MathF.Min(feet.Y, head.Y - radius)),
                 new(MathF.Max(feet.X, head.X) + radius, MathF.Max(feet.Y, head.Y + radius)));
-            return !window.Contains(drawn);
+            return !window.Contains(drawn) || painted.Exists(part => part.Overlaps(drawn));
         }
 
         bool IsCutByAPopUp(WorldCanvas sign)

@@ -183,11 +183,12 @@ public sealed partial class Hud
                 LeaveToHud(sign);
                 return;
             }
-            if (sign.Parent is Figure figure && (!sign.IsInView || IsCutByTheEdge(figure)))
+            if (sign.Parent is Figure figure && (!sign.IsInView || IsCutByTheEdgeOrHud(figure)))
             {
                 // A call hung from a figure, as a waiting collector's "Hire me!", speaks for the man beside it: brought in from past the
                 // window's edge, or kept beside half of him, it stands over the stump of him or among the HUD's pills, and is his no
-                // more. It goes until he is in sight whole.
+                // more; beside a man that a button hides, his cap alone in sight, it speaks for the button. It goes until he is in sight
+                // whole.
                 under.Add(sign);
                 return;
             }

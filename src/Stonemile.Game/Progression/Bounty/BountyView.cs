@@ -69,7 +69,9 @@ public sealed class BountyCurrencyAreaHolder : Widget
         blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Locked)
             .Covering().Spaced(left: 156).Blocking().Hidden();
 
-        var about = Column(8, Row(12, Heading(area.Title), levelText.Named(Name + ".level"), Spacer(), emptyText), progressSlider);
+        // What a row that pays nothing yet asks for stands under its bar: in the title's line it was pressed between the level's tag
+        // and the info button.
+        var about = Column(4, Row(12, Heading(area.Title), levelText.Named(Name + ".level"), Spacer()), progressSlider, emptyText.LeftAligned());
         var buttons = Column(0, Row(16, openWithGemButton, openWithRwButton), resetInTimerText.Named(Name + ".reset"));
         this.Sized(height: 172).With(Well(Row(20, Icon(area.Icon, 120), about.Grow(), oddsButton, buttons)), blockedObject);
     }

@@ -146,6 +146,9 @@ public sealed class ShopUpgradesManager(ShopUpgradesView view) : Component, IBon
             slider.SetSliderValue((float)total / most, true);
             slider.Label.Text = $"Progress: {total}/{most}";
         }
+        // With every upgrade at its last level a new draw changes nothing on sale, and a clock counting to it beside the full bar
+        // reads as something still to come.
+        view.timer.SetActive(total < most);
     }
 
     void IBonusSource.Give(Bonuses bonuses)

@@ -13,6 +13,9 @@ public sealed class ShopUpgradesView : Column
     public readonly IReadOnlyList<CustomSliderFill> progressSliders = [new(Palette.Purple, 56, "shop.upgradeProgress"),
         new(Palette.Purple, 56)];
     public readonly Label timerText = Heading(size: 34);
+
+    /// <summary>The clock and the time to the next draw of the cards.</summary>
+    public readonly Widget timer;
     public readonly Modal shopUpgradePanel;
 
     public ShopUpgradesView() : base(gap: 12)
@@ -21,7 +24,8 @@ public sealed class ShopUpgradesView : Column
         var cards = shopUpgradeItemCards.Select(card =>
             Column(6, card.upgradeLevelText, card.upgradeIcon, card.upgradeDescriptionText.Padded(16, 0).Sized(height: 80), card.button)
                 .Backed(Skins.Framed(Palette.Purple.Lighten(0.6f))).Padded(16, 12, 16, 16).Grow());
-        this.With(Row(16, statsButton, progressSliders[0].Grow(), Icon(Icons.Clock), timerText.Sized(width: 170)), Row(18, cards));
+        timer = Row(16, Icon(Icons.Clock), timerText.Sized(width: 170)).Named("shop.upgradeTimer");
+        this.With(Row(16, statsButton, progressSliders[0].Grow(), timer), Row(18, cards));
 
         var rows = shopStatUpgradeUIHolders.Zip(ShopUpgradesManager.shopUpgradeProperties,
             (row, upgrade) => Well(Row(16, Icon(upgrade.Icon, 84), row.upgradeDescriptionText.Grow(), row.upgradeLevelText)));

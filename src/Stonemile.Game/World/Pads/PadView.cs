@@ -281,7 +281,27 @@ public sealed class PadView : Node
         var isNoticed = isMadeWayFor && notice is not null;
         priceTag.SetActive(isPriced && !isNoticed);
         notice?.SetActive(isNoticed);
+        MakeWayForPanel();
     }
+
+    /// <summary>How long the sign takes to go, or to come back, as the player steps on or off the plate.</summary>
+    const float SignFade = 0.2f;
+
+    /// <summary>
+    /// Lets the icon of an open pad go while the player stands on its plate: the panel it opens names it, and lifted over his head it
+    /// hung in the air over the ground behind him, or over a worker there. A price or a notice, which say what is still to be done,
+    /// stay over his head.
+    /// </summary>
+    void MakeWayForPanel()
+    {
+        var goes = isOnPlate && !isPriced && !(isMadeWayFor && notice is not null);
+        if (BottomCanvas is null || goes == isSignMakingWay)
+            return;
+        isSignMakingWay = goes;
+        BottomCanvas.FadeTo(goes ? 0 : 1, SignFade);
+    }
+
+    bool isSignMakingWay;
 
     /// <summary>Notes whether the player stands on the plate, where his body would be drawn over the sign.</summary>
     public void SetOccupied(bool isOnPlate)
@@ -305,6 +325,7 @@ public sealed class PadView : Node
     {
         if (!IsOccupied)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
+        MakeWayForPanel();
     }
 
     /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate or in front of it.</summary>
