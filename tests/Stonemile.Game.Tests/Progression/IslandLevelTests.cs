@@ -26,9 +26,8 @@ public class IslandLevelTests
     }
 
     [Theory]
-    [InlineData(0)]
-    [InlineData(0.6f)]
-    [InlineData(1.1f)]
+    [InlineData(-3.3f)]
+    [InlineData(-2.8f)]
     public void ThePadsIconOverThePlayerKeepsOffTheHallsLevelSign(float north)
     {
         using var game = new GameDriver(saves => saves.IslandLevel(3));
@@ -36,8 +35,9 @@ public class IslandLevelTests
         game.TryWalkTo(() => WorldMap.IslandLevelZone + new Vector3(0, 0, north));
         game.Wait(2);
         var sign = game.Widgets.OfType<Label>().Single(label => label.Name == "islandLevel.sign").ScreenRect;
-        // On the plate the pad's icon makes way for the panel that names it; whatever of it is drawn, as it fades, keeps off the sign.
+        // Just in front of the plate the pad's icon stands over his head, the nearest it comes to the sign; on the plate it goes.
         var icons = game.Widgets.OfType<Image>().Where(image => image.Sprite == Icons.Island && image.Alpha > 0).ToList();
+        Assert.NotEmpty(icons);
         Assert.All(icons, icon => Assert.False(icon.ScreenRect.Overlaps(sign), $"the pad's icon at {icon.ScreenRect} over the sign at {sign}"));
     }
 
