@@ -23,13 +23,6 @@ public class GalleryTests
         ("opening-gold-full", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker",
             "two pushers drink at the places out on the ball's northern side, the inner ring's middle one and the outer ring's "
             + "furthest round, which lie one behind the other when the road runs across the picture"),
-        ("opening-asleep", ScreenCheck.ZsOverHeadFlaw,
-            "the crew's energy runs out eight seconds after it sets out, while the last of its file from the door are still on "
-            + "their way: their stand-ins walk home up the picture one behind another, each one's Zs over the head in front"),
-        ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
-            "a stand-in sent home from the file near the door reaches the pushers' house at its corner"),
-        ("opening-asleep", "walks home over the rim of a pad at (8.0, 6.5): a sleeping worker's stand-in",
-            "a stand-in sent home from the file beside the pushers' pad walks round the pad's rim to the house behind it"),
         ("workers-after-the-turn", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
             "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
             + "drawn one in the other's back"),

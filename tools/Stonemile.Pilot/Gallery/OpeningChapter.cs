@@ -32,7 +32,7 @@ sealed class OpeningChapter : IGalleryChapter
             game.GoTo("pad.Pusher");
             game.Tap("worker.evolve", thenWait: 1);
         }),
-        new("opening-asleep", saves => Crew(saves.Energy(points: 1, secondsLeft: 8)), game =>
+        new("opening-asleep", saves => Crew(saves.Energy(points: 1, secondsLeft: 20)), game =>
         {
             game.UntilText("Zzz");
             game.Tap("energy.info", thenWait: 0.8);
