@@ -48,6 +48,7 @@ public static partial class CrowdCheck
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
         var knockedDownFirst = KnockedDownAsDrawn(game, people);
+        var outOfTheFistsFirst = WeaponsOutOfTheFists(game).ToList();
         // Weapons over faces, at every look: one flaw a figure.
         var weaponsOverFaces = new Dictionary<Figure, string>();
         var lookAtFaces = () =>
@@ -125,6 +126,7 @@ public static partial class CrowdCheck
             .Concat(EvolvedDressedAlike(game))
             .Concat(GoldInFigures(game, people))
             .Concat(BowsTooThin(game))
+            .Concat(outOfTheFistsFirst.Count > 0 ? outOfTheFistsFirst : WeaponsOutOfTheFists(game))
             // Read once the looks of the tools crossing are done.
             .Concat(weaponsOverFaces.Values))
             yield return flaw;
