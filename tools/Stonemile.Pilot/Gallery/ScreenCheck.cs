@@ -94,6 +94,7 @@ public static partial class ScreenCheck
             PadsUnderTheInterface(game),
             BuildingsUnderTheInterface(game),
             SignsAcrossBuildings(game),
+            PadsAgainstTheirOwn(game),
             SignsOverTheirBuildings(game),
             SignsStacked(game.Engine.Screen),
             PlotsOfFadedPads(game),
