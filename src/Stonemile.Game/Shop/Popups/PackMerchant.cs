@@ -44,7 +44,8 @@ public sealed class MerchantView
 {
     /// <summary>
     /// The wagon stands a clear step behind the pad: nearer, the head of the one on the pad, drawn up the picture over what lies
-    /// behind him, lay on its wheels, and he read as half inside the cart.
+    /// behind him, lay on its wheels, and he read as half inside the cart. It stands to one side of the pad, and the merchant on the
+    /// other: straight behind it, the gift over the head of the one on the pad lay on its front.
     /// </summary>
     static readonly Vector3 WagonOffset = new(3.2f, 0, 4.1f), MerchantOffset = new(-2.7f, 0, 1.1f);
 
