@@ -65,6 +65,7 @@ public static partial class ScreenCheck
             SignPlatesOverTheirPictures(pieces, pixelsPerUnit),
             TextsAgainstTheirIcons(pieces, pixelsPerUnit),
             OnTheirButtonsRims(pieces, pixelsPerUnit),
+            PacksDrawnSmaller(pieces),
             TextsPastTheirBars(pieces, pixelsPerUnit),
             WordsRunTogether(pieces),
             PicturesInsideCounters(pieces),
