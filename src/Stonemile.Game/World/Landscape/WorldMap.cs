@@ -73,6 +73,8 @@ public static class WorldMap
         IceMerchant = At(20.5f, 95);
 
     public static readonly Vector3 FireTeleporter = At(110, 91), FireBoss = At(110, 113), BossCave = At(110, 130);
+
+    // The fire hero's pad stands within the boss's camera lean, so that the player on it sees the boss's ring whole.
     public static readonly Vector3 FireHeroCage = At(92.4f, 124.2f), FireCollectorHut = At(128, 125), FireMerchant = At(133, 100);
 
     public static readonly Vector3 RaidTeleporter = At(110, 2), TrainingGround = At(110, 20), TicketMaster = At(124, 6),
