@@ -96,6 +96,7 @@ public static partial class CrowdCheck
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))
             .Concat(RoadSignsInYards(game))
+            .Concat(MilestonesOnPads(game))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
