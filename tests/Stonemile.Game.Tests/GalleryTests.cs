@@ -54,18 +54,10 @@ public class GalleryTests
             + "before the plots of unbuilt places stopped the player, the picture caught him walking onto the same spot"),
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
-        ("workers-kind-stickpush", CrowdCheck.HeroUnderADockFlaw + ": Orion",
-            "Orion's place beside the player on the pullers' pad lies under the docked panel's left edge"),
         ("workers-kind-crossbow", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the crossbow's pad reaches under the docked panel's left edge"),
         ("workers-kind-head", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the berserkers' pad reaches under the docked panel's left edge"),
-
-        // After the turn the ground round the rock as far out as Orion's spot, within his reach round it, is the road's rails and the
-        // crews' yards beside the second leg, but for ground at the berserkers' pad: there he stands, his gun short of the rim.
-        ("workers-after-the-turn", CrowdCheck.OnPadFlaw + ": Orion",
-            "with the road running up the picture the only open ground near Orion's spot round the rock lies beside the berserkers' "
-            + "pad, and further round he would stand in the rock's way or behind the player"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.

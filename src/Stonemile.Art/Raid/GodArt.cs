@@ -8,7 +8,7 @@ public static class GodArt
     static readonly Pose Towering = Clips.Standing.Turn(Bone.Head, x: -22).Turn(Bone.ArmR, x: -70, z: 28).Turn(Bone.HandR, x: -20)
         .Turn(Bone.ArmL, x: -15, z: -35).Turn(Bone.LegL, z: -9).Turn(Bone.LegR, z: 9).Turn(Bone.Cape, x: 14);
 
-    static readonly Pose Roaring = Towering.Turn(Bone.ArmR, x: -160, z: 20).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, z: -130)
+    static readonly Pose Roaring = Towering.Turn(Bone.ArmR, x: -160, z: 20).Turn(Bone.HandR, x: 70, y: -55).Turn(Bone.ArmL, z: -130)
         .Turn(Bone.Torso, x: -10).Turn(Bone.Cape, x: 40);
 
     static readonly AnimationSet Animations =
@@ -34,8 +34,9 @@ public static class GodArt
     static readonly Mesh Armour = MeshKit.Build(kit => kit.Smooth().Scaled(1, 1, 0.86f).Lathe(Paint.Gold, 8, (0.37f, 0.05f), (0.36f, 0.21f))
         .BothSides(side => side.At(0.42f, 0.48f, 0).Turned(roll: -25).Dome(Paint.Gold, 0.22f)));
 
-    // Gripped at his side, upright, its prongs over his shoulder and its butt short: held before him, its shaft ran down through
-    // his beard, and held out from the fist it floated beside it as he raised his arms.
+    // Gripped in his fist, upright at his side, its prongs over his shoulder and its butt short: held before him, its shaft ran down
+    // through his beard, and held out a hand's breadth from the fist it floated beside him. Raised as he roars, the fist turns it
+    // upright over his shoulder, where tilted in across him its butt ran down behind the beard.
     static readonly Mesh Trident = MeshKit.Build(kit => kit.Turned(12).Rod(Paint.Gold, new(0, 0, -0.5f), new(0, 0, 1.3f), 0.04f)
         .Rod(Paint.Gold, new(-0.26f, 0, 1.05f), new(0.26f, 0, 1.05f), 0.045f)
         .Rod(Paint.Gold, new(0, 0, 1.25f), new(0, 0, 1.75f), 0.08f, 4, 0)

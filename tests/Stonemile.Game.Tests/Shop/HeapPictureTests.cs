@@ -23,8 +23,60 @@ public class HeapPictureTests
         }
     }
 
+    /// <summary>
+    /// Each thing of a heap shows much of itself past those drawn in front of it, and one of its sides, as the coins or badges of a
+    /// pile's back rows do: one hidden on both sides by its neighbours shows only its middle, which reads as a piece of a badge
+    /// wedged in among the others, one badge inside another.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Items))]
+    public void EachThingOfAHeapShowsMuchOfItselfAndASide(string item)
+    {
+        const float pixelsPerUnit = 2, leastShown = 0.4f, side = 1 / 8f;
+        var icon = (Sprite)typeof(Icons).GetField(item)!.GetValue(null)!;
+        foreach (var count in new[] { 2, 3, 5, 6, 10 })
+        {
+            var places = Icons.HeapLayout(icon, count, pixelsPerUnit);
+            for (var i = 0; i < places.Count; i++)
+            {
+                var alone = Icons.HeapDrawn(icon, [places[i]], "alone").Bake(pixelsPerUnit);
+                var inFront = Icons.HeapDrawn(icon, places.Skip(i + 1), "in front").Bake(pixelsPerUnit);
+                var drawn = Drawn(alone).ToList();
+                var shown = drawn.Where(p => inFront.Pixels[p * 4 + 3] < Opaque).ToList();
+                var (left, right) = (drawn.Min(p => p % alone.Width), drawn.Max(p => p % alone.Width));
+                var edge = (right - left) * side;
+                var where = $"in a heap of {count} the thing at ({places[i].X:0}, {places[i].Y:0})";
+                Assert.True(shown.Count >= leastShown * drawn.Count, $"{where} shows {shown.Count / (float)drawn.Count:P0} of itself");
+                Assert.True(shown.Exists(p => p % alone.Width <= left + edge || p % alone.Width >= right - edge), $"{where} shows neither side");
+            }
+        }
+    }
+
+    /// <summary>Bolts, which stand in rows, stand apart: so many bolts, each of its own, and not a tangle of points and notches.</summary>
+    [Fact]
+    public void BoltsInRowsStandApart()
+    {
+        foreach (var count in new[] { 5, 6, 10 })
+            Assert.Equal(count, Shapes(Icons.Heap(Icons.Energy, count).Bake(2)));
+    }
+
+    const int Opaque = 96;
+
+    static IEnumerable<int> Drawn(Bitmap bitmap) => Enumerable.Range(0, bitmap.Width * bitmap.Height).Where(p => bitmap.Pixels[p * 4 + 3] >= Opaque);
+
+    /// <summary>How many shapes apart from one another a picture draws: patches of drawn pixels that touch no other.</summary>
+    static int Shapes(Bitmap bitmap) => Patches(bitmap, drawn: true, []).Count;
+
     /// <summary>The pixel counts of the clear patches that the picture's border cannot reach through other clear pixels.</summary>
     static List<int> WalledInGaps(Bitmap bitmap)
+    {
+        var (width, height) = (bitmap.Width, bitmap.Height);
+        return Patches(bitmap, drawn: false,
+            Enumerable.Range(0, width * height).Where(i => i % width == 0 || i % width == width - 1 || i < width || i >= width * (height - 1)));
+    }
+
+    /// <summary>The pixel counts of the patches of drawn, or clear, pixels, but for the one that the pixels given first reach.</summary>
+    static List<int> Patches(Bitmap bitmap, bool drawn, IEnumerable<int> leftOut)
     {
         var (width, height) = (bitmap.Width, bitmap.Height);
         var seen = new bool[width * height];
@@ -33,7 +85,7 @@ public class HeapPictureTests
             var (size, open) = (0, new Stack<int>(starts));
             while (open.TryPop(out var i))
             {
-                if (seen[i] || bitmap.Pixels[i * 4 + 3] >= 96)
+                if (seen[i] || bitmap.Pixels[i * 4 + 3] >= Opaque != drawn)
                     continue;
                 (seen[i], size) = (true, size + 1);
                 var x = i % width;
@@ -44,7 +96,7 @@ public class HeapPictureTests
             }
             return size;
         }
-        Flood(Enumerable.Range(0, width * height).Where(i => i % width == 0 || i % width == width - 1 || i < width || i >= width * (height - 1)));
+        Flood(leftOut);
         return [.. Enumerable.Range(0, width * height).Select(i => Flood([i])).Where(size => size > 0)];
     }
 }

@@ -70,3 +70,32 @@ public static partial class CrowdCheck
         }
     }
 }
+
+// Milestones against the pads beside the road.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a milestone drawn over a pad begins.</summary>
+    public const string MilestoneOnAPadFlaw = "a milestone drawn over a pad";
+
+    /// <summary>
+    /// Milestones beside the road whose post or flag is drawn over the plate of a pad: the flag reads as the pad's, or as planted
+    /// on its rim. A milestone stands on open ground by the road, where both it and the pads are ours to set.
+    /// </summary>
+    static IEnumerable<string> MilestonesOnPads(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var drawn = DrawnCopies(game);
+        var plates = drawn.Where(copy => copy.Mesh == PadArt.Plate && copy.Node.Parent is PadView { IsShown: true })
+            .Select(copy => (Pad: (PadView)copy.Node.Parent!, Rim: ScreenCheck.Hull([.. copy.Mesh.Data.Vertices
+                .Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, copy.World)))]))).ToList();
+        foreach (var (node, mesh, world) in drawn.Where(copy => copy.Mesh == RoadArt.Milestone))
+        {
+            var points = mesh.Data.Vertices.Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, world))).ToList();
+            foreach (var (pad, rim) in plates.Where(plate => plate.Rim.Length >= 3))
+            {
+                if (points.Any(point => ScreenCheck.DistanceOutside(rim, point) <= 0))
+                    yield return $"{MilestoneOnAPadFlaw}: the milestone at ({node.Position.X:0.0}, {node.Position.Z:0.0}) over '{pad.Name}'";
+            }
+        }
+    }
+}

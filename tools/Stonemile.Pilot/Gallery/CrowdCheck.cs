@@ -48,6 +48,7 @@ public static partial class CrowdCheck
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
         var knockedDownFirst = KnockedDownAsDrawn(game, people);
+        var outOfTheFistsFirst = WeaponsOutOfTheFists(game).ToList();
         // Weapons over faces, at every look: one flaw a figure.
         var weaponsOverFaces = new Dictionary<Figure, string>();
         var lookAtFaces = () =>
@@ -83,7 +84,6 @@ public static partial class CrowdCheck
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
-            .Concat(HeldApart(game))
             .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))
@@ -98,6 +98,7 @@ public static partial class CrowdCheck
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))
             .Concat(RoadSignsInYards(game))
+            .Concat(MilestonesOnPads(game))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
@@ -128,6 +129,7 @@ public static partial class CrowdCheck
             .Concat(EvolvedDressedAlike(game))
             .Concat(GoldInFigures(game, people))
             .Concat(BowsTooThin(game))
+            .Concat(outOfTheFistsFirst.Count > 0 ? outOfTheFistsFirst : WeaponsOutOfTheFists(game))
             // Read once the looks of the tools crossing are done.
             .Concat(weaponsOverFaces.Values))
             yield return flaw;

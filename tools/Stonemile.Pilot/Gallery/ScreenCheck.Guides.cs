@@ -327,7 +327,7 @@ public static partial class ScreenCheck
     }
 
     /// <summary>The convex hull, counter-clockwise.</summary>
-    static Vector2[] Hull(List<Vector2> points)
+    internal static Vector2[] Hull(List<Vector2> points)
     {
         points.Sort((a, b) => a.X != b.X ? a.X.CompareTo(b.X) : a.Y.CompareTo(b.Y));
         if (points.Count < 3)
@@ -352,7 +352,7 @@ public static partial class ScreenCheck
     }
 
     /// <summary>How far a point lies outside a counter-clockwise convex outline; 0 inside.</summary>
-    static float DistanceOutside(Vector2[] hull, Vector2 point)
+    internal static float DistanceOutside(Vector2[] hull, Vector2 point)
     {
         var (inside, nearest) = (true, float.MaxValue);
         for (var i = 0; i < hull.Length; i++)

@@ -76,6 +76,59 @@ public static partial class ScreenCheck
 
     }
 
+    /// <summary>How a flaw of a pad drawn against what stands with it, as its cage's floor, begins.</summary>
+    public const string PadAgainstItsOwnFlaw = "a pad drawn against what stands with it";
+
+    /// <summary>The air, in the units in which the HUD is laid out (16 pixels in a window of 1280 by 720), that a pad's plate keeps on
+    /// the screen from what stands with it: closer, the plate reads as laid on the cage's floor, or the wagon's wheels on its rim.</summary>
+    const float PlateAirFromItsOwn = 32;
+
+    /// <summary>
+    /// Pads whose plate or sign meets what stands with them, as a cage beyond it with the floor it stands on, or a merchant's wagon:
+    /// the plate's rim on the floor's, or a price, its bar or its icon over the floor's rim or the bars, and the pad, the price and
+    /// the cage run into one thing, the player on the plate seen to stand on the cage's ring. A cage stands apart from its pad, and
+    /// the sign over the player's head stands over open ground between them. Taken as drawn, the floor laid on the ground included.
+    /// </summary>
+    static IEnumerable<string> PadsAgainstTheirOwn(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var pads = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Standing.Any(thing => thing.IsShown))
+            .ToList();
+        if (pads.Count == 0 || Drawn(screen).Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var drawn = CrowdCheck.DrawnCopies(game);
+        var all = new Rect(default, screen.Size);
+        foreach (var pad in pads)
+        {
+            var own = pad.Standing.Where(thing => thing.IsShown && thing is not Figure).ToList();
+            var standing = drawn.Where(copy => own.Exists(thing => copy.Node.IsWithin(thing)) && copy.Node.GetInParents<Figure>() is null)
+                .ToList();
+            if (drawn.FindIndex(copy => copy.Node.Parent == pad && copy.Mesh == PadArt.Plate) is var plate && plate < 0 || standing.Count == 0)
+                continue;
+            var rim = Hull([.. drawn[plate].Mesh.Data.Vertices.Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, drawn[plate].World)))]);
+            var points = standing.SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, copy.World))))
+                .Where(all.Contains).ToList();
+            if (points.Count > 0 && rim.Length >= 3 && points.Min(point => DistanceOutside(rim, point)) is var air && air < PlateAirFromItsOwn)
+                yield return $"{PadAgainstItsOwnFlaw}: the plate of '{pad.Name}' {air:0} from what stands with it";
+            var triangles = new List<(Vector2 A, Vector2 B, Vector2 C)>();
+            foreach (var (_, mesh, world) in standing)
+            {
+                var (vertices, indices) = (mesh.Data.Vertices, mesh.Data.Indices);
+                for (var i = 0; i + 2 < indices.Length; i += 3)
+                    triangles.Add((screen.FromWorld(Vector3.Transform(vertices[indices[i]].Position, world)),
+                        screen.FromWorld(Vector3.Transform(vertices[indices[i + 1]].Position, world)),
+                        screen.FromWorld(Vector3.Transform(vertices[indices[i + 2]].Position, world))));
+            }
+            if (pad.BottomCanvas is not { IsInView: true } sign || sign.Showing * sign.Alpha < Faded)
+                continue;
+            var inks = sign.Descendants().OfType<Widget>().Where(ink => ink.IsShown && ink.Alpha > 0 && (ink is Image { Sprite: not null }
+                    || ink is Label label && RichText.Plain(label.Text).Trim() != "" || ink is CustomSliderFill))
+                .Select(ink => ink is Label label ? label.ScreenTextRect : ink.ScreenRect).Where(ink => ink.Overlaps(all)).ToList();
+            if (inks.Count > 0 && inks.Max(ink => ShareOver(ink, triangles)) is var share && share > MostOfASignOverABuilding)
+                yield return $"{PadAgainstItsOwnFlaw}: {share:P0} of an icon, a text or a bar of the sign of '{pad.Name}' over it";
+        }
+    }
+
     /// <summary>The share of a text's or an icon's box that lies over triangles on the screen.</summary>
     static float ShareOver(Rect ink, List<(Vector2 A, Vector2 B, Vector2 C)> triangles)
     {

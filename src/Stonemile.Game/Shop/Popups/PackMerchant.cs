@@ -44,9 +44,10 @@ public sealed class MerchantView
 {
     /// <summary>
     /// The wagon stands a clear step behind the pad: nearer, the head of the one on the pad, drawn up the picture over what lies
-    /// behind him, lay on its wheels, and he read as half inside the cart.
+    /// behind him, lay on its wheels, and he read as half inside the cart. It stands to one side of the pad, and the merchant on the
+    /// other: straight behind it, the gift over the head of the one on the pad lay on its front.
     /// </summary>
-    static readonly Vector3 WagonOffset = new(0, 0, 4.1f), MerchantOffset = new(2.7f, 0, 1.1f);
+    static readonly Vector3 WagonOffset = new(3.2f, 0, 4.1f), MerchantOffset = new(-2.7f, 0, 1.1f);
 
     public readonly PadView pad;
     public readonly Node merchantCamera;
@@ -60,7 +61,7 @@ public sealed class MerchantView
         var wagon = landscape.AddProp(MerchantArt.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f));
         wagon.Tint = kind.Color;
 
-        var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(200);
+        var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(160);
         var sign = Sign(Pill(Outlined(kind.Caption, 32))).At(WagonOffset + Vector3.UnitY * 3.3f);
         sign.Attach(new NamesWhatIsInSight(wagon));
         pad = scene.Root.Add(new PadView($"merchant.{pack.Island}", Icons.Gift).At(pack.Site).With(merchant, sign)).StandingWith(wagon, merchant);

@@ -106,7 +106,10 @@ public sealed class DailyGoods
         (adButton, oneButton, multipleButton) = (new($"shop.{name}Ad"), ShopView.GemButton($"shop.{name}1"),
             ShopView.GemButton($"shop.{name}3"));
         (oneButton.Label.Text, multipleButton.Label.Text) = (GemCost.ToString(), MultipleGemCost.ToString());
-        Cards = [new("+1", icon, color, adButton), new("+1", icon, color, oneButton),
+        // One is drawn as a heap of one, as the gems' smallest pack is, so that the heap of three beside it reads as more: the thing
+        // drawn alone at full size stood larger than each of the three, and the pack of three read as the smaller.
+        var one = Icons.Heap(icon, 1);
+        Cards = [new("+1", one, color, adButton), new("+1", one, color, oneButton),
             new($"+{Multiple}", Icons.Heap(icon, Multiple), color, multipleButton)];
     }
 

@@ -3,8 +3,8 @@ namespace Stonemile.Game.World;
 static class HeroSetup
 {
     /// <summary>The cage stands behind its pad and to one side, so that a player on the pad is not drawn against its bars, nor the
-    /// price over his head across them.</summary>
-    static readonly Vector3 CageFromPad = new(3.9f, 0, 3.4f);
+    /// price over his head across them or its floor's rim, and the pad's plate stands apart from that floor.</summary>
+    static readonly Vector3 CageFromPad = new(5.1f, 0, 3.4f);
 
     /// <summary>
     /// The ground behind the pad, away from the camera, over which its sign stands over the player's head while he is on the plate,

@@ -69,11 +69,13 @@ public static class WorldMap
     public static readonly IReadOnlyList<Vector3> Farms = [At(-11, 63), At(-22, 63), At(-33, 63), At(-44, 63)];
 
     public static readonly Vector3 BridgeStart = At(3, 72), BridgeEnd = At(3, 87);
-    public static readonly Vector3 Iceberg = At(2, 113), WaterHeroCage = At(2, 128), IceCollectorHut = At(-21, 97),
+    public static readonly Vector3 Iceberg = At(2, 113), WaterHeroCage = At(0.8f, 128), IceCollectorHut = At(-21, 97),
         IceMerchant = At(20.5f, 95);
 
     public static readonly Vector3 FireTeleporter = At(110, 91), FireBoss = At(110, 113), BossCave = At(110, 130);
-    public static readonly Vector3 FireHeroCage = At(93, 125), FireCollectorHut = At(128, 125), FireMerchant = At(133, 100);
+
+    // The fire hero's pad stands within the boss's camera lean, so that the player on it sees the boss's ring whole.
+    public static readonly Vector3 FireHeroCage = At(92.4f, 124.2f), FireCollectorHut = At(128, 125), FireMerchant = At(133, 100);
 
     public static readonly Vector3 RaidTeleporter = At(110, 2), TrainingGround = At(110, 20), TicketMaster = At(124, 6),
         RaidMerchant = At(96, 6);

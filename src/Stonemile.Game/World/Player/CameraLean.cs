@@ -60,7 +60,7 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
 
     /// <summary>A hero's cage this near the player is what he stands at, and is framed with him; so is the building of a crew whose
     /// pad he stands on.</summary>
-    const float CageWithin = 6, OnPad = 2;
+    const float CageWithin = 7, OnPad = 2;
 
     protected override void OnCreate()
     {

@@ -17,6 +17,9 @@ public sealed class RoadView : Node
     /// </summary>
     const float MilestoneInto = 1;
 
+    /// <summary>How near a crew's pad, in metres, a milestone may stand on its side of the road.</summary>
+    const float NearAPad = 5;
+
     /// <summary>How far either side of a rail a guide's way keeps off it where it can: half an arrow's width and some air.</summary>
     const float RailRoom = 0.6f;
 
@@ -162,8 +165,11 @@ public sealed class RoadView : Node
             // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a
             // figure reads as rising out of it.
             var into = Vector3.Normalize(RoadContent.SpotAt(from + 1).Position - start) * MilestoneInto;
-            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }
-                .At(start + into + Geometry.Heading(yaw) * (Half + 0.5f)));
+            var beside = start + into + Geometry.Heading(yaw) * (Half + 0.5f);
+            // By a crew's pad it stands across the road: its flag, drawn up the picture from its foot, lay on the pad's rim.
+            if (WorldMap.WorkerPads.Any(pad => pad.DistanceTo(beside) < NearAPad))
+                beside = start + into - Geometry.Heading(yaw) * (Half + 0.5f);
+            var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(beside));
             milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
             milestones.Add(milestone);
         }
