@@ -23,9 +23,12 @@ public class GalleryTests
         ("opening-gold-full", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker",
             "two pushers drink at the places out on the ball's northern side, the inner ring's middle one and the outer ring's "
             + "furthest round, which lie one behind the other when the road runs across the picture"),
-        ("workers-after-the-turn", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
             "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
-            + "drawn one in the other's back"),
+            + "drawn one on the other's shoulders"),
+        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker",
+            "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
+            + "drawn one on the other's shoulders"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "a berserker thrown back on the near flank lies a step from an evolved pusher, drawn larger, who stands or walks by "
             + "there; which pusher is by the flank as the berserker lands changes with the pushers' walks"),
