@@ -81,28 +81,5 @@ public static partial class Icons
     }
 
     /// <summary>The largest patch of clear pixels walled in by drawn ones, out of reach of the picture's border, in pixels.</summary>
-    static int LargestEnclosedGap(Bitmap bitmap)
-    {
-        var (width, height) = (bitmap.Width, bitmap.Height);
-        bool Clear(int i) => bitmap.Pixels[i * 4 + 3] < 96;
-        var reached = new bool[width * height];
-        int Flood(IEnumerable<int> starts)
-        {
-            var (size, open) = (0, new Stack<int>(starts));
-            while (open.TryPop(out var i))
-            {
-                if (reached[i] || !Clear(i))
-                    continue;
-                (reached[i], size) = (true, size + 1);
-                var x = i % width;
-                if (x > 0) open.Push(i - 1);
-                if (x < width - 1) open.Push(i + 1);
-                if (i >= width) open.Push(i - width);
-                if (i < width * (height - 1)) open.Push(i + width);
-            }
-            return size;
-        }
-        Flood(Enumerable.Range(0, width * height).Where(i => i % width == 0 || i % width == width - 1 || i < width || i >= width * (height - 1)));
-        return Enumerable.Range(0, width * height).Select(i => Flood([i])).DefaultIfEmpty().Max();
-    }
+    static int LargestEnclosedGap(Bitmap bitmap) => bitmap.Patches(drawn: false, bitmap.Rim).DefaultIfEmpty().Max();
 }

@@ -1,7 +1,44 @@
 namespace Stonemile.Platform;
 
 /// <summary>Pixels as premultiplied red, green, blue and alpha bytes, top row first.</summary>
-public sealed record Bitmap(int Width, int Height, byte[] Pixels);
+public sealed record Bitmap(int Width, int Height, byte[] Pixels)
+{
+    /// <summary>How opaque a pixel must be to count as drawn, where a picture's shapes and the gaps between them are told apart.</summary>
+    public const byte DrawnAlpha = 96;
+
+    public bool IsDrawn(int pixel) => Pixels[pixel * 4 + 3] >= DrawnAlpha;
+
+    /// <summary>The pixels of the picture's border.</summary>
+    public IEnumerable<int> Rim =>
+        Enumerable.Range(0, Width * Height).Where(i => i % Width == 0 || i % Width == Width - 1 || i < Width || i >= Width * (Height - 1));
+
+    /// <summary>
+    /// The pixel counts of the patches of drawn, or of clear, pixels, each touching no other of its kind side by side, but for those
+    /// that the pixels given first reach.
+    /// </summary>
+    public List<int> Patches(bool drawn, IEnumerable<int> leftOut)
+    {
+        var seen = new bool[Width * Height];
+        int Flood(IEnumerable<int> starts)
+        {
+            var (size, open) = (0, new Stack<int>(starts));
+            while (open.TryPop(out var i))
+            {
+                if (seen[i] || IsDrawn(i) != drawn)
+                    continue;
+                (seen[i], size) = (true, size + 1);
+                var x = i % Width;
+                if (x > 0) open.Push(i - 1);
+                if (x < Width - 1) open.Push(i + 1);
+                if (i >= Width) open.Push(i - Width);
+                if (i < Width * (Height - 1)) open.Push(i + Width);
+            }
+            return size;
+        }
+        Flood(leftOut);
+        return [.. Enumerable.Range(0, Width * Height).Select(i => Flood([i])).Where(size => size > 0)];
+    }
+}
 
 /// <summary>A picture that can be baked at any resolution. Sprites with the same name are the same picture.</summary>
 /// <param name="Size">Its natural size, in canvas units.</param>

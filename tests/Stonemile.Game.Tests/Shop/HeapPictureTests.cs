@@ -42,7 +42,7 @@ public class HeapPictureTests
                 var alone = Icons.HeapDrawn(icon, [places[i]], "alone").Bake(pixelsPerUnit);
                 var inFront = Icons.HeapDrawn(icon, places.Skip(i + 1), "in front").Bake(pixelsPerUnit);
                 var drawn = Drawn(alone).ToList();
-                var shown = drawn.Where(p => inFront.Pixels[p * 4 + 3] < Opaque).ToList();
+                var shown = drawn.Where(p => !inFront.IsDrawn(p)).ToList();
                 var (left, right) = (drawn.Min(p => p % alone.Width), drawn.Max(p => p % alone.Width));
                 var edge = (right - left) * side;
                 var where = $"in a heap of {count} the thing at ({places[i].X:0}, {places[i].Y:0})";
@@ -60,43 +60,11 @@ public class HeapPictureTests
             Assert.Equal(count, Shapes(Icons.Heap(Icons.Energy, count).Bake(2)));
     }
 
-    const int Opaque = 96;
-
-    static IEnumerable<int> Drawn(Bitmap bitmap) => Enumerable.Range(0, bitmap.Width * bitmap.Height).Where(p => bitmap.Pixels[p * 4 + 3] >= Opaque);
+    static IEnumerable<int> Drawn(Bitmap bitmap) => Enumerable.Range(0, bitmap.Width * bitmap.Height).Where(bitmap.IsDrawn);
 
     /// <summary>How many shapes apart from one another a picture draws: patches of drawn pixels that touch no other.</summary>
-    static int Shapes(Bitmap bitmap) => Patches(bitmap, drawn: true, []).Count;
+    static int Shapes(Bitmap bitmap) => bitmap.Patches(drawn: true, []).Count;
 
     /// <summary>The pixel counts of the clear patches that the picture's border cannot reach through other clear pixels.</summary>
-    static List<int> WalledInGaps(Bitmap bitmap)
-    {
-        var (width, height) = (bitmap.Width, bitmap.Height);
-        return Patches(bitmap, drawn: false,
-            Enumerable.Range(0, width * height).Where(i => i % width == 0 || i % width == width - 1 || i < width || i >= width * (height - 1)));
-    }
-
-    /// <summary>The pixel counts of the patches of drawn, or clear, pixels, but for the one that the pixels given first reach.</summary>
-    static List<int> Patches(Bitmap bitmap, bool drawn, IEnumerable<int> leftOut)
-    {
-        var (width, height) = (bitmap.Width, bitmap.Height);
-        var seen = new bool[width * height];
-        int Flood(IEnumerable<int> starts)
-        {
-            var (size, open) = (0, new Stack<int>(starts));
-            while (open.TryPop(out var i))
-            {
-                if (seen[i] || bitmap.Pixels[i * 4 + 3] >= Opaque != drawn)
-                    continue;
-                (seen[i], size) = (true, size + 1);
-                var x = i % width;
-                if (x > 0) open.Push(i - 1);
-                if (x < width - 1) open.Push(i + 1);
-                if (i >= width) open.Push(i - width);
-                if (i < width * (height - 1)) open.Push(i + width);
-            }
-            return size;
-        }
-        Flood(leftOut);
-        return [.. Enumerable.Range(0, width * height).Select(i => Flood([i])).Where(size => size > 0)];
-    }
+    static List<int> WalledInGaps(Bitmap bitmap) => bitmap.Patches(drawn: false, bitmap.Rim);
 }
