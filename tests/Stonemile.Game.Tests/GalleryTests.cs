@@ -153,7 +153,7 @@ public class GalleryTests
     [MemberData(nameof(Names))]
     public void EveryScreenFitsTheWindow(string name)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
+        using var game = Gallery.Stage(name);
         var (flaws, pictured) = (ScreenCheck.Flaws(game).Select(flaw => $"1280x720 {flaw}").ToList(), CrowdCheck.AsPictured(game));
 
         game.Engine.Screen.Pixels = new(960, 540);
@@ -221,7 +221,7 @@ public class GalleryTests
     static void AssertPadsClearOfTheHud(string name, Func<GameDriver, IEnumerable<string>>? look = null)
     {
         look ??= ScreenCheck.PadsCutByTheHud;
-        using var game = Gallery.Shots.Single(shot => shot.Name == name).Stage(new(1280, 720));
+        using var game = Gallery.Stage(name);
         var flaws = look(game).Select(flaw => $"1280x720 {flaw}").ToList();
         game.Engine.Screen.Pixels = new(960, 540);
         flaws.AddRange(look(game).Select(flaw => $"960x540 {flaw}"));

@@ -56,7 +56,7 @@ static class Program
             using var window = new GameWindow(parsed.GetValue(QualityOption));
             foreach (var shot in Gallery.Shots.Where(shot => shot.Name.StartsWith(parsed.GetValue(only) ?? "", StringComparison.Ordinal)))
             {
-                using var game = shot.Stage(new(1280, 720), staged => window.Draw(staged.Engine));
+                using var game = shot.Stage(Gallery.Window, staged => window.Draw(staged.Engine));
                 window.Draw(game.Engine, Path.Combine(parsed.GetValue(folder)!, shot.Name + ".png"));
                 Console.WriteLine($"{shot.Name}: {window.LastFrame.Triangles} triangles, {window.LastFrame.DrawCalls} draw calls");
                 // The screen as the picture shows it, before the looks that let a moment of the game pass.

@@ -167,7 +167,7 @@ public class GuideArrowsBesidePlayerTests
     [InlineData("progression-orion-caged")]
     public void NoArrowIsDrawnThroughThePlayer(string shot)
     {
-        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        using var game = Gallery.Stage(shot);
         var faults = new List<string>();
         for (var look = 0; look < 6; look++, game.Wait(0.1))
         {

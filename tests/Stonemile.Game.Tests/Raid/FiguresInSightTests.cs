@@ -9,7 +9,7 @@ public class FiguresInSightTests
     [Fact]
     public void NoSoldierIsHiddenUnderHisOwnHat()
     {
-        using var game = Gallery.Shots.Single(one => one.Name == "raid-fight").Stage(new(1280, 720));
+        using var game = Gallery.Stage("raid-fight");
         game.Engine.Screen.PrepareToPaint();
         var army = game.Scene.Root.Children.OfType<Figure>().Where(figure => figure.IsShown && Hats(figure).Any()).ToList();
         Assert.True(army.Count >= 20, $"{army.Count} soldiers found");

@@ -9,7 +9,7 @@ public class SquadGainsTests
     [Fact]
     public void EverySquadsGainRisesClearOfHatsAndPads()
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == "raid-training").Stage(new(1280, 720));
+        using var game = Gallery.Stage("raid-training");
         var (seen, risen) = (new List<string>(), 0);
         for (var checks = 0; checks < 40; checks++)
         {

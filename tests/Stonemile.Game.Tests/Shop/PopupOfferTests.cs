@@ -237,7 +237,7 @@ public class PopupOfferTests
     [Fact]
     public void TheEnergyOffersCountdownIsNotReadAsTheNextFreeEnergy()
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == "offer-energy").Stage(new(1280, 720));
+        using var game = Gallery.Stage("offer-energy");
         Assert.Matches(@"^Next free energy in: \d\d:\d\d:\d\d$", game.Text("energyOffer.next"));
         var (countdown, next) = (Rect("offer.Energy.panelTime"), Rect("energyOffer.next"));
         Assert.True(countdown.Max.Y < next.Min.Y || next.Max.Y < countdown.Min.Y, $"{countdown} shares a line with {next}");

@@ -24,7 +24,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-at-the-boss", "ArcherWorker")]
     public void NoneOfAKindHeapsUpOrHidesAnother(string screen, string kind, double later = 0)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         // Some rounds on as well, where the crew stands otherwise: a place of its own for each holds at any moment.
         game.Wait(later);
         var seen = new List<string>();
@@ -55,7 +55,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-after-the-turn")]
     public void BerserkersThrownBackLieApart(string screen)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var seen = new List<string>();
         for (var checks = 0; checks < 20; checks++)
         {
@@ -77,7 +77,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-after-the-turn")]
     public void PullersKnockedOffLieApart(string screen)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var seen = new List<string>();
         for (var checks = 0; checks < 20; checks++)
         {
@@ -112,7 +112,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-at-the-boss")]
     public void NoneIsThrownFlatThroughTheAir(string screen)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var seen = new HashSet<string>();
         for (var frames = 0; frames < 300; frames++)
         {
@@ -145,7 +145,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-station-fish")]
     public void NoneOfAStationsCrewIsDrawnInAnother(string screen)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var seen = new List<string>();
         // Each look runs through a whole round; the crew's sites are drawn afresh each time.
         for (var rounds = 0; rounds < 4; rounds++)
@@ -160,7 +160,7 @@ public class CrewsAtWorkTests
     [Fact]
     public void FishersLinesRunFromTheirRodsToTheirFloats()
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == "workers-station-fish").Stage(new(1280, 720));
+        using var game = Gallery.Stage("workers-station-fish");
         string[] wanted = [CrowdCheck.LineOverPierFlaw, CrowdCheck.LineEndsInNothingFlaw, CrowdCheck.LineOffTheRodFlaw];
         var seen = new List<string>();
         for (var rounds = 0; rounds < 4; rounds++)
@@ -184,7 +184,7 @@ public class CrewsAtWorkTests
     [InlineData("workers-station-fish", "stands on a post of a pier")]
     public void NoneOfACrewIsDrawnInWhatItWorks(string screen, string flaw)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var seen = new List<string>();
         for (var checks = 0; checks < 30; checks++)
         {
@@ -202,7 +202,7 @@ public class CrewsAtWorkTests
     [Fact]
     public void SwordWorkersThrownBackLieClearOfThePlayer()
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == "workers-at-the-boss").Stage(new(1280, 720));
+        using var game = Gallery.Stage("workers-at-the-boss");
         var (player, room) = (game.Player.Node, PlayerContent.CrowdRadius + WorkerArea.ArmedRadius);
         var workers = game.Scene.FindAll<SwordWorker>();
         var lying = new List<string>();

@@ -12,7 +12,7 @@ public class PushersAtTheBallTests
     [InlineData("workers-evolved")]
     public void EveryPusherPushesAgainstTheBallInSightAndApartFromTheOthers(string screen)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var (seen, before) = (new SortedSet<string>(), new HashSet<string>());
         // Long enough for each of them to push from several places.
         for (var t = 0.0; t < 40; t += Look)
@@ -51,7 +51,7 @@ public class PushersAtTheBallTests
     [InlineData("opening-capacity-notice")]
     public void TheNewCrewNeverWalksInAKnot(string screen)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var seen = new SortedSet<string>();
         // Long enough for all of them to come out, walk down and go round for a drink and back.
         for (var t = 0.0; t < 30; t += Look / 2)
@@ -72,7 +72,7 @@ public class PushersAtTheBallTests
     [InlineData("workers-at-the-rock")]
     public void NobodyWalksRoundTheBallWithHisHeadInIt(string screen)
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == screen).Stage(new(1280, 720));
+        using var game = Gallery.Stage(screen);
         var seen = new SortedSet<string>();
         // Each look lets some seconds pass: long enough for each of them to walk round from one side to the other.
         for (var look = 0; look < 6; look++)

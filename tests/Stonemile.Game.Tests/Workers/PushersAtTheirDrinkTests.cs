@@ -10,7 +10,7 @@ public class PushersAtTheirDrinkTests
     [Fact]
     public void NobodyDrinksInsideTheRuinByTheRoadsStart()
     {
-        using var game = Gallery.Shots.Single(shot => shot.Name == "opening-six-pushers").Stage(new(1280, 720));
+        using var game = Gallery.Stage("opening-six-pushers");
         var seen = new SortedSet<string>();
         // Each look lets some seconds pass: long enough for each of them to push and drink several times.
         for (var look = 0; look < 8; look++)

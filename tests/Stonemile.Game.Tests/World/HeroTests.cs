@@ -12,7 +12,7 @@ public class HeroTests
     [MemberData(nameof(HeroPanels))]
     public void TheLevelUpBarShowsOnlyWhileItFlashes(string shot)
     {
-        using var game = Gallery.Shots.Single(candidate => candidate.Name == shot).Stage(new(1280, 720));
+        using var game = Gallery.Stage(shot);
         Assert.False(game.IsShown("heroes.flash"));
         if (!game.CanTap("heroes.levelUp"))
             return;
@@ -121,7 +121,7 @@ public class HeroTests
     [InlineData("workers-at-the-iceberg")]
     public void HeroesAreDrawnClearOfThePlayer(string shot)
     {
-        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        using var game = Gallery.Stage(shot);
         var overlaps = new List<string>();
         // What they fire flies from where each stands to the target in a moment, and is drawn as theirs: looked at every step.
         // Each shot with who fired it: it must fly clear of the player and of the other heroes.
@@ -171,7 +171,7 @@ public class HeroTests
     [InlineData("world-teleporter-panel")]
     public void HeroesStandingWithThePlayerAreDrawnClearOfEachOther(string shot)
     {
-        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        using var game = Gallery.Stage(shot);
         var overlaps = new List<string>();
         for (var moment = 0; moment < 6; moment++)
         {
@@ -203,7 +203,7 @@ public class HeroTests
     [InlineData("world-fire-arrival", "teleporter.FireIsland")]
     public void HeroesWaitBesideAPlateThePlayerStandsOn(string shot, string plate)
     {
-        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        using var game = Gallery.Stage(shot);
         var centre = game.Scene.Root.Descendants().Single(node => node.Name == plate).Position;
         var rim = Enumerable.Range(0, 32).Select(i => game.Engine.Screen.FromWorld(centre + Geometry.Heading(i * 360f / 32) * TravelArt.PlateRadius))
             .ToList();
@@ -328,7 +328,7 @@ public class SceneryUnderSignsTests
     [InlineData("hero-cage-ice", "cage.Water")]
     public void ThePriceOfAStoodOnPadStandsOverOpenGround(string shot, string pad)
     {
-        using var game = Gallery.Shots.Single(one => one.Name == shot).Stage(new(1280, 720));
+        using var game = Gallery.Stage(shot);
         game.Engine.Screen.PrepareToPaint();
         var price = game.Widgets.OfType<Label>().Single(label => label.Name == pad + ".price").ParentWidget!.ScreenRect;
         var under = SceneryUnder(game, price, game.Places.Single(place => place.Name == pad).Node.Position);
@@ -340,7 +340,7 @@ public class SceneryUnderSignsTests
     [Fact]
     public void TheFirstPushesHintLiesOverOpenGround()
     {
-        using var game = Gallery.Shots.Single(one => one.Name == "opening-first-claim").Stage(new(1280, 720));
+        using var game = Gallery.Stage("opening-first-claim");
         game.Engine.Screen.PrepareToPaint();
         var hint = game.Widgets.Single(widget => widget.Name == "hint.pushing").ScreenRect;
         var under = SceneryUnder(game, hint, game.Player.Node.Position);

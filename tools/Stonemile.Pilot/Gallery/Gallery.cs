@@ -46,5 +46,11 @@ interface IGalleryChapter
 
 public static class Gallery
 {
+    /// <summary>The size of the window that the gallery's pictures are taken in, in pixels.</summary>
+    public static readonly Vector2 Window = new(1280, 720);
+
     public static IEnumerable<Shot> Shots => Discovery.All<IGalleryChapter>().SelectMany(chapter => chapter.Shots);
+
+    /// <summary>The screen of that name, staged as the gallery takes its picture.</summary>
+    public static GameDriver Stage(string name) => Shots.Single(shot => shot.Name == name).Stage(Window);
 }
