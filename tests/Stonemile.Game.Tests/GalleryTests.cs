@@ -126,9 +126,6 @@ public class GalleryTests
             + "the iceberg brings just under the top bar's row of chests, where it reads as one of the bar's"),
 
         // Signs that still lie over the building that they belong to.
-        ("progression-farms", ScreenCheck.SignOverItsBuildingFlaw + " 'farm.Prestige'",
-            "the prestige farm's stock would stand under the second quest card, and the HUD moves it aside, down onto the farm's "
-            + "own roof, where it fades as one moved from its place"),
         ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
             "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "
             + "raised over its roof would lie under the top bar"),

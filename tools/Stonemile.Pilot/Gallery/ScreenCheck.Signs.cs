@@ -74,6 +74,24 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>The most room, in canvas units, between a building's name and the building that it stands against.</summary>
+    const float AgainstItsBuilding = 16;
+
+    /// <summary>
+    /// Whether a building's name, drawn in this box, stands against a part of the building that rises from the ground: at its foot or
+    /// beside its roof, as over it, it reads as the building's wherever its spot is.
+    /// </summary>
+    static bool StandsAgainstItsBuilding(Screen screen, WorldCanvas sign, Rect drawn)
+    {
+        if (!sign.NamesItsBuilding || sign.Parent is not { } building)
+            return false;
+        var standing = building.Descendants().OfType<Model>().Prepend(building as Model)
+            .Where(model => model is { IsShown: true } && model.Mesh.Data.Vertices.Length > 0 && model.GetInParents<Figure>() is null
+                && MathF.Max(model.ToWorld(model.Mesh.Data.Extent.Min).Y, model.ToWorld(model.Mesh.Data.Extent.Max).Y) > building.Position.Y + StandsUp)
+            .Select(model => screen.BoxOf(model!)).ToList();
+        return standing.Exists(box => box.Overlaps(drawn.Grown(AgainstItsBuilding)));
+    }
+
     /// <summary>
     /// Signs of the world in sight that are not whole beside their pad: one moved so far from the spot it is pinned to that it no longer
     /// reads as that pad's, unless it still stands over the pad's plate, or one that a piece of the interface, a see-through bar or a pill included, lies over in part.
@@ -86,7 +104,8 @@ public static partial class ScreenCheck
         {
             if (sign is { IsInView: true, Order: 0 } && sign.Showing * sign.Alpha >= Faded
                 && sign.Nudge.Length() > WorldCanvas.FurthestAside + graze && pieces.Any(piece => CanvasOf(piece.Owner) == sign)
-                && !sign.StandsOverGround(pieces.Where(piece => CanvasOf(piece.Owner) == sign).Select(piece => piece.Rect).Aggregate((all, piece) => all.Union(piece))))
+                && pieces.Where(piece => CanvasOf(piece.Owner) == sign).Select(piece => piece.Rect).Aggregate((all, piece) => all.Union(piece))
+                    is var drawn && !sign.StandsOverGround(drawn) && !StandsAgainstItsBuilding(screen, sign, drawn))
                 yield return $"stands {sign.Nudge.Length():0} units from its pad: sign of '{NameOf(sign)}'";
         }
         for (var i = curtain + 1; i < pieces.Count; i++)

@@ -224,7 +224,8 @@ public sealed partial class Hud
                 // A name on its pill beside the HUD's pills and buttons reads as one of them: it is moved clear of them by a card's air,
                 // as a farm's stock from under a quest card down over its shed, or fades where it finds no such room near its spot.
                 isKeptOnPlate = false;
-                if (Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir) is { } clear)
+                if ((sign.NamesItsBuilding ? BesideItsBuilding(sign, room)
+                    : Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir)) is { } clear)
                     aside[sign] = clear;
                 else
                     under.Add(sign);
@@ -374,7 +375,7 @@ public sealed partial class Hud
         /// it may go twice as far, as from a pad at the top edge down onto its plate below the HUD.</param>
         Vector2? Aside(WorldCanvas sign, List<Rect> parts, Rect room, float clearance, float furthest, float air = 0, bool ground = false)
         {
-            this.air = air;
+            (this.air, this.clearance) = (air, clearance);
             var whole = parts.Aggregate((all, part) => all.Union(part));
             var start = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
             var reach = ground ? 2 * furthest : furthest;
@@ -418,6 +419,43 @@ public sealed partial class Hud
 
         readonly List<Vector2> tried = [];
 
+        /// <summary>How far, in canvas units, a building's name may be moved to stand by the building rather than over it.</summary>
+        const float FurthestBesideItsBuilding = 3 * FurthestNudge;
+
+        /// <summary>The parts of the building whose name is being placed that stand up from the ground, as they lie on the screen.
+        /// </summary>
+        readonly List<Rect> ownBuilding = [];
+
+        /// <summary>
+        /// A place for a building's name whose spot over the roof lies beside the HUD: clear of the HUD by a card's air, and of the
+        /// building's standing parts as well. Moved straight down from under a card it would lie over the roof, the front or the door
+        /// that it names: it goes past them, to stand against the building's foot, where it still reads as the building's.
+        /// </summary>
+        Vector2? BesideItsBuilding(WorldCanvas sign, Rect room)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            var building = sign.Parent!;
+            ownBuilding.Clear();
+            foreach (var model in (building is Model own ? [own] : Enumerable.Empty<Model>()).Concat(building.Descendants().OfType<Model>()))
+            {
+                if (model.IsShown && model.Mesh.Data.Vertices.Length > 0 && model.GetInParents<Figure>() is null
+                    && MathF.Max(model.ToWorld(model.Mesh.Data.Extent.Min).Y, model.ToWorld(model.Mesh.Data.Extent.Max).Y) > building.Position.Y + StandsUp)
+                    ownBuilding.Add(screen.BoxOf(model));
+            }
+            try
+            {
+                return Aside(sign, signParts, room, CardAsideAir + 1, FurthestBesideItsBuilding, CardAsideAir);
+            }
+            finally
+            {
+                ownBuilding.Clear();
+            }
+        }
+
+        /// <summary>A part of a building that rises this far above the ground, in metres, stands up from it; lower, it is a yard or a
+        /// path that a sign may lie over.</summary>
+        const float StandsUp = 0.3f;
+
         /// <summary>The heads of the figures that the sign being placed stands for, as a drill master's call or a dummy's offer.</summary>
         readonly List<Rect> faces = [];
 
@@ -445,8 +483,9 @@ public sealed partial class Hud
         /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
         bool isRaised;
 
-        /// <summary>The room the parts being placed keep around them from what they must keep clear of.</summary>
-        float air;
+        /// <summary>The room the parts being placed keep around them from what they must keep clear of, and the room they are moved
+        /// past it by.</summary>
+        float air, clearance;
 
         (Rect? Part, Rect Box) FirstMeeting(List<Rect> parts, Vector2 nudge)
         {
@@ -462,6 +501,12 @@ public sealed partial class Hud
                 {
                     if (face.Overlaps(moved))
                         return (part, face);
+                }
+                // The building that a name names is kept clear of by the least room alone, so that the name stands against it.
+                foreach (var standing in ownBuilding)
+                {
+                    if (standing.Overlaps(part.Moved(nudge).Grown(LeastClearance)))
+                        return (part, standing.Grown(LeastClearance - clearance));
                 }
                 if (isRaised)
                     continue;
