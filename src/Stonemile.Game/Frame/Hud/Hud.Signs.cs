@@ -222,10 +222,10 @@ public sealed partial class Hud
             if (IsCardBesideHud(sign))
             {
                 // A name on its pill beside the HUD's pills and buttons reads as one of them: it is moved clear of them by a card's air,
-                // as a farm's stock from under a quest card down over its shed, or fades where it finds no such room near its spot.
+                // as a farm's stock from under a quest card down to its shed's door, or fades where it finds no such room near its spot.
                 isKeptOnPlate = false;
-                if ((sign.NamesItsBuilding ? BesideItsBuilding(sign, room)
-                    : Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir)) is { } clear)
+                if (((sign.NamesItsBuilding ? BesideItsBuilding(sign, room) : null)
+                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir)) is { } clear)
                     aside[sign] = clear;
                 else
                     under.Add(sign);
@@ -429,7 +429,8 @@ public sealed partial class Hud
         /// <summary>
         /// A place for a building's name whose spot over the roof lies beside the HUD: clear of the HUD by a card's air, and of the
         /// building's standing parts as well. Moved straight down from under a card it would lie over the roof, the front or the door
-        /// that it names: it goes past them, to stand against the building's foot, where it still reads as the building's.
+        /// that it names: it goes past them, to stand against the building's foot, where it still reads as the building's. Where
+        /// it finds no such place, it is moved aside as any card beside the HUD is.
         /// </summary>
         Vector2? BesideItsBuilding(WorldCanvas sign, Rect room)
         {
