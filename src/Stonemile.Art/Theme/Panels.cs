@@ -137,6 +137,20 @@ public sealed class Dock : Canvas
         return false;
     }
 
+    /// <summary>The left edge of the docked panels that lie over a part of the screen; none if none does. It allocates nothing.</summary>
+    public static float? LeftEdgeOver(Screen screen, Rect part)
+    {
+        float? left = null;
+        var canvases = screen.AllCanvases;
+        for (var i = 0; i < canvases.Count; i++)
+        {
+            if (canvases[i] is Dock { ActiveSelf: true } dock && dock.Scene.IsRunning && dock.content.ActiveSelf
+                && dock.content.ScreenRect is var box && box.Overlaps(part))
+                left = MathF.Min(left ?? float.PositiveInfinity, box.Min.X);
+        }
+        return left;
+    }
+
     public void PopIn()
     {
         content.KillTweens();

@@ -24,7 +24,8 @@ static class AdOffersSetup
     static void AddOfferCycle(Scene scene)
     {
         var button = scene.Add(new RwOfferCycleButton());
-        scene.Find<Hud>().RightSide.Add(button.Button);
+        var hud = scene.Find<Hud>();
+        hud.RightSide.Add(hud.StaysInSight(button.Button));
         scene.Add(new OfferCycleManager(button, scene.Add(new OfferCycleRwButton(button.Button))));
     }
 

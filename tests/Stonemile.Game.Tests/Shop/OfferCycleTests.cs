@@ -40,7 +40,7 @@ public class OfferCycleTests
     }
 
     [Fact]
-    public void AnOfferStepsAsideWhileADockedPanelIsOpen()
+    public void AnOfferStepsAsideOfADockedPanelAndCanStillBeClaimed()
     {
         using var game = new GameDriver(new RunOptions
         {
@@ -54,11 +54,14 @@ public class OfferCycleTests
         game.Wait(0.5);
 
         Assert.True(game.CanTap("worker.hire"));
-        Assert.False(game.IsShown(Claim) || game.CanTap(Claim));
+        Assert.True(game.CanTap(Claim));
+        var claim = game.Buttons.Single(button => button.Name == Claim).ScreenRect;
+        Assert.False(Dock.IsAnyOver(game.Engine.Screen, claim));
         var aside = game.Player.Node.Position - System.Numerics.Vector3.UnitZ * 4;
         game.TryWalkTo(() => aside, 3);
         game.Wait(0.5);
         Assert.True(game.CanTap(Claim));
+        Assert.True(game.Buttons.Single(button => button.Name == Claim).ScreenRect.Max.X > claim.Max.X + 500);
     }
 
     [Fact]

@@ -15,6 +15,15 @@ sealed class ProgressionChapter : IGalleryChapter
             game.Tap("islandLevel.upgrade");
             game.Until(() => game.CanTap("islandReward.continue"));
         }),
+        // An offer that came up before the reward's show, beside the panel that the show opens again.
+        new("progression-island-level-offer", saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(8), game =>
+        {
+            game.GoTo("islandLevel");
+            game.Until(() => game.IsShown("offerCycle.claim"));
+            game.Tap("islandLevel.upgrade");
+            game.TapWhenReady("islandReward.continue");
+            game.Wait(2);
+        }) { RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 300, "offerInactiveTime": 1}}""" },
         new("progression-pyramid", saves => saves.IslandLevel(30).MainQuest(5), game => game.GoTo("pyramid")),
         new("progression-pyramid-second-set", saves => saves.IslandLevel(50).MainQuest(11), game => game.GoTo("pyramid")),
         new("progression-prestige", saves => Veteran(saves.Meters(12)), game => game.GoTo("prestige")),

@@ -48,7 +48,7 @@ public sealed partial class Hud : Canvas
     /// <summary>The panel of the other currencies.</summary>
     public Column BesideLeft { get; } = new Column(12).Aligned(y: Align.Start);
 
-    /// <summary>Offers and timers. It steps aside while a docked panel lies over it.</summary>
+    /// <summary>Offers and timers. It fades while a docked panel lies over it, but for what stays in sight.</summary>
     public Column RightSide { get; } = new Column(14).Aligned(y: Align.Start);
 
     /// <summary>Shop, bounty and boosts.</summary>
@@ -60,6 +60,18 @@ public sealed partial class Hud : Canvas
     /// <summary>A captioned button for one of the bottom corners.</summary>
     public static RaisedButton CornerButton(string name, Sprite icon, string caption, ButtonStyle style = ButtonStyle.Open) =>
         IconButton(name, icon, caption, style, size: 164).Aligned(y: Align.End);
+
+    readonly HashSet<Widget> inSight = [];
+
+    /// <summary>
+    /// Keeps a piece of the right side in sight while a docked panel lies over it, as an offer that runs out: faded under the panel, it
+    /// would run out unseen, and a tap at its place would go to the panel. It steps aside to stand left of the panel instead.
+    /// </summary>
+    public T StaysInSight<T>(T piece) where T : Widget
+    {
+        inSight.Add(piece);
+        return piece;
+    }
 
     /// <summary>The screens and shows that keep the HUD out of sight; each gives back only its own.</summary>
     readonly Hold outOfSight = new();
@@ -90,12 +102,16 @@ public sealed partial class Hud : Canvas
 
     /// <summary>
     /// Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it, and so
-    /// each button of the bottom right corner that the panel lies over. A pop-up covers what it lies over whole: each place of the HUD
-    /// that it meets steps out of sight while it is open, rather than show half under it.
+    /// each button of the bottom right corner that the panel lies over; what stays in sight slides to the panel's left instead. A
+    /// pop-up covers what it lies over whole: each place of the HUD that it meets steps out of sight while it is open, rather than show
+    /// half under it.
     /// </summary>
     sealed class RightSideUnderDocks(Hud hud) : Component
     {
         const float FadeSpeed = 6;
+
+        /// <summary>How fast a piece that stays in sight slides aside, in canvas units a second, and the air it keeps from the panel.</summary>
+        const float SlideSpeed = 8000, PanelAir = 24;
 
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
@@ -109,7 +125,18 @@ public sealed partial class Hud : Canvas
             foreach (var place in places)
             {
                 if (place.ActiveSelf)
-                    Fade(place, (place == hud.RightSide && isDocked) || (isPopUpOpen && IsUnderPopUp(screen, place)));
+                    Fade(place, isPopUpOpen && IsUnderPopUp(screen, place));
+            }
+
+            var side = hud.RightSide.Children;
+            for (var i = 0; i < side.Count; i++)
+            {
+                if (side[i] is not Widget piece)
+                    continue;
+                if (hud.inSight.Contains(piece))
+                    SlideAside(screen, piece, isDocked);
+                else
+                    Fade(piece, isDocked);
             }
 
             var corner = hud.BottomRight.Children;
@@ -130,6 +157,18 @@ public sealed partial class Hud : Canvas
                     return true;
             }
             return false;
+        }
+
+        /// <summary>Slides a piece to stand left of the docked panels that would lie over it where it belongs, or back.</summary>
+        static void SlideAside(Screen screen, Widget piece, bool isDocked)
+        {
+            var shift = piece.LocalPosition.X;
+            var target = 0f;
+            if (isDocked && piece.ActiveSelf && piece.ScreenRect.Moved(new(-shift, 0)) is var home
+                && Dock.LeftEdgeOver(screen, home) is { } left)
+                target = MathF.Min(0, left - PanelAir - home.Max.X);
+            var step = SlideSpeed * GameTime.RealDelta;
+            piece.LocalPosition = piece.LocalPosition with { X = Math.Abs(target - shift) <= step ? target : shift + MathF.Sign(target - shift) * step };
         }
 
         static void Fade(Widget widget, bool isCovered)
