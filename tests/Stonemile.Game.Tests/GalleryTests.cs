@@ -113,11 +113,6 @@ public class GalleryTests
         ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
 
-        // The guide's hand over the button beside the one it points at.
-        ("progression-guide-bounty", "a pointing hand hides an icon: picture 'guide.target' over picture 'bounty.Gold.ad'",
-            "the guide points at the Gold row's gem button from its right side, as the locked row beneath leaves the hand no room "
-            + "below it, and the hand lies over the video icon of the ad button beside it"),
-
         ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw + ": the crew's building 'area.IceGroupWizard' under panel 'quest'",
             "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),

@@ -96,11 +96,12 @@ public sealed class GuideStage : Component
         // A widget that bobs to catch the eye does not move the card; one that moves on, or a panel that comes, does.
         if (Time.RealNow >= nextPlacing && (!placedFor.Grown(PlacingSlack).Contains(box) || !box.Grown(PlacingSlack).Contains(placedFor)))
         {
-            // Under a widget at the foot of the screen the finger would be cut by the edge, and under one of a stack, as a boost over
-            // the next, it would lie on the next one's words: it points from the widget's side instead.
+            // Under a widget at the foot of the screen the finger would be cut by the edge; elsewhere it points from below, or from
+            // the widget's side where it hides less there: under one of a stack, as a boost over the next, it would lie on the next
+            // one's words, and beside a button of a row on the next one's icon.
             var isAtFoot = box.Max.Y + FingerBelow > Engine.Screen.Size.Y;
-            var under = new Rect(new(box.Max.X - finger.Size.X, box.Max.Y), new(finger.Size.X * 1.5f, FingerBelow));
-            finger.PointingFrom(isAtFoot || Beneath().Any(widget => widget.Overlaps(under)) ? Anchor.Right : Anchor.Bottom);
+            var side = isAtFoot || HiddenByFinger(Anchor.Right, box) < HiddenByFinger(Anchor.Bottom, box) ? Anchor.Right : Anchor.Bottom;
+            finger.PointingFrom(side);
             PlaceCard(placedFor = box);
             nextPlacing = Time.RealNow + PlacingSeconds;
         }
@@ -150,6 +151,26 @@ public sealed class GuideStage : Component
             return card.Sized(width: width ?? MathF.Min(place.Width, Engine.Screen.Size.X - 2 * Margin)).Anchored(place.Anchor)
                 .Spaced(Margin, Margin, right, strip ? 0 : Margin).ScreenRect;
         }
+
+        static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);
+    }
+
+    /// <summary>How much of the letters and the other buttons under the guide the finger lies over, pointing from a side at a box.</summary>
+    float HiddenByFinger(Anchor side, Rect target)
+    {
+        finger.PointingFrom(side);
+        var hand = finger.ScreenRect;
+        var hidden = 0f;
+        foreach (var widget in Engine.Screen.Canvases.Where(canvas => canvas is not WorldCanvas && canvas.Order is >= Layers.Hud and < Layers.Guide)
+            .SelectMany(canvas => canvas.Descendants()).OfType<Widget>())
+        {
+            if (!widget.IsShown || widget is not (Label { Text: not "" } or Button { Reacts: true }))
+                continue;
+            var drawn = widget is Label label ? label.ScreenTextRect : widget.ScreenRect;
+            if (!drawn.Overlaps(target))
+                hidden += Area(hand.Intersect(drawn));
+        }
+        return hidden;
 
         static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);
     }
