@@ -116,9 +116,6 @@ public class GalleryTests
         ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw + ": the crew's building 'area.IceGroupWizard' under panel 'quest'",
             "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
-        ("workers-kind-icewizard", "a card of the world stands beside picture 'hud' as one of the HUD's: sign of 'pad.IceBomber'",
-            "the ice bombers' locked pad north of the iceberg writes its \"Iceberg 5\" bare under its lock, which the camera framing "
-            + "the iceberg brings just under the top bar's row of chests, where it reads as one of the bar's"),
 
         // Signs that still lie over the building that they belong to.
         ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",

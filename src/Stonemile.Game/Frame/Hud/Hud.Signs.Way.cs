@@ -63,10 +63,26 @@ public sealed partial class Hud
         /// <summary>The room, in canvas units, that a name on its pill keeps from the HUD: the HUD's own pieces stand closer.</summary>
         const float CardAir = 52;
 
-        /// <summary>Whether the sign is a card, as a name on its pill, that stands for no ground and lies against the HUD's own pills
-        /// and buttons at its spot. Beside a docked panel or a tip it is moved aside as any sign is.</summary>
-        bool IsCardBesideHud(WorldCanvas sign) =>
-            !isRaised && sign.GroundRadius <= 0 && HasCard(sign) && IsNearHudsOwn(signParts, CardAir);
+        /// <summary>Whether the sign is a card, as a name on its pill, that stands for no ground, or a call written bare beside a pad,
+        /// and lies against the HUD's own pills and buttons at its spot. Beside a docked panel or a tip it is moved aside as any sign
+        /// is.</summary>
+        bool IsCardBesideHud(WorldCanvas sign) => !isRaised
+            && (sign.GroundRadius <= 0 && HasCard(sign) && IsNearHudsOwn(signParts, CardAir) || IsCall(sign) && AreWordsNearHudsOwn());
+
+        /// <summary>Whether the parts of the sign being placed other than its icon, its words, lie within a card's air of the HUD's own.
+        /// </summary>
+        bool AreWordsNearHudsOwn()
+        {
+            words.Clear();
+            words.AddRange(signParts.Where(part => !iconParts.Contains(part)));
+            return words.Count > 0 && IsNearHudsOwn(words, CardAir);
+        }
+
+        readonly List<Rect> words = [];
+
+        /// <summary>Whether the sign is one that a pad hangs beside its plate's own, as a locked pad's "Iceberg 5" under its lock: bare
+        /// letters beside the HUD's pills read as one of their labels as much as a card does.</summary>
+        static bool IsCall(WorldCanvas sign) => sign.Parent is PadView pad && sign != pad.BottomCanvas && !HasCard(sign);
 
         static bool HasCard(Widget widget)
         {

@@ -225,11 +225,26 @@ public sealed partial class Hud
                 // as a farm's stock from under a quest card down to its shed's door, or fades where it finds no such room near its spot.
                 isKeptOnPlate = false;
                 if (((sign.NamesItsBuilding ? BesideItsBuilding(sign, room) : null)
-                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir)) is { } clear)
+                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear)
+                {
                     aside[sign] = clear;
-                else
+                    return;
+                }
+                if (sign.GroundRadius <= 0)
+                {
                     under.Add(sign);
-                return;
+                    return;
+                }
+                // A call over a plate that finds no such room lets its words go, and its icon stands alone over the plate, clear of
+                // the HUD as an icon is.
+                isKeptOnPlate = true;
+                if (iconParts.Count > 0 && iconParts.Count < signParts.Count
+                    && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground: true) is { } iconNudge)
+                {
+                    aside[sign] = iconNudge;
+                    bare.Add(sign);
+                    return;
+                }
             }
             var isLone = IsLone(sign);
             if (IsBuried(sign, isLone))
