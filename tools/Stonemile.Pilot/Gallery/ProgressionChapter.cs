@@ -24,6 +24,9 @@ sealed class ProgressionChapter : IGalleryChapter
             game.TapWhenReady("islandReward.continue");
             game.Wait(2);
         }) { RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 300, "offerInactiveTime": 1}}""" },
+        // Walking north past the town hall, his head where its level hangs on the roof's front.
+        new("progression-past-the-hall", saves => saves.IslandLevel(3).Quest(17).Meters(20), game =>
+            game.TryWalkTo(() => WorldMap.IslandLevelZone + new Vector3(-3.9f, 0, 9.5f))),
         new("progression-pyramid", saves => saves.IslandLevel(30).MainQuest(5), game => game.GoTo("pyramid")),
         new("progression-pyramid-second-set", saves => saves.IslandLevel(50).MainQuest(11), game => game.GoTo("pyramid")),
         new("progression-prestige", saves => Veteran(saves.Meters(12)), game => game.GoTo("prestige")),

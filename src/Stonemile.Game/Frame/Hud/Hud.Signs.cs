@@ -212,6 +212,13 @@ public sealed partial class Hud
                 buried.Add(sign);
                 return;
             }
+            if (sign.NamesItsBuilding && IsOverThePlayersHead())
+            {
+                // Drawn over the world, a building's name is written across the face of the player walking behind the building, his
+                // head where the name hangs: it steps out of sight while he passes.
+                under.Add(sign);
+                return;
+            }
             if (sign.Parent is PadView cut && (IsPlateCutByHud(cut) || IsStandingCutByHud(cut)))
             {
                 under.Add(sign);
@@ -491,6 +498,23 @@ public sealed partial class Hud
                 if (child is Figure { IsShown: true } figure)
                     faces.Add(hud.Scene.Engine.Screen.BoxOf(figure.Head));
             }
+        }
+
+        Player? player;
+
+        /// <summary>Whether the sign being placed, at its spot, lies over the player's head.</summary>
+        bool IsOverThePlayersHead()
+        {
+            player ??= hud.Scene.FindAll<Player>().FirstOrDefault();
+            if (player?.playerMesh is not { IsShown: true } figure)
+                return false;
+            var head = hud.Scene.Engine.Screen.BoxOf(figure.Head);
+            foreach (var part in signParts)
+            {
+                if (part.Overlaps(head))
+                    return true;
+            }
+            return false;
         }
 
         /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>
