@@ -42,6 +42,7 @@ public class BlackMarketTests
             saves.With(BlackMarketManager.PanelClosedSaveKey, true).With("BlackMarketOfferDailyBuyCount", 2)
             .Stall(BlackMarketType.Player, 23, 230, 230).Balance(CurrencyType.Gem, 700));
         game.GoTo("trader");
+        Assert.Equal("Daily Limit: 1/3", game.Text("trader.limit"));
         game.Tap("trader.buy", closedAfter);
         game.Restart();
         game.Restart();
@@ -49,6 +50,6 @@ public class BlackMarketTests
         Assert.Equal((400, 40_800, 400),
             (game.Balance(CurrencyType.Gem), game.Balance(CurrencyType.Gold), game.Balance(CurrencyType.PrestigePoint)));
         game.GoTo("trader");
-        Assert.Equal(("Daily Limit: 0/3", false), (RichText.Plain(game.Text("trader.limit")!), game.CanTap("trader.buy")));
+        Assert.Equal(($"Daily Limit: <color=#{Palette.Red.ToHex()}>0/3</color>", false), (game.Text("trader.limit"), game.CanTap("trader.buy")));
     }
 }
