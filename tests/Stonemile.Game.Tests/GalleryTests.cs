@@ -11,18 +11,6 @@ public class GalleryTests
     [
         // Crowds that still heap up as the picture draws them.
 
-        ("opening-six-pushers", CrowdCheck.ThroughThePlayerFlaw,
-            "the near side's place in the second rank stands a body behind the player and beside him, and the pusher who comes to "
-            + "it from straight out behind the ball brushes the player's cape as he steps in"),
-        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
-            "a pusher bound for a place on the other side of the ball goes round behind the rows, across the gold that lands "
-            + "behind the player and trails back along the road as the rock rolls on"),
-        ("opening-gold-full", CrowdCheck.OnShouldersFlaw,
-            "two pushers drink at the places out on the ball's northern side, the inner ring's middle one and the outer ring's "
-            + "furthest round, which lie one behind the other when the road runs across the picture"),
-        ("opening-gold-full", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker",
-            "two pushers drink at the places out on the ball's northern side, the inner ring's middle one and the outer ring's "
-            + "furthest round, which lie one behind the other when the road runs across the picture"),
         ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
             "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
             + "drawn one on the other's shoulders"),

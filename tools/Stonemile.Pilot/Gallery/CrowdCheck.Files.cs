@@ -18,10 +18,11 @@ public static partial class CrowdCheck
 
     /// <summary>
     /// Where the figures stood and how they were drawn as the picture was taken, before the looks that let time pass: their bodies
-    /// and their heads, and what the picture alone shows: those drawn flat in the air, whose throw lasts a moment.
+    /// and their heads, who pushed at the rock, and what the picture alone shows: those drawn flat in the air, whose throw lasts a
+    /// moment.
     /// </summary>
     public sealed record Picture(Dictionary<Figure, Vector2> At, Dictionary<Figure, HashSet<int>> Drawn, Dictionary<Figure, Rect> Heads,
-        List<string> FlatInTheAir);
+        List<string> FlatInTheAir, HashSet<Figure> Pushing);
 
     /// <summary>The crowd as the picture shows it, for the looks at it a moment later.</summary>
     public static Picture AsPictured(GameDriver game)
@@ -30,7 +31,9 @@ public static partial class CrowdCheck
         var figures = people.ConvertAll(person => person.Figure);
         var heads = Heads(game, figures);
         return new(people.ToDictionary(person => person.Figure, person => person.At), FiguresDrawn(game, figures),
-            figures.Select((figure, i) => (figure, heads[i])).ToDictionary(), [.. FlatInTheAir(game, figures)]);
+            figures.Select((figure, i) => (figure, heads[i])).ToDictionary(), [.. FlatInTheAir(game, figures)],
+            [.. figures.Where(figure => figure.GetInParents<PusherWorker>() is { isPushing: true }
+                || IsPlayer(figure) && figure.GetInParents<PlayerMovement>()?.IsState(PlayerState.Push) == true)]);
     }
 
     /// <summary>Where each figure in sight is drawn: the cells of a coarse grid that its triangles cover.</summary>
@@ -51,10 +54,14 @@ public static partial class CrowdCheck
     /// </summary>
     const float PassingTouch = 0.05f;
 
+    /// <summary>How a flaw of one drawn pushing in the player begins.</summary>
+    public const string InThePlayerAsTheyPushFlaw = "drawn pushing in the player";
+
     /// <summary>
     /// Walkers drawn touching the player, over more than <see cref="PassingTouch"/> of either, in the picture while he stands still:
     /// they pass through him or brush him, not round him. A moment later they have walked on, but the picture shows one figure with
-    /// two heads, and the player is the one the eye follows.
+    /// two heads, and the player is the one the eye follows. So too those who push at the rock beside him as he pushes: their places
+    /// leave him his own room in the picture, as it is drawn from the camera.
     /// </summary>
     static IEnumerable<string> ThroughThePlayer(Picture picture, List<Person> figures)
     {
@@ -67,6 +74,10 @@ public static partial class CrowdCheck
                 && Covered(drawn, his) is var covered && covered > PassingTouch)
                 yield return $"{ThroughThePlayerFlaw}: {Describe(figure)} at ({picture.At[figure].X:0.0}, {picture.At[figure].Y:0.0}), "
                     + $"{covered:0%} of one drawn over the other";
+            else if (figure != player && picture.Pushing.Contains(player) && picture.Pushing.Contains(figure)
+                && picture.Drawn.TryGetValue(figure, out var pushing) && Covered(pushing, his) is var over && over > PassingTouch)
+                yield return $"{InThePlayerAsTheyPushFlaw}: {Describe(figure)} at ({picture.At[figure].X:0.0}, {picture.At[figure].Y:0.0}), "
+                    + $"{over:0%} of one drawn over the other";
         }
     }
 

@@ -15,7 +15,7 @@ public static partial class CrowdCheck
     /// <summary>
     /// What the picture shows wrong of the pushers in the middle of their push, at one look: any that pushes nothing, any whose
     /// head the camera cannot see, and any whose head is drawn pressed into another's, or against the player's as he pushes in the
-    /// middle of the row, so that the crew at the ball cannot be counted.
+    /// middle of the row, or whose body is drawn over his, so that the crew at the ball cannot be counted.
     /// </summary>
     public static IEnumerable<string> PushersAtTheBall(GameDriver game)
     {
@@ -25,11 +25,16 @@ public static partial class CrowdCheck
         if (seen.Find(IsPlayer) is { } player && player.GetInParents<PlayerMovement>()?.IsState(PlayerState.Push) == true)
         {
             var his = Heads(game, [player])[0];
+            var drawn = FiguresDrawn(game, [player, .. pushing]);
             for (var i = 0; i < pushing.Count; i++)
             {
                 if (HeadsApart(heads[i], his) < HeadsTouch)
                     yield return $"{HeapFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its head "
                         + $"drawn against the player's at ({player.Position.X:0.0}, {player.Position.Z:0.0}) as they push";
+                else if (drawn.TryGetValue(pushing[i], out var body) && drawn.TryGetValue(player, out var him)
+                    && Covered(body, him) is var covered && covered > PassingTouch)
+                    yield return $"{InThePlayerAsTheyPushFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}), "
+                        + $"{covered:0%} of one drawn over the other";
             }
         }
         for (var i = 0; i < pushing.Count; i++)

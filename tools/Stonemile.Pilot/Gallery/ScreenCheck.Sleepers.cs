@@ -35,9 +35,17 @@ public static partial class ScreenCheck
     /// <summary>How much of a head, as a share of its box, a Z may cover at its edge.</summary>
     const float ZOverHead = 0.15f;
 
+    /// <summary>How a flaw of a sleeper's Zs drawn across another's body begins.</summary>
+    public const string ZsOverBodyFlaw = "a sleeper's Zs drawn across another's body";
+
+    /// <summary>How much of a Z, as a share of its own box, may lie over another's body at its edge.</summary>
+    const float ZOverBody = 1 / 3f;
+
     /// <summary>
     /// A Z that rises from one sleeper and is drawn over the head of another, sleeper or not: the Z reads as written across his
-    /// face, and which of the two sleeps cannot be told. A Z is the sleeper's nearest it.
+    /// face, and which of the two sleeps cannot be told. So too one drawn across the body of another, as in a file walking up the
+    /// picture, where each one's Zs lie over the legs of the one before: the file reads as one zig-zag chain with stray glyphs.
+    /// A Z is the sleeper's nearest it.
     /// </summary>
     static IEnumerable<string> ZsOverOthersHeads(GameDriver game)
     {
@@ -47,8 +55,8 @@ public static partial class ScreenCheck
         var all = new Rect(default, screen.Size);
         var others = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
             && all.Contains(screen.FromWorld(figure.Head.Position))).ToList();
-        var heads = CrowdCheck.Heads(game, others);
-        var found = new HashSet<(Figure, Figure)>();
+        var (heads, bodies) = (CrowdCheck.Heads(game, others), CrowdCheck.Bodies(game, others));
+        var (found, across) = (new HashSet<(Figure, Figure)>(), new HashSet<(Figure, Figure)>());
         foreach (var z in DrawnZs(game))
         {
             var at = z.World.Translation;
@@ -69,6 +77,10 @@ public static partial class ScreenCheck
                 var covered = box.Intersect(head).Size;
                 if (covered.X * covered.Y > ZOverHead * head.Size.X * head.Size.Y && found.Add((owner, others[i])))
                     yield return $"{ZsOverHeadFlaw}: from the sleeper at {owner.Position.XZ():0.#} over {CrowdCheck.Describe(others[i])}'s "
+                        + $"at {others[i].Position.XZ():0.#}";
+                else if (box.Intersect(bodies[i]).Size is var over && over.X * over.Y > ZOverBody * box.Size.X * box.Size.Y
+                    && !found.Contains((owner, others[i])) && across.Add((owner, others[i])))
+                    yield return $"{ZsOverBodyFlaw}: from the sleeper at {owner.Position.XZ():0.#} over {CrowdCheck.Describe(others[i])} "
                         + $"at {others[i].Position.XZ():0.#}";
             }
         }

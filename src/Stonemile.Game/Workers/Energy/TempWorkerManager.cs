@@ -38,9 +38,9 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
 
     /// <summary>
     /// The room a sleeper keeps round him as he walks: his Zs rise as high again as he stands, so that one who walks close behind
-    /// him, drawn higher up the picture, would have them across his face.
+    /// him, drawn higher up the picture, would have them across his face; and a step nearer, across his legs.
     /// </summary>
-    const float SleeperRoom = 1.3f;
+    const float SleeperRoom = 1.4f;
 
     /// <summary>
     /// How far from home a sleeper walks straight in, taking no more room than a worker: all of them go in at the same door, and

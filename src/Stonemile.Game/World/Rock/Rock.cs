@@ -273,9 +273,11 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// places on that side as far round the ball as <see cref="RowOrder"/>, and how much later each ranks: one in the first rank
     /// and one between him and the player, a body behind; and a third, on the near side in the first rank out on the ball's
     /// flank, where the camera sees him in front of it, and on the far side, where the ball would hide him there, in the second
-    /// rank beyond the first.
+    /// rank beyond the first. The camera looks down from the south, so that one beside the player and a body behind him on the
+    /// near side is drawn over the legs and the cape that trail behind him as he pushes: that place lies further back than its
+    /// twin on the far side, where he is drawn beside the player's heels rather than over them.
     /// </summary>
-    static readonly (float Back, float Aside, float Later)[] NearScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (0.6f, 3.45f, Outermost)],
+    static readonly (float Back, float Aside, float Later)[] NearScrum = [(5f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (0.6f, 3.45f, Outermost)],
         FarScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (3.5f, 3.2f, Outermost)];
 
     static readonly float[] RowOrder = [36, 62, 88];
