@@ -65,6 +65,7 @@ public static partial class CrowdCheck
         var headsOnWagons = HeadsOnWagons(game, people).ToList();
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
+        var barsFirst = BarsDrawn(game, people);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -124,6 +125,7 @@ public static partial class CrowdCheck
             .Concat(numbersOnTheBoss)
             .Concat(onInlays)
             .Concat(rods)
+            .Concat(BarsAstray(barsFirst, BarsDrawn(game, people)))
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))

@@ -5,8 +5,8 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     (int Side, Node Straight, Node Slanted)[] bars)
     : PushingWorkerManager<StickPushWorker>(kind, area, crew)
 {
-    /// <summary>How nearly straight away from the camera a bar must run, out from the rock, to be slanted.</summary>
-    const float AwayFromTheCamera = 0.7f;
+    /// <summary>How nearly straight away from the camera, or toward it, a bar must run, out from the rock, to be slanted.</summary>
+    const float AlongTheView = 0.7f;
 
     protected override float PushBonus => bonuses.Factor(Bonus.PullerPush);
 
@@ -17,8 +17,10 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     }
 
     /// <summary>
-    /// Whether the bar on the pole's side toward +z or -z is slanted: the one that runs away from the camera, along which the camera
-    /// looks from its inner end, as it does north of a road that runs across the picture. Across the picture both stand straight.
+    /// Whether the bar on the pole's side toward +z or -z is slanted: one that runs away from the camera or toward it, along which
+    /// the camera looks from one end, as both do by a road that runs across the picture. Straight, such a bar is drawn up and down
+    /// the picture, where it reads as a post standing on the ground; and the heads of those who haul at it are drawn each in the
+    /// legs of the next. Across the picture both stand straight.
     /// </summary>
     public bool IsSlanted(int side)
     {
@@ -27,7 +29,8 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
         {
             var away = (rockStick.Position - Scene.Cameras.View.Eye).Flat();
             var along = away.LengthSquared() > 0 ? Vector3.Dot(Vector3.Normalize(away), rockStick.Forward.Flat()) : 0;
-            (towardPlusSlanted, towardMinusSlanted, slantsSeenAt) = (along > AwayFromTheCamera, -along > AwayFromTheCamera, Time.StepCount);
+            var slanted = MathF.Abs(along) > AlongTheView;
+            (towardPlusSlanted, towardMinusSlanted, slantsSeenAt) = (slanted, slanted, Time.StepCount);
         }
         return side > 0 ? towardPlusSlanted : towardMinusSlanted;
     }
@@ -35,15 +38,29 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     long slantsSeenAt = -1;
     bool towardPlusSlanted, towardMinusSlanted;
 
+    /// <summary>
+    /// Each bar is there while one of its side's pullers is on his feet at work: with all of them lying where they fell, a bar
+    /// would stand at the rock with nobody at it.
+    /// </summary>
     protected override void OnStep()
     {
         for (var i = 0; i < bars.Length; i++)
         {
             var (side, straight, slanted) = bars[i];
-            var isSlanted = IsSlanted(side);
-            slanted.SetActive(isSlanted);
-            straight.SetActive(!isSlanted);
+            var (isSlanted, isHeld) = (IsSlanted(side), IsHeld(side));
+            slanted.SetActive(isHeld && isSlanted);
+            straight.SetActive(isHeld && !isSlanted);
         }
+    }
+
+    bool IsHeld(int side)
+    {
+        for (var i = 0; i < workers.Count; i++)
+        {
+            if (workers[i] is StickPushWorker { IsAtTheBar: true } puller && puller.Side == side)
+                return true;
+        }
+        return false;
     }
 
     protected override float PushOf(StickPushWorker worker) => worker.isPulling ? worker.Strength(Kind.power) : 0;

@@ -16,6 +16,12 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
 
     public bool isPulling { get; private set; }
 
+    /// <summary>The side of the pole, toward +z or -z, of its handle.</summary>
+    public int Side => handle.Side;
+
+    /// <summary>Whether it is at work and on its feet: walking to its handle or hauling there, not lying where it fell.</summary>
+    public bool IsAtTheBar => isActiveAndWorking && State is not FallState;
+
     protected internal override bool HasFirstDelay => true;
 
     protected override float WalkSpeed => StraightWalk.Speed;
