@@ -41,24 +41,25 @@ public static class RoadCrewArt
         kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7));
     });
 
-    /// <summary>Where the bar's two tow lines are tied to it, so far out to the side.</summary>
+    /// <summary>Where the bar's two tow chains are hooked to it, so far out to the side.</summary>
     static readonly float[] TowLines = [BarStart + 0.2f, BarStart + 1.6f];
 
     /// <summary>
-    /// The bar on one side of the pole, toward -x, straight or slanted, towed from the axle's end by two taut lines of hemp tied to
-    /// its inner part, so that nothing of it hangs over those who stand at the rock's flanks, and it reads as a bar on a tow, not
-    /// as a pole bent at the rock: for the side toward +z and then toward -z.
+    /// The bar on one side of the pole, toward -x, straight or slanted, towed from the axle's end by two taut chains hooked to its
+    /// inner part, so that nothing of it hangs over those who stand at the rock's flanks, and it reads as a bar on a tow, not as a
+    /// pole bent at the rock; of iron, not hemp, so that they are not taken for the rope workers' ropes that run in past them: for
+    /// the side toward +z and then toward -z.
     /// </summary>
     static readonly Mesh[] Bars = [.. new[] { (1, false), (1, true), (-1, false), (-1, true) }.Select(bar => MeshKit.Build(kit =>
     {
         var (side, slanted) = bar;
         var turned = kit.Turned(90).Scaled(-side, 1, 1);
         foreach (var aside in TowLines)
-            turned.Rod(Hemp, new(3, 2.4f, 0), new(aside, BarHeight + 0.05f, -HandleAhead(aside, slanted)), 0.055f, 4);
+            turned.Rod(Paint.Shiny(Palette.Iron), new(3, 2.4f, 0), new(aside, BarHeight + 0.05f, -HandleAhead(aside, slanted)), 0.055f, 4);
         turned.Rod(Palette.DarkWood, new(BarStart, BarHeight, -HandleAhead(BarStart, slanted)), new(BarEnd, BarHeight, -HandleAhead(BarEnd, slanted)),
             0.14f, 6);
         foreach (var aside in TowLines)
-            turned.At(aside, BarHeight, -HandleAhead(aside, slanted)).Ball(Hemp.Shade(0.85f), 0.17f, 5);
+            turned.At(aside, BarHeight, -HandleAhead(aside, slanted)).Ball(Paint.Shiny(Palette.Iron), 0.17f, 5);
     }))];
 
     /// <summary>The pole's bar on the side toward +z or -z, straight or slanted.</summary>
