@@ -88,6 +88,29 @@ public class CrewsAtWorkTests
         GalleryTests.AssertNoneButKnown(screen, [.. seen.Distinct()], KnownPullers);
     }
 
+    /// <summary>
+    /// The pole's bars round after round, along the road and across it, larger once evolved: each is drawn lying across the picture,
+    /// not up and down it as a post would stand, and only while a puller hauls at it, not with all of its pullers lying where they
+    /// fell.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-kind-stickpush")]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    public void ThePolesBarsLieAcrossThePictureInTheirPullersHands(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var seen = new SortedSet<string>();
+        // Long enough for each puller to haul, fall and come back twice.
+        for (var checks = 0; checks < 40; checks++)
+        {
+            seen.UnionWith(CrowdCheck.BarsAstray(game));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
     /// <summary>Pullers who still lie in one another at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownPullers =
     [

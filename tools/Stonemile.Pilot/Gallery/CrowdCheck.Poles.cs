@@ -46,6 +46,15 @@ public static partial class CrowdCheck
         }
     }
 
+    /// <summary>The pole's bars as the picture draws them and a moment later, as <see cref="BarsAstray(List{Bar}, List{Bar})"/> finds them.</summary>
+    public static List<string> BarsAstray(GameDriver game)
+    {
+        var people = InSight(game).ConvertAll(person => person.Figure);
+        var first = BarsDrawn(game, people);
+        game.Wait(MomentLater);
+        return [.. BarsAstray(first, BarsDrawn(game, people))];
+    }
+
     /// <summary>
     /// The pole's bars as drawn: one that the picture draws nearly straight up and down, which reads as a post standing on the ground;
     /// and one at which no puller stands on his feet, at either look, drawn there with nobody at it.

@@ -39,8 +39,8 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     bool towardPlusSlanted, towardMinusSlanted;
 
     /// <summary>
-    /// Each bar is there while one of its side's pullers is on his feet at work: with all of them lying where they fell, a bar
-    /// would stand at the rock with nobody at it.
+    /// Each bar is there while one of its side's pullers stands at his handle: with all of them lying where they fell, or on their
+    /// way back from there, a bar would stand at the rock with nobody at it.
     /// </summary>
     protected override void OnStep()
     {
