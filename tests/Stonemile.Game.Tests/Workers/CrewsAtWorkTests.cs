@@ -111,6 +111,34 @@ public class CrewsAtWorkTests
         Assert.True(seen.Count == 0, string.Join("\n", seen));
     }
 
+    /// <summary>
+    /// The pole's bars frame by frame through whole rounds at the rock, evolved and across the road: as the last of a bar's pullers
+    /// is knocked off it, and as the first comes back, it fades out or in over several frames, never popping out or in at once.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-kind-stickpush")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    public void ThePolesBarsFadeOutAndInRatherThanPop(string screen)
+    {
+        // A bar fading over a few tenths of a second moves by a small part of itself from one frame to the next.
+        const float MostInAFrame = 0.4f;
+        using var game = Gallery.Stage(screen);
+        var (seen, last) = (new SortedSet<string>(), CrowdCheck.BarsShown(game));
+        for (var frames = 0; frames < 600; frames++)
+        {
+            game.Wait(1 / 30.0);
+            var now = CrowdCheck.BarsShown(game);
+            foreach (var (side, from, to) in new[] { ("+z", last.TowardPlus, now.TowardPlus), ("-z", last.TowardMinus, now.TowardMinus) })
+            {
+                if (MathF.Abs(to - from) > MostInAFrame)
+                    seen.Add($"the bar toward {side} went from {from:0.00} to {to:0.00} drawn in one frame");
+            }
+            last = now;
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
     /// <summary>Pullers who still lie in one another at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownPullers =
     [

@@ -56,6 +56,20 @@ public static partial class CrowdCheck
     }
 
     /// <summary>
+    /// How much of the pole's bar on each side, toward +z and then -z, the picture draws, from none to the whole: a bar fading in or
+    /// out is drawn see-through.
+    /// </summary>
+    public static (float TowardPlus, float TowardMinus) BarsShown(GameDriver game)
+    {
+        var list = new DrawList();
+        list.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        return (Shown(1), Shown(-1));
+
+        float Shown(int side) => list.Batches.Where(batch => batch.Mesh == RoadCrewArt.Bar(side, false) || batch.Mesh == RoadCrewArt.Bar(side, true))
+            .Sum(batch => batch.Opaque.Count + batch.Translucent.Sum(copy => copy.Tint.A));
+    }
+
+    /// <summary>
     /// The pole's bars as drawn: one that the picture draws nearly straight up and down, which reads as a post standing on the ground;
     /// and one at which no puller stands on his feet, at either look, drawn there with nobody at it.
     /// </summary>

@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 /// <summary>The pullers, and the pole on the rock that they pull, which is there for as long as any of them is.</summary>
 public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick,
-    (int Side, Node Straight, Node Slanted)[] bars)
+    (int Side, Model Straight, Model Slanted)[] bars)
     : PushingWorkerManager<StickPushWorker>(kind, area, crew)
 {
     /// <summary>How nearly straight away from the camera, or toward it, a bar must run, out from the rock, to be slanted.</summary>
@@ -40,18 +40,28 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
 
     /// <summary>
     /// Each bar is there while one of its side's pullers stands at his handle: with all of them lying where they fell, or on their
-    /// way back from there, a bar would stand at the rock with nobody at it.
+    /// way back from there, a bar would stand at the rock with nobody at it. It fades out as the last of them is knocked off it and
+    /// in as the first comes back to it, rather than blinking out and in.
     /// </summary>
     protected override void OnStep()
     {
         for (var i = 0; i < bars.Length; i++)
         {
             var (side, straight, slanted) = bars[i];
-            var (isSlanted, isHeld) = (IsSlanted(side), IsHeld(side));
-            slanted.SetActive(isHeld && isSlanted);
-            straight.SetActive(isHeld && !isSlanted);
+            var isSlanted = IsSlanted(side);
+            var shown = barsShown[i] = Geometry.Clamp01(barsShown[i] + (IsHeld(side) ? 1 : -1) * Time.Delta / BarFadeSeconds);
+            var (drawn, hidden) = isSlanted ? (slanted, straight) : (straight, slanted);
+            hidden.SetActive(false);
+            drawn.SetActive(shown > 0);
+            drawn.Tint = Color.White.WithAlpha(shown);
         }
     }
+
+    /// <summary>How long a bar takes to fade out when its pullers are knocked off it, or in when they come back.</summary>
+    public const float BarFadeSeconds = 0.3f;
+
+    /// <summary>How much of each bar is drawn, from none to the whole.</summary>
+    readonly float[] barsShown = new float[bars.Length];
 
     bool IsHeld(int side)
     {
@@ -83,7 +93,7 @@ static class PullerSetup
         var area = new WorkerArea(scene, WorkerContent.StickPush, RoadCrewArt.PoleYard);
         var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
         var bars = new[] { 1, -1 }.Select(side =>
-            (side, (Node)pole.Add(new Model(RoadCrewArt.Bar(side, false))), (Node)pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToArray();
+            (side, pole.Add(new Model(RoadCrewArt.Bar(side, false)).Hidden()), pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToArray();
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
             new(MathF.Sign(Handles[i]), Handle(pole, Handles[i], false), Handle(pole, Handles[i], true),
                 Handle(pole, WideHandles[i], false), Handle(pole, WideHandles[i], true))));
