@@ -38,6 +38,26 @@ public class CrewsAtWorkTests
         GalleryTests.AssertNoneButKnown(later == 0 ? screen : $"{screen}, {later} s on", seen, Known);
     }
 
+    /// <summary>
+    /// The stations' crews round after round, on their way to their work and back to the pile with loads: none carries his axe, pick
+    /// or rod with its head down on the ground before his feet, where he reads as striking bare ground.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-station-wood")]
+    [InlineData("workers-station-stone")]
+    [InlineData("workers-station-fish")]
+    public void StationCrewsCarryTheirToolsOffTheGround(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var seen = new SortedSet<string>();
+        for (var checks = 0; checks < 20; checks++)
+        {
+            seen.UnionWith(CrowdCheck.Flaws(game).Where(flaw => flaw.StartsWith(CrowdCheck.ToolOnTheGroundFlaw, StringComparison.Ordinal)));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
     /// <summary>Crews that still hide one of their own at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
