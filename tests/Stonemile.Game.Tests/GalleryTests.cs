@@ -49,6 +49,9 @@ public class GalleryTests
             "Orion's place beside the player on the crossbow's pad reaches under the docked panel's left edge"),
         ("workers-kind-head", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the berserkers' pad reaches under the docked panel's left edge"),
+        ("workers-kind-stickpush", CrowdCheck.HeroUnderADockFlaw + ": Orion",
+            "Orion's place beside the player on the pullers' pad reaches under the docked panel's left edge, the camera framing "
+            + "those at the near bar, slanted ahead of the ball, a little higher up the picture"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.

@@ -21,6 +21,15 @@ public static class RoadCrewArt
     /// <summary>How far ahead of the rock's middle the pole's handle so far out to its side is, on a straight bar or a slanted one.</summary>
     public static float HandleAhead(float aside, bool slanted) => HandleReach + (slanted ? BarSlant * (BarEnd - MathF.Abs(aside)) : 0);
 
+    /// <summary>How high over the ground the bars run, at the hands of those who haul at them.</summary>
+    public const float BarHeight = 1.05f;
+
+    /// <summary>
+    /// The point of the bar on the pole's side toward +z or -z, straight or slanted, so far out to the side, in the pole's own space:
+    /// ahead is -x.
+    /// </summary>
+    public static Vector3 OnBar(int side, float aside, bool slanted) => new(-HandleAhead(aside, slanted), BarHeight, side * aside);
+
     /// <summary>Worn over the shoulder.</summary>
     public static readonly Mesh Coil = MeshKit.Build(kit =>
         kit.Smooth().At(0, 0.3f, 0).Turned(roll: 38).Torus(Hemp, 0.46f, 0.08f).At(0, 0.13f, 0).Torus(Hemp.Shade(0.88f), 0.44f, 0.08f));
@@ -32,17 +41,25 @@ public static class RoadCrewArt
         kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7));
     });
 
+    /// <summary>Where the bar's two tow chains are hooked to it, so far out to the side.</summary>
+    static readonly float[] TowLines = [BarStart + 0.2f, BarStart + 1.6f];
+
     /// <summary>
-    /// The bar on one side of the pole, toward -x, straight or slanted, held by a rod straight down from the axle's end to the bar's
-    /// inner end, so that nothing of it hangs over those who stand at the rock's flanks: for the side toward +z and then toward -z.
+    /// The bar on one side of the pole, toward -x, straight or slanted, towed from the axle's end by two taut chains hooked to its
+    /// inner part, so that nothing of it hangs over those who stand at the rock's flanks, and it reads as a bar on a tow, not as a
+    /// pole bent at the rock; of iron, not hemp, so that they are not taken for the rope workers' ropes that run in past them: for
+    /// the side toward +z and then toward -z.
     /// </summary>
     static readonly Mesh[] Bars = [.. new[] { (1, false), (1, true), (-1, false), (-1, true) }.Select(bar => MeshKit.Build(kit =>
     {
         var (side, slanted) = bar;
-        kit.Turned(90).Scaled(-side, 1, 1)
-            .Rod(Palette.Wood, new(2.95f, 2.4f, 0), new(2.75f, 1.05f, -HandleAhead(2.75f, slanted)), 0.15f)
-            .Rod(Palette.DarkWood, new(BarStart, 1.05f, -HandleAhead(BarStart, slanted)), new(BarEnd, 1.05f, -HandleAhead(BarEnd, slanted)),
-                0.14f, 6);
+        var turned = kit.Turned(90).Scaled(-side, 1, 1);
+        foreach (var aside in TowLines)
+            turned.Rod(Paint.Shiny(Palette.Iron), new(3, 2.4f, 0), new(aside, BarHeight + 0.05f, -HandleAhead(aside, slanted)), 0.055f, 4);
+        turned.Rod(Palette.DarkWood, new(BarStart, BarHeight, -HandleAhead(BarStart, slanted)), new(BarEnd, BarHeight, -HandleAhead(BarEnd, slanted)),
+            0.14f, 6);
+        foreach (var aside in TowLines)
+            turned.At(aside, BarHeight, -HandleAhead(aside, slanted)).Ball(Paint.Shiny(Palette.Iron), 0.17f, 5);
     }))];
 
     /// <summary>The pole's bar on the side toward +z or -z, straight or slanted.</summary>

@@ -112,14 +112,21 @@ public static class StationArt
     /// </summary>
     static readonly Pose Reeling = Angling.Turn(Bone.Body, x: -6).Turn(Bone.ArmR, x: -45, z: -10).Turn(Bone.LegL, x: -25);
 
-    static readonly Clip Carry = Striding(Shouldering);
+    /// <summary>
+    /// A load on the left shoulder and the tool stood upright in the right fist, its head over the hand: hanging down, an axe's or a
+    /// pick's head lay on the ground before the carrier's feet, and he read as striking the bare ground on his way to the pile.
+    /// </summary>
+    static readonly Clip Carry = Striding(Shouldering.Turn(Bone.HandR, x: -75));
 
     /// <summary>A blow that lands further before the body than <see cref="Struck"/>, the arms out level.</summary>
     static readonly Pose Driven = Struck.Turn(Bone.ArmR, x: -80).Turn(Bone.HandR, x: 20).Turn(Bone.ArmL, x: -80, z: 30)
         .Turn(Bone.Torso, x: 16, y: -14);
 
-    /// <summary>A fisher's rod stood upright in his hand, its tip over his head, as he walks, carries or waits.</summary>
-    static readonly Pose RodUpright = Clips.Standing.Turn(Bone.ArmR, x: -20, z: 14).Turn(Bone.HandR, x: -75);
+    /// <summary>
+    /// A tool stood upright in the hand as its worker walks, carries or waits: a fisher's rod with its tip over his head, an axe or
+    /// a pick with its head over his fist, not hanging down before his feet.
+    /// </summary>
+    static readonly Pose ToolUpright = Clips.Standing.Turn(Bone.ArmR, x: -20, z: 14).Turn(Bone.HandR, x: -75);
 
     /// <summary>The strike of a cast: the rod brought down before him, its tip still over its butt.</summary>
     static readonly Pose CastStruck = Struck.Turn(Bone.HandR, x: 20);
@@ -141,7 +148,7 @@ public static class StationArt
 
     static AnimationSet Cutting(Clip hit) => new AnimationSet(Clips.Idle, Speed)
         .While("carry", Carry, Speed)
-        .While("run", Clips.Walk, Speed)
+        .While("run", Striding(ToolUpright), Speed)
         .OnUntil("hit", hit.Event(0.58f, ImpactEvent).Event(1, HitEndEvent), ["run"], Speed);
 
     /// <summary>
@@ -149,9 +156,9 @@ public static class StationArt
     /// walks before them nor down at the planks; cast and reeled in out before them.
     /// </summary>
     public static readonly AnimationSet FisherAnimations =
-        new AnimationSet(Clip.Loop(2, RodUpright, RodUpright.Turn(Bone.Head, x: -4, z: 3)), Speed)
-        .While("carry", Striding(Shouldering.Turn(Bone.HandR, x: -75)), Speed)
-        .While("run", Striding(RodUpright), Speed)
+        new AnimationSet(Clip.Loop(2, ToolUpright, ToolUpright.Turn(Bone.Head, x: -4, z: 3)), Speed)
+        .While("carry", Carry, Speed)
+        .While("run", Striding(ToolUpright), Speed)
         .OnUntil("fishStart", Clip.Once(2, (0, Angling), (0.6f, Raised), (0.85f, CastStruck), (1, Angling)), ["run"], Speed)
         .OnUntil("fishEnd", Clip.Loop(0.7f, Reeling, Reeling.Turn(Bone.Body, x: -4).Turn(Bone.ArmL, x: -85, z: 30)), ["run"], Speed);
 

@@ -38,6 +38,26 @@ public class CrewsAtWorkTests
         GalleryTests.AssertNoneButKnown(later == 0 ? screen : $"{screen}, {later} s on", seen, Known);
     }
 
+    /// <summary>
+    /// The stations' crews round after round, on their way to their work and back to the pile with loads: none carries his axe, pick
+    /// or rod with its head down on the ground before his feet, where he reads as striking bare ground.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-station-wood")]
+    [InlineData("workers-station-stone")]
+    [InlineData("workers-station-fish")]
+    public void StationCrewsCarryTheirToolsOffTheGround(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var seen = new SortedSet<string>();
+        for (var checks = 0; checks < 20; checks++)
+        {
+            seen.UnionWith(CrowdCheck.Flaws(game).Where(flaw => flaw.StartsWith(CrowdCheck.ToolOnTheGroundFlaw, StringComparison.Ordinal)));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
     /// <summary>Crews that still hide one of their own at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
@@ -86,6 +106,57 @@ public class CrewsAtWorkTests
             game.Wait(Look);
         }
         GalleryTests.AssertNoneButKnown(screen, [.. seen.Distinct()], KnownPullers);
+    }
+
+    /// <summary>
+    /// The pole's bars round after round, along the road and across it, larger once evolved: each is drawn lying across the picture,
+    /// not up and down it as a post would stand, and only while a puller hauls at it, not with all of its pullers lying where they
+    /// fell.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-kind-stickpush")]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    public void ThePolesBarsLieAcrossThePictureInTheirPullersHands(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var seen = new SortedSet<string>();
+        // Long enough for each puller to haul, fall and come back twice.
+        for (var checks = 0; checks < 40; checks++)
+        {
+            seen.UnionWith(CrowdCheck.BarsAstray(game));
+            game.Wait(Look);
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
+    /// <summary>
+    /// The pole's bars frame by frame through whole rounds at the rock, evolved and across the road: as the last of a bar's pullers
+    /// is knocked off it, and as the first comes back, it fades out or in over several frames, never popping out or in at once.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-kind-stickpush")]
+    [InlineData("workers-evolved")]
+    [InlineData("workers-after-the-turn")]
+    public void ThePolesBarsFadeOutAndInRatherThanPop(string screen)
+    {
+        // A bar fading over a few tenths of a second moves by a small part of itself from one frame to the next.
+        const float MostInAFrame = 0.4f;
+        using var game = Gallery.Stage(screen);
+        var (seen, last) = (new SortedSet<string>(), CrowdCheck.BarsShown(game));
+        for (var frames = 0; frames < 600; frames++)
+        {
+            game.Wait(1 / 30.0);
+            var now = CrowdCheck.BarsShown(game);
+            foreach (var (side, from, to) in new[] { ("+z", last.TowardPlus, now.TowardPlus), ("-z", last.TowardMinus, now.TowardMinus) })
+            {
+                if (MathF.Abs(to - from) > MostInAFrame)
+                    seen.Add($"the bar toward {side} went from {from:0.00} to {to:0.00} drawn in one frame");
+            }
+            last = now;
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
     }
 
     /// <summary>Pullers who still lie in one another at some look, and why; read as the gallery's known flaws are.</summary>

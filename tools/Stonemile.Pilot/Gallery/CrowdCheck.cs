@@ -47,6 +47,7 @@ public static partial class CrowdCheck
         var rodsFirst = RodsAstray(game).ToList();
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
+        var toolsOnTheGroundFirst = ToolsOnTheGround(game, people).Select(found => found.Figure).ToHashSet();
         var knockedDownFirst = KnockedDownAsDrawn(game, people);
         var outOfTheFistsFirst = WeaponsOutOfTheFists(game).ToList();
         // Weapons over faces, at every look: one flaw a figure.
@@ -65,6 +66,7 @@ public static partial class CrowdCheck
         var headsOnWagons = HeadsOnWagons(game, people).ToList();
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
+        var barsFirst = BarsDrawn(game, people);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -104,6 +106,7 @@ public static partial class CrowdCheck
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))
+            .Concat(StillToolsOnTheGround(game, people, toolsOnTheGroundFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(OnRailPosts(game, firstPlaces, figures))
@@ -124,6 +127,7 @@ public static partial class CrowdCheck
             .Concat(numbersOnTheBoss)
             .Concat(onInlays)
             .Concat(rods)
+            .Concat(BarsAstray(barsFirst, BarsDrawn(game, people)))
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))

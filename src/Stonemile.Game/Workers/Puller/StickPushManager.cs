@@ -2,11 +2,11 @@ namespace Stonemile.Game.Workers;
 
 /// <summary>The pullers, and the pole on the rock that they pull, which is there for as long as any of them is.</summary>
 public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick,
-    (int Side, Node Straight, Node Slanted)[] bars)
+    (int Side, Model Straight, Model Slanted)[] bars)
     : PushingWorkerManager<StickPushWorker>(kind, area, crew)
 {
-    /// <summary>How nearly straight away from the camera a bar must run, out from the rock, to be slanted.</summary>
-    const float AwayFromTheCamera = 0.7f;
+    /// <summary>How nearly straight away from the camera, or toward it, a bar must run, out from the rock, to be slanted.</summary>
+    const float AlongTheView = 0.7f;
 
     protected override float PushBonus => bonuses.Factor(Bonus.PullerPush);
 
@@ -17,8 +17,10 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     }
 
     /// <summary>
-    /// Whether the bar on the pole's side toward +z or -z is slanted: the one that runs away from the camera, along which the camera
-    /// looks from its inner end, as it does north of a road that runs across the picture. Across the picture both stand straight.
+    /// Whether the bar on the pole's side toward +z or -z is slanted: one that runs away from the camera or toward it, along which
+    /// the camera looks from one end, as both do by a road that runs across the picture. Straight, such a bar is drawn up and down
+    /// the picture, where it reads as a post standing on the ground; and the heads of those who haul at it are drawn each in the
+    /// legs of the next. Across the picture both stand straight.
     /// </summary>
     public bool IsSlanted(int side)
     {
@@ -27,7 +29,8 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
         {
             var away = (rockStick.Position - Scene.Cameras.View.Eye).Flat();
             var along = away.LengthSquared() > 0 ? Vector3.Dot(Vector3.Normalize(away), rockStick.Forward.Flat()) : 0;
-            (towardPlusSlanted, towardMinusSlanted, slantsSeenAt) = (along > AwayFromTheCamera, -along > AwayFromTheCamera, Time.StepCount);
+            var slanted = MathF.Abs(along) > AlongTheView;
+            (towardPlusSlanted, towardMinusSlanted, slantsSeenAt) = (slanted, slanted, Time.StepCount);
         }
         return side > 0 ? towardPlusSlanted : towardMinusSlanted;
     }
@@ -35,15 +38,39 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     long slantsSeenAt = -1;
     bool towardPlusSlanted, towardMinusSlanted;
 
+    /// <summary>
+    /// Each bar is there while one of its side's pullers stands at his handle: with all of them lying where they fell, or on their
+    /// way back from there, a bar would stand at the rock with nobody at it. It fades out as the last of them is knocked off it and
+    /// in as the first comes back to it, rather than blinking out and in.
+    /// </summary>
     protected override void OnStep()
     {
         for (var i = 0; i < bars.Length; i++)
         {
             var (side, straight, slanted) = bars[i];
             var isSlanted = IsSlanted(side);
-            slanted.SetActive(isSlanted);
-            straight.SetActive(!isSlanted);
+            var shown = barsShown[i] = Geometry.Clamp01(barsShown[i] + (IsHeld(side) ? 1 : -1) * Time.Delta / BarFadeSeconds);
+            var (drawn, hidden) = isSlanted ? (slanted, straight) : (straight, slanted);
+            hidden.SetActive(false);
+            drawn.SetActive(shown > 0);
+            drawn.Tint = Color.White.WithAlpha(shown);
         }
+    }
+
+    /// <summary>How long a bar takes to fade out when its pullers are knocked off it, or in when they come back.</summary>
+    public const float BarFadeSeconds = 0.3f;
+
+    /// <summary>How much of each bar is drawn, from none to the whole.</summary>
+    readonly float[] barsShown = new float[bars.Length];
+
+    bool IsHeld(int side)
+    {
+        for (var i = 0; i < workers.Count; i++)
+        {
+            if (workers[i] is StickPushWorker { IsAtTheBar: true } puller && puller.Side == side)
+                return true;
+        }
+        return false;
     }
 
     protected override float PushOf(StickPushWorker worker) => worker.isPulling ? worker.Strength(Kind.power) : 0;
@@ -66,7 +93,7 @@ static class PullerSetup
         var area = new WorkerArea(scene, WorkerContent.StickPush, RoadCrewArt.PoleYard);
         var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
         var bars = new[] { 1, -1 }.Select(side =>
-            (side, (Node)pole.Add(new Model(RoadCrewArt.Bar(side, false))), (Node)pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToArray();
+            (side, pole.Add(new Model(RoadCrewArt.Bar(side, false)).Hidden()), pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToArray();
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
             new(MathF.Sign(Handles[i]), Handle(pole, Handles[i], false), Handle(pole, Handles[i], true),
                 Handle(pole, WideHandles[i], false), Handle(pole, WideHandles[i], true))));

@@ -16,6 +16,17 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
 
     public bool isPulling { get; private set; }
 
+    /// <summary>The side of the pole, toward +z or -z, of its handle.</summary>
+    public int Side => handle.Side;
+
+    /// <summary>
+    /// Whether it is at its handle on its feet, hauling there or about to: not lying where it fell, nor on its way back from there.
+    /// </summary>
+    public bool IsAtTheBar => isActiveAndWorking && State is not FallState && Node.Position.Flat().DistanceTo(PickWorkSpot().Flat()) < AtTheHandle;
+
+    /// <summary>How near its handle one stands at it: a step.</summary>
+    const float AtTheHandle = 0.6f;
+
     protected internal override bool HasFirstDelay => true;
 
     protected override float WalkSpeed => StraightWalk.Speed;

@@ -23,6 +23,9 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
 
     public Animator anim => figure.Animator;
 
+    /// <summary>Whether it walks to its work or carries a load to the pile, rather than working.</summary>
+    public bool IsOnItsWay => stateMachine?.state is GoToWorkState or DropState;
+
     /// <summary>Chooses where to work next.</summary>
     protected abstract Vector3 PickWorkSpot();
 

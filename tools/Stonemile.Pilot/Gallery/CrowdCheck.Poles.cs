@@ -1,0 +1,89 @@
+namespace Stonemile.Pilot;
+
+// The bars of the pullers' pole, as drawn.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a bar of the pullers' pole begins.</summary>
+    public const string PoleFlaw = "a bar of the pullers' pole";
+
+    /// <summary>
+    /// A bar drawn nearer than this to the picture's up and down reads as a post that stands on the ground, not as a bar that lies
+    /// at the hands of those who haul at it: seen so, nothing in the picture tells the two apart.
+    /// </summary>
+    const float UprightDegrees = 15;
+
+    /// <summary>
+    /// The bars of the pullers' pole as the picture draws them at one look, with whether a puller stands at each: on his feet, his
+    /// body drawn within a hand's reach of it.
+    /// </summary>
+    readonly record struct Bar(int Side, Vector2 Inner, Vector2 Outer, bool Held);
+
+    static List<Bar> BarsDrawn(GameDriver game, List<Figure> figures)
+    {
+        var bars = new[] { 1, -1 }.SelectMany(side => new[] { false, true }.Select(slanted => (side, slanted))).ToList();
+        var drawn = DrawnCopies(game).Select(copy => (copy.World, Bar: bars.FindIndex(bar => RoadCrewArt.Bar(bar.side, bar.slanted) == copy.Mesh)))
+            .Where(copy => copy.Bar >= 0).ToList();
+        if (drawn.Count == 0)
+            return [];
+        var screen = game.Engine.Screen;
+        var down = LegsDown(game, figures);
+        var pullers = figures.Where(figure => Body(figure) is StickPushWorker && !down.Contains(figure))
+            .Select(figure => (Box: Drawn(game, figure), Reach: Drawn(game, figure).Size.X)).ToList();
+        return drawn.ConvertAll(copy =>
+        {
+            var (side, slanted) = bars[copy.Bar];
+            var (inner, outer) = (screen.FromWorld(Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarStart, slanted), copy.World)),
+                screen.FromWorld(Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarEnd, slanted), copy.World)));
+            return new Bar(side, inner, outer, pullers.Exists(puller => Meets(puller.Box, puller.Reach, inner, outer)));
+        });
+
+        // Whether the segment passes within so far of the box.
+        static bool Meets(Rect box, float reach, Vector2 from, Vector2 to)
+        {
+            const int Steps = 32;
+            var widened = Rect.Between(box.Min - new Vector2(reach), box.Max + new Vector2(reach));
+            return Enumerable.Range(0, Steps + 1).Any(i => widened.Contains(Vector2.Lerp(from, to, i / (float)Steps)));
+        }
+    }
+
+    /// <summary>The pole's bars as the picture draws them and a moment later, as <see cref="BarsAstray(List{Bar}, List{Bar})"/> finds them.</summary>
+    public static List<string> BarsAstray(GameDriver game)
+    {
+        var people = InSight(game).ConvertAll(person => person.Figure);
+        var first = BarsDrawn(game, people);
+        game.Wait(MomentLater);
+        return [.. BarsAstray(first, BarsDrawn(game, people))];
+    }
+
+    /// <summary>
+    /// How much of the pole's bar on each side, toward +z and then -z, the picture draws, from none to the whole: a bar fading in or
+    /// out is drawn see-through.
+    /// </summary>
+    public static (float TowardPlus, float TowardMinus) BarsShown(GameDriver game)
+    {
+        var list = new DrawList();
+        list.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        return (Shown(1), Shown(-1));
+
+        float Shown(int side) => list.Batches.Where(batch => batch.Mesh == RoadCrewArt.Bar(side, false) || batch.Mesh == RoadCrewArt.Bar(side, true))
+            .Sum(batch => batch.Opaque.Count + batch.Translucent.Sum(copy => copy.Tint.A));
+    }
+
+    /// <summary>
+    /// The pole's bars as drawn: one that the picture draws nearly straight up and down, which reads as a post standing on the ground;
+    /// and one at which no puller stands on his feet, at either look, drawn there with nobody at it.
+    /// </summary>
+    static IEnumerable<string> BarsAstray(List<Bar> first, List<Bar> later)
+    {
+        foreach (var bar in first)
+        {
+            var way = bar.Outer - bar.Inner;
+            var fromUpright = MathF.Atan2(MathF.Abs(way.X), MathF.Abs(way.Y)) / Geometry.Radians;
+            var name = $"toward {(bar.Side > 0 ? "+z" : "-z")}, drawn from ({bar.Inner.X:0}, {bar.Inner.Y:0}) to ({bar.Outer.X:0}, {bar.Outer.Y:0})";
+            if (fromUpright < UprightDegrees)
+                yield return $"{PoleFlaw} drawn standing upright: the bar {name}, {fromUpright:0} degrees from the picture's up";
+            if (!bar.Held && !later.Exists(seen => seen.Side == bar.Side && seen.Held))
+                yield return $"{PoleFlaw} drawn with nobody at it: the bar {name}";
+        }
+    }
+}
