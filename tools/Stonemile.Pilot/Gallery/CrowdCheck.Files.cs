@@ -21,7 +21,11 @@ public static partial class CrowdCheck
     /// and their heads, and what the picture alone shows: those drawn flat in the air, whose throw lasts a moment.
     /// </summary>
     public sealed record Picture(Dictionary<Figure, Vector2> At, Dictionary<Figure, HashSet<int>> Drawn, Dictionary<Figure, Rect> Heads,
-        List<string> FlatInTheAir);
+        List<string> FlatInTheAir)
+    {
+        /// <summary>Where each figure is drawn, from its feet to the top of its head, as wide as its head.</summary>
+        public Dictionary<Figure, Rect> Upright { get; init; } = [];
+    }
 
     /// <summary>The crowd as the picture shows it, for the looks at it a moment later.</summary>
     public static Picture AsPictured(GameDriver game)
@@ -30,7 +34,8 @@ public static partial class CrowdCheck
         var figures = people.ConvertAll(person => person.Figure);
         var heads = Heads(game, figures);
         return new(people.ToDictionary(person => person.Figure, person => person.At), FiguresDrawn(game, figures),
-            figures.Select((figure, i) => (figure, heads[i])).ToDictionary(), [.. FlatInTheAir(game, figures)]);
+            figures.Select((figure, i) => (figure, heads[i])).ToDictionary(), [.. FlatInTheAir(game, figures)])
+            { Upright = figures.ToDictionary(figure => figure, figure => Drawn(game, figure)) };
     }
 
     /// <summary>Where each figure in sight is drawn: the cells of a coarse grid that its triangles cover.</summary>

@@ -79,6 +79,7 @@ public static partial class CrowdCheck
             .Concat(BodiesInOneAnother(pictured, figures, drawnLater))
             .Concat(ThroughThePlayer(pictured, figures))
             .Concat(HeroesPressed(game, pictured, figures, drawnLater))
+            .Concat(HeroesStacked(pictured))
             .Concat(DownInOthers(game, people, pictured, downFirst))
             .Concat(pictured.FlatInTheAir)
             .Concat(headsOnWagons)
