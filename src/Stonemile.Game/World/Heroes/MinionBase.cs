@@ -215,36 +215,17 @@ public abstract class MinionBase(Hero hero) : Component
     /// <summary>
     /// His spot beside the player, or, while the player stands where that spot is on a plate or on other ground where he would not
     /// be seen to stand, the nearest open ground across the picture from it, his own side first: beside a plate rather than in
-    /// front of its rim. Where a wall runs across the picture there, the nearest open ground up or down it. Where that ground lies
-    /// at the player's heels, nearer him across the picture than his spot, the nearest open ground clear of him, if it is no
-    /// further out than he keeps up with: stepping in toward the player from a rail by the road, he stood straight behind him in
-    /// the picture, his hat drawn at the player's feet.
+    /// front of its rim. Where a wall runs across the picture there, the nearest open ground up or down it.
     /// </summary>
     Vector3 Aside(Vector3 spot)
     {
         // On the move he keeps his own place behind the player, whatever he passes.
         if (playerMovement.GroundSpeed > 0.1f)
             return spot;
-        var at = player.Node.Position;
-        var side = spot.X >= at.X ? 1 : -1;
-        var found = Open(ref lastAside, isFree: null);
-        if (!IsAtHisHeels(found))
-            return found;
-        // Open ground clear of him, and no further out than he keeps up with.
-        var most = MathF.Max(FarBehind, found.DistanceTo(at)) + NearEnough;
-        var clear = Open(ref lastClearAside, isFree: open => !IsAtHisHeels(open) && open.DistanceTo(at) < most);
-        return clear != spot ? clear : found;
-
-        Vector3 Open(ref (Vector3 Asked, Vector3 Found) last, Func<Vector3, bool>? isFree) => FirstOpen(spot, at, ref last, AsideStep,
-            MostAside, step => spot with { X = spot.X + side * step }, step => spot with { Z = spot.Z + step }, stopsWithin: NearEnough,
-            comesFrom: Node.Position, isFree: isFree);
-
-        // Nearer the player across the picture than his spot keeps, and near him in depth.
-        bool IsAtHisHeels(Vector3 open) => MathF.Abs(open.X - at.X) < MathF.Min(MathF.Abs(spot.X - at.X), ClearAcross)
-            && MathF.Abs(open.Z - at.Z) < ClearInDepth;
+        var side = spot.X >= player.Node.Position.X ? 1 : -1;
+        return FirstOpen(spot, player.Node.Position, ref lastAside, AsideStep, MostAside, step => spot with { X = spot.X + side * step },
+            step => spot with { Z = spot.Z + step }, stopsWithin: NearEnough, comesFrom: Node.Position);
     }
-
-    (Vector3 Asked, Vector3 Found) lastClearAside = (new(float.NaN), default);
 
     /// <summary>
     /// The spot, or, where it is ground on which he would not be seen to stand, the first open ground of those a step further out
@@ -254,10 +235,9 @@ public abstract class MinionBase(Hero hero) : Component
     /// </summary>
     /// <param name="stopsWithin">How far short of the spot, on any side of it, he may stop.</param>
     /// <param name="comesFrom">Where he walks to it from, when he stops on that side of it.</param>
-    /// <param name="isFree">Whether ground is his to stand on, besides being open.</param>
     Vector3 FirstOpen(Vector3 spot, Vector3 facing, ref (Vector3 Asked, Vector3 Found) last, float step, float most,
         Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null, float stopsWithin = 0, Vector3? comesFrom = null,
-        float holdsOut = 0, Func<Vector3, bool>? isFree = null)
+        float holdsOut = 0)
     {
         if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
             return last.Found;
@@ -291,7 +271,7 @@ public abstract class MinionBase(Hero hero) : Component
         bool IsOpen(Vector3 at)
         {
             var paths = Scene.Physics.Paths;
-            if (isFree?.Invoke(at) == false || !paths.IsOpen(at.XZ(), CrowdRadius))
+            if (!paths.IsOpen(at.XZ(), CrowdRadius))
                 return false;
             // Wherever short of the spot he may stop, his feet and what he holds out leave open ground round a plate's rim.
             if (roomy && Scene.Physics.KeptClearDepth(at, CrowdRadius + stopsWithin + RoomRoundPlates) > 0)
