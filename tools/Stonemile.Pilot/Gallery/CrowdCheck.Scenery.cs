@@ -95,7 +95,7 @@ public static partial class CrowdCheck
         if (MathF.Min(first.Body, later.Body) > MostOfThePlayerAgainstScenery)
             yield return $"{AgainstSceneryFlaw}: {MathF.Min(first.Body, later.Body):P0} of him drawn with what stands within {SceneryNear} m, at {at}";
         if (MathF.Min(first.Head, later.Head) > 0)
-            yield return $"{HeadAgainstAFenceFlaw}: {MathF.Min(first.Head, later.Head):P0} of his head drawn with a plot's stakes and "
+            yield return $"{HeadAgainstAFenceFlaw}: {MathF.Min(first.Head, later.Head):0.0%} of his head drawn with a plot's stakes and "
                 + $"ropes or a barrier, at {at}";
     }
 }
