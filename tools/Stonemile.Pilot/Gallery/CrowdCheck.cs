@@ -108,6 +108,7 @@ public static partial class CrowdCheck
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))
             .Concat(OnRailPosts(game, firstPlaces, figures))
+            .Concat(RailEndsInTheOpen(game))
             .Concat(AcrossRails(game, firstPlaces, figures, first, later))
             .Concat(InOthersRings(firstPlaces, figures))
             .Concat(OnPads(game, firstPlaces, figures, first, later))
