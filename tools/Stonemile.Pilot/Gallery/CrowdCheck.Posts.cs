@@ -94,9 +94,16 @@ public static partial class CrowdCheck
     /// <summary>How near a rail's end a post, an anchor or another rail must stand to hold it: about a rail's width.</summary>
     const float HeldWithin = 0.35f;
 
+    /// <summary>How a flaw of a rail of the road drawn as a stray piece begins.</summary>
+    public const string StrayRailFlaw = "a rail of the road drawn as a stray piece";
+
+    /// <summary>How long a rail must be drawn to read as a railing: the ground between two of its posts.</summary>
+    const float ShortestRail = 2.5f;
+
     /// <summary>
     /// Rails of the road, as drawn, with an end that neither meets another rail nor stands on a post or an anchor: a line cut off
-    /// in the road, which reads as a rope left lying there and not as the end of a railing.
+    /// in the road, which reads as a rope left lying there and not as the end of a railing. And rails shorter than the ground
+    /// between two posts, a stub beside the corner, which read as a piece left lying there.
     /// </summary>
     static IEnumerable<string> RailEndsInTheOpen(GameDriver game)
     {
@@ -109,6 +116,8 @@ public static partial class CrowdCheck
         foreach (var (min, max) in rails)
         {
             var (middle, size) = ((min + max) / 2, max - min);
+            if (MathF.Max(size.X, size.Y) < ShortestRail)
+                yield return $"{StrayRailFlaw}: {MathF.Max(size.X, size.Y):0.0} m long at ({middle.X:0.0}, {middle.Y:0.0})";
             var half = size.X > size.Y ? new Vector2(size.X / 2, 0) : new Vector2(0, size.Y / 2);
             foreach (var end in new[] { middle - half, middle + half })
             {

@@ -228,14 +228,14 @@ public sealed class RoadRails : Node
     /// <summary>The leg whose inner rail this one's inner rail meets at the corner, if it starts there.</summary>
     readonly RoadRails? meets;
 
-    /// <summary>How far the inner rail runs from its pivot, as last set.</summary>
-    float innerRuns;
+    /// <summary>How far each rail runs from its pivot, as last set.</summary>
+    readonly float[] runsOf = new float[2];
 
     /// <summary>
-    /// The post that holds the inner rail's end at the corner once the other leg's inner rail, ending short of the rock, no longer
-    /// meets it there: without it the rail stopped in the corner's paving, a line cut off beside the coming ball.
+    /// The posts that hold the rails' ends at the corner once the other leg's rails, ending short of the rock, no longer meet them
+    /// there: without them the inner rail stopped in the corner's paving, a line cut off beside the coming ball.
     /// </summary>
-    readonly Model? cornerPost;
+    readonly Model[] cornerPosts = [];
     readonly IReadOnlyList<(Node Thing, float Radius)> inTheRoad;
 
     /// <summary>The axis along the leg, in which the rails shorten.</summary>
@@ -272,7 +272,8 @@ public sealed class RoadRails : Node
             return (rail, toTheJoint, reach, Add(new Model(Anchor).At(pivot + across + back * reach).Hidden()), posts);
         })];
         if (meets is not null)
-            cornerPost = Add(new Model(Post).At(end + outward * Aside + back * (rails[1].Reach - Width / 2 - PostRadius)).Hidden());
+            cornerPosts = [.. rails.Select((each, i) => Add(new Model(Post)
+                .At(end + outward * ((2 * i - 1) * Aside) + back * (each.Reach - Width / 2 - PostRadius)).Hidden()))];
     }
 
     public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
@@ -300,7 +301,7 @@ public sealed class RoadRails : Node
     /// <summary>The posts that the rails stand on, and the anchors that hold their ends, with how far each reaches from its middle.</summary>
     public IEnumerable<(Model Model, float Radius)> Posts => rails.SelectMany(each =>
         each.Posts.Select(post => (post.Post, PostRadius)).Append((each.Anchor, AnchorRadius)))
-        .Concat(cornerPost is null ? [] : [(cornerPost, PostRadius)]);
+        .Concat(cornerPosts.Select(post => (post, PostRadius)));
 
     public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Anchor.Tint = value); }
 
@@ -322,6 +323,9 @@ public sealed class RoadRails : Node
                 var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
                 var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
                     ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
+                // Shorter than the ground between two posts, it reads as a stub left lying by the corner, and goes.
+                if (runs < BetweenPosts)
+                    runs = 0;
                 rail.LocalScale = Vector3.One + (runs / reach - 1) * along;
                 // A rail that still runs from the corner meets the other leg's there, whole, with nothing to finish.
                 var hasAnEnd = isOnThisLeg && runs > 0 && (atTheCorner || runs < reach);
@@ -331,12 +335,10 @@ public sealed class RoadRails : Node
                 // The posts under the rail as far as it reaches, none so near its anchor that the two stand as one.
                 foreach (var (post, from) in posts)
                     post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
-                if (side == 1)
-                {
-                    innerRuns = runs;
-                    // Whole to the corner, where the other leg's inner rail no longer begins.
-                    cornerPost?.SetActive(runs >= reach && meets!.innerRuns <= 0);
-                }
+                runsOf[side] = runs;
+                // Whole to the corner, where the other leg's rail on its side no longer meets it.
+                if (cornerPosts.Length > 0)
+                    cornerPosts[side].SetActive(runs >= reach && meets!.runsOf[side] <= 0);
             }
         }
     }
