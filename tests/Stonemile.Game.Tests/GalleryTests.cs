@@ -43,6 +43,9 @@ public class GalleryTests
         ("world-teleporter-gear", "stands where he is not in the open, at (7.2, 45.6): Orion",
             "Orion stops at the west rim of the teleporter's plate, his gun against it, beside the player who stands on the plate; "
             + "before the plots of unbuilt places stopped the player, the picture caught him walking onto the same spot"),
+        ("road-turn", CrowdCheck.HeroStackedFlaw + ": CannonMinion",
+            "at the road's turn the player stands still by the rock's east side while it turns, and Orion, whose place south of him "
+            + "lies on the first leg's southern rail, steps in toward him to the nearest open ground, straight below him in the picture"),
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
         ("workers-kind-crossbow", CrowdCheck.HeroUnderADockFlaw + ": Orion",

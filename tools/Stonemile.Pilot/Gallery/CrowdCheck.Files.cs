@@ -22,7 +22,11 @@ public static partial class CrowdCheck
     /// moment.
     /// </summary>
     public sealed record Picture(Dictionary<Figure, Vector2> At, Dictionary<Figure, HashSet<int>> Drawn, Dictionary<Figure, Rect> Heads,
-        List<string> FlatInTheAir, HashSet<Figure> Pushing);
+        List<string> FlatInTheAir, HashSet<Figure> Pushing)
+    {
+        /// <summary>Where each figure is drawn, from its feet to the top of its head, as wide as its head.</summary>
+        public Dictionary<Figure, Rect> Upright { get; init; } = [];
+    }
 
     /// <summary>The crowd as the picture shows it, for the looks at it a moment later.</summary>
     public static Picture AsPictured(GameDriver game)
@@ -33,7 +37,8 @@ public static partial class CrowdCheck
         return new(people.ToDictionary(person => person.Figure, person => person.At), FiguresDrawn(game, figures),
             figures.Select((figure, i) => (figure, heads[i])).ToDictionary(), [.. FlatInTheAir(game, figures)],
             [.. figures.Where(figure => figure.GetInParents<PusherWorker>() is { isPushing: true }
-                || IsPlayer(figure) && figure.GetInParents<PlayerMovement>()?.IsState(PlayerState.Push) == true)]);
+                || IsPlayer(figure) && figure.GetInParents<PlayerMovement>()?.IsState(PlayerState.Push) == true)])
+            { Upright = figures.ToDictionary(figure => figure, figure => Drawn(game, figure)) };
     }
 
     /// <summary>Where each figure in sight is drawn: the cells of a coarse grid that its triangles cover.</summary>

@@ -85,3 +85,47 @@ public static partial class CrowdCheck
         }
     }
 }
+
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a rail of the road that ends with nothing to hold it begins.</summary>
+    public const string RailEndsInTheOpenFlaw = "a rail of the road ends in the open";
+
+    /// <summary>How near a rail's end a post, an anchor or another rail must stand to hold it: about a rail's width.</summary>
+    const float HeldWithin = 0.35f;
+
+    /// <summary>How a flaw of a rail of the road drawn as a stray piece begins.</summary>
+    public const string StrayRailFlaw = "a rail of the road drawn as a stray piece";
+
+    /// <summary>How long a rail must be drawn to read as a railing: the ground between two of its posts.</summary>
+    const float ShortestRail = 2.5f;
+
+    /// <summary>
+    /// Rails of the road, as drawn, with an end that neither meets another rail nor stands on a post or an anchor: a line cut off
+    /// in the road, which reads as a rope left lying there and not as the end of a railing. And rails shorter than the ground
+    /// between two posts, a stub beside the corner, which read as a piece left lying there.
+    /// </summary>
+    static IEnumerable<string> RailEndsInTheOpen(GameDriver game)
+    {
+        var all = game.Scene.Root.Descendants().OfType<RoadRails>().ToList();
+        var holders = all.SelectMany(rails => rails.Posts).Where(post => post.Model.IsShown).Select(post => post.Model.Position.XZ()).ToList();
+        var rails = all.SelectMany(rails => rails.Rails).Where(rail => rail.IsShown)
+            .Select(rail => rail.Mesh.Data.Vertices.Select(vertex => rail.ToWorld(vertex.Position).XZ()).ToList())
+            .Select(points => (Min: points.Aggregate(Vector2.Min), Max: points.Aggregate(Vector2.Max)))
+            .Where(box => Vector2.Distance(box.Min, box.Max) > 2 * HeldWithin).ToList();
+        foreach (var (min, max) in rails)
+        {
+            var (middle, size) = ((min + max) / 2, max - min);
+            if (MathF.Max(size.X, size.Y) < ShortestRail)
+                yield return $"{StrayRailFlaw}: {MathF.Max(size.X, size.Y):0.0} m long at ({middle.X:0.0}, {middle.Y:0.0})";
+            var half = size.X > size.Y ? new Vector2(size.X / 2, 0) : new Vector2(0, size.Y / 2);
+            foreach (var end in new[] { middle - half, middle + half })
+            {
+                if (!holders.Exists(post => Vector2.Distance(post, end) < HeldWithin)
+                    && !rails.Exists(other => other.Min != min && end.X > other.Min.X - HeldWithin && end.X < other.Max.X + HeldWithin
+                        && end.Y > other.Min.Y - HeldWithin && end.Y < other.Max.Y + HeldWithin))
+                    yield return $"{RailEndsInTheOpenFlaw}: at ({end.X:0.0}, {end.Y:0.0})";
+            }
+        }
+    }
+}

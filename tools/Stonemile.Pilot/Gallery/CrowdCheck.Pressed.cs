@@ -58,3 +58,40 @@ public static partial class CrowdCheck
         }
     }
 }
+
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a hero drawn straight over or under the player begins.</summary>
+    public const string HeroStackedFlaw = "a hero drawn straight under or over the player";
+
+    /// <summary>How far apart up the picture, in heads' widths, a hero and the player may be drawn and still read as one stack.</summary>
+    const float StackedWithin = 0.5f;
+
+    /// <summary>
+    /// Heroes who have come to a stand, where they are ours to set, drawn straight under or over the player who stands still, in
+    /// the picture: the column of the one's head meets the other's, one drawn just above the other, and the hero's hat stands at
+    /// the player's heels, or the player's feet on the hero's head, so that the two read as one stack. Both still stand there a
+    /// moment later; the picture alone is looked at, as a show may have moved the camera away by then.
+    /// </summary>
+    static IEnumerable<string> HeroesStacked(Picture picture)
+    {
+        var still = picture.At.Keys.Where(figure => figure.IsShown && Vector2.Distance(picture.At[figure], figure.Position.XZ()) < StandsStill)
+            .ToList();
+        if (still.Find(IsPlayer) is not { } player)
+            yield break;
+        foreach (var hero in still)
+        {
+            if (Body(hero) is MinionBase && IsStacked(picture.Upright[hero], picture.Upright[player]))
+                yield return $"{HeroStackedFlaw}: {Describe(hero)} at ({hero.Position.X:0.0}, {hero.Position.Z:0.0}), the player at "
+                    + $"({player.Position.X:0.0}, {player.Position.Z:0.0})";
+        }
+
+        static bool IsStacked(Rect one, Rect other)
+        {
+            var narrower = MathF.Min(one.Size.X, other.Size.X);
+            var across = MathF.Min(one.Max.X, other.Max.X) - MathF.Max(one.Min.X, other.Min.X);
+            var apart = MathF.Max(one.Min.Y, other.Min.Y) - MathF.Min(one.Max.Y, other.Max.Y);
+            return narrower > 0 && across > 0 && apart < StackedWithin * narrower;
+        }
+    }
+}

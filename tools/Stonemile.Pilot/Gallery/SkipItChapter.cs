@@ -17,7 +17,7 @@ sealed class SkipItChapter : IGalleryChapter
             game.Tap("skipItShop.close", thenWait: 2);
         }),
         new("skipit-hud", saves => Seed(saves.Balance(CurrencyType.Wood, 40).IslandLevel(3)), game =>
-            game.TryWalkTo(() => WorldMap.SkipItVillager + new Vector3(-3.8f, 0, -4.2f))),
+            game.TryWalkTo(() => WorldMap.SkipItVillager + new Vector3(-2.6f, 0, -4.4f))),
     ];
 
     static void Seed(SaveStore saves) => saves.Quest(14).SkipItVillager().SkipIts(12);

@@ -49,8 +49,8 @@ public sealed class RoadView : Node
         var legLength = WorldMap.RoadStart.DistanceTo(WorldMap.RoadCorner);
         islandDoor1 = Add(new RoadRails(WorldMap.RoadCorner, Vector3.UnitX, Vector3.UnitZ, legLength, atTheCorner: true, inTheRoad)
             { Tint = Palette.Gold });
-        islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false, inTheRoad)
-            { Tint = Palette.Iron });
+        islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false, inTheRoad,
+            meets: islandDoor1) { Tint = Palette.Iron });
         // A guide crosses a rail or the stones along the road's edge rather than run along them, where its arrows would read as
         // laid on the rail or among the stones.
         foreach (var side in new[] { -1, 1 })
@@ -224,6 +224,18 @@ public sealed class RoadRails : Node
 
     readonly (Model Rail, float ToTheJoint, float Reach, Model Anchor, (Model Post, float From)[] Posts)[] rails;
     readonly Vector3 back, pivot;
+
+    /// <summary>The leg whose inner rail this one's inner rail meets at the corner, if it starts there.</summary>
+    readonly RoadRails? meets;
+
+    /// <summary>How far each rail runs from its pivot, as last set.</summary>
+    readonly float[] runsOf = new float[2];
+
+    /// <summary>
+    /// The posts that hold the rails' ends at the corner once the other leg's rails, ending short of the rock, no longer meet them
+    /// there: without them the inner rail stopped in the corner's paving, a line cut off beside the coming ball.
+    /// </summary>
+    readonly Model[] cornerPosts = [];
     readonly IReadOnlyList<(Node Thing, float Radius)> inTheRoad;
 
     /// <summary>The axis along the leg, in which the rails shorten.</summary>
@@ -237,11 +249,12 @@ public sealed class RoadRails : Node
     /// <param name="outward">Across the leg, toward its inner rail at the corner.</param>
     /// <param name="atTheCorner">Whether the leg ends at the corner, or starts there.</param>
     /// <param name="inTheRoad">What may stand in the road ahead of the rock, which the rails end short of while it is shown.</param>
+    /// <param name="meets">For a leg that starts at the corner, the leg before it, whose rails are set first.</param>
     public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner,
-        IReadOnlyList<(Node Thing, float Radius)> inTheRoad) : base("rails")
+        IReadOnlyList<(Node Thing, float Radius)> inTheRoad, RoadRails? meets = null) : base("rails")
     {
         (along, this.back, this.length, this.atTheCorner) = (new(MathF.Abs(back.X), 0, MathF.Abs(back.Z)), back, length, atTheCorner);
-        (pivot, this.inTheRoad) = (end, inTheRoad);
+        (pivot, this.inTheRoad, this.meets) = (end, inTheRoad, meets);
         rails = [.. new[] { -1, 1 }.Select(side =>
         {
             // The outer rail runs out to the far side of the other leg's, the inner one to the near side of it.
@@ -258,6 +271,9 @@ public sealed class RoadRails : Node
                 .Select(from => (Add(new Model(Post).At(pivot + across + back * from)), from)).ToArray();
             return (rail, toTheJoint, reach, Add(new Model(Anchor).At(pivot + across + back * reach).Hidden()), posts);
         })];
+        if (meets is not null)
+            cornerPosts = [.. rails.Select((each, i) => Add(new Model(Post)
+                .At(end + outward * ((2 * i - 1) * Aside) + back * (each.Reach - Width / 2 - PostRadius)).Hidden()))];
     }
 
     public IEnumerable<Model> Rails => rails.Select(each => each.Rail);
@@ -284,7 +300,8 @@ public sealed class RoadRails : Node
 
     /// <summary>The posts that the rails stand on, and the anchors that hold their ends, with how far each reaches from its middle.</summary>
     public IEnumerable<(Model Model, float Radius)> Posts => rails.SelectMany(each =>
-        each.Posts.Select(post => (post.Post, PostRadius)).Append((each.Anchor, AnchorRadius)));
+        each.Posts.Select(post => (post.Post, PostRadius)).Append((each.Anchor, AnchorRadius)))
+        .Concat(cornerPosts.Select(post => (post, PostRadius)));
 
     public Color Tint { set => Array.ForEach(rails, each => each.Rail.Tint = each.Anchor.Tint = value); }
 
@@ -298,13 +315,17 @@ public sealed class RoadRails : Node
     {
         set
         {
-            foreach (var (rail, toTheJoint, reach, anchor, posts) in rails)
+            for (var side = 0; side < rails.Length; side++)
             {
+                var (rail, toTheJoint, reach, anchor, posts) = rails[side];
                 // How far the rail runs from its pivot: to the ball's near side on the rock's leg, whole on the leg ahead of it.
                 var isOnThisLeg = atTheCorner ? value > 0 : (value - 1) * length < RockView.BallRadius;
                 var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
                 var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
                     ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
+                // Shorter than the ground between two posts, it reads as a stub left lying by the corner, and goes.
+                if (runs < BetweenPosts)
+                    runs = 0;
                 rail.LocalScale = Vector3.One + (runs / reach - 1) * along;
                 // A rail that still runs from the corner meets the other leg's there, whole, with nothing to finish.
                 var hasAnEnd = isOnThisLeg && runs > 0 && (atTheCorner || runs < reach);
@@ -314,6 +335,10 @@ public sealed class RoadRails : Node
                 // The posts under the rail as far as it reaches, none so near its anchor that the two stand as one.
                 foreach (var (post, from) in posts)
                     post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
+                runsOf[side] = runs;
+                // Whole to the corner, where the other leg's rail on its side no longer meets it.
+                if (cornerPosts.Length > 0)
+                    cornerPosts[side].SetActive(runs >= reach && meets!.runsOf[side] <= 0);
             }
         }
     }

@@ -7,6 +7,9 @@ public sealed class Bridge : Component
     public const string FirstUnlockSaveKey = "BridgeFirstUnlockSaveKey";
     const float FadeSeconds = 0.3f;
 
+    /// <summary>How far before the barrier, in metres, one stands to read what the bridge needs.</summary>
+    const float StandBefore = 3;
+
     [Peer] RockMoveManager rockMoveManager = null!;
 
     readonly List<Node> bridgeInsideParts = [];
@@ -27,7 +30,10 @@ public sealed class Bridge : Component
         bridgeMiniPanel = Card(Row(12, Icon(Icons.Lock), Heading($"{meterNeed} Meters Required", 34).Named("bridge.need"))).Hidden();
         root.Add(Sign(bridgeMiniPanel, height: 2.4f));
 
-        var zone = root.AddPoint(0, 0, -2).With(new Place("bridge")).Attach(new Zone(Shape.Circle(3)));
+        // Where one stands to read what the bridge needs: far enough before the bar that his head, drawn up the picture, stays
+        // below it rather than over it.
+        root.AddPoint(0, 0, -StandBefore).With(new Place("bridge"));
+        var zone = root.AddPoint(0, 0, -2).Attach(new Zone(Shape.Circle(3)));
         zone.Entered += ShowBridgePanel;
         zone.Exited += () => bridgeMiniPanel.FadeOut(FadeSeconds);
         root.Attach(this);
