@@ -17,6 +17,13 @@ public class GalleryTests
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker",
             "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
             + "drawn one on the other's shoulders"),
+        // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
+        // to his place and goes for his drink.
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "two pushers on the ball's north side, one walking to or from its place there, are drawn one on the other's shoulders"),
+        ("workers-at-the-rock", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "a pusher walking to or from his place on the player's side of the ball is drawn over the near end of the gold that "
+            + "lands behind the player"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "a berserker thrown back on the near flank lies a step from an evolved pusher, drawn larger, who stands or walks by "
             + "there; which pusher is by the flank as the berserker lands changes with the pushers' walks"),

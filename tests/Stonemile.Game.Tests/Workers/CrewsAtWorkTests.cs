@@ -196,9 +196,6 @@ public class CrewsAtWorkTests
     /// <summary>Berserkers who still lie in a heap at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownLying =
     [
-        ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "a berserker thrown back on the flank's line nearest the pushers lies, at some looks, with a pusher of the scrum's "
-            + "outer place drawn over his feet"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw,
             "the evolved, drawn larger, thrown back on the flank's two lines nearest the pullers' bar lie at some looks with too "
             + "little ground between them, or beside a puller knocked off the bar's outer end"),

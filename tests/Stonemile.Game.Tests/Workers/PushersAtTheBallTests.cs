@@ -38,6 +38,9 @@ public class PushersAtTheBallTests
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
+        ("workers-evolved", "pushes nothing: PusherWorker",
+            "an evolved pusher on the ball's far side, a body behind the scrum's first rank and further out for his size, is "
+            + "drawn clear of the ball at the looks at which the crew's comings and goings leave no one between him and it"),
     ];
 
     /// <summary>
