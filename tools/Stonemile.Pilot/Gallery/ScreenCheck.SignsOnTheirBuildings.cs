@@ -25,6 +25,9 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a figure's call drawn over the building that he stands by begins.</summary>
     public const string CallOverABuildingFlaw = "a call drawn over the building beside its figure";
 
+    /// <summary>How a flaw of a pad's sign, moved to the player on it, drawn over a building or a plot behind him begins.</summary>
+    public const string StoodPadSignOverABuildingFlaw = "a pad's sign moved to its player drawn over the building behind";
+
     /// <summary>A building this near a figure, in metres, is the one that he stands by; one lower than this stands no higher than he.
     /// </summary>
     const float BuildingBeside = 6, BuildingHeight = 2;
@@ -55,11 +58,40 @@ public static partial class ScreenCheck
                 continue;
             signs.Add((sign, card.ScreenRect));
         }
-        if (signs.Count == 0)
+        // A pad's sign moved off its plate to the player standing on it.
+        var byPlayer = screen.Canvases.OfType<WorldCanvas>()
+            .Where(sign => sign is { Order: 0, IsInView: true } && sign.Scene.IsRunning && sign.Showing * sign.Alpha >= Faded
+                && sign.Parent is PadView { IsShown: true, IsStoodOn: true } pad && sign == pad.BottomCanvas)
+            .Select(sign => (Sign: sign, Card: sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown)))
+            .Where(each => each.Card is not null && each.Card.ScreenRect.Overlaps(all)
+                && each.Card.Descendants().OfType<Label>().Any(label => label.IsShown && RichText.Plain(label.Text).Trim() != ""))
+            .Select(each => (each.Sign, Card: each.Card!.ScreenRect)).ToList();
+        if (signs.Count == 0 && byPlayer.Count == 0)
             yield break;
         var drawn = CrowdCheck.DrawnCopies(game);
         var buildings = game.Scene.FindAll<Solid>().Select(solid => solid.Node)
             .Where(node => node is Model { IsShown: true } && node.GetInParents<Figure>() is null).ToList();
+        // Lifted over the player, or drawn beside him, the sign stands over what lies behind him: over a building's front or a plot's
+        // fence and stakes it reads as that place's sign, while the pad that it belongs to lies bare under him.
+        foreach (var (sign, card) in byPlayer)
+        {
+            var pad = sign.Parent!;
+            foreach (var building in buildings.Where(node => !node.IsWithin(pad)
+                && Vector2.Distance(node.Position.XZ(), pad.Position.XZ()) < BuildingBeside))
+            {
+                var triangles = TrianglesOf(drawn.Where(copy => copy.Node == building), building.Position.Y + StandsUp);
+                if (triangles.Count == 0)
+                    continue;
+                // The yard within a fence is the plot's as much as its posts are: taken over the box of what stands up.
+                var box = triangles.Select(t => Rect.Between(Vector2.Min(t.A, Vector2.Min(t.B, t.C)), Vector2.Max(t.A, Vector2.Max(t.B, t.C))))
+                    .Aggregate((union, each) => union.Union(each));
+                var (min, max) = (Vector2.Max(box.Min, card.Min), Vector2.Min(box.Max, card.Max));
+                var share = max.X > min.X && max.Y > min.Y ? (max.X - min.X) * (max.Y - min.Y) / (card.Size.X * card.Size.Y) : 0;
+                if (share > MostOfASignOverItsBuilding)
+                    yield return $"{StoodPadSignOverABuildingFlaw}, {share:P0} of the sign of '{NameOf(pad)}' over the one at "
+                        + $"({building.Position.X:0.0}, {building.Position.Z:0.0})";
+            }
+        }
         foreach (var (sign, card) in signs.Where(each => each.Sign.IsInView && each.Sign.Parent is Figure))
         {
             var figure = sign.Parent!;
