@@ -60,12 +60,22 @@ public sealed class ScrollView : Widget
         return inSight > 0 ? MathF.Min(inSight, length) : 0;
     }
 
+    /// <summary>
+    /// Whether the shade at an edge hides the item that the edge cuts whole: so little of it is in sight, less than the shade's
+    /// length, that a shade clearing over it would leave its foot or its top, a rim and the ends of its letters, as a strip of
+    /// something broken.
+    /// </summary>
+    public bool HidesWhole(bool atStart) =>
+        EdgeFades is var (_, _, length, _) && ShadeLength(atStart) is > 0 and var inSight && inSight < length;
+
     /// <summary>How far the shade hides the content this far from the edge, from 1, hidden, to 0, clear.</summary>
     public float ShadeAt(float fromEdge, bool atStart)
     {
         var length = ShadeLength(atStart);
         if (length <= 0 || fromEdge >= length)
             return 0;
+        if (HidesWhole(atStart))
+            return 1;
         return fromEdge <= SolidShade * length ? 1 : 1 - (fromEdge - SolidShade * length) / ((1 - SolidShade) * length);
     }
 
@@ -136,9 +146,21 @@ public sealed class ScrollView : Widget
             // edge lies under the shade whole and not under the picture's softened rim.
             painter.PushClip(ClipBox.Transformed(transform));
             if (ShadeLength(atStart: true) is > 0 and var startLength)
-                painter.Draw(top, new(new(0, -ShadeOverlap), new(Box.Size.X, startLength + ShadeOverlap)), transform, faded);
+            {
+                var under = new Rect(new(0, -ShadeOverlap), new(Box.Size.X, startLength + ShadeOverlap));
+                if (HidesWhole(atStart: true))
+                    painter.Fill(under, transform, faded);
+                else
+                    painter.Draw(top, under, transform, faded);
+            }
             if (ShadeLength(atStart: false) is > 0 and var endLength)
-                painter.Draw(foot, new(new(0, Box.Size.Y - endLength), new(Box.Size.X, endLength + ShadeOverlap)), transform, faded);
+            {
+                var under = new Rect(new(0, Box.Size.Y - endLength), new(Box.Size.X, endLength + ShadeOverlap));
+                if (HidesWhole(atStart: false))
+                    painter.Fill(under, transform, faded);
+                else
+                    painter.Draw(foot, under, transform, faded);
+            }
             painter.PopClip();
         }
         if (!CanScroll || !ShowsBar)

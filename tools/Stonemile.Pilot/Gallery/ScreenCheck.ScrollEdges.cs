@@ -5,6 +5,9 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a text cut through by the edge of its list begins.</summary>
     public const string CutThroughByTheListFlaw = "is cut through by the edge of its list";
 
+    /// <summary>How a flaw of a strip of a row, left in sight at the edge of its list, begins.</summary>
+    public const string StripAtTheListsEdgeFlaw = "is left as a strip at the edge of its list";
+
     /// <summary>Under this the shade is more clear than not.</summary>
     const float MostlyClear = 0.5f;
 
@@ -26,6 +29,35 @@ public static partial class ScreenCheck
             if ((cutAtStart && list.ShadeAt((whole.Max.Y - graze - box.Min.Y) / scale, atStart: true) < MostlyClear)
                 || (cutAtEnd && list.ShadeAt((box.Max.Y - whole.Min.Y - graze) / scale, atStart: false) < MostlyClear))
                 yield return $"{CutThroughByTheListFlaw}, its letters in sight where the shade is more clear than not: {Describe(text)}";
+        }
+    }
+
+    /// <summary>
+    /// Rows of a shaded list of which the edge leaves less in sight than its shade is long, with something on them, a text, an icon
+    /// or a button, drawn where the shade is more clear than not: the end of a row read as a strip of broken pieces, not as more to
+    /// come.
+    /// </summary>
+    static IEnumerable<string> StripsAtListEdges(List<Piece> pieces, float graze)
+    {
+        foreach (var piece in pieces.Where(piece => IsInList(piece.Owner) && piece.Kind != Kind.Curtain))
+        {
+            var list = SelfAndParents(piece.Owner).OfType<ScrollView>().First();
+            if (list.EdgeFades is not var (_, _, length, _) || list.Size.Y <= 0
+                || list.Content.Children.Contains(piece.Owner) || list.Content == piece.Owner)
+                continue;
+            var (box, whole, scale) = (list.ScreenRect, piece.Whole, list.ScreenRect.Size.Y / list.Size.Y);
+            foreach (var atStart in new[] { true, false })
+            {
+                var inSight = list.ShadeLength(atStart);
+                if (inSight <= 0 || inSight >= length)
+                    continue;
+                var cut = atStart ? whole.Min.Y < box.Min.Y - graze && whole.Max.Y > box.Min.Y + graze
+                    : whole.Max.Y > box.Max.Y + graze && whole.Min.Y < box.Max.Y - graze;
+                var farEnd = atStart ? whole.Max.Y - graze - box.Min.Y : box.Max.Y - whole.Min.Y - graze;
+                if (cut && list.ShadeAt(farEnd / scale, atStart) < MostlyClear)
+                    yield return $"{StripAtTheListsEdgeFlaw}, {inSight:0} of its row in sight where the shade is more clear than not: "
+                        + Describe(piece);
+            }
         }
     }
 }

@@ -134,6 +134,7 @@ public static partial class ScreenCheck
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             BadgesPastTheirTiles(pieces, Graze / pixelsPerUnit),
             TextsCutThroughByListEdges(pieces, Graze / pixelsPerUnit),
+            StripsAtListEdges(pieces, Graze / pixelsPerUnit),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             GuidesUnderDocks(game),
