@@ -30,13 +30,14 @@ public class RaisedButton : Button
 /// <summary>A raised button with a line of text, after an icon if it has one: "Claim", or a price.</summary>
 public sealed class TextButton : RaisedButton
 {
-    public TextButton(string name, string text, ButtonStyle style, Sprite? icon) : base(name, style)
+    /// <param name="iconAfter">Whether the icon follows the text, as a mark of what the button does now, rather than leading it.</param>
+    public TextButton(string name, string text, ButtonStyle style, Sprite? icon, bool iconAfter = false) : base(name, style)
     {
         Height = StandardHeight;
         Icon = Widgets.Icon(icon, 56);
         Icon.SetActive(icon is not null);
         Label = Widgets.Outlined(text, 40).Named(name + ".text");
-        Add<Widget>(icon is null ? Label : Widgets.Row(8, Icon, Label));
+        Add<Widget>(icon is null ? Label : iconAfter ? Widgets.Row(8, Label, Icon) : Widgets.Row(8, Icon, Label));
     }
 
     public Image Icon { get; }

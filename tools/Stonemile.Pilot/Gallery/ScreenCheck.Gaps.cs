@@ -225,3 +225,40 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of an icon set apart from its button's text begins.</summary>
+    public const string IconApartFromItsTextFlaw = "stands apart from its button's text";
+
+    /// <summary>
+    /// An icon drawn on a button of one text, set in the button's middle, in line with the text but further from it than half as far
+    /// again as the text is tall: a mark that belongs to the words, an arrow that says the upgrade can be had, reads as something left
+    /// over at the button's end.
+    /// </summary>
+    static IEnumerable<string> IconsApartFromTheirTexts(List<Piece> pieces, float pixelsPerUnit)
+    {
+        var texts = pieces.Where(piece => piece.Kind == Kind.Text && !IsInWorld(piece.Owner) && ButtonOf(piece.Owner) is not null)
+            .GroupBy(piece => ButtonOf(piece.Owner)!).Where(group => group.Count() == 1).Select(group => (Button: group.Key, Text: group.Single()));
+        foreach (var (button, text) in texts)
+        {
+            var (a, box) = (text.Rect, button.ScreenRect);
+            if (((Label)text.Owner).DrawnLines.Count() != 1 || MathF.Abs(a.Centre.X - box.Centre.X) > 0.1f * box.Size.X)
+                continue;
+            foreach (var icon in pieces.Where(piece => piece is { Kind: Kind.Picture, Face: not null } && box.Contains(piece.Rect.Centre)
+                && CanvasOf(piece.Owner) == CanvasOf(button) && (ButtonOf(piece.Owner) ?? button) == button))
+            {
+                var b = icon.Rect;
+                var (top, bottom) = (MathF.Max(a.Min.Y, b.Min.Y), MathF.Min(a.Max.Y, b.Max.Y));
+                if (bottom - top < 0.5f * MathF.Min(a.Size.Y, b.Size.Y))
+                    continue;
+                var gap = MathF.Max(a.Min.X - b.Max.X, b.Min.X - a.Max.X);
+                if (gap > 1.5f * a.Size.Y)
+                {
+                    yield return $"{Describe(icon)} {IconApartFromItsTextFlaw}, {gap * pixelsPerUnit:0} pixels from it: {Describe(text)}";
+                    break;
+                }
+            }
+        }
+    }
+}

@@ -71,6 +71,7 @@ public static partial class ScreenCheck
             WordsRunTogether(pieces),
             PicturesInsideCounters(pieces),
             TextsBesideTheirIcons(pieces, pixelsPerUnit),
+            IconsApartFromTheirTexts(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             HudTextsUnbacked(pieces),
             CountersUneven(game),

@@ -83,20 +83,22 @@ public sealed class PrestigeUIHolder : Widget
 /// <summary>The panel of one upgrade, on which it is bought.</summary>
 public sealed class PrestigeInspectView
 {
-    public readonly Button upgradeButton = Button("prestigeInspect.upgrade", "Upgrade");
+    public readonly TextButton upgradeButton = new("prestigeInspect.upgrade", "Upgrade", ButtonStyle.Buy, Icons.ArrowUp, iconAfter: true);
     public readonly Modal inspectPanelParent;
     public readonly Panel panel;
     readonly Image prestigeIcon = Icon(null, 220);
-    readonly Widget upgradeArrow =
-        Icon(Icons.ArrowUp, 80).Floating(Anchor.Right, -72, -8).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
+
+    /// <summary>Beside the word it marks, so that it reads with it and not as something of its own at the button's end.</summary>
+    readonly Widget upgradeArrow;
     readonly Label prestigeExplanationText = Text(size: 36), levelText = Heading().Named("prestigeInspect.level");
     readonly Label costText = Outlined(size: 46).Named("prestigeInspect.cost"), islandLevelNeedText = Text().Tinted(Palette.Red);
 
     public PrestigeInspectView()
     {
+        upgradeArrow = upgradeButton.Icon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
         panel = new("prestigeInspect", "", 860, Column(16,
             prestigeIcon, levelText, prestigeExplanationText, islandLevelNeedText, Pill(costText).Padded(40, 12).Aligned(Align.Center),
-            Stack(upgradeButton, upgradeArrow)), color: Palette.Purple);
+            upgradeButton), color: Palette.Purple);
         inspectPanelParent = new(panel);
         panel.CloseButton.Clicked += inspectPanelParent.Hide;
     }

@@ -2,15 +2,18 @@ namespace Stonemile.Game.Raid;
 
 public sealed class SoldierPanelView
 {
-    /// <summary>The arrow that says a level can be had stands within the Level Up button's right end: over its corner it stood out on
-    /// the panel's rim, a stray mark beside the panel's edge.</summary>
-    public readonly Image workerIcon = Icon(null, 130), levelUpArrow = Icon(Icons.ArrowUp, 56).Floating(Anchor.Right, -16);
+    public readonly Image workerIcon = Icon(null, 130);
     public readonly Label raidWorkerLevelText = Heading().Named("soldiers.level"), hiredWorkerCountText = Heading().Named("soldiers.count");
     public readonly Label hireWorkerHeaderText = Text(size: 30), addExpWithGemLimitText = Caption(size: 26).Named("soldiers.gemLimit");
     public readonly Label addExpWithRwLimitText = Caption(size: 26), addExpWithGemExpText = Text(size: 30),
         addExpWithRwExpText = Text(size: 30);
     public readonly CustomSliderFill expSlider = new(Palette.Purple, height: 50, "soldiers.exp");
-    public readonly TextButton hireWorkerButton = Button("soldiers.hire", ""), levelUpWorkerButton = Button("soldiers.levelUp", "");
+    public readonly TextButton hireWorkerButton = Button("soldiers.hire", ""),
+        levelUpWorkerButton = new("soldiers.levelUp", "", ButtonStyle.Buy, Icons.ArrowUp, iconAfter: true);
+
+    /// <summary>The arrow that says a level can be had follows the Level Up button's price, and reads with it: at the button's end it
+    /// stood apart as a stray mark, and over its corner it stood out on the panel's rim.</summary>
+    public Image levelUpArrow => levelUpWorkerButton.Icon;
     public readonly TextButton addExpWithGemButton = Button("soldiers.expGems", "", ButtonStyle.Special).Sized(170, 88);
     public readonly AdButton addExpWithRwButton = new AdButton("soldiers.expAd").Sized(140, 88);
     public readonly IReadOnlyList<RaidWorkerUpgradeUIHolder> raidWorkerUpgradeUIHolders =
@@ -26,7 +29,7 @@ public sealed class SoldierPanelView
             Row(18, workerIcon, Column(6, Row(10, raidWorkerLevelText, Spacer(), Icon(Icons.Worker, 52), hiredWorkerCountText), expSlider)
                 .Grow()),
             Row(16, Half(Column(2, hireWorkerHeaderText, hireWorkerButton)),
-                Half(Column(2, Text("Level Up", 30), levelUpWorkerButton.With(levelUpArrow)))),
+                Half(Column(2, Text("Level Up", 30), levelUpWorkerButton))),
             Row(16, ExpOffer(addExpWithGemExpText, addExpWithGemLimitText, addExpWithGemButton),
                 ExpOffer(addExpWithRwExpText, addExpWithRwLimitText, addExpWithRwButton)),
             list), canClose: false, Palette.Red);
