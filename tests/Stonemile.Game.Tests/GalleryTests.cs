@@ -95,14 +95,6 @@ public class GalleryTests
             "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
             + "nuggets behind him"),
 
-        // The prestige points' counter, which holds a plus sign after its number, in the top bar beside the road's bar.
-        ("opening-every-currency", ScreenCheck.CounterSmallerFlaw + ", 32 units to 42: text 'balance.PrestigePoint'",
-            "six figures and the plus sign need a wider pill, and the top bar has no room for it: the road's bar beside it needs its "
-            + "width for its metres, and its flag the air before the energy counter where the lost point pops"),
-        ("offer-bought", ScreenCheck.CounterSmallerFlaw + ", 36 units to 42: text 'balance.PrestigePoint'",
-            "five figures and the plus sign need a wider pill, and the top bar has no room for it: the road's bar beside it needs its "
-            + "width for its metres, and its flag the air before the energy counter where the lost point pops"),
-
         // The hand that points at the map's button lies beside the list of balances, over the world.
         ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
             "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "

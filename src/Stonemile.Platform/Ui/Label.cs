@@ -16,7 +16,8 @@ public class Label(string text = "", float textSize = 34) : Widget
     Rect textRoom;
     /// <summary>The width of the line that a coloured phrase must fit to be kept whole.</summary>
     float phraseRoom;
-    float fittedSize;
+    /// <summary>The size at which the text would fit its own box, alone.</summary>
+    float ownFit;
 
     public string Text { get; set => Change(ref field, value); } = text;
     /// <summary>The size it is drawn at if it fits its box; never less than <see cref="SmallestSize"/>.</summary>
@@ -46,6 +47,25 @@ public class Label(string text = "", float textSize = 34) : Widget
         {
             EnsureLayout();
             return fittedSize;
+        }
+    }
+
+    /// <summary>
+    /// Texts drawn at one size with this one, the largest at which each of them fits its own box: figures side by side, as the
+    /// balances at the top of the screen, of which one drawn smaller than the others reads as worth less. Give each the same list,
+    /// itself in it.
+    /// </summary>
+    public IReadOnlyList<Label> DrawnAlike { get; set; } = [];
+
+    float fittedSize => DrawnAlike.Count == 0 ? ownFit : DrawnAlike.Where(mate => mate.IsShown).Select(mate => mate.OwnFit)
+        .DefaultIfEmpty(ownFit).Min();
+
+    float OwnFit
+    {
+        get
+        {
+            EnsureLayout();
+            return ownFit;
         }
     }
 
@@ -92,8 +112,8 @@ public class Label(string text = "", float textSize = 34) : Widget
     protected override void ArrangeContent(Rect room)
     {
         textRoom = room;
-        for (fittedSize = TextSize; fittedSize > SmallestSize && !Fits(fittedSize);)
-            fittedSize = MathF.Max(fittedSize - 2, SmallestSize);
+        for (ownFit = TextSize; ownFit > SmallestSize && !Fits(ownFit);)
+            ownFit = MathF.Max(ownFit - 2, SmallestSize);
     }
 
     protected override void Paint(IPainter painter, in Matrix3x2 transform, float alpha)

@@ -69,6 +69,12 @@ public sealed class CurrencyView
             this[CurrencyType.PrestigePoint].currencyUIParent);
         this[CurrencyType.Gold].currencyUIParent.Line.Add(shortcuts.plusSignOnGoldIcon);
         this[CurrencyType.Gem].currencyUIParent.Line.Add(shortcuts.plusSignOnGemIcon);
+        // The three balances of the top bar are drawn at one size: where one of six figures must shrink to keep room for its plus
+        // sign, a smaller figure beside the others read as a lesser sum.
+        Label[] balances = [.. ((CurrencyType[])[CurrencyType.Gold, CurrencyType.Gem, CurrencyType.PrestigePoint])
+            .Select(type => this[type].currencyUIParent.Number)];
+        foreach (var balance in balances)
+            balance.DrawnAlike = balances;
 
         var rows = Column(Gap, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, Gap / 2, 10, 12);
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
