@@ -16,6 +16,9 @@ public class BoostTests
 
         game.WatchAd($"boost.{type}");
         Assert.Equal([$"booster_name={type}"], game.EventTexts("booster_used"));
+        game.Wait(1);
+        // A running boost's tile still says which boost it is, over its timer.
+        Assert.True(game.IsShown($"boost.{type}.name") && game.IsShown($"boost.{type}.time"));
         game.Wait(295);
         Assert.Equal((multipliers, type == RwBoostType.DoubleGameSpeed), (Multipliers(game), HasSparks(game)));
         game.Wait(7);

@@ -71,7 +71,7 @@ public sealed class BoostsPanel : Widget
     }
 }
 
-/// <summary>One boost's button. While the boost runs, its timer takes the place of its caption.</summary>
+/// <summary>One boost's button. While the boost runs, its timer stands under its caption, in the room of the icon.</summary>
 public sealed class BoosterRwUI
 {
     public readonly AdButton buttonRect;
@@ -98,7 +98,7 @@ public sealed class BoosterRwUI
         buttonRect = new AdButton(id, iconSize: 48) { Height = null }.Padded(4, 10, 4, 18);
         buttonRect.Line.Floating(Anchor.TopRight, 4, -4);
         boostRwButton = new(buttonRect, type);
-        caption = Outlined(name, 26).Aligned(y: Align.End);
+        caption = Outlined(name, 26).Named(id + ".name").Aligned(y: Align.End);
         timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
         // Within the button's outline, clear of its frame and its rounded corner.
@@ -110,8 +110,10 @@ public sealed class BoosterRwUI
 
     public void ShowTime(int secondsLeft, int totalSeconds)
     {
-        caption.SetActive(secondsLeft <= 0);
-        picture.Spaced(top: IconTop, bottom: secondsLeft > 0 ? TimerHeight + 4 : CaptionRoom);
+        // The caption stays, as the icon alone, small on a tile of its colour among others alike, does not say which boost runs;
+        // the icon gives up its room, as the tile is too short for it beside both.
+        caption.Spaced(bottom: secondsLeft > 0 ? TimerHeight + 4 : 0);
+        picture.SetActive(secondsLeft <= 0);
         timerSlider.SetActive(secondsLeft > 0);
         if (secondsLeft <= 0)
             return;
