@@ -61,3 +61,31 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a list whose window stands mostly empty begins.</summary>
+    public const string ListMostlyEmptyFlaw = "stands mostly empty below what it holds";
+
+    /// <summary>A list's window taller than this, in its units, is a panel's main part, not a strip.</summary>
+    const float TallList = 400;
+
+    /// <summary>
+    /// Tall lists of a panel that hold something but whose window is left empty over more than half its height below it: a bag of a
+    /// few things read as a panel left half made.
+    /// </summary>
+    static IEnumerable<string> ListsMostlyEmpty(List<Piece> pieces)
+    {
+        foreach (var group in pieces.Where(piece => !IsInWorld(piece.Owner) && IsInList(piece.Owner))
+            .GroupBy(piece => SelfAndParents(piece.Owner).OfType<ScrollView>().First()))
+        {
+            var (list, box) = (group.Key, group.Key.ScreenRect);
+            if (list.Size.Y < TallList || list.Content == null)
+                continue;
+            var foot = group.Where(piece => !list.Content.Children.Contains(piece.Owner) && piece.Owner != list.Content)
+                .Select(piece => piece.Rect.Max.Y).DefaultIfEmpty(box.Min.Y).Max();
+            if (group.Any() && box.Max.Y - foot > box.Size.Y / 2)
+                yield return $"list '{Name(list)}' {ListMostlyEmptyFlaw}: {(box.Max.Y - foot) / box.Size.Y:P0} of it";
+        }
+    }
+}

@@ -136,6 +136,7 @@ public static partial class ScreenCheck
             BadgesPastTheirTiles(pieces, Graze / pixelsPerUnit),
             TextsCutThroughByListEdges(pieces, Graze / pixelsPerUnit),
             StripsAtListEdges(pieces, Graze / pixelsPerUnit),
+            ListsMostlyEmpty(pieces),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             GuidesUnderDocks(game),

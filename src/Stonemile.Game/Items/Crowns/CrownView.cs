@@ -50,7 +50,7 @@ public sealed class CrownView
             .Hidden();
         tabs = [.. Icons.Crowns.Select((icon, i) =>
             new Button($"crown.tab.{i}").Sized(height: 124).Padded(0, 0, 0, 10).With(Icon(icon, 88), tabLocks[i]).Grow())];
-        bag = new(columns: 6, cellSize: 132, "No runes in the bag. Forge one with rune cores <sprite=10> from the raid bosses.",
+        bag = new(columns: 6, cellSize: BagCell, "No runes in the bag. Forge one with rune cores <sprite=10> from the raid bosses.",
             AddBagCell);
         var (shards, cores) = (new Counter("crown.shards", Icons.RuneShard, 290), new Counter("crown.cores", Icons.RuneCore, 290));
         (runeShardText, runeCoreText) = (shards.Number, cores.Number);
@@ -70,7 +70,8 @@ public sealed class CrownView
 
         panel = new("crown", "Crowns", 1980, Row(28,
             Column(16, Row(12, tabs), crown, forge).Sized(width: 950),
-            Stack(bag.Sized(height: 940), runeInspectCanvas).Grow()), color: Palette.Purple);
+            Stack(Column(2, Heading("Rune Bag").Aligned(x: Align.Start).Spaced(left: 12), bag.RowsInSight(6)), runeInspectCanvas)
+                .Grow()), color: Palette.Purple);
         crownCanvas = new(panel);
     }
 
@@ -103,9 +104,12 @@ public sealed class CrownView
         }
     }
 
+    /// <summary>A cell of the bag, the size that lets six rows of them stand whole under the bag's heading beside the crowns.</summary>
+    const float BagCell = 128;
+
     RuneUIHolder AddBagCell(int index)
     {
-        var cell = new RuneUIHolder($"crown.bag.{index}", 132);
+        var cell = new RuneUIHolder($"crown.bag.{index}", BagCell);
         cell.Clicked += () => RuneClicked?.Invoke(cell);
         return cell;
     }

@@ -108,16 +108,18 @@ public sealed class GuideStage : Component
     }
 
     /// <summary>
-    /// Puts the card where it hides the least of what the panels under the guide say and offer, and never the widget it speaks of.
+    /// Puts the card where it hides the least of what the panels under the guide say and offer, and never the widget it speaks of
+    /// nor the finger that points at it.
     /// </summary>
     void PlaceCard(Rect target)
     {
-        var below = Beneath();
+        var (below, hand) = (Beneath(), finger.ScreenRect);
         var (best, least) = (CardPlaces[0], float.MaxValue);
         foreach (var place in CardPlaces)
         {
             var rect = Place(place);
-            var hidden = 1000 * Area(rect.Intersect(target.Grown(WidgetReach))) + below.Sum(widget => Area(rect.Intersect(widget)));
+            var hidden = 1000 * (Area(rect.Intersect(target.Grown(WidgetReach))) + Area(rect.Intersect(hand)))
+                + below.Sum(widget => Area(rect.Intersect(widget)));
             if (hidden < least - 1)
                 (best, least) = (place, hidden);
         }
