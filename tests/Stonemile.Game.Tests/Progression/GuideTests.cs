@@ -46,11 +46,12 @@ public class GuideTests
         game.TapWhenReady("quest.claim");
         game.Get<IceIslandOnboarding>().StartOnboarding();
         game.TapWhenReady("guide.target");
-        Assert.Equal("Free", game.Text("bounty.Gold.cost"));
+        // The free opening's word stands without the gem of a price, which comes back with the price.
+        Assert.Equal(("Free", false), (game.Text("bounty.Gold.cost"), game.IsShown("bounty.Gold.gem")));
         Assert.Equal(3, TapThrough(game));
 
         game.TapWhenReady("bountyReward.claim");
-        Assert.Equal(("4/4", "15/30"), (game.Text("bounty.Gold.left"), game.Text("bounty.Gold.points")));
+        Assert.Equal(("4/4", "15/30", true), (game.Text("bounty.Gold.left"), game.Text("bounty.Gold.points"), game.IsShown("bounty.Gold.gem")));
         Assert.Equal(["onboarding_name=BountyGold"], game.EventTexts("onboarding_completed"));
     }
 

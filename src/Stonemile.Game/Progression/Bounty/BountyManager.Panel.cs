@@ -32,7 +32,7 @@ public sealed partial class BountyManager
     }
 
     public void SetSelectedBountyGemCostTextToFree(BountyType type) =>
-        view.bountyCurrencyAreaHolders[(int)type].ShowGemCost("Free", canPay: true);
+        view.bountyCurrencyAreaHolders[(int)type].ShowGemCost("Free", canPay: true, isFree: true);
 
     IEnumerable<Wait> AnimateRewardUI(List<BountyBox> boxes, List<CurrencyTypeAndCost> sums)
     {

@@ -64,7 +64,7 @@ public sealed class BountyCurrencyAreaHolder : Widget
         oddsButton = IconButton(Name + ".odds", Icons.Info, size: 88);
         openWithRwButton = new AdButton(Name + ".ad").Sized(ButtonWidth, RaisedButton.StandardHeight);
         openWithGemButton = new RaisedButton(Name + ".gems", ButtonStyle.Buy).Sized(ButtonWidth, RaisedButton.StandardHeight)
-            .With(Row(10, Icon(Icons.Gem, 56), gemCostText.Named(Name + ".cost"),
+            .With(Row(10, gemIcon.Named(Name + ".gem"), gemCostText.Named(Name + ".cost"),
                 gemButtonClickCountText.Named(Name + ".left").Spaced(left: 10)));
         blockedObject = Row(20, Icon(Icons.Lock, 80), blockedText).Backed(Skins.Locked)
             .Covering().Spaced(left: 156).Blocking().Hidden();
@@ -83,7 +83,14 @@ public sealed class BountyCurrencyAreaHolder : Widget
         progressSlider.SetSliderValue(limit == 0 ? 1 : (float)state.Points / limit, false);
     }
 
-    public void ShowGemCost(string cost, bool canPay) => (gemCostText.Text, gemCostText.Tint) = (cost, PriceText.ColorOf(canPay));
+    /// <summary>The gem stands with a price only: beside a free opening's word it said that the opening cost gems.</summary>
+    readonly Image gemIcon = Icon(Icons.Gem, 56);
+
+    public void ShowGemCost(string cost, bool canPay, bool isFree = false)
+    {
+        (gemCostText.Text, gemCostText.Tint) = (cost, PriceText.ColorOf(canPay));
+        gemIcon.SetActive(!isFree);
+    }
 
     /// <summary>Puts the countdown under whichever button has run out.</summary>
     public void SetResetInTimerPos(bool isGemNoLimit, bool isRwNoLimit)
