@@ -21,3 +21,28 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a button drawn live under a lock begins.</summary>
+    public const string LiveUnderALockFlaw = "is drawn live under the lock that shuts it";
+
+    /// <summary>
+    /// Buttons drawn in their live colour under a see-through cover that shuts them with a lock: the dimmed colour of a live button,
+    /// and a lock over it, say two things at once; a shut button is drawn as off.
+    /// </summary>
+    static IEnumerable<string> LiveButtonsUnderLocks(GameDriver game)
+    {
+        var covers = game.Widgets.Where(cover => cover.IsShown && cover.Floats && cover.BlocksPointer
+            && cover.Background is { } face && face.MiddleOpacity * cover.Tint.A < Opaque
+            && cover.Descendants().OfType<Image>().Any(image => image.IsShown && image.Sprite == Icons.Lock)).ToList();
+        foreach (var cover in covers)
+        {
+            var under = cover.ParentWidget?.Descendants().OfType<Button>()
+                .Where(button => button.IsShown && button.Reacts && button.Interactable && !SelfAndParents(button).Contains(cover)
+                    && cover.ScreenRect.Grown(2).Contains(button.ScreenRect)) ?? [];
+            foreach (var button in under)
+                yield return $"button '{button.Name}' {LiveUnderALockFlaw}";
+        }
+    }
+}

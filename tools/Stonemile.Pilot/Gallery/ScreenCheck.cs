@@ -75,6 +75,7 @@ public static partial class ScreenCheck
             FaintTexts(pieces),
             HudTextsUnbacked(pieces),
             CountersUneven(game),
+            LiveButtonsUnderLocks(game),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),

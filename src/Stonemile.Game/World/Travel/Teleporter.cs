@@ -59,8 +59,9 @@ public sealed class Teleporter(TeleporterType type, TeleporterView view, Widget 
     {
         var raidShut = questManager.mainQuestIndex <= LastMainQuestBeforeRaid;
         view.raidIslandTeleportBlockImage.SetActive(raidShut);
-        // The lock takes the place of the button's word, which would show through it.
+        // The lock takes the place of the button's word, which would show through it, and the button under it is drawn as off.
         view.raidButton.Label.SetActive(!raidShut);
+        view.raidButton.Interactable = !raidShut;
         (type != TeleporterType.MainIsland || CanEnter() ? view.teleportCanvas : view.needGearScoreCanvas).FadeIn(PanelSeconds);
     }
 
