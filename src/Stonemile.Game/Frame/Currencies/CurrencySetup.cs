@@ -16,7 +16,9 @@ static class CurrencySetup
     static void AddCapacityInfo(Scene scene, CurrencyView view)
     {
         var (capacity, advice) = (Heading(size: 48).Named("capacity.text"), Text(size: 40));
-        var panel = new Panel("capacity", "Full!", 760, Column(16, capacity, advice).Padded(0, 16));
+        // The title says what is full, the ground, which holds no more: a bare "full" beside a balance larger than the capacity
+        // read as the balance's limit.
+        var panel = new Panel("capacity", "Ground Full!", 760, Column(16, capacity, advice).Padded(0, 16));
         // The warning is a badge on the corner of the currency's icon, as a button's alert is: in the pill before the number it read
         // as a part of the amount, and larger over the icon it hid the coin it warns of.
         const float BadgeSize = 44;
