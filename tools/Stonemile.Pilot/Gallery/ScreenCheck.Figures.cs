@@ -40,6 +40,16 @@ public static partial class ScreenCheck
             if (button.Interactable && button.Style != ButtonStyle.Off)
                 yield return $"\"Max\" is not grey: button '{button.Name}'";
         }
+        // The capacity notice beside a worker panel of which every row that it may be about still offers a price.
+        if (labels.Find(label => label.Name == "worker.capacity") is { } notice)
+        {
+            string[] rows = notice.Text.Contains("worker capacity", StringComparison.Ordinal) ? ["worker.hire"] : ["worker.upgrade1", "worker.upgrade2"];
+            var offered = shown.OfType<TextButton>().Where(button => rows.Contains(button.Name) && button.Style != ButtonStyle.Off
+                && button.Interactable && RichText.Plain(button.Label.Text).Any(char.IsDigit) && !button.Label.Text.Contains("Max", StringComparison.Ordinal)).ToList();
+            if (offered.Count > 0 && offered.Count == shown.OfType<TextButton>().Count(button => rows.Contains(button.Name)))
+                yield return "the capacity notice stands beside rows that still offer a price: "
+                    + string.Join(", ", offered.Select(button => $"'{button.Name}' \"{button.Label.Text}\""));
+        }
     }
 
     /// <summary>Texts that end with a copy of another text of the screen.</summary>

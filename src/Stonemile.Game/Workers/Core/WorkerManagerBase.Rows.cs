@@ -1,6 +1,7 @@
 namespace Stonemile.Game.Workers;
 
-// Filling the worker panel. Rows stay pressable at a prestige cap, since that is how the player hears of it.
+// Filling the worker panel. Rows stay pressable at a prestige cap, since that is how the player hears of it, but say what the
+// capacity notice says: a capped row reads "Max" in the grey of every other "Max", not a green price that only opens the notice.
 public abstract partial class WorkerManagerBase
 {
     [Peer] PriceButtons priceButtons = null!;
@@ -16,7 +17,8 @@ public abstract partial class WorkerManagerBase
         var art = KindArt.Of(workerType);
         Fill(UIHolderType.Buy, BuyWorkerButtonClick, "Hire Workers", art.Icon, evolveIndex > 0 ? "Hire a new evolved worker"
             : "Hire a new worker",
-            upgradeSaveData.buyWorkerLevel, HirePrice, IsEmptyRoomForWorker(), IsEmptyRoomForWorker());
+            upgradeSaveData.buyWorkerLevel, HirePrice, IsEmptyRoomForWorker(), IsEmptyRoomForWorker(),
+            isCapped: evolveIndex == 0 && IsEmptyRoomForWorker() && !CanHireAnyWorkerForPrestige());
         if (layout == PanelOpenerType.AfterEvolve)
             return;
 
@@ -29,18 +31,25 @@ public abstract partial class WorkerManagerBase
             upgradeSaveData.mergeWorkerLevel, MergePrice, evolveIndex == 0 && IsAnyMergable());
         Fill(UIHolderType.Upgrade1, UpgradeType1ButtonClick, kind.Upgrade1.Header, art.Upgrade1,
             upgradePriceManager.GetUpgradeExplanation(workerType, 0), upgradeSaveData.normalUpgrade1Level, UpgradePrice(0),
-            evolveIndex == 0);
+            evolveIndex == 0, isCapped: !CanUpgradeAnyForPrestige(0));
         Fill(UIHolderType.Upgrade2, UpgradeType2ButtonClick, kind.Upgrade2.Header, art.Upgrade2,
             upgradePriceManager.GetUpgradeExplanation(workerType, 1), upgradeSaveData.normalUpgrade2Level, UpgradePrice(1),
-            evolveIndex == 0);
+            evolveIndex == 0, isCapped: !CanUpgradeAnyForPrestige(1));
 
         // The row's button then follows the balance for as long as the panel is open.
         void Fill(UIHolderType type, Action click, string header, Sprite icon, string explanation, int level, float? price,
-            bool isAllowed, bool hasRoom = true)
+            bool isAllowed, bool hasRoom = true, bool isCapped = false)
         {
             var row = panelOpenerManager.GetUpgradeUIHolder(layout, type);
             row.upgradeButton.Bind(click);
-            if (price is { } amount)
+            row.upgradeButton.Style = isCapped && price is not null ? ButtonStyle.Off : ButtonStyle.Buy;
+            if (isCapped && price is not null)
+            {
+                priceButtons.Forget(row.upgradeButton);
+                row.SetUpgradeButtonMax(level, explanation, header, icon);
+                row.upgradeButton.Interactable = true;
+            }
+            else if (price is { } amount)
             {
                 row.UpdateUI(level, (int)amount, explanation, canPay: false, hasRoom, Currency, header, icon);
                 priceButtons.Follow(row.upgradeButton, isAllowed, Currency, amount);
