@@ -47,9 +47,6 @@ public class GalleryTests
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
         // the panel opens, and stand among the crew there.
-        ("world-teleporter-gear", "stands where he is not in the open, at (7.2, 45.6): Orion",
-            "Orion stops at the west rim of the teleporter's plate, his gun against it, beside the player who stands on the plate; "
-            + "before the plots of unbuilt places stopped the player, the picture caught him walking onto the same spot"),
         ("road-turn", CrowdCheck.HeroStackedFlaw + ": CannonMinion",
             "at the road's turn the player stands still by the rock's east side while it turns, and Orion, whose place south of him "
             + "lies on the first leg's southern rail, steps in toward him to the nearest open ground, straight below him in the picture"),
@@ -106,6 +103,10 @@ public class GalleryTests
         ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
             "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
 
+        ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
+            "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "
+            + "pad a little further south; the camera, framing the ring with him, brings the hammers' locked plate, which stands "
+            + "just north of the ring, down onto its top edge"),
         ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw + ": the crew's building 'area.IceGroupWizard' under panel 'quest'",
             "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),

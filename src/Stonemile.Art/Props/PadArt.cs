@@ -37,22 +37,28 @@ public static class PadArt
     public const float PlotHalfWidth = 2.5f, PlotHalfDepth = 1.7f;
 
     /// <summary>
-    /// Staked-out building plots with their materials, about 5 by 3.4 units: what stands on a place not yet paid for. The footing
-    /// of what is to stand there is begun along the back, and each of the four has its materials laid out its own way, so that
-    /// plots side by side read as work begun on each, not as one piece set down again and again.
+    /// Building plots with their materials, about 5 by 3.4 units: what stands on a place not yet paid for, within
+    /// <see cref="PlotFence"/>. The footing of what is to stand there is begun along the back, and each of the four has its materials
+    /// laid out its own way, so that plots side by side read as work begun on each, not as one piece set down again and again.
     /// </summary>
     public static readonly IReadOnlyList<Mesh> Plots =
         [.. Enumerable.Range(0, 4).Select(variant => MeshKit.Build(kit => AddPlot(kit, variant)))];
 
-    static void AddPlot(MeshKit kit, int variant)
+    /// <summary>The stakes at a plot's corners and the rope run round them.</summary>
+    public static readonly Mesh PlotFence = MeshKit.Build(kit =>
     {
         const float x = PlotHalfWidth, z = PlotHalfDepth;
         Vector3[] corners = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)];
         for (var i = 0; i < corners.Length; i++)
         {
             kit.At(corners[i]).Block(Palette.Wood, 0.18f, 0.9f, 0.18f);
-            kit.At(0, 0.65f, 0).Rod(Palette.Cream, corners[i], corners[(i + 1) % 4], 0.04f, 3);
+            kit.At(0, 0.55f, 0).Rod(Palette.Cream, corners[i], corners[(i + 1) % 4], 0.04f, 3);
         }
+    });
+
+    static void AddPlot(MeshKit kit, int variant)
+    {
+        const float x = PlotHalfWidth, z = PlotHalfDepth;
         var footing = Palette.Marble.Shade(0.9f);
         var (side, drums) = (variant % 2 == 1 ? -1 : 1, variant >= 2);
         kit.At(0, 0, z - 0.35f).Block(footing, 2 * x - 0.6f, 0.3f, 0.36f, 0.03f);

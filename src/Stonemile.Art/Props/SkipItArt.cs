@@ -10,9 +10,15 @@ public static class SkipItArt
         .Lathe(Paint.Gold, 10, (0.46f, 0.09f), (0.42f, 0.18f))
         .BothSides(side => side.At(0.4f, 0.2f, 0).Prism(Color.White, 0.07f, (0, -0.08f), (0.36f, 0.1f), (0.52f, 0.56f), (0, 0.22f))));
 
+    /// <summary>
+    /// How far beside the seller the token turns over its column: clear of the wings of his hat as it sways, where nearer it was
+    /// drawn against his head.
+    /// </summary>
+    const float EmblemAside = 2.1f;
+
     static readonly Mesh Stock = MeshKit.Build(kit =>
     {
-        Greek.AddColumn(kit.At(1.7f, 0, 0.3f).Scaled(0.7f), 1.5f);
+        Greek.AddColumn(kit.At(EmblemAside, 0, 0.3f).Scaled(0.7f), 1.5f);
         var crate = kit.At(-1.6f, 0, 0.2f).Turned(-15);
         Greek.AddCrate(crate.Scaled(1.15f));
         for (var i = 0; i < 3; i++)
@@ -26,7 +32,7 @@ public static class SkipItArt
         var figure = new Figure(Palette.Marble, new(Clips.Wave), variant: 1).Scaled(1.25f).Turned(180);
         figure.Wear(WingedHat);
         figure.WearCape(Palette.Purple);
-        var emblem = new Model(Token).At(1.7f, 2.3f, 0.3f).Turned(0, 25)
+        var emblem = new Model(Token).At(EmblemAside, 2.3f, 0.3f).Turned(0, 25)
             .Moving(Motions.Bob(0.15f, 2).And(Motions.Sway(Vector3.UnitY, 25, 3)));
         return new Node().With(figure, new Model(Stock), emblem);
     }

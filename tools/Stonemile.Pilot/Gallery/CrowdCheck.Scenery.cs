@@ -22,7 +22,7 @@ public static partial class CrowdCheck
     /// How much of the player as drawn lies under or over what stands up within <see cref="SceneryNear"/> of his feet, and how much
     /// of his head under or over a fence: the stakes and ropes of a plot, or a barrier's bar and posts.
     /// </summary>
-    internal static (float Body, float Head) PlayerAgainstScenery(GameDriver game)
+    public static (float Body, float Head) PlayerAgainstScenery(GameDriver game)
     {
         if (game.Scene.Root.Descendants().OfType<Figure>().FirstOrDefault(figure => figure.IsShown && IsPlayer(figure)) is not { } figure)
             return (0, 0);
@@ -39,7 +39,7 @@ public static partial class CrowdCheck
             var own = OwnFigure(node);
             if (own is not null && own != figure || own is null && worked.Exists(node.IsWithin))
                 continue;
-            var (data, isFence) = (mesh.Data, mesh == TravelArt.Barrier || PadArt.Plots.Contains(mesh));
+            var (data, isFence) = (mesh.Data, mesh == TravelArt.Barrier || mesh == PadArt.PlotFence);
             var at = Array.ConvertAll(data.Vertices, vertex => Vector3.Transform(vertex.Position, world));
             for (var t = 0; t + 2 < data.Indices.Length; t += 3)
             {

@@ -21,7 +21,7 @@ static class SkipItSetup
     {
         var pad = new PadView("skipItVillager", Icons.SkipIt);
         pad.Attach(new SkipItVillagerPad(pad));
-        var seller = SkipItArt.Seller().At(0, 0, 2.6f).With(new Solid(Shape.Box(4.2f, 1)));
+        var seller = SkipItArt.Seller().At(0, 0, 2.6f).With(new Solid(Shape.Box(5, 1)));
         scene.Find<Landscape>().Clear(WorldMap.SkipItVillager, WorldMap.SkipItVillager + seller.LocalPosition, 3);
         return scene.Root.Add(new Node().At(WorldMap.SkipItVillager).With(pad, seller).Hidden());
     }

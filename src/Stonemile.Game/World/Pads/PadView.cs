@@ -60,8 +60,17 @@ public sealed class PadView : Node
     /// <summary>How much further the ground in front reaches once he is on it, so that the price does not rise and fall as he stands at its edge.</summary>
     const float InFrontHold = 0.3f;
 
-    /// <summary>How far within the posts of a staked plot its solid lies, in metres: about half a body, so that feet stop at the rail.</summary>
-    const float FenceLean = 0.3f;
+    /// <summary>
+    /// How far within the rope before and behind a staked plot its solid lies, in metres: most of a body, so that one who walks up to
+    /// it stands with his back to the rope and has it drawn across his hips, below his head.
+    /// </summary>
+    const float FenceLean = 0.45f;
+
+    /// <summary>
+    /// How far beyond the rope at either side of a staked plot its solid lies, in metres: there the rope, running up the picture,
+    /// passes clear of the head of one standing beside it rather than through it.
+    /// </summary>
+    const float FenceBeside = 0.15f;
 
     /// <summary>The room, in metres, that a guide's way keeps from the rim: half an arrow's width and half a step of the way.</summary>
     public const float GuideRoom = 0.85f;
@@ -72,13 +81,12 @@ public sealed class PadView : Node
     /// the yard it fences off; hidden as the place is built, it stops nobody.
     /// </summary>
     /// <param name="variant">Picks how its materials are laid out, so that plots side by side differ.</param>
-    /// <remarks>The fence stops a body against it, not a hand's breadth short of it: its solid lies that far within the posts.</remarks>
     public static Model Plot(int variant = 0)
     {
         const float corners = 0.4143f * PadArt.PlotHalfDepth; // (sqrt 2 - 1) of the depth
-        var plot = new Model(PadArt.Plots[variant % PadArt.Plots.Count]);
+        var plot = new Model(PadArt.Plots[variant % PadArt.Plots.Count]).With(new Model(PadArt.PlotFence));
         plot.Attach(new Shade(PadArt.PlotHalfDepth + corners + GuideRoom, PadArt.PlotHalfWidth - PadArt.PlotHalfDepth));
-        plot.Attach(new Solid(Shape.Box(2 * (PadArt.PlotHalfWidth - FenceLean), 2 * (PadArt.PlotHalfDepth - FenceLean))));
+        plot.Attach(new Solid(Shape.Box(2 * (PadArt.PlotHalfWidth + FenceBeside), 2 * (PadArt.PlotHalfDepth - FenceLean))));
         return plot;
     }
 

@@ -10,6 +10,12 @@ public sealed class Bridge : Component
     /// <summary>How far before the barrier, in metres, one stands to read what the bridge needs.</summary>
     const float StandBefore = 3;
 
+    /// <summary>
+    /// How far towards the camera from the barrier's middle its solid reaches, in metres, and how far beyond it. One who walks up to
+    /// it stops where his head, drawn up the picture from his feet, stays below the bar and its posts rather than over them.
+    /// </summary>
+    const float KeptBefore = 2.25f, KeptBeyond = 0.4f;
+
     [Peer] RockMoveManager rockMoveManager = null!;
 
     readonly List<Node> bridgeInsideParts = [];
@@ -26,7 +32,8 @@ public sealed class Bridge : Component
         var root = scene.Root.Add(new Node("bridge").At(start));
         for (var z = TravelArt.SpanLength / 2; z <= length; z += TravelArt.SpanLength)
             bridgeInsideParts.Add(root.Add(new Model(TravelArt.Span).At(0, 0, z).Hidden()));
-        barrier = root.Add(new Model(TravelArt.Barrier).With(new Solid(Shape.Box(TravelArt.BridgeWidth + 4, 0.8f))));
+        barrier = root.Add(new Model(TravelArt.Barrier));
+        barrier.AddPoint(0, 0, (KeptBeyond - KeptBefore) / 2).Attach(new Solid(Shape.Box(TravelArt.BridgeWidth + 4, KeptBefore + KeptBeyond)));
         bridgeMiniPanel = Card(Row(12, Icon(Icons.Lock), Heading($"{meterNeed} Meters Required", 34).Named("bridge.need"))).Hidden();
         root.Add(Sign(bridgeMiniPanel, height: 2.4f));
 
