@@ -81,6 +81,7 @@ public static partial class ScreenCheck
             SignsCutByTheEdge(game.Engine.Screen, pixelsPerUnit),
             PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
             CardsBesideTheHud(game.Engine.Screen),
+            SlidCardsBesideSigns(game.Engine.Screen, pieces),
             EmptyBarsOnSigns(game.Engine.Screen),
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),

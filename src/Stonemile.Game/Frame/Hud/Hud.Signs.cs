@@ -150,6 +150,7 @@ public sealed partial class Hud
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
             FindRaisedCards(canvases);
+            FindSlidCards();
             var room = withinEdges = new Rect(default, screen.Size).Grown(-EdgeAir);
             for (var c = 0; c < canvases.Count; c++)
             {
@@ -219,6 +220,12 @@ public sealed partial class Hud
                 under.Add(sign);
                 return;
             }
+            if (IsBesideASlidCard(signParts, Vector2.Zero))
+            {
+                under.Add(sign);
+                LeaveToHud(sign);
+                return;
+            }
             if (sign.Parent is PadView cut && (IsPlateCutByHud(cut) || IsStandingCutByHud(cut)))
             {
                 under.Add(sign);
@@ -232,7 +239,8 @@ public sealed partial class Hud
                 // as a farm's stock from under a quest card down to its shed's door, or fades where it finds no such room near its spot.
                 isKeptOnPlate = false;
                 if (((sign.NamesItsBuilding ? BesideItsBuilding(sign, room) : null)
-                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear)
+                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear
+                    && !IsBesideASlidCard(signParts, clear))
                 {
                     aside[sign] = clear;
                     return;
@@ -290,6 +298,8 @@ public sealed partial class Hud
                 else
                     aside.Remove(sign);
             }
+            if (aside.TryGetValue(sign, out var at) && IsBesideASlidCard(bare.Contains(sign) && iconParts.Count > 0 ? iconParts : signParts, at))
+                aside.Remove(sign);
             if (!aside.ContainsKey(sign))
             {
                 under.Add(sign);
