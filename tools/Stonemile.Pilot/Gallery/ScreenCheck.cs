@@ -79,6 +79,7 @@ public static partial class ScreenCheck
             SignsCovered(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsStranded(game.Engine.Screen, SignGraze / pixelsPerUnit),
             SignsCutByTheEdge(game.Engine.Screen, pixelsPerUnit),
+            TextsCutByTheEdge(game.Engine.Screen, pixelsPerUnit),
             PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
             CardsBesideTheHud(game.Engine.Screen),
             SlidCardsBesideSigns(game.Engine.Screen, pieces),

@@ -124,6 +124,8 @@ public sealed partial class Hud
                 if (kept.TryGetValue(sign, out var ink) && !withinEdges.Contains(ink.Moved(nudge)))
                     nudge = target;
                 sign.Nudge = nudge;
+                if (IsFadingPastTheEdge(sign, nudge))
+                    sign.Showing = 0;
             }
             foreach (var pad in pads)
             {
@@ -171,12 +173,14 @@ public sealed partial class Hud
             aside.Clear();
             shrunk.Clear();
             kept.Clear();
+            atSpot.Clear();
         }
 
         void PlaceSign(WorldCanvas sign, Rect room)
         {
             isRaised = sign.Order > 0;
             MeasureSign(sign);
+            NoteAtSpot(sign);
             FindOwnFaces(sign);
             if (signParts.Count == 0)
             {
