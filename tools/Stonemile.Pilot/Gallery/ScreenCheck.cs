@@ -90,6 +90,7 @@ public static partial class ScreenCheck
             HeadsUnderTheHud(game),
             CrewOutOfView(game),
             ButtonsOverHeads(game),
+            ShowCardsOverHeads(game),
             PeopleCutByTheEdge(game),
             CallsBesideFiguresCut(game),
             RoadAheadUnderTheHud(game),
