@@ -73,6 +73,7 @@ public static partial class ScreenCheck
             TextsBesideTheirIcons(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             HudTextsUnbacked(pieces),
+            StacksAgainstEachOther(game, pieces, pixelsPerUnit),
             CountersUneven(game),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
