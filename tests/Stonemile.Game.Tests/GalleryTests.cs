@@ -111,14 +111,6 @@ public class GalleryTests
             "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
 
-        // A pad's sign lifted over the player on the plate, standing on the plot behind it.
-        ("boosts-speed-token", ScreenCheck.StoodPadSignOverABuildingFlaw,
-            "lifted over his head, the cannon pad's icon and price stand on the fenced workshop north of the pad; drawn beside him "
-            + "instead, the sign of the fire cage's pad came over a bush, so the lift stays until a place clear of both is found"),
-        ("opening-paying", ScreenCheck.StoodPadSignOverABuildingFlaw,
-            "lifted over his head, the cannon pad's icon, price and bar stand on the fenced workshop north of the pad, as on "
-            + "boosts-speed-token"),
-
         // Signs that still lie over the building that they belong to.
         ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
             "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "

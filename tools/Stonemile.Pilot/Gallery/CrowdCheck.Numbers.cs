@@ -6,12 +6,15 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a damage number drawn on the boss it counts begins.</summary>
     public const string NumberOnBossFlaw = "a damage number drawn against the boss";
 
+    /// <summary>How a flaw of a damage number drawn over a figure in the fight begins.</summary>
+    public const string NumberOnFigureFlaw = "a damage number drawn over a figure";
+
     /// <summary>The air round a number's letters, as a share of their height, that the boss keeps out of: their outline and a little more.</summary>
     const float NumberAir = 0.2f;
 
     /// <summary>
     /// Damage numbers that, as the picture shows them, lie on or against the boss they count: squeezed into his crown or his beard,
-    /// they read as part of him. Looked for along lines from the eye past points across and just round each number's letters, on to
+    /// they read as part of him. So too a number whose letters lie over a soldier, the player or a hero: it reads as his. Looked for along lines from the eye past points across and just round each number's letters, on to
     /// the ground behind: where one meets the boss's drawn surface above his floor, he shows under the number or at its edge.
     /// </summary>
     static IEnumerable<string> NumbersOnTheBoss(GameDriver game)
@@ -23,6 +26,9 @@ public static partial class CrowdCheck
 
         var drawn = DrawnCopies(game);
         var owners = drawn.ConvertAll(copy => AncestorIn(copy.Node, bosses));
+        var people = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown && AncestorIn(figure, bosses) is null)
+            .Cast<Node>().ToHashSet();
+        var bodies = drawn.ConvertAll(copy => AncestorIn(copy.Node, people));
         var view = game.Scene.Cameras.View;
         Matrix4x4.Invert(view.ViewProjection(screen.Pixels.X / screen.Pixels.Y), out var fromClip);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
@@ -39,6 +45,12 @@ public static partial class CrowdCheck
                 {
                     yield return $"{NumberOnBossFlaw}, '{boss.Get<RaidBoss>()!.bossType}': '{label.Text}' at ({letters.Min.X:0}, "
                         + $"{letters.Min.Y:0}) to ({letters.Max.X:0}, {letters.Max.Y:0})";
+                }
+                // Over a soldier fighting under it, the number reads as his, or hides his face.
+                foreach (var figure in Across(letters).SelectMany(point => MetOnTheWay(view.Eye, OnTheGround(point), Floor, drawn, bodies)).Distinct())
+                {
+                    yield return $"{NumberOnFigureFlaw}: '{label.Text}' over {Describe((Figure)figure)} at ({figure.Position.X:0.0}, "
+                        + $"{figure.Position.Z:0.0})";
                 }
             }
         }

@@ -16,7 +16,7 @@ sealed class ProgressionChapter : IGalleryChapter
             game.Until(() => game.CanTap("islandReward.continue"));
         }),
         // An offer that came up before the reward's show, beside the panel that the show opens again.
-        new("progression-island-level-offer", saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(8), game =>
+        new("progression-island-level-offer", saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(41), game =>
         {
             game.GoTo("islandLevel");
             game.Until(() => game.IsShown("offerCycle.claim"));

@@ -10,6 +10,13 @@ public static partial class ScreenCheck
     /// a spot of it is looked at.</summary>
     const float RoadAhead = 8, RoadAheadStep = 1;
 
+    /// <summary>How far past the ball's front a show looks along the road, in metres, where the picture reaches so far.</summary>
+    const float RoadSeenInAShow = 30;
+
+    /// <summary>How near the window's edge, in canvas units, the road seen further on than the ball's reach runs out of the picture:
+    /// the bars along the top lie within it.</summary>
+    const float FarRoadFromTheEdge = 200;
+
     static readonly (int Side, string Where)[] Sides = [(0, "its middle"), (-1, "a rail"), (1, "a rail")];
 
     /// <summary>How near the ball's side the player stands at a rock that a curse holds, in metres.</summary>
@@ -44,8 +51,11 @@ public static partial class ScreenCheck
         // The road's own metres to a metre of the ground.
         var perMetre = RoadContent.LegMeters / RoadContent.Legs[0].point1.DistanceTo(RoadContent.Legs[0].point2);
         var last = RoadContent.LegMeters * RoadContent.Legs.Count - 1e-3f;
-        for (var reach = RockView.BallRadius + RoadAheadStep; reach <= RockView.BallRadius + RoadAhead; reach += RoadAheadStep)
+        // A show looks at the road on to the picture's edge: a card laid over its stretch further on hides what the metres brought.
+        var furthest = RockView.BallRadius + (inAShow ? RoadSeenInAShow : RoadAhead);
+        for (var reach = RockView.BallRadius + RoadAheadStep; reach <= furthest; reach += RoadAheadStep)
         {
+            var isNear = reach <= RockView.BallRadius + RoadAhead;
             var (spot, yaw) = RoadContent.SpotAt(MathF.Min(meters + reach * perMetre, last));
             if (spot.DistanceTo(rockAt) < RockView.BallRadius)
                 break;
@@ -54,6 +64,9 @@ public static partial class ScreenCheck
             foreach (var (side, where) in Sides)
             {
                 var at = screen.FromWorld(spot + side * RoadRails.Aside * across);
+                // Further on, the road that runs up to the window's edge runs out of the picture there, under the bars along it or not.
+                if (!isNear && !all.Grown(-FarRoadFromTheEdge).Contains(at))
+                    yield break;
                 if (!all.Contains(at))
                 {
                     yield return $"{RoadAheadFlaw}: {where} runs out of the picture {reach:0} m from its middle";

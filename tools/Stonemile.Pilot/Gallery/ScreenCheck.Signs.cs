@@ -10,15 +10,18 @@ public static partial class ScreenCheck
     static IEnumerable<string> SignsFadedInTheOpen(Screen screen, float graze)
     {
         var pieces = Drawn(screen, unfaded: true);
+        var slid = SlidCards(screen, pieces);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
             // A pad that the interface cuts fades whole, its sign with its plate, though the sign itself stands in the open.
             if (!sign.IsInView || sign.Showing >= Faded || sign.Alpha < Faded || sign.Parent is PadView { PlateAlpha: < Faded })
                 continue;
             var parts = Enumerable.Range(0, pieces.Count).Where(i => SelfAndParents(pieces[i].Owner).Last() == sign).ToList();
-            // A card that would stand beside the HUD's pieces as one of them goes, as one under them does.
+            // A card that would stand beside the HUD's pieces as one of them goes, as one under them does, and so does one beside a
+            // card slid out of the right side.
             if (parts.Any(IsInSight) && !parts.Any(IsReadThrough) && !parts.Any(part => IsCutByTheEdge(screen, pieces[part]))
-                && !parts.Any(part => pieces[part].Kind == Kind.Panel && IsBesideTheHud(pieces, pieces[part]) is not null))
+                && !parts.Any(part => pieces[part].Kind == Kind.Panel && IsBesideTheHud(pieces, pieces[part]) is not null)
+                && !parts.Any(part => BesideASlidCard(slid, pieces[part]) is not null))
                 yield return $"has faded with nothing over it: sign of '{SignOf(sign)}'";
         }
 

@@ -124,6 +124,8 @@ public sealed partial class Hud
                 if (kept.TryGetValue(sign, out var ink) && !withinEdges.Contains(ink.Moved(nudge)))
                     nudge = target;
                 sign.Nudge = nudge;
+                if (IsFadingPastTheEdge(sign, nudge))
+                    sign.Showing = 0;
             }
             foreach (var pad in pads)
             {
@@ -150,6 +152,7 @@ public sealed partial class Hud
             var screen = hud.Scene.Engine.Screen;
             var canvases = screen.AllCanvases;
             FindRaisedCards(canvases);
+            FindSlidCards();
             var room = withinEdges = new Rect(default, screen.Size).Grown(-EdgeAir);
             for (var c = 0; c < canvases.Count; c++)
             {
@@ -170,12 +173,14 @@ public sealed partial class Hud
             aside.Clear();
             shrunk.Clear();
             kept.Clear();
+            atSpot.Clear();
         }
 
         void PlaceSign(WorldCanvas sign, Rect room)
         {
             isRaised = sign.Order > 0;
             MeasureSign(sign);
+            NoteAtSpot(sign);
             FindOwnFaces(sign);
             if (signParts.Count == 0)
             {
@@ -219,6 +224,12 @@ public sealed partial class Hud
                 under.Add(sign);
                 return;
             }
+            if (IsBesideASlidCard(signParts, Vector2.Zero))
+            {
+                under.Add(sign);
+                LeaveToHud(sign);
+                return;
+            }
             if (sign.Parent is PadView cut && (IsPlateCutByHud(cut) || IsStandingCutByHud(cut)))
             {
                 under.Add(sign);
@@ -232,7 +243,8 @@ public sealed partial class Hud
                 // as a farm's stock from under a quest card down to its shed's door, or fades where it finds no such room near its spot.
                 isKeptOnPlate = false;
                 if (((sign.NamesItsBuilding ? BesideItsBuilding(sign, room) : null)
-                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear)
+                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear
+                    && !IsBesideASlidCard(signParts, clear))
                 {
                     aside[sign] = clear;
                     return;
@@ -290,6 +302,8 @@ public sealed partial class Hud
                 else
                     aside.Remove(sign);
             }
+            if (aside.TryGetValue(sign, out var at) && IsBesideASlidCard(bare.Contains(sign) && iconParts.Count > 0 ? iconParts : signParts, at))
+                aside.Remove(sign);
             if (!aside.ContainsKey(sign))
             {
                 under.Add(sign);
@@ -441,44 +455,6 @@ public sealed partial class Hud
 
         readonly List<Vector2> tried = [];
 
-        /// <summary>How far, in canvas units, a building's name may be moved to stand by the building rather than over it.</summary>
-        const float FurthestBesideItsBuilding = 3 * FurthestNudge;
-
-        /// <summary>The parts of the building whose name is being placed that stand up from the ground, as they lie on the screen.
-        /// </summary>
-        readonly List<Rect> ownBuilding = [];
-
-        /// <summary>
-        /// A place for a building's name whose spot over the roof lies beside the HUD: clear of the HUD by a card's air, and of the
-        /// building's standing parts as well. Moved straight down from under a card it would lie over the roof, the front or the door
-        /// that it names: it goes past them, to stand against the building's foot, where it still reads as the building's. Where
-        /// it finds no such place, it is moved aside as any card beside the HUD is.
-        /// </summary>
-        Vector2? BesideItsBuilding(WorldCanvas sign, Rect room)
-        {
-            var screen = hud.Scene.Engine.Screen;
-            var building = sign.Parent!;
-            ownBuilding.Clear();
-            foreach (var model in (building is Model own ? [own] : Enumerable.Empty<Model>()).Concat(building.Descendants().OfType<Model>()))
-            {
-                if (model.IsShown && model.Mesh.Data.Vertices.Length > 0 && model.GetInParents<Figure>() is null
-                    && MathF.Max(model.ToWorld(model.Mesh.Data.Extent.Min).Y, model.ToWorld(model.Mesh.Data.Extent.Max).Y) > building.Position.Y + StandsUp)
-                    ownBuilding.Add(screen.BoxOf(model));
-            }
-            try
-            {
-                return Aside(sign, signParts, room, CardAsideAir + 1, FurthestBesideItsBuilding, CardAsideAir);
-            }
-            finally
-            {
-                ownBuilding.Clear();
-            }
-        }
-
-        /// <summary>A part of a building that rises this far above the ground, in metres, stands up from it; lower, it is a yard or a
-        /// path that a sign may lie over.</summary>
-        const float StandsUp = 0.3f;
-
         /// <summary>The heads of the figures that the sign being placed stands for, as a drill master's call or a dummy's offer.</summary>
         readonly List<Rect> faces = [];
 
@@ -498,23 +474,6 @@ public sealed partial class Hud
                 if (child is Figure { IsShown: true } figure)
                     faces.Add(hud.Scene.Engine.Screen.BoxOf(figure.Head));
             }
-        }
-
-        Player? player;
-
-        /// <summary>Whether the sign being placed, at its spot, lies over the player's head.</summary>
-        bool IsOverThePlayersHead()
-        {
-            player ??= hud.Scene.FindAll<Player>().FirstOrDefault();
-            if (player?.playerMesh is not { IsShown: true } figure)
-                return false;
-            var head = hud.Scene.Engine.Screen.BoxOf(figure.Head);
-            foreach (var part in signParts)
-            {
-                if (part.Overlaps(head))
-                    return true;
-            }
-            return false;
         }
 
         /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>

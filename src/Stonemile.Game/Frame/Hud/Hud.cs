@@ -48,11 +48,9 @@ public sealed partial class Hud : Canvas
     /// <summary>The panel of the other currencies.</summary>
     public Column BesideLeft { get; } = new Column(12).Aligned(y: Align.Start);
 
-    /// <summary>
-    /// Offers and timers. It fades while a docked panel lies over it, but for what stays in sight. They stand far enough apart that
-    /// the ad tag over an offer card's corner keeps clear of the pill above it.
-    /// </summary>
-    public Column RightSide { get; } = new Column(24).Aligned(y: Align.Start);
+    /// <summary>Offers and timers. It fades while a docked panel lies over it, but for what stays in sight. Its gap leaves room for the
+    /// ad badge that stands up over a card's top corner: with less, the badge touched the timer pill above the card.</summary>
+    public Column RightSide { get; } = new Column(26).Aligned(y: Align.Start);
 
     /// <summary>Shop, bounty and boosts.</summary>
     public Row BottomLeft { get; } = new Row(16).Aligned(y: Align.End);

@@ -40,7 +40,8 @@ public sealed class IslandLevelView
         var landscape = scene.Find<Landscape>();
         landscape.Clear(WorldMap.IslandLevelZone, 2.6f);
         hall = landscape.AddProp(LandmarkArt.TownHall, WorldMap.IslandLevelZone + HallOffset, 4.6f, Shape.Box(7.4f, 4.4f));
-        hall.Add(new WorldCanvas { NamesItsBuilding = true }.With(Pill(islandLevelText)).At(-2.7f, 3.7f, 2.25f));
+        var levelSign = hall.Add(new WorldCanvas { NamesItsBuilding = true }.With(Pill(islandLevelText)).At(-2.7f, 3.7f, 2.25f));
+        scene.Add(new LevelSignUnderPanel(levelSign, islandLevelPanel));
         scene.Root.With(pad, islandLevelPanel, islandLevelRewardUI, sparks, new Canvas(Layers.OverModal).With(newText));
     }
 
@@ -130,4 +131,16 @@ sealed class IslandLevelBonusUIHolder : Row
         else
             levelFillImage.LocalScale = new(1, 0, 1);
     }
+}
+
+/// <summary>
+/// Lets the hall's level go while the island level's panel is docked: the panel's title names the level, and the plate, pushed along
+/// the roof by the HUD's pills beside it, stood over the hall's tower. It comes back as the panel closes.
+/// </summary>
+sealed class LevelSignUnderPanel(WorldCanvas sign, Dock panel) : Component
+{
+    const float FadeSpeed = 6;
+
+    protected override void OnStep() =>
+        sign.Alpha = Math.Clamp(sign.Alpha + (panel.ActiveSelf ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
 }

@@ -157,7 +157,9 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
         if (toward == default)
             return (default, ShowCamera.CloseUp.Distance);
         RockDockLean.RoadAheadOf(rockMoveManager.GetTotalCompletedMeters(), roadAhead);
-        Node[] besides = entry == MeterUnlockContent.CannonHero && cannonMinionCage.IsShown ? [cannonMinionCage] : [];
+        // Freed, Orion stands where his cage stood, and the show is about him.
+        Node[] besides = entry != MeterUnlockContent.CannonHero ? [] : cannonMinionCage.IsShown ? [cannonMinionCage]
+            : [.. Scene.FindAll<MinionBase>().Where(hero => hero.minionType == MinionType.Cannon && hero.Node.IsShown).Select(hero => hero.Node)];
         return CameraRoom.Frame(Scene, entry.Site, [rock.Node], besides, [], toward, AcrossForRoom, AlongForRoom, WidestForRoom,
             roadAhead, ShowCamera.CloseUp);    }
 

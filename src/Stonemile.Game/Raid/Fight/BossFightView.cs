@@ -17,7 +17,7 @@ public sealed class BossFightView
         .With(new Model(Effects.Ring) { Tint = Palette.Green }.Scaled(1.4f).Moving(Motions.Pulse(0.15f, 0.8f)),
             Sign(Outlined("Attack from here!", 40)).At(0, 0, -2.6f));
     public readonly Node bossShowCamera = new Node().At(ArenaMap.Boss).Hidden()
-        .With(new Camera(new(Pitch: 27, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 3.6f, 0))));
+        .With(new Camera(new(Pitch: 34, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 6f, 0))));
 
     /// <summary>Looks further north than the usual one, and from further back, so that the god stands whole below the bar of his
     /// health and its milestones, crown and all, and the banners over the stands behind him below the milestones too, while the army
@@ -45,7 +45,7 @@ public sealed class BossFightView
         bossStartHeaderRect = Banner(Outlined("BOSS FIGHT", 64), Palette.Red, 640);
         bossStartNameRect = Banner(bossStartNameText, Palette.Purple, 1000);
         bossStartCanvas = new Canvas(Layers.Modal).Hidden()
-            .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Bottom).Spaced(bottom: 60));
+            .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Top).Spaced(top: 20));
     }
 
     public IEnumerable<Node> Roots =>

@@ -20,10 +20,12 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     /// <summary>
     /// Where the numbers rise from, around their spot: one for each number of the pool, in the order they are used, so that each
     /// number keeps a lane of its own. The lanes stand further apart across than the widest number, and a row further above the next
-    /// than a number rises and is tall, so that one rising never meets the number above it: two rows of three.
+    /// than a number rises and is tall, so that one rising never meets the number above it: three rows of two. They stand off the
+    /// boss's side beyond the soldiers who fight at his feet: a lane nearer him lay over the ring of swordsmen about him, and a
+    /// number rising there read as one of theirs.
     /// </summary>
-    static readonly Vector3[] DamageLanes = [new(-3, 0, 0), new(6, LaneRise, 0), new(1.5f, 0, 0), new(-3, LaneRise, 0), new(6, 0, 0),
-        new(1.5f, LaneRise, 0)];
+    static readonly Vector3[] DamageLanes = [new(1.5f, 0, 0), new(6, 2 * LaneRise, 0), new(1.5f, LaneRise, 0), new(6, 0, 0),
+        new(1.5f, 2 * LaneRise, 0), new(6, LaneRise, 0)];
 
     /// <summary>How far a row of lanes stands above the next: a number's rise, its height at the largest, and room between.</summary>
     const float LaneRise = 3.4f;

@@ -1,7 +1,7 @@
 namespace Stonemile.Game.World;
 
 /// <summary>A plate to stand on, with its zone, its name for the pilot and the quests, and a sign that shows its icon and price.</summary>
-public sealed class PadView : Node
+public sealed partial class PadView : Node
 {
     readonly Model plate = new(PadArt.Plate);
     readonly Label unlockPriceText;
@@ -333,6 +333,7 @@ public sealed class PadView : Node
     {
         if (!IsOccupied)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
+        FindWhatStandsAround();
         MakeWayForPanel();
     }
 
@@ -352,10 +353,13 @@ public sealed class PadView : Node
         var perMetre = screen.FromWorld(head).Y - screen.FromWorld(head + Vector3.UnitY).Y;
         if (perMetre <= 0)
             return;
-        var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - top + OverTheHead) / perMetre;
-        var target = player.Node.Position - Position + new Vector3(0, lift, 0);
-        var at = BottomCanvas.LocalPosition;
-        BottomCanvas.LocalPosition = at + (target - at) * MathF.Min(1, FollowSpeed * GameTime.RealDelta);
+        var perMetreAcross = screen.FromWorld(head + Vector3.UnitX).X - screen.FromWorld(head).X;
+        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead));
+        var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - at.Y) / perMetre;
+        var across = perMetreAcross > 0 ? (at.X - screen.FromWorld(head).X) / perMetreAcross : 0;
+        var target = player.Node.Position - Position + new Vector3(across, lift, 0);
+        var now = BottomCanvas.LocalPosition;
+        BottomCanvas.LocalPosition = now + (target - now) * MathF.Min(1, FollowSpeed * GameTime.RealDelta);
     }
 
     void PlaceSign(float z)

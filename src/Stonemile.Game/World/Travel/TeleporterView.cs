@@ -15,7 +15,8 @@ public sealed class TeleporterView : Node
         zone = Attach(new Zone(Shape.Circle(1.4f)));
         Attach(new Place(Name));
         needGearScoreCanvas = Card(Row(16, Icon(Icons.Lock, 80), fireIslandGearScoreText)).Hidden();
-        this.With(TravelArt.Teleporter(color), Sign(needGearScoreCanvas).At(0, 4.6f, 2));
+        // The notice hangs clear above the arch: lower, its card's foot lay on the gold studs along the arch's top.
+        this.With(TravelArt.Teleporter(color), Sign(needGearScoreCanvas).At(0, 5.1f, 2));
         this.AddPoint(0, 0, 2.4f).Attach(new Solid(Shape.Box(4.4f, 0.9f)));
         // The plate is the player's to stand on: a guide's arrows and the heroes with him keep off its rim.
         Attach(new Shade(TravelArt.PlateRadius + PadView.GuideRoom));
