@@ -11,12 +11,8 @@ public class GalleryTests
     [
         // Crowds that still heap up as the picture draws them.
 
-        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
-            + "drawn one on the other's shoulders"),
-        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker",
-            "with the road running up the picture, two pushers on the ball's west side, one walking to or from its place there, are "
-            + "drawn one on the other's shoulders"),
+        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": PusherWorker", PushersOnTheWestSide),
+        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", PushersOnTheWestSide),
         // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
         // to his place and goes for his drink.
         ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
@@ -161,6 +157,9 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    const string PushersOnTheWestSide = "with the road running up the picture, two pushers on the ball's west side, one walking to "
+        + "or from its place there, are drawn one on the other's shoulders";
 
     /// <summary>Flaws that the first screens still show, and why; read as <see cref="Known"/> is.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens = [];

@@ -44,6 +44,55 @@ public class PushersAtTheBallTests
     ];
 
     /// <summary>
+    /// The pushers among every crew at the rock, round after round, with the road running across the picture and up it: at no
+    /// moment are two of them, or one and the player, drawn one on the other's shoulders or with a head in the other's body, at
+    /// the ball, walking to it or away for a drink; nor is one drawn in the gold behind the player. The places must hold at
+    /// every moment, not only at the one the gallery catches, which the other crews' timings move.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-after-the-turn")]
+    [InlineData("workers-evolved")]
+    [InlineData("opening-six-pushers")]
+    public void NoPusherIsDrawnInAnotherAtAnyMoment(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var (seen, before) = (new SortedSet<string>(), new HashSet<string>());
+        // Looks as far apart as the gallery's two: what is seen at both stands in the picture; a walker passing has gone on.
+        for (var t = 0.0; t < 60; t += MomentApart)
+        {
+            var now = CrowdCheck.PushersOverOneAnother(game).ToHashSet();
+            seen.UnionWith(now.Where(before.Contains));
+            before = now;
+            game.Wait(MomentApart);
+        }
+        GalleryTests.AssertNoneButKnown(screen, [.. seen], KnownAtSomeMoment);
+    }
+
+    const double MomentApart = 0.4;
+
+    /// <summary>Pushers drawn in one another at some moment of the round, and why; read as the gallery's known flaws are.</summary>
+    static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
+    [
+        .. new[] { "workers-at-the-rock", "workers-evolved", "opening-six-pushers" }.SelectMany(screen => new[]
+        {
+            (screen, CrowdCheck.OnShouldersFlaw + ": PusherWorker", DrinkersInDepth),
+            (screen, CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", DrinkersInDepth),
+            (screen, CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+                "one who drank on one side of the gold may find the places on his side taken and walk to one on the other, "
+                + "behind the player, through the gold; the near side's second rank stands beside the gold's near end"),
+        }),
+        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": PusherWorker", RowInDepth),
+        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", RowInDepth),
+    ];
+
+    const string DrinkersInDepth = "with the road running across the picture, the drinking places lie on lines out from the ball, "
+        + "two of them one behind the other up the picture; and those who walk to and from them pass behind those who push or drink";
+
+    const string RowInDepth = "with the road running up the picture, the row's two outer places on each side of the player lie "
+        + "one behind the other up it, the ball's outline running almost straight up there";
+
+    /// <summary>
     /// The crew of six, just hired, as the picture shows it from its door to the ball and at work there while the player is away:
     /// at no moment are its heads drawn in a knot, neither as it walks down nor as some come round the back of the ball to the
     /// places on its other side while others already push.

@@ -19,7 +19,13 @@ public static partial class CrowdCheck
     /// Figures drawn over or under more than <see cref="NuggetsInAFigure"/> nuggets that lie on the road, in the picture as it
     /// stands: lying nuggets stay where they landed until taken, so one look is enough.
     /// </summary>
-    static IEnumerable<string> GoldInFigures(GameDriver game, List<Figure> figures)
+    static IEnumerable<string> GoldInFigures(GameDriver game, List<Figure> figures) =>
+        NuggetsInFigures(game, figures).Where(found => found.In > NuggetsInAFigure)
+            .Select(found => $"{GoldInAFigureFlaw}: {Describe(found.Figure)} at ({found.Figure.Position.X:0.0}, "
+                + $"{found.Figure.Position.Z:0.0}) drawn against {found.In} nuggets lying on the road");
+
+    /// <summary>How many of the nuggets lying on the road each figure is drawn over or under, or against with no ground between.</summary>
+    static IEnumerable<(Figure Figure, int In)> NuggetsInFigures(GameDriver game, List<Figure> figures)
     {
         var lying = game.Scene.FindAll<Gold>().Where(gold => gold.isActivated && gold.Node.IsShown).Select(gold => gold.Node).ToHashSet();
         if (lying.Count == 0)
@@ -31,10 +37,7 @@ public static partial class CrowdCheck
         var nuggets = cells.Where(pair => lying.Contains(pair.Key) && pair.Value.Count > 0).ToList();
         var columns = (int)(game.Engine.Screen.Size.X / BodyCell) + 1;
         return figures.Where(cells.ContainsKey).Select(figure => (Figure: figure, In: nuggets
-                .Count(nugget => nugget.Value.Any(cell => Against(cells[figure], cell)))))
-            .Where(found => found.In > NuggetsInAFigure)
-            .Select(found => $"{GoldInAFigureFlaw}: {Describe(found.Figure)} at ({found.Figure.Position.X:0.0}, "
-                + $"{found.Figure.Position.Z:0.0}) drawn against {found.In} nuggets lying on the road");
+                .Count(nugget => nugget.Value.Any(cell => Against(cells[figure], cell)))));
 
         // In the figure as drawn, or so near its outline that no ground shows between.
         bool Against(HashSet<int> figure, int cell)

@@ -70,12 +70,13 @@ public static partial class CrowdCheck
         }
 
         static bool AtTheBall(Figure figure) => IsPlayer(figure) || figure.GetInParents<PusherWorker>() is not null;
+    }
 
-        static bool Stacked(Rect one, Rect other)
-        {
-            var width = MathF.Max(one.Size.X, other.Size.X);
-            var between = other.Centre - one.Centre;
-            return width > 0 && MathF.Abs(between.X) < ShouldersAcross * width && MathF.Abs(between.Y) < ShouldersDown * width;
-        }
+    /// <summary>Whether two heads are drawn one right over the other, so near that one stands on the other's body.</summary>
+    static bool Stacked(Rect one, Rect other)
+    {
+        var width = MathF.Max(one.Size.X, other.Size.X);
+        var between = other.Centre - one.Centre;
+        return width > 0 && MathF.Abs(between.X) < ShouldersAcross * width && MathF.Abs(between.Y) < ShouldersDown * width;
     }
 }

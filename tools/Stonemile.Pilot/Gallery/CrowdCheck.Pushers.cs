@@ -50,6 +50,36 @@ public static partial class CrowdCheck
             yield return flaw;
     }
 
+    /// <summary>
+    /// The rock's pushers wherever they are in their round, at the ball, walking to it or away to drink, and the player, as the
+    /// picture shows them at one look, each named by who he is rather than where he stands, so that looks a moment apart can be
+    /// laid side by side: pairs drawn one on the other's shoulders, or with one's head within the other's body, and pushers drawn
+    /// against the gold that lies behind the player.
+    /// </summary>
+    public static IEnumerable<string> PushersOverOneAnother(GameDriver game)
+    {
+        var seen = InSight(game).ConvertAll(person => person.Figure).ToHashSet();
+        var named = game.Scene.FindAll<PusherWorker>().Select((pusher, i) => (pusher.Figure, Name: $"PusherWorker {i}"))
+            .Where(one => seen.Contains(one.Figure)).ToList();
+        var pushers = named.ConvertAll(one => one.Figure);
+        if (seen.FirstOrDefault(IsPlayer) is { } player)
+            named.Add((player, "Player"));
+        var figures = named.ConvertAll(one => one.Figure);
+        var (heads, frames) = (Heads(game, figures), Boxes(game, figures, headOnly: false, unarmed: true));
+        for (var i = 0; i < figures.Count; i++)
+        {
+            for (var j = 0; j < figures.Count; j++)
+            {
+                if (i < j && Stacked(heads[i], heads[j]))
+                    yield return $"{OnShouldersFlaw}: {named[i].Name} and {named[j].Name}";
+                if (i != j && HeadInBody(heads[i], frames[j]) > SoldierHeadInBody)
+                    yield return $"{HeadInAnothersBodyFlaw}: {named[i].Name} in {named[j].Name}";
+            }
+        }
+        foreach (var (figure, _) in NuggetsInFigures(game, pushers).Where(found => found.In > NuggetsInAFigure))
+            yield return $"{GoldInAFigureFlaw}: {named[pushers.IndexOf(figure)].Name}";
+    }
+
     /// <summary>Those of <paramref name="offFirst"/> still pushing off the ball a moment later: a push lasts seconds.</summary>
     static IEnumerable<string> StillPushingNothing(GameDriver game, List<Figure> figures, HashSet<Figure> offFirst) =>
         PushingNothing(game, figures).Where(found => offFirst.Contains(found.Figure)).Select(found => found.Flaw);
