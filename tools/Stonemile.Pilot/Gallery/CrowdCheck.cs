@@ -67,6 +67,7 @@ public static partial class CrowdCheck
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         var barsFirst = BarsDrawn(game, people);
+        var leaningFirst = LeaningFlat(game, people, first);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -98,6 +99,7 @@ public static partial class CrowdCheck
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(StillLeaningFlat(leaningFirst, LeaningFlat(game, people, later)))
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))
             .Concat(RoadSignsInYards(game))
