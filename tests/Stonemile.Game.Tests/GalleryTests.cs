@@ -73,6 +73,13 @@ public class GalleryTests
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
             + "instead"),
 
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.3, -7.3)",
+            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
+            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-3.6, 5.3)",
+            "the fan plays to a berserker waiting out on his lane on the far flank, and stands off the lanes, as near as that "
+            + "lets him, behind the berserker as the camera looks, the fan's tip drawn over the helmet"),
+
         ("workers-at-the-rock", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
             "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
         ("workers-evolved", CrowdCheck.AcrossARailFlaw + ": RopeWorker",

@@ -80,6 +80,7 @@ public static partial class CrowdCheck
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
             .Concat(BodiesInOneAnother(pictured, figures, drawnLater))
+            .Concat(InBoosters(pictured, figures, drawnLater))
             .Concat(ThroughThePlayer(pictured, figures))
             .Concat(HeroesPressed(game, pictured, figures, drawnLater))
             .Concat(HeroesStacked(pictured))
