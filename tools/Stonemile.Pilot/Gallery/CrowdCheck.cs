@@ -68,6 +68,7 @@ public static partial class CrowdCheck
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         var barsFirst = BarsDrawn(game, people);
         var leaningFirst = LeaningFlat(game, people, first);
+        var waitingAgainstFirst = WaitingAgainstThings(game);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -90,6 +91,7 @@ public static partial class CrowdCheck
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
             .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
+            .Concat(StillWaitingAgainstThings(game, waitingAgainstFirst))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))
