@@ -58,6 +58,21 @@ public class GalleryTests
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
+        ("workers-kind-rope", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
+            "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
+            + "the one behind; leaning less, or standing, each head was drawn in the next one's body instead"),
+        ("workers-evolved", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
+            "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
+            + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
+            + "instead"),
+
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.3, -7.3)",
+            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
+            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-3.6, 5.3)",
+            "the fan plays to a berserker waiting out on his lane on the far flank, and stands off the lanes, as near as that "
+            + "lets him, behind the berserker as the camera looks, the fan's tip drawn over the helmet"),
+
         ("workers-at-the-rock", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
             "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
         ("workers-evolved", CrowdCheck.AcrossARailFlaw + ": RopeWorker",

@@ -60,6 +60,14 @@ public static class WorkerClips
 
     static readonly Clip Haul = Clip.Loop(0.8f, Hauling, Hauling.Turn(Bone.Body, x: -38).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
 
+    /// <summary>
+    /// Hauling at a bar's handle, leaning back less than on a rope. Those at one bar stand in a row along it, and the camera, looking
+    /// down, draws a lean along the row steeper than it is: leaning as far as on a rope, each was drawn lying on the air over the
+    /// back of the next one.
+    /// </summary>
+    static readonly Clip HaulAtTheBar = Clip.Loop(0.8f, Hauling.Turn(Bone.Body, x: -12),
+        Hauling.Turn(Bone.Body, x: -22).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
+
     static readonly AnimationSet Running = new AnimationSet(Clips.Idle).While("run", Clips.Run);
     static readonly AnimationSet Falling = Running.OnUntil("fall", Fall, UntilRun);
 
@@ -68,7 +76,7 @@ public static class WorkerClips
         (0.55f, WoundUp),
         (0.7f, Struck), (1, Hauling)));
 
-    public static readonly AnimationSet Puller = Falling.On("getUp", GetUp.Lasting(PullerGetUpSeconds)).While("pull", Haul);
+    public static readonly AnimationSet Puller = Falling.On("getUp", GetUp.Lasting(PullerGetUpSeconds)).While("pull", HaulAtTheBar);
 
     public static readonly AnimationSet Headbutt = Charge(
         Clip.Loop(0.3f, Bull.Turn(Bone.LegL, x: -45).Turn(Bone.LegR, x: 45), Bull.Turn(Bone.LegL, x: 45).Turn(Bone.LegR, x: -45)),

@@ -27,3 +27,33 @@ public static partial class CrowdCheck
         }
     }
 }
+
+// Figures drawn in a booster who plays.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a figure drawn in a booster who plays begins.</summary>
+    public const string InABoosterFlaw = "a figure drawn in a booster who plays";
+
+    /// <summary>
+    /// Figures drawn over more than <see cref="PassingTouch"/> of a booster who plays, or he over them, in the picture or a moment
+    /// later: a hand's edge. He stands where he plays a good while, in a ring drawn round him, and one who comes to work, wait or
+    /// lie there, or walks through him, reads as one shape with him, more than two who stand by each other outside a ring.
+    /// </summary>
+    static IEnumerable<string> InBoosters(Picture picture, List<Person> figures, Dictionary<Figure, HashSet<int>> later)
+    {
+        var drawn = figures.Where(person => picture.Drawn.ContainsKey(person.Figure) && later.ContainsKey(person.Figure)).ToList();
+        foreach (var booster in drawn.Where(person => person.Figure.Get<BardWorker>() is { IsPlaying: true }))
+        {
+            foreach (var other in drawn)
+            {
+                if (other.Figure == booster.Figure)
+                    continue;
+                var covered = MathF.Max(Covered(picture.Drawn[booster.Figure], picture.Drawn[other.Figure]),
+                    Covered(later[booster.Figure], later[other.Figure]));
+                if (covered > PassingTouch)
+                    yield return $"{InABoosterFlaw}: {Describe(other.Figure)} at ({other.At.X:0.0}, {other.At.Y:0.0}) in "
+                        + $"{Describe(booster.Figure)} at ({booster.At.X:0.0}, {booster.At.Y:0.0}), {covered:0%} of one drawn over the other";
+            }
+        }
+    }
+}

@@ -22,10 +22,17 @@ public static partial class CrowdCheck
     /// How much of the player as drawn lies under or over what stands up within <see cref="SceneryNear"/> of his feet, and how much
     /// of his head under or over a fence: the stakes and ropes of a plot, or a barrier's bar and posts.
     /// </summary>
-    public static (float Body, float Head) PlayerAgainstScenery(GameDriver game)
+    public static (float Body, float Head) PlayerAgainstScenery(GameDriver game) =>
+        game.Scene.Root.Descendants().OfType<Figure>().FirstOrDefault(figure => figure.IsShown && IsPlayer(figure)) is { } player
+            ? AgainstScenery(game, player, SceneryNear) : (0, 0);
+
+    /// <summary>
+    /// How much of a figure as drawn lies under or over what stands up within <paramref name="reach"/> of his feet, and how much of
+    /// his head under or over a fence.
+    /// </summary>
+    /// <param name="behind">What he is set before, as a collector before his hut, which is not counted.</param>
+    static (float Body, float Head) AgainstScenery(GameDriver game, Figure figure, float reach, Mesh? behind = null)
     {
-        if (game.Scene.Root.Descendants().OfType<Figure>().FirstOrDefault(figure => figure.IsShown && IsPlayer(figure)) is not { } figure)
-            return (0, 0);
         var screen = game.Engine.Screen;
         var (columns, rows) = ((int)(screen.Size.X / SceneryCell) + 1, (int)(screen.Size.Y / SceneryCell) + 1);
         var drawn = DrawnCopies(game);
@@ -39,6 +46,8 @@ public static partial class CrowdCheck
             var own = OwnFigure(node);
             if (own is not null && own != figure || own is null && worked.Exists(node.IsWithin))
                 continue;
+            if (mesh == behind)
+                continue;
             var (data, isFence) = (mesh.Data, mesh == TravelArt.Barrier || mesh == PadArt.PlotFence);
             var at = Array.ConvertAll(data.Vertices, vertex => Vector3.Transform(vertex.Position, world));
             for (var t = 0; t + 2 < data.Indices.Length; t += 3)
@@ -46,7 +55,7 @@ public static partial class CrowdCheck
                 var (a, b, c) = (at[data.Indices[t]], at[data.Indices[t + 1]], at[data.Indices[t + 2]]);
                 if (own is null && MathF.Max(a.Y, MathF.Max(b.Y, c.Y)) < feet.Y + StandsUp)
                     continue;
-                var isNear = own is null && FromTheFeet(a.XZ(), b.XZ(), c.XZ()) <= SceneryNear;
+                var isNear = own is null && FromTheFeet(a.XZ(), b.XZ(), c.XZ()) <= reach;
                 if (own is null && !isNear && !isFence)
                     continue;
                 var (from, to, by) = (screen.FromWorld(a) / SceneryCell, screen.FromWorld(b) / SceneryCell, screen.FromWorld(c) / SceneryCell);
@@ -97,5 +106,32 @@ public static partial class CrowdCheck
         if (MathF.Min(first.Head, later.Head) > 0)
             yield return $"{HeadAgainstAFenceFlaw}: {MathF.Min(first.Head, later.Head):0.0%} of his head drawn with a plot's stakes and "
                 + $"ropes or a barrier, at {at}";
+    }
+
+    /// <summary>How a flaw of a collector waiting at his hut drawn against what stands beside him begins.</summary>
+    public const string WaitingAgainstSceneryFlaw = "a collector waiting to be hired is drawn against what stands beside him";
+
+    /// <summary>
+    /// How much of a collector who waits at his hut to be hired what stands at his side may cover or lie behind: a crystal's tip at
+    /// his boot. He stands there as long as he waits, where we set him, and the eye looks for him by his call. His hut rises behind
+    /// him; what stands a stride off stands behind him or before him, not in him.
+    /// </summary>
+    const float WaitingAgainstScenery = 0.1f, AtHisSide = 1.2f;
+
+    /// <summary>The collectors waiting at their huts drawn with more than <see cref="WaitingAgainstScenery"/> of what stands by them.</summary>
+    static Dictionary<Figure, float> WaitingAgainstThings(GameDriver game) =>
+        game.Scene.FindAll<HiredCollectorManager>().Select(manager => (Figure: manager.Hut.dummy as Figure, manager.Hut.Kind.Hut))
+            .Where(hut => hut.Figure is { IsShown: true } figure
+                && new Rect(default, game.Engine.Screen.Size).Contains(game.Engine.Screen.FromWorld(figure.Position + Vector3.UnitY)))
+            .Select(hut => (figure: hut.Figure!, AgainstScenery(game, hut.Figure!, AtHisSide, hut.Hut).Body))
+            .Where(found => found.Body > WaitingAgainstScenery).ToDictionary(found => found.figure, found => found.Body);
+
+    /// <summary>The waiting collectors drawn against what stands by them at both looks.</summary>
+    static IEnumerable<string> StillWaitingAgainstThings(GameDriver game, Dictionary<Figure, float> first)
+    {
+        foreach (var (figure, later) in WaitingAgainstThings(game))
+            if (first.TryGetValue(figure, out var before))
+                yield return $"{WaitingAgainstSceneryFlaw}: {MathF.Min(before, later):P0} of him drawn with what stands within "
+                    + $"{AtHisSide} m, at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})";
     }
 }

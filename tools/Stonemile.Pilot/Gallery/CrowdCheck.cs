@@ -67,6 +67,8 @@ public static partial class CrowdCheck
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         var barsFirst = BarsDrawn(game, people);
+        var leaningFirst = LeaningFlat(game, people, first);
+        var waitingAgainstFirst = WaitingAgainstThings(game);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -79,6 +81,7 @@ public static partial class CrowdCheck
             .Concat(InOneAnotherFlaws(figures, first, later))
             .Concat(GunsInOneAnother(gunsFirst, GunsDrawn(game)))
             .Concat(BodiesInOneAnother(pictured, figures, drawnLater))
+            .Concat(InBoosters(pictured, figures, drawnLater))
             .Concat(ThroughThePlayer(pictured, figures))
             .Concat(HeroesPressed(game, pictured, figures, drawnLater))
             .Concat(HeroesStacked(pictured))
@@ -88,6 +91,7 @@ public static partial class CrowdCheck
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
             .Concat(PlayerAgainstScenery(game, againstSceneryFirst))
+            .Concat(StillWaitingAgainstThings(game, waitingAgainstFirst))
             .Concat(HeapFlaws(figures, first, later))
             .Concat(Clumps(figures, first, later))
             .Concat(KnotFlaws(firstPlaces, figures, first, later))
@@ -98,6 +102,7 @@ public static partial class CrowdCheck
             .Concat(SoldiersTouching(figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(StillLeaningFlat(leaningFirst, LeaningFlat(game, people, later)))
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))
             .Concat(RoadSignsInYards(game))

@@ -10,6 +10,17 @@ public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
 
     const float BoostTime = 12, PulseSeconds = 0.8f, FaceSeconds = 0.23f, BardDistance = 1, FanDistance = 1.5f;
 
+    /// <summary>
+    /// How far off a crew's ground a booster plays: his own footprint with the lute or fan held out, and the length of one who
+    /// lies there thrown back, as the camera draws the two; and how many spots he draws, each a little further out, before he
+    /// takes the one furthest off it.
+    /// </summary>
+    const float OffTheGround = 1.8f;
+    const int DrawsOffTheGround = 12;
+
+    /// <summary>How far within the ring's edge the worker played to stands, at the furthest.</summary>
+    const float WithinTheRing = 0.5f;
+
     [Peer] BoosterWorkersManager boostersWorkerManager = null!;
     [Peer] RwBoost rwBoost = null!;
 
@@ -56,9 +67,22 @@ public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
         if (Worker?.Node.Position.Flat() is not { } worker)
             return;
 
-        // Beside the worker, not in him.
+        // Beside the worker, not in him, and off the ground that the crews come and go on: one of them who is away now, charging
+        // or lying where he was thrown, comes back there. Beside one who stands on such ground himself, further out, still
+        // within the ring.
         var distance = isFanBooster ? FanDistance : BardDistance;
-        Vector3 Beside() => Random.Near(worker, distance);
+        var furthest = MathF.Max(distance, boostRange - WithinTheRing);
+        Vector3 Beside()
+        {
+            var (best, room) = (worker, -1f);
+            for (var draw = 0; draw < DrawsOffTheGround && room < OffTheGround; draw++)
+            {
+                var spot = Random.Near(worker, distance + (furthest - distance) * draw / (DrawsOffTheGround - 1));
+                if (boostersWorkerManager.RoomFromTheCrews(spot) is var more && more > room)
+                    (best, room) = (spot, more);
+            }
+            return best;
+        }
         walk.SetTarget(walk.Presence is { } presence ? Scene.Physics.FreeSpot(presence, Beside) : Beside());
         Node.TurnToFace(worker, FaceSeconds);
     }

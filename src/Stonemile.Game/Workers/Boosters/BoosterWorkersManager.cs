@@ -48,6 +48,19 @@ public sealed class BoosterWorkersManager(IReadOnlyList<BardWorker> bardWorkers,
     /// <summary>How often a booster draws for a worker of its own before it joins another booster at one.</summary>
     const int DrawsForAWorkerOfItsOwn = 24;
 
+    /// <summary>
+    /// How far a spot lies from the ground that the main-island crews come and go on: a booster who played on it would stand in
+    /// the way of one who is away now and comes back there to charge, wait or lie.
+    /// </summary>
+    public float RoomFromTheCrews(Vector3 at)
+    {
+        var (managers, room) = (workersManager.workerManagers, float.PositiveInfinity);
+        for (var i = 0; i < managers.Count; i++)
+            if (managers[i].workerIslandType == WorkerIslandType.Normal)
+                room = MathF.Min(room, managers[i].FromItsGround(at));
+        return room;
+    }
+
     bool IsPlayedTo(WorkerBase? worker, BardWorker asking) =>
         IsPlayedTo(bardWorkers, worker, asking) || IsPlayedTo(fanWorkers, worker, asking);
 

@@ -25,11 +25,16 @@ public sealed class CollectorHut
         .With(new ButtonShine(ButtonShine.AnimationStyle.BouncePopup) { PopupRate = 0.18f, popupInterval = 1.4f, shineOffset = 420 });
     public readonly Dock hirePanel;
 
+    /// <summary>How much ground round where he waits is kept free of growth: his shoulders and a stride.</summary>
+    const float WaitingRoom = 1.6f;
+
     public CollectorHut(Scene scene, CollectorKind kind)
     {
         Kind = kind;
         var (landscape, portrait) = (scene.Find<Landscape>(), Portrait.Of($"{kind.Home} collector", kind.CreateFigure, yaw: 140));
         landscape.Clear(kind.HutSite, 3.4f);
+        // And where he waits to be hired, which may lie beyond the hut's ground: a crystal or a bush grown there stood in him.
+        landscape.Clear(kind.HutSite + kind.WaitsAt, WaitingRoom);
         landscape.AddProp(kind.Hut, kind.HutSite + WorkerArea.BuildingOffset, 3, Shape.Box(4.6f, 3.2f));
         pad = scene.Root.Add(new PadView($"collector.{kind.Home}", portrait).At(kind.HutSite));
         dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + kind.WaitsAt).Turned(200));

@@ -25,6 +25,8 @@ public abstract class HiredCollectorManager(CollectorHut hut) : CollectorManager
     // A hire that ends while the collector carries nothing would otherwise send icons for nothing.
     protected override bool ShowsEmptyHands => false;
 
+    public CollectorHut Hut => hut;
+
     string EventType => hut.Kind.Home.ToString().ToLowerInvariant();
 
     public static string HireEndTimeSaveKeyOf(WorkerIslandType island) => $"{island}CollectorHireEndTimeSaveKey";

@@ -57,6 +57,13 @@ public abstract partial class WorkerManagerBase(WorkerKind kind, WorkerArea area
     public WorkerBase? GetRandomActiveWorker() =>
         bodies.Where((_, i) => Slots[i].isActive).ToList() is { Count: > 0 } active ? Random.Pick(active) : null;
 
+    /// <summary>
+    /// How far a spot lies from the ground that this kind's hired bodies come and go on whatever they are doing now, for those
+    /// who stand still a while to keep off: where one of them is away, he comes back. Unbounded for a kind that works where it
+    /// stands.
+    /// </summary>
+    public virtual float FromItsGround(Vector3 at) => float.PositiveInfinity;
+
     public void SetSleepCanvasActive(bool isActive) => area.workerSleepCanvas.SetActive(isActive);
 
     /// <summary>Shows, levels and starts the bodies of the active slots, and stops and hides the others.</summary>

@@ -32,6 +32,21 @@ public sealed class HeadWorkerManager(WorkerKind kind, WorkerArea area, IReadOnl
     : WorkerManagerBase(kind, area, crew)
 {
     [Peer] RockMoveManager rockMoveManager = null!;
+    [Peer] Rock rock = null!;
+
+    /// <summary>The nearest of the hired berserkers' lanes: each charges, is thrown back and waits along a line of his own.</summary>
+    public override float FromItsGround(Vector3 at)
+    {
+        var nearest = float.PositiveInfinity;
+        for (var i = 0; i < workers.Count; i++)
+        {
+            if (workers[i] is not { isActiveAndWorking: true } berserker)
+                continue;
+            var (from, to) = rock.BerserkerLane(berserker.slot, berserker.Node.WorldScale.X);
+            nearest = MathF.Min(nearest, Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), from.XZ(), to.XZ()), at.XZ()));
+        }
+        return nearest;
+    }
 
     public void OnWorkerHitRock(float ratio) =>
         rockMoveManager.AddRatioToRock(ratio * bonuses.Factor(Bonus.BerserkerHit));

@@ -69,6 +69,16 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     }
 
     /// <summary>
+    /// The ground a berserker comes and goes on, from where it strikes the ball out to the furthest place it waits at: it charges
+    /// in along it, is thrown back along it and waits out on it, for its size.
+    /// </summary>
+    public (Vector3 From, Vector3 To) BerserkerLane(int berserker, float size = 1)
+    {
+        var hit = HitPosForHeadWorker(berserker, size);
+        return (hit, hit + ChargeWay(berserker) * (WaitingDistances[^1] - FirstRow) * size);
+    }
+
+    /// <summary>
     /// The way out from a berserker's spot at the ball along which it waits and charges, and so is thrown back: the first line of a
     /// flank slants back toward the pushers, the next a little, the last, by the pullers' bar, runs straight out. Thrown back the
     /// same 2.4 from the ball, the three land in a fan, one further behind the next as well as further out, where on three lines
