@@ -41,4 +41,47 @@ public static partial class ScreenCheck
     /// <summary>The slid card that a piece of a sign stands beside, closer than twice a card's air, if any.</summary>
     static Piece? BesideASlidCard(List<Piece> cards, Piece sign) =>
         cards.FirstOrDefault(card => card.Rect.Grown(2 * CardAirFromTheHud).Overlaps(sign.Rect)) is { Owner: not null } card ? card : null;
+
+    /// <summary>How a flaw of a card of the HUD, slid beside a docked panel, lying over a building begins.</summary>
+    public const string SlidCardOverABuildingFlaw = "a card slid beside a docked panel lies over a building";
+
+    /// <summary>
+    /// Cards of the HUD slid left of a docked panel that lie, on the screen, over the standing parts of a building: one that a sign
+    /// names, as the hall, what stands with a pad, or a crew's building. Over the hall's roof the timed card reads as the hall's own
+    /// sign. Taken over the meshes as drawn, their parts that rise from the ground.
+    /// </summary>
+    static IEnumerable<string> SlidCardsOverBuildings(GameDriver game, List<Piece> pieces)
+    {
+        var screen = game.Engine.Screen;
+        var cards = SlidCards(screen, pieces).Where(card => card.Kind == Kind.Panel).ToList();
+        if (cards.Count == 0)
+            yield break;
+        var places = screen.Canvases.OfType<WorldCanvas>().Where(sign => sign is { NamesItsBuilding: true, IsShown: true, Parent: not null })
+            .Select(sign => (Root: sign.Parent!, Ground: sign.Parent!.Position.Y, Name: NameOf(sign.Parent!)))
+            .Concat(game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown)
+                .SelectMany(pad => pad.Standing.Where(thing => thing.IsShown && thing is not Figure)
+                    .Select(thing => (Root: thing, Ground: pad.Position.Y, Name: $"{pad.Name}'s {thing.Name}"))))
+            .Concat(game.Scene.Root.Descendants().OfType<WorkerArea>().Where(area => area.unlockedObjects.IsShown)
+                .Select(area => (Root: area.unlockedObjects, Ground: area.pad.Position.Y, Name: area.Name)))
+            .ToList();
+        var all = new Rect(default, screen.Size);
+        foreach (var (node, mesh, world) in CrowdCheck.DrawnCopies(game))
+        {
+            if (places.FindIndex(place => node.IsWithin(place.Root)) is var index && index < 0 || node.GetInParents<Figure>() is not null)
+                continue;
+            var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+            foreach (var vertex in mesh.Data.Vertices)
+            {
+                if (Vector3.Transform(vertex.Position, world) is var point && point.Y > places[index].Ground + StandsUp)
+                    (min, max) = (Vector2.Min(min, screen.FromWorld(point)), Vector2.Max(max, screen.FromWorld(point)));
+            }
+            if (min.X > max.X || Rect.Between(min, max).Intersect(all) is not { Size: { X: > 0, Y: > 0 } } box)
+                continue;
+            if (cards.FirstOrDefault(card => card.Rect.Intersect(box).Size is { X: > Graze, Y: > Graze }) is { Owner: not null } over)
+            {
+                yield return $"{SlidCardOverABuildingFlaw}: {Describe(over)} over '{places[index].Name}'";
+                yield break;
+            }
+        }
+    }
 }

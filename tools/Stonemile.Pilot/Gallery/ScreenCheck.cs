@@ -86,6 +86,7 @@ public static partial class ScreenCheck
             PadSignsBesideTheInterface(game.Engine.Screen, pixelsPerUnit),
             CardsBesideTheHud(game.Engine.Screen),
             SlidCardsBesideSigns(game.Engine.Screen, pieces),
+            SlidCardsOverBuildings(game, pieces),
             EmptyBarsOnSigns(game.Engine.Screen),
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),

@@ -107,7 +107,7 @@ public sealed partial class Hud : Canvas
     /// pop-up covers what it lies over whole: each place of the HUD that it meets steps out of sight while it is open, rather than show
     /// half under it.
     /// </summary>
-    sealed class RightSideUnderDocks(Hud hud) : Component
+    sealed partial class RightSideUnderDocks(Hud hud) : Component
     {
         const float FadeSpeed = 6;
 
@@ -129,6 +129,7 @@ public sealed partial class Hud : Canvas
                     Fade(place, isPopUpOpen && IsUnderPopUp(screen, place));
             }
 
+            buildingsSeen = false;
             var side = hud.RightSide.Children;
             for (var i = 0; i < side.Count; i++)
             {
@@ -161,13 +162,13 @@ public sealed partial class Hud : Canvas
         }
 
         /// <summary>Slides a piece to stand left of the docked panels that would lie over it where it belongs, or back.</summary>
-        static void SlideAside(Screen screen, Widget piece, bool isDocked)
+        void SlideAside(Screen screen, Widget piece, bool isDocked)
         {
             var shift = piece.LocalPosition.X;
             var target = 0f;
             if (isDocked && piece.ActiveSelf && piece.ScreenRect.Moved(new(-shift, 0)) is var home
                 && Dock.LeftEdgeOver(screen, home) is { } left)
-                target = MathF.Min(0, left - PanelAir - home.Max.X);
+                target = ClearOfBuildings(screen, piece, home, MathF.Min(0, left - PanelAir - home.Max.X));
             var step = SlideSpeed * GameTime.RealDelta;
             piece.LocalPosition = piece.LocalPosition with { X = Math.Abs(target - shift) <= step ? target : shift + MathF.Sign(target - shift) * step };
         }
