@@ -56,8 +56,8 @@ public class GalleryTests
             "Orion's place beside the player on the pullers' pad reaches under the docked panel's left edge, the camera framing "
             + "those at the near bar, slanted ahead of the ball, a little higher up the picture"),
 
-        // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
-        // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
+        // Rope workers who lean back along their ropes, and boosters standing off the berserkers' lanes, drawn over the figure
+        // before them.
         ("workers-kind-rope", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
             "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
             + "the one behind; leaning less, or standing, each head was drawn in the next one's body instead"),
@@ -73,6 +73,8 @@ public class GalleryTests
             "the fan plays to a berserker waiting out on his lane on the far flank, and stands off the lanes, as near as that "
             + "lets him, behind the berserker as the camera looks, the fan's tip drawn over the helmet"),
 
+        // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
+        // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
         ("workers-at-the-rock", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
             "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
         ("workers-evolved", CrowdCheck.AcrossARailFlaw + ": RopeWorker",

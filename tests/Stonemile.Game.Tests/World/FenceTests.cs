@@ -12,11 +12,9 @@ public class FenceTests
     {
         using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 0));
         var player = game.Player;
-        var islands = new[] { (WorldMap.MainIsland, WorkerIslandType.Normal), (WorldMap.IceIsland, WorkerIslandType.Ice),
-            (WorldMap.FireIsland, WorkerIslandType.Fire), (WorldMap.RaidIsland, WorkerIslandType.Raid) };
         var (walked, faults) = (0, new List<string>());
         List<Solid> solids = [];
-        foreach (var (outline, island) in islands)
+        foreach (var (outline, island) in Islands.All)
         {
             game.PutOn(island);
             solids = game.Scene.FindAll<Solid>().Where(solid => solid.Node.IsShown).ToList();

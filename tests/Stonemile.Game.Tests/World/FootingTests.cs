@@ -14,10 +14,8 @@ public class FootingTests
         var player = game.Player;
         var solids = game.Scene.FindAll<Solid>().Where(solid => !solid.Moves && solid.Node.IsShown).ToList();
         var headings = Enumerable.Range(0, 8).Select(step => Geometry.Heading(45 * step).XZ()).ToList();
-        var islands = new[] { (WorldMap.MainIsland, WorkerIslandType.Normal), (WorldMap.IceIsland, WorkerIslandType.Ice),
-            (WorldMap.FireIsland, WorkerIslandType.Fire), (WorldMap.RaidIsland, WorkerIslandType.Raid) };
         List<string> held = [];
-        foreach (var (outline, island) in islands)
+        foreach (var (outline, island) in Islands.All)
         {
             game.PutOn(island);
             foreach (var (first, i) in solids.Select((solid, i) => (solid, i)))
