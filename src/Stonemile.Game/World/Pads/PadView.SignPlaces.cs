@@ -57,9 +57,9 @@ public sealed partial class PadView
     /// round the pad and within the window. Over his head it may stand on the fenced yard or the front of the place behind him, and it
     /// reads as that place's sign while the pad under him lies bare. Where no place is clear, the one least covered.
     /// </summary>
-    Vector2 ClearPlaceBy(Vector2 overTheHead)
+    Vector2 ClearPlaceBy(Vector2 overTheHead, float seconds)
     {
-        if ((sinceLook += GameTime.RealDelta) >= SecondsBetweenLooks)
+        if ((sinceLook += seconds) >= SecondsBetweenLooks)
             FindWhatStandsAround();
         var screen = Scene.Engine.Screen;
         if (around.Count == 0 || BottomCanvas.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown) is not { } card

@@ -135,8 +135,8 @@ public sealed partial class PadView : Node
             inFront.Shape = Shape.Box(InFrontSize.X, InFrontSize.Y);
             SetInFront(false);
         };
-        Zone.Stayed += FollowHead;
-        inFront.Stayed += FollowHead;
+        // Where the sign stands changes only what the picture shows, so it follows him for each picture, not at each step.
+        Attach(new BeforeEachPicture(FollowHead));
         Attach(new Place(name));
         // A guide's arrows, half a metre wide, keep off the plate's rim; a crowd keeps off the plate, and off the ground in front of
         // it from which a body is drawn over the sign.
@@ -338,9 +338,9 @@ public sealed partial class PadView : Node
     }
 
     /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate or in front of it.</summary>
-    void FollowHead()
+    void FollowHead(float seconds)
     {
-        if (!IsOccupied)
+        if (!IsOccupied || !IsShown)
             return;
         player ??= Scene.Find<PlayerMovement>();
         var screen = Scene.Engine.Screen;
@@ -354,12 +354,12 @@ public sealed partial class PadView : Node
         if (perMetre <= 0)
             return;
         var perMetreAcross = screen.FromWorld(head + Vector3.UnitX).X - screen.FromWorld(head).X;
-        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead));
+        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead), seconds);
         var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - at.Y) / perMetre;
         var across = perMetreAcross > 0 ? (at.X - screen.FromWorld(head).X) / perMetreAcross : 0;
         var target = player.Node.Position - Position + new Vector3(across, lift, 0);
         var now = BottomCanvas.LocalPosition;
-        BottomCanvas.LocalPosition = now + (target - now) * MathF.Min(1, FollowSpeed * GameTime.RealDelta);
+        BottomCanvas.LocalPosition = now + (target - now) * MathF.Min(1, FollowSpeed * seconds);
     }
 
     void PlaceSign(float z)
