@@ -142,6 +142,7 @@ public class PadTests
         game.Wait(1);
         Assert.False(game.IsShown("worker.hire"));
 
+        game.Engine.Screen.PrepareToPaint();
         var price = game.Widgets.OfType<Label>().Single(label => label.Name == "pad.Pusher.price").ParentWidget!.ScreenRect;
         var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
         var common = player.Intersect(price).Size;
