@@ -140,6 +140,7 @@ public static partial class ScreenCheck
             PulsesCutByTheEdge(game),
             PicturesPastTheirCard(pieces, Graze / pixelsPerUnit),
             BadgesPastTheirTiles(pieces, Graze / pixelsPerUnit),
+            CountsOverTexts(pieces, Graze / pixelsPerUnit),
             TextsCutThroughByListEdges(pieces, Graze / pixelsPerUnit),
             StripsAtListEdges(pieces, Graze / pixelsPerUnit),
             ListsMostlyEmpty(pieces),
