@@ -43,6 +43,30 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
+    /// A button of the HUD, or its text, that a guide's card cuts in part, as the shop's and the bounty's buttons at the foot of the
+    /// screen whose tops peek out over a strip along the bottom: the card lies over the HUD whole or stands clear of it, so that no
+    /// rim of a button or half a word shows beside it.
+    /// </summary>
+    static IEnumerable<string> GuideCardsCuttingTheHud(List<Piece> pieces, float graze)
+    {
+        var cards = pieces.Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner).Order == Layers.Guide).ToList();
+        var under = pieces.TakeWhile(piece => IsInWorld(piece.Owner) || CanvasOf(piece.Owner).Order < Layers.Guide).ToList();
+        foreach (var card in cards.Where(card => !cards.Any(other => other.Owner != card.Owner && IsWithin(other.Owner, card.Owner))))
+        {
+            for (var i = 0; i < under.Count; i++)
+            {
+                var lower = under[i];
+                var both = lower.Rect.Intersect(card.Rect);
+                if (IsInWorld(lower.Owner) || CanvasOf(lower.Owner).Order != Layers.Hud || both.Size.X <= graze || both.Size.Y <= graze
+                    || !(lower.Kind == Kind.Text || IsControl(lower.Owner)) || card.Rect.Grown(graze).Contains(lower.Rect))
+                    continue;
+                yield return $"a guide's card cuts a piece of the HUD: {Describe(lower)}";
+            }
+        }
+    }
+
+    /// <summary>
     /// A guide's card that stands across the edge of a panel under the guide, in part over the panel and in part past its side: half
     /// on the card and half off it, it reads as a card that slipped, not as one laid over the panel or beside it.
     /// </summary>

@@ -130,6 +130,7 @@ public static partial class ScreenCheck
             PanelsAgainstTheHud(pieces, pixelsPerUnit),
             SignsCutByPopUps(pieces, SignGraze / pixelsPerUnit, Graze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
+            GuideCardsCuttingTheHud(pieces, Graze / pixelsPerUnit),
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LocksTooTall(pieces),
