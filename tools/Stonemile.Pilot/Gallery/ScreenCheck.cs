@@ -144,6 +144,7 @@ public static partial class ScreenCheck
             CountsOverTexts(pieces, Graze / pixelsPerUnit),
             TextsCutThroughByListEdges(pieces, Graze / pixelsPerUnit),
             StripsAtListEdges(pieces, Graze / pixelsPerUnit),
+            BlankFeetOfLists(pieces),
             ListsMostlyEmpty(pieces),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
