@@ -7,14 +7,15 @@ public abstract class OddsView
 
     readonly Button leftLevelButton, rightLevelButton;
     readonly Label levelText = Heading(size: 44);
-    readonly Label[] probabilityTexts = [.. Enum.GetValues<GearRareness>().Select(_ => Outlined())];
+    // Ink on the rarities' pale bands: white letters outlined in ink melted into the grey and the yellow.
+    readonly Label[] probabilityTexts = [.. Enum.GetValues<GearRareness>().Select(_ => Heading(size: 36))];
     int shownLevel;
 
     protected OddsView(string name, string title)
     {
         (leftLevelButton, rightLevelButton) = (Arrow(name + ".lower", roll: -90), Arrow(name + ".higher", roll: 90));
         var rows = Enum.GetValues<GearRareness>().Select(tier =>
-            Row(0, Outlined(tier.ToString()), Spacer(), probabilityTexts[(int)tier].Named($"{name}.{tier}"))
+            Row(0, Heading(tier.ToString(), 36), Spacer(), probabilityTexts[(int)tier].Named($"{name}.{tier}"))
                 .Backed(GearIdentity.GetRarenessBgImage(tier)).Padded(28, 16));
         var pager = Stack(levelText.Named(name + ".level"), leftLevelButton.Anchored(Anchor.Left), rightLevelButton.Anchored(Anchor.Right));
         var panel = new Panel(name, title, 760,

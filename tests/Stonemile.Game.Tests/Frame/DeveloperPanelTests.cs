@@ -10,7 +10,7 @@ public class DeveloperPanelTests
 
         using var game = Open();
         game.Engine.Log.Warning("a line");
-        Assert.EndsWith("a line\n\n", game.Text("dev.log"));
+        Assert.EndsWith("a line", game.Text("dev.log"));
         Tap(game, "speedUp", "speedUp", "speedUp");
         Assert.Equal(4, game.Engine.Time.Scale);
         game.Until(() => game.Text("dev.clock") == "00:01:01", timeout: 16);

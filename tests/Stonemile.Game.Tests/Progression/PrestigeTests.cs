@@ -233,12 +233,14 @@ public class PrestigeTests
         game.Wait(5);
         Assert.StartsWith("21:5", game.Text("prestige.wall.text"));
         Assert.False(game.CanTap("prestige.skipWithAd"));
+        Assert.True(game.IsShown("prestige.adsReset"));
 
         game.Restart(TimeSpan.FromHours(15));
         game.TapWhenReady("welcomeBack.claim");
         game.GoTo("prestige");
         Assert.StartsWith("06:5", game.Text("prestige.wall.text"));
         Assert.Equal("Daily Limit (1/1)", RichText.Plain(game.Text("prestige.adsLeft")!));
+        Assert.False(game.IsShown("prestige.adsReset"));
     }
 
     [Fact]

@@ -24,3 +24,31 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a button's count over a text beside the button begins.</summary>
+    public const string CountOverATextFlaw = "a button's count reaches over a text beside the button";
+
+    /// <summary>
+    /// A count set on a button, as the videos left on a free chest, that hangs past the button's edge into the line of a text beside
+    /// it, as the time to the next reset over it: the two read as one crowded line, the count as part of the text. A count stays on
+    /// its button's face or over a corner that nothing else stands at.
+    /// </summary>
+    static IEnumerable<string> CountsOverTexts(List<Piece> pieces, float graze)
+    {
+        foreach (var count in pieces.Where(piece => piece is { Kind: Kind.Panel, Owner: Label { Floats: true } }
+            && !IsInWorld(piece.Owner) && ButtonOf(piece.Owner) is not null))
+        {
+            var button = ButtonOf(count.Owner)!;
+            if (button.ScreenRect.Grown(graze).Contains(count.Rect))
+                continue;
+            foreach (var text in pieces.Where(piece => piece is { Kind: Kind.Text, Owner: Label label } && ButtonOf(label) is null
+                && CanvasOf(label) == CanvasOf(button)))
+            {
+                if (count.Rect.Intersect(text.Owner.ScreenRect) is { Size: { X: var x, Y: var y } } && x > graze && y > graze)
+                    yield return $"{CountOverATextFlaw}: '{Name(count.Owner)}' over {Describe(text)}";
+            }
+        }
+    }
+}

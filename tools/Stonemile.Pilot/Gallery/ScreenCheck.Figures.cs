@@ -8,6 +8,9 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^(\d+(?:\.\d+)?)m ?/ ?\d+(?:\.\d+)?m$")]
     private static partial Regex Distance();
 
+    [GeneratedRegex(@"^Daily Limit:? \((\d+)/\d+\)$")]
+    private static partial Regex DailyLimit();
+
     /// <summary>
     /// Figures on one screen that tell two stories: two balances of one currency, or two of the rock's distance, that read differently, a time that a panel copies
     /// from the HUD and reads differently beside it, a refill line that does not say it is the refill, so that its "Full" reads as
@@ -39,6 +42,14 @@ public static partial class ScreenCheck
         {
             if (button.Interactable && button.Style != ButtonStyle.Off)
                 yield return $"\"Max\" is not grey: button '{button.Name}'";
+        }
+        // A daily limit with uses left, and under it when it resets: the time reads as the wait until the button comes back.
+        foreach (var limit in labels.Where(label => DailyLimit().Match(RichText.Plain(label.Text)) is { Success: true } match
+            && int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0))
+        {
+            if (limit.ParentWidget?.Children.OfType<Label>().FirstOrDefault(other => other.IsShown
+                && RichText.Plain(other.Text).StartsWith("Resets in", StringComparison.Ordinal)) is { } reset)
+                yield return $"a reset time stands under a daily limit not reached: '{limit.Name}' \"{limit.Text}\" over \"{reset.Text}\"";
         }
         // The capacity notice beside a worker panel of which every row that it may be about still offers a price.
         if (labels.Find(label => label.Name == "worker.capacity") is { } notice)

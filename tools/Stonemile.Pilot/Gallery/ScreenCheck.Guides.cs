@@ -25,6 +25,19 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> GuideCardsOverPanels(List<Piece> pieces, float graze)
     {
+        foreach (var (_, under, i, both) in UnderGuideCards(pieces, graze))
+        {
+            var lower = under[i];
+            if (CanvasOf(lower.Owner) is WorldCanvas || CanvasOf(lower.Owner).Order < Layers.Docked || IsHidden(under, i, -1, both))
+                continue;
+            yield return $"a guide's card covers a panel's {(lower.Kind == Kind.Text ? "text" : "button")}: {Describe(lower)}";
+        }
+    }
+
+    /// <summary>The texts and controls under the guide that a guide's card lies over by more than a graze, with the part covered.
+    /// </summary>
+    static IEnumerable<(Piece Card, List<Piece> Under, int Index, Rect Both)> UnderGuideCards(List<Piece> pieces, float graze)
+    {
         var cards = pieces.Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
             && CanvasOf(piece.Owner).Order == Layers.Guide).ToList();
         var under = pieces.TakeWhile(piece => IsInWorld(piece.Owner) || CanvasOf(piece.Owner).Order < Layers.Guide).ToList();
@@ -32,13 +45,25 @@ public static partial class ScreenCheck
         {
             for (var i = 0; i < under.Count; i++)
             {
-                var (lower, canvas) = (under[i], CanvasOf(under[i].Owner));
-                var both = lower.Rect.Intersect(card.Rect);
-                if (canvas is WorldCanvas || canvas.Order < Layers.Docked || both.Size.X <= graze || both.Size.Y <= graze
-                    || !(lower.Kind == Kind.Text || IsControl(lower.Owner)) || IsHidden(under, i, -1, both))
-                    continue;
-                yield return $"a guide's card covers a panel's {(lower.Kind == Kind.Text ? "text" : "button")}: {Describe(lower)}";
+                var both = under[i].Rect.Intersect(card.Rect);
+                if (both.Size.X > graze && both.Size.Y > graze && (under[i].Kind == Kind.Text || IsControl(under[i].Owner)))
+                    yield return (card, under, i, both);
             }
+        }
+    }
+
+    /// <summary>
+    /// A button of the HUD, or its text, that a guide's card cuts in part, as the shop's and the bounty's buttons at the foot of the
+    /// screen whose tops peek out over a strip along the bottom: the card lies over the HUD whole or stands clear of it, so that no
+    /// rim of a button or half a word shows beside it.
+    /// </summary>
+    static IEnumerable<string> GuideCardsCuttingTheHud(List<Piece> pieces, float graze)
+    {
+        foreach (var (card, under, i, _) in UnderGuideCards(pieces, graze))
+        {
+            var lower = under[i];
+            if (!IsInWorld(lower.Owner) && CanvasOf(lower.Owner).Order == Layers.Hud && !card.Rect.Grown(graze).Contains(lower.Rect))
+                yield return $"a guide's card cuts a piece of the HUD: {Describe(lower)}";
         }
     }
 

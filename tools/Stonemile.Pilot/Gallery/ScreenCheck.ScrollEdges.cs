@@ -32,6 +32,22 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>How a flaw of a text that ends in blank lines in a list begins.</summary>
+    public const string BlankFootFlaw = "ends in an empty line at the foot of its list";
+
+    /// <summary>
+    /// A text of a list that ends in an empty line, as a log whose every message is followed by a blank one: scrolled to its end, as a
+    /// log is, the list shows an empty band under the last line, and a bar beside it, which read as a box cut off.
+    /// </summary>
+    static IEnumerable<string> BlankFeetOfLists(List<Piece> pieces)
+    {
+        foreach (var text in pieces.Where(piece => piece is { Kind: Kind.Text, Owner: Label } && IsInList(piece.Owner)))
+        {
+            if (((Label)text.Owner).DrawnLines.ToList() is [.., _, (var last, _, _)] && last.Trim() == "")
+                yield return $"{BlankFootFlaw}: {Describe(text)}";
+        }
+    }
+
     /// <summary>
     /// Rows of a shaded list of which the edge leaves less in sight than its shade is long, with something on them, a text, an icon
     /// or a button, drawn where the shade is more clear than not: the end of a row read as a strip of broken pieces, not as more to

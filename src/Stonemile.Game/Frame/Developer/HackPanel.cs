@@ -86,6 +86,7 @@ public sealed partial class HackPanel(HackPanelView view) : Component
         logMessages.Enqueue((entry.Exception?.Message ?? entry.Message) + "\n\n");
         if (logMessages.Count > LogMessagesKept)
             logMessages.Dequeue();
-        view.ShowLog(string.Concat(logMessages));
+        // The blank line goes between messages, not after the last: scrolled to its end, the box showed an empty foot under it.
+        view.ShowLog(string.Concat(logMessages).TrimEnd());
     }
 }

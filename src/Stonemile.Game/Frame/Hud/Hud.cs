@@ -117,16 +117,20 @@ public sealed partial class Hud : Canvas
         readonly Widget[] places =
             [hud.Balances, hud.TopCentre, hud.TopRight, hud.LeftSide, hud.BesideLeft, hud.RightSide, hud.BottomLeft, hud.BottomRight];
 
+        /// <summary>The guides' card, over which the HUD steps back as under a pop-up; a scene may have none.</summary>
+        GuideStage? guide;
+
         protected override void OnStep()
         {
             var screen = hud.Scene.Engine.Screen;
             var isDocked = Dock.IsAnyOver(screen);
             // Where each piece of the HUD lies is only asked while a pop-up is open somewhere.
             var isPopUpOpen = Modal.IsAnyOver(screen, new Rect(default, screen.Size));
+            guide ??= hud.Scene.FindAll<GuideStage>().FirstOrDefault();
             foreach (var place in places)
             {
                 if (place.ActiveSelf)
-                    Fade(place, isPopUpOpen && IsUnderPopUp(screen, place));
+                    Fade(place, isPopUpOpen && IsUnderPopUp(screen, place) || guide?.IsCardOver(place) == true);
             }
 
             buildingsSeen = false;

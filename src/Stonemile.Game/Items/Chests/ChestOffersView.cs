@@ -12,9 +12,10 @@ public sealed class ChestOffersView : Row
 
     public ChestOffersView() : base(gap: 20)
     {
-        // Over the button's corner, within its right edge: past it, the count pressed on the button beside.
+        // On the button's face, at its right end, clear of "Free": over its top edge it ran into the reset time's line above, and
+        // past its right edge into the count pressed on the button beside.
         smallChestAdButton.Add(smallChestAdAlertText.Backed(Skins.Framed(Palette.Red, 24)).Sized(52, 52)
-            .Floating(Anchor.TopRight, -4, -14));
+            .Floating(Anchor.Right, -16, -5));
         this.Named("shop.gearArea").With(
             Offer("Small Chest", Icons.SmallChest, smallChestOpenInText, Choice(freeInTimerText, smallChestAdButton),
                 Choice(Caption("Open 1", 26), smallChestOneOpenButton)),

@@ -32,7 +32,7 @@ public sealed class CrownView
     public readonly Button equipRuneButton = Button("rune.equip", "Equip").Grow(),
         unequipRuneButton = Button("rune.unequip", "Unequip", ButtonStyle.Open).Grow();
     public readonly TextButton destroyRuneButton = Button("rune.destroy", "", ButtonStyle.Danger).Grow();
-    public readonly Button closeInspectButton = CloseButton("rune.close").Floating(Anchor.TopRight, -14, 14);
+    public readonly Button closeInspectButton = CloseButton("rune.close");
     // Ink on the orange: white letters outlined in ink, two lines of them, closed up into a dark knot.
     public readonly Widget noAvailableSlotBg = Text("No free slot. Tap a rune in a crown to swap it for this one.", 32)
         .Named("rune.noSlot")
@@ -64,9 +64,12 @@ public sealed class CrownView
             Column(8, cores, Caption("Forge a rune"), buyRuneButton).Grow()));
         // The destroy button shows only the shards it gives, so a caption over it says what it does, as over the anvil's.
         var destroy = Column(8, Caption("Destroy"), destroyRuneButton).Grow();
-        runeInspectCanvas = Column(20, inspected, noAvailableSlotBg, Row(18, destroy, equipRuneButton.Aligned(y: Align.End),
+        // The card lies over the bag, and heads itself as the bag does, its close at the end of its heading's line: the panel's own
+        // close stands down while it shows, so that one cross closes the card and not the screen beneath.
+        var heading = Row(0, Heading("Rune").Aligned(y: Align.Center), Spacer(), closeInspectButton);
+        runeInspectCanvas = Column(20, heading, inspected, noAvailableSlotBg, Row(18, destroy, equipRuneButton.Aligned(y: Align.End),
                 unequipRuneButton.Aligned(y: Align.End)))
-            .Backed(Skins.Framed(Palette.Parchment)).Padded(36).Blocking().With(closeInspectButton).Covering().Hidden();
+            .Backed(Skins.Framed(Palette.Parchment)).Padded(36, 20, 20, 36).Blocking().Covering().Hidden();
 
         panel = new("crown", "Crowns", 1980, Row(28,
             Column(16, Row(12, tabs), crown, forge).Sized(width: 950),

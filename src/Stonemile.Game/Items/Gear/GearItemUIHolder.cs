@@ -11,7 +11,7 @@ public sealed class GearItemUIHolder : Button
 
     public GearItemUIHolder(string name, float size) : base(name)
     {
-        levelText = Outlined(size: 28).Named(name + ".level").Floating(Anchor.Bottom, y: -8);
+        levelText = Outlined(size: 32).Named(name + ".level").Floating(Anchor.Bottom, y: -6);
         this.Sized(size, size).With(itemIcon, levelText, newText);
     }
 

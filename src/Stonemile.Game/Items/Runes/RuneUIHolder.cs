@@ -37,7 +37,8 @@ public sealed class RuneDetails : Column
         picture.SetRuneData(rune);
         (runeRaretyText.Text, runeRaretyText.Tint) = (rune.rarety.ToString(), color);
         (bonus1Text.Text, bonus2Text.Text) = (rune.Bonus1Text(), rune.Bonus2Text());
-        bonus1Text.Background = bonus2Text.Background = Skins.Framed(color.Shade(0.6f));
+        // Deep ink with a touch of the rarity: the green of a bonus's figure was lost on an uncommon rune's own green.
+        bonus1Text.Background = bonus2Text.Background = Skins.Framed(Color.Lerp(Palette.Ink, color, 0.3f));
         bonus2Text.SetActive(bonus2Text.Text != "");
     }
 

@@ -34,7 +34,7 @@ public static class BountyContent
     [
         new(BountyType.Gold, "Gold", Icons.Gold, "", CurrencyType.Gold),
         new(BountyType.PrestigePoints, "Prestige Points", Icons.PrestigePoint, "Prestige once to unlock", CurrencyType.PrestigePoint),
-        new(BountyType.IslandCurrencies, "Island Pack", Icons.Badged(Icons.Wood, Icons.Fish),
+        new(BountyType.IslandCurrencies, "Island Resources", Icons.Badged(Icons.Wood, Icons.Fish),
             $"Unlocks at island level {IslandCurrenciesFromLevel + 1}", CurrencyType.Wood, CurrencyType.Fish, CurrencyType.Rock),
         new(BountyType.Ice, "Ice Blocks", Icons.IceBlock, $"Unlocks at island level {IceFromLevel + 1}", CurrencyType.IceBlock),
         new(BountyType.BossPiece, "Boss Pieces", Icons.BossPiece, "Unlocks at gear power {0}", CurrencyType.BossPiece),

@@ -73,6 +73,33 @@ public sealed class GuideStage : Component
         fadeImage.FadeIn(FadeSeconds);
     }
 
+    /// <summary>
+    /// Whether the card lies over some piece that a place of the HUD shows, where the place holds nothing the guide points at: the
+    /// HUD steps back from under it, so that no rim of a button or half a word peeks out beside the card.
+    /// </summary>
+    public bool IsCardOver(Widget place)
+    {
+        if (!onboardingCanvas.IsShown || !card.IsShown || fadeImage.Target is Widget target && IsWithin(target, place))
+            return false;
+        var (over, children) = (card.ScreenRect, place.Children);
+        for (var i = 0; i < children.Count; i++)
+        {
+            if (children[i] is Widget { ActiveSelf: true } piece && piece.ScreenRect.Intersect(over).Size is { X: > 0, Y: > 0 })
+                return true;
+        }
+        return false;
+    }
+
+    static bool IsWithin(Widget widget, Widget place)
+    {
+        for (var each = widget; each is not null; each = each.ParentWidget)
+        {
+            if (each == place)
+                return true;
+        }
+        return false;
+    }
+
     public void Clear()
     {
         (Owner, wantedWidget) = (null, null);

@@ -84,6 +84,9 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
         var (limit, minutes) = (remoteValues.prestige_skip_rw_daily_limit, Config.minutesDecreasePerRw);
         prestigeTimeSkipRwButton.SetForcedDisabled(rwSkipRwCount >= limit);
         view.rwSkipDailyLimitText.Text = DailyLimitText.Of("Daily Limit ", Math.Max(limit - rwSkipRwCount, 0), limit);
+        // When the limit resets is told once it is reached, as under the other daily buttons: under skips still left it read as the
+        // wait before the button would work.
+        view.rwSkipTimerText.SetActive(rwSkipRwCount >= limit);
         view.skipWithAdButton.Text = minutes % 60 == 0 ? $"Skip <color=green>{minutes / 60} Hour" : $"Skip <color=green>{minutes} Min";
     }
 

@@ -130,7 +130,7 @@ public sealed class PrestigeWallView
     public readonly TextButton skipWithGemButton = Button("prestige.skipWithGems", "", icon: Icons.Gem);
     public readonly AdButton skipWithAdButton = new("prestige.skipWithAd", textSize: 36);
     public readonly Label nextPrestigeTimeInformationText = Caption(), rwSkipDailyLimitText = Text(size: 26).Named("prestige.adsLeft");
-    public readonly Label rwSkipTimerText = Caption(size: 26), nextSkipAllTimeText = Caption(size: 26).Named("prestige.gemCooldown");
+    public readonly Label rwSkipTimerText = Caption(size: 26).Named("prestige.adsReset"), nextSkipAllTimeText = Caption(size: 26).Named("prestige.gemCooldown");
     public readonly Widget skipButtonsParent;
 
     public PrestigeWallView()
@@ -138,6 +138,6 @@ public sealed class PrestigeWallView
         prestigeTimeButton.Interactable = false;
         skipButtonsParent = Well(Row(20,
             Column(2, skipWithGemButton, Text("Skip the whole wait", 26), nextSkipAllTimeText).Aligned(y: Align.Start).Grow(),
-            Column(2, skipWithAdButton, rwSkipDailyLimitText, rwSkipTimerText).Grow())).Hidden();
+            Column(2, skipWithAdButton, rwSkipDailyLimitText, rwSkipTimerText).Aligned(y: Align.Start).Grow())).Hidden();
     }
 }

@@ -4,11 +4,15 @@ public sealed class BossFightView
 {
     const float BarWidth = 1300;
 
+    /// <summary>As wide as the marks go with a clear gap between two neighbours, so that what each threshold earns reads at a glance
+    /// under the bar, over the fight.</summary>
+    const float MarkWidth = 172;
+
     public readonly Label bossTimerText = Outlined(size: 72).Named("fight.timer"),
         bossStartNameText = Outlined(size: 130).Named("fight.name");
     public readonly CustomSliderFill bossHealthSlider = new(Palette.Red, height: 68, "fight.health");
     public readonly Image portrait = Icon(null, 170);
-    public readonly IReadOnlyList<Label> runeCoreEarnTexts = [.. RaidContent.runeCoreEarnPercentages.Select(_ => Outlined(size: 32))];
+    public readonly IReadOnlyList<Label> runeCoreEarnTexts = [.. RaidContent.runeCoreEarnPercentages.Select(_ => Outlined(size: 38))];
     public readonly Widget bossStartHeaderRect, bossStartNameRect, bossStartScreenGlowImage = new Sheet(Color.Clear).Covering();
     public readonly Canvas inFightCanvasArea, bossStartCanvas, fade = new Canvas(Layers.Fade).With(new Sheet(Color.Black).Blocking())
         .Hidden();
@@ -34,9 +38,9 @@ public sealed class BossFightView
         // The bar empties toward the left, so the first threshold is nearest to its right end. Each mark stands on a plate of its
         // own: under the bar lies the arena, the god and whatever his fight throws up, and a bare mark was lost in them.
         var runeCorePoints = RaidContent.runeCoreEarnPercentages.Select((percent, i) =>
-            Column(0, new Sheet(Palette.Cream).Sized(6, 22), Stack(Row(0, Icon(Icons.RuneCore, 52), runeCoreEarnTexts[i]))
+            Column(0, new Sheet(Palette.Cream).Sized(6, 22), Stack(Row(0, Icon(Icons.RuneCore, 60), runeCoreEarnTexts[i]))
                     .Backed(Skins.Pill).Padded(10, 0, 14, 0))
-                .Sized(width: 150).Floating(Anchor.TopLeft, BarWidth * (100 - percent) / 100 - 75, 62));
+                .Sized(width: MarkWidth).Floating(Anchor.TopLeft, BarWidth * (100 - percent) / 100 - MarkWidth / 2, 62));
         inFightCanvasArea = new Canvas(Layers.Hud).Hidden().With(
             Row(20, portrait, Stack(bossHealthSlider).Sized(BarWidth, 68).With(runeCorePoints),
                 Pill(Row(10, Icon(Icons.Clock, 70), bossTimerText.Sized(width: 150))))

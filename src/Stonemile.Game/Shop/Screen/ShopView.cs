@@ -117,6 +117,8 @@ public sealed class DailyGoods
     public void ShowDailyLimit(bool isClaimed, string buttonText)
     {
         Cards[0].Describe(DailyLimitText.Of("Daily Limit: ", isClaimed ? 0 : 1, 1)).Details.Tint = Palette.Ink;
-        adButton.Text = buttonText;
+        // A count of videos alone on the button, under the daily limit's same count, read as a second limit and not as something
+        // to press: the word says what the button does, the count how many it still gives.
+        adButton.Text = buttonText.StartsWith('(') ? "Watch " + buttonText : buttonText;
     }
 }
