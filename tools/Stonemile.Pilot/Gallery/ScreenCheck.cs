@@ -63,6 +63,7 @@ public static partial class ScreenCheck
             Crowded(pieces, pixelsPerUnit),
             SqueezedBetween(pieces, pixelsPerUnit),
             PillsOnIcons(pieces, pixelsPerUnit),
+            PicturesPerchedOnPills(pieces, pixelsPerUnit),
             SignPlatesOverTheirPictures(pieces, pixelsPerUnit),
             TextsAgainstTheirIcons(pieces, pixelsPerUnit),
             OnTheirButtonsRims(pieces, pixelsPerUnit),
