@@ -75,6 +75,7 @@ public static partial class ScreenCheck
             IconsApartFromTheirTexts(pieces, pixelsPerUnit),
             FaintTexts(pieces),
             HudTextsUnbacked(pieces),
+            HudIconsUnbacked(pieces),
             StacksAgainstEachOther(game, pieces, pixelsPerUnit),
             CountersUneven(game),
             LiveButtonsUnderLocks(game),
