@@ -92,6 +92,7 @@ public static partial class ScreenCheck
             EmptyBarsOnSigns(game.Engine.Screen),
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
+            CallsAloof(game.Engine.Screen),
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
             CrewOutOfView(game),
