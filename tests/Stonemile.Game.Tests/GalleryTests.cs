@@ -128,6 +128,9 @@ public class GalleryTests
         ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
             "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "
             + "raised over its roof would lie under the top bar"),
+        ("progression-farms", ScreenCheck.NameOnAPlateFlaw + ": sign of 'farm.Prestige'",
+            "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad; no "
+            + "place beside the roof lies near enough, and with the stock faded the farm, mostly in the open, shows no stock"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.

@@ -9,6 +9,15 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a damage number drawn over a figure in the fight begins.</summary>
     public const string NumberOnFigureFlaw = "a damage number drawn over a figure";
 
+    /// <summary>How a flaw of a damage number drawn away from the boss it counts begins.</summary>
+    public const string NumberAwayFromBossFlaw = "a damage number drawn away from the boss";
+
+    /// <summary>
+    /// How far from the boss's drawn body a number's letters may stand, as a share of his height on the screen: further off, over the
+    /// stands or the sea, a number reads as nobody's.
+    /// </summary>
+    const float NumberNearBoss = 0.2f;
+
     /// <summary>The air round a number's letters, as a share of their height, that the boss keeps out of: their outline and a little more.</summary>
     const float NumberAir = 0.2f;
 
@@ -29,6 +38,8 @@ public static partial class CrowdCheck
         var people = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown && AncestorIn(figure, bosses) is null)
             .Cast<Node>().ToHashSet();
         var bodies = drawn.ConvertAll(copy => AncestorIn(copy.Node, people));
+        var body = drawn.Where((copy, i) => owners[i] is not null).Select(copy => ScreenCheck.ScreenBox(screen, copy.Mesh, copy.World))
+            .Where(box => box.Size.X > 0).Aggregate((Rect?)null, (all, box) => all?.Union(box) ?? box);
         var view = game.Scene.Cameras.View;
         Matrix4x4.Invert(view.ViewProjection(screen.Pixels.X / screen.Pixels.Y), out var fromClip);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
@@ -41,6 +52,11 @@ public static partial class CrowdCheck
                     continue;
                 var letters = label.ScreenTextRect;
                 var box = letters.Grown(NumberAir * letters.Size.Y);
+                if (body is { } drawnBody && Gap(letters, drawnBody) is var gap && gap > NumberNearBoss * drawnBody.Size.Y)
+                {
+                    yield return $"{NumberAwayFromBossFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), {gap:0} px from him "
+                        + $"drawn at ({drawnBody.Min.X:0}, {drawnBody.Min.Y:0}) to ({drawnBody.Max.X:0}, {drawnBody.Max.Y:0})";
+                }
                 foreach (var boss in Across(box).SelectMany(point => MetOnTheWay(view.Eye, OnTheGround(point), Floor, drawn, owners)).Distinct())
                 {
                     yield return $"{NumberOnBossFlaw}, '{boss.Get<RaidBoss>()!.bossType}': '{label.Text}' at ({letters.Min.X:0}, "

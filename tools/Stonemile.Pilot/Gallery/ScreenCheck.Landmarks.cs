@@ -5,14 +5,19 @@ public static partial class ScreenCheck
 {
     /// <summary>
     /// Things of the world that tell the player something and must show whole where they are in sight: a caged hero waiting to be
-    /// freed, and the sign that warns of the curse ahead.
+    /// freed, the sign that warns of the curse ahead, and the sword in its stone at the heart of the raid island: a call over its
+    /// steps reads as the monument's.
     /// </summary>
     static readonly Dictionary<Mesh, string> Landmarks = new()
     {
         [HeroArt.Cage] = "a hero's cage",
         [LandmarkArt.PyramidCage] = "a hero's cage",
         [CurseArt.Sign] = "the sign of a curse",
+        [RaidArt.Monument] = "the raid island's monument",
     };
+
+    /// <summary>Landmarks that the interface may cover as it covers the ground, but that no sign of the world may stand over.</summary>
+    static readonly HashSet<Mesh> OnlyUnderSigns = [RaidArt.Monument];
 
     /// <summary>
     /// Landmarks in sight over which a sign of the world or a piece of the interface is drawn: a price printed through a cage's bars,
@@ -33,6 +38,7 @@ public static partial class ScreenCheck
             if (!Landmarks.TryGetValue(mesh, out var what) || node is Model { Tint.A: < Faded } || ScreenBox(screen, mesh, world).Intersect(all) is not { Size: { X: > 0, Y: > 0 } } box)
                 continue;
             var over = pieces.FirstOrDefault(piece => piece.Kind != Kind.Curtain && CanvasOf(piece.Owner).Order < Layers.Flights
+                && (!OnlyUnderSigns.Contains(mesh) || IsInWorld(piece.Owner))
                 && piece.Opacity >= 0.5f && piece.Rect.Intersect(box) is { Size: var both } && both.X > graze && both.Y > graze);
             if (over.Owner is not null)
                 yield return $"{Describe(over)}{(IsInWorld(over.Owner) ? $" of the sign of '{NameOf(CanvasOf(over.Owner))}'" : "")} " +

@@ -33,3 +33,34 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a row of the HUD's icons drawn straight over the world begins.</summary>
+    public const string IconsUnbackedFlaw = "a row of the HUD's icons hangs over the world with nothing under it";
+
+    /// <summary>
+    /// A row of like icons of the HUD, three or more, with nothing of the interface under their middles: a row of chests hung under
+    /// a bar, over the tree tops and roofs beneath, reads as things of the world caught under the bar, not as the bar's. A single
+    /// mark, as the flag at the road's end or a guide's finger, is one thing pointed out. Behind a pop-up's dim the world is set
+    /// back, and the HUD with it.
+    /// </summary>
+    static IEnumerable<string> HudIconsUnbacked(List<Piece> pieces)
+    {
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var bare = new List<Piece>();
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i] is not { Kind: Kind.Picture, Face: not null } icon || icon.Opacity < Faded || IsInWorld(icon.Owner)
+                || CanvasOf(icon.Owner).Order != Layers.Hud)
+                continue;
+            var at = icon.Rect.Centre;
+            if (!pieces.Take(i).Any(lower => lower.Kind == Kind.Panel && lower.Opacity >= 0.5f && lower.Rect.Contains(at)))
+                bare.Add(icon);
+        }
+        foreach (var row in bare.GroupBy(icon => (icon.Face!.Name.Replace("Open", ""), icon.Owner.ParentWidget)).Where(row => row.Count() >= 3))
+            yield return $"{IconsUnbackedFlaw}: {row.Count()} of {row.First().Face!.Name} from ({row.Min(icon => icon.Rect.Min.X):0}, "
+                + $"{row.Min(icon => icon.Rect.Min.Y):0}) to ({row.Max(icon => icon.Rect.Max.X):0}, {row.Max(icon => icon.Rect.Max.Y):0})";
+    }
+}

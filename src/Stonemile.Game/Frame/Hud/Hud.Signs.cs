@@ -176,17 +176,40 @@ public sealed partial class Hud
             atSpot.Clear();
         }
 
+        /// <summary>
+        /// Places one sign: measures what it shows, lets it go where what stands around it says it should, else seeks it a place clear
+        /// of the HUD, and keeps it there or leaves it to the HUD.
+        /// </summary>
         void PlaceSign(WorldCanvas sign, Rect room)
         {
             isRaised = sign.Order > 0;
             MeasureSign(sign);
             NoteAtSpot(sign);
             FindOwnFaces(sign);
+            if (GoesForWhatStandsAround(sign))
+                return;
+            if (IsCardBesideHud(sign) && IsPlacedClearOfHudsPills(sign, room))
+                return;
+            var isLone = IsLone(sign);
+            if (!SeeksPlace(sign, isLone, room))
+                return;
+            KeepCardsOffHudsPills(sign, room);
+            if (aside.TryGetValue(sign, out var at) && IsBesideASlidCard(bare.Contains(sign) && iconParts.Count > 0 ? iconParts : signParts, at))
+                aside.Remove(sign);
+            KeepOrLeaveToHud(sign);
+        }
+
+        /// <summary>
+        /// Whether the sign goes before any place is sought for it, for what stands around it: its pad has put it out, its figure or
+        /// building is out of sight, a pop-up or a slid card stands over it, or the HUD cuts its plate.
+        /// </summary>
+        bool GoesForWhatStandsAround(WorldCanvas sign)
+        {
             if (signParts.Count == 0)
             {
                 // A sign that its pad has put out is gone as one that the HUD has.
                 LeaveToHud(sign);
-                return;
+                return true;
             }
             if (sign.Parent is Figure figure && (!sign.IsInView || IsCutByTheEdgeOrHud(figure)))
             {
@@ -195,7 +218,7 @@ public sealed partial class Hud
                 // more; beside a man that a button hides, his cap alone in sight, it speaks for the button. It goes until he is in sight
                 // whole.
                 under.Add(sign);
-                return;
+                return true;
             }
             if (IsCutByAPopUp(sign))
             {
@@ -208,64 +231,77 @@ public sealed partial class Hud
                     pads.Add(beneath);
                     padsLeftToHud.Add(beneath);
                 }
-                return;
+                return true;
             }
             if (sign.NamesItsBuilding && IsBuildingOutOfSight(sign))
             {
                 // Alone by the screen's edge, or moved aside among the HUD's own pills, a building's name names nothing in sight.
                 under.Add(sign);
                 buried.Add(sign);
-                return;
+                return true;
             }
             if (sign.NamesItsBuilding && IsOverThePlayersHead())
             {
                 // Drawn over the world, a building's name is written across the face of the player walking behind the building, his
                 // head where the name hangs: it steps out of sight while he passes.
                 under.Add(sign);
-                return;
+                return true;
             }
             if (IsBesideASlidCard(signParts, Vector2.Zero))
             {
                 under.Add(sign);
                 LeaveToHud(sign);
-                return;
+                return true;
             }
             if (sign.Parent is PadView cut && (IsPlateCutByHud(cut) || IsStandingCutByHud(cut)))
             {
                 under.Add(sign);
                 pads.Add(cut);
                 padsLeftToHud.Add(cut);
-                return;
+                return true;
             }
-            if (IsCardBesideHud(sign))
+            return false;
+        }
+
+        /// <summary>
+        /// A name on its pill beside the HUD's pills and buttons reads as one of them: it is moved clear of them by a card's air, as a
+        /// farm's stock from under a quest card down to its shed's door, or fades where it finds no such room near its spot. Whether
+        /// that settles the sign; a call over a plate that finds no such room is left to be placed as an icon over its plate.
+        /// </summary>
+        bool IsPlacedClearOfHudsPills(WorldCanvas sign, Rect room)
+        {
+            isKeptOnPlate = false;
+            if (((sign.NamesItsBuilding ? BesideItsBuilding(sign, room) : null)
+                ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear
+                && !IsBesideASlidCard(signParts, clear))
             {
-                // A name on its pill beside the HUD's pills and buttons reads as one of them: it is moved clear of them by a card's air,
-                // as a farm's stock from under a quest card down to its shed's door, or fades where it finds no such room near its spot.
-                isKeptOnPlate = false;
-                if (((sign.NamesItsBuilding ? BesideItsBuilding(sign, room) : null)
-                    ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear
-                    && !IsBesideASlidCard(signParts, clear))
-                {
-                    aside[sign] = clear;
-                    return;
-                }
-                if (sign.GroundRadius <= 0)
-                {
-                    under.Add(sign);
-                    return;
-                }
-                // A call over a plate that finds no such room lets its words go, and its icon stands alone over the plate, clear of
-                // the HUD as an icon is.
-                isKeptOnPlate = true;
-                if (iconParts.Count > 0 && iconParts.Count < signParts.Count
-                    && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground: true) is { } iconNudge)
-                {
-                    aside[sign] = iconNudge;
-                    bare.Add(sign);
-                    return;
-                }
+                aside[sign] = clear;
+                return true;
             }
-            var isLone = IsLone(sign);
+            if (sign.GroundRadius <= 0)
+            {
+                under.Add(sign);
+                return true;
+            }
+            // A call over a plate that finds no such room lets its words go, and its icon stands alone over the plate, clear of the HUD
+            // as an icon is.
+            isKeptOnPlate = true;
+            if (iconParts.Count > 0 && iconParts.Count < signParts.Count
+                && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground: true) is { } iconNudge)
+            {
+                aside[sign] = iconNudge;
+                bare.Add(sign);
+                return true;
+            }
+            return false;
+        }
+
+        /// <summary>
+        /// Seeks the sign its place aside, or its icon one on what is in sight of its plate. Whether the sign is still to be kept or
+        /// left: an icon buried under the HUD with no room on its plate has gone already.
+        /// </summary>
+        bool SeeksPlace(WorldCanvas sign, bool isLone, Rect room)
+        {
             if (IsBuried(sign, isLone))
             {
                 // Over a plate a third or more in sight, as one that peeks out past the screen's edge, the icon stands on what is in sight.
@@ -276,7 +312,7 @@ public sealed partial class Hud
                     under.Add(sign);
                     buried.Add(sign);
                     LeaveToHud(sign);
-                    return;
+                    return false;
                 }
             }
             else
@@ -292,31 +328,40 @@ public sealed partial class Hud
                 if (CanFitOnPlate(sign, isLone))
                     FitIconOnPlate(sign, isLone ? signParts : iconParts, room);
             }
+            return true;
+        }
+
+        /// <summary>
+        /// A card brought in from past the screen's edge, as a call from beyond the top, and moved aside there among the HUD's pills
+        /// reads as one of them as much as one that stands there at its spot: it keeps a card's air from them, or goes.
+        /// </summary>
+        void KeepCardsOffHudsPills(WorldCanvas sign, Rect room)
+        {
             if (aside.TryGetValue(sign, out var placed) && placed != Vector2.Zero && !isRaised && sign.GroundRadius <= 0 && HasCard(sign)
                 && IsNearHudsOwn(signParts, CardAir, placed))
             {
-                // A card brought in from past the screen's edge, as a call from beyond the top, and moved aside there among the HUD's
-                // pills reads as one of them as much as one that stands there at its spot: it keeps a card's air from them, or goes.
                 if (Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir) is { } clear)
                     aside[sign] = clear;
                 else
                     aside.Remove(sign);
             }
-            if (aside.TryGetValue(sign, out var at) && IsBesideASlidCard(bare.Contains(sign) && iconParts.Count > 0 ? iconParts : signParts, at))
-                aside.Remove(sign);
+        }
+
+        /// <summary>Keeps a sign that found its place there, noting what it shows and that its pad is signed; one that found none fades
+        /// and leaves its pad to the HUD.</summary>
+        void KeepOrLeaveToHud(WorldCanvas sign)
+        {
             if (!aside.ContainsKey(sign))
             {
                 under.Add(sign);
                 LeaveToHud(sign);
+                return;
             }
-            else
+            kept[sign] = (bare.Contains(sign) && iconParts.Count > 0 ? iconParts : signParts).Aggregate((all, part) => all.Union(part));
+            if (sign.Parent is PadView signed)
             {
-                kept[sign] = (bare.Contains(sign) && iconParts.Count > 0 ? iconParts : signParts).Aggregate((all, part) => all.Union(part));
-                if (sign.Parent is PadView signed)
-                {
-                    pads.Add(signed);
-                    padsSigned.Add(signed);
-                }
+                pads.Add(signed);
+                padsSigned.Add(signed);
             }
         }
 
@@ -351,172 +396,5 @@ public sealed partial class Hud
             for (var i = 0; i < iconParts.Count; i++)
                 iconParts[i] = iconParts[i].Moved(-sign.Nudge);
         }
-
-        /// <summary>
-        /// Seeks the sign a place clear of the HUD: near its spot whole; else near it by its icon alone; only then further, down or up
-        /// onto its plate. An icon alone is first sought a place well over its plate, and only then one at its rim.
-        /// </summary>
-        void MoveAside(WorldCanvas sign, bool isLone, Rect room)
-        {
-            var canGoBare = iconParts.Count > 0 && iconParts.Count < signParts.Count && !IsSpotHidden(sign);
-            // Only a plate that is seen takes its sign further: one past the screen's edge, a sliver of it in sight, is not.
-            var reaches = sign.GroundRadius > 0 && !IsSpotUnderRaised(sign) && ShareOfGroundInSight(sign) >= PeeksOut ? 2 : 1;
-            for (var pass = 0; pass < 2 * reaches; pass++)
-            {
-                var ground = pass % reaches == 1;
-                isKeptOnPlate = pass < reaches;
-                if (!isKeptOnPlate && !isLone && !canGoBare)
-                    return;
-                if ((isLone ? Aside(sign, signParts, room, Clearance, FurthestIconAside, LoneIconAir, ground)
-                    : Aside(sign, signParts, room, Clearance, FurthestNudge, 0, ground)
-                    ?? Aside(sign, signParts, room, LeastClearance, FurthestNudge, 0, ground)) is { } nudge)
-                {
-                    aside[sign] = nudge;
-                    return;
-                }
-                if (canGoBare && Aside(sign, iconParts, room, Clearance, FurthestIconAside, LoneIconAir, ground) is { } iconNudge)
-                {
-                    aside[sign] = iconNudge;
-                    bare.Add(sign);
-                    return;
-                }
-            }
-        }
-
-        /// <summary>Whether a sign is only an icon, with no price or name to say whose it is.</summary>
-        static bool IsLone(WorldCanvas sign) =>
-            sign.Parent is not null && !sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Text != "");
-
-        /// <summary>
-        /// Whether a sign that is only an icon has nothing of its pad beside it to be read by: its spot lies under the HUD or off the
-        /// screen, or it stands against the HUD, over a plate that the HUD or the edge hides for the most part, where moved or not it reads
-        /// as an icon of the HUD or one caught in flight. Over a pad mostly in the open, its spot hidden or not, it is moved clear of the
-        /// HUD, with the full clearance, and still stands over its plate. A price says whose it is, and is moved aside as ever.
-        /// </summary>
-        bool IsBuried(WorldCanvas sign, bool isLone) =>
-            isLone && (sign.GroundRadius <= 0 ? IsSpotHidden(sign)
-                : (IsSpotHidden(sign) || IsAgainstHud(signParts)) && ShareOfGroundInSight(sign) < OpenGroundInSight);
-
-        /// <summary>With this share of its plate in sight, a pad reads as one in the open, whose icon may be moved clear of the HUD; with
-        /// less it is mostly out of sight, and an icon moved clear of the HUD would stand beside a sliver of it.</summary>
-        const float OpenGroundInSight = 1 / 2f;
-
-        /// <summary>
-        /// The shortest move that takes every part of a sign clear of the HUD and within the screen, tried a few steps aside deep; none
-        /// if every such move would take the sign too far from its spot.
-        /// </summary>
-        /// <param name="air">The room kept around every part at any place: an icon alone keeps clear of the HUD by more than it
-        /// touches.</param>
-        /// <param name="ground">Whether the sign stands for ground around its spot, as its pad's plate: a move that leaves the sign over
-        /// it may go twice as far, as from a pad at the top edge down onto its plate below the HUD.</param>
-        Vector2? Aside(WorldCanvas sign, List<Rect> parts, Rect room, float clearance, float furthest, float air = 0, bool ground = false)
-        {
-            (this.air, this.clearance) = (air, clearance);
-            var whole = parts.Aggregate((all, part) => all.Union(part));
-            var start = Vector2.Max(room.Min - whole.Min, Vector2.Zero) + Vector2.Min(room.Max - whole.Max, Vector2.Zero);
-            var reach = ground ? 2 * furthest : furthest;
-            if (FirstMeeting(parts, start).Part is null)
-                return Reaches(start) ? start : null;
-            tried.Clear();
-            tried.Add(start);
-            Vector2? best = null;
-            for (var (from, round) = (0, 0); round < 3; round++)
-            {
-                var to = tried.Count;
-                for (var t = from; t < to; t++)
-                {
-                    var nudge = tried[t];
-                    if (FirstMeeting(parts, nudge) is not ({ } met, var box))
-                        continue;
-                    var moved = met.Moved(nudge);
-                    foreach (var way in (ReadOnlySpan<Vector2>)[new(box.Max.X + clearance - moved.Min.X, 0),
-                        new(box.Min.X - clearance - moved.Max.X, 0), new(0, box.Max.Y + clearance - moved.Min.Y),
-                        new(0, box.Min.Y - clearance - moved.Max.Y)])
-                    {
-                        var next = nudge + way;
-                        if (next.Length() > reach || (best is { } found && next.LengthSquared() >= found.LengthSquared())
-                            || !room.Contains(whole.Moved(next)))
-                            continue;
-                        if (FirstMeeting(parts, next).Part is not null)
-                            tried.Add(next);
-                        else if (Reaches(next))
-                            best = next;
-                    }
-                }
-                from = to;
-            }
-            return best;
-
-            bool Reaches(Vector2 nudge) => (nudge.Length() <= furthest
-                || (ground && nudge.Length() <= reach && sign.StandsOverGround(whole.Moved(nudge))))
-                && (!isKeptOnPlate || air <= 0 || nudge == Vector2.Zero || IsOverPlate(sign, whole.Moved(nudge)))
-                && !(nudge.Y > 0 && parts.Count > iconParts.Count && HangsOffPlate(sign, whole.Moved(nudge)));
-        }
-
-        readonly List<Vector2> tried = [];
-
-        /// <summary>The heads of the figures that the sign being placed stands for, as a drill master's call or a dummy's offer.</summary>
-        readonly List<Rect> faces = [];
-
-        /// <summary>
-        /// Takes the heads of the figures the sign stands for: the one it hangs from, and those that stand with it on its spot. Moved
-        /// aside from the HUD, a sign keeps clear of them as of the HUD, where it would come down across its own figure's face.
-        /// </summary>
-        void FindOwnFaces(WorldCanvas sign)
-        {
-            faces.Clear();
-            if (sign.Parent is not { } spot)
-                return;
-            if (spot is Figure own && own.IsShown)
-                faces.Add(hud.Scene.Engine.Screen.BoxOf(own.Head));
-            foreach (var child in spot.Children)
-            {
-                if (child is Figure { IsShown: true } figure)
-                    faces.Add(hud.Scene.Engine.Screen.BoxOf(figure.Head));
-            }
-        }
-
-        /// <summary>Whether an icon alone being placed is held to places well over its plate.</summary>
-        bool isKeptOnPlate;
-
-        /// <summary>Whether the sign being placed is itself a card raised over the others.</summary>
-        bool isRaised;
-
-        /// <summary>The room the parts being placed keep around them from what they must keep clear of, and the room they are moved
-        /// past it by.</summary>
-        float air, clearance;
-
-        (Rect? Part, Rect Box) FirstMeeting(List<Rect> parts, Vector2 nudge)
-        {
-            foreach (var part in parts)
-            {
-                var moved = part.Moved(nudge).Grown(air);
-                foreach (var box in painted)
-                {
-                    if (box.Overlaps(moved))
-                        return (part, box);
-                }
-                foreach (var face in faces)
-                {
-                    if (face.Overlaps(moved))
-                        return (part, face);
-                }
-                // The building that a name names is kept clear of by the least room alone, so that the name stands against it.
-                foreach (var standing in ownBuilding)
-                {
-                    if (standing.Overlaps(part.Moved(nudge).Grown(LeastClearance)))
-                        return (part, standing.Grown(LeastClearance - clearance));
-                }
-                if (isRaised)
-                    continue;
-                foreach (var box in raised)
-                {
-                    if (box.Overlaps(moved))
-                        return (part, box);
-                }
-            }
-            return (null, default);
-        }
-
     }
 }

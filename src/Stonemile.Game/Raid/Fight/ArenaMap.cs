@@ -6,7 +6,8 @@ public static class ArenaMap
     public static readonly Vector3 Centre = new(110, 0, -52), Boss = Centre + new Vector3(0, 0, 7);
     public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -6), playerExitPoint = WorldMap.TicketMaster
         + new Vector3(-4, 0, -1);
-    public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(7.5f, 4, -1);
+    /// <summary>Where the damage numbers' lanes are laid out from: before the boss, at his waist.</summary>
+    public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(0, 4, -1);
     /// <summary>
     /// Round the boss's front and sides, clear of his arms and what he holds, which hang at his sides nearly to the ground: four
     /// either side on an arc, a long stride apart. The ground straight before him is the player's, who walks up from his start

@@ -44,8 +44,14 @@ public sealed class RaidBossDamageText : Node
 {
     const float RiseHeight = 1.5f, RiseSeconds = 0.5f, FadeSeconds = 0.5f;
 
-    readonly Label dmgText = Outlined(size: 36);
-    readonly Widget critIcon = Icon(Icons.Star, 36), line;
+    /// <summary>The numbers' size: larger than a pad's price, as the fight's own news read across the arena.</summary>
+    const float Size = 44;
+
+    /// <summary>A plain hit's colour: white would be lost on the marble stands behind the boss.</summary>
+    static readonly Color HitColor = Palette.Red;
+
+    readonly Label dmgText = Outlined(size: Size);
+    readonly Widget critIcon = Icon(Icons.Star, Size), line;
     Vector3 start;
     float age = RiseSeconds + FadeSeconds;
 
@@ -58,7 +64,7 @@ public sealed class RaidBossDamageText : Node
     public void SetDamageText(string dmgString, bool isCrit, Vector3 spawnPos)
     {
         var random = Scene.Engine.CosmeticRandom;
-        (dmgText.Text, dmgText.Tint, Position) = (dmgString, isCrit ? Palette.Yellow : Color.White, spawnPos);
+        (dmgText.Text, dmgText.Tint, Position) = (dmgString, isCrit ? Palette.Yellow : HitColor, spawnPos);
         critIcon.SetActive(isCrit);
         line.Scaled(isCrit ? random.Range(1.2f, 1.7f) : random.Range(0.8f, 1.15f)).Alpha = 1;
         Show();

@@ -19,16 +19,23 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
 
     /// <summary>
     /// Where the numbers rise from, around their spot: one for each number of the pool, in the order they are used, so that each
-    /// number keeps a lane of its own. The lanes stand further apart across than the widest number, and a row further above the next
-    /// than a number rises and is tall, so that one rising never meets the number above it: three rows of two. They stand off the
-    /// boss's side beyond the soldiers who fight at his feet: a lane nearer him lay over the ring of swordsmen about him, and a
-    /// number rising there read as one of theirs.
+    /// number keeps a lane of its own, and the next one rises far from the last. Two lanes flank the boss's head on either side, one
+    /// above the other by more than a number rises and is tall, and two rise over his crown, so that each number is read as a hit on
+    /// him: they stand above the soldiers who fight at his feet, whose number one rising among them would read as, and short of the
+    /// stands and the sea beyond him, where a number is nobody's.
     /// </summary>
-    static readonly Vector3[] DamageLanes = [new(1.5f, 0, 0), new(6, 2 * LaneRise, 0), new(1.5f, LaneRise, 0), new(6, 0, 0),
-        new(1.5f, 2 * LaneRise, 0), new(6, LaneRise, 0)];
+    static readonly Vector3[] DamageLanes = [new(-LeftAside, 3.5f, 0), new(RightAside, 3.5f + LaneRise, 0), new(-CrownAside, CrownRise, 0),
+        new(RightAside, 3.5f, 0), new(-LeftAside, 3.5f + LaneRise, 0), new(CrownAside, CrownRise, 0)];
 
-    /// <summary>How far a row of lanes stands above the next: a number's rise, its height at the largest, and room between.</summary>
-    const float LaneRise = 3.4f;
+    /// <summary>How far the flanks' lanes stand aside from the boss's middle: beyond his shoulders by a number's half width,
+    /// further on his right, where his arm hangs out from his side.</summary>
+    const float LeftAside = 5, RightAside = 5.6f;
+
+    /// <summary>How far the lanes over the crown stand aside of his middle, and how high over the lanes' spot.</summary>
+    const float CrownAside = 2.2f, CrownRise = 8.6f;
+
+    /// <summary>How far a flank's upper lane stands above its lower: a number's rise, its height at the largest, and room between.</summary>
+    const float LaneRise = 3.2f;
 
     /// <summary>How far a number's start strays round its lane's, so that the numbers do not march in step.</summary>
     const float LaneStray = 0.15f;

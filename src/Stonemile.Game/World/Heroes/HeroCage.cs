@@ -3,7 +3,10 @@ namespace Stonemile.Game.World;
 /// <summary>A cage with a likeness of its hero inside, on a floor that stays when the cage is hidden.</summary>
 public sealed class HeroCage : Node
 {
-    static readonly Mesh Floor = Paving.Plaza(2.7f, Palette.Silver, Palette.Stone);
+    /// <summary>How far the floor reaches round the cage.</summary>
+    public const float FloorRadius = 2.7f;
+
+    static readonly Mesh Floor = Paving.Plaza(FloorRadius, Palette.Silver, Palette.Stone);
 
     readonly Particles burst;
     readonly Model floor;

@@ -7,11 +7,17 @@ static class HeroSetup
     static readonly Vector3 CageFromPad = new(5.1f, 0, 3.4f);
 
     /// <summary>
-    /// The ground behind the pad, away from the camera, over which its sign stands over the player's head while he is on the plate,
-    /// kept free of growth: a tree, a crag or a vent there reads as what the price floats over. It reaches as far back as the camera
-    /// that frames these far islands draws the sign over him, and wider than the price.
+    /// The price stands before the cage's floor while the player is on the plate, as a pad's price stands at its plate's front: by
+    /// the pad, over his head, it read as the price of the plate under him. It stands that far before the floor's rim, where its
+    /// letters come down to the rim's foot on the screen.
     /// </summary>
-    const float UnderThePriceTo = 6.5f, UnderThePriceRadius = 3;
+    const float PriceBeforeTheFloor = 2.5f;
+
+    /// <summary>
+    /// The ground before the price, towards the camera, kept free of growth, how far and how wide: a tree's crown there rises into
+    /// the price, which reads as hung on the tree.
+    /// </summary>
+    const float BeforeThePriceTo = 5, BeforeThePriceRadius = 2.5f;
 
     public static void Add(Scene scene)
     {
@@ -47,9 +53,10 @@ static class HeroSetup
     {
         var landscape = scene.Find<Landscape>();
         landscape.Clear(site, 3);
-        landscape.Clear(site, site + new Vector3(0, 0, UnderThePriceTo), UnderThePriceRadius);
+        var price = site + CageFromPad - new Vector3(0, 0, HeroCage.FloorRadius + PriceBeforeTheFloor);
+        landscape.Clear(price, price - new Vector3(0, 0, BeforeThePriceTo), BeforeThePriceRadius);
         var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust).At(site));
         var cage = new HeroCage(scene, hero, site + CageFromPad);
-        pad.StandingWith(cage.Parts).Attach(new HeroSavePanel(pad, hero, currency, cage));
+        pad.StandingWith(cage.Parts).SignedAt(price).Attach(new HeroSavePanel(pad, hero, currency, cage));
     }
 }

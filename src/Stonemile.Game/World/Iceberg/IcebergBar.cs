@@ -8,6 +8,13 @@ public sealed class IcebergBar : Widget
     /// <summary>The room between a chest and a text under it.</summary>
     const float TextGap = 16;
 
+    /// <summary>
+    /// The dark track that the chests stand on under the bar, as the HUD's counters stand on their pills, how tall and how far it
+    /// reaches past the end chests: hung bare under the bar, over the tree tops and roofs beneath, the chests read as things of the
+    /// world caught under it.
+    /// </summary>
+    const float TrackHeight = 48, TrackReach = 8;
+
     /// <summary>How far a chest swells as it opens.</summary>
     const float ChestPop = 1.3f;
     static readonly Color Flash = new(0, 1, 0);
@@ -30,7 +37,9 @@ public sealed class IcebergBar : Widget
         // The name begins the bar, clear of its percentage in the middle: beneath it the chests leave no room for a name of two
         // figures, and beside its end stands the energy.
         destroyRockHealthFill.With(icebergIndexText.Floating(Anchor.Left, CustomSliderFill.Inset + 14));
-        this.Sized(BarWidth, 112).With(destroyRockHealthFill.Aligned(y: Align.Start)).With(chests).Hide();
+        var (first, last) = (FillEnd(0) - ChestSize / 2 - TrackReach, FillEnd(1 - 1f / IcebergContent.Layers) + ChestSize / 2 + TrackReach);
+        var track = Row(0).Backed(Skins.Pill).Sized(last - first, TrackHeight).Floating(Anchor.BottomLeft, first, 4 - (ChestSize - TrackHeight) / 2);
+        this.Sized(BarWidth, 112).With(destroyRockHealthFill.Aligned(y: Align.Start)).With(track).With(chests).Hide();
     }
 
     static float FillEnd(float value) => CustomSliderFill.Inset + value * (BarWidth - 2 * CustomSliderFill.Inset);

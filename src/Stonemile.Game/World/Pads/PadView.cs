@@ -209,6 +209,19 @@ public sealed partial class PadView : Node
     }
 
     /// <summary>
+    /// What the pad buys stands on a floor of its own beyond the plate, as a hero's cage: while the player stands on the plate, its
+    /// sign hangs at that floor's front, the spot given, as a pad's sign hangs at its plate's. Over his head it read as the price of
+    /// the plate under him, with the cage left bare beside it.
+    /// </summary>
+    public PadView SignedAt(Vector3 floorFront)
+    {
+        signedAt = floorFront;
+        return this;
+    }
+
+    Vector3? signedAt;
+
+    /// <summary>
     /// The plot staked out behind the plate until the pad is paid, which fades with the pad: a fence round nothing, cut by the HUD,
     /// would be a pad's thing without its pad. Low on the ground, it does not itself take the pad away where the HUD lies over it.
     /// </summary>
@@ -289,8 +302,15 @@ public sealed partial class PadView : Node
         var isNoticed = isMadeWayFor && notice is not null;
         priceTag.SetActive(isPriced && !isNoticed);
         notice?.SetActive(isNoticed);
+        ShowPicture();
         MakeWayForPanel();
     }
+
+    /// <summary>
+    /// Lets the pad's picture go where what the sign says is the notice's or what stands beyond the plate's: a likeness over a long
+    /// notice reads as a little man standing on it, and the price at a cage's floor stands under the hero himself.
+    /// </summary>
+    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null) && !(IsOccupied && signedAt is not null));
 
     /// <summary>How long the sign takes to go, or to come back, as the player steps on or off the plate.</summary>
     const float SignFade = 0.2f;
@@ -333,6 +353,7 @@ public sealed partial class PadView : Node
     {
         if (!IsOccupied)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
+        ShowPicture();
         FindWhatStandsAround();
         MakeWayForPanel();
     }
@@ -342,6 +363,12 @@ public sealed partial class PadView : Node
     {
         if (!IsOccupied || !IsShown)
             return;
+        var now = BottomCanvas.LocalPosition;
+        if (signedAt is { } floorFront)
+        {
+            BottomCanvas.LocalPosition = now + (floorFront - Position - now) * MathF.Min(1, FollowSpeed * seconds);
+            return;
+        }
         player ??= Scene.Find<PlayerMovement>();
         var screen = Scene.Engine.Screen;
         var head = player.Node.Position + new Vector3(0, PlayerArt.HeadMiddle, 0);
@@ -358,7 +385,6 @@ public sealed partial class PadView : Node
         var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - at.Y) / perMetre;
         var across = perMetreAcross > 0 ? (at.X - screen.FromWorld(head).X) / perMetreAcross : 0;
         var target = player.Node.Position - Position + new Vector3(across, lift, 0);
-        var now = BottomCanvas.LocalPosition;
         BottomCanvas.LocalPosition = now + (target - now) * MathF.Min(1, FollowSpeed * seconds);
     }
 
