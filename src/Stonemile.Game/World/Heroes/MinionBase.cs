@@ -56,8 +56,8 @@ public abstract class MinionBase(Hero hero) : Component
 
         var spot = PlayerActivity == PlayerState.Push ? hero.AtTheRock : hero.AtWork;
         var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, spot.X * MathF.PI / 180));
-        // Those well round the target are measured from where the player would stand at the rock: where he swings from a long
-        // step out, they stay nearer. The one behind him stays behind him.
+        // Those well round the target are measured from a short step out from where the player touched it: where he swings or
+        // pushes from further out, they stay nearer. The one behind him stays behind him.
         var back = MathF.Abs(spot.X) >= WellRound ? playerMovement.StandsBack : 0;
         return InTheOpen(new Vector3(target.X, at.Y, target.Z), toward * (away.Length() - back + spot.Y));
     }
