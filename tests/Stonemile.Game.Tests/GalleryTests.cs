@@ -56,17 +56,6 @@ public class GalleryTests
         ("opening-six-pushers", CrowdCheck.FoughtFlaw + ", 'rock'",
             "from the opening's nearer camera the top of the pushing player's wreath still lies at the ball's outline"),
 
-        // The teleporter's plate is stood on as a pad's is, and heroes who come to a stand beside the player there keep off its rim
-        // no further than the shade that guides keep off.
-        ("world-teleporter-gear", CrowdCheck.OnPadFlaw + ": Orion",
-            "Orion comes to a stand beside the player on the teleporter's plate just beyond the ground that guides keep off, and is "
-            + "drawn with his gun held out by the plate's rim; kept off as far as a pad's plate keeps the party, the party reaches "
-            + "the fire island's boss by other ways, and there Prometheus's fireballs fly over Neptune"),
-        ("world-teleporter-panel", CrowdCheck.OnPadFlaw + ": Orion",
-            "Orion comes to a stand beside the player on the teleporter's plate just beyond the ground that guides keep off, and is "
-            + "drawn with his gun held out by the plate's rim; kept off as far as a pad's plate keeps the party, the party reaches "
-            + "the fire island's boss by other ways, and there Prometheus's fireballs fly over Neptune"),
-
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
         // the panel opens, and stand among the crew there.
