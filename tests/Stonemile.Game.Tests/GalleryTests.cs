@@ -11,15 +11,6 @@ public class GalleryTests
     [
         // Crowds that still heap up as the picture draws them.
 
-        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": PusherWorker", PushersOnTheWestSide),
-        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", PushersOnTheWestSide),
-        // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
-        // to his place and goes for his drink.
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "two pushers on the ball's north side, one walking to or from its place there, are drawn one on the other's shoulders"),
-        ("workers-at-the-rock", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
-            "a pusher walking to or from his place on the player's side of the ball is drawn over the near end of the gold that "
-            + "lands behind the player"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "a berserker thrown back on the near flank lies a step from an evolved pusher, drawn larger, who stands or walks by "
             + "there; which pusher is by the flank as the berserker lands changes with the pushers' walks"),
@@ -40,12 +31,34 @@ public class GalleryTests
         ("workers-after-the-turn", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "with the road running up the picture, a rope from the row runs down it to the ball over a puller at the bar beside it"),
 
+        // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
+        // to his place and goes for his drink.
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "two pushers on the ball's north side, one walking to or from its place there, are drawn one on the other's shoulders"),
+        ("workers-at-the-rock", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "a pusher walking to or from his place on the player's side of the ball is drawn over the near end of the gold that "
+            + "lands behind the player"),
+
+        // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
+        // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
+        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "a pusher walking from the player's side of the ball to drink is drawn over the near end of the road full of gold "
+            + "behind the player"),
+        ("workers-boosters-and-collectors", CrowdCheck.ThroughThePlayerFlaw + ": Collector",
+            "the gold collector, coming for the nuggets that land behind the pushing player, passes right behind his back"),
+        ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "a berserker thrown back on the far flank lands a step from a pusher walking to his place there"),
+        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker",
+            "a berserker walking back to his lane on the far flank passes in front of the cannons' pad's sign north of the road"),
+
+        // The camera frames the opening's crowd from nearer than the road's screens, and from nearer the ball's near side bulges
+        // further over its outline; a longer step out, the player's fists would be drawn off the ball.
+        ("opening-six-pushers", CrowdCheck.FoughtFlaw + ", 'rock'",
+            "from the opening's nearer camera the top of the pushing player's wreath still lies at the ball's outline"),
+
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
         // the panel opens, and stand among the crew there.
-        ("road-turn", CrowdCheck.HeroStackedFlaw + ": CannonMinion",
-            "at the road's turn the player stands still by the rock's east side while it turns, and Orion, whose place south of him "
-            + "lies on the first leg's southern rail, steps in toward him to the nearest open ground, straight below him in the picture"),
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
         ("workers-kind-crossbow", CrowdCheck.HeroUnderADockFlaw + ": Orion",
@@ -69,9 +82,6 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.3, -7.3)",
             "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
             + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
-        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-3.6, 5.3)",
-            "the fan plays to a berserker waiting out on his lane on the far flank, and stands off the lanes, as near as that "
-            + "lets him, behind the berserker as the camera looks, the fan's tip drawn over the helmet"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
@@ -98,9 +108,6 @@ public class GalleryTests
         ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": Player",
             "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
             + "part of it while he pushes; with the road full of gold the nearest nuggets lie against his cape"),
-        ("hero-at-rock", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
             + "nuggets behind him"),
@@ -177,9 +184,6 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
-
-    const string PushersOnTheWestSide = "with the road running up the picture, two pushers on the ball's west side, one walking to "
-        + "or from its place there, are drawn one on the other's shoulders";
 
     /// <summary>Flaws that the first screens still show, and why; read as <see cref="Known"/> is.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens = [];

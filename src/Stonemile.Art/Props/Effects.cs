@@ -32,6 +32,15 @@ public static class Effects
     /// <summary>A dark patch a metre across that stands for the shadow of something right above it. Set it a little over the ground.</summary>
     public static Node ShadowSpot() => new Node("shadow spot").With(new Model(Spot) { Tint = Palette.Ink.WithAlpha(0.45f) });
 
+    /// <summary>
+    /// The light on the ground under something dropped for the taking, a pool as bright toward its middle with a rim that breathes:
+    /// what lies in it reads as a prize to pick up, not as a prop left lying about.
+    /// </summary>
+    public static Node PickupGlow(Color color, float radius) => new Node("pickup glow").With(
+        new Model(Pool) { Tint = color.WithAlpha(0.18f) }.Scaled(radius),
+        new Model(Pool) { Tint = color.Lighten(0.3f).WithAlpha(0.3f) }.At(0, 0.002f, 0).Scaled(radius * 0.5f),
+        new Model(Ring) { Tint = color.Lighten(0.3f).WithAlpha(0.6f) }.Scaled(radius).Moving(Motions.Pulse(0.1f, 0.9f)));
+
     /// <summary>A ring that spreads over the ground.</summary>
     public static ParticleStyle Shockwave(Color color, float radius = 2) =>
         new(Ring, color) { Count = 1, Life = 0.45f, Speed = 0, Gravity = 0, Size = radius / 4, EndSize = 4, EndColor = color.WithAlpha(0),

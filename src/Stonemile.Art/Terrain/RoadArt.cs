@@ -21,6 +21,18 @@ public static class RoadArt
     });
 
     public static readonly Mesh Glass = Crystals(Paint.Shiny(Color.Hex(0x5B3F96)));
+
+    /// <summary>
+    /// Broken stumps of dark volcanic glass, knee high and leaning every way, their faces catching the light: low enough to lie on
+    /// the road as rubble for the ball to roll over, where standing columns as tall as a man read as scenery left in the road.
+    /// </summary>
+    public static readonly Mesh Obsidian = MeshKit.Build(kit =>
+    {
+        var (glass, face) = (Paint.Shiny(Color.Hex(0x2E2545)), Paint.Shiny(Color.Hex(0x6A5A9C)));
+        kit.Rough(0.05f).Turned(pitch: 8).Cylinder(glass, 0.42f, 0.7f, 6).At(0, 0.71f, 0).Disc(face, 0.42f, 6);
+        kit.Rough(0.05f).Around(3, (stump, i) => stump.At(0, 0, 0.75f).Turned(pitch: 18 + 9 * i)
+            .Cylinder(glass, 0.3f, 0.3f + 0.15f * i, 6).At(0, 0.31f + 0.15f * i, 0).Disc(face, 0.3f, 6));
+    });
     public static readonly Mesh Diamonds = MeshKit.Build(kit => kit.At(0, 0.1f, 0).Turned(roll: 22).Rough(0.12f)
         .Lathe(Paint.Glowing(Color.Hex(0xDFFBFF), 0.45f), 7, (0, 0), (0.85f, 0.85f), (0.5f, 1.25f), (0, 1.25f)));
 

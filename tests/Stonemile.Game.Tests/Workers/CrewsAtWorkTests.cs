@@ -196,6 +196,9 @@ public class CrewsAtWorkTests
     /// <summary>Berserkers who still lie in a heap at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownLying =
     [
+        ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw,
+            "with the player a longer step out from the ball, the pushers come and go at other moments, and at some looks a "
+            + "berserker thrown back onto a flank lands a step from a pusher walking to or from his place there"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw,
             "the evolved, drawn larger, thrown back on the flank's two lines nearest the pullers' bar lie at some looks with too "
             + "little ground between them, or beside a puller knocked off the bar's outer end"),

@@ -32,9 +32,12 @@ public class PushersAtTheBallTests
             "on the ball's far side the first rank's place steps out until its head shows over the ball, to beside the outer "
             + "place a body behind it: the two heads are drawn pressed together while both push, as the crew, coming down in a "
             + "file, comes to fill both"),
-        ("opening-six-pushers", "pushes nothing: PusherWorker",
-            "the far side's outer place lies a body beyond the first rank's, where the ball would hide one who stood against it, "
-            + "and he is drawn clear of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
+        ("opening-six-pushers", CrowdCheck.InThePlayerAsTheyPushFlaw + ": PusherWorker",
+            "the near side's first-rank place beside the player, measured from the ball, lies where the player, pushing from a "
+            + "longer step out to keep his head clear of the ball's outline, now stands a little nearer to it"),
+        ("workers-at-the-rock", CrowdCheck.HiddenFlaw + ": PusherWorker",
+            "with the player a longer step out from the ball, the crew comes and goes at other moments, and a pusher walking to "
+            + "his place on the far side passes behind another"),
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),

@@ -348,6 +348,46 @@ public class RockPathTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>A worker's height: what stands taller than this on the road is seen to stand in it, not to lie on it.</summary>
+    const float StandsTall = 1.5f;
+
+    /// <summary>
+    /// The road's surface, every stretch of both legs and the corner between them, is the rock's: no piece of the islands' scenery
+    /// stands on it, and what each stretch strews over its ground, which the ball rolls over and walkers pass through, lies lower
+    /// than a worker stands. A cluster of basalt columns as tall as a man, strewn on the obsidian, read as columns left standing in
+    /// the road, or a broken statue.
+    /// </summary>
+    [Fact]
+    public void NoSceneryStandsOnTheRoad()
+    {
+        using var game = new GameDriver(saves => saves.Quest(6).AllHeroes(level: 3).OpenBridge());
+        var scenery = game.Scene.Root.Descendants().Single(node => node.Name == "landscape").Descendants().OfType<Model>()
+            .Where(model => model.IsShown && model.Mesh.Data.Vertices.Length > 0).ToList();
+        var faults = new List<string>();
+        foreach (var model in scenery)
+        {
+            var points = model.Mesh.Data.Vertices.Select(vertex => model.ToWorld(vertex.Position)).ToList();
+            // The islands' ground and the sea lie under the road; only what stands up off them counts.
+            if (points.Max(point => point.Y) - points.Min(point => point.Y) > 5 || points.Max(point => point.Y) < 0.2f)
+                continue;
+
+            var onTheRoad = points.Count(point => OnTheRoad(point.XZ()));
+            if (onTheRoad > points.Count / 10)
+                faults.Add($"'{model.Name}' at ({model.Position.X:0.0}, {model.Position.Z:0.0}): {onTheRoad} of {points.Count} of its "
+                    + "points over the road");
+        }
+        foreach (var stretch in RoadContent.Stretches)
+        {
+            foreach (var piece in stretch.Decorations.Select(piece => piece.Data.Vertices.Max(vertex => vertex.Position.Y) * RoadView.MostStrewnScale)
+                .Where(height => height > StandsTall))
+                faults.Add($"{stretch.rockRoadType} strews a piece that stands {piece:0.00} m tall");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct()));
+
+        static bool OnTheRoad(Vector2 point) => new[] { (WorldMap.RoadStart, WorldMap.RoadCorner), (WorldMap.RoadCorner, WorldMap.RoadEnd) }
+            .Any(leg => Vector2.Distance(Geometry.NearestOnSegment(point, leg.Item1.XZ(), leg.Item2.XZ()), point) < WorldMap.RoadWidth / 2 - 0.2f);
+    }
+
     /// <summary>The outline round points on the screen, its corners in turn.</summary>
     static List<Vector2> Hull(List<Vector2> points)
     {

@@ -20,6 +20,34 @@ public static partial class CrowdCheck
 
     const double BetweenDigLooks = 0.1;
 
+    /// <summary>How a flaw of the chest dug up drawn over the player begins.</summary>
+    public const string ChestOverThePlayerFlaw = "the chest dug up is drawn over the player";
+
+    /// <summary>The ground that shows between the player and the chest dug up beside him, in metres: a step.</summary>
+    const float ChestRoom = 0.3f;
+
+    /// <summary>
+    /// The chest risen from the hole, lid and all, drawn against the player or over him, with no ground between them: his arm
+    /// reads as gone into it, he as standing half in it. What is drawn of each is looked at as the picture shows it.
+    /// </summary>
+    static IEnumerable<string> ChestsOverThePlayer(GameDriver game, List<Figure> figures)
+    {
+        var drawn = DrawnCopies(game);
+        var chest = drawn.FindAll(copy => copy.Mesh == TreasureArt.Chest || copy.Mesh == TreasureArt.Lid);
+        if (chest.Count == 0 || figures.Find(IsPlayer) is not { } player)
+            yield break;
+
+        var screen = game.Engine.Screen;
+        var points = chest.SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, copy.World))));
+        var box = points.Aggregate((Min: new Vector2(float.MaxValue), Max: new Vector2(float.MinValue)),
+            (box, point) => (Vector2.Min(box.Min, point), Vector2.Max(box.Max, point)));
+        var room = Vector2.Distance(screen.FromWorld(player.Position + game.Scene.Cameras.View.Right * ChestRoom), screen.FromWorld(player.Position));
+        var body = Bodies(game, [player])[0];
+        var within = Rect.Between(body.Min - new Vector2(room), body.Max + new Vector2(room)).Intersect(Rect.Between(box.Min, box.Max));
+        if (within.Size is { X: > 0, Y: > 0 } size)
+            yield return $"{ChestOverThePlayerFlaw}: it reaches {size.X / room * ChestRoom:0.00} m into the step round him";
+    }
+
     /// <summary>
     /// The player digging with his shovel where it does not read as a dig: the blade held beside the hole rather than over it,
     /// raised to the shoulders, or a hand that is not on the shaft, held before the chest as a block of its own.

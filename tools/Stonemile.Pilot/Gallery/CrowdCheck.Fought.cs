@@ -18,8 +18,8 @@ public static partial class CrowdCheck
         HeadOnOthers(game, figures).Where(found => onOthersFirst.Contains((found.Figure, found.Other))).Select(found => found.Flaw);
 
     /// <summary>
-    /// The player or a hero where his head, as the picture shows it, lies on or against what he fights: the iceberg, the fire
-    /// island's boss or a raid's boss. Looked for along lines from the eye past points on an arc just round the head's outline,
+    /// The player or a hero where his head, as the picture shows it, lies on or against what he fights or pushes: the iceberg,
+    /// the fire island's boss, a raid's boss or the rock. Looked for along lines from the eye past points on an arc just round the head's outline,
     /// on to the ground behind: where one meets the body's drawn surface above its floor, the body shows at the head's very edge or under
     /// it. Where the player and Atlas are put to fight is ours to choose, and there each reads as one apart from what he fights;
     /// the shooters stand well out.
@@ -30,15 +30,21 @@ public static partial class CrowdCheck
         var fought = game.Scene.Root.Descendants().Where(node => node.IsShown
             && (node.Get<DestroyRock>() is not null || node.Get<BossBase>() is not null || node.Get<RaidBoss>() is not null)).ToHashSet();
         var ofFought = drawn.ConvertAll(copy => AncestorIn(copy.Node, fought));
+        // The rock is pushed with the hands, so the head comes nearer; but ground must still show between them. Those who push it
+        // ride with it; they are not the rock.
+        var rocks = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<Rock>() is not null).ToHashSet();
+        var ofRock = drawn.ConvertAll(copy => OwnFigure(copy.Node) is null ? AncestorIn(copy.Node, rocks) : null);
         foreach (var figure in figures.Where(figure => IsPlayer(figure) || figure.GetInParents<MinionBase>() is not null))
         {
-            foreach (var (body, points) in RoundTheHead(game, figure, AgainstRing, drawn, ofFought).Where(found => found.Value >= MostAgainst))
+            var against = RoundTheHead(game, figure, AgainstRing, drawn, ofFought)
+                .Concat(RoundTheHead(game, figure, RockRoom, drawn, ofRock, before: true));
+            foreach (var (body, points) in against.Where(found => found.Value >= MostAgainst))
                 yield return (figure, body, $"{FoughtFlaw}, '{FoughtName(body)}', at {points} of {RingPoints} points "
                     + $"round its head: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})");
         }
 
-        static string FoughtName(Node body) => body.Get<RaidBoss>()?.bossType.ToString() ?? (body.Get<BossBase>() is { } boss
-            ? $"{boss.bossType} boss" : "iceberg");
+        static string FoughtName(Node body) => body.Get<Rock>() is not null ? "rock" : body.Get<RaidBoss>()?.bossType.ToString()
+            ?? (body.Get<BossBase>() is { } boss ? $"{boss.bossType} boss" : "iceberg");
     }
 
     /// <summary>How a flaw of a hero's load drawn against what he works at begins.</summary>
@@ -113,18 +119,20 @@ public static partial class CrowdCheck
     /// above its floor, the owner shows at the head's very edge or under it.
     /// </summary>
     /// <param name="ring">How far out the arc runs, in head radii.</param>
+    /// <param name="before">Whether only what is drawn before the arc counts, nearer the eye than the head, and not what lies
+    /// beyond it on the ground behind.</param>
     static Dictionary<Node, int> RoundTheHead(GameDriver game, Figure figure, float ring, List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn,
-        List<Node?> owners)
+        List<Node?> owners, bool before = false)
     {
         if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
             return [];
         return RoundTheOutline(game, drawn[index].World.Translation, Figure.HeadRadius * figure.WorldScale.X * ring, figure.Position.Y,
-            drawn, owners);
+            drawn, owners, before);
     }
 
     /// <summary>The same round a ball's outline as the picture shows it, from the ground under it up.</summary>
     static Dictionary<Node, int> RoundTheOutline(GameDriver game, Vector3 centre, float radius, float ground,
-        List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Node?> owners)
+        List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Node?> owners, bool before = false)
     {
         var met = new Dictionary<Node, int>();
         var eye = game.Scene.Cameras.View.Eye;
@@ -139,7 +147,7 @@ public static partial class CrowdCheck
             if (way.Y >= -1e-3f)
                 continue;
 
-            var end = eye + way * ((eye.Y - ground) / -way.Y);
+            var end = before ? eye + way : eye + way * ((eye.Y - ground) / -way.Y);
             foreach (var body in MetOnTheWay(eye, end, ground + Floor, drawn, owners))
                 met[body] = met.GetValueOrDefault(body) + 1;
         }
@@ -148,6 +156,9 @@ public static partial class CrowdCheck
 
     /// <summary>The ring round a head that what it fights keeps out of, in head radii: a little way out from the outline.</summary>
     const float AgainstRing = 2.2f;
+
+    /// <summary>The ring round a head that the rock keeps out of, in head radii: the hair and the wreath, and a strip of ground.</summary>
+    const float RockRoom = 1.5f;
 
     const int RingPoints = 12, MostAgainst = 1;
 

@@ -32,6 +32,10 @@ public static partial class CrowdCheck
                 .Select(widget => widget is Label label ? label.ScreenTextRect : widget.ScreenRect).ToList()
             : []);
         var drawn = DrawnCopies(game);
+        // A teleporter's plate is stepped on as a pad's is.
+        var plates = pads.Select(pad => (pad.Name, Centre: pad.Position.XZ(), Rim: PadArt.OuterRadius))
+            .Concat(game.Scene.Root.Descendants().OfType<TeleporterView>().Where(gate => gate.IsShown)
+                .Select(gate => (gate.Name, Centre: gate.Position.XZ(), Rim: TravelArt.PlateRadius))).ToList();
         for (var i = 0; i < figures.Count; i++)
         {
             var figure = figures[i].Figure;
@@ -48,19 +52,18 @@ public static partial class CrowdCheck
                 var whole = drawn.Where(copy => copy.Node is not Line && OwnFigure(copy.Node) == figure)
                     .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, copy.World).XZ()))
                     .ToList();
-                foreach (var pad in pads)
+                foreach (var (name, plate, rim) in plates)
                 {
-                    var plate = pad.Position.XZ();
                     var reach = Vector2.Distance(plate, figures[i].At) - figures[i].Radius;
-                    var nearest = whole.Count == 0 ? float.MaxValue : whole.Min(point => Vector2.Distance(point, plate)) - PadArt.OuterRadius;
-                    if (reach >= PadArt.OuterRadius - RimGraze && nearest < StandsClearOfTheRim)
+                    var nearest = whole.Count == 0 ? float.MaxValue : whole.Min(point => Vector2.Distance(point, plate)) - rim;
+                    if (reach >= rim - RimGraze && nearest < StandsClearOfTheRim)
                         yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) is drawn, with what he "
-                            + $"holds, {MathF.Max(nearest, 0):0.00} m from the rim of '{pad.Name}'";
-                    if (reach < PadArt.OuterRadius - RimGraze)
-                        yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) stands on the rim of '{pad.Name}', his feet {PadArt.OuterRadius - reach:0.00} m over it";
-                    else if (held.Exists(point => Vector2.Distance(point, plate) < PadArt.OuterRadius - RimGraze))
+                            + $"holds, {MathF.Max(nearest, 0):0.00} m from the rim of '{name}'";
+                    if (reach < rim - RimGraze)
+                        yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) stands on the rim of '{name}', his feet {rim - reach:0.00} m over it";
+                    else if (held.Exists(point => Vector2.Distance(point, plate) < rim - RimGraze))
                         yield return $"{OnPadFlaw}: {hero.Node.Name} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) holds what he "
-                            + $"carries out over the plate of '{pad.Name}'";
+                            + $"carries out over the plate of '{name}'";
                 }
             }
 

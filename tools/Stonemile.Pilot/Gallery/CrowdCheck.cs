@@ -111,6 +111,7 @@ public static partial class CrowdCheck
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
+            .Concat(ChestsOverThePlayer(game, people))
             .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))
             .Concat(StillToolsOnTheGround(game, people, toolsOnTheGroundFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))

@@ -4,6 +4,9 @@ static class BossSetup
 {
     const int PieceCapacity = 20;
 
+    /// <summary>How far round a dropped horn its light reaches, and how high over it the horn hovers.</summary>
+    const float HornGlow = 0.75f, HornHover = 0.2f;
+
     /// <summary>
     /// From the pads of the crews that fight the boss, out to this far, the camera leans toward it; not where the player fights it
     /// himself, at its ring.
@@ -36,8 +39,12 @@ static class BossSetup
             scene.Root.Add(new Node("boss").With(figure)).Attach(new BossBase(type, figure.Animator, top));
         }
 
-        var pool = new PiecePool<BossDropPiece>(scene, PieceCapacity, () =>
-            new Model(FireArt.Horn).Moving(Motions.Sway(Vector3.UnitY, 20, scene.Engine.CosmeticRandom.Range(1.8f, 4))));
+        // A boss's horn, dropped for the taking: it hovers, turning, over a pool of light, as the horn of the balance's icon, and
+        // does not lie on the ring as a prop knocked off him would.
+        var pool = new PiecePool<BossDropPiece>(scene, PieceCapacity, () => new Node("horn").With(
+            Effects.PickupGlow(Palette.Lava, HornGlow).At(0, HornHover / 2, 0),
+            new Model(FireArt.Horn).At(0, HornHover, 0).Moving(Motions.Spin(Vector3.UnitY, 70)
+                .And(Motions.Bob(0.12f, 1.4f, scene.Engine.CosmeticRandom.Range(0f, 1f))))));
         scene.Add(new BossManager(scene.Root.Add(new BossArena().At(WorldMap.FireBoss)), pool));
     }
 }

@@ -56,8 +56,8 @@ public abstract class MinionBase(Hero hero) : Component
 
         var spot = PlayerActivity == PlayerState.Push ? hero.AtTheRock : hero.AtWork;
         var toward = Vector3.Transform(Vector3.Normalize(away), Quaternion.CreateFromAxisAngle(Vector3.UnitY, spot.X * MathF.PI / 180));
-        // Those well round the target are measured from where the player would stand at the rock: where he swings from a long
-        // step out, they stay nearer. The one behind him stays behind him.
+        // Those well round the target are measured from a short step out from where the player touched it: where he swings or
+        // pushes from further out, they stay nearer. The one behind him stays behind him.
         var back = MathF.Abs(spot.X) >= WellRound ? playerMovement.StandsBack : 0;
         return InTheOpen(new Vector3(target.X, at.Y, target.Z), toward * (away.Length() - back + spot.Y));
     }
@@ -224,7 +224,25 @@ public abstract class MinionBase(Hero hero) : Component
             return spot;
         var side = spot.X >= player.Node.Position.X ? 1 : -1;
         return FirstOpen(spot, player.Node.Position, ref lastAside, AsideStep, MostAside, step => spot with { X = spot.X + side * step },
-            step => spot with { Z = spot.Z + step }, stopsWithin: NearEnough, comesFrom: Node.Position);
+            step => spot with { Z = spot.Z + step }, stopsWithin: NearEnough, comesFrom: Node.Position,
+            offGates: IsByAGate(player.Node.Position, 0));
+    }
+
+    List<Vector2>? gates;
+
+    /// <summary>
+    /// Whether a footprint reaches onto a teleporter's plate or the ground round it that a pad's plate is kept clear of: while the
+    /// player stands on the plate to travel, a hero who stops beside him there is drawn at its rim, his gun held out over it.
+    /// </summary>
+    bool IsByAGate(Vector3 at, float reach)
+    {
+        gates ??= [.. Scene.Root.Descendants().OfType<TeleporterView>().Select(gate => gate.Position.XZ())];
+        foreach (var gate in gates)
+        {
+            if (Vector2.Distance(gate, at.XZ()) < TravelArt.PlateRadius + reach)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>
@@ -235,9 +253,10 @@ public abstract class MinionBase(Hero hero) : Component
     /// </summary>
     /// <param name="stopsWithin">How far short of the spot, on any side of it, he may stop.</param>
     /// <param name="comesFrom">Where he walks to it from, when he stops on that side of it.</param>
+    /// <param name="offGates">Whether he also keeps off the ground round a teleporter's plate, as he comes to a stand beside the player.</param>
     Vector3 FirstOpen(Vector3 spot, Vector3 facing, ref (Vector3 Asked, Vector3 Found) last, float step, float most,
         Func<float, Vector3> stepped, Func<float, Vector3>? thenStepped = null, float stopsWithin = 0, Vector3? comesFrom = null,
-        float holdsOut = 0)
+        float holdsOut = 0, bool offGates = false)
     {
         if (Vector3.DistanceSquared(spot, last.Asked) < 1e-4f)
             return last.Found;
@@ -274,7 +293,8 @@ public abstract class MinionBase(Hero hero) : Component
             if (!paths.IsOpen(at.XZ(), CrowdRadius))
                 return false;
             // Wherever short of the spot he may stop, his feet and what he holds out leave open ground round a plate's rim.
-            if (roomy && Scene.Physics.KeptClearDepth(at, CrowdRadius + stopsWithin + RoomRoundPlates) > 0)
+            if (roomy && (Scene.Physics.KeptClearDepth(at, CrowdRadius + stopsWithin + RoomRoundPlates) > 0
+                || offGates && IsByAGate(at, CrowdRadius + stopsWithin + RoomRoundPlates)))
                 return false;
             // Wherever short of the spot he may stop, he stands in the open: coming from afar, where his way meets the spot's edge.
             if (comesFrom is { } from && (from - at).Flat() is var toward && toward.LengthSquared() > stopsWithin * stopsWithin)

@@ -19,8 +19,13 @@ public sealed partial class PlayerMovement
 
     bool IsOnFirstQuest => questManager.normalQuestIndex == 0;
 
-    /// <summary>How much further out than at the rock the player stands from what he now works at.</summary>
-    public float StandsBack => contact is null ? 0 : contact.StandOff - IContactTarget.NearStandOff;
+    /// <summary>
+    /// How much further out the player stands from what he now works at than a short step out from where he touched it, which is
+    /// where the heroes well round it are measured from.
+    /// </summary>
+    public float StandsBack => contact is null ? 0 : contact.StandOff - HeroesMeasuredFrom;
+
+    const float HeroesMeasuredFrom = 0.5f;
 
     void OnTouching(Solid solid)
     {

@@ -16,8 +16,11 @@ public interface IContactTarget
     /// <summary>How far out from where he touched the body the player is held while in contact.</summary>
     float StandOff => NearStandOff;
 
-    /// <summary>The step out at which the player pushes the rock.</summary>
-    const float NearStandOff = 0.5f;
+    /// <summary>
+    /// The step out at which the player pushes the rock: as he leans in, the ball's near side, which bulges toward the camera, is
+    /// drawn over a head any nearer, which reads as sunk into it, and ground shows between them here.
+    /// </summary>
+    const float NearStandOff = 0.8f;
 }
 
 /// <summary>A component beside a <see cref="Zone"/> that reacts when the player walks into it.</summary>

@@ -19,7 +19,7 @@ public static class RoadContent
             [Nature.Bush, Nature.FloweringBush, RoadArt.Mushrooms]),
         new(RockRoadType.Ice, Color.Hex(0xB4E6FC), Color.White, RoadArt.Crack, [IceArt.Crystals, IceArt.SnowyRocks, IceArt.Crystals]),
         new(RockRoadType.LavaRock, Color.Hex(0x8A5246), FireArt.Lava, RoadArt.Crack, [RoadArt.Magma, FireArt.Vent, FireArt.Crystals]),
-        new(RockRoadType.Obsidian, Color.Hex(0x3F3659), Paint.Shiny(Color.Hex(0x6A5A9C)), RoadArt.Shard, [RoadArt.Glass, FireArt.Pillars]),
+        new(RockRoadType.Obsidian, Color.Hex(0x3F3659), Paint.Shiny(Color.Hex(0x6A5A9C)), RoadArt.Shard, [RoadArt.Glass, RoadArt.Obsidian]),
         new(RockRoadType.Golden, Color.Hex(0xF5B52E), Paint.Shiny(Palette.Yellow), RoadArt.Nugget, [Nature.GoldVein, RoadArt.GoldBars]),
         new(RockRoadType.Platinum, Color.Hex(0xB9C4D8), Paint.Shiny(Palette.Silver), RoadArt.Nugget,
             [RoadArt.PlatinumBars, RoadArt.PlatinumSpikes]),

@@ -11,6 +11,9 @@ public sealed class RoadView : Node
     /// <summary>How far along the road the first of what is strewn on it lies.</summary>
     const float StrewnFrom = 200;
 
+    /// <summary>The largest that what a stretch strews is drawn.</summary>
+    public const float MostStrewnScale = 0.8f;
+
     /// <summary>
     /// How far into its stretch a milestone stands, beside the road: a step past where the stretch's ground begins, which leaves
     /// the cannon's pad, a little back from the first milestone, clear of the foot of its post.
@@ -179,7 +182,7 @@ public sealed class RoadView : Node
         {
             // Between the rails, so that nothing stands on them.
             var at = RoadContent.SpotAt(meter).Position + Geometry.Heading(yaw) * random.Range(-LineAside + 0.9f, LineAside - 0.9f);
-            var (decoration, turn, scale) = (random.Pick(stretch.Decorations), random.Range(0f, 360f), random.Range(0.55f, 0.8f));
+            var (decoration, turn, scale) = (random.Pick(stretch.Decorations), random.Range(0f, 360f), random.Range(0.55f, MostStrewnScale));
             // Nothing lies just ahead of the rock where it starts, where the first quests' guide crosses the road to come round the
             // rock to push it: arrows laid over the shells strewn there tangled with them.
             if (meter >= StrewnFrom)

@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>The dig: the player shovels, a chest rises at his feet, and it gives a piece of gear, or two with an ad.</summary>
 public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShovel) : Component
 {
-    const float DigSeconds = 5;
+    const float DigSeconds = 5, StepBack = 0.8f;
 
     [Peer] PlayerMovement playerMovement = null!;
     [Peer] MapUseManager mapUseManager = null!;
@@ -64,6 +64,8 @@ public sealed class TreasureDig(TreasureView view, DigSite site, Node playerShov
         yield return Wait.Seconds(0.25f);
 
         playerShovel.Hide();
+        // He steps back from the hole he dug at his feet, so that the chest rises with ground between them rather than against him.
+        playerMovement.Node.MoveTo(playerMovement.Node.Position - Vector3.Normalize(DigSite.FromPlayer) * StepBack, 0.5f, Ease.OutSine);
         site.RaiseChest(seconds: 1);
         yield return Wait.Seconds(1);
 
