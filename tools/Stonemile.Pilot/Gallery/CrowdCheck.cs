@@ -87,6 +87,7 @@ public static partial class CrowdCheck
             .Concat(HeroesStacked(pictured))
             .Concat(DownInOthers(game, people, pictured, downFirst))
             .Concat(pictured.FlatInTheAir)
+            .Concat(pictured.Lying)
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))
