@@ -90,17 +90,7 @@ public class GalleryTests
             "the berserkers' pad lies beside the second leg, where the road runs up the picture: of the three thrown back on one "
             + "flank, the two on the lines nearest the pullers' bar lie one above the other with too little ground between"),
 
-        // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
-        // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
-        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
-        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the road full of gold the nearest nuggets lie against his cape"),
-        ("hero-at-rock", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
+        // Nuggets landing behind the pushing player: those out on the patch's far side lie under the feet of the pusher beside it.
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
             + "nuggets behind him"),
