@@ -52,7 +52,7 @@ public static class WorkerClips
     /// his back, even propped on his elbows, the camera looking down drew him flat on the ground, or face down where his head lay
     /// toward it.
     /// </summary>
-    static readonly Pose Knocked = Sitting.Turn(Bone.Torso, x: -14).Turn(Bone.Head, x: 10).Turn(Bone.ArmL, x: 40, z: -12)
+    static readonly Pose Knocked = Sitting.Turn(Bone.Torso, x: -18).Turn(Bone.Head, x: 10).Turn(Bone.ArmL, x: 40, z: -12)
         .Turn(Bone.ArmR, x: 40, z: 12);
 
     /// <summary>Thrown back by his blow: off the ground still upright, arms flung up and legs trailing, so that he reads as thrown.</summary>
