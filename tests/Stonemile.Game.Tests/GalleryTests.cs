@@ -71,9 +71,6 @@ public class GalleryTests
 
         // Rope workers who lean back along their ropes, and boosters standing off the berserkers' lanes, drawn over the figure
         // before them.
-        ("workers-kind-rope", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
-            "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
-            + "the one behind; leaning less, or standing, each head was drawn in the next one's body instead"),
         ("workers-evolved", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
             "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
@@ -89,25 +86,33 @@ public class GalleryTests
             "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
         ("workers-evolved", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
             "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
+        ("workers-kind-rope", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
+            "the rope worker at the southern end of the row ahead of the rock stands by a rail of the stretch it has left behind, "
+            + "and, knocked off his rope, sits up there with the rail drawn across his body"),
+
+        // Knocked-down workers sit up where they land, where before they lay flat, and a body sitting up stands taller in the
+        // picture than one lying.
+        ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
+            "the hammer workers fall back only a short step, and one knocked back sits up with his boots drawn over the helmet of "
+            + "the next, who stands in the gap beside him"),
+        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker",
+            "the rope workers' row runs up the picture, one behind the next; one knocked off his rope sits up where he lands, and "
+            + "the next one, drawn larger once evolved, hauls with his head over the sitter's body"),
+
+        // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
+        // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
+        ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
+        ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
+        ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
 
 
         // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
         // the picture.
-        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": ",
-            "with the road running up the picture, the berserker on the flank's last line, by the pullers' bar, is thrown back "
-            + "beside the puller knocked off the bar's outer end"),
         ("workers-kind-head", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "the berserkers' pad lies beside the second leg, where the road runs up the picture: of the three thrown back on one "
             + "flank, the two on the lines nearest the pullers' bar lie one above the other with too little ground between"),
 
-        // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
-        // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
-        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
-        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the road full of gold the nearest nuggets lie against his cape"),
+        // Nuggets landing behind the pushing player: those out on the patch's far side lie under the feet of the pusher beside it.
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
             + "nuggets behind him"),

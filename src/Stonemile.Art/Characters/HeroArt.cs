@@ -94,9 +94,10 @@ public static class HeroArt
     static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
     static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.HandR, x: 70).Turn(Bone.Torso, x: -14, y: 25);
 
-    static readonly AnimationSet Gunner = Shooter(Aiming, Aiming.Turn(Bone.Torso, x: -20).Shift(Bone.Body, z: -0.25f));
+    /// <summary>Rocked back a little by the shot: thrown further back, seen from above, he was drawn bent over or tipped onto his side.</summary>
+    static readonly AnimationSet Gunner = Shooter(Aiming, Aiming.Turn(Bone.Torso, x: -6).Shift(Bone.Body, z: -0.1f));
     static readonly AnimationSet Caster =
-        Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 20, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 40));
+        Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 10, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 20));
 
     /// <summary>Standing with both hands raised to the world on his back, holding it up by its sides.</summary>
     static readonly Pose Carrying = Clips.Standing.Turn(Bone.ArmL, x: 35, z: -145).Turn(Bone.ArmR, x: 35, z: 145);

@@ -14,18 +14,26 @@ public static class WorkerClips
 
     static readonly Pose Standing = Clips.Standing;
     static readonly Pose Astride = Standing.Turn(Bone.LegL, x: -28).Turn(Bone.LegR, x: 22);
-    static readonly Pose Sitting = Standing.Shift(Bone.Body, y: -0.36f, z: -0.3f).Turn(Bone.LegL, x: -85, z: -12)
-        .Turn(Bone.LegR, x: -85, z: 12);
+    /// <summary>
+    /// Sitting on the ground half a body back from where he stood, as far back as the middle of one lying there: one
+    /// knocked back from his work sits where he would have lain, clear of those who still work there.
+    /// </summary>
+    static readonly Pose Sitting = Standing.Shift(Bone.Body, y: -0.36f, z: -0.75f).Turn(Bone.LegL, x: -85, z: -8)
+        .Turn(Bone.LegR, x: -85, z: 8);
     static readonly Pose Dazed = Sitting.Turn(Bone.ArmR, x: -150, z: -10);
     static readonly Pose ArmsOut = Astride.Turn(Bone.ArmL, x: -85, z: 14).Turn(Bone.ArmR, x: -85, z: -14);
     static readonly Pose Hauling = ArmsOut.Turn(Bone.Body, x: -24).Turn(Bone.Head, x: 6).Turn(Bone.LegL, x: -18);
-    static readonly Pose Bull = Standing.Turn(Bone.Torso, x: 48).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 40, z: -25)
+    /// <summary>
+    /// Head down into a charge, bent from the hips no further than the camera, looking down, still draws the head over the hips
+    /// when he runs toward it: bent as far as a bull, one who charged toward the camera was drawn face down on the ground.
+    /// </summary>
+    static readonly Pose Bull = Standing.Turn(Bone.Torso, x: 22).Turn(Bone.Head, x: -6).Turn(Bone.ArmL, x: 40, z: -25)
         .Turn(Bone.ArmR, x: 40, z: 25);
     /// <summary>
     /// The headbutt's lunge: off the ground, leaning into it head first, never so far that it reads as lying down. Bent further,
     /// the body seen from above lay flat in the air, as if thrown.
     /// </summary>
-    static readonly Pose Flying = Bull.Shift(Bone.Body, y: 0.45f, z: -0.7f).Turn(Bone.LegL, x: 30).Turn(Bone.LegR, x: -25);
+    static readonly Pose Flying = Bull.Shift(Bone.Body, y: 0.3f, z: -0.4f).Turn(Bone.LegL, x: 30).Turn(Bone.LegR, x: -25);
     static readonly Pose WoundUp = Astride.Turn(Bone.ArmR, x: -175).Turn(Bone.ArmL, x: -70).Turn(Bone.Torso, x: -16, y: 28);
     static readonly Pose Overhead = Astride.Turn(Bone.ArmR, x: -178, z: -12).Turn(Bone.ArmL, x: -178, z: 12).Turn(Bone.Torso, x: -18);
     static readonly Pose Struck = Astride.Turn(Bone.ArmR, x: -60).Turn(Bone.HandR, x: 55).Turn(Bone.ArmL, x: 20)
@@ -39,17 +47,21 @@ public static class WorkerClips
     static readonly Pose Strumming = Standing.Turn(Bone.ArmL, x: -75, z: -35).Turn(Bone.ArmR, x: -55, z: -35);
     static readonly Pose Fanning = Astride.Turn(Bone.ArmR, x: -95).Turn(Bone.ArmL, x: -80, z: 35);
 
-    /// <summary>Knocked onto his back, stunned: propped on his elbows with his head up, so that he reads as dazed, not as dead.</summary>
-    static readonly Pose Knocked = Clips.Lying.Turn(Bone.Torso, x: 46).Turn(Bone.Head, x: 14).Turn(Bone.ArmL, x: 35)
-        .Turn(Bone.ArmR, x: 35);
+    /// <summary>
+    /// Knocked down onto his seat, stunned: sitting up, rocked back on his hands, so that he reads as dazed, not as dead. Laid on
+    /// his back, even propped on his elbows, the camera looking down drew him flat on the ground, or face down where his head lay
+    /// toward it.
+    /// </summary>
+    static readonly Pose Knocked = Sitting.Turn(Bone.Torso, x: -18).Turn(Bone.Head, x: 10).Turn(Bone.ArmL, x: 40, z: -12)
+        .Turn(Bone.ArmR, x: 40, z: 12);
 
     /// <summary>Thrown back by his blow: off the ground still upright, arms flung up and legs trailing, so that he reads as thrown.</summary>
     static readonly Pose Flung = Standing.Turn(Bone.Body, x: -14).Shift(Bone.Body, y: 0.4f).Turn(Bone.ArmL, x: -150, z: -20)
         .Turn(Bone.ArmR, x: -150, z: 20).Turn(Bone.LegL, x: -20).Turn(Bone.LegR, x: 12).Turn(Bone.Head, x: 12);
 
     /// <summary>
-    /// Thrown back upright, and down onto his back as he lands. Stretched out, he is on the ground: a body that tumbles over flat in
-    /// mid-air, high over the others, reads as falling dead.
+    /// Thrown back upright, and down onto his seat as he lands. A body that tumbles over flat in mid-air, high over the others, reads
+    /// as falling dead, and one laid out on the ground as lying dead.
     /// </summary>
     static readonly Clip Fall = Clip.Once(0.55f,
         (0, Hauling), (0.35f, Flung), (0.75f, Knocked), (0.87f, Knocked.Shift(Bone.Body, y: 0.1f)), (1, Knocked));
@@ -71,6 +83,15 @@ public static class WorkerClips
     static readonly AnimationSet Running = new AnimationSet(Clips.Idle).While("run", Clips.Run);
     static readonly AnimationSet Falling = Running.OnUntil("fall", Fall, UntilRun);
 
+    /// <summary>
+    /// A hammer or a sword carried up against the shoulder while he stands or runs. Held in a hanging hand it pointed out ahead
+    /// at the knees, and the camera, looking down, drew it lying on the ground beside him.
+    /// </summary>
+    static Pose Shouldered(Pose pose) => pose.Turn(Bone.ArmR, x: -20, z: 20).Turn(Bone.HandR, x: -100, z: -30);
+
+    static readonly AnimationSet Shouldering = new AnimationSet(Clips.IdleHolding(Shouldered)).While("run", Clips.RunHolding(Shouldered))
+        .OnUntil("fall", Fall, UntilRun);
+
     public static readonly AnimationSet Rope = Falling.On("getUp", GetUp).While("pull", Haul).On("throwRope", Clip.Once(1.5f,
         (0, Standing), (0.15f, WoundUp.Turn(Bone.ArmR, z: 150)), (0.28f, WoundUp), (0.41f, WoundUp.Turn(Bone.ArmR, z: 150)),
         (0.55f, WoundUp),
@@ -84,7 +105,7 @@ public static class WorkerClips
 
     public static readonly AnimationSet Strike = Charge(
         Clip.Loop(0.5f, WoundUp, WoundUp.Turn(Bone.Torso, x: -24, y: 38).Shift(Bone.Body, y: -0.06f)),
-        Clip.Once(0.4f, (0, WoundUp), (0.55f, Overhead.Shift(Bone.Body, y: 0.7f)), (0.92f, Struck), (1, Struck)));
+        Clip.Once(0.4f, (0, WoundUp), (0.55f, Overhead.Shift(Bone.Body, y: 0.7f)), (0.92f, Struck), (1, Struck)), Shouldering);
 
     public static readonly AnimationSet Spell = Attack(StaffUp, StaffOut);
     public static readonly AnimationSet Throw = Attack(WoundUp, Struck);
@@ -92,8 +113,19 @@ public static class WorkerClips
     public static readonly AnimationSet Slam =
         Attack(Overhead.Shift(Bone.Body, y: 0.9f), Struck.Turn(Bone.Torso, x: 44).Turn(Bone.ArmR, x: -75));
 
+    /// <summary>
+    /// Walking a capstan's bar round, upright over the feet with the hands on the bar before the chest. Leaning into it as far as
+    /// into the ball, those on the near side of the capstan were drawn from above, their helmets over their bodies on the deck.
+    /// </summary>
+    static readonly Pose Cranking = Standing.Turn(Bone.Body, x: 8).Shift(Bone.Body, z: -0.3f).Turn(Bone.Torso, x: 12)
+        .Turn(Bone.Head, x: -14).Turn(Bone.ArmL, x: -97, z: 4).Turn(Bone.ArmR, x: -97, z: -4);
+
     /// <summary>For those who turn a capstan.</summary>
-    public static readonly AnimationSet Crank = new(Clips.Push.Lasting(1.3f), WorkSpeed);
+    public static readonly AnimationSet Crank = new(Clip.Loop(1.3f,
+        Cranking.Turn(Bone.LegL, x: -40).Turn(Bone.LegR, x: 20).Turn(Bone.Torso, x: 12, z: 3),
+        Cranking.Shift(Bone.Body, y: 0.04f, z: -0.25f).Turn(Bone.LegL, x: -12).Turn(Bone.LegR, x: -12),
+        Cranking.Turn(Bone.LegL, x: 20).Turn(Bone.LegR, x: -40).Turn(Bone.Torso, x: 12, z: -3),
+        Cranking.Shift(Bone.Body, y: 0.04f, z: -0.25f).Turn(Bone.LegL, x: -12).Turn(Bone.LegR, x: -12)), WorkSpeed);
 
     public static readonly AnimationSet Gunner = new AnimationSet(Clips.Idle).On("fire", Clip.Once(0.7f, (0, Standing),
         (0.2f, Standing.Turn(Bone.ArmL, z: -160).Turn(Bone.ArmR, z: 160).Turn(Bone.Torso, x: -14).Shift(Bone.Body, y: 0.2f)),
@@ -111,8 +143,8 @@ public static class WorkerClips
     public static readonly AnimationSet Collector = Running.On("collect", rounds: 4, clip: Clip.Loop(0.5f,
         Bull.Turn(Bone.ArmL, x: -85).Turn(Bone.ArmR, x: -10), Bull.Turn(Bone.ArmL, x: -10).Turn(Bone.ArmR, x: -85)));
 
-    static AnimationSet Charge(Clip prepare, Clip hit) =>
-        Falling.On("getUp", GetUp).OnUntil("prepare", prepare, UntilRun).OnUntil("hit", hit, UntilRun);
+    static AnimationSet Charge(Clip prepare, Clip hit, AnimationSet? moving = null) =>
+        (moving ?? Falling).On("getUp", GetUp).OnUntil("prepare", prepare, UntilRun).OnUntil("hit", hit, UntilRun);
 
     static AnimationSet Attack(Pose windUp, Pose release) => Running.On("attack", Clip.Once(AttackSeconds,
             (0, Standing), (0.3f, windUp), (Release - 0.1f, windUp), (Release, release), (0.8f, release), (1, Standing))

@@ -26,6 +26,9 @@ public static partial class CrowdCheck
     {
         /// <summary>Where each figure is drawn, from its feet to the top of its head, as wide as its head.</summary>
         public Dictionary<Figure, Rect> Upright { get; init; } = [];
+
+        /// <summary>Those drawn lying or tipped over, whose fall lasts a moment.</summary>
+        public List<string> Lying { get; init; } = [];
     }
 
     /// <summary>The crowd as the picture shows it, for the looks at it a moment later.</summary>
@@ -38,7 +41,7 @@ public static partial class CrowdCheck
             figures.Select((figure, i) => (figure, heads[i])).ToDictionary(), [.. FlatInTheAir(game, figures)],
             [.. figures.Where(figure => figure.GetInParents<PusherWorker>() is { isPushing: true }
                 || IsPlayer(figure) && figure.GetInParents<PlayerMovement>()?.IsState(PlayerState.Push) == true)])
-            { Upright = figures.ToDictionary(figure => figure, figure => Drawn(game, figure)) };
+            { Upright = figures.ToDictionary(figure => figure, figure => Drawn(game, figure)), Lying = [.. DrawnLying(game, figures)] };
     }
 
     /// <summary>Where each figure in sight is drawn: the cells of a coarse grid that its triangles cover.</summary>

@@ -50,6 +50,7 @@ public static partial class CrowdCheck
         var toolsOnTheGroundFirst = ToolsOnTheGround(game, people).Select(found => found.Figure).ToHashSet();
         var knockedDownFirst = KnockedDownAsDrawn(game, people);
         var outOfTheFistsFirst = WeaponsOutOfTheFists(game).ToList();
+        var astride = AstrideTheirGuns(game).ToList();
         // Weapons over faces, at every look: one flaw a figure.
         var weaponsOverFaces = new Dictionary<Figure, string>();
         var lookAtFaces = () =>
@@ -87,6 +88,8 @@ public static partial class CrowdCheck
             .Concat(HeroesStacked(pictured))
             .Concat(DownInOthers(game, people, pictured, downFirst))
             .Concat(pictured.FlatInTheAir)
+            .Concat(pictured.Lying)
+            .Concat(astride)
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))

@@ -1,0 +1,96 @@
+namespace Stonemile.Pilot;
+
+// People drawn lying on the ground or tipped over, as the camera shows them: what reads as lying is the picture, not the lean.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a figure drawn lying or tipped over begins.</summary>
+    public const string DrawnLyingFlaw = "a figure drawn lying or tipped over";
+
+    /// <summary>
+    /// How far from the picture's upright the line from a figure's hips to his head may be drawn: one who pushes or charges leans
+    /// into it, one who hauls leans back. Further, and he reads as lying on his side, tipped over, or face down with his head
+    /// toward the camera.
+    /// </summary>
+    const float DrawnTiltDegrees = 60;
+
+    /// <summary>
+    /// How long, at the least, the line from a figure's hips to his head is drawn, as a share of its length drawn upright there: one
+    /// bent toward the camera, looking down, is drawn shorter. Shorter than this, and he is seen from above, his head over his
+    /// legs, lying toward the camera or crouched into a heap.
+    /// </summary>
+    const float DrawnTrunkShare = 0.4f;
+
+    /// <summary>
+    /// How high over his feet, at the least, the middle of a figure's head is, as a share of its height as he stands: one who sits up
+    /// on the ground has it three quarters as high. Lower, and he lies, however the picture draws him: stretched out with his head
+    /// away from the camera, he is drawn with his head over his hips, as long as one who stands.
+    /// </summary>
+    const float HeadHeightShare = 0.55f;
+
+    /// <summary>
+    /// How far from the picture's upright a hero's or the player's trunk may be drawn while he does not push: one who stands, walks
+    /// or shoots stands up straight, and is the one the eye follows. Further, and he reads as hunched, bent sideways or tipped over.
+    /// </summary>
+    const float HeroTiltDegrees = 24;
+
+    /// <summary>
+    /// How far from hanging straight down a cape may be lifted: it swings out behind one who runs. Further, and it lies spread flat
+    /// on the air behind him, and the figure, drawn as a flat sheet under a head, reads as lying on the ground.
+    /// </summary>
+    const float CapeDegrees = 55;
+
+    /// <summary>
+    /// How far from hanging a cape is lifted, at the least, to stream up over one who drops from the sky: lifted so far, it reads as
+    /// his fall, not as a sheet spread on the ground.
+    /// </summary>
+    const float CapeStreamingDegrees = 120;
+
+    /// <summary>Where a figure's head sits over his feet and over his hips as he stands, in his own size.</summary>
+    const float StandingHeadHeight = 1.5f, TrunkLength = 0.98f;
+
+    /// <summary>
+    /// Figures that the picture draws as lying or tipped over: the line from the hips to the head drawn further from the picture's
+    /// upright than <see cref="DrawnTiltDegrees"/> or shorter than <see cref="DrawnTrunkShare"/> of it upright, or the head lower
+    /// over the feet than <see cref="HeadHeightShare"/> of its standing height. A blow may knock a worker down,
+    /// a shot may rock one back: how his body goes is ours, and he stays a figure on his feet or sitting up. The picture alone is
+    /// looked at, as a fall lasts a moment.
+    /// </summary>
+    static IEnumerable<string> DrawnLying(GameDriver game, List<Figure> figures)
+    {
+        var screen = game.Engine.Screen;
+        var wanted = figures.ToHashSet();
+        var parts = DrawnCopies(game).Where(copy => OwnFigure(copy.Node) is { } figure && wanted.Contains(figure)
+                && (copy.Node == figure.Head || copy.Node == figure.Torso || copy.Node.Name == Bone.Cape))
+            .GroupBy(copy => OwnFigure(copy.Node)!);
+        foreach (var drawn in parts)
+        {
+            var figure = drawn.Key;
+            if (drawn.FirstOrDefault(copy => copy.Node == figure.Head) is not { Node: not null } head
+                || drawn.FirstOrDefault(copy => copy.Node == figure.Torso) is not { Node: not null } torso)
+                continue;
+
+            var scale = MathF.Max(figure.WorldScale.Y, 1e-3f);
+            var (hipsAt, headAt) = (torso.World.Translation, head.World.Translation);
+            var (hips, top) = (screen.FromWorld(hipsAt), screen.FromWorld(headAt));
+            // Upright as the picture draws it there: toward the window's edges the camera draws what stands a little slanted.
+            var (upright, drawnTrunk) = (screen.FromWorld(hipsAt + TrunkLength * scale * Vector3.UnitY) - hips, top - hips);
+            var drawnTilt = MathF.Abs(MathF.Atan2(Cross(upright, drawnTrunk), Vector2.Dot(upright, drawnTrunk))) / Geometry.Radians;
+            var trunk = upright.Length() > 1 ? drawnTrunk.Length() / upright.Length() : 1;
+            var height = (headAt.Y - figure.Position.Y) / (StandingHeadHeight * scale);
+            var hero = (figure.GetInParents<MinionBase>() is not null || IsPlayer(figure)) && figure.Animator.Playing != "push";
+            if (drawnTilt > DrawnTiltDegrees || trunk < DrawnTrunkShare || height < HeadHeightShare
+                || hero && drawnTilt > HeroTiltDegrees)
+                yield return $"{DrawnLyingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                    + $"his trunk drawn {drawnTilt:0}° from upright and {trunk:0%} as long, "
+                    + $"his head {height:0%} as high as he stands"
+                    + $", {figure.Animator.Playing}";
+            if (drawn.FirstOrDefault(copy => copy.Node.Name == Bone.Cape) is { Node: not null } cape
+                && MathF.Acos(Math.Clamp(Vector3.Normalize(new(cape.World.M21, cape.World.M22, cape.World.M23)).Y, -1, 1)) / Geometry.Radians
+                    is var lifted && lifted is > CapeDegrees and < CapeStreamingDegrees)
+                yield return $"{DrawnLyingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                    + $"his cape spread {lifted:0}° from hanging, {figure.Animator.Playing}";
+        }
+    }
+
+    static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
+}
