@@ -64,7 +64,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// the pushers' places and of the berserkers' lanes for that way of the road: the camera shortens the depth, so that two
     /// places nearly in a line up the picture read as one figure on another's shoulders. Across the picture, the near side's
     /// places stand so far out that a drinker's body is drawn short of the gold lying behind the player; up the picture, they
-    /// stand out beside the pushers' second rank, where those coming and going from the ball pass none of the rows.
+    /// stand out beyond the pushers' second rank and beyond where the berserkers wait.
     /// </summary>
     static readonly Vector2[] DrinkingAcross = [new(2f, 5.6f), new(6.6f, 4.4f), new(5.6f, 6.2f), new(8.2f, 3.7f)],
         DrinkingUp = [new(4.2f, 8.6f), new(8.5f, 4f), new(7.5f, 7f), new(8.5f, 2.5f)];
