@@ -14,6 +14,15 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "a berserker thrown back on the near flank lies a step from an evolved pusher, drawn larger, who stands or walks by "
             + "there; which pusher is by the flank as the berserker lands changes with the pushers' walks"),
+        ("workers-evolved", CrowdCheck.InThePlayerAsTheyPushFlaw + ": PusherWorker", EvolvedBesideThePlayer),
+        ("workers-evolved", CrowdCheck.HeapFlaw + ": Player", EvolvedBesideThePlayer),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),
+        ("workers-kind-pusher", ScreenCheck.SignOverHeadFlaw + ": '200*' over PusherWorker",
+            "one of the crew, between the pushers' pad and the rock at the moment of the picture, stands under the cannons' "
+            + "pad's price"),
+        ("workers-after-the-turn", CrowdCheck.HeroPressedFlaw + ": CannonMinion",
+            "with the road running up the picture, the cannon minion stands out on the ball's east flank beside the pushers' "
+            + "drinking places, and a pusher walking back to the ball passes him at the moment of the picture"),
 
 
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
@@ -79,6 +88,17 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.3, -7.3)",
             "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
             + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
+        // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
+        // run out to their furthest waiting places.
+        ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker", BerserkersOnTheCannonsPad),
+        ("workers-boosters-and-collectors", ScreenCheck.SignOverBodyFlaw + ": HeadWorker under the sign of 'pad.Cannon'", BerserkersOnTheCannonsPad),
+        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheCannonsPad),
+        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
+            "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
+            + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
+        ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "on the near side, the pusher behind the first rank and one walking past him to his drink are drawn one on the "
+            + "other's shoulders at the moment of the picture"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
@@ -116,6 +136,21 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
             + "nuggets behind him"),
+        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": ",
+            "with the road running up the picture, the berserker on the flank's last line, by the pullers' bar, is thrown back "
+            + "beside the puller knocked off the bar's outer end"),
+
+        // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
+        // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
+        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
+        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the road full of gold the nearest nuggets lie against his cape"),
+        ("hero-at-rock", CrowdCheck.GoldInAFigureFlaw + ": Player",
+            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
+            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
 
         // The hand that points at the map's button lies beside the list of balances, over the world.
         ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
@@ -137,6 +172,12 @@ public class GalleryTests
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
 
         // Signs that still lie over the building that they belong to.
+        ("opening-asleep", ScreenCheck.ZsOverBodyFlaw,
+            "the pushers fall asleep wherever they are as the energy runs out, most on their way up the far side to and from "
+            + "their drinks, where they stand in a column up the picture, each one's Zs over the body of the one above"),
+        ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
+            "the last of the sleepers' column up the far side stands against the scenery beyond the road's edge, under the "
+            + "HUD's pill"),
         ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
             "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "
             + "raised over its roof would lie under the top bar"),
@@ -189,6 +230,13 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    const string EvolvedBesideThePlayer = "an evolved pusher, drawn larger, pushes in the first rank beside the player on the near "
+        + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "
+        + "on his shoulders";
+
+    const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where a berserker's "
+        + "furthest waiting place on the north flank's lines stands on its plate under its price";
 
     /// <summary>Flaws that the first screens still show, and why; read as <see cref="Known"/> is.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens = [];

@@ -197,8 +197,9 @@ public class CrewsAtWorkTests
     static readonly (string Screen, string Flaw, string Why)[] KnownLying =
     [
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw,
-            "with the player a longer step out from the ball, the pushers come and go at other moments, and at some looks a "
-            + "berserker thrown back onto a flank lands a step from a pusher walking to or from his place there"),
+            "with the road running across the picture, the flank's three lines run straight out side by side along the road, "
+            + "about 1.5 m apart, as far as the near side's pusher out on the flank and the stick pushers in front leave them: "
+            + "two thrown back on neighbouring lines lie with too little ground between them, and the last beside a stick pusher"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw,
             "the evolved, drawn larger, thrown back on the flank's two lines nearest the pullers' bar lie at some looks with too "
             + "little ground between them, or beside a puller knocked off the bar's outer end"),

@@ -38,19 +38,32 @@ public class PushersAtTheBallTests
         ("workers-at-the-rock", CrowdCheck.HiddenFlaw + ": PusherWorker",
             "with the player a longer step out from the ball, the crew comes and goes at other moments, and a pusher walking to "
             + "his place on the far side passes behind another"),
+        ("opening-six-pushers", "pushes nothing: PusherWorker",
+            "the far side's outer place lies a body beyond the first rank's, where the ball would hide one who stood against it, "
+            + "and he is drawn clear of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
+        ("workers-at-the-rock", "people in a heap: PusherWorker",
+            "on the near side the two in the first rank, one beside the player and one out on the flank short of the berserkers' "
+            + "first line, push only a head's width apart across the picture, and their heads are drawn pressed together"),
+        ("workers-at-the-rock", "pushes nothing: PusherWorker",
+            "the near side's third place stands behind the first rank, short of the gold, a step further along the road than "
+            + "the one beside the player, and is drawn clear of his back"),
+        ("workers-evolved", "hidden from the camera: PusherWorker",
+            "the near side's third place, further out for an evolved body, stands behind the one beside the player, whose larger "
+            + "body hides most of his head"),
         ("workers-evolved", "pushes nothing: PusherWorker",
             "an evolved pusher on the ball's far side, a body behind the scrum's first rank and further out for his size, is "
             + "drawn clear of the ball at the looks at which the crew's comings and goings leave no one between him and it"),
     ];
 
     /// <summary>
-    /// The pushers among every crew at the rock, round after round, with the road running across the picture and up it: at no
-    /// moment are two of them, or one and the player, drawn one on the other's shoulders or with a head in the other's body, at
-    /// the ball, walking to it or away for a drink; nor is one drawn in the gold behind the player. The places must hold at
-    /// every moment, not only at the one the gallery catches, which the other crews' timings move.
+    /// The pushers and the berserkers, who share the ball's sides, among every crew at the rock, round after round, with the road
+    /// running across the picture and up it: at no moment are two of them, or one and the player, drawn one on the other's
+    /// shoulders or with a head in the other's body, at the ball, walking to it or away for a drink, charging, thrown back or
+    /// waiting; nor is one drawn in the gold behind the player. The places must hold at every moment, not only at the one the
+    /// gallery catches, which the other crews' timings move.
     /// </summary>
     [Theory]
     [InlineData("workers-at-the-rock")]
@@ -77,23 +90,34 @@ public class PushersAtTheBallTests
     /// <summary>Pushers drawn in one another at some moment of the round, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
     [
-        .. new[] { "workers-at-the-rock", "workers-evolved", "opening-six-pushers" }.SelectMany(screen => new[]
+        .. new[] { "workers-at-the-rock", "workers-evolved", "opening-six-pushers", "workers-after-the-turn" }.SelectMany(screen => new[]
         {
-            (screen, CrowdCheck.OnShouldersFlaw + ": PusherWorker", DrinkersInDepth),
-            (screen, CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", DrinkersInDepth),
-            (screen, CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
-                "one who drank on one side of the gold may find the places on his side taken and walk to one on the other, "
-                + "behind the player, through the gold; the near side's second rank stands beside the gold's near end"),
+            (screen, CrowdCheck.OnShouldersFlaw + ": PusherWorker", Walkers),
+            (screen, CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", Walkers),
         }),
-        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": PusherWorker", RowInDepth),
-        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", RowInDepth),
+        ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "a pusher who comes to his own side's places from the other side walks round behind the rows, and the way round, "
+            + "further out for the larger evolved bodies, passes over the gold"),
+        ("workers-evolved", " and Player", EvolvedBesideThePlayer),
+        ("workers-evolved", " in Player", EvolvedBesideThePlayer),
+        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
+        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
+        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": HeadWorker",
+            "with the road running up the picture, the flank has room for two berserkers' lines one behind the other up the "
+            + "picture and each further aside; the third, short of where the ball hides him, lies or waits in depth behind "
+            + "the second"),
     ];
 
-    const string DrinkersInDepth = "with the road running across the picture, the drinking places lie on lines out from the ball, "
-        + "two of them one behind the other up the picture; and those who walk to and from them pass behind those who push or drink";
+    const string Walkers = "those who walk between their place at the ball and their drink pass behind or before others who "
+        + "push or drink on their side, and are drawn over them for a moment, as most of these moments are; fewer are two at "
+        + "their places, the near side's first rank beside the player among them";
 
-    const string RowInDepth = "with the road running up the picture, the row's two outer places on each side of the player lie "
-        + "one behind the other up it, the ball's outline running almost straight up there";
+    const string BerserkerAndWalker = "a pusher walking between the ball and his drink passes a berserker lying or waiting on the "
+        + "flank's first line, and is drawn over him";
+
+    const string EvolvedBesideThePlayer = "an evolved pusher, drawn larger, pushes in the first rank beside the player on the near "
+        + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "
+        + "on his shoulders";
 
     /// <summary>
     /// The crew of six, just hired, as the picture shows it from its door to the ball and at work there while the player is away:

@@ -51,17 +51,19 @@ public static partial class CrowdCheck
     }
 
     /// <summary>
-    /// The rock's pushers wherever they are in their round, at the ball, walking to it or away to drink, and the player, as the
-    /// picture shows them at one look, each named by who he is rather than where he stands, so that looks a moment apart can be
-    /// laid side by side: pairs drawn one on the other's shoulders, or with one's head within the other's body, and pushers drawn
-    /// against the gold that lies behind the player.
+    /// The rock's pushers wherever they are in their round, at the ball, walking to it or away to drink, the berserkers, who share
+    /// the ball's sides with them, charging, thrown back or waiting, and the player, as the picture shows them at one look, each
+    /// named by who he is rather than where he stands, so that looks a moment apart can be laid side by side: pairs drawn one on
+    /// the other's shoulders, or with one's head within the other's body, and workers drawn against the gold that lies behind
+    /// the player.
     /// </summary>
     public static IEnumerable<string> PushersOverOneAnother(GameDriver game)
     {
         var seen = InSight(game).ConvertAll(person => person.Figure).ToHashSet();
         var named = game.Scene.FindAll<PusherWorker>().Select((pusher, i) => (pusher.Figure, Name: $"PusherWorker {i}"))
+            .Concat(game.Scene.FindAll<HeadWorker>().Select((berserker, i) => (berserker.Figure, Name: $"HeadWorker {i}")))
             .Where(one => seen.Contains(one.Figure)).ToList();
-        var pushers = named.ConvertAll(one => one.Figure);
+        var workers = named.ConvertAll(one => one.Figure);
         if (seen.FirstOrDefault(IsPlayer) is { } player)
             named.Add((player, "Player"));
         var figures = named.ConvertAll(one => one.Figure);
@@ -76,8 +78,8 @@ public static partial class CrowdCheck
                     yield return $"{HeadInAnothersBodyFlaw}: {named[i].Name} in {named[j].Name}";
             }
         }
-        foreach (var (figure, _) in NuggetsInFigures(game, pushers).Where(found => found.In > NuggetsInAFigure))
-            yield return $"{GoldInAFigureFlaw}: {named[pushers.IndexOf(figure)].Name}";
+        foreach (var (figure, _) in NuggetsInFigures(game, workers).Where(found => found.In > NuggetsInAFigure))
+            yield return $"{GoldInAFigureFlaw}: {named[workers.IndexOf(figure)].Name}";
     }
 
     /// <summary>Those of <paramref name="offFirst"/> still pushing off the ball a moment later: a push lasts seconds.</summary>

@@ -38,8 +38,9 @@ public sealed class PusherWorker : WalkingWorker
 
     protected internal override Vector3 PickWorkSpot() => rock.GetHitPosForPusherWorker();
 
-    /// <summary>The places nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
-    protected override Func<Vector3> WorkSpots() => rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X);
+    /// <summary>The places on its own side first, nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
+    protected override Func<Vector3> WorkSpots() =>
+        rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X, Rock.PushersSide(slot));
 
     /// <summary>To a place on the other side of the ball's back, round behind the rows rather than through them.</summary>
     protected override IEnumerable<Vector3> WayTo(Vector3 spot) => rock.WayRoundTheRows(Node.Position, spot, Node.WorldScale.X);

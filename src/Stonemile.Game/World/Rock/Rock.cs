@@ -41,17 +41,33 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Func<Vector3> DrinkPosesForPusherWorker(PlaceOrder order, Vector3 from, float size)
     {
         var (way, side) = (from.Flat().DistanceTo(GetPreparePosForPusherWorker().Flat()), MathF.Sign(DegreesRound(from)));
+        var across = Across(Scene.Cameras.View);
         order.Clear();
-        foreach (var place in OuterPlaces)
+        foreach (var sign in (ReadOnlySpan<float>)[1, -1])
         {
-            var at = OnTheBack(place, size);
-            order.Add(at, (MathF.Sign(place.Degrees) == side ? 0 : OtherSide) + MathF.Abs(from.Flat().DistanceTo(at.Flat()) - way));
+            for (var i = 0; i < DrinkingAcross.Length; i++)
+            {
+                var place = Vector2.Lerp(DrinkingUp[i], DrinkingAcross[i], across);
+                var at = OnTheBack(Ahead(-place.X, place.Y * sign), size);
+                order.Add(at, (sign == side ? 0 : OtherSide) + MathF.Abs(from.Flat().DistanceTo(at.Flat()) - way));
+            }
         }
         return order.Draw;
     }
 
     /// <summary>What ranks a place across the gold after every place on one's own side.</summary>
     const float OtherSide = 1000;
+
+    /// <summary>
+    /// The places where pushers drink on either side of the gold, as far behind the ball's middle and aside of it as these, with
+    /// the road running across the picture and up it; between, they blend. Each stands clear, in the picture, of the others, of
+    /// the pushers' places and of the berserkers' lanes for that way of the road: the camera shortens the depth, so that two
+    /// places nearly in a line up the picture read as one figure on another's shoulders. Across the picture, the near side's
+    /// places stand so far out that a drinker's body is drawn short of the gold lying behind the player; up the picture, they
+    /// stand out beyond the pushers' second rank and beyond where the berserkers wait.
+    /// </summary>
+    static readonly Vector2[] DrinkingAcross = [new(2f, 5.6f), new(6.6f, 4.4f), new(5.6f, 6.2f), new(8.2f, 3.7f)],
+        DrinkingUp = [new(4.2f, 8.6f), new(8.5f, 4f), new(7.5f, 7f), new(8.5f, 2.5f)];
 
     /// <summary>
     /// The places out along a berserker's own way out from its spot on the rock's flank, for it to wait at: first those as far from
@@ -86,16 +102,12 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     Vector3 ChargeWay(int berserker)
     {
-        var (line, slant) = (BerserkerLine(berserker), ChargeSlants[berserker / 2 % ChargeSlants.Length]);
-        var angle = (line + slant * MathF.Sign(line)) * Geometry.Radians;
+        var (line, across) = (BerserkerLine(berserker, 1), Across(Scene.Cameras.View));
+        var i = berserker / 2 % LinesAcross.Length;
+        var degrees = WaysOutUp[i] + (WaysOutAcross[i] - WaysOutUp[i]) * across;
+        var angle = degrees * MathF.Sign(line) * Geometry.Radians;
         return Node.Right * MathF.Cos(angle) + Node.Forward * MathF.Sin(angle);
     }
-
-    /// <summary>
-    /// How many degrees round the ball, away from the middle of its back, each line's way out slants: further back, a berserker
-    /// would wait among the pushers drinking; forward at all, the last would wait in the pullers' bar.
-    /// </summary>
-    static readonly float[] ChargeSlants = [-20, -5, 0];
 
 
     /// <summary>The ground behind the rock where pushers drink and berserkers wait.</summary>
@@ -109,8 +121,16 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// </summary>
     public Vector3 GetHitPosForPusherWorker() => OnTheBack(PushingPlaces[Random.Range(0, PushingPlaces.Length)]);
 
-    /// <summary>The pushers' places, nearest first to the way round the ball to where one comes from.</summary>
-    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size) => InTurn(order, PushingPlaces, from, size);
+    /// <summary>
+    /// The pushers' places, those on one's own side of the ball's back first, then nearest first to the way round the ball to
+    /// where one comes from. Each keeps to his side, as <paramref name="side"/> gives it (the sign of the degrees round), so that
+    /// nobody crosses the gold behind the player on his way back from a drink.
+    /// </summary>
+    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size, float side = 0) =>
+        InTurn(order, PushingPlaces, from, size, side);
+
+    /// <summary>The side of the ball's back a pusher keeps to, by his place in the crew: every other one on each side.</summary>
+    public static float PushersSide(int slot) => slot % 2 == 0 ? 1 : -1;
 
     /// <summary>
     /// The points that a pusher passes on its way from one side of the ball's back to a place on the other: round a ring out behind
@@ -143,19 +163,20 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// Where a berserker strikes the ball: at the foot of its own line on the flank, where pushers never stand, so that it neither
     /// runs into one nor is knocked back among their rows. Knocked back toward where it waited, it lies on its line too.
     /// </summary>
-    public Vector3 HitPosForHeadWorker(int berserker, float size = 1) => OnTheBack((BerserkerLine(berserker), FirstRow), size);
+    public Vector3 HitPosForHeadWorker(int berserker, float size = 1) => OnTheBack((BerserkerLine(berserker, size), FirstRow), size);
 
     /// <summary>
     /// Places as degrees round the ball from straight behind it toward its forward axis, and the distance from its middle.
     /// Heads with their hair and helmets are wider than bodies, and the camera shortens the depth: places lie so far apart that
-    /// each head stands clear of the next in the picture, whichever way the road runs. The pushers have a row against the ball,
-    /// its middle the player's, and two places out on the flanks between its ends; right behind the player the gold lands, and
-    /// out on either side of the gold they drink, so that nobody stands in the heap.
+    /// each head stands clear of the next in the picture, whichever way the road runs. With the road running up the picture, on
+    /// either side of the player, whose place is the middle of the back, one pushes beside him and one out on the flank, as far
+    /// across the picture from the first as a head is wide, and a third a body behind the two, between them across the
+    /// picture, his hands on the back of the one beside the player: further round the flank, where the ball's outline runs up
+    /// the picture, the outer two would stand one behind the other. Right behind the player the gold lands, and out on either
+    /// side of the gold they drink, so that nobody stands in the heap.
     /// </summary>
     static readonly (float Degrees, float Distance)[] PushingPlaces =
-        [(-62, PushingRow), (62, PushingRow), (-88, PushingRow), (88, PushingRow), (-36, PushingRow), (36, PushingRow)],
-        OuterPlaces = [.. new[] { 25f, 42, 59 }.SelectMany(degrees => new[] { (-degrees, 7.6f), (degrees, 7.6f) }),
-            .. new[] { 33f, 50 }.SelectMany(degrees => new[] { (-degrees, 8.9f), (degrees, 8.9f) })];
+        [(-24, PushingRow), (24, PushingRow), (-70, PushingRow), (70, PushingRow), (-29, SecondRank), (29, SecondRank)];
 
     /// <summary>
     /// The rope workers haul from in front of the rock, in one row across the road, as far ahead and aside of the ball's middle as
@@ -189,17 +210,34 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         (MathF.Atan2(aside, -ahead) / Geometry.Radians, MathF.Sqrt(ahead * ahead + aside * aside));
 
     /// <summary>
-    /// The berserkers have the flanks, between the pushers' fan and the stick pushers, each a line of its own out from the ball,
-    /// the first on one side, the next on the other: lines so far apart that two lying side by side can be told apart. They
-    /// wait along it as far out as their walks need.
+    /// The berserkers have the flanks, between the pushers and the stick pushers, each a line of its own out from the ball, the
+    /// first on one side, the next on the other; they wait along it as far out as their walks need. Each line is given as where
+    /// on the ball it strikes, in degrees round from the middle of its back, and which way it runs out from there, with the road
+    /// running across the picture and up it; between, they blend. Across the picture the camera shortens the lines' depth: they
+    /// run straight out from the flank, side by side along the road, the first as far from the pushers out on the flank as
+    /// keeps one lying or waiting there off their shoulders, the last short of the stick pushers. Up the picture the flank runs
+    /// in depth: the lines fan out from the ball, the first beyond the pushers' first rank, the last short of where the ball
+    /// would hide him, so that, one behind the next up the picture, each lies and waits further aside than the one in front.
     /// </summary>
-    static readonly float[] BerserkerLines = [72, 90, 108];
+    static readonly float[] LinesAcross = [79, 105, 136], WaysOutAcross = [90, 90, 90], LinesUp = [45, 80, 108], WaysOutUp = [45, 80, 108];
 
     static readonly float[] WaitingDistances = [6f, 6.6f, 7.2f, 7.8f];
 
-    static float BerserkerLine(int berserker) => BerserkerLines[berserker / 2 % BerserkerLines.Length] * (berserker % 2 == 0 ? 1 : -1);
+    /// <summary>
+    /// Where on the ball a berserker of some size strikes, in degrees round from the middle of its back: larger bodies, whose
+    /// horns are wider, have their lines further apart round the ball's flank.
+    /// </summary>
+    float BerserkerLine(int berserker, float size)
+    {
+        var (i, across) = (berserker / 2 % LinesAcross.Length, Across(Scene.Cameras.View));
+        var degrees = LinesUp[i] + (LinesAcross[i] - LinesUp[i]) * across;
+        return (Flank + (degrees - Flank) * size) * (berserker % 2 == 0 ? 1 : -1);
+    }
 
-    const float FirstRow = 3.2f, PushingRow = 3.5f;
+    /// <summary>The middle of the ball's flank, in degrees round from the middle of its back.</summary>
+    const float Flank = 90;
+
+    const float FirstRow = 3.2f, PushingRow = 3.5f, SecondRank = 5.37f;
 
     /// <summary>A place for a body of some <paramref name="size"/>: the larger, the further its row lies out from the ball.</summary>
     Vector3 OnTheBack((float Degrees, float Distance) place, float size = 1)
@@ -232,7 +270,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// A place where the ball would stand between the camera and a head lies out from the ball as little further as lets the head
     /// show over its edge, so that one who pushes from beyond is seen pushing; those that no such step shows come after every other.
     /// </remarks>
-    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size)
+    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size, float side)
     {
         var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
         var (across, near) = (Across(view), NearSide(view));
@@ -241,7 +279,8 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         {
             var (place, later) = Scrummed(row, across, near);
             var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
-            order.Add(at, (seen ? 0 : 360) + later + MathF.Abs(place.Degrees - degrees), place.Distance);
+            var crossed = side != 0 && MathF.Sign(place.Degrees) != side ? OtherSide : 0;
+            order.Add(at, crossed + (seen ? 0 : 360) + later + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
         return order.Draw;
     }
@@ -280,17 +319,18 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// The scrum's places on either side of the player, as far behind the ball's middle and aside of it as these, for the row's
-    /// places on that side as far round the ball as <see cref="RowOrder"/>, and how much later each ranks: one in the first rank
-    /// and one between him and the player, a body behind; and a third, on the near side in the first rank out on the ball's
-    /// flank, where the camera sees him in front of it, and on the far side, where the ball would hide him there, in the second
-    /// rank beyond the first. The camera looks down from the south, so that one beside the player and a body behind him on the
-    /// near side is drawn over the legs and the cape that trail behind him as he pushes: that place lies further back than its
-    /// twin on the far side, where he is drawn beside the player's heels rather than over them.
+    /// places on that side as far round the ball as <see cref="RowOrder"/>, and how much later each ranks. On the near side,
+    /// where the camera sees the ball's front, two push in the first rank, one beside the player, drawn below his head rather
+    /// than under it, and one out on the flank, short of the berserkers' first line; the third stands in the second rank
+    /// behind the first, short of the gold's near end, which a near body drawn up the picture would cover. On the far side,
+    /// where the ball would hide a head out on the flank, one pushes in the first rank, one beside the player's heels a body
+    /// behind him, and the third a body behind the first, as far along the road from the second as keeps his head off the
+    /// second's shoulders.
     /// </summary>
-    static readonly (float Back, float Aside, float Later)[] NearScrum = [(5f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (0.6f, 3.45f, Outermost)],
-        FarScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (3.5f, 3.2f, Outermost)];
+    static readonly (float Back, float Aside, float Later)[] NearScrum = [(2.9f, 1.96f, NextToThePlayer), (1.42f, 3.2f, 0), (4.1f, 3.3f, Outermost)],
+        FarScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (4.1f, 4.7f, Outermost)];
 
-    static readonly float[] RowOrder = [36, 62, 88];
+    static readonly float[] RowOrder = [24, 70, 29];
 
     /// <summary>
     /// Below this share of the push's way across the picture the row stands as it is, above the other the scrum does; between,
@@ -317,7 +357,8 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         for (var step = 0f; step <= MostRound; step += RoundStep)
         {
             var between = OnTheBack((place.Degrees + away * step, place.Distance), size) + Vector3.UnitY * HeadHeight * size - head;
-            if (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)).Length() >= HeadsApart * (1 + size) / 2)
+            var (drawn, scale) = (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)), (1 + size) / 2);
+            if (drawn.Length() >= HeadsApart * scale && (MathF.Abs(drawn.X) >= HeadsBeside * scale || MathF.Abs(drawn.Y) >= HeadsAbove * scale))
                 return (place.Degrees + away * step, place.Distance);
         }
         return place;
@@ -325,9 +366,11 @@ public sealed class Rock(RockView view) : Component, IContactTarget
 
     /// <summary>
     /// How far apart, across the picture and up it, two ordinary heads stand drawn clear of each other, hair and headgear
-    /// included; and how far round the ball, in steps, a place may go to stand clear of the player's.
+    /// included; how far across the picture one must stand from the player's, or else how far above or below it, not to be
+    /// drawn on his shoulders or he on one's own, his head being the larger; and how far round the ball, in steps, a place may
+    /// go to stand clear of the player's.
     /// </summary>
-    const float HeadsApart = 1.8f, MostRound = 14, RoundStep = 1;
+    const float HeadsApart = 1.8f, HeadsBeside = 0.8f, HeadsAbove = 2.8f, MostRound = 14, RoundStep = 1;
 
     /// <summary>A place for a body of some size, stepped out until the camera sees its head over the ball; whether it does.</summary>
     (Vector3 At, bool Seen) InSight((float Degrees, float Distance) place, Vector3 eye, float size)
