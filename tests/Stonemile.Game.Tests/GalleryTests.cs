@@ -195,8 +195,9 @@ public class GalleryTests
             + "crewman at the ring's west side stands under the balances' button, and, the camera leaning a little less with the "
             + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
-            "the cannons' bastion, set back from its pad, still reaches under the energy pill, where a gunner of its back row "
-            + "stands, and capstan crewmen at the wheel's far side stand under the top bar"),
+            "the cannons' bastion, set back from its pad, still reaches under the energy pill, where gunners of its back row "
+            + "stand, three of them since the pill keeps room between its count and its time, and capstan crewmen at the wheel's "
+            + "far side stand under the top bar"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];

@@ -70,6 +70,7 @@ public static partial class ScreenCheck
             PacksDrawnSmaller(pieces),
             TextsPastTheirBars(pieces, pixelsPerUnit),
             WordsRunTogether(pieces),
+            FiguresRunTogether(pieces, pixelsPerUnit),
             PicturesInsideCounters(pieces),
             TextsBesideTheirIcons(pieces, pixelsPerUnit),
             IconsApartFromTheirTexts(pieces, pixelsPerUnit),

@@ -15,7 +15,9 @@ public sealed class EnergyView
     // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
     // "Full". The refill's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
     // two times as one countdown twice.
-    readonly Image workTimeSign = Icon(Icons.PushTime, 40).Named("energy.time.sign").Spaced(left: 6, right: 6);
+    // The sign keeps half a line's room on each side: closer, the count, the small clock and the time ran together into one run of
+    // figures.
+    readonly Image workTimeSign = Icon(Icons.PushTime, 40).Named("energy.time.sign").Spaced(left: 22, right: 22);
     readonly Label nextPointSign = Outlined("Refill", 24).Named("energy.next.sign");
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     // The lost point pops under the bar's flag, beside the bolt, where the gap between the two leaves it no room.
@@ -41,7 +43,7 @@ public sealed class EnergyView
                 + "Points come back over time, also while you are away.", 28),
             Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0)
                 .Hidden();
-        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(340, 118).Hidden();
+        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(372, 118).Hidden();
     }
 
     public string NextPointText => nextEnergyTimeText.Text;
