@@ -91,9 +91,9 @@ public class GalleryTests
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
-        ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
-        ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
-        ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
+        ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
+        ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
+        ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
 
 
         // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
@@ -176,6 +176,8 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
 
     const string PushersOnTheWestSide = "with the road running up the picture, two pushers on the ball's west side, one walking to "
         + "or from its place there, are drawn one on the other's shoulders";
