@@ -121,9 +121,9 @@ public class GalleryTests
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
-        ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
-        ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
-        ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, "the guns aim toward the rock, down the picture, over their gunners' legs"),
+        ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
+        ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
+        ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
 
 
         // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
@@ -238,6 +238,11 @@ public class GalleryTests
 
     const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where a berserker's "
         + "furthest waiting place on the north flank's lines stands on its plate under its price";
+
+    const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
+
+    const string PushersOnTheWestSide = "with the road running up the picture, two pushers on the ball's west side, one walking to "
+        + "or from its place there, are drawn one on the other's shoulders";
 
     /// <summary>Flaws that the first screens still show, and why; read as <see cref="Known"/> is.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens = [];
