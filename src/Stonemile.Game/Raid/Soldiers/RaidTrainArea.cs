@@ -99,7 +99,6 @@ public sealed class RaidTrainArea : Node
     public Vector3 workersStartPoint { get; }
     public Node readyToLevelUpText { get; }
 
-
     /// <summary>
     /// How far a ranged soldier strays from his post as he trains: a shuffle, not so far that he comes in front of or behind his
     /// neighbour in the other row, who stands a hat's width and a little more across from him.
