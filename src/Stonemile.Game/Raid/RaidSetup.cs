@@ -64,7 +64,9 @@ static class RaidSetup
         var (site, dummy) = (WorldMap.RaidStations[kind], area.dummy.Node.Position);
         landscape.Clear(site, site + BehindPad, 3.2f);
         landscape.Clear(site, dummy, 3.2f);
-        foreach (var (at, size) in new[] { (area.workersStartPoint, 3.2f), (dummy, 3), (site + BehindPad, 3.3f) })
+        // The sword soldiers' ring round their dummy is wider than the room the others' dummies need.
+        var dummySand = type == RaidWorkerType.Sword ? 3.9f : 3;
+        foreach (var (at, size) in new[] { (area.workersStartPoint, 3.2f), (dummy, dummySand), (site + BehindPad, 3.3f) })
             landscape.AddProp(Paving.Patch, at, 0, yaw: at.X * 50).Scaled(size).Tint = Palette.Path;
 
         var campsite = new Model(RaidArt.Campsite) { Tint = SoldierArt.Colors[kind] }.At(BehindPad);

@@ -39,6 +39,81 @@ public class CrewsAtWorkTests
     }
 
     /// <summary>
+    /// Each crew wherever it works, waits and walks, looked at every moment for a minute: no two of it, nor one and the player,
+    /// drawn one behind the other from the camera less than a figure's height apart, nor with a head in another's body. Their
+    /// places must hold whatever the other crews do, not only at the moment that the gallery catches.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-kind-stickpush", typeof(StickPushWorker))]
+    [InlineData("workers-at-the-rock", typeof(StickPushWorker), typeof(RopeWorker))]
+    [InlineData("workers-evolved", typeof(StickPushWorker), typeof(RopeWorker))]
+    [InlineData("workers-kind-rope", typeof(RopeWorker))]
+    [InlineData("raid-training", typeof(RaidSwordWorker), typeof(RaidArcherWorker))]
+    [InlineData("raid-fight", typeof(RaidSwordWorker), typeof(RaidArcherWorker))]
+    [InlineData("workers-kind-archer", typeof(ArcherWorker))]
+    [InlineData("workers-kind-groundhit", typeof(GroundHitWorker))]
+    [InlineData("workers-kind-icewizard", typeof(IceWizardWorker))]
+    [InlineData("workers-kind-icehammer", typeof(IceHammerWorker))]
+    [InlineData("workers-kind-icebomber", typeof(IceHeadWorker), typeof(IceHammerWorker))]
+    [InlineData("workers-kind-sword", typeof(SwordWorker))]
+    public void NoneOfACrewStandsBehindAnotherAtAnyMoment(string screen, params Type[] kinds)
+    {
+        using var game = Gallery.Stage(screen);
+        var (seen, before) = (new SortedSet<string>(), new HashSet<string>());
+        // Looks as far apart as the gallery's two: what is seen at both stands in the picture; a walker passing has gone on.
+        for (var t = 0.0; t < 60; t += MomentApart)
+        {
+            var now = CrowdCheck.CrewOverOneAnother(game, kinds).ToHashSet();
+            seen.UnionWith(now.Where(before.Contains));
+            before = now;
+            game.Wait(MomentApart);
+        }
+        GalleryTests.AssertNoneButKnown(screen, [.. seen], KnownAtSomeMoment);
+    }
+
+    const double MomentApart = 0.4;
+
+    /// <summary>Crews drawn one behind the other at some moment, and why; read as the gallery's known flaws are.</summary>
+    static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
+    [
+        .. new[] { "workers-kind-stickpush", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
+            (screen, CrowdCheck.OneBehindTheOtherFlaw + ": StickPushWorker", PullersAlongTheBar)),
+        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": StickPushWorker", PullersAlongTheBar),
+        .. new[] { "workers-kind-rope", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
+            (screen, CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeRowInDepth)),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen =>
+            (screen, CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeRowInDepth)),
+        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker", RopeRowInDepth),
+        .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",
+            flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "
+            + "their lanes run up the picture toward the boss, but why two of them come into one column is not yet read from "
+            + "where they stand")),
+        ("workers-kind-groundhit", CrowdCheck.OneBehindTheOtherFlaw + ": GroundHitWorker",
+            "each strikes from a spot drawn at random on an arc round the boss that runs up the picture east of him, so that two "
+            + "come to stand one behind the other; places of their own would end the walks between their strikes, and so quicken "
+            + "the strikes"),
+        .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw, CrowdCheck.BodiesInOneAnotherFlaw }.Select(flaw =>
+            ("workers-kind-icewizard", flaw + ": IceWizardWorker",
+                "the wizards stand in three rows across the picture; one walking to his next place, taken as far as a spot drawn "
+                + "on their ground, passes behind or before those who cast, and the tall hats are drawn in the robes behind")),
+        .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("raid-training",
+            flaw + ": RaidArcherWorker", "the ranged squads train on the ground between their camp's pad and their dummy, too "
+            + "little for six to stand more than a hat's width apart across the picture: two archers in neighbouring rows are "
+            + "drawn with the nearer one's hat in the other's body")),
+        ("raid-fight", CrowdCheck.OneBehindTheOtherFlaw + ": RaidSwordWorker",
+            "a sword soldier walks between his places on his own side of the boss, which run up the picture and out; walking "
+            + "past one who strikes from the next place he is drawn for a moment behind him"),
+    ];
+
+    const string PullersAlongTheBar = "with the road running across the picture, the pole's bars run up it, away from the camera: "
+        + "the three who haul at one bar stand along it, each a step ahead of the one beyond him and less than a head's width "
+        + "across the picture from him, and those walking back to their handles from where they fell pass behind those who haul";
+
+    const string RopeRowInDepth = "the rope workers haul from one row across the road, which with the road running across the "
+        + "picture runs up it: neighbours in the row are drawn one behind the other, a head in the next one's body; their places "
+        + "are the rock's, laid out together with the pushers' and the berserkers'";
+
+    /// <summary>
     /// The stations' crews round after round, on their way to their work and back to the pile with loads: none carries his axe, pick
     /// or rod with its head down on the ground before his feet, where he reads as striking bare ground.
     /// </summary>

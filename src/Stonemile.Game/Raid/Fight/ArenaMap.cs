@@ -10,15 +10,38 @@ public static class ArenaMap
     public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(0, 4, -1);
     /// <summary>
     /// Round the boss's front and sides, clear of his arms and what he holds, which hang at his sides nearly to the ground: four
-    /// either side on an arc, a long stride apart. The ground straight before him is the player's, who walks up from his start
-    /// to strike, so the arc leaves it open.
+    /// either side, the second further out than the first, the third behind them by more than a body's height in the picture,
+    /// so that from the camera, which looks at the boss from before him, none is drawn behind another, and clear of where the
+    /// damage numbers rise. The ground straight before him is the player's, who walks up from his start to strike, so the places
+    /// leave it open. In metres beside the boss and before him.
     /// </summary>
-    public static readonly IReadOnlyList<Vector3> swordHitStandPoints = [.. new[] { 58f, 78f, 98f, 118f }
-        .SelectMany(angle => new[] { -angle, angle })
-        .Select(angle => Boss + new Vector3(MathF.Sin(angle * Geometry.Radians), 0, -MathF.Cos(angle * Geometry.Radians)) * SwordArc)];
+    static readonly Vector2[] SwordPlaces = [new(4.5f, 2.6f), new(6.3f, 0.4f), new(5.2f, -2.6f), new(7, -3.4f)];
 
-    /// <summary>How far from the boss's middle the sword soldiers strike.</summary>
-    const float SwordArc = 5.8f;
+    /// <summary>The places of <see cref="SwordPlaces"/> on the boss's left and on his right.</summary>
+    static readonly IReadOnlyList<Vector3>[] SwordSides = [.. new[] { -1, 1 }.Select(side =>
+        (IReadOnlyList<Vector3>)[.. SwordPlaces.Select(place => Boss + new Vector3(side * place.X, 0, -place.Y))])];
+
+    /// <summary>
+    /// The places a sword soldier strikes the boss from, on his own side of him, the left for the even posts: he walks between
+    /// them, never across the player's ground before the boss.
+    /// </summary>
+    public static IReadOnlyList<Vector3> SwordPlacesFor(int post) => SwordSides[post % 2];
+
+    /// <summary>
+    /// The arc round the boss's front that the sword soldiers' walks between their blows are timed by: four places either side, a
+    /// long stride apart, so far from his middle, in degrees round from straight before him.
+    /// </summary>
+    static readonly IReadOnlyList<Vector3> TimedArc = [.. new[] { 58f, 78f, 98f, 118f }.SelectMany(angle => new[] { -angle, angle })
+        .Select(angle => new Vector3(MathF.Sin(angle * Geometry.Radians), 0, -MathF.Cos(angle * Geometry.Radians)) * 5.8f)];
+
+    /// <summary>
+    /// How much faster than his pace a sword soldier walks between his places round the boss: as much as the walk between two of
+    /// them drawn at random is longer, on the whole, than between two of the arc, so that he strikes as often as he always has.
+    /// </summary>
+    public static readonly float SwordWalkScale = MeanWay(SwordSides[0]) / MeanWay(TimedArc);
+
+    static float MeanWay(IReadOnlyList<Vector3> places) =>
+        places.SelectMany(one => places.Select(other => one.DistanceTo(other))).Average();
 
     /// <summary>
     /// By kind: the sword soldiers before the player's start, the archers and shooters out at the flanks, the wizards either side

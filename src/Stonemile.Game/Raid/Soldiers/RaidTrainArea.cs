@@ -36,7 +36,7 @@ public sealed class RaidTrainArea : Node
     static readonly Vector3[] ExpGainAside = [new(5.5f, 0, 0), new(6.2f, 0, 0), new(6.2f, 0, 0), new(-3, 0, 4.6f), new(-1, 0, -6)];
 
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
-    const float SwordReach = 2.3f;
+    const float SwordReach = 3.1f;
 
     /// <summary>
     /// The sword soldiers' places round the dummy, one for each of a squad of six: as far apart as the ring is wide, so that a
@@ -78,6 +78,7 @@ public sealed class RaidTrainArea : Node
         var outward = (WorldMap.TrainingGround - camp).Normalized();
         var (dummyPoint, yaw, straw) = (camp + outward * 10.5f, Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
+        trainingMiddle = workersStartPoint + outward * TrainingOut;
         expGainPoint = (type == RaidWorkerType.Sword ? dummyPoint : workersStartPoint) + ExpGainAside[(int)type];
         var camera = PlayerContent.GameCamera;
         var eye = WorldMap.TrainingGround - Vector3.UnitZ * camera.Distance * MathF.Cos(camera.Pitch * Geometry.Radians);
@@ -99,14 +100,31 @@ public sealed class RaidTrainArea : Node
     public Node readyToLevelUpText { get; }
 
     /// <summary>
-    /// How far the posts lie from the middle of the kind's ground in training, as a share of how far they lie at a fight's start:
-    /// there each soldier strays two metres from his post, and the squad keeps to its sand, clear of its camp's pad.
+    /// How far a ranged soldier strays from his post as he trains: a shuffle, not so far that he comes in front of or behind his
+    /// neighbour in the other row, who stands a hat's width and a little more across from him.
     /// </summary>
-    const float TrainingPosts = 0.4f;
+    const float TrainingStray = 0.15f;
 
-    /// <summary>A sword soldier's spot round the dummy, or one within two metres of the soldier's own post of the kind's ground.</summary>
+    /// <summary>A sword soldier's own place round the dummy, or a spot near the soldier's own post of the kind's ground.</summary>
     public Vector3 GetStandPoint(RandomSource random, int soldier) => workerType == RaidWorkerType.Sword
-        ? random.Pick(swordWorkersHitStandPoints) : random.Around(workersStartPoint + Post(soldier) * TrainingPosts, 2);
+        ? swordWorkersHitStandPoints[soldier % SwordPlaces] : random.Around(trainingMiddle + TrainingPost(soldier), TrainingStray);
+
+    /// <summary>
+    /// Where each soldier of a ranged kind trains about the middle of the kind's ground: in three rows, each soldier a hat's width
+    /// further east than the one before and in the next row, so that the squad keeps to its sand, between its camp's pad and its
+    /// dummy, and none is drawn behind another.
+    /// </summary>
+    static Vector3 TrainingPost(int soldier) =>
+        new((soldier % 6 - 2.5f) * TrainingAcross, 0, TrainingRows[soldier % TrainingRows.Length]);
+
+    const float TrainingAcross = 0.9f;
+
+    static readonly float[] TrainingRows = [1.6f, -1.6f, 0];
+
+    /// <summary>How much further out from the camp than where the soldiers come out a ranged squad's ground has its middle.</summary>
+    const float TrainingOut = 0.25f;
+
+    readonly Vector3 trainingMiddle;
 
     public void AnimateExpGainText(int expGain)
     {

@@ -109,7 +109,7 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         presence?.Spot = point;
         aside = Vector3.Zero;
         RotateToPos(point);
-        var pace = WalkSpeed * speedMultiplier * (IsInARangedSquad ? ArenaMap.SquadScale : 1);
+        var pace = WalkSpeed * speedMultiplier * (IsInARangedSquad ? ArenaMap.SquadScale : IsStrikingTheBoss ? ArenaMap.SwordWalkScale : 1);
         return (point, Node.Position.DistanceTo(point) / pace);
     }
 
@@ -144,8 +144,10 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
 
     Vector3 DrawStandPoint() => !bossFightManager.isBossFightActive ? area.GetStandPoint(Random, Post)
         : workerType == RaidWorkerType.Sword
-            ? Random.Pick(ArenaMap.swordHitStandPoints)
+            ? Random.Pick(ArenaMap.SwordPlacesFor(Post))
             : Random.Around(ArenaMap.Post(workerType, Post), ArenaMap.StandRadius * ArenaMap.SquadScale);
+
+    bool IsStrikingTheBoss => bossFightManager.isBossFightActive && workerType == RaidWorkerType.Sword;
 
     bool IsInARangedSquad => bossFightManager.isBossFightActive && workerType != RaidWorkerType.Sword;
 

@@ -97,8 +97,17 @@ public sealed class DestroyRock : Component, IContactTarget
 
     const float HeadWaiting = 2.5f, WizardWaiting = 4;
 
-    /// <summary>Offsets from a waiting point: the middle and the rings of a lattice round it, a stride apart, within its ground.</summary>
-    static readonly Vector3[] WizardPlaces = Lattice(WizardWaiting, stride: 2);
+    /// <summary>
+    /// Offsets from the wizards' waiting point: three rows across the picture, a tall hat's depth apart, each place a staff's swing
+    /// from the next in its row and the middle row's between the others', so that from the camera, which looks at their ground
+    /// from the south, no wizard stands right behind another with his hat in the other's robe.
+    /// </summary>
+    static readonly Vector3[] WizardPlaces = [.. Row(-WizardRows, -2.2f, 0, 2.2f), .. Row(0, -3.3f, -1.1f, 1.1f, 3.3f), .. Row(WizardRows, -2.2f, 0, 2.2f)];
+
+    /// <summary>How far apart north and south the wizards' rows lie.</summary>
+    const float WizardRows = 3;
+
+    static IEnumerable<Vector3> Row(float north, params float[] east) => east.Select(x => new Vector3(x, 0, north));
 
     /// <summary>
     /// The ice heads' lines out from the iceberg, one to each, in degrees round from their waiting point toward the player's side,
@@ -113,16 +122,6 @@ public sealed class DestroyRock : Component, IContactTarget
 
     /// <summary>How much further out every other line's places stand, so that neighbours wait a step apart in depth too.</summary>
     const float HeadsStaggered = 2.2f;
-
-    static Vector3[] Lattice(float radius, float stride)
-    {
-        var steps = (int)(radius / stride) + 1;
-        return [.. from i in Enumerable.Range(-steps, 2 * steps + 1)
-            from j in Enumerable.Range(-steps, 2 * steps + 1)
-            let place = new Vector3((i + j * 0.5f) * stride, 0, j * stride * MathF.Sqrt(3) / 2)
-            where place.Length() <= radius + 1e-3f
-            select place];
-    }
 
     /// <summary>Of some places round a point, those whose way is as long as the way to a spot first, then the next, and over.</summary>
     static Func<Vector3> AsFar(PlaceOrder order, Node point, Vector3[] places, Vector3 from, Vector3 spot)
