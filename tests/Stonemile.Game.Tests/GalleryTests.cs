@@ -241,9 +241,6 @@ public class GalleryTests
 
     const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
 
-    const string PushersOnTheWestSide = "with the road running up the picture, two pushers on the ball's west side, one walking to "
-        + "or from its place there, are drawn one on the other's shoulders";
-
     /// <summary>Flaws that the first screens still show, and why; read as <see cref="Known"/> is.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownOnTheFirstScreens = [];
 
