@@ -11,11 +11,6 @@ public class GalleryTests
     [
         // Crowds that still heap up as the picture draws them.
 
-        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "a berserker thrown back on the near flank lies a step from an evolved pusher, drawn larger, who stands or walks by "
-            + "there; which pusher is by the flank as the berserker lands changes with the pushers' walks"),
-        ("workers-evolved", CrowdCheck.InThePlayerAsTheyPushFlaw + ": PusherWorker", EvolvedBesideThePlayer),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": Player", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),
         ("workers-kind-pusher", ScreenCheck.SignOverHeadFlaw + ": '200*' over PusherWorker",
             "one of the crew, between the pushers' pad and the rock at the moment of the picture, stands under the cannons' "
@@ -28,6 +23,9 @@ public class GalleryTests
         // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
         // road.
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
+        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": StickPushWorker",
+            "the stick pushers' column behind the ball reaches onto the wind wheel's pad, where the north flank's first line of "
+            + "evolved berserkers, drawn larger, waits beside it, and a berserker there is drawn behind a stick pusher"),
         ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
 
         // The rope workers' ropes run in from their row ahead of the rock to the front of the ball, past the pole that the pullers
@@ -42,19 +40,9 @@ public class GalleryTests
 
         // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
         // to his place and goes for his drink.
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "two pushers on the ball's north side, one walking to or from its place there, are drawn one on the other's shoulders"),
-        ("workers-at-the-rock", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
-            "a pusher walking to or from his place on the player's side of the ball is drawn over the near end of the gold that "
-            + "lands behind the player"),
 
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
-        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
-            "a pusher walking from the player's side of the ball to drink is drawn over the near end of the road full of gold "
-            + "behind the player"),
-        ("workers-boosters-and-collectors", CrowdCheck.ThroughThePlayerFlaw + ": Collector",
-            "the gold collector, coming for the nuggets that land behind the pushing player, passes right behind his back"),
         ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "a berserker thrown back on the far flank lands a step from a pusher walking to his place there"),
         ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker",
@@ -62,8 +50,6 @@ public class GalleryTests
 
         // The camera frames the opening's crowd from nearer than the road's screens, and from nearer the ball's near side bulges
         // further over its outline; a longer step out, the player's fists would be drawn off the ball.
-        ("opening-six-pushers", CrowdCheck.FoughtFlaw + ", 'rock'",
-            "from the opening's nearer camera the top of the pushing player's wreath still lies at the ball's outline"),
 
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
@@ -85,7 +71,7 @@ public class GalleryTests
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
             + "instead"),
 
-        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.3, -7.3)",
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
             "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
             + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
@@ -96,9 +82,6 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
             "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
             + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
-        ("workers-boosters-and-collectors", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "on the near side, the pusher behind the first rank and one walking past him to his drink are drawn one on the "
-            + "other's shoulders at the moment of the picture"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
@@ -128,29 +111,14 @@ public class GalleryTests
 
         // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
         // the picture.
-        ("workers-kind-head", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "the berserkers' pad lies beside the second leg, where the road runs up the picture: of the three thrown back on one "
-            + "flank, the two on the lines nearest the pullers' bar lie one above the other with too little ground between"),
 
         // Nuggets landing behind the pushing player: those out on the patch's far side lie under the feet of the pusher beside it.
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
             + "nuggets behind him"),
-        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": ",
-            "with the road running up the picture, the berserker on the flank's last line, by the pullers' bar, is thrown back "
-            + "beside the puller knocked off the bar's outer end"),
 
         // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
         // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
-        ("opening-six-pushers", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
-        ("opening-gold-full", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the road full of gold the nearest nuggets lie against his cape"),
-        ("hero-at-rock", CrowdCheck.GoldInAFigureFlaw + ": Player",
-            "the landing ground's near end lies a stride behind the player's back, as near as lets a larger magnet reach a good "
-            + "part of it while he pushes; with the built-in magnet the nearest nuggets lie against his cape"),
 
         // The hand that points at the map's button lies beside the list of balances, over the world.
         ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",

@@ -31,7 +31,7 @@ public static class SoldierArt
         Marching.While("spin",
             Clip.Loop(1, Braced.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 85).Turn(Bone.ArmL, z: -80).Turn(Bone.Cape, x: 80)))
             .Action("hit", AttackEvent, Raised, Cut, 0.8f)
-            .Action("bigHit", "OnSwordBigHitApplied", Raised.Shift(Bone.Body, y: 1.1f), Cut.Turn(Bone.Torso, x: 42), 1.1f)
+            .Action("bigHit", "OnSwordBigHitApplied", Raised.Shift(Bone.Body, y: 1.1f), Cut.Turn(Bone.Torso, x: 18), 1.1f)
             .Action("swordCall", "OnSwordCall", Gathering, Skyward, 1.2f),
         Marching.Action("hit", AttackEvent, Drawn, Loosed, 0.9f)
             .Action("bigArrow", "OnArcherBigArrowApplied", Drawn.Turn(Bone.Torso, x: -18, y: 20), Loosed.Shift(Bone.Body, z: -0.3f), 1.4f)

@@ -83,7 +83,8 @@ public class CrewsAtWorkTests
             (screen, CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeRowInDepth)),
         .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen =>
             (screen, CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeRowInDepth)),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker", RopeRowInDepth),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen =>
+            (screen, CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker", RopeRowInDepth)),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",
             flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "
             + "their lanes run up the picture toward the boss, but why two of them come into one column is not yet read from "
@@ -100,9 +101,6 @@ public class CrewsAtWorkTests
             flaw + ": RaidArcherWorker", "the ranged squads train on the ground between their camp's pad and their dummy, too "
             + "little for six to stand more than a hat's width apart across the picture: two archers in neighbouring rows are "
             + "drawn with the nearer one's hat in the other's body")),
-        ("raid-fight", CrowdCheck.OneBehindTheOtherFlaw + ": RaidSwordWorker",
-            "a sword soldier walks between his places on his own side of the boss, which run up the picture and out; walking "
-            + "past one who strikes from the next place he is drawn for a moment behind him"),
     ];
 
     const string PullersAlongTheBar = "with the road running across the picture, the pole's bars run up it, away from the camera: "

@@ -32,12 +32,6 @@ public class PushersAtTheBallTests
             "on the ball's far side the first rank's place steps out until its head shows over the ball, to beside the outer "
             + "place a body behind it: the two heads are drawn pressed together while both push, as the crew, coming down in a "
             + "file, comes to fill both"),
-        ("opening-six-pushers", CrowdCheck.InThePlayerAsTheyPushFlaw + ": PusherWorker",
-            "the near side's first-rank place beside the player, measured from the ball, lies where the player, pushing from a "
-            + "longer step out to keep his head clear of the ball's outline, now stands a little nearer to it"),
-        ("workers-at-the-rock", CrowdCheck.HiddenFlaw + ": PusherWorker",
-            "with the player a longer step out from the ball, the crew comes and goes at other moments, and a pusher walking to "
-            + "his place on the far side passes behind another"),
         ("opening-six-pushers", "pushes nothing: PusherWorker",
             "the far side's outer place lies a body beyond the first rank's, where the ball would hide one who stood against it, "
             + "and he is drawn clear of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
@@ -50,9 +44,6 @@ public class PushersAtTheBallTests
         ("workers-at-the-rock", "pushes nothing: PusherWorker",
             "the near side's third place stands behind the first rank, short of the gold, a step further along the road than "
             + "the one beside the player, and is drawn clear of his back"),
-        ("workers-evolved", "hidden from the camera: PusherWorker",
-            "the near side's third place, further out for an evolved body, stands behind the one beside the player, whose larger "
-            + "body hides most of his head"),
         ("workers-evolved", "pushes nothing: PusherWorker",
             "an evolved pusher on the ball's far side, a body behind the scrum's first rank and further out for his size, is "
             + "drawn clear of the ball at the looks at which the crew's comings and goings leave no one between him and it"),
@@ -99,13 +90,8 @@ public class PushersAtTheBallTests
             "a pusher who comes to his own side's places from the other side walks round behind the rows, and the way round, "
             + "further out for the larger evolved bodies, passes over the gold"),
         ("workers-evolved", " and Player", EvolvedBesideThePlayer),
-        ("workers-evolved", " in Player", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
-        ("workers-after-the-turn", CrowdCheck.OnShouldersFlaw + ": HeadWorker",
-            "with the road running up the picture, the flank has room for two berserkers' lines one behind the other up the "
-            + "picture and each further aside; the third, short of where the ball hides him, lies or waits in depth behind "
-            + "the second"),
     ];
 
     const string Walkers = "those who walk between their place at the ball and their drink pass behind or before others who "
