@@ -187,8 +187,27 @@ public class GalleryTests
         AssertNoneButKnown(name, flaws, Known);
     }
 
-    /// <summary>Fails with every flaw that no row of <paramref name="known"/> for this screen excuses, and with every row that
-    /// excuses nothing.</summary>
+    /// <summary>How far apart, in seconds, the looks of <see cref="SeenAtSomeMoment"/> lie: as far as the gallery's two.</summary>
+    const double MomentApart = 0.4;
+
+    /// <summary>
+    /// The flaws that a look finds at two looks in a row, looking every <see cref="MomentApart"/> seconds for a minute of play: what
+    /// is seen at both stands in the picture, while a walker passing has gone on. The places must hold at every moment, not only at
+    /// the one the gallery catches.
+    /// </summary>
+    internal static List<string> SeenAtSomeMoment(GameDriver game, Func<IEnumerable<string>> look)
+    {
+        var (seen, before) = (new SortedSet<string>(), new HashSet<string>());
+        for (var t = 0.0; t < 60; t += MomentApart)
+        {
+            var now = look().ToHashSet();
+            seen.UnionWith(now.Where(before.Contains));
+            before = now;
+            game.Wait(MomentApart);
+        }
+        return [.. seen];
+    }
+
     /// <summary>Fails on every flaw of a screen that no row of its own names, and on every row of it whose flaw is no longer seen.</summary>
     internal static void AssertNoneButKnown(string name, List<string> flaws, (string Screen, string Flaw, string Why)[] known)
     {

@@ -59,19 +59,8 @@ public class CrewsAtWorkTests
     public void NoneOfACrewStandsBehindAnotherAtAnyMoment(string screen, params Type[] kinds)
     {
         using var game = Gallery.Stage(screen);
-        var (seen, before) = (new SortedSet<string>(), new HashSet<string>());
-        // Looks as far apart as the gallery's two: what is seen at both stands in the picture; a walker passing has gone on.
-        for (var t = 0.0; t < 60; t += MomentApart)
-        {
-            var now = CrowdCheck.CrewOverOneAnother(game, kinds).ToHashSet();
-            seen.UnionWith(now.Where(before.Contains));
-            before = now;
-            game.Wait(MomentApart);
-        }
-        GalleryTests.AssertNoneButKnown(screen, [.. seen], KnownAtSomeMoment);
+        GalleryTests.AssertNoneButKnown(screen, GalleryTests.SeenAtSomeMoment(game, () => CrowdCheck.CrewOverOneAnother(game, kinds)), KnownAtSomeMoment);
     }
-
-    const double MomentApart = 0.4;
 
     /// <summary>Crews drawn one behind the other at some moment, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =

@@ -202,55 +202,6 @@ public static partial class ScreenCheck
         }
     }
 
-    /// <summary>How long a flying icon may take to move on; nothing flies for longer than this without moving.</summary>
-    const double FlightLooked = 0.5;
-
-    /// <summary>
-    /// Icons flying across the screen, a coin to its balance, that stand still: a flying icon always moves on, lands and hides. It lets
-    /// a moment of the game pass.
-    /// </summary>
-    public static IEnumerable<string> FrozenFlights(GameDriver game)
-    {
-        var flying = Flying(game).ToList();
-        game.Wait(FlightLooked);
-        var still = Flying(game).ToList();
-        return flying.Where(before => still.Contains(before))
-            .Select(before => $"a flying icon stands still for {FlightLooked} s: '{Name(before.Icon)}' at {before.At:0}");
-
-        static IEnumerable<(Widget Icon, Vector2 At)> Flying(GameDriver game) =>
-            game.Engine.Screen.Canvases.Where(canvas => canvas.Order == Layers.Flights)
-                .SelectMany(canvas => canvas.Descendants().OfType<Widget>())
-                .Where(icon => icon.IsShown && icon is Image && icon.Alpha >= Faded).Select(icon => (icon, icon.ScreenRect.Centre));
-    }
-
-    /// <summary>A rope or beam stretched straight through the air for longer than this, in metres, looks drawn with a ruler.</summary>
-    const float LongestStraightInTheAir = 15;
-
-    /// <summary>
-    /// Straight pieces of ropes and beams, as they are drawn, that hang high in the air for a long way and come into the picture from
-    /// beyond its edge: a taut thread from nowhere across the screen.
-    /// </summary>
-    static IEnumerable<string> LinesFromBeyond(GameDriver game)
-    {
-        var screen = game.Engine.Screen;
-        var lines = game.Scene.Root.Descendants().OfType<Line>().Where(line => line.IsShown).ToList();
-        var meshes = lines.Select(line => line.Piece).ToHashSet();
-        var drawn = new DrawList();
-        drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
-        var inSight = new Rect(default, screen.Size);
-        foreach (var batch in drawn.Batches.Where(batch => meshes.Contains(batch.Mesh)))
-        {
-            foreach (var piece in batch.Opaque.Concat(batch.Translucent))
-            {
-                var (from, to) = (piece.World.Translation, Vector3.Transform(Vector3.UnitZ, piece.World));
-                if (from.DistanceTo(to) > LongestStraightInTheAir && MathF.Min(from.Y, to.Y) > 1
-                    && inSight.Contains(screen.FromWorld(from)) != inSight.Contains(screen.FromWorld(to)))
-                    yield return $"a line runs {from.DistanceTo(to):0} m through the air from off screen: " +
-                        $"'{lines.First(line => line.Piece == batch.Mesh).Parent?.Name}' from {from:0.#} to {to:0.#}";
-            }
-        }
-    }
-
     /// <summary>What the screen draws, one box a piece, bottom first, as far as it is in sight.</summary>
     enum Kind
     {
