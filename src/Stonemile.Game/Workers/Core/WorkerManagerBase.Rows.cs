@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Workers;
 
 // Filling the worker panel. Rows stay pressable at a prestige cap, since that is how the player hears of it, but say what the
-// capacity notice says: a capped row reads "Max" in the grey of every other "Max", not a green price that only opens the notice.
+// capacity notice says: a capped row shows the price of its next step in grey, not green, as a step that a prestige upgrade opens.
+// "Max" is kept for the end of a price list, where no step is left to buy.
 public abstract partial class WorkerManagerBase
 {
     [Peer] PriceButtons priceButtons = null!;
@@ -43,11 +44,10 @@ public abstract partial class WorkerManagerBase
             var row = panelOpenerManager.GetUpgradeUIHolder(layout, type);
             row.upgradeButton.Bind(click);
             row.upgradeButton.Style = isCapped && price is not null ? ButtonStyle.Off : ButtonStyle.Buy;
-            if (isCapped && price is not null)
+            if (isCapped && price is { } held)
             {
                 priceButtons.Forget(row.upgradeButton);
-                row.SetUpgradeButtonMax(level, explanation, header, icon);
-                row.upgradeButton.Interactable = true;
+                row.UpdateUI(level, (int)held, explanation, canPay: true, hasRoom, Currency, header, icon);
             }
             else if (price is { } amount)
             {
