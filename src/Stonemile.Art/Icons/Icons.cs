@@ -22,6 +22,9 @@ public static partial class Icons
     public static readonly Sprite ArrowUp = Icon(pen => pen.Shape("M50 8L88 52H66V90H34V52H12z", Palette.Green));
     public static readonly Sprite Compass = Icon(pen => pen.Shape("M50 8L84 88L50 68L16 88z", Palette.Orange));
     public static readonly Sprite Star = Icon(pen => pen.Shape(Pen.Star(50, 54, 46, 23), Palette.Gold));
+
+    /// <summary>A star not yet given: the outline of <see cref="Star"/> round a pale face, to be lit by a choice.</summary>
+    public static readonly Sprite StarUnlit = Icon(pen => pen.Shape(Pen.Star(50, 54, 46, 23), Palette.Cream.Shade(0.9f)));
     public static readonly Sprite Flag = Icon(pen => pen.Shape("M24 14H88L72 34L88 54H24z", Palette.Red).Bar("M22 10V90", Color.White, 6));
     public static readonly Sprite Music = Icon(pen => pen.Bar("M38 72V22L80 13V63", Palette.Purple, 7)
         .Shape(Oval(26, 75, 16, 13), Palette.Purple).Shape(Oval(68, 66, 16, 13), Palette.Purple));

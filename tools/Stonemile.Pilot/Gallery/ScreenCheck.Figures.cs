@@ -43,6 +43,11 @@ public static partial class ScreenCheck
             if (button.Interactable && button.Style != ButtonStyle.Off)
                 yield return $"\"Max\" is not grey: button '{button.Name}'";
         }
+        // Green buys, blue opens, orange is an ad and grey is off; red is the close's alone, so a worded button in red reads as a
+        // warning outside the scheme. The developer's own panel, which wipes saves, keeps it.
+        foreach (var button in shown.OfType<TextButton>().Where(button => button.Style == ButtonStyle.Danger && button.Interactable
+            && RichText.Plain(button.Label.Text).Any(char.IsLetter) && !button.Name.StartsWith("dev.", StringComparison.Ordinal)))
+            yield return $"a worded button is red, outside the scheme of buttons: '{button.Name}' \"{RichText.Plain(button.Label.Text)}\"";
         // A daily limit with uses left, and under it when it resets: the time reads as the wait until the button comes back.
         foreach (var limit in labels.Where(label => DailyLimit().Match(RichText.Plain(label.Text)) is { Success: true } match
             && int.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture) > 0))
@@ -60,6 +65,13 @@ public static partial class ScreenCheck
             if (offered.Count > 0 && offered.Count == shown.OfType<TextButton>().Count(button => rows.Contains(button.Name)))
                 yield return "the capacity notice stands beside rows that still offer a price: "
                     + string.Join(", ", offered.Select(button => $"'{button.Name}' \"{button.Label.Text}\""));
+            // A row held by the cap still has a step to buy once the cap is raised: "Max" beside it says there is none.
+            foreach (var capped in shown.OfType<TextButton>().Where(button => rows.Contains(button.Name) && RichText.Plain(button.Label.Text) == "Max"))
+            {
+                if (labels.Find(label => label.Name == capped.Name + ".explanation") is { } step
+                    && RichText.Plain(step.Text).Contains(" to ", StringComparison.Ordinal))
+                    yield return $"a row held by the cap reads \"Max\" beside the step it offers: '{capped.Name}' \"{RichText.Plain(step.Text)}\"";
+            }
         }
     }
 

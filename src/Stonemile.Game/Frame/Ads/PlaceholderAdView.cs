@@ -5,7 +5,7 @@ sealed class PlaceholderAdView
 {
     public static readonly Vector2 BannerSize = new(820, 72);
 
-    public readonly TextButton skipButton = Button("ad.skip", "Skip", ButtonStyle.Danger).Sized(width: 420);
+    public readonly TextButton skipButton = Button("ad.skip", "Skip", ButtonStyle.Open).Sized(width: 420);
     public readonly TextButton closeButton = Button("ad.done", "Close").Sized(width: 420);
     public readonly Button picture = new("ad.picture") { Reacts = false };
     public readonly Modal card;

@@ -42,13 +42,15 @@ public sealed class TestStore : Component, IAppStore
     readonly Modal dialog;
     readonly Canvas rating;
     readonly Panel ratingPanel;
+    readonly List<Button> stars;
+    readonly List<Image> starFaces;
     IStoreListener listener = null!;
     StoreProduct? asked;
     bool hasAskedForRating, isRatingWanted;
 
     public TestStore(Scene kept)
     {
-        var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Danger)
+        var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Open)
             .Sized(width: 320));
         cancel.IsBack = true;
         dialog = kept.Root.Add(new Modal(new Panel("store", "Test Store", 1000,
@@ -59,7 +61,9 @@ public sealed class TestStore : Component, IAppStore
 
         // Small, and no pop-up: a question that nobody needs to answer must not stop the game. It stands at the middle, or left of
         // it clear of a docked panel, and just above the docked panels, so that the back key answers it before the panel it came by.
-        var stars = Enumerable.Range(1, 5).Select(count => new Button($"rating.{count}").With(Icon(Icons.Star, 100))).ToList();
+        // Pale until the pointer lights them, each with those before it, so that they read as a choice and not as a score given.
+        starFaces = [.. Enumerable.Range(1, 5).Select(_ => Icon(Icons.StarUnlit, 100))];
+        stars = [.. starFaces.Select((face, i) => new Button($"rating.{i + 1}").With(face))];
         var panel = ratingPanel = new Panel("rating", "Enjoying Stonemile?", 760, Row(8, stars));
         rating = kept.Root.Add(new Canvas(Layers.Docked + 1) { SettlesFor = Modal.SettleSeconds }.With(panel.Anchored(Anchor.Bottom).Spaced(bottom: 190))
             .Hidden());
@@ -125,6 +129,9 @@ public sealed class TestStore : Component, IAppStore
         if (!isRatingWanted)
             return;
         ratingPanel.Spaced(bottom: 190, right: IsDocked() ? 2 * RatingShift : 0);
+        var lit = stars.FindIndex(star => Engine.Screen.Hovered == star || Engine.Screen.Hovered?.Parent == star);
+        foreach (var (i, star) in stars.Index())
+            starFaces[i].Sprite = i <= lit ? Icons.Star : Icons.StarUnlit;
         rating.SetActive(!IsScreenTaken() && !IsPlaceTaken());
     }
 

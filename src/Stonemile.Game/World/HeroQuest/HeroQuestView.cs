@@ -6,7 +6,7 @@ public sealed class HeroQuestView
     public readonly Label requestText = Text(size: 36).Named("heroQuest.text").LeftAligned();
     public readonly CustomSliderFill heroPointsFillImage = new(Palette.Gold, height: 56, textName: "heroQuest.points");
     public readonly Button acceptButton = Button("heroQuest.accept", "Give 1", icon: Icons.PrestigePoint);
-    public readonly Button rejectButton = Button("heroQuest.reject", "Not now", ButtonStyle.Danger);
+    public readonly Button rejectButton = Button("heroQuest.reject", "Not now", ButtonStyle.Open);
     public readonly Widget buttons;
 
     public HeroQuestView(Sprite portrait)
