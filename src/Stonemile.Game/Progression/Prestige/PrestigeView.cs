@@ -51,14 +51,16 @@ public sealed class PrestigeUIHolder : Widget
     public readonly Button imageButton = new Button("").Backed(Skins.Framed(Palette.Purple.Lighten(0.55f))).Sized(140, 146);
     public readonly TextButton upgradeButton = Button("", "").Sized(width: 210).Padded(10, 10, 10, 20);
     readonly Image prestigeIcon = Icon(null, 84);
-    readonly Label nameText = Heading(size: 34).LeftAligned(), levelText = Outlined(size: 26), valuesText = Heading(size: 28);
+    readonly Label nameText = Heading(size: 34).LeftAligned(), levelText = Heading(size: 26), valuesText = Heading(size: 28);
     readonly Label descriptionText = Caption(size: 26).LeftAligned(), levelNeedText = Text(size: 26).Tinted(Palette.Red).LeftAligned();
 
     public PrestigeUIHolder()
     {
-        imageButton.With(prestigeIcon.Anchored(Anchor.Top).Spaced(top: 6), levelText.Aligned(y: Align.End).Spaced(bottom: 12));
+        // The row's level is the one its button buys, so it stands over the button: under the picture it would read as the level
+        // owned, which the upgrade's own panel names one lower.
+        imageButton.With(prestigeIcon);
         Add(Well(Row(18, imageButton, Column(2, Row(8, nameText.Grow(), valuesText), descriptionText, levelNeedText).Grow(),
-            upgradeButton)));
+            Column(2, levelText, upgradeButton))));
     }
 
     public PrestigeType prestigeType { get; private set; }
@@ -69,7 +71,7 @@ public sealed class PrestigeUIHolder : Widget
         var cost = property.IsAtMaximum ? "Max" : PriceText.Of(property.CurrentUpgradeCost(), CurrencyType.PrestigePoint);
         prestigeType = property.prestigeType;
         (upgradeButton.Name, imageButton.Name) = ($"prestige.{prestigeType}", $"prestige.{prestigeType}.icon");
-        upgradeButton.Label.Name = upgradeButton.Name + ".text";
+        (upgradeButton.Label.Name, levelText.Name) = (upgradeButton.Name + ".text", upgradeButton.Name + ".level");
         (nameText.Text, levelText.Text, upgradeButton.Label.Text, descriptionText.Text, prestigeIcon.Sprite) = isOpen
             ? (upgrade.prestigeName, $"Level {property.Level + 1}", cost, property.Explanation, upgrade.prestigeIcon)
             : ("???", "", "???", "???", Icons.Question);
