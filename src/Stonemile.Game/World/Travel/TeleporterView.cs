@@ -21,8 +21,10 @@ public sealed class TeleporterView : Node
         // The plate is the player's to stand on: a guide's arrows and the heroes with him keep off its rim.
         Attach(new Shade(TravelArt.PlateRadius + PadView.GuideRoom));
 
+        // A shut destination is veiled in the card's own cream, so that its dark name still reads and its button shows the grey of
+        // every button that is off, with the lock where its word was.
         raidIslandTeleportBlockImage = Stack(Icon(Icons.Lock, 110).Anchored(Anchor.Right).Spaced(right: 75))
-            .Backed(Skins.Rounded(Skins.Dim, 26)).Covering().Blocking();
+            .Backed(Skins.Rounded(Palette.Cream.WithAlpha(0.45f), 26)).Covering().Blocking();
         teleportButton = Button(type == TeleporterType.MainIsland ? "teleport.fire" : "teleport.home", "Travel", ButtonStyle.Open);
         Widget[] destinations = type == TeleporterType.MainIsland
             ?
