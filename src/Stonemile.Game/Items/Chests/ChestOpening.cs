@@ -15,20 +15,27 @@ public sealed class ChestOpening : Component
     readonly Image firstEffect = Icon(null, 380), secondEffect = Icon(Skins.Rays, 700);
     readonly Widget thirdEffect =
         Stack(Icon(Skins.Rays, 1200).Tinted(Palette.Gold.WithAlpha(0.7f)).With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate)));
+    readonly Image chestIcon = Icon(null, 150);
+    readonly Label chestName = Outlined(size: 56).Named("chestOpen.name");
     readonly GearItemUIHolder[] gearItemUIHolders = [.. Enumerable.Range(0, MostItems)
         .Select(i => new GearItemUIHolder($"chestOpen.item.{i}", CellSize))];
 
     public ChestOpening()
     {
         var rows = gearItemUIHolders.Chunk(MostItems / 2).Select(cells => Row(30, cells));
-        gearOpenCanvas = new(Stack(thirdEffect, secondEffect, firstEffect, Column(34, rows), claimButton).Sized(1400, 1000),
+        // Once the chest has burst, its picture and name stay at the head of what it gave, so that the pieces say where they came from.
+        var heading = Row(16, chestIcon, chestName).Anchored(Anchor.Top).Spaced(top: 40);
+        gearOpenCanvas = new(Stack(thirdEffect, secondEffect, firstEffect, heading, Column(34, rows), claimButton).Sized(1400, 1000),
             Layers.OverModal, Skins.DeepDim);
         foreach (var cell in gearItemUIHolders)
             cell.Clicked += () => itemClaimInspectPanel.OpenGearItemInspectPanel(cell.gearItem);
     }
 
-    public void Reveal(Sprite chest, IReadOnlyList<GearItem> items)
+    public void Reveal(Sprite chest, string name, IReadOnlyList<GearItem> items)
     {
+        (chestIcon.Sprite, chestName.Text) = (chest, name);
+        chestIcon.Scaled(0);
+        chestName.Scaled(0);
         foreach (var (i, cell) in gearItemUIHolders.Index())
         {
             cell.KillTweens();
@@ -58,6 +65,8 @@ public sealed class ChestOpening : Component
         yield return Wait.Seconds(0.5f);
 
         thirdEffect.ScaleTo(1, 0.5f);
+        chestIcon.ScaleTo(1, 0.35f, Ease.OutBack);
+        chestName.ScaleTo(1, 0.35f, Ease.OutBack);
         var isSingle = items.Count == 1;
         foreach (var (i, item) in items.Index())
         {

@@ -97,7 +97,7 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
         List<GearItem> items = [.. Enumerable.Range(0, itemCount).Select(_ => gearData.AddRandomItem(GetRarenessForNewItem(isBigChest)))];
         Saves.Save(SmallCountKey, smallChestOpenCount);
         Saves.Save(BigCountKey, bigChestOpenCount);
-        opening.Reveal(isBigChest ? Icons.BigChest : Icons.SmallChest, items);
+        opening.Reveal(isBigChest ? Icons.BigChest : Icons.SmallChest, isBigChest ? "Big Chest" : "Small Chest", items);
         soundManager.PlaySound(SoundType.QuestClaim);
     }
 

@@ -63,7 +63,8 @@ public sealed class CrownView
         var forge = Well(Row(24, anvil, Column(8, shards, Caption("Upgrade anvil"), anvilUpgradeButton).Grow(),
             Column(8, cores, Caption("Forge a rune"), buyRuneButton).Grow()));
         // The destroy button shows only the shards it gives, so a caption over it says what it does, as over the anvil's.
-        var destroy = Column(8, Caption("Destroy"), destroyRuneButton).Grow();
+        // The figure on the button is what the rune gives back, so the caption says so: over a red button alone it read as a price.
+        var destroy = Column(8, Caption("Destroy to get"), destroyRuneButton).Grow();
         // The card lies over the bag, and heads itself as the bag does, its close at the end of its heading's line: the panel's own
         // close stands down while it shows, so that one cross closes the card and not the screen beneath.
         var heading = Row(0, Heading("Rune").Aligned(y: Align.Center), Spacer(), closeInspectButton);

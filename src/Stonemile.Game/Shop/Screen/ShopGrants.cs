@@ -243,7 +243,7 @@ public sealed class ShopGrants(ShopView view, PurchaseScreen screen) : Component
 
     public static string RechargeText(int minutes) => minutes >= 60 ? $"-{minutes / 60}h {minutes % 60}m" : $"-{minutes}m";
 
-    public static string CapacityText(int cap, int added) => $"Capacity {cap}/{cap} to {cap + added}/{cap + added}";
+    public static string CapacityText(int cap, int added) => $"Capacity {cap}/{cap} > {cap + added}/{cap + added}";
 
     public static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
         string.Join("  ", goods.Select(good => EconomyManager.GetCurrencyString($"x{good.cost}", good.currencyType)));
