@@ -3,12 +3,16 @@ namespace Stonemile.Game.Shop;
 /// <summary>One thing on sale: its name, its picture, what it gives, and its button.</summary>
 public sealed class ShopCard : Widget
 {
-    public ShopCard(string title, Sprite picture, Color color, Widget button, float pictureSize = 170)
+    /// <param name="sideways">A card alone in its section lies along it, its picture, words and button side by side, so that it
+    /// takes a row's height and not a tall card's.</param>
+    public ShopCard(string title, Sprite picture, Color color, Widget button, float pictureSize = 170, bool sideways = false)
     {
         (Title, Details, GrowWeight) = (Outlined(title, 38), Text(size: 28).Hidden(), 1);
         var art = Stack(Icon(Skins.Rays, pictureSize * 1.2f).Tinted(Color.White.WithAlpha(0.7f)), Icon(picture, pictureSize));
         this.Backed(Skins.Framed(color.Lighten(0.55f))).Padded(16, 12, 16, 16).Aligned(y: Align.Fill)
-            .Add(Column(6, Title, art, Details, Spacer(), button));
+            .Add<Widget>(sideways
+                ? Row(24, art, Column(6, Title.LeftAligned(), Details.LeftAligned()).Grow(), button.Sized(width: 320))
+                : Column(6, Title, art, Details, Spacer(), button));
     }
 
     public Label Title { get; }

@@ -12,7 +12,8 @@ public sealed class ShopView
     public readonly ShopCard starterPackWoNoAdsPanel = ForMoney(IAPButtonType.StarterPackWoNoADs, Icons.Gift, Palette.Green);
     public readonly ShopCard starterPack2Panel = ForMoney(IAPButtonType.StarterPack2, Icons.Heap(Icons.PrestigePoint, 6), Palette.Purple);
     public readonly ShopCard energyBundlePanel = ForMoney(IAPButtonType.EnergyBundle, Icons.Heap(Icons.Energy, 6), Palette.Blue);
-    public readonly ShopCard runePack = ForMoney(IAPButtonType.RunePack, Icons.Runes[0], Palette.Teal);
+    public readonly ShopCard runePack = new(IAPProduct.Of(IAPButtonType.RunePack).Title, Icons.Runes[0], Palette.Teal,
+        IAPRealButton.Create(IAPButtonType.RunePack, ItemTapSource.Shop), pictureSize: 110, sideways: true);
     public readonly Widget noAdsActivePanel = Well(Row(12, Icon(Icons.Check), Heading("No Ads is active", 34)));
     public readonly Label skipitInfoText = Caption().LeftAligned(), shopTimerText = Caption().Named("shop.timer");
     public readonly IReadOnlyList<TextButton> goldPackButtons = [.. Enumerable.Range(0, 3).Select(i => GemButton($"shop.gold{i + 1}"))];
@@ -45,7 +46,7 @@ public sealed class ShopView
             [ShopAreaTypes.Offers] = new("Offers", Row(Gap, noAdsPanel, starterPackWoNoAdsPanel, starterPack2Panel, energyBundlePanel)),
             [ShopAreaTypes.Gem] =
                 new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop))),
-            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop))),
+            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop, pictureSize: 120))),
             [ShopAreaTypes.Gear] = new("Gear", chests),
             [ShopAreaTypes.Gold] = new("Gold", Row(Gap, goldPacks)),
             [ShopAreaTypes.Energy] = new("Energy", Row(Gap, energy.Cards)),

@@ -33,6 +33,7 @@ public static class SkipItPacks
 
     public static Sprite Picture(int index) => Icons.Heap(Icons.SkipIt, HeapSizes[index]);
 
-    public static IEnumerable<ShopCard> Cards(ItemTapSource source) => SkipItManager.PackSizes.Select((size, i) =>
-        new ShopCard($"x{size}", Picture(i), Palette.Orange, IAPRealButton.Create(IAPButtonType.SmallSkipItPack + i, source)));
+    /// <param name="pictureSize">Smaller in the shop, where they end its first tab under the gem packs and come whole into view with them.</param>
+    public static IEnumerable<ShopCard> Cards(ItemTapSource source, float pictureSize = 170) => SkipItManager.PackSizes.Select((size, i) =>
+        new ShopCard($"x{size}", Picture(i), Palette.Orange, IAPRealButton.Create(IAPButtonType.SmallSkipItPack + i, source), pictureSize));
 }
