@@ -5,6 +5,8 @@ public sealed class GearInspectView
 {
     const float LockedAlpha = 0.35f;
 
+    public const float Width = 940;
+
     public readonly Modal gearInspectPanel;
     public readonly Panel panel;
     public readonly Label gearPowerText = Outlined(size: 48), gearInspectItemLevelText = Heading(size: 34).LeftAligned();
@@ -18,7 +20,7 @@ public sealed class GearInspectView
         picture = new GearItemUIHolder(name + ".picture", 190) { Interactable = false };
         var facts = Column(6, gearInspectorItemTypeText, gearInspectItemLevelText,
             new Row(10) { Justify = Align.Start }.With(Icon(Icons.GearPower, 60), gearPowerText.Named(name + ".power")));
-        panel = new(name, "", 940, Column(14, [
+        panel = new(name, "", Width, Column(14, [
             Row(28, picture, facts.Grow()).Padded(20, 0),
             gearInspectItemExplanationText.Named(name + ".explanation"),
             Column(8, gearTierBonusTextParts.Select(part => part.Row)).Backed(Skins.Rounded(Palette.Ink)).Padded(20),

@@ -5,6 +5,9 @@ public sealed class GearPanelView
 {
     const float SlotSize = 190;
 
+    /// <summary>The bag's panel, and how far it keeps from the screen's right edge.</summary>
+    const float BagWidth = 1120, PageRight = 60;
+
     public readonly RaisedButton gearButton = Hud.CornerButton("hud.gear", Icons.GearBag, "Gear").Hidden();
     public readonly Widget gearButtonNewText = GearItemUIHolder.NewLabel(), gearButtonAlertIcon = AlertBadge();
 
@@ -29,17 +32,19 @@ public sealed class GearPanelView
             index => Clickable(new($"gear.bag.{index}", 150)));
         mergeInformationPanel = Pill(Outlined($"{GearContent.MergeNeed} pieces of one kind and rarity merge into a rarer one.", 30))
             .Floating(Anchor.Top, y: -80).Hidden();
-        panel = new("gear", "Gear", 1120, Column(22,
+        panel = new("gear", "Gear", BagWidth, Column(22,
             bag.RowsTall(5),
             Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton),
                 mergeInformationPanel)));
         inspect = new("gearInspect", Layers.OverModal, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);
+        // A piece's card stands over the bag, whose place it takes, and leaves the showroom's figure wearing the gear in sight.
+        inspect.panel.Anchored(Anchor.Right).Spaced(right: PageRight + (BagWidth - GearInspectView.Width) / 2);
 
         var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12)
             .Anchored(Anchor.Top).Spaced(top: 50);
         var showroom = Stack(turntable, score, SlotColumn(0).Anchored(Anchor.Left), SlotColumn(3).Anchored(Anchor.Right));
         // An item's card or a merge's result stands over the whole page, slots and bag alike.
-        gearPanelParent.GivesWay = gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, 60, 20)
+        gearPanelParent.GivesWay = gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, PageRight, 20)
             .Blocking());
         gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }),
             gearButtonAlertIcon);
