@@ -9,6 +9,12 @@ public class GalleryTests
     /// </summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
+        // Panels of other areas.
+
+        ("raid-soldiers", ScreenCheck.BlankBandFlaw,
+            "the soldiers' list ends at rest on its last whole row in a window of a fixed height, and leaves the room under it blank; "
+            + "the list's window is not yet fitted to its rows as the prestige panel's is"),
+
         // Crowds that still heap up as the picture draws them.
 
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),

@@ -91,6 +91,31 @@ public class UiTests
     }
 
     [Fact]
+    public void AListOfWholeItemsIsAsTallAsThemAndRestsWhereOneBegins()
+    {
+        using var stage = new Stage();
+        var rows = Enumerable.Range(0, 6).Select(i => new Widget().Sized(300, 100)).ToList();
+        var list = stage.Scene.Root.Add(new Canvas(1))
+            .Add(new ScrollView(new Column(10).With(rows)) { ItemsInSight = 3 }.Anchored(Anchor.TopLeft));
+        stage.Engine.Step();
+        Assert.Equal(320, list.Size.Y);
+
+        // Small steps add up, and the list shows whole rows between them.
+        var rests = new List<float>();
+        foreach (var step in new[] { 30, 30, 30, 9999 })
+        {
+            list.ScrollBy(step);
+            rests.Add(list.Offset);
+        }
+        Assert.Equal([0, 110, 110, 330], rests);
+        Assert.Equal(rows[3].ScreenRect.Min.Y, list.ScreenRect.Min.Y, 0.01f);
+
+        list.ItemsInSight = 2;
+        stage.Engine.Step();
+        Assert.Equal(210, list.Size.Y);
+    }
+
+    [Fact]
     public void ARowGivesItsSpareWidthToWhatGrowsAndFollowsChanges()
     {
         using var stage = new Stage();

@@ -52,6 +52,9 @@ public class Row(float gap = 0) : Widget
 /// <summary>Children one below the other, each as wide as the column. Those that grow share the height that the others leave.</summary>
 public class Column(float gap = 0) : Widget
 {
+    /// <summary>The room between two children.</summary>
+    public float Gap => gap;
+
     /// <summary>Where the children gather when none of them grows.</summary>
     public Align Justify { get; init; } = Align.Center;
 

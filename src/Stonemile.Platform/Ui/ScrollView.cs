@@ -31,6 +31,16 @@ public sealed class ScrollView : Widget
     /// two, which reads as something broken rather than as more to come.
     /// </summary>
     public bool EndsOnWholeItems { get; init; }
+
+    /// <summary>
+    /// When set, the window of a list of items down a column is as tall as this many of them and no taller, and it rests only where
+    /// an item begins: it neither leaves a blank under its last whole item nor a strip of one cut at its top.
+    /// </summary>
+    public int? ItemsInSight
+    {
+        get;
+        set => Change(ref field, value);
+    }
     public bool CanScroll => IsEnabled && contentLength > viewLength + 1;
 
     /// <summary>
@@ -119,16 +129,38 @@ public sealed class ScrollView : Widget
 
     Vector2 Axis => sideways ? Vector2.UnitX : Vector2.UnitY;
 
-    public void ScrollBy(float distance) => offset = Clamped(Offset + distance);
+    /// <summary>Moves the content on; a list that rests only where an item begins keeps the way moved, so that small steps add up.</summary>
+    public void ScrollBy(float distance)
+    {
+        EnsureLayout();
+        offset = Math.Clamp(ItemsInSight is null ? Clamped(offset) + distance : offset + distance, 0, MathF.Max(contentLength - viewLength, 0));
+    }
 
     /// <summary>The offset that brings a widget of the content to the start of the window.</summary>
     public float OffsetOf(Widget inside) => Matrix3x2.Invert(Content.ToScreen, out var toContent)
         ? Vector2.Dot(inside.ScreenRect.Transformed(toContent).Min, Axis)
         : Offset;
 
-    protected override Vector2 MeasureContent(float widthLimit) =>
-        Content.Measure(sideways ? float.PositiveInfinity : widthLimit) is var wanted
-            && wanted.X > widthLimit ? wanted with { X = widthLimit } : wanted;
+    protected override Vector2 MeasureContent(float widthLimit)
+    {
+        var wanted = Content.Measure(sideways ? float.PositiveInfinity : widthLimit);
+        if (wanted.X > widthLimit)
+            wanted = wanted with { X = widthLimit };
+        if (sideways || ItemsInSight is not { } count || Content is not Column column)
+            return wanted;
+
+        // The items' own heights and the column's gaps between them, as the column lays them out.
+        var (height, shown) = (Content.Padding.Top, 0);
+        foreach (var item in Content.Children)
+        {
+            if (shown == count)
+                break;
+            if (item is not Widget { ActiveSelf: true } widget)
+                continue;
+            height += (shown++ > 0 ? column.Gap : 0) + widget.Measure(widthLimit - Content.Padding.Sum.X).Y;
+        }
+        return wanted with { Y = MathF.Min(wanted.Y, height) };
+    }
 
     protected override void ArrangeContent(Rect room)
     {
@@ -199,5 +231,24 @@ public sealed class ScrollView : Widget
         return whole;
     }
 
-    float Clamped(float value) => Math.Clamp(value, 0, MathF.Max(contentLength - viewLength, 0));
+    float Clamped(float value)
+    {
+        var clamped = Math.Clamp(value, 0, MathF.Max(contentLength - viewLength, 0));
+        return ItemsInSight is null || sideways ? clamped : NearestItemStart(clamped);
+    }
+
+    /// <summary>Where, from the content's start, the item begins whose start lies nearest to this offset.</summary>
+    float NearestItemStart(float at)
+    {
+        var (nearest, best) = (at, float.PositiveInfinity);
+        foreach (var item in Content.Children)
+        {
+            if (item is not Widget { ActiveSelf: true } widget)
+                continue;
+            var start = widget.LayoutTop;
+            if (MathF.Abs(start - at) < best)
+                (nearest, best) = (start, MathF.Abs(start - at));
+        }
+        return nearest;
+    }
 }

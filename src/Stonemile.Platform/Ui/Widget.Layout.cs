@@ -68,6 +68,9 @@ public partial class Widget
 
     protected override void OnChildrenChanged() => InvalidateLayout();
 
+    /// <summary>How far down its parent's box the widget's top was placed.</summary>
+    internal float LayoutTop => origin.Y;
+
     /// <summary>The size that the widget would like, with its margin.</summary>
     internal Vector2 Measure(float widthLimit)
     {

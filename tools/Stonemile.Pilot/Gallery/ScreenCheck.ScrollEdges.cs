@@ -105,3 +105,37 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a list that shows a blank band where it holds more begins.</summary>
+    public const string BlankBandFlaw = "leaves a blank band where it holds more";
+
+    /// <summary>A band of a list left blank, at least this share of one of its rows tall, reads as a gap in the panel.</summary>
+    const float BandOfARow = 0.4f;
+
+    /// <summary>
+    /// Lists of rows that, where they hold more beyond an edge, leave a blank band at that edge: a sliver of a row hidden whole under
+    /// the shade at the top, or the window ended on its last whole row at rest, with the room under it left empty.
+    /// </summary>
+    static IEnumerable<string> BlankBandsInLists(GameDriver game)
+    {
+        foreach (var list in game.Widgets.OfType<ScrollView>().Where(list => list.IsShown && list.CanScroll && list.Size.Y > 0))
+        {
+            var rows = list.Content.Children.OfType<Widget>().Where(row => row.ActiveSelf).Select(row => row.ScreenRect).ToList();
+            if (rows.Count < 2 || rows.Max(row => row.Size.X) < list.ScreenRect.Size.X / 2)
+                continue;
+            var (box, scale, row) = (list.ScreenRect, list.ScreenRect.Size.Y / list.Size.Y, rows.Average(row => row.Size.Y));
+            var top = list.HidesWhole(atStart: true) ? list.ShadeLength(atStart: true) * scale : 0;
+            var foot = list.HidesWhole(atStart: false) ? list.ShadeLength(atStart: false) * scale : 0;
+            if (list.EndsOnWholeItems && list.Offset == 0
+                && rows.Where(each => each.Max.Y <= box.Max.Y + 0.5f).Select(each => each.Max.Y).DefaultIfEmpty(box.Max.Y).Max() is var end)
+                foot = MathF.Max(foot, box.Max.Y - end);
+            foreach (var (edge, band) in new[] { ("top", top), ("foot", foot) })
+            {
+                if (band > BandOfARow * row)
+                    yield return $"list '{Name(list)}' {BlankBandFlaw}, at its {edge}: {band / row:P0} of a row";
+            }
+        }
+    }
+}

@@ -150,6 +150,7 @@ public static partial class ScreenCheck
             TextsCutThroughByListEdges(pieces, Graze / pixelsPerUnit),
             StripsAtListEdges(pieces, Graze / pixelsPerUnit),
             BlankFeetOfLists(pieces),
+            BlankBandsInLists(game),
             ListsMostlyEmpty(pieces),
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),

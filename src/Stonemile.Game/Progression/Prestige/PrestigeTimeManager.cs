@@ -72,6 +72,7 @@ public sealed class PrestigeTimeManager(PrestigeWallView view) : Component
 
         view.prestigeTimeButton.SetActive(IsWallUp);
         view.skipButtonsParent.SetActive(IsWallUp && isTimeDataLoaded);
+        view.FitList();
         if (!IsWallUp)
             return;
 

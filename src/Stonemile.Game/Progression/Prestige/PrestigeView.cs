@@ -20,15 +20,18 @@ public sealed class PrestigeView
     {
         meterNeedButton.Interactable = false;
         var gate = Stack(prestigeButton, meterNeedButton, wall.prestigeTimeButton).Sized(width: 540);
+        // The list shows whole rows only, as many as the panel has room for with the wall's row under it or without, and the panel
+        // is as tall as they are: a list grown to a fixed panel's height left a blank under its last whole row.
+        wall.list = new ScrollView(Column(10, prestigeUIHolders).Padded(0, 0, 20, 0))
+        {
+            EdgeFades = Skins.TallListFades, SolidShade = Skins.SolidShare, ItemsInSight = PrestigeWallView.RowsBesideTheButton,
+        };
         prestigePanel = new Dock(new Panel("prestige", "Prestige", Dock.PanelWidth + 60, Column(12,
             Row(12, totalPrestigeCountText.Grow(), Pill(prestigePointsText)),
-            new ScrollView(Column(10, prestigeUIHolders).Padded(0, 0, 20, 0))
-            {
-                EndsOnWholeItems = true, EdgeFades = Skins.TallListFades, SolidShade = Skins.SolidShare,
-            }.Grow(),
+            wall.list,
             Row(16, Pill(prestigePointEarnText).Sized(height: RaisedButton.StandardHeight).Grow(), gate),
             wall.nextPrestigeTimeInformationText,
-            wall.skipButtonsParent).Sized(height: 1060), canClose: false, Palette.Purple));
+            wall.skipButtonsParent), canClose: false, Palette.Purple));
 
         var question = new Panel("prestigeQuestion", "Are you sure?", 1040, Column(20,
             areYouSurePointsText,
@@ -134,6 +137,14 @@ public sealed class PrestigeWallView
     public readonly Label nextPrestigeTimeInformationText = Caption(), rwSkipDailyLimitText = Text(size: 26).Named("prestige.adsLeft");
     public readonly Label rwSkipTimerText = Caption(size: 26).Named("prestige.adsReset"), nextSkipAllTimeText = Caption(size: 26).Named("prestige.gemCooldown");
     public readonly Widget skipButtonsParent;
+
+    /// <summary>How many of the upgrades' rows are in sight, with the prestige button alone under them or with the skips' row too.</summary>
+    public const int RowsBesideTheButton = 4, RowsBesideTheSkips = 3;
+
+    public ScrollView list = null!;
+
+    /// <summary>Fits the list to the room that the skips' row leaves it.</summary>
+    public void FitList() => list.ItemsInSight = skipButtonsParent.ActiveSelf ? RowsBesideTheSkips : RowsBesideTheButton;
 
     public PrestigeWallView()
     {
