@@ -4,9 +4,8 @@ namespace Stonemile.Game.Items;
 public sealed class GearItemUIHolder : Button
 {
     // The picture stands above the level, which lies along the cell's foot, and below the tag of a new piece over the cell's top
-    // corner, so that none covers another: it keeps toward the cell's top, with a gap over the level that reads in the small cells
-    // of the bag too.
-    readonly Image itemIcon = new Image().Padded(30, 6, 30, 66);
+    // corner, so that none covers another, with a gap over the level that still reads in the small cells of the bag.
+    readonly Image itemIcon = new Image().Padded(32, 12, 32, 64);
     readonly Label levelText;
     readonly Widget newText = NewLabel();
 
