@@ -24,7 +24,7 @@ public sealed class BountyView
 
         var bonuses = new Panel("bountyBonuses", "Bounty Hunter", 900, Column(14,
             Text($"Every box earns a point. With {BountyContent.TotalProgressLimit} points, these are yours for good:"),
-            Bonus(Icons.Star, BountyContent.HeroPowerBonus, "Hero Power"),
+            Bonus(HeroContent.Heroes[0].Bust, BountyContent.HeroPowerBonus, "Hero Power"),
             Bonus(Icons.Worker, BountyContent.AllWorkersPowerBonus, "Worker Power"),
             Bonus(Icons.PrestigePoint, BountyContent.PrestigeIncomeBonus, "Prestige Income")), color: Palette.Purple);
         (totalProgressRewardPanel, totalProgressCloseButton) = (new(bonuses, Layers.OverModal), bonuses.CloseButton);
