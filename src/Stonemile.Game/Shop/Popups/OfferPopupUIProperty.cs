@@ -20,7 +20,9 @@ public sealed class OfferPopupUIProperty
         (offerPopupType, this.saves) = (kind.Type, saves);
         buttonTimerText = Outlined(size: 30).Named(kind.Name + ".time");
         offerPanelTimerText = Outlined(size: 38).Named(kind.Name + ".panelTime");
-        panelTimer = Pill(Row(10, Icon(Icons.Clock, 52), offerPanelTimerText)).Sized(width: 330).Hidden();
+        // Said what it counts: a lone time under the cards read as the wait for the watch or for the next energy.
+        panelTimer = Row(14, Caption("Offer ends in", 32), Pill(Row(10, Icon(Icons.Clock, 52), offerPanelTimerText)).Sized(width: 330))
+            .Hidden();
 
         var picture = Stack(Icon(Skins.Rays, 132).Tinted(Palette.Yellow), Icon(kind.Picture, 112));
         button = new RaisedButton(kind.Name + ".open", ButtonStyle.Special).Sized(width: 210).Padded(8, 8, 8, 22).Aligned(Align.End)
