@@ -5,7 +5,8 @@ public sealed class PurchaseScreen
 {
     readonly Func<bool> isOpen;
     readonly Image picture = Icon(null, 260);
-    readonly Label summary = Text(size: 44).Named("purchase.summary");
+    /// <summary>What was bought, in the outlined figures of the cards that sold it, on a well of its own under the picture.</summary>
+    readonly Label summary = Outlined(size: 48).Named("purchase.summary");
     Action? claimed;
 
     public PurchaseScreen(Scene scene, ItemTapSource source, Func<bool> isOpen)
@@ -14,7 +15,8 @@ public sealed class PurchaseScreen
         var (ok, claim) = (Button("purchase.failed", "OK", ButtonStyle.Open), Button("purchase.claim", "Claim"));
         purchasingPanel = new(Pill(Outlined("Purchasing...", 60).Named("purchase.waiting")).Anchored(Anchor.Center), Layers.OverModal + 1);
         purchaseFailedPanel = Dialog("Purchase Failed", Palette.Red, Icon(Icons.Alert, 150), Text("Nothing was charged.", 40), ok);
-        successPanel = Dialog("It's Yours!", Palette.Green, Stack(Icon(Skins.Rays, 400).Tinted(Palette.Gold), picture), summary, claim);
+        successPanel = Dialog("It's Yours!", Palette.Green, Stack(Icon(Skins.Rays, 400).Tinted(Palette.Gold), picture), Well(summary),
+            claim);
         // Both only acknowledge: the back key answers them as well.
         (ok.IsBack, claim.IsBack) = (true, true);
         ok.Clicked += purchaseFailedPanel.Hide;
@@ -40,7 +42,7 @@ public sealed class PurchaseScreen
         successPanel.Show();
     }
 
-    static Modal Dialog(string title, Color color, Widget art, Label text, Widget button) =>
+    static Modal Dialog(string title, Color color, Widget art, Widget text, Widget button) =>
         new(new Panel("purchase", title, 1000, Column(16, art, text, button.Sized(width: 380)), canClose: false, color), Layers.OverModal
             + 1);
 }
