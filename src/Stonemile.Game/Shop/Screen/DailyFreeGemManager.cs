@@ -74,7 +74,7 @@ public sealed class FreeGemView : Widget
     {
         // The tick sits within a corner of the veil, clear of the amount, so that the amount of a gift already claimed can still be
         // read and the tick reads as the tile's own.
-        claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 44).Floating(Anchor.TopRight, -6, 6)).Backed(Skins.Rounded(Skins.Dim))
+        claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 44).Floating(Anchor.TopRight, -12, 12)).Backed(Skins.Rounded(Skins.Dim))
             .Covering())];
         var steps = amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Outlined(amount.ToString(), 44))
             .Backed(Skins.Framed(Palette.Cream)).Sized(height: 120).Grow().With(claimedBgs[i]));
