@@ -63,8 +63,8 @@ public sealed class GearPanelView
     // The arrow is a child of the cell, so that it goes with a piece that a merge has taken.
     (GearItemUIHolder, Widget) Slot(GearType type)
     {
-        // Within the cell's width, so that the column beside the bag keeps its arrows clear of the bag's edge.
-        var arrow = Icon(Icons.ArrowUp, 64).Floating(Anchor.TopRight, -4, -20).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
+        // Within the cell's corner, so that it reads as the cell's own and does not jut past its rim toward the bag or the cell above.
+        var arrow = Icon(Icons.ArrowUp, 56).Floating(Anchor.TopRight, -6, 4).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
         var cell = Clickable(new GearItemUIHolder($"gear.slot.{type}", SlotSize).With(arrow));
         var ghost = Icon(GearIdentity.GetGearIcon(type, GearRareness.Common), SlotSize * 0.6f).Tinted(Palette.Ink.WithAlpha(0.55f));
         // A solid well: an empty slot that let the showroom through read as a hole over the pillar behind it.
