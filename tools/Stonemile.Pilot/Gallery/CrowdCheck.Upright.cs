@@ -57,9 +57,10 @@ public static partial class CrowdCheck
     /// </summary>
     const float LeastBodyUnderTheHead = 0.08f;
 
-    /// <summary>How high his head is, at the least, as a share of its height as he stands, for a figure to be looked at as standing.
-    /// One knocked down and sitting up is drawn short, and is looked at by the line of his trunk.</summary>
-    const float StandingShare = 0.9f;
+    /// <summary>How high his head is, at the least, as a share of its height as he stands, and how far his trunk is drawn from
+    /// upright at the most, for a figure to be looked at as standing. One knocked down, falling or sitting up is looked at by the
+    /// line of his trunk.</summary>
+    const float StandingShare = 0.9f, StandingTiltDegrees = 20;
 
     /// <summary>A figure has his back to the camera when his face turns away from it by more than this, as the cosine between his
     /// face and the line of sight: under the high camera, one who looks straight away from it has about six tenths.</summary>
@@ -101,7 +102,7 @@ public static partial class CrowdCheck
             var underTheHead = heads[figure] is { Size: { X: > 0, Y: > 0 } } headBox && feet > headBox.Min.Y
                 ? (feet - headBox.Max.Y) / (feet - headBox.Min.Y) : 1;
             var turnedAway = Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, head.World)), toward) > BackTurned;
-            if (turnedAway && height > StandingShare && underTheHead < LeastBodyUnderTheHead)
+            if (turnedAway && height > StandingShare && drawnTilt < StandingTiltDegrees && underTheHead < LeastBodyUnderTheHead)
                 yield return $"{DrawnLyingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
                     + $"his back to the camera and {MathF.Max(underTheHead, 0):0%} of him drawn under his head, "
                     + $"{figure.Animator.Playing}";
