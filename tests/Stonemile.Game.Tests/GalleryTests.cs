@@ -168,6 +168,16 @@ public class GalleryTests
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
             + "crewman at the ring's west side stands under the balances' button, and, the camera leaning a little less with the "
             + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
+        ("workers-evolved", CrowdCheck.DrawnLyingFlaw + ": HeadWorker", "an evolved head worker on the rock's near side has his "
+            + "back to the camera as he is thrown back from the rock, and his big gold helmet is drawn over the whole of him, a dome "
+            + "beside the others' that reads as a helmet lying on the ground"),
+
+        // The damage numbers of a raid fight, round a boss who stands at the arena's north edge.
+        ("raid-fight", CrowdCheck.NumberOverTheStandsFlaw, BossAtTheArenasEdge),
+        ("raid-fight", CrowdCheck.NumberAwayFromBossFlaw + ": '-450'",
+            "the upper lane on the boss's right hangs beside his shoulder, out over the stands behind him, a little further from his "
+            + "drawn body than the check allows"),
+
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
             "the cannons' bastion, set back from its pad, still reaches under the energy pill, where gunners of its back row "
             + "stand, three of them since the pill keeps room between its count and its time, and capstan crewmen at the wheel's "
@@ -224,6 +234,11 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    const string BossAtTheArenasEdge = "the boss stands at the arena's north edge, and the numbers' lanes flank his head and rise "
+        + "over his crown, with the stands, their banners and the sea behind them; lanes low on the floor beside him lie over the "
+        + "sword soldiers who strike at his flanks, and moving their places to before him stood them and the archers one behind "
+        + "another";
 
     const string EvolvedBesideThePlayer = "an evolved pusher, drawn larger, pushes in the first rank beside the player on the near "
         + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "

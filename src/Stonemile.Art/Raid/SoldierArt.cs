@@ -11,8 +11,10 @@ public static class SoldierArt
     public static readonly IReadOnlyList<Color> Colors = [Palette.Red, Palette.Leaf, Palette.Purple, Palette.Blue, Palette.Lava];
 
     static readonly Pose Standing = Clips.Standing, Braced = Standing.Turn(Bone.LegL, x: -26).Turn(Bone.LegR, x: 20);
-    static readonly Pose Raised = Braced.Turn(Bone.ArmR, x: -175).Turn(Bone.Torso, x: -12, y: 20);
-    static readonly Pose Cut = Braced.Turn(Bone.ArmR, x: -55).Turn(Bone.HandR, x: 50).Turn(Bone.Torso, x: 26, y: -18)
+    static readonly Pose Raised = Braced.Turn(Bone.ArmR, x: -175).Turn(Bone.Torso, x: -4, y: 20);
+    // The blow turns the shoulders into it more than it bends the back: under the high camera a figure bent far forward, seen from
+    // his side, has his helmet's crest drawn across the picture and reads as falling.
+    static readonly Pose Cut = Braced.Turn(Bone.ArmR, x: -55).Turn(Bone.HandR, x: 50).Turn(Bone.Torso, x: 10, y: -28)
         .Turn(Bone.Cape, x: 40);
     static readonly Pose Skyward = Braced.Turn(Bone.ArmR, x: -165).Turn(Bone.HandR, x: 75).Turn(Bone.ArmL, z: -130).Turn(Bone.Head, x: -32);
     static readonly Pose Drawn = Braced.Turn(Bone.ArmL, x: -90).Turn(Bone.ArmR, x: -85, y: -45).Turn(Bone.Torso, y: 20);
@@ -31,7 +33,7 @@ public static class SoldierArt
         Marching.While("spin",
             Clip.Loop(1, Braced.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 85).Turn(Bone.ArmL, z: -80).Turn(Bone.Cape, x: 80)))
             .Action("hit", AttackEvent, Raised, Cut, 0.8f)
-            .Action("bigHit", "OnSwordBigHitApplied", Raised.Shift(Bone.Body, y: 1.1f), Cut.Turn(Bone.Torso, x: 18), 1.1f)
+            .Action("bigHit", "OnSwordBigHitApplied", Raised.Shift(Bone.Body, y: 1.1f), Cut.Turn(Bone.Torso, x: 8), 1.1f)
             .Action("swordCall", "OnSwordCall", Gathering, Skyward, 1.2f),
         Marching.Action("hit", AttackEvent, Drawn, Loosed, 0.9f)
             .Action("bigArrow", "OnArcherBigArrowApplied", Drawn.Turn(Bone.Torso, x: -18, y: 20), Loosed.Shift(Bone.Body, z: -0.3f), 1.4f)
@@ -61,11 +63,11 @@ public static class SoldierArt
         .Turned(90).BothSides(limb => limb.Rod(Palette.DarkWood, default, new(0.42f, 0.04f, 0), 0.07f, 4)
         .Rod(Paint.Gold, new(0.4f, 0.03f, 0), new(0.8f, 0.32f, 0), 0.055f, 4)));
 
-    static readonly Mesh Gun = MeshKit.Build(kit => kit.Rod(Paint.Shiny(Palette.Bronze), new(0, 0.1f, 0), new(0, 0.1f, 1), 0.08f, 6)
+    public static readonly Mesh Gun = MeshKit.Build(kit => kit.Rod(Paint.Shiny(Palette.Bronze), new(0, 0.1f, 0), new(0, 0.1f, 1), 0.08f, 6)
         .Rod(Paint.Gold, new(0, 0.1f, 0.9f), new(0, 0.1f, 1.25f), 0.08f, 6, 0.2f).At(0, 0.02f, -0.05f)
         .Box(Palette.DarkWood, 0.15f, 0.24f, 0.7f));
 
-    static readonly Mesh Staff = MeshKit.Build(kit => kit.Rod(Palette.DarkWood, new(0, 0, -0.5f), new(0, 0, 1.1f), 0.05f, 4)
+    public static readonly Mesh Staff = MeshKit.Build(kit => kit.Rod(Palette.DarkWood, new(0, 0, -0.5f), new(0, 0, 1.1f), 0.05f, 4)
         .At(0, 0, 1.25f).Rock(Paint.Tinted with { Glow = 0.9f }, 0.22f, detail: 0));
 
     public static readonly IReadOnlyList<Sprite> Portraits =

@@ -4,7 +4,7 @@ public class SquadGainsTests
 {
     /// <summary>
     /// Round after round of training, the experience each squad earns rises where the picture shows it over no soldier's hat and no
-    /// camp's pad, as the soldiers stray about their posts.
+    /// camp's pad, and beside its own squad, as the soldiers stray about their posts.
     /// </summary>
     [Fact]
     public void EverySquadsGainRisesClearOfHatsAndPads()
@@ -14,7 +14,8 @@ public class SquadGainsTests
         for (var checks = 0; checks < 40; checks++)
         {
             risen += game.Labels.Count(label => label.IsShown && label.Alpha > 0.25f && label.Text.EndsWith(" Exp", StringComparison.Ordinal));
-            seen.AddRange(ScreenCheck.Flaws(game).Where(flaw => flaw.StartsWith(ScreenCheck.GainOverSquadFlaw, StringComparison.Ordinal)));
+            seen.AddRange(ScreenCheck.Flaws(game).Where(flaw => flaw.StartsWith(ScreenCheck.GainOverSquadFlaw, StringComparison.Ordinal)
+                || flaw.StartsWith(ScreenCheck.GainAwayFromSquadFlaw, StringComparison.Ordinal)));
             game.Wait(0.35);
         }
         Assert.True(risen >= 20, $"{risen} gains seen");

@@ -12,6 +12,16 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a damage number drawn away from the boss it counts begins.</summary>
     public const string NumberAwayFromBossFlaw = "a damage number drawn away from the boss";
 
+    /// <summary>How a flaw of a damage number drawn out over the stands begins.</summary>
+    public const string NumberOverTheStandsFlaw = "a damage number drawn over the stands";
+
+    /// <summary>
+    /// How far from the arena's middle the ground seen behind a number's letters may lie, in metres: the floor short of the stands'
+    /// first step, which stands as high as a soldier round its rim and is drawn over the floor's edge. Further, and the number is
+    /// drawn over the stands, their banners or the sea, away from the fight.
+    /// </summary>
+    const float FloorSeenBehind = RaidArt.ArenaRadius - 2;
+
     /// <summary>
     /// How far from the boss's drawn body a number's letters may stand, as a share of his height on the screen: further off, over the
     /// stands or the sea, a number reads as nobody's.
@@ -57,6 +67,10 @@ public static partial class CrowdCheck
                     yield return $"{NumberAwayFromBossFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), {gap:0} px from him "
                         + $"drawn at ({drawnBody.Min.X:0}, {drawnBody.Min.Y:0}) to ({drawnBody.Max.X:0}, {drawnBody.Max.Y:0})";
                 }
+                if (Across(letters).Select(OnTheGround).Select(ground => Vector2.Distance(ground.XZ(), ArenaMap.Centre.XZ())).Max() is var seen
+                    && seen > FloorSeenBehind)
+                    yield return $"{NumberOverTheStandsFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), the ground behind "
+                        + $"it {seen:0.0} m from the arena's middle";
                 foreach (var boss in Across(box).SelectMany(point => MetOnTheWay(view.Eye, OnTheGround(point), Floor, drawn, owners)).Distinct())
                 {
                     yield return $"{NumberOnBossFlaw}, '{boss.Get<RaidBoss>()!.bossType}': '{label.Text}' at ({letters.Min.X:0}, "

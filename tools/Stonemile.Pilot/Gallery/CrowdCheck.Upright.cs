@@ -49,6 +49,24 @@ public static partial class CrowdCheck
     const float StandingHeadHeight = 1.5f, TrunkLength = 0.98f;
 
     /// <summary>
+    /// How much of a figure's drawn height, from his feet to the top of what he wears on his head, shows below his head and its
+    /// headgear, at the least, when he has his back to the camera: a quarter for one in his hair or a cap. The high camera sees a
+    /// big helmet from behind as a dome and a crest drawn down over the shoulders and back, with no face, and a figure whose
+    /// body hardly shows under it reads as lying face down, his head toward the camera, however upright he stands. Seen from the
+    /// front, the face tells the head, and a beard drawn down the body is his.
+    /// </summary>
+    const float LeastBodyUnderTheHead = 0.08f;
+
+    /// <summary>How high his head is, at the least, as a share of its height as he stands, and how far his trunk is drawn from
+    /// upright at the most, for a figure to be looked at as standing. One knocked down, falling or sitting up is looked at by the
+    /// line of his trunk.</summary>
+    const float StandingShare = 0.9f, StandingTiltDegrees = 20;
+
+    /// <summary>A figure has his back to the camera when his face turns away from it by more than this, as the cosine between his
+    /// face and the line of sight: under the high camera, one who looks straight away from it has about six tenths.</summary>
+    const float BackTurned = 0.2f;
+
+    /// <summary>
     /// Figures that the picture draws as lying or tipped over: the line from the hips to the head drawn further from the picture's
     /// upright than <see cref="DrawnTiltDegrees"/> or shorter than <see cref="DrawnTrunkShare"/> of it upright, or the head lower
     /// over the feet than <see cref="HeadHeightShare"/> of its standing height. A blow may knock a worker down,
@@ -62,6 +80,8 @@ public static partial class CrowdCheck
         var parts = DrawnCopies(game).Where(copy => OwnFigure(copy.Node) is { } figure && wanted.Contains(figure)
                 && (copy.Node == figure.Head || copy.Node == figure.Torso || copy.Node.Name == Bone.Cape))
             .GroupBy(copy => OwnFigure(copy.Node)!);
+        var heads = figures.Zip(Heads(game, figures)).ToDictionary(pair => pair.First, pair => pair.Second);
+        var eye = game.Scene.Cameras.View.Eye;
         foreach (var drawn in parts)
         {
             var figure = drawn.Key;
@@ -77,6 +97,15 @@ public static partial class CrowdCheck
             var drawnTilt = MathF.Abs(MathF.Atan2(Cross(upright, drawnTrunk), Vector2.Dot(upright, drawnTrunk))) / Geometry.Radians;
             var trunk = upright.Length() > 1 ? drawnTrunk.Length() / upright.Length() : 1;
             var height = (headAt.Y - figure.Position.Y) / (StandingHeadHeight * scale);
+            var toward = Vector3.Normalize(headAt - eye);
+            var feet = screen.FromWorld(figure.Position).Y;
+            var underTheHead = heads[figure] is { Size: { X: > 0, Y: > 0 } } headBox && feet > headBox.Min.Y
+                ? (feet - headBox.Max.Y) / (feet - headBox.Min.Y) : 1;
+            var turnedAway = Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, head.World)), toward) > BackTurned;
+            if (turnedAway && height > StandingShare && drawnTilt < StandingTiltDegrees && underTheHead < LeastBodyUnderTheHead)
+                yield return $"{DrawnLyingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                    + $"his back to the camera and {MathF.Max(underTheHead, 0):0%} of him drawn under his head, "
+                    + $"{figure.Animator.Playing}";
             var hero = (figure.GetInParents<MinionBase>() is not null || IsPlayer(figure)) && figure.Animator.Playing != "push";
             if (drawnTilt > DrawnTiltDegrees || trunk < DrawnTrunkShare || height < HeadHeightShare
                 || hero && drawnTilt > HeroTiltDegrees)

@@ -6,6 +6,15 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a squad's gain drawn over heads or a pad begins.</summary>
     public const string GainOverSquadFlaw = "a squad's gain drawn over";
 
+    /// <summary>How a flaw of a squad's gain drawn away from its squad begins.</summary>
+    public const string GainAwayFromSquadFlaw = "a squad's gain drawn away from its squad";
+
+    /// <summary>
+    /// How far from the nearest head of its own squad a gain may be drawn, in heights of its text: it rises from the squad, just
+    /// over or beside its heads. Further, over open grass or a roof, it reads as no one's.
+    /// </summary>
+    const float GainFromSquad = 1.3f;
+
     /// <summary>How much of a head, as a share of its box, the gain may cover at its edge.</summary>
     const float GainOverHead = 0.1f;
 
@@ -30,6 +39,12 @@ public static partial class ScreenCheck
         foreach (var (area, label) in gains)
         {
             var text = label.ScreenTextRect;
+            var own = figures.Select((figure, i) => (figure, head: heads[i]))
+                .Where(found => found.figure.GetInParents<RaidWorkerBase>()?.trainArea == area && found.head.Size is { X: > 0, Y: > 0 })
+                .Select(found => Gap(text, found.head)).DefaultIfEmpty(0).Min();
+            if (own > GainFromSquad * text.Size.Y)
+                yield return $"{GainAwayFromSquadFlaw}: the {area.workerType} squad's '{label.Text}' drawn {own:0} units from its "
+                    + "nearest head";
             for (var i = 0; i < figures.Count; i++)
             {
                 var covered = text.Intersect(heads[i]).Size;
@@ -56,6 +71,10 @@ public static partial class ScreenCheck
             return true;
         }
     }
+
+    /// <summary>How far apart two boxes are drawn; 0 where they touch or overlap.</summary>
+    static float Gap(Rect one, Rect other) =>
+        Vector2.Max(Vector2.Max(one.Min - other.Max, other.Min - one.Max), Vector2.Zero).Length();
 
     /// <summary>The box round a pad's plate on screen.</summary>
     static Rect PlateBox(Screen screen, Vector3 centre)

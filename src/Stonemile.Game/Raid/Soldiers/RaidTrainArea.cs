@@ -28,28 +28,30 @@ public sealed class RaidTrainArea : Node
     const float expGainTextStartY = 2.8f;
 
     /// <summary>
-    /// Where each kind's gain rises from the middle of the ground it trains on, the sword soldiers' ring round their dummy or the
-    /// others' ground, in metres east and north: past the squad's widest stray and half the text's width, on open ground between
-    /// the squads, over nobody's hat, clear of the camps' pads and out from under the HUD's corners as the camera frames the
-    /// training ground. No two squads' gains rise in the same gap between them.
+    /// Where a squad's gain rises from: east of its easternmost soldier, past his hat's brim by a hand's breadth and half the
+    /// gain's width, on the open ground between the squads, at the squad's middle up the picture; the ice wizards', whose camp's
+    /// pad lies east of their middle, beside their soldier nearest the camera and a step nearer still. The fire wizards' camp and tent stand east of them, so
+    /// theirs rises from just north of their soldier furthest up the picture, drawn at the height it starts from just clear over
+    /// his hat. Either way it rises beside the squad's heads and is read as theirs; further off it hung over grass or a roof, and
+    /// over them it hid their faces. A ranged soldier ends his walks as much as half a metre aside from his post as he passes
+    /// his neighbours, and his squad's gain keeps that much further off; the sword soldiers strike from their places.
     /// </summary>
-    static readonly Vector3[] ExpGainAside = [new(5.5f, 0, 0), new(6.2f, 0, 0), new(6.2f, 0, 0), new(-3, 0, 4.6f), new(-1, 0, -6)];
+    const float ExpGainBeside = 2.7f, ExpGainOver = 1.1f, ExpGainBelow = 1.5f, ExpGainStray = 0.5f;
+
+    enum GainWay { Beside, BesideNear, Over }
+
+    static readonly GainWay[] ExpGainWays = [GainWay.Beside, GainWay.Beside, GainWay.Beside, GainWay.BesideNear, GainWay.Over];
 
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
     const float SwordReach = 3.1f;
 
     /// <summary>
-    /// The sword soldiers' places round the dummy, one for each of a squad of six: as far apart as the ring is wide, so that a
-    /// soldier and his shield stand a body's room from the next.
+    /// The sword soldiers' places round the dummy, one for each of a squad of six, in degrees round it from the way toward the
+    /// camera as it looks at the dummy from over the training ground's middle: on the ring's far side and its flanks, each a body's
+    /// room and more from the next. Each faces the dummy, so none turns his back to the camera, which sees a helmet from behind
+    /// as a dome over no one.
     /// </summary>
-    const int SwordPlaces = 6;
-
-    /// <summary>
-    /// The first sword place, in degrees round the dummy from the way toward the camera as it looks at the dummy from over the
-    /// training ground's middle: there no two neighbours on the ring stand one straight behind the other in the picture, and the
-    /// nearest to that stand half the ring's width apart across it.
-    /// </summary>
-    const float SwordPlacesFrom = 30;
+    static readonly float[] SwordPlaces = [80, -80, 120, -120, 160, -160];
 
     /// <summary>
     /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
@@ -76,19 +78,27 @@ public sealed class RaidTrainArea : Node
     public RaidTrainArea(RaidWorkerType type, Vector3 camp)
     {
         var outward = (WorldMap.TrainingGround - camp).Normalized();
-        var (dummyPoint, yaw, straw) = (camp + outward * 10.5f, Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
+        var (yaw, straw) = (Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
+        (dummyPoint, campward) = (camp + outward * 10.5f, yaw);
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
-        trainingMiddle = workersStartPoint + outward * TrainingOut;
-        expGainPoint = (type == RaidWorkerType.Sword ? dummyPoint : workersStartPoint) + ExpGainAside[(int)type];
         var camera = PlayerContent.GameCamera;
         var eye = WorldMap.TrainingGround - Vector3.UnitZ * camera.Distance * MathF.Cos(camera.Pitch * Geometry.Radians);
         var seen = Geometry.YawOf((eye - dummyPoint).Flat());
-        swordWorkersHitStandPoints = [.. Enumerable.Range(0, SwordPlaces)
-            .Select(i => dummyPoint + Geometry.Heading(seen + SwordPlacesFrom + 360f / SwordPlaces * i) * SwordReach)];
+        swordWorkersHitStandPoints = [.. SwordPlaces.Select(place => dummyPoint + Geometry.Heading(seen + place) * SwordReach)];
         dummy = Add(new Node().At(dummyPoint).Turned(yaw).With(straw).With(new Solid(Shape.Circle(0.5f))))
             .Attach(new RaidTrainDummy(straw));
         if (type != RaidWorkerType.Sword)
             Add(new Node().At(dummyPoint)).Attach(new KeptClear(DummyRoom, DummyHidden, DummyOver));
+        var posts = Enumerable.Range(0, SwordPlaces.Length).Select(soldier => type == RaidWorkerType.Sword
+            ? swordWorkersHitStandPoints[soldier] : TrainingPost(soldier)).ToList();
+        var (near, top) = (posts.MinBy(post => post.Z), posts.MaxBy(post => post.Z));
+        expGainPoint = ExpGainWays[(int)type] switch
+        {
+            GainWay.Over => top + Vector3.UnitZ * ExpGainOver,
+            GainWay.BesideNear => near + new Vector3(ExpGainBeside + ExpGainStray, 0, -ExpGainBelow),
+            _ => new(posts.Max(post => post.X) + ExpGainBeside + (type == RaidWorkerType.Sword ? 0 : ExpGainStray), 0,
+                posts.Average(post => post.Z)),
+        };
         expGainSign = Add(Sign(expGainText).At(expGainPoint));
         readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
             .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());
@@ -107,24 +117,23 @@ public sealed class RaidTrainArea : Node
 
     /// <summary>A sword soldier's own place round the dummy, or a spot near the soldier's own post of the kind's ground.</summary>
     public Vector3 GetStandPoint(RandomSource random, int soldier) => workerType == RaidWorkerType.Sword
-        ? swordWorkersHitStandPoints[soldier % SwordPlaces] : random.Around(trainingMiddle + TrainingPost(soldier), TrainingStray);
+        ? swordWorkersHitStandPoints[soldier % SwordPlaces.Length] : random.Around(TrainingPost(soldier), TrainingStray);
 
     /// <summary>
-    /// Where each soldier of a ranged kind trains about the middle of the kind's ground: in three rows, each soldier a hat's width
-    /// further east than the one before and in the next row, so that the squad keeps to its sand, between its camp's pad and its
-    /// dummy, and none is drawn behind another.
+    /// Where each soldier of a ranged kind trains: on an arc round his dummy on the kind's ground, each a hat's width and a little
+    /// more round it from the next, and every other one a step nearer the dummy, so that none stands right behind another. Each
+    /// faces the dummy, so what he holds out, his staff or his gun, and his shots run straight to it and past no neighbour, as they
+    /// would across a line facing one point.
     /// </summary>
-    static Vector3 TrainingPost(int soldier) =>
-        new((soldier % 6 - 2.5f) * TrainingAcross, 0, TrainingRows[soldier % TrainingRows.Length]);
+    Vector3 TrainingPost(int soldier) => dummyPoint
+        + Geometry.Heading(campward + (soldier % 6 - 2.5f) * TrainingApart) * (TrainingOut + (soldier % 2 == 0 ? TrainingStep : -TrainingStep));
 
-    const float TrainingAcross = 0.9f;
+    /// <summary>How far round the arc, in degrees, the soldiers stand apart, how far from the dummy its middle lies, and how much
+    /// nearer and further every other soldier stands, in metres.</summary>
+    const float TrainingApart = 14, TrainingOut = 5.1f, TrainingStep = 0.45f;
 
-    static readonly float[] TrainingRows = [1.6f, -1.6f, 0];
-
-    /// <summary>How much further out from the camp than where the soldiers come out a ranged squad's ground has its middle.</summary>
-    const float TrainingOut = 0.25f;
-
-    readonly Vector3 trainingMiddle;
+    readonly Vector3 dummyPoint;
+    readonly float campward;
 
     public void AnimateExpGainText(int expGain)
     {
