@@ -158,7 +158,7 @@ public static partial class CrowdCheck
     const float AgainstRing = 2.2f;
 
     /// <summary>The ring round a head that the rock keeps out of, in head radii: the hair and the wreath, and a strip of ground.</summary>
-    const float RockRoom = 1.5f;
+    const float RockRoom = 1.9f;
 
     const int RingPoints = 12, MostAgainst = 1;
 
