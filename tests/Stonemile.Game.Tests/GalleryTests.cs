@@ -62,13 +62,7 @@ public class GalleryTests
         // the panel opens, and stand among the crew there.
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
-        ("workers-kind-crossbow", CrowdCheck.HeroUnderADockFlaw + ": Orion",
-            "Orion's place beside the player on the crossbow's pad reaches under the docked panel's left edge"),
-        ("workers-kind-head", CrowdCheck.HeroUnderADockFlaw + ": Orion",
-            "Orion's place beside the player on the berserkers' pad reaches under the docked panel's left edge"),
-        ("workers-kind-stickpush", CrowdCheck.HeroUnderADockFlaw + ": Orion",
-            "Orion's place beside the player on the pullers' pad reaches under the docked panel's left edge, the camera framing "
-            + "those at the near bar, slanted ahead of the ball, a little higher up the picture"),
+
 
         // Rope workers who lean back along their ropes, and boosters standing off the berserkers' lanes, drawn over the figure
         // before them.
@@ -182,6 +176,29 @@ public class GalleryTests
             "the cannons' bastion, set back from its pad, still reaches under the energy pill, where gunners of its back row "
             + "stand, three of them since the pill keeps room between its count and its time, and capstan crewmen at the wheel's "
             + "far side stand under the top bar"),
+        // Orion's bow, short so that its top stays clear of his face and within his cage's bars: seen from behind, it is drawn
+        // half behind his body, and his quiver shows what he is.
+        .. OrionsBowBehindHim("workers-kind-icehammer", "workers-kind-icewizard", "workers-kind-archer", "workers-kind-groundhit",
+            "workers-kind-icecannon", "world-teleporter-panel", "world-teleporter-gear"),
+        ("hero-at-rock", CrowdCheck.OnPadFlaw + ": Orion",
+            "Orion's place at the rock, out beyond the drinkers on the north flank, lies a metre short of the pushers' pad's rim, and "
+            + "his bow, held out at his side, reaches toward it"),
+        ("hero-at-boss", CrowdCheck.HeroPressedFlaw + ": CannonMinion",
+            "east of the boss Orion's place and Atlas's lie near each other, and Orion's bow, held out at his side, is drawn against "
+            + "Atlas"),
+        ("hero-at-boss", CrowdCheck.BowAcrossOthersFlaw + ": CannonMinion",
+            "east of the boss Orion's place and Atlas's lie near each other, and Orion's bow, held out at his side, is drawn against "
+            + "Atlas"),
+        ("workers-after-the-turn", CrowdCheck.BodiesInOneAnotherFlaw + ": CannonMinion", OrionAmongTheDrinkers),
+        ("workers-after-the-turn", CrowdCheck.BowAcrossOthersFlaw + ": CannonMinion", OrionAmongTheDrinkers),
+        ("workers-after-the-turn", CrowdCheck.HeapFlaw + ": CannonMinion", OrionAmongTheDrinkers),
+
+        // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
+        // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
+        // beside him.
+        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-six-pushers", "opening-first-claim", "workers-at-the-rock",
+            "workers-evolved"),
+        .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
@@ -239,6 +256,25 @@ public class GalleryTests
         + "over his crown, with the stands, their banners and the sea behind them; lanes low on the floor beside him lie over the "
         + "sword soldiers who strike at his flanks, and moving their places to before him stood them and the archers one behind "
         + "another";
+
+    static IEnumerable<(string Screen, string Flaw, string Why)> OrionsBowBehindHim(params string[] screens) =>
+        screens.Select(screen => (screen, CrowdCheck.ThinBowFlaw + ": CannonMinion",
+            "seen from behind, Orion's short bow, held at his side so that its top stays clear of his face and within his cage's "
+            + "bars, is drawn half behind his body; his quiver shows over his back"));
+
+    static IEnumerable<(string Screen, string Flaw, string Why)> HeadAgainstTheBall(params string[] screens) =>
+        screens.Select(screen => (screen, CrowdCheck.FoughtFlaw + ", 'rock'",
+            "the player pushes with his hands on the ball at its widest, and his head, nearly as far before his shoulders as his "
+            + "hands, is drawn with only a strip of ground between it and the ball's side; standing straighter, he was drawn in the "
+            + "pushers beside him"));
+
+    static IEnumerable<(string Screen, string Flaw, string Why)> HeadAgainstTheHeldBall(params string[] screens) =>
+        screens.Select(screen => (screen, CrowdCheck.FoughtFlaw + ", 'rock'",
+            "the cursed ball takes no push, and the player stands where his walk stopped against its foot, which is narrower than "
+            + "the ball: upright there, his head is drawn in the ball's bulge"));
+
+    const string OrionAmongTheDrinkers = "with the road running up the picture, Orion stands out on the ball's east flank beside the "
+        + "pushers' drinking places, and a pusher walking back to the ball passes him and his bow at the moment of the picture";
 
     const string EvolvedBesideThePlayer = "an evolved pusher, drawn larger, pushes in the first rank beside the player on the near "
         + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "

@@ -43,25 +43,37 @@ public static class HeroArt
     /// <summary>A whole cage, its bars of the given tint.</summary>
     public static Model CageModel(Color bars) => new Model(Cage).With(new Model(CageBars) { Tint = bars });
 
-    static readonly Mesh HandCannon = MeshKit.Build(kit => kit.Smooth().At(0, 0.12f, -0.35f).Turned(pitch: 90)
-        .Lathe(Paint.Shiny(Palette.Iron), 8, (0, 0), (0.23f, 0.1f), (0.17f, 0.95f))
-        .Lathe(Paint.Gold, 8, (0.17f, 0.9f), (0.28f, 1.15f), (0.18f, 1.15f)).At(0, 1.1f, 0).Disc(Palette.Ink, 0.2f, 8));
+    /// <summary>
+    /// A quiver on his back, a little slanted toward the right shoulder, its fletchings standing out under his head, so
+    /// that from behind as from the front he reads as one who shoots with the bow.
+    /// </summary>
+    static readonly Mesh Quiver = MeshKit.Build(kit =>
+    {
+        var slung = kit.At(0.04f, 0.16f, -0.27f).Turned(roll: -16);
+        slung.Smooth().Lathe(Color.Hex(0x7A4A2B), 8, (0, -0.26f), (0.11f, -0.24f), (0.12f, 0.2f), (0.14f, 0.24f));
+        slung.Lathe(Paint.Gold, 8, (0.14f, 0.19f), (0.15f, 0.25f), (0.13f, 0.25f));
+        foreach (var (x, z, tint) in new[] { (-0.05f, 0.02f, Palette.Red), (0.05f, -0.01f, Palette.Cream), (0, -0.05f, Palette.Red) })
+            slung.Rod(Palette.Cream, new(x, 0.2f, z), new(x, 0.32f, z), 0.02f, 3).At(x, 0.37f, z).Box(tint, 0.03f, 0.14f, 0.1f);
+    });
 
-    // Pushed back on the head and tilted up behind, with a narrow brim, so that a camera from above still looks into the face.
+    // Worn level on the head, pushed a little back, with a narrow brim and its peak bent back: from above a camera looks into the
+    // face when he looks toward it and onto the back of his hair when he looks away. Tilted back further, as far as its crown faced
+    // the camera when he looked away, it was drawn as a green disc where his head should be, and he read as bowed face down.
     static readonly Mesh HuntersHat = MeshKit.Build(kit =>
     {
-        var seat = kit.At(0, 0.3f, -0.24f).Turned(pitch: -42);
-        seat.Smooth().Scaled(1, 1, 1.1f).Lathe(Palette.DeepLeaf, 10, (0, -0.02f), (0.4f, -0.02f), (0.42f, 0.03f), (0.3f, 0.1f),
-            (0.25f, 0.3f), (0.1f, 0.45f), (0, 0.47f));
-        seat.Scaled(1, 1, 1.1f).Lathe(Color.Hex(0x7A4A2B), 10, (0.31f, 0.08f), (0.29f, 0.16f));
-        seat.At(0.25f, 0.14f, -0.06f).Turned(roll: -25, pitch: -40).Scaled(1, 1, 0.4f)
-            .Lathe(Palette.Red, 5, (0, 0), (0.13f, 0.42f), (0, 0.75f));
+        var seat = kit.At(0, 0.43f, -0.08f).Turned(pitch: -16).Scaled(0.64f);
+        seat.Smooth().Scaled(1, 1, 1.15f).Lathe(Palette.DeepLeaf, 10, (0, -0.02f), (0.44f, -0.02f), (0.46f, 0.03f), (0.32f, 0.08f),
+            (0.24f, 0.2f), (0.1f, 0.3f), (0, 0.32f));
+        seat.Scaled(1, 1, 1.15f).Lathe(Color.Hex(0x7A4A2B), 10, (0.325f, 0.07f), (0.3f, 0.13f));
+        seat.At(0.27f, 0.12f, -0.1f).Turned(roll: -25, pitch: -40).Scaled(1, 1, 0.4f)
+            .Lathe(Palette.Red, 5, (0, 0), (0.12f, 0.38f), (0, 0.68f));
     });
 
     static readonly Mesh SeaCrown = MeshKit.Build(kit => kit.At(0, 0.3f, -0.04f).Turned(pitch: -12).Cylinder(Paint.Gold, 0.4f, 0.16f, 10)
         .Around(6, (tip, _) => tip.At(0, 0.1f, 0.34f).Cone(Paint.Gold, 0.12f, 0.42f, 4)));
 
-    static readonly Mesh FlameHair = MeshKit.Build(kit => kit.At(0, 0.25f, -0.08f).Cone(FireArt.Ember, 0.3f, 0.95f, 5)
+    // Low enough that its tip stays under his cage's roof, and narrow enough that from above his face and hair show round it.
+    static readonly Mesh FlameHair = MeshKit.Build(kit => kit.At(0, 0.25f, -0.08f).Scaled(0.82f, 0.78f, 0.82f).Cone(FireArt.Ember, 0.3f, 0.95f, 5)
         .Around(6, (tongue, i) => tongue.At(0, -0.05f, 0.24f).Turned(pitch: 18).Cone(FireArt.Lava, 0.2f, 0.55f + 0.15f * (i % 2), 4)));
 
     static readonly Mesh Torch = MeshKit.Build(kit => kit.Turned(pitch: 90).Lathe(Paint.Gold, 6, (0, -0.25f), (0.07f, 0.55f), (0.2f, 0.75f))
@@ -88,14 +100,34 @@ public static class HeroArt
     /// </summary>
     public static readonly (float Behind, float Radius) GlobeOnTheBack = (GlobeBehind * AtlasScale.Z * Size, (GlobeRadius + Band) * AtlasScale.X * Size);
 
-    static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Gold, 0.24f, 6));
+    // A gold bracer round each wrist, above the bare fist: gold balls for fists read as the knobs of the pillars behind him.
+    static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.At(0, 0.06f, 0).Smooth().Cylinder(Paint.Gold, 0.15f, 0.17f, 8, topRadius: 0.14f)
+        .At(0, 0.02f, 0).Torus(Paint.Gold.Shade(0.85f), 0.155f, 0.03f, 8));
 
     static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -30, y: 65, z: 20).Turn(Bone.HandR, x: -42);
     static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
+
+    /// <summary>
+    /// Standing up straight, the bow upright in the left hand a little before him and out to the side, its top leaning out from
+    /// him, clear of his face.
+    /// </summary>
+    static readonly Pose BowAtTheSide = Clips.Standing.Turn(Bone.ArmL, x: -12, z: -20).Turn(Bone.HandL, z: 34);
+
+    /// <summary>The bow held out toward the mark and upright, the string drawn back to the chest, standing up straight.</summary>
+    static readonly Pose BowDrawn = Clips.Standing.Turn(Bone.ArmL, x: -88, z: 8).Turn(Bone.HandL, x: 88).Turn(Bone.ArmR, x: -92, y: 70)
+        .Turn(Bone.Head, x: -4);
     static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.HandR, x: 70).Turn(Bone.Torso, x: -14, y: 25);
 
-    /// <summary>Rocked back a little by the shot: thrown further back, seen from above, he was drawn bent over or tipped onto his side.</summary>
-    static readonly AnimationSet Gunner = Shooter(Aiming, Aiming.Turn(Bone.Torso, x: -6).Shift(Bone.Body, z: -0.1f));
+    /// <summary>
+    /// The bow drawn and loosed, the string hand flying back a little: he stands up straight through it. Rocked back, seen from
+    /// above, he was drawn bent over or tipped onto his side.
+    /// </summary>
+    static readonly AnimationSet Archer = new AnimationSet(Clip.Loop(2, BowAtTheSide, BowAtTheSide.Shift(Bone.Torso, y: -0.035f)
+            .Turn(Bone.Head, x: -4, z: 3)))
+        .While("run", Clips.RunHolding(pose => pose.Turn(Bone.ArmL, x: -10, z: -22).Turn(Bone.HandL, z: 36)))
+        .On("attack", Clip.Once(0.9f, (0, BowAtTheSide), (0.35f, BowDrawn), (0.5f, BowDrawn.Turn(Bone.ArmR, x: 10, y: 20)),
+            (1, BowAtTheSide)).Event(0.42f, ShootEvent).Event(0.98f, AttackEndEvent),
+            speed: "attackSpeed");
     static readonly AnimationSet Caster =
         Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 10, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 20));
 
@@ -104,14 +136,17 @@ public static class HeroArt
 
     static readonly AnimationSet Strongman = new AnimationSet(Clip.Loop(2, Carrying, Carrying.Shift(Bone.Torso, y: -0.035f)
             .Turn(Bone.Head, x: -4, z: 3).Turn(Bone.Cape, x: 8)))
-        .While("push", Clips.TallPush).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent)).While("run", Clips.Run);
+        .While("push", Clips.TallPush).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent))
+        .While("run", Clips.Run);
 
     public static Figure Orion()
     {
-        var figure = new Figure(Palette.Green, Gunner, variant: 0).Scaled(Size);
+        var figure = new Figure(Palette.Green, Archer, variant: 0).Scaled(Size);
         figure.Wear(HuntersHat);
-        figure.WearCape(Palette.DeepLeaf);
-        figure.Hold(HandCannon);
+        figure.Torso.Add(new Model(Quiver));
+        // A hunter's bow, shorter than the archers' longbow, held a little out from his side: its top stays clear of his face as he
+        // walks with it, and it stays within his cage's bars.
+        figure.LeftHand.Add(new Model(FireCrewArt.Bow) { LocalScale = new(0.72f) }.At(-0.2f, -0.12f, 0.04f));
         return figure;
     }
 

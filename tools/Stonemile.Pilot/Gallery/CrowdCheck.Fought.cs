@@ -157,8 +157,11 @@ public static partial class CrowdCheck
     /// <summary>The ring round a head that what it fights keeps out of, in head radii: a little way out from the outline.</summary>
     const float AgainstRing = 2.2f;
 
-    /// <summary>The ring round a head that the rock keeps out of, in head radii: the hair and the wreath, and a strip of ground.</summary>
-    const float RockRoom = 1.5f;
+    /// <summary>
+    /// The ring round a head that the rock keeps out of, in head radii: the hair and the wreath, and ground half a head wide. With
+    /// only a strip of ground, a few pixels, the eye reads the head as pressed into the ball's side.
+    /// </summary>
+    const float RockRoom = 1.9f;
 
     const int RingPoints = 12, MostAgainst = 1;
 

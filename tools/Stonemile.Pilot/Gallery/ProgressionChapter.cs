@@ -26,7 +26,7 @@ sealed class ProgressionChapter : IGalleryChapter
         }) { RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 300, "offerInactiveTime": 1}}""" },
         // Walking north past the town hall, his head where its level hangs on the roof's front.
         new("progression-past-the-hall", saves => saves.IslandLevel(3).Quest(17).Meters(20), game =>
-            game.TryWalkTo(() => WorldMap.IslandLevelZone + new Vector3(-3.9f, 0, 9.5f))),
+            game.TryWalkTo(() => WorldMap.IslandLevelZone + new Vector3(-3.9f, 0, 10.8f))),
         new("progression-pyramid", saves => saves.IslandLevel(30).MainQuest(5), game => game.GoTo("pyramid")),
         new("progression-pyramid-second-set", saves => saves.IslandLevel(50).MainQuest(11), game => game.GoTo("pyramid")),
         new("progression-prestige", saves => Veteran(saves.Meters(12)), game => game.GoTo("prestige")),
@@ -49,7 +49,7 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-landing-drop", Landed, game => game.Wait(1.9)),
         new("progression-landing-dust", Landed, game => game.Wait(2.45)),
         new("progression-welcome-back", saves => saves.Prestiges(2).Away(TimeSpan.FromHours(5)), game => game.Wait(0.5)),
-        new("progression-farms", Farmer, game => game.TryWalkTo(() => WorldMap.Farms[1] + new Vector3(-5.5f, 0, 5))),
+        new("progression-farms", Farmer, game => game.TryWalkTo(() => WorldMap.Farms[1] + new Vector3(-6.8f, 0, 5))),
         new("progression-farm-panel", Farmer, game => game.GoTo("farm.Prestige")),
         new("progression-farm-after-energy-tip", saves => Farmer(saves.Prestiges(1)), game =>
         {

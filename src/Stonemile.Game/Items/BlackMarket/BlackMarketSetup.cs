@@ -19,7 +19,7 @@ static class BlackMarketSetup
         }
 
         var cart = AddStand(scene, "trader", Icons.Gem, WorldMap.Trader, new(StallArt.Cart))
-            .With(StallArt.Trader().At(2.4f, 0, 1.4f).Turned(205));
+            .With(StallArt.Trader().At(2.9f, 0, 1.05f).Turned(205));
         traderView.buyButton.Clicked += cart.Attach(new BlackMarketOfferManager(cart, traderView)).BuyButtonClick;
         scene.Add(new MarketLean([view.bMarketCanvas, traderView.canvas], stalls, cart));
     }
