@@ -37,7 +37,7 @@ public sealed partial class PadView
     {
         around.Clear();
         sinceLook = 0;
-        if (!IsOccupied)
+        if (!isOnPlate)
             return;
         foreach (var model in Scene.Root.Descendants().OfType<Model>())
         {
