@@ -31,6 +31,12 @@ public sealed partial class Hud
         const float EdgeAir = 16;
 
         /// <summary>
+        /// The room that a pad's sign keeps from the screen's edge: a price a few pixels from it, at a plate that the edge cuts, reads as
+        /// pressed against it, as if the window had clipped the sign's own margin.
+        /// </summary>
+        const float PadEdgeAir = 36;
+
+        /// <summary>
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
         /// the panel.
         /// </summary>
@@ -154,10 +160,11 @@ public sealed partial class Hud
             FindRaisedCards(canvases);
             FindSlidCards();
             var room = withinEdges = new Rect(default, screen.Size).Grown(-EdgeAir);
+            var padRoom = new Rect(default, screen.Size).Grown(-PadEdgeAir);
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is WorldCanvas sign && sign.Scene.IsRunning)
-                    PlaceSign(sign, room);
+                    PlaceSign(sign, sign.Parent is PadView ? padRoom : room);
             }
         }
 
