@@ -125,6 +125,7 @@ public static partial class ScreenCheck
             SignsOverHeads(game),
             SignsOverBodies(game),
             SignsOnTheStandersHeads(game),
+            SignsAgainstTheStanders(game),
             BuildingSignsGone(game),
             GainsOverSquads(game),
             CrowdCheck.ShotsOverSigns(game),
