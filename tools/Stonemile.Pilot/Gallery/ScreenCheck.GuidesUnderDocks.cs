@@ -50,4 +50,31 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>How a flaw of a guide whose way runs across a booster's ring begins.</summary>
+    public const string GuideThroughARingFlaw = "a guide's way runs across a booster's ring";
+
+    /// <summary>
+    /// A guide's way shown that runs across the ring a booster plays in: its arrows fade out at the ring's rim and back in past it,
+    /// and the way reads as two trails, one that ends at the ring and another that starts from it.
+    /// </summary>
+    static IEnumerable<string> GuidesThroughRings(GameDriver game)
+    {
+        var boosters = game.Scene.FindAll<BardWorker>().Where(booster => booster.IsPlaying && booster.Node.IsShown).ToList();
+        if (boosters.Count == 0)
+            yield break;
+        foreach (var line in game.Scene.Root.Descendants().OfType<Line>()
+            .Where(line => line is { IsShown: true, MarkSpacing: > 0 } && line.Piece == Effects.Chevron))
+        {
+            List<Vector3> corners = [line.StartNode?.Position ?? line.Start, .. line.Via, line.EndNode?.Position ?? line.End];
+            foreach (var booster in boosters)
+            {
+                var middle = booster.Node.Position.XZ();
+                var nearest = corners.Zip(corners.Skip(1))
+                    .Min(leg => Vector2.Distance(middle, Geometry.NearestOnSegment(middle, leg.First.XZ(), leg.Second.XZ())));
+                if (nearest < booster.BoostRange)
+                    yield return $"{GuideThroughARingFlaw}, {nearest:0.0} m from the middle of the ring of radius {booster.BoostRange:0.0} at {middle:0.#}";
+            }
+        }
+    }
 }

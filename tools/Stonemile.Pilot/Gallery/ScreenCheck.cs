@@ -155,6 +155,7 @@ public static partial class ScreenCheck
             LinesFromBeyond(game),
             GuidesOffTheWalk(game),
             GuidesUnderDocks(game),
+            GuidesThroughRings(game),
             PointersUnderTheInterface(game),
             Contradictions(game),
             ClosesSideBySide(game),
