@@ -110,6 +110,7 @@ public static partial class ScreenCheck
             SignsAcrossBuildings(game),
             PadsAgainstTheirOwn(game),
             SignsOverTheirBuildings(game),
+            NamesBesideTheirBuildings(game),
             SignsStacked(game.Engine.Screen),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),

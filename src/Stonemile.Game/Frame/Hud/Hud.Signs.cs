@@ -282,6 +282,11 @@ public sealed partial class Hud
                 ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear
                 && !IsBesideASlidCard(signParts, clear))
             {
+                if (sign.NamesItsBuilding && IsOffItsBuildingsWidth(sign, clear))
+                {
+                    under.Add(sign);
+                    return true;
+                }
                 aside[sign] = clear;
                 return true;
             }
