@@ -31,8 +31,9 @@ public sealed partial class Hud
         const float EdgeAir = 16;
 
         /// <summary>
-        /// The room that a pad's sign keeps from the screen's edge: a price a few pixels from it, at a plate that the edge cuts, reads as
-        /// pressed against it, as if the window had clipped the sign's own margin.
+        /// The room that a sign keeps from the screen's sides and its foot, and a pad's sign from its top as well: a price a few pixels
+        /// from the edge, at a plate that the edge cuts, reads as pressed against it, as if the window had clipped the sign's own margin.
+        /// Other signs keep the least room from the top, as a boss's bar, which further down would lie over his horns.
         /// </summary>
         const float PadEdgeAir = 36;
 
@@ -161,10 +162,11 @@ public sealed partial class Hud
             FindSlidCards();
             var room = withinEdges = new Rect(default, screen.Size).Grown(-EdgeAir);
             var padRoom = new Rect(default, screen.Size).Grown(-PadEdgeAir);
+            var signRoom = Rect.Between(new(PadEdgeAir, EdgeAir), screen.Size - new Vector2(PadEdgeAir));
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is WorldCanvas sign && sign.Scene.IsRunning)
-                    PlaceSign(sign, sign.Parent is PadView ? padRoom : room);
+                    PlaceSign(sign, sign.Parent is PadView ? padRoom : signRoom);
             }
         }
 
