@@ -49,40 +49,15 @@ public sealed class Zone(Shape shape) : Component
 
     internal bool IsListed { get; set; }
 
-    readonly List<Reach> reaches = [];
-
-    /// <summary>
-    /// Widens the area by a shape round another node, as the ground in front of a plate: the walker is in the zone while he is in
-    /// its own shape or in any of these, and he leaves it only when he is in none.
-    /// </summary>
-    public Reach Reaching(Node at, Shape shape)
-    {
-        var reach = new Reach(at, shape);
-        reaches.Add(reach);
-        return reach;
-    }
-
-    /// <summary>A further piece of a zone's area, whose shape may change as the walker comes and goes.</summary>
-    public sealed class Reach(Node at, Shape shape)
-    {
-        public Node Node => at;
-        public Shape Shape { get; set; } = shape;
-    }
-
     protected override void OnEnable() => Scene.Physics.Add(this);
 
     protected override void OnDisable() => HoldsWalker = false;
 
-    static bool IsIn(Node node, Shape shape, Walker walker, Vector3 at) =>
-        !shape.IsFarFrom(node, at.XZ(), walker.Radius) && shape.SpansHeights(node, at.Y, at.Y + Walker.Height)
-        && shape.Distance(node, at.XZ(), out _) <= walker.Radius;
-
     internal void Sense(Walker walker, Vector3 at)
     {
         var held = HoldsWalker;
-        HoldsWalker = IsOn && IsIn(Node, Shape, walker, at);
-        for (var i = 0; i < reaches.Count && IsOn && !HoldsWalker; i++)
-            HoldsWalker = IsIn(reaches[i].Node, reaches[i].Shape, walker, at);
+        HoldsWalker = IsOn && !Shape.IsFarFrom(Node, at.XZ(), walker.Radius) && Shape.SpansHeights(Node, at.Y, at.Y + Walker.Height)
+            && Shape.Distance(Node, at.XZ(), out _) <= walker.Radius;
 
         if (HoldsWalker && !held)
         {

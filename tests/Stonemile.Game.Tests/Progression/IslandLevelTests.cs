@@ -25,6 +25,22 @@ public class IslandLevelTests
         Assert.Equal(10, game.Get<IslandLevelManager>().allWorkerPowerBonus);
     }
 
+    [Theory]
+    [InlineData(-3.3f)]
+    [InlineData(-2.8f)]
+    public void ThePadsIconOverThePlayerKeepsOffTheHallsLevelSign(float north)
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(3));
+        game.GoTo("islandLevel");
+        game.TryWalkTo(() => WorldMap.IslandLevelZone + new Vector3(0, 0, north));
+        game.Wait(2);
+        var sign = game.Widgets.OfType<Label>().Single(label => label.Name == "islandLevel.sign").ScreenRect;
+        // Just in front of the plate the pad's icon stands over his head, the nearest it comes to the sign; on the plate it goes.
+        var icons = game.Widgets.OfType<Image>().Where(image => image.Sprite == Icons.Island && image.Alpha > 0).ToList();
+        Assert.NotEmpty(icons);
+        Assert.All(icons, icon => Assert.False(icon.ScreenRect.Overlaps(sign), $"the pad's icon at {icon.ScreenRect} over the sign at {sign}"));
+    }
+
     [Fact]
     public void TheEighthKeyFreesAtlasAndPointsToTheTeleporter()
     {

@@ -26,32 +26,6 @@ public class PadTests
     }
 
     /// <summary>
-    /// A pad's sign and its pay agree on whether the player stands on it: where the sign steps up over his head, the pad takes his gold,
-    /// and where the sign stays on the plate, it takes none. Stopped at the pushers' pad's near rim, the player once had the sign
-    /// beside him while the pad waited for one step more.
-    /// </summary>
-    [Theory]
-    [InlineData(0, 0.3f)]
-    [InlineData(0, 1.2f)]
-    [InlineData(0, 2.2f)]
-    [InlineData(0, PadView.StepOffDistance - PadArt.OuterRadius)]
-    [InlineData(1.6f, 0.9f)]
-    public void APadsSignAndItsPayAgreeWhereThePlayerStops(float east, float beyondTheRim)
-    {
-        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100_000));
-        var pad = game.Scene.FindAll<PayPad>().Single(pad => pad.View.Name == "pad.Pusher");
-        var rest = pad.View.BottomCanvas.LocalPosition;
-        Assert.False(pad.isUnlocked);
-        game.Player.Node.Position = pad.View.Position + new Vector3(east, 0, -(PadArt.OuterRadius + beyondTheRim));
-        game.Wait(1);
-        game.Engine.Screen.PrepareToPaint();
-        var moved = Vector3.Distance(pad.View.BottomCanvas.LocalPosition, rest) > 0.05f;
-        var paid = pad.currentPrice < pad.unlockPrice;
-        Assert.True(moved == paid, $"{beyondTheRim} m short of the rim the sign {(moved ? "moved" : "stayed")}, and the pad took "
-            + $"{pad.unlockPrice - pad.currentPrice} of its {pad.unlockPrice}");
-    }
-
-    /// <summary>
     /// Once he has paid for a pad the player is moved off it, so that he steps on again to see its panel: to a spot where the
     /// picture shows him clear of the plate and of the leaves of trees in front of him, and from where one short step back onto it
     /// opens the panel. The wood station raises its log pile beside the plate as it is bought. Early on the ball rolls by just south
@@ -182,19 +156,19 @@ public class PadTests
         return model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > height);
     }
 
-    public enum IconAt { OnThePlate, Gone }
+    public enum IconAt { OnThePlate, OverHisHead, Gone }
 
     /// <summary>
-    /// A pad keeps its icon on the plate while the player stands off it. On the plate, or just in front of it where his body is drawn
-    /// over the sign and the pad takes him as on it, the panel that the pad opens names it, and the icon goes: lifted over his head it
-    /// hung in the air over the ground behind him.
+    /// A pad keeps its icon while the player stands just in front of it, over his head, where his body would hide it, and off the pad
+    /// on the plate. On the plate, where the panel that the pad opens names it, the icon goes: lifted over his head it hung in the air
+    /// over the ground behind him.
     /// </summary>
     [Theory]
     [InlineData(0, PadView.StepOffDistance + 2, IconAt.OnThePlate)]
-    [InlineData(0, 3.3f, IconAt.Gone)]
+    [InlineData(0, 3.3f, IconAt.OverHisHead)]
     [InlineData(0, 0, IconAt.Gone)]
     [InlineData(1, 0.5f, IconAt.Gone)]
-    public void APadKeepsItsIconOffThePlayerAndLetsItGoOnIt(float east, float south, IconAt expected)
+    public void APadKeepsItsIconOverThePlayerInFrontOfItAndLetsItGoOnIt(float east, float south, IconAt expected)
     {
         using var game = new GameDriver(_ => { });
         var pad = game.Places.Single(place => place.Name == "islandLevel").Node;
@@ -211,9 +185,11 @@ public class PadTests
             return;
         }
         var icon = Assert.Single(shown);
+        var head = screen.BoxOf(game.Get<Player>().playerMesh.Head);
         var plate = screen.FromWorld(pad.Position);
         var foot = icon.ScreenRect.Max.Y;
-        Assert.True(icon.Alpha >= 1 && foot > plate.Y, $"The icon's foot is at {foot}, the plate's middle at {plate.Y}");
+        Assert.True(icon.Alpha >= 1 && (expected == IconAt.OverHisHead ? foot < head.Min.Y : foot > plate.Y),
+            $"The icon's foot is at {foot}, the top of his head at {head.Min.Y}, the plate's middle at {plate.Y}");
     }
 
     /// <summary>

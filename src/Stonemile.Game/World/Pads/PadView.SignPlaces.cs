@@ -38,7 +38,7 @@ public sealed partial class PadView
     {
         around.Clear();
         sinceLook = 0;
-        if (!isOnPlate)
+        if (!IsOccupied)
             return;
         foreach (var model in Scene.Root.Descendants().OfType<Model>())
         {

@@ -113,7 +113,7 @@ public sealed partial class PadView : Node
     }
 
     float signZ = float.NaN;
-    bool isOnPlate;
+    bool isOnPlate, isInFront;
     PlayerMovement? player;
 
     /// <param name="name">Its <see cref="Place"/>; the price is the text NAME.price.</param>
@@ -122,13 +122,19 @@ public sealed partial class PadView : Node
         // The zone is the plate as drawn, rim and all, moved a little towards the camera: it looks down from the south, so a player
         // coming from the near side has his body drawn over the plate while his feet are still a step short of the rim, and is seen to
         // stand on it; one beside it or behind it is drawn beside or behind the plate, and is taken only with his feet on the rim.
-        // It reaches on over the ground just in front, from where his head is drawn over the near rim and its sign: there the sign
-        // steps up over his head, and the pad takes him as on it, so that the sign never shows him on a pad that does not take him.
         // The spot a player is moved out to once he has bought the pad lies further out, so that he steps on again to see the panel.
         Zone = this.AddPoint(0, 0, -TowardsCamera).Attach(new Zone(Shape.Circle(PadArt.OuterRadius)));
-        var inFront = Zone.Reaching(this.AddPoint(0, 0, -InFrontAt), Shape.Box(InFrontSize.X, InFrontSize.Y));
-        Zone.Entered += () => inFront.Shape = Shape.Box(InFrontSize.X + 2 * InFrontHold, InFrontSize.Y + 2 * InFrontHold);
-        Zone.Exited += () => inFront.Shape = Shape.Box(InFrontSize.X, InFrontSize.Y);
+        var inFront = this.AddPoint(0, 0, -InFrontAt).Attach(new Zone(Shape.Box(InFrontSize.X, InFrontSize.Y)));
+        inFront.Entered += () =>
+        {
+            inFront.Shape = Shape.Box(InFrontSize.X + 2 * InFrontHold, InFrontSize.Y + 2 * InFrontHold);
+            SetInFront(true);
+        };
+        inFront.Exited += () =>
+        {
+            inFront.Shape = Shape.Box(InFrontSize.X, InFrontSize.Y);
+            SetInFront(false);
+        };
         // Where the sign stands changes only what the picture shows, so it follows him for each picture, not at each step.
         Attach(new BeforeEachPicture(FollowHead));
         Attach(new Place(name));
@@ -304,7 +310,7 @@ public sealed partial class PadView : Node
     /// Lets the pad's picture go where what the sign says is the notice's or what stands beyond the plate's: a likeness over a long
     /// notice reads as a little man standing on it, and the price at a cage's floor stands under the hero himself.
     /// </summary>
-    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null) && !(isOnPlate && signedAt is not null));
+    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null) && !(IsOccupied && signedAt is not null));
 
     /// <summary>How long the sign takes to go, or to come back, as the player steps on or off the plate.</summary>
     const float SignFade = 0.2f;
@@ -325,27 +331,37 @@ public sealed partial class PadView : Node
 
     bool isSignMakingWay;
 
-    /// <summary>
-    /// Notes whether the player stands in the pad's zone, on the plate or just in front of it, where his body would be drawn over the
-    /// sign: the one test of standing on the pad, for its sign as for what it takes or opens.
-    /// </summary>
+    /// <summary>Notes whether the player stands on the plate, where his body would be drawn over the sign.</summary>
     public void SetOccupied(bool isOnPlate)
     {
         this.isOnPlate = isOnPlate;
-        if (!isOnPlate)
+        OnStandingChanged();
+    }
+
+    void SetInFront(bool isInFront)
+    {
+        this.isInFront = isInFront;
+        OnStandingChanged();
+    }
+
+    bool IsOccupied => isOnPlate || isInFront;
+
+    /// <summary>Whether the player stands on the plate.</summary>
+    public bool IsStoodOn => isOnPlate;
+
+    void OnStandingChanged()
+    {
+        if (!IsOccupied)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
         ShowPicture();
         FindWhatStandsAround();
         MakeWayForPanel();
     }
 
-    /// <summary>Whether the player stands on the plate.</summary>
-    public bool IsStoodOn => isOnPlate;
-
     /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate or in front of it.</summary>
     void FollowHead(float seconds)
     {
-        if (!isOnPlate || !IsShown)
+        if (!IsOccupied || !IsShown)
             return;
         var now = BottomCanvas.LocalPosition;
         if (signedAt is { } floorFront)
