@@ -153,6 +153,11 @@ public class GalleryTests
             "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad; no "
             + "place beside the roof lies near enough, and with the stock faded the farm, mostly in the open, shows no stock"),
 
+        // Guides' ways across a booster's ring, whose arrows fade out at its rim and back in past it.
+        ("progression-street", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
+        ("progression-pyramid", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
+        ("progression-pyramid-second-set", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
+
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
@@ -200,6 +205,11 @@ public class GalleryTests
             "workers-evolved"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];
+
+    const string GuideThroughTheBardsRing =
+        "the bard plays in his ring on the street south of the hall, where the way to the rock runs along the street, so the arrows "
+        + "fade out at the ring's rim and come back past it, and read as two trails; a way bent round the ring ran back up the "
+        + "picture at its edge, and where the ground round the ring is taken, could not be bent round it";
 
     public static TheoryData<string> Names => [.. Gallery.Shots.Select(shot => shot.Name)];
 

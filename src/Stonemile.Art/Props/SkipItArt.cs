@@ -11,10 +11,10 @@ public static class SkipItArt
         .BothSides(side => side.At(0.4f, 0.2f, 0).Prism(Color.White, 0.07f, (0, -0.08f), (0.36f, 0.1f), (0.52f, 0.56f), (0, 0.22f))));
 
     /// <summary>
-    /// How far beside the seller the token turns over its column: clear of the wings of his hat as it sways, where nearer it was
-    /// drawn against his head.
+    /// How far beside the seller the token turns over its column: clear of the wings of his hat as it sways and turns, where nearer
+    /// its corner was drawn against the tip of a wing.
     /// </summary>
-    const float EmblemAside = 2.1f;
+    const float EmblemAside = 2.45f;
 
     static readonly Mesh Stock = MeshKit.Build(kit =>
     {

@@ -175,9 +175,9 @@ public static partial class ScreenCheck
     /// <summary>How far a letter's outline reaches past the box of its text, as a share of the box's height.</summary>
     const float OutlineShare = 0.12f;
 
-    /// <summary>The air, in pixels, that a sign's ink, a letter's outline included, keeps from the screen's edge: a letter that touches
-    /// the edge reads as cut by it.</summary>
-    const float SignAirFromTheEdge = 2;
+    /// <summary>The air, in canvas units, that a sign's ink, a letter's outline included, keeps from the screen's edge: a letter that
+    /// touches the edge reads as cut by it, and a price a few pixels from it, at a pad that the edge cuts, reads as pressed against it.</summary>
+    const float SignAirFromTheEdge = 20;
 
     /// <summary>
     /// Signs of the world that the screen's edge cuts: any of an icon, a letter's outline or a price that lies past the edge, or against
@@ -187,7 +187,7 @@ public static partial class ScreenCheck
     static IEnumerable<string> SignsCutByTheEdge(Screen screen, float pixelsPerUnit)
     {
         var all = new Rect(default, screen.Size);
-        var air = SignAirFromTheEdge / pixelsPerUnit;
+        var air = SignAirFromTheEdge;
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
             if (!sign.ActiveSelf || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded)

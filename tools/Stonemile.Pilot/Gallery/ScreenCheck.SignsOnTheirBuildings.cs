@@ -192,4 +192,33 @@ public static partial class ScreenCheck
         }
 
     }
+
+    /// <summary>How a flaw of a building's name drawn beside its building begins.</summary>
+    public const string NameBesideItsBuildingFlaw = "a building's name stands beside its building, off its width";
+
+    /// <summary>
+    /// Names that hang from a building, as the town hall's level or a farm's stock, drawn on the screen wholly to one side of all that
+    /// the picture draws of their building: moved aside from the HUD's pills past the building's corner, a lone "Level 1" floats on
+    /// the grass between two buildings and labels neither. Over the roof or by the door, within the building's width, it is its.
+    /// </summary>
+    static IEnumerable<string> NamesBesideTheirBuildings(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var all = new Rect(default, screen.Size);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (!sign.NamesItsBuilding || !sign.Scene.IsRunning || !sign.IsShown || sign.Showing * sign.Alpha < Faded
+                || sign.Parent is not { IsShown: true } building
+                || sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown) is not { } card || !card.ScreenRect.Overlaps(all))
+                continue;
+            var parts = (building is Model own ? [own] : Enumerable.Empty<Model>()).Concat(building.Descendants().OfType<Model>())
+                .Where(model => model.IsShown && model.Mesh.Data.Vertices.Length > 0 && model.GetInParents<Figure>() is null)
+                .Select(screen.BoxOf).ToList();
+            if (parts.Count == 0)
+                continue;
+            var (left, right) = (parts.Min(part => part.Min.X), parts.Max(part => part.Max.X));
+            if (card.ScreenRect.Max.X <= left || card.ScreenRect.Min.X >= right)
+                yield return $"{NameBesideItsBuildingFlaw}: {Describe(card.Descendants().OfType<Label>().First())}";
+        }
+    }
 }

@@ -36,4 +36,39 @@ public static partial class ScreenCheck
                 yield return $"{SignOnTheStandersHeadFlaw}, {(head.Min.Y - foot) * screen.PixelsPerUnit:0.#} pixels over it: sign of '{pad.Name}'";
         }
     }
+
+    /// <summary>How a flaw of a sign pressed against the side of the player on its pad begins.</summary>
+    public const string SignAgainstTheStanderFlaw = "a sign stands pressed against the side of the player on its pad";
+
+    /// <summary>The air, in canvas units, that the sign of a pad moved beside the player standing on it keeps from his figure as
+    /// drawn: closer, its price and its bar read as pressed against his cape.</summary>
+    const float SignAirBesideTheStander = 24;
+
+    /// <summary>
+    /// The sign of a pad that the player stands on, moved beside him where there is no room over his head: its icon, its price and
+    /// its bar stand clear of his figure, his hair, his wreath and his cape, and do not press against them.
+    /// </summary>
+    static IEnumerable<string> SignsAgainstTheStanders(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        if (game.Scene.Find<Player>().playerMesh is not { IsShown: true } figure)
+            yield break;
+        var body = figure.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh.Data.Vertices.Length > 0)
+            .Select(screen.BoxOf).Aggregate((all, box) => all.Union(box));
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.IsStoodOn))
+        {
+            var sign = pad.BottomCanvas;
+            if (!sign.IsShown || sign.Showing * sign.Alpha < Faded)
+                continue;
+            // Only what stands beside him, level with his figure: a part over his head is looked at with the head.
+            var beside = Drawn(screen).Where(piece => CanvasOf(piece.Owner) == sign && piece.Kind != Kind.Curtain && piece.Opacity >= Faded)
+                .Select(piece => piece.Rect).Where(ink => ink.Max.Y > body.Min.Y && ink.Min.Y < body.Max.Y
+                    && (ink.Min.X >= body.Centre.X || ink.Max.X <= body.Centre.X)).ToList();
+            if (beside.Count == 0)
+                continue;
+            var gap = beside.Min(ink => MathF.Max(ink.Min.X - body.Max.X, body.Min.X - ink.Max.X));
+            if (gap < SignAirBesideTheStander)
+                yield return $"{SignAgainstTheStanderFlaw}, {gap * screen.PixelsPerUnit:0.#} pixels from him: sign of '{pad.Name}'";
+        }
+    }
 }

@@ -40,6 +40,26 @@ public sealed partial class Hud
             }
         }
 
+        /// <summary>
+        /// Whether a building's name, moved this far aside, stands wholly to one side of all that the picture draws of its building:
+        /// past the building's corner it floats on the grass between buildings and labels none, and it goes instead.
+        /// </summary>
+        bool IsOffItsBuildingsWidth(WorldCanvas sign, Vector2 nudge)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            var building = sign.Parent!;
+            var (left, right) = (float.MaxValue, float.MinValue);
+            foreach (var model in (building is Model own ? [own] : Enumerable.Empty<Model>()).Concat(building.Descendants().OfType<Model>()))
+            {
+                if (!model.IsShown || model.Mesh.Data.Vertices.Length == 0 || model.GetInParents<Figure>() is not null)
+                    continue;
+                var box = screen.BoxOf(model);
+                (left, right) = (MathF.Min(left, box.Min.X), MathF.Max(right, box.Max.X));
+            }
+            var whole = signParts.Aggregate((all, part) => all.Union(part)).Moved(nudge);
+            return left < right && (whole.Max.X <= left || whole.Min.X >= right);
+        }
+
         /// <summary>A part of a building that rises this far above the ground, in metres, stands up from it; lower, it is a yard or a
         /// path that a sign may lie over.</summary>
         const float StandsUp = 0.3f;

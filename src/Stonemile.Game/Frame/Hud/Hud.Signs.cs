@@ -31,6 +31,13 @@ public sealed partial class Hud
         const float EdgeAir = 16;
 
         /// <summary>
+        /// The room that a sign keeps from the screen's sides and its foot, and a pad's sign from its top as well: a price a few pixels
+        /// from the edge, at a plate that the edge cuts, reads as pressed against it, as if the window had clipped the sign's own margin.
+        /// Other signs keep the least room from the top, as a boss's bar, which further down would lie over his horns.
+        /// </summary>
+        const float PadEdgeAir = 36;
+
+        /// <summary>
         /// The room kept between a sign moved aside and what it was moved from: closer, a name beside a panel's title reads as a tab of
         /// the panel.
         /// </summary>
@@ -154,10 +161,12 @@ public sealed partial class Hud
             FindRaisedCards(canvases);
             FindSlidCards();
             var room = withinEdges = new Rect(default, screen.Size).Grown(-EdgeAir);
+            var padRoom = new Rect(default, screen.Size).Grown(-PadEdgeAir);
+            var signRoom = Rect.Between(new(PadEdgeAir, EdgeAir), screen.Size - new Vector2(PadEdgeAir));
             for (var c = 0; c < canvases.Count; c++)
             {
                 if (canvases[c] is WorldCanvas sign && sign.Scene.IsRunning)
-                    PlaceSign(sign, room);
+                    PlaceSign(sign, sign.Parent is PadView ? padRoom : signRoom);
             }
         }
 
@@ -275,6 +284,11 @@ public sealed partial class Hud
                 ?? Aside(sign, signParts, room, CardAsideAir + 1, FurthestNudge, CardAsideAir, ground: sign.GroundRadius > 0)) is { } clear
                 && !IsBesideASlidCard(signParts, clear))
             {
+                if (sign.NamesItsBuilding && IsOffItsBuildingsWidth(sign, clear))
+                {
+                    under.Add(sign);
+                    return true;
+                }
                 aside[sign] = clear;
                 return true;
             }

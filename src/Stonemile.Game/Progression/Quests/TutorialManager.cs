@@ -111,15 +111,20 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
     /// <summary>How far apart, in metres, the points of the way are looked at for a docked panel over them.</summary>
     const float WayStep = 0.5f;
 
+    /// <summary>How far from a docked panel's edge, in marks' widths, the way keeps while the panel is open.</summary>
+    const float MarksFromDock = 2;
+
     /// <summary>
-    /// Whether the way runs in under a docked panel: its arrows faded at the panel's edge and the way ended under it, at nothing in
-    /// sight. While the player reads the panel the arrows wait, and they come back as it closes.
+    /// Whether, while a panel is docked, the way runs in under it, along its edge, or under a card drawn over the world, as the notice
+    /// that the panel shows below it: its arrows faded at the edge and the way ended there, at nothing in sight, or was cut in two by
+    /// the card. While the player reads the panel the arrows wait, and they come back as it closes.
     /// </summary>
     bool WayUnderDock()
     {
         var screen = Scene.Engine.Screen;
         if (!Dock.IsAnyOver(screen))
             return false;
+        hud ??= Scene.FindAll<Hud>().FirstOrDefault();
         var from = guideLine.StartNode?.Position ?? guideLine.Start;
         for (var i = 0; i <= guideLine.Via.Count; i++)
         {
@@ -127,7 +132,10 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
             var steps = (int)(from.DistanceTo(to) / WayStep) + 1;
             for (var step = 0; step <= steps; step++)
             {
-                if (Dock.IsAnyOver(screen, new Rect(screen.FromWorld(Vector3.Lerp(from, to, (float)step / steps)), default).Grown(1)))
+                var at = Vector3.Lerp(from, to, (float)step / steps);
+                var centre = screen.FromWorld(at);
+                var marks = MarksFromDock * Vector2.Distance(centre, screen.FromWorld(at + Vector3.UnitX * guideLine.Width));
+                if (Dock.IsAnyOver(screen, new Rect(centre, default).Grown(marks)) || hud?.DistanceFromCover(centre) <= 0)
                     return true;
             }
             from = to;

@@ -15,8 +15,9 @@ public sealed partial class PadView
     /// clear: a corner over a leaf is not read as the sign hung on the tree.</summary>
     const float ClearEnough = 0.05f;
 
-    /// <summary>The air, in the units in which the HUD is laid out, kept between a sign beside the player and his figure.</summary>
-    const float BesideTheBody = 12;
+    /// <summary>The air, in the units in which the HUD is laid out, kept between a sign beside the player and his figure: closer, its
+    /// price and its bar read as pressed against his cape.</summary>
+    const float BesideTheBody = 32;
 
     /// <summary>What stands up from the ground round the plate, as the player steps onto it or in front of it.</summary>
     readonly List<Model> around = [];
