@@ -10,11 +10,7 @@ public sealed class RoadTypeView : Column
 
     readonly Label roadTypeSmallButtonText = Outlined(size: 32).Named("roadType.name"), roadTypePanelText = Heading(size: 32);
     readonly Label roadHardnessPanelText = Text().Named("roadType.difficulty"),
-        roadTypePanelHeroNeedText = Text(size: NeedSize).Named("roadType.need");
-
-    /// <summary>The need's line, the crown's power on its plate between two words, is a size smaller than the lines above it, so that
-    /// the longest crown's need fits the card on one line: at their size it wrapped, and left "Power" alone under the plate.</summary>
-    const float NeedSize = 24;
+        roadTypePanelHeroNeedText = Text(size: 28).Named("roadType.need");
     readonly Widget roadTypeSmallButtonArrow = Icon(Icons.Chevron, 40);
 
     public RoadTypeView() : base(gap: 4)
