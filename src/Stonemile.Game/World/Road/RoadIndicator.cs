@@ -63,10 +63,10 @@ public sealed class RoadIndicatorView : Column
     const float BarWidth = 704;
 
     /// <summary>
-    /// The bar keeps to the left of its place, this far in: so the flag at its end keeps clear of the energy beside it, whose lost
-    /// point shows to its left.
+    /// The bar keeps to the left of its place, this far in, as its marker no longer reaches past its start: so the flag at its end
+    /// keeps clear of the energy beside it, whose lost point shows to its left.
     /// </summary>
-    const float FromTheLeft = 46;
+    const float FromTheLeft = 20;
 
     public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"),
         nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
