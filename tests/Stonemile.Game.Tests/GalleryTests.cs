@@ -15,6 +15,11 @@ public class GalleryTests
             "the soldiers' list ends at rest on its last whole row in a window of a fixed height, and leaves the room under it blank; "
             + "the list's window is not yet fitted to its rows as the prestige panel's is"),
 
+        // A guide over a pop-up as tall as the screen leaves it.
+        ("progression-guide-bounty", "a guide's card stands across the foot of panel 'bounty'",
+            "the bounty's pop-up leaves 121 units of the screen above it and as many below, and the guide's strip at its lowest is "
+            + "156 tall: below the pop-up it reaches over the pop-up's foot, and over the pop-up it would hide its rows"),
+
         // Crowds that still heap up as the picture draws them.
 
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),

@@ -2,7 +2,11 @@ namespace Stonemile.Art;
 
 public static partial class Icons
 {
-    public static readonly Sprite BoostGold = Icon(pen => pen.Inset(64, 40, 0.72f, Gold!).Inset(36, 60, 0.76f, Gold!));
+    /// <summary>Two coins, large as the speed's chevrons, each in a ring of ink: gold on a tile of the ad's orange, two small coins
+    /// read as a faint smudge.</summary>
+    public static readonly Sprite BoostGold = Icon(pen => pen.Inset(61, 41, 0.86f, RingedCoin).Inset(39, 59, 0.86f, RingedCoin));
+
+    static void RingedCoin(Pen pen) => pen.Flat(Pen.Circle(50, 50, 49), Palette.Ink).Inset(50, 50, 1, Gold!);
 
     public static readonly Sprite BoostSpeed = Icon(pen => pen
         .Shape("M6 16H30L56 50L30 84H6L32 50z", Palette.Water).Shape("M44 16H68L94 50L68 84H44L70 50z", Palette.Water));

@@ -17,8 +17,11 @@ public class BoostTests
         game.WatchAd($"boost.{type}");
         Assert.Equal([$"booster_name={type}"], game.EventTexts("booster_used"));
         game.Wait(1);
-        // A running boost's tile still says which boost it is, over its timer.
+        // A running boost's tile still says which boost it is, over its timer, and still shows its icon.
         Assert.True(game.IsShown($"boost.{type}.name") && game.IsShown($"boost.{type}.time"));
+        var icon = type switch { RwBoostType.DoubleGold => Icons.BoostGold, RwBoostType.DoubleGameSpeed => Icons.BoostSpeed, _ => Icons.BoostPower };
+        Assert.Contains(game.Buttons.Single(button => button.Name == $"boost.{type}").Descendants().OfType<Image>(),
+            image => image.IsShown && image.Sprite == icon);
         game.Wait(295);
         Assert.Equal((multipliers, type == RwBoostType.DoubleGameSpeed), (Multipliers(game), HasSparks(game)));
         game.Wait(7);

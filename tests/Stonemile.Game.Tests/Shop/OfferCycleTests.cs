@@ -39,6 +39,24 @@ public class OfferCycleTests
         game.Until(() => game.CanTap(Claim), 26);
     }
 
+    /// <summary>As its time runs short the offer swells, and stays within the HUD's edge and under the top bar while it does.</summary>
+    [Fact]
+    public void AnOfferInAHurrySwellsWithinTheHudsEdge()
+    {
+        using var game = new GameDriver(saves => saves.Quest(8));
+        game.Until(() => game.IsShown(Claim));
+        game.Wait(1);
+        var rest = game.Buttons.Single(button => button.Name == Claim).ScreenRect;
+        var (right, top) = (rest.Max.X, rest.Min.Y);
+        game.Until(() => game.Text("offerCycle.time") == "5s", 20);
+        for (var i = 0; i < 20; i++, game.Wait(0.05))
+        {
+            var now = game.Buttons.Single(button => button.Name == Claim).ScreenRect;
+            (right, top) = (MathF.Max(right, now.Max.X), MathF.Min(top, now.Min.Y));
+        }
+        Assert.Equal((rest.Max.X, rest.Min.Y), (right, top), (a, b) => MathF.Abs(a.Item1 - b.Item1) < 1 && MathF.Abs(a.Item2 - b.Item2) < 1);
+    }
+
     [Fact]
     public void AnOfferStepsAsideOfADockedPanelAndCanStillBeClaimed()
     {
@@ -62,6 +80,40 @@ public class OfferCycleTests
         game.Wait(0.5);
         Assert.True(game.CanTap(Claim));
         Assert.True(game.Buttons.Single(button => button.Name == Claim).ScreenRect.Max.X > claim.Max.X + 500);
+    }
+
+    /// <summary>
+    /// Wherever on the hall's pad the player stands, the offer slid out of the island level's way keeps to the HUD's edge, beside the
+    /// quests, and off the hall, though the hall's sign fades under its own panel: out in the world beside the panel it stood over the
+    /// hall's roof and tower.
+    /// </summary>
+    [Theory]
+    [InlineData(1)]
+    [InlineData(14)]
+    public void AnOfferBesideTheHallsPanelKeepsToTheHudsEdge(int level)
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.IslandLevel(level).Quest(12),
+            RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 300, "offerInactiveTime": 1}}""",
+        });
+        game.Until(() => game.IsShown(Claim));
+        game.GoTo("islandLevel");
+        var (pad, hud, seen) = (game.Player.Node.Position, game.Engine.Screen.AllCanvases.OfType<Hud>().Single(), new List<string>());
+        foreach (var (x, z) in (ReadOnlySpan<(float, float)>)[(0, 0), (-1.4f, 0), (1.4f, 0), (0, 1.4f), (1, -1)])
+        {
+            game.TryWalkTo(() => pad + new System.Numerics.Vector3(x, 0, z), 3);
+            game.Wait(1);
+            Assert.True(Dock.IsAnyOver(game.Engine.Screen), $"the panel closed at ({x}, {z})");
+            var card = game.Buttons.Single(button => button.Name == Claim).ScreenRect;
+            var edge = hud.Cover.Where(box => box.Max.X <= card.Min.X && box.Min.Y < card.Max.Y && box.Max.Y > card.Min.Y)
+                .Max(box => box.Max.X);
+            if (card.Min.X - edge > 40)
+                seen.Add($"({x}, {z}) the card stands {card.Min.X - edge:0} from the HUD's edge");
+            seen.AddRange(ScreenCheck.Flaws(game).Where(flaw => flaw.Contains(ScreenCheck.SlidCardOverABuildingFlaw, StringComparison.Ordinal))
+                .Select(flaw => $"({x}, {z}) {flaw}"));
+        }
+        Assert.Empty(seen);
     }
 
     [Fact]

@@ -16,9 +16,9 @@ public class EnergyTests
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
         Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
         // Four points above a cap of two are real (the start points are not capped), and the time in the pill is the work time
-        // left of the point in hand, not a wait for more: it wears the work-time sign, and "Full" stands on the refill line, under
-        // the refill's caption, so that it is not read as the state of that work time.
-        Assert.Equal(("Full", true, "Refill"), (game.Text("energy.next"), Wears("energy.time.sign", Icons.PushTime),
+        // left of the point in hand, not a wait for more: it wears the work-time sign, and "Full" stands on the refill line, after
+        // a caption that says what is full, so that it is not read as the state of that work time.
+        Assert.Equal(("Full", true, "Energy"), (game.Text("energy.next"), Wears("energy.time.sign", Icons.Clock),
             game.Text("energy.next.sign")));
 
         bool Wears(string name, Sprite sign) => game.Widgets.OfType<Image>().Any(image => image.Name == name && image.Sprite == sign);
@@ -33,7 +33,7 @@ public class EnergyTests
         Assert.Equal((1, false), (energy.currentEnergyCount, wall.isTimeWallActive));
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 3, 20 * 60);
         Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
-        Assert.True(game.IsShown("energy.next.sign"));
+        Assert.Equal((true, "Next in"), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign")));
 
         game.Wait(20 * 60 + 2);
         Assert.Equal((0, true), (energy.currentEnergyCount, wall.isTimeWallActive));

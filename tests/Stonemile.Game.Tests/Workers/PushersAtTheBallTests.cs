@@ -38,15 +38,9 @@ public class PushersAtTheBallTests
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
-        ("workers-at-the-rock", "people in a heap: PusherWorker",
-            "on the near side the two in the first rank, one beside the player and one out on the flank short of the berserkers' "
-            + "first line, push only a head's width apart across the picture, and their heads are drawn pressed together"),
         ("workers-at-the-rock", "pushes nothing: PusherWorker",
             "the near side's third place stands behind the first rank, short of the gold, a step further along the road than "
             + "the one beside the player, and is drawn clear of his back"),
-        ("workers-evolved", "pushes nothing: PusherWorker",
-            "an evolved pusher on the ball's far side, a body behind the scrum's first rank and further out for his size, is "
-            + "drawn clear of the ball at the looks at which the crew's comings and goings leave no one between him and it"),
     ];
 
     /// <summary>

@@ -68,8 +68,8 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// A guide's card that stands across the edge of a panel under the guide, in part over the panel and in part past its side: half
-    /// on the card and half off it, it reads as a card that slipped, not as one laid over the panel or beside it.
+    /// A guide's card that stands across the edge of a panel under the guide, in part over the panel and in part past its side, its
+    /// top or its foot: half on the card and half off it, it reads as a card that slipped, not as one laid over the panel or beside it.
     /// </summary>
     static IEnumerable<string> GuideCardsAcrossPanels(GameDriver game, float graze)
     {
@@ -86,8 +86,13 @@ public static partial class ScreenCheck
                 var both = outer.Intersect(box);
                 var across = box.Min.X < outer.Min.X - graze && box.Max.X > outer.Min.X + graze
                     || box.Min.X < outer.Max.X - graze && box.Max.X > outer.Max.X + graze;
+                // Over the panel's top or foot, as a strip along the screen's foot over the foot of a pop-up, or a card at a corner.
+                var acrossEnd = box.Min.Y < outer.Min.Y - graze && box.Max.Y > outer.Min.Y + graze
+                    || box.Min.Y < outer.Max.Y - graze && box.Max.Y > outer.Max.Y + graze;
                 if (both.Size.X > graze && both.Size.Y > graze && across && box.Min.Y >= outer.Min.Y - graze && box.Max.Y <= outer.Max.Y + graze)
                     yield return $"a guide's card stands across the side of panel '{panel.Name}': {Describe(card)}";
+                else if (both.Size.X > graze && both.Size.Y > graze && acrossEnd)
+                    yield return $"a guide's card stands across the {(box.Max.Y > outer.Max.Y ? "foot" : "top")} of panel '{panel.Name}': {Describe(card)}";
             }
         }
 

@@ -56,7 +56,7 @@ public static partial class ScreenCheck
         var cards = SlidCards(screen, pieces).Where(card => card.Kind == Kind.Panel).ToList();
         if (cards.Count == 0)
             yield break;
-        var places = screen.Canvases.OfType<WorldCanvas>().Where(sign => sign is { NamesItsBuilding: true, IsShown: true, Parent: not null })
+        var places = screen.Canvases.OfType<WorldCanvas>().Where(sign => sign is { NamesItsBuilding: true, Parent: not null })
             .Select(sign => (Root: sign.Parent!, Ground: sign.Parent!.Position.Y, Name: NameOf(sign.Parent!)))
             .Concat(game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown)
                 .SelectMany(pad => pad.Standing.Where(thing => thing.IsShown && thing is not Figure)

@@ -26,6 +26,10 @@ public static partial class ScreenCheck
                 if (handed is not null && (!handed.Contains(' ') || kept.Contains(' '))
                     && last.Width + label.WidthOf(" " + handed) <= label.WrapWidth)
                     yield return $"leaves a word alone on its last line: {Describe(label)}";
+                // A coloured phrase of several words that ends the line above, after one word: handed down, it would leave that word
+                // alone instead, so the text reads broken either way, and wants more room on one line.
+                else if (handed is not null && handed.Contains(' ') && !kept.Contains(' ') && i == lines.Count - 1)
+                    yield return $"leaves a word alone under a coloured phrase: {Describe(label)}";
             }
         }
     }

@@ -139,6 +139,7 @@ public static partial class ScreenCheck
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             GuideCardsCuttingTheHud(pieces, Graze / pixelsPerUnit),
             GuideCardsAcrossPanels(game, SignGraze / pixelsPerUnit),
+            GuideCardsOverThePlayer(game, pieces),
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LocksTooTall(pieces),
             LoneWords(game),

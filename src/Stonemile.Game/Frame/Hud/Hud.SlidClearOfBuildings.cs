@@ -21,23 +21,24 @@ public sealed partial class Hud
         const float OwnBadge = 48;
 
         /// <summary>
-        /// Where a card slid beside a docked panel stands, its shift from home given: beside the panel it may lie over a building's
-        /// roof, as the hall's, and read as that building's sign. It goes on further left, to the first place clear of every building's
-        /// standing parts short of the HUD's left side; where there is none, it stays beside the panel.
+        /// Where a card slid out of a docked panel's way stands, the shift that sets it beside the panel given. It keeps to the HUD's
+        /// edge, beside what the HUD paints left of it at its height, as the quests: out in the middle of the world beside the panel it
+        /// lay over a building's roof, as the hall's, and read as that building's sign. Where a building stands at the HUD's edge, it
+        /// steps toward the panel to the first place clear of every building's standing parts; where there is none, it stays at the edge.
         /// </summary>
         float ClearOfBuildings(Screen screen, Widget piece, Rect home, float shift)
         {
+            var edge = LeftEdge(piece.ScreenRect.Grown(OwnBadge), home, home.Min.X + shift) + PanelAir - home.Min.X;
+            if (edge >= shift)
+                return shift;
             if (!buildingsSeen)
                 SeeBuildings(screen);
-            if (buildings.Count == 0)
-                return shift;
-            var furthest = LeftEdge(piece.ScreenRect.Grown(OwnBadge), home, home.Min.X + shift) + PanelAir - home.Min.X;
-            for (var at = shift; at >= furthest; at -= SearchStep)
+            for (var at = edge; at <= shift; at += SearchStep)
             {
                 if (!OverABuilding(home.Moved(new(at, 0))))
                     return at;
             }
-            return shift;
+            return edge;
         }
 
         /// <summary>The right edge of what the HUD paints left of a card's place beside the panel, at the card's height, as the quests,
@@ -71,7 +72,7 @@ public sealed partial class Hud
             var window = new Rect(default, screen.Size);
             foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
             {
-                if (sign is { NamesItsBuilding: true, IsShown: true, Parent: { } building })
+                if (sign is { NamesItsBuilding: true, Parent: { } building })
                     AddStanding(screen, window, building, building.Position.Y);
             }
             foreach (var pad in hud.Scene.FindAll<PadView>())

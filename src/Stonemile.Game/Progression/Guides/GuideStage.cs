@@ -20,6 +20,7 @@ public sealed class GuideStage : Component
     readonly Label text = Text(size: 38).LeftAligned().Named("guide.text");
     readonly Button hotspot = new Button("guide.target") { Reacts = false }.Anchored(Anchor.TopLeft);
     readonly Widget card;
+    readonly TextButton nextButton;
     readonly Image owl = Icon(Icons.Owl, Owl);
     readonly Node camera;
     readonly Widget finger = Finger();
@@ -39,11 +40,15 @@ public sealed class GuideStage : Component
         (Anchor.Right, NarrowCardWidth), (Anchor.Left, NarrowCardWidth), (Anchor.Bottom, StripWidth),
     ];
 
-    const float CardWidth = 1500, NarrowCardWidth = 1100, NarrowestCardWidth = 760, StripWidth = 2480, Margin = 60, Owl = 150, StripOwl = 104;
+    const float CardWidth = 1500, NarrowCardWidth = 1100, NarrowestCardWidth = 760, StripWidth = 2480, Margin = 60, Owl = 150, StripOwl = 96;
+
+    /// <summary>The strip's button, lower than a card's, so that the strip fits under a pop-up that ends a little above the screen's
+    /// foot; and the air a card dropped under a panel keeps from the panel's foot.</summary>
+    const float StripButtonHeight = 92, FootAir = 4;
 
     public GuideStage(Scene scene)
     {
-        var nextButton = Button("guide.next", "OK").Sized(width: 220);
+        nextButton = Button("guide.next", "OK").Sized(width: 220);
         card = Card(Row(28, owl, text.Grow(), nextButton)).Sized(width: CardWidth);
         scene.Root.Add(onboardingCanvas.With(fadeImage, hotspot.With(finger), card));
         camera = ShowCamera.Add(scene);
@@ -134,19 +139,23 @@ public sealed class GuideStage : Component
         }
     }
 
+    /// <summary>How much more it weighs to hide the player than as much of the texts under the guide, and less than the widget.</summary>
+    const float PlayerWeight = 100;
+
     /// <summary>
-    /// Puts the card where it hides the least of what the panels under the guide say and offer, and never the widget it speaks of
-    /// nor the finger that points at it.
+    /// Puts the card where it hides the least of what the panels under the guide say and offer, and of the player whom the guide
+    /// speaks to, in the middle of the picture, and never the widget it speaks of nor the finger that points at it: laid over the
+    /// player, with his head peeking out over its top, the card read as laid down without regard for him.
     /// </summary>
     void PlaceCard(Rect target)
     {
-        var (below, hand) = (Beneath(), finger.ScreenRect);
+        var (below, hand, player) = (Beneath(), finger.ScreenRect, PlayerOnScreen());
         var (best, least) = (CardPlaces[0], float.MaxValue);
         foreach (var place in CardPlaces)
         {
             var rect = Place(place);
             var hidden = 1000 * (Area(rect.Intersect(target.Grown(WidgetReach))) + Area(rect.Intersect(hand)))
-                + below.Sum(widget => Area(rect.Intersect(widget)));
+                + PlayerWeight * Area(rect.Intersect(player)) + below.Sum(widget => Area(rect.Intersect(widget)));
             if (hidden < least - 1)
                 (best, least) = (place, hidden);
         }
@@ -171,18 +180,61 @@ public sealed class GuideStage : Component
             }
         }
 
+        // A card at the foot of the screen that stands across a panel's foot, half on the panel, drops below it where the room
+        // under the panel holds it, clear of the panel by a graze: as it is, or as wide as a card and as low as the strip, on one line.
+        if (best.Anchor is Anchor.Bottom or Anchor.BottomLeft or Anchor.BottomRight)
+        {
+            var bottom = Engine.Screen.Size.Y;
+            foreach (var panel in panels)
+            {
+                var now = card.ScreenRect;
+                if (now.Min.Y >= panel.Max.Y || now.Max.Y <= panel.Max.Y || now.Min.X >= panel.Max.X || now.Max.X <= panel.Min.X)
+                    continue;
+                var room = bottom - panel.Max.Y - FootAir;
+                if (room < now.Size.Y)
+                {
+                    owl.Sized(StripOwl, StripOwl);
+                    nextButton.Sized(height: StripButtonHeight);
+                    now = card.Sized(width: MathF.Max(now.Size.X, MathF.Min(CardWidth, Engine.Screen.Size.X - 2 * Margin))).ScreenRect;
+                }
+                if (room >= now.Size.Y)
+                    card.Margin = card.Margin with { Bottom = MathF.Min(card.Margin.Bottom, room - now.Size.Y) };
+                else
+                    Place(best);
+                break;
+            }
+        }
+
         Rect Place((Anchor Anchor, float Width) place, float? width = null, float right = Margin)
         {
-            // The widest card is a strip along the bottom edge with a smaller owl: under a panel as tall as the screen it is all
-            // the room left.
+            // The widest card is a strip along the bottom edge with a smaller owl and a lower button: under a panel as tall as the
+            // screen it is all the room left.
             var strip = place.Width > CardWidth;
             owl.Sized(strip ? StripOwl : Owl, strip ? StripOwl : Owl);
+            nextButton.Sized(height: strip ? StripButtonHeight : RaisedButton.StandardHeight);
             return card.Sized(width: width ?? MathF.Min(place.Width, Engine.Screen.Size.X - 2 * Margin)).Anchored(place.Anchor)
                 .Spaced(Margin, Margin, right, strip ? 0 : Margin).ScreenRect;
         }
 
         static float Area(Rect rect) => MathF.Max(rect.Size.X, 0) * MathF.Max(rect.Size.Y, 0);
     }
+
+    /// <summary>The box on the screen round the player's figure while the camera that follows him has the view; none otherwise.</summary>
+    Rect PlayerOnScreen()
+    {
+        player ??= Scene.FindAll<Player>().FirstOrDefault();
+        if (player is null || Scene.Cameras.Live != player.followCamera || !player.playerMesh.IsShown)
+            return default;
+        var (min, max) = (new Vector2(float.MaxValue), new Vector2(float.MinValue));
+        foreach (var model in player.playerMesh.Descendants().OfType<Model>())
+        {
+            if (model.IsShown && model.Mesh.Data.Vertices.Length > 0 && Engine.Screen.BoxOf(model) is var box)
+                (min, max) = (Vector2.Min(min, box.Min), Vector2.Max(max, box.Max));
+        }
+        return min.X <= max.X ? Rect.Between(min, max) : default;
+    }
+
+    Player? player;
 
     /// <summary>How much of the letters and the other buttons under the guide the finger lies over, pointing from a side at a box.</summary>
     float HiddenByFinger(Anchor side, Rect target)

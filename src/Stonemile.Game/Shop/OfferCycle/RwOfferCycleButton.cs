@@ -16,7 +16,9 @@ public sealed class RwOfferCycleButton : Component
 
     public RwOfferCycleButton()
     {
-        Button = new AdButton("offerCycle.claim").Sized(300, 188).Padded(18, 14, 18, 26).Aligned(x: Align.End).Hidden();
+        // It swells from its top right corner, where it stands against the HUD's edge under the top bar: swelling from its middle,
+        // its hurry ran past the window's edge and up against the energy pill.
+        Button = new AdButton("offerCycle.claim").Sized(300, 188).Padded(18, 14, 18, 26).Aligned(x: Align.End).Pivoted(1, 0).Hidden();
         Button.AddFirst(Column(6, Row(8, currencyIcon, currencyAmountText.Grow()), timerSlider));
         Button.Line.Floating(Anchor.TopRight, -6, -16);
     }

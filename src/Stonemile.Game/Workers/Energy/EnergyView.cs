@@ -13,12 +13,15 @@ public sealed class EnergyView
     readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time").LeftAligned(), nextEnergyTimeText = Outlined(size: 26)
         .Named("energy.next");
     // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
-    // "Full". The refill's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
-    // two times as one countdown twice.
-    // The sign keeps half a line's room on each side: closer, the count, the small clock and the time ran together into one run of
-    // figures.
-    readonly Image workTimeSign = Icon(Icons.PushTime, 40).Named("energy.time.sign").Spaced(left: 22, right: 22);
-    readonly Label nextPointSign = Outlined("Refill", 24).Named("energy.next.sign");
+    // "Full". The line's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
+    // two times as one countdown twice: "Energy" before "Full", as the points are what is full, and "Next in" before the wait.
+    // "Refill Full" under a count and a running time read as a contradiction.
+    // The sign keeps room on each side: closer, the count, the clock and the time ran together into one run of figures. It is a
+    // plain clock as high as the figures: the boulder with a small clock over its corner read as a grey speck between them.
+    readonly Image workTimeSign = Icon(Icons.Clock, 44).Named("energy.time.sign").Spaced(left: 22, right: 20);
+    readonly Label nextPointSign = Outlined(FullCaption, 24).Named("energy.next.sign");
+
+    const string FullCaption = "Energy", WaitCaption = "Next in";
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     // The lost point pops under the bar's flag, beside the bolt, where the gap between the two leaves it no room.
     readonly Widget minusOneText = Outlined("-1", 54).Tinted(Palette.Red).Floating(Anchor.Left, -60, 52).Hidden();
@@ -43,7 +46,7 @@ public sealed class EnergyView
                 + "Points come back over time, also while you are away.", 28),
             Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0)
                 .Hidden();
-        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(372, 118).Hidden();
+        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(384, 118).Hidden();
     }
 
     public string NextPointText => nextEnergyTimeText.Text;
@@ -73,6 +76,7 @@ public sealed class EnergyView
     public void ShowNextPoint(int? seconds)
     {
         nextEnergyTimeText.Text = seconds is { } s ? $"{s / 3600:D2}:{s / 60 % 60:D2}:{s % 60:D2}" : "Full";
+        nextPointSign.Text = seconds is null ? FullCaption : WaitCaption;
         NextPointShown?.Invoke();
     }
 

@@ -14,7 +14,8 @@ public sealed class BossArena : Node
 
     public BossArena() : base("boss arena")
     {
-        healthSign = Sign(bossHealthBar);
+        // The boss's mark before the bar: a bare number over the ring did not say whose health it counts.
+        healthSign = Sign(Row(8, Icon(Icons.Skull, 46).Named("boss.health.icon"), bossHealthBar));
         this.With(new Model(FireArt.Arena), deathBurst, healthSign);
         // As wide as the biggest boss's shoulders, so that nobody stands in the body of one.
         Attach(new Solid(Shape.Circle(2.5f, top: 6), moves: true) { StopsThrownBodies = true });

@@ -21,8 +21,9 @@ public sealed class IcebergBar : Widget
 
     public readonly IReadOnlyList<Image> chests;
 
-    /// <summary>A deeper blue than the ice, on which the white percentage and its green flash both stand out.</summary>
-    readonly CustomSliderFill destroyRockHealthFill = new(Palette.Blue, height: 56, textName: "iceberg.health");
+    /// <summary>A deeper blue than the ice, drawn toward the ink, on which the white percentage and its green flash both stand out:
+    /// on the plain blue, the green figures showed their outline and little else.</summary>
+    readonly CustomSliderFill destroyRockHealthFill = new(Color.Lerp(Palette.Blue, Palette.Ink, 0.4f), height: 56, textName: "iceberg.health");
     readonly Label icebergIndexText = Outlined(size: 30).Named("iceberg.title");
     Tween? textTween, colorTween;
     int shownPercent = -1;

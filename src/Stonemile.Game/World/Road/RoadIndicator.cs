@@ -63,10 +63,10 @@ public sealed class RoadIndicatorView : Column
     const float BarWidth = 704;
 
     /// <summary>
-    /// The bar keeps to the left of its place, this far in, room for the half of the marker that reaches past its start and a little
-    /// air: so the flag at its end keeps clear of the energy beside it, whose lost point shows to its left.
+    /// The bar keeps to the left of its place, this far in, as its marker no longer reaches past its start: so the flag at its end
+    /// keeps clear of the energy beside it, whose lost point shows to its left.
     /// </summary>
-    const float FromTheLeft = 46;
+    const float FromTheLeft = 20;
 
     public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"),
         nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
@@ -75,7 +75,11 @@ public sealed class RoadIndicatorView : Column
     readonly Widget nextMapPill;
 
     readonly CustomSliderFill rockPosFill = new(Palette.Gold, height: 56, textName: "road.meters");
-    readonly Widget rockPosUIIndicator = Icon(Icons.Boulder, 68).Floating(Anchor.Left, -34);
+    /// <summary>The marker runs within the bar, from its start to its end: at the start, its middle over the bar's end, its ring
+    /// hung out past the bar's rounded end over the world. It stands as high as the bar's track.</summary>
+    readonly Widget rockPosUIIndicator = Icon(Icons.Boulder, MarkerSize).Floating(Anchor.Left);
+
+    const float MarkerSize = 60;
 
     public RoadIndicatorView() : base(gap: 6)
     {
@@ -105,7 +109,7 @@ public sealed class RoadIndicatorView : Column
     {
         rockPosFill.SetSliderValue(fill, false, 0);
         rockPosFill.Label.Text = text;
-        rockPosUIIndicator.At(BarWidth * Geometry.Clamp01(fill), 0);
+        rockPosUIIndicator.At((BarWidth - MarkerSize) * Geometry.Clamp01(fill), 0);
         // The meters keep to the half of the bar that the marker is not in, so that the two are never read through each other.
         rockPosFill.Label.TextAlign = fill < 0.5f ? Align.End : Align.Start;
     }

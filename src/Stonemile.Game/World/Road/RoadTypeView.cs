@@ -17,9 +17,13 @@ public sealed class RoadTypeView : Column
     {
         roadTypeSmallButton = Add(new Button("roadType.toggle").Backed(Skins.Pill).Padded(26, 0).Sized(height: 68).Hidden()
             .With(Row(8, roadTypeSmallButtonText.LeftAligned().Grow(), roadTypeSmallButtonArrow), roadTypeSmallButtonAlertIcon));
-        roadTypePanel = Add(Card(Column(6, roadTypePanelText, roadHardnessPanelText, roadTypePanelHeroNeedText)).Named("roadType.panel")
-            .Pivoted(0.5f, 0).Hidden());
+        // The card keeps less room at its sides than a card's, and reaches a little past the quests' column, so that the longest
+        // crown's need, the power on its plate between two words, stands on one line: wrapped, it left "Power" alone under the plate.
+        roadTypePanel = Add(Card(Column(6, roadTypePanelText, roadHardnessPanelText, roadTypePanelHeroNeedText)).Padded(14, 22, 14, 38)
+            .Sized(width: PanelWidth).Aligned(x: Align.Start).Named("roadType.panel").Pivoted(0.5f, 0).Hidden());
     }
+
+    const float PanelWidth = 624;
 
     public bool isRoadTypePanelActive { get; private set; }
 
