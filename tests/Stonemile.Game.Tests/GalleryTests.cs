@@ -116,6 +116,13 @@ public class GalleryTests
             "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad; no "
             + "place beside the roof lies near enough, and with the stock faded the farm, mostly in the open, shows no stock"),
 
+        // The crossbow's bolt, stuck in the rock, keeps its rope to the machine, lying on the grass all the way between them.
+        .. new[] { "workers-kind-crossbow", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
+            (screen, ScreenCheck.RopeFromBeyondFlaw + ": of 'rock'", "the crossbow stands some 35 m from the rock, ahead of it and "
+                + "north of the road, and the bolt's rope lies on the grass between them: from the crossbow's pad the rock lies beyond "
+                + "the picture's edge, past the docked panel, and from the rock the crossbow does, the rope running in under the road's "
+                + "card")),
+
         // A crew that sets out together comes out of its house one after another once the island loads, and the panel counts
         // those still indoors.
         .. new[] { "opening-worker-panel", "opening-capacity-notice" }.Select(screen => (screen, ScreenCheck.CrewCountedUnseenFlaw + ": PusherWorker",

@@ -31,6 +31,38 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>How a flaw of a rope that comes into the picture from beyond its edge begins.</summary>
+    public const string RopeFromBeyondFlaw = "a rope comes into the picture from beyond its edge";
+
+    /// <summary>
+    /// Ropes with one end in the picture and the other beyond its edge: a rope drawn across the screen to the rock from nobody in
+    /// sight, under the HUD's cards on its way, reads as a thread left lying, whatever holds it out there.
+    /// </summary>
+    static IEnumerable<string> RopesFromBeyond(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var inSight = new Rect(default, screen.Size);
+        foreach (var line in game.Scene.Root.Descendants().OfType<Line>().Where(line => line.IsShown && line.Piece == Effects.Cord))
+        {
+            if (line.StartNode is not { } start || line.EndNode is not { } end)
+                continue;
+            if (inSight.Contains(screen.FromWorld(start.Position)) != inSight.Contains(screen.FromWorld(end.Position)))
+                yield return $"{RopeFromBeyondFlaw}: of '{Named(line)}', from ({start.Position.X:0}, {start.Position.Z:0}) to "
+                    + $"({end.Position.X:0}, {end.Position.Z:0})";
+        }
+    }
+
+    /// <summary>The name of the nearest of a node's parents that has one.</summary>
+    static string Named(Node node)
+    {
+        for (var parent = node.Parent; parent is not null; parent = parent.Parent)
+        {
+            if (!string.IsNullOrEmpty(parent.Name))
+                return parent.Name;
+        }
+        return "";
+    }
+
     /// <summary>How a flaw of a rope drawn through the road's fence begins.</summary>
     public const string RopeThroughTheFenceFlaw = "a rope drawn through the road's fence";
 

@@ -154,6 +154,7 @@ public static partial class ScreenCheck
             ListsMostlyEmpty(pieces),
             LinesFromBeyond(game),
             RopesThroughTheFence(game),
+            RopesFromBeyond(game),
             GuidesOffTheWalk(game),
             GuidesUnderDocks(game),
             PointersUnderTheInterface(game),
