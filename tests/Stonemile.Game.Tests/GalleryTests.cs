@@ -22,32 +22,14 @@ public class GalleryTests
 
         // Crowds that still heap up as the picture draws them.
 
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),
         ("workers-kind-pusher", ScreenCheck.SignOverHeadFlaw + ": '200*' over PusherWorker",
             "one of the crew, between the pushers' pad and the rock at the moment of the picture, stands under the cannons' "
             + "pad's price"),
-        ("workers-after-the-turn", CrowdCheck.HeroPressedFlaw + ": CannonMinion",
-            "with the road running up the picture, the cannon minion stands out on the ball's east flank beside the pushers' "
-            + "drinking places, and a pusher walking back to the ball passes him at the moment of the picture"),
 
 
-        // The stick pushers' column behind the ball, whose places are the rock's own, reaching onto the wind wheel's pad north of the
-        // road.
-        ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": StickPushWorker",
-            "the stick pushers' column behind the ball reaches onto the wind wheel's pad, where the north flank's first line of "
-            + "evolved berserkers, drawn larger, waits beside it, and a berserker there is drawn behind a stick pusher"),
-        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", "the stick pushers' column behind the ball reaches onto the wind wheel's pad"),
-
-        // The rope workers' ropes run in from their row ahead of the rock to the front of the ball, past the pole that the pullers
-        // haul at between them; from the camera each rope from the row's ends is drawn over a puller there for as long as it is taut.
-        ("workers-at-the-rock", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
-            "the rope from the southern end of the row runs in past the near bar, over a puller lying knocked back from it"),
-        ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
-            "the ropes from both ends of the row run in past the bars, over the pullers lying knocked back from them, the slanted "
-            + "far bar's inner end nearest the ropes"),
-        ("workers-after-the-turn", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
-            "with the road running up the picture, a rope from the row runs down it to the ball over a puller at the bar beside it"),
+        // The far bar of the pole, slanted out ahead along the road, running past the wind wheel's pad north of the road.
+        ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", PullersByTheWindPad),
+        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", PullersByTheWindPad),
 
         // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
         // to his place and goes for his drink.
@@ -88,16 +70,6 @@ public class GalleryTests
             "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
             + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
 
-        // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
-        // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
-        ("workers-at-the-rock", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
-            "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
-        ("workers-evolved", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
-            "the rope workers at the ends of their row ahead of the rock stand on the rails of the stretch it has left behind"),
-        ("workers-kind-rope", CrowdCheck.AcrossARailFlaw + ": RopeWorker",
-            "the rope worker at the southern end of the row ahead of the rock stands by a rail of the stretch it has left behind, "
-            + "and, knocked off his rope, sits up there with the rail drawn across his body"),
-
         // Knocked-down workers sit up where they land, where before they lay flat, and a body sitting up stands taller in the
         // picture than one lying.
         ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
@@ -118,9 +90,6 @@ public class GalleryTests
         // the picture.
 
         // Nuggets landing behind the pushing player: those out on the patch's far side lie under the feet of the pusher beside it.
-        ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
-            "an evolved pusher, drawn larger, drinks beside the far end of the gold's landing ground, his body drawn over the "
-            + "nuggets behind him"),
 
         // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
         // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
@@ -129,12 +98,6 @@ public class GalleryTests
         ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
             "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "
             + "over the rock's upper rim"),
-
-        // Crewmen at their work drawn under a pad's sign, which stands on the ground before them.
-        ("workers-at-the-rock", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
-            "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
-        ("workers-evolved", ScreenCheck.SignOverBodyFlaw + ": StickPushWorker under the sign of 'pad.Wind'",
-            "a stick pusher at the rock, which lies beside the wind wheel's pad on this screen, stands behind the pad's sign"),
 
         ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
             "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "
@@ -162,6 +125,53 @@ public class GalleryTests
         ("progression-street", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
         ("progression-pyramid", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
         ("progression-pyramid-second-set", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
+        // The crossbow's bolt, stuck in the rock, keeps its rope to the machine, lying on the grass all the way between them.
+        .. new[] { "workers-kind-crossbow", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
+            (screen, ScreenCheck.RopeFromBeyondFlaw + ": of 'rock'", "the crossbow stands some 35 m from the rock, ahead of it and "
+                + "north of the road, and the bolt's rope lies on the grass between them: from the crossbow's pad the rock lies beyond "
+                + "the picture's edge, past the docked panel, and from the rock the crossbow does, the rope running in under the road's "
+                + "card")),
+
+        // A crew that sets out together comes out of its house one after another once the island loads, and the panel counts
+        // those still indoors.
+        .. new[] { "opening-worker-panel", "opening-capacity-notice" }.Select(screen => (screen, ScreenCheck.CrewCountedUnseenFlaw + ": PusherWorker",
+            "the player reaches the pushers' pad a moment after the island loads, while four of the six are still inside their house")),
+        ("workers-kind-stickpush", ScreenCheck.CrewCountedUnseenFlaw + ": StickPushWorker",
+            "the camera frames the pullers' pad north of the road, and the picture ends a little south of the near bar: a puller "
+            + "walking back to it from where he fell, out on that side, is below the picture's bottom edge"),
+
+        // Since the whole crew is out of doors on the crews' own screens, and the rope and pole crews stand elsewhere, the gallery
+        // catches the crews at other moments than before.
+        ("workers-kind-sword", CrowdCheck.LyingInOthersFlaw + ": SwordWorker",
+            "two swordsmen thrown back from the boss on neighbouring sides of his ring lie against each other at the moment of the picture"),
+        ("workers-kind-icehead", ScreenCheck.SignOverHeadFlaw + ": 'Hit from here!' over IceHeadWorker",
+            "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
+        ("workers-kind-icehead", ScreenCheck.SignOverBodyFlaw + ": IceHeadWorker under the sign of ''",
+            "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
+        ("workers-kind-icehead", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
+            "two ice berserkers thrown back from the iceberg side by side lie with too little ground between them"),
+        ("workers-at-the-rock", "stands where he is not in the open, at ", "Orion, following the player to the rock, stands at the "
+            + "south rim of the wind wheel's floor at the moment of the picture"),
+        ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
+            "the evolved rope workers stand a quarter larger, and the ropes from the pair furthest along the road run in over the "
+            + "heads of the front pair"),
+        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "two evolved pushers walking in a file to their places on the near side are drawn one over the other"),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "two evolved pushers walking in a file to their places on the near side are drawn one over the other"),
+        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
+            + "one on the south flank beside a puller standing at the near bar's inner handle"),
+        ("workers-evolved", CrowdCheck.HeapFlaw + ": HeadWorker",
+            "evolved berserkers, drawn larger, thrown back and waiting on the north flank's lines, are drawn head to horns"),
+        ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker",
+            "an evolved berserker waiting out on the north flank's furthest line stands before the wind wheel's pad's sign"),
+        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "with the road running up the picture, a berserker thrown back on the flank nearest the pullers' bar lies against a "
+            + "puller at its outer handle"),
+        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker",
+            "with the road running up the picture, a berserker thrown back on the flank nearest the pullers' bar lies against a "
+            + "puller at its outer handle"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
@@ -291,12 +301,11 @@ public class GalleryTests
     const string OrionAmongTheDrinkers = "with the road running up the picture, Orion stands out on the ball's east flank beside the "
         + "pushers' drinking places, and a pusher walking back to the ball passes him and his bow at the moment of the picture";
 
-    const string EvolvedBesideThePlayer = "an evolved pusher, drawn larger, pushes in the first rank beside the player on the near "
-        + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "
-        + "on his shoulders";
-
     const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where a berserker's "
         + "furthest waiting place on the north flank's lines stands on its plate under its price";
+
+    const string PullersByTheWindPad = "with the road running across the picture the far bar runs out ahead along the road beside "
+        + "the ball, and the wind wheel's pad lies just north of it: the pullers at its outer handles stand at the pad's rim";
 
     const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
 

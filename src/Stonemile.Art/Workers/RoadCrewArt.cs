@@ -12,14 +12,28 @@ public static class RoadCrewArt
     public const float BarStart = 2.5f, BarEnd = 6.7f;
 
     /// <summary>
-    /// How much further ahead a slanted bar reaches for each unit nearer the road. Where the camera looks along a bar from its inner
-    /// end, down the picture from its outer end, the head of each who hauls at a straight bar is drawn in the legs of the one beyond
-    /// him; slanted, each stands a step ahead of the one beyond, and his head is drawn clear of that one's back.
+    /// How far a slanted bar runs out ahead from its inner end to its outer, and how far out to the side its two ends lie. Where the
+    /// camera looks along a bar, as it does along both with the road running across the picture, those who haul at a straight bar
+    /// stand one over the next up the picture, and the bar leans from the ball between them like a ladder; slanted, it runs out
+    /// along the road beside the ball's front, low over the ground, and those who haul at it stand side by side, each a long stride
+    /// further along the road than the one before him and only a little further out, clear of the rope workers' ropes.
     /// </summary>
-    public const float BarSlant = 0.3f;
+    public const float SlantReach = 5f, SlantInner = 3.9f, SlantOuter = 4.9f;
 
-    /// <summary>How far ahead of the rock's middle the pole's handle so far out to its side is, on a straight bar or a slanted one.</summary>
-    public static float HandleAhead(float aside, bool slanted) => HandleReach + (slanted ? BarSlant * (BarEnd - MathF.Abs(aside)) : 0);
+    /// <summary>How much further out to the side a slanted bar runs for each unit further ahead.</summary>
+    public const float SlantOutPerAhead = (SlantOuter - SlantInner) / SlantReach;
+
+    /// <summary>
+    /// Where on the ground the pole's handle so far out along a straight bar stands, on a straight bar or on a slanted one, as far
+    /// ahead of the rock's middle and aside of it as these: a slanted bar's handles keep their order and spacing along it.
+    /// </summary>
+    public static (float Ahead, float Aside) HandleAt(float aside, bool slanted)
+    {
+        if (!slanted)
+            return (HandleReach, aside);
+        var along = (MathF.Abs(aside) - BarStart) / (BarEnd - BarStart);
+        return (HandleReach + along * SlantReach, MathF.CopySign(SlantInner + along * (SlantOuter - SlantInner), aside));
+    }
 
     /// <summary>How high over the ground the bars run, at the hands of those who haul at them.</summary>
     public const float BarHeight = 1.05f;
@@ -28,7 +42,8 @@ public static class RoadCrewArt
     /// The point of the bar on the pole's side toward +z or -z, straight or slanted, so far out to the side, in the pole's own space:
     /// ahead is -x.
     /// </summary>
-    public static Vector3 OnBar(int side, float aside, bool slanted) => new(-HandleAhead(aside, slanted), BarHeight, side * aside);
+    public static Vector3 OnBar(int side, float aside, bool slanted) =>
+        HandleAt(aside, slanted) is var (ahead, at) ? new(-ahead, BarHeight, side * at) : default;
 
     /// <summary>Worn over the shoulder.</summary>
     public static readonly Mesh Coil = MeshKit.Build(kit =>
@@ -55,11 +70,12 @@ public static class RoadCrewArt
         var (side, slanted) = bar;
         var turned = kit.Turned(90).Scaled(-side, 1, 1);
         foreach (var aside in TowLines)
-            turned.Rod(Paint.Shiny(Palette.Iron), new(3, 2.4f, 0), new(aside, BarHeight + 0.05f, -HandleAhead(aside, slanted)), 0.055f, 4);
-        turned.Rod(Palette.DarkWood, new(BarStart, BarHeight, -HandleAhead(BarStart, slanted)), new(BarEnd, BarHeight, -HandleAhead(BarEnd, slanted)),
-            0.14f, 6);
+            turned.Rod(Paint.Shiny(Palette.Iron), new(3, 2.4f, 0), At(aside, 0.05f), 0.055f, 4);
+        turned.Rod(Palette.DarkWood, At(BarStart, 0), At(BarEnd, 0), 0.14f, 6);
         foreach (var aside in TowLines)
-            turned.At(aside, BarHeight, -HandleAhead(aside, slanted)).Ball(Paint.Shiny(Palette.Iron), 0.17f, 5);
+            turned.At(At(aside, 0)).Ball(Paint.Shiny(Palette.Iron), 0.17f, 5);
+
+        Vector3 At(float aside, float up) => HandleAt(aside, slanted) is var (ahead, at) ? new(at, BarHeight + up, -ahead) : default;
     }))];
 
     /// <summary>The pole's bar on the side toward +z or -z, straight or slanted.</summary>

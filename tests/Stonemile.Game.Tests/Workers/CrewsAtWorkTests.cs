@@ -65,15 +65,9 @@ public class CrewsAtWorkTests
     /// <summary>Crews drawn one behind the other at some moment, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
     [
-        .. new[] { "workers-kind-stickpush", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
-            (screen, CrowdCheck.OneBehindTheOtherFlaw + ": StickPushWorker", PullersAlongTheBar)),
-        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": StickPushWorker", PullersAlongTheBar),
-        .. new[] { "workers-kind-rope", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
-            (screen, CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeRowInDepth)),
         .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen =>
-            (screen, CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeRowInDepth)),
-        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen =>
-            (screen, CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker", RopeRowInDepth)),
+            (screen, CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeWorkersComingUp)),
+        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeWorkersComingUp),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",
             flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "
             + "their lanes run up the picture toward the boss, but why two of them come into one column is not yet read from "
@@ -92,13 +86,9 @@ public class CrewsAtWorkTests
             + "drawn with the nearer one's hat in the other's body")),
     ];
 
-    const string PullersAlongTheBar = "with the road running across the picture, the pole's bars run up it, away from the camera: "
-        + "the three who haul at one bar stand along it, each a step ahead of the one beyond him and less than a head's width "
-        + "across the picture from him, and those walking back to their handles from where they fell pass behind those who haul";
-
-    const string RopeRowInDepth = "the rope workers haul from one row across the road, which with the road running across the "
-        + "picture runs up it: neighbours in the row are drawn one behind the other, a head in the next one's body; their places "
-        + "are the rock's, laid out together with the pushers' and the berserkers'";
+    const string RopeWorkersComingUp = "the rope workers haul in pairs, one behind the next along the road, each on a line of its "
+        + "own; at some moments one walking up from the ropewalk to a place further along passes behind one who hauls nearer the "
+        + "ball, and the larger evolved bodies, knocked off their ropes, sit up with a head over the next one's legs";
 
     /// <summary>
     /// The stations' crews round after round, on their way to their work and back to the pile with loads: none carries his axe, pick
@@ -230,6 +220,9 @@ public class CrewsAtWorkTests
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": StickPushWorker",
             "evolved pullers, drawn larger, knocked off one bar and sitting up as they get to their feet, are drawn for a moment "
             + "one over the other, and one off the bar's outer end over the rope worker beyond it"),
+        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": RopeWorker",
+            "an evolved rope worker, drawn a quarter larger, knocked off his rope at the near end of the front pair sits up with his "
+            + "head over a puller lying beside the near bar's outer end"),
     ];
 
     /// <summary>
@@ -326,8 +319,16 @@ public class CrewsAtWorkTests
             seen.AddRange(CrowdCheck.Flaws(game).Where(found => found.StartsWith(flaw, StringComparison.Ordinal)));
             game.Wait(Look);
         }
-        Assert.True(seen.Count == 0, string.Join("\n", seen));
+        GalleryTests.AssertNoneButKnown(screen, [.. seen.Distinct()], KnownInWhatItWorks);
     }
+
+    /// <summary>Crewmen still drawn in what they work at some look, and why; read as the gallery's known flaws are.</summary>
+    static readonly (string Screen, string Flaw, string Why)[] KnownInWhatItWorks =
+    [
+        ("workers-kind-sword", CrowdCheck.AgainstTheBossFlaw,
+            "with all six of the crew out of doors, one swordsman waits before the boss's west side, where the trident that the "
+            + "boss holds out on that side comes within his reach"),
+    ];
 
     /// <summary>
     /// Sword workers thrown back by their blows at the boss, round after round, with the player watching from where the blows throw

@@ -8,7 +8,7 @@ sealed class WorkersChapter : IGalleryChapter
     [
         .. WorkerTypes.All.Select(type => new Shot($"workers-kind-{type}".ToLowerInvariant(),
             saves => KindAtWork(saves, type),
-            game => Visit(game, type.Island(), $"pad.{type}"))),
+            game => Visit(game, type.Island(), $"pad.{type}", type))),
         new("workers-at-the-iceberg", saves => Crew(saves, KindsOf(WorkerIslandType.Ice)).Iceberg(9).HitIcebergs(),
             game => Watch(game, WorkerIslandType.Ice, WorldMap.Iceberg + new Vector3(0, 0, -7.5f))),
         new("workers-at-the-boss", saves => Crew(saves, KindsOf(WorkerIslandType.Fire)),
@@ -62,6 +62,17 @@ sealed class WorkersChapter : IGalleryChapter
         game.PutOn(island);
         game.GoTo(place);
         game.Wait(1);
+    }
+
+    /// <summary>
+    /// At a crew's pad, once every one of the crew that its panel counts is out of doors: a crew that sets out together comes out one
+    /// after another, and the last of six is still inside some seconds after the island loads.
+    /// </summary>
+    static void Visit(GameDriver game, WorkerIslandType island, string place, WorkerType kind)
+    {
+        Visit(game, island, place);
+        game.Until(() => game.Scene.FindAll<WorkerBase>().Where(worker => worker.workerType == kind && worker.isActiveAndWorking)
+            .All(worker => worker.Figure.IsShown), timeout: 15, "every one of the crew out of doors");
     }
 
     static void Watch(GameDriver game, WorkerIslandType island, Vector3 from)

@@ -100,6 +100,19 @@ static class PullerSetup
         area.Open(new StickPushManager(WorkerContent.StickPush, area, crew, pole, bars));
     }
 
-    /// <summary>Where one stands to haul at the handle so far out along a bar, a step short of it.</summary>
-    static Node Handle(Node pole, float aside, bool slanted) => pole.AddPoint(-RoadCrewArt.HandleAhead(aside, slanted) - 0.2f, 0, aside);
+    /// <summary>
+    /// Where one stands to haul at the handle so far out along a bar: a step short of a straight one, which runs across the road before
+    /// him, and a step out beside a slanted one, which runs out along it, on the side away from the road.
+    /// </summary>
+    static Node Handle(Node pole, float aside, bool slanted)
+    {
+        var (ahead, at) = RoadCrewArt.HandleAt(aside, slanted);
+        if (!slanted)
+            return pole.AddPoint(-ahead - HandleStep, 0, at);
+        var beside = Vector2.Normalize(new(RoadCrewArt.SlantOutPerAhead, 1)) * BesideTheBar;
+        return pole.AddPoint(-ahead + beside.X, 0, at + MathF.Sign(at) * beside.Y);
+    }
+
+    /// <summary>How far short of a straight bar one stands at its handle, and how far out beside a slanted one.</summary>
+    const float HandleStep = 0.2f, BesideTheBar = 0.45f;
 }

@@ -52,11 +52,17 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
         base.OnStep();
         if (State is not FallState)
             return;
-        // Off a slanted bar, square to it: ahead and out, away from the ropes that run in to the ball past its inner end.
-        var back = stickPusherManager.IsSlanted(handle.Side)
-            ? Vector3.Normalize(handle.Straight.Right - handle.Straight.Forward * handle.Side * RoadCrewArt.BarSlant) : handle.Straight.Right;
+        // Off a slanted bar, which runs out along the road, a step square to it and away from the road: ahead, he would lie along
+        // the bar by the next one's handle, inward among the rope workers, and further out the near bar's crew would lie below the
+        // picture framed from their pad.
+        var slanted = stickPusherManager.IsSlanted(handle.Side);
+        var back = slanted
+            ? -Vector3.Normalize(handle.Straight.Right * RoadCrewArt.SlantOutPerAhead + handle.Straight.Forward * handle.Side)
+            : handle.Straight.Right;
         // A larger body lies as much further off, for its size.
-        var (room, aside) = KnockedOff[slot / 2 % KnockedOff.Length] is var (ahead, outer) ? (ahead * Node.WorldScale.X, outer * Node.WorldScale.X) : default;
+        var handleInRow = slot / 2 % KnockedOff.Length;
+        var (ahead, outer) = slanted ? (OffASlantedBar, AlongASlantedBar[handleInRow]) : KnockedOff[handleInRow];
+        var (room, aside) = (ahead * Node.WorldScale.X, outer * Node.WorldScale.X);
         var along = Vector3.Dot(Node.Position - PickWorkSpot(), back);
         if (along > -room)
             Node.Position -= back * MathF.Min(along + room, MathF.Max(along, 0) + KnockSpeed * Time.Delta);
@@ -74,6 +80,15 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
     /// bar lie staggered, each with ground round him, not side by side in one heap as the handles' spacing would lay them.
     /// </summary>
     static readonly (float Ahead, float Out)[] KnockedOff = [(1.1f, -0.6f), (3.2f, 0), (1.1f, 1f)];
+
+    /// <summary>
+    /// How far out beside a slanted bar a fallen body lies, and how far along it from its handle, for the inner, the middle and the
+    /// outer handle: each lies along the road, and a little further from the next than the handles stand, so that ground shows
+    /// between three lying in a row.
+    /// </summary>
+    const float OffASlantedBar = 0.7f;
+
+    static readonly float[] AlongASlantedBar = [-0.5f, 0, 0.5f];
 
     /// <summary>How fast a fallen body is knocked ahead of its handle.</summary>
     const float KnockSpeed = 2.5f;

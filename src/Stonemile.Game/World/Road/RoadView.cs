@@ -88,7 +88,8 @@ public sealed class RoadView : Node
     /// <summary>
     /// How far behind the rock's middle, and how far ahead of it, what is strewn on the road is cleared away as the rock comes: the
     /// ball's back and its reach, and the ground ahead where the rope crew stands to haul, so that nothing lies half under the
-    /// ball nor is drawn through the legs of those who work there: out past the rope crew's row, its larger bodies included.
+    /// ball nor is drawn through the legs of those who work there: out past the rope crew's furthest place, its larger bodies
+    /// included.
     /// </summary>
     const float ClearBehind = RockView.BallRadius + 1, ClearAhead = Rock.HaulingRow + Rock.LargerAhead / 4 + 1.5f;
 
@@ -206,12 +207,12 @@ public sealed class RoadRails : Node
     const float PostRadius = 0.12f, AnchorRadius = 0.2f, AnchorHeight = 0.9f;
 
     /// <summary>
-    /// How far short of the rock's middle a rail ahead of it ends: past the ball's side, so that from the camera the ball stands
-    /// clear of the far rail and its anchor rather than drawn over them, and past the pole that a crew pushes across the road before
-    /// the ball, its slanted bar's inner end included, so that none of them stands on the anchor, nor lies on a post when knocked back
-    /// from its handle.
+    /// How far short of the rock's middle a rail ahead of it ends: past the ground where the rope crew hauls, its larger bodies
+    /// included, and so past the ball and the pullers' bars too. The ropes run in from the crew to the front of the ball, and the
+    /// camera looks down on them from behind the road's edge: over a rail at the crew's side, a rope is drawn strung through the
+    /// railing, and a hauler standing before the far rail is drawn with it run across his body.
     /// </summary>
-    const float RockRoom = RoadCrewArt.HandleReach + RoadCrewArt.BarSlant * (RoadCrewArt.BarEnd - RoadCrewArt.BarStart) + 2;
+    const float RockRoom = Rock.HaulingRow + Rock.LargerAhead / 4 + 1.5f;
 
     /// <summary>A post that the rail lies on, with a cap that the rail's top runs over.</summary>
     static readonly Mesh Post = MeshKit.Build(kit => kit.At(0, Ground, 0).Block(Palette.Stone, 0.34f, 0.08f, 0.34f, 0.02f)

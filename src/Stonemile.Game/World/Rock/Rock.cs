@@ -18,17 +18,17 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Vector3 GetPullPosForRopeWorker() => view.ropeWorkerPullPoint.Position + Random.InsideUnitSphere().Flat() * 2.5f;
 
     /// <summary>
-    /// The places in front of the rock for a rope worker to haul from: first those as far from where it stands as a spot drawn
-    /// round the pull point would be, so that its round lasts as long as it always has.
+    /// The places in front of the rock for a rope worker to haul from, as the road runs in the picture: first those as far from where
+    /// it stands as a spot drawn round the pull point would be, so that its round lasts as long as it always has.
     /// </summary>
     public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size)
     {
-        var way = from.Flat().DistanceTo(GetPullPosForRopeWorker().Flat());
+        var (way, across) = (from.Flat().DistanceTo(GetPullPosForRopeWorker().Flat()), Across(Scene.Cameras.View));
         order.Clear();
-        foreach (var (ahead, aside) in HaulingPlaces)
+        for (var i = 0; i < HaulingUp.Length; i++)
         {
-            var nearer = MathF.Abs(aside) >= OnTheGrass ? (size - 1) * LargerNearer : 0;
-            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead - nearer, aside)), from, way);
+            var (ahead, aside) = Vector2.Lerp(HaulingUp[i], HaulingAcross[i], across) is var place ? (place.X, place.Y) : default;
+            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead, aside)), from, way);
         }
         return order.Draw;
     }
@@ -179,31 +179,25 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         [(-24, PushingRow), (24, PushingRow), (-70, PushingRow), (70, PushingRow), (-29, SecondRank), (29, SecondRank)];
 
     /// <summary>
-    /// The rope workers haul from in front of the rock, in one row across the road, as far ahead and aside of the ball's middle as
-    /// these: two in the road between its rails, two beside them and two out on the grass a step nearer, none on the rails' line,
-    /// where the posts are, at any size; a larger body stands further ahead but no further aside. Abreast, no rope runs past
-    /// another who hauls on its way to where the ropes bite, as it would past one who stood nearer; the row is so narrow that
-    /// every rope crosses the pullers' bar in the gap between its ends, clear of those who pull at it, seen along the road or across
-    /// it; and its ends, a step nearer, stand clear of their neighbours' heads, of the road's card and of the woods beside the road
-    /// as the camera frames the rock.
+    /// The places the rope workers haul from, as far ahead of the ball's middle and aside of it as these, with the road running up
+    /// the picture and across it; between, they blend. Each stands on a line of its own out from where the ropes bite, so that no
+    /// rope runs in past another who hauls nearer, and all stand on the road inside the pullers' bars, short of where its rails
+    /// end, so that no rope is strung over a rail, a post or a bar on its way to the ball. Up the picture the camera sees across
+    /// the road: two haul in front, a stride either side of the middle, two a pace further on and further out, and the last two
+    /// furthest on, between the first two, a step apart along the road as well. Across it, the camera shortens the depth, so that
+    /// places abreast stand one over another, and each leans back along his rope toward the next one along the road: the crew
+    /// stands in three pairs, one behind the next along the road, the middle pair narrower than the others and a step apart along
+    /// the road, so that a head leaning back is drawn over nobody's body and no rope over anybody's head; on the near side each a
+    /// little nearer the road, where the picture framed from a pad north of the road ends below them.
     /// </summary>
-    static readonly (float Ahead, float Aside)[] HaulingPlaces =
-        [.. new[] { (HaulingRow, 1.2f), (HaulingRow, 3.4f), (HaulingRow - OutOnTheGrass, OnTheGrass) }
-            .SelectMany(place => new[] { place, (place.Item1, -place.Item2) })];
+    static readonly Vector2[] HaulingUp = [new(7, 1), new(7, -1), new(10, 0.5f), new(10.8f, -0.5f), new(8.6f, 2.4f), new(8.6f, -2.4f)],
+        HaulingAcross = [new(7.2f, 2.6f), new(7.2f, -2.2f), new(9.4f, 0.9f), new(10.6f, -0.9f), new(12.4f, 3), new(12.4f, -2.6f)];
 
     /// <summary>
-    /// How far ahead of the ball's middle the rope workers' row lies, and how much further for each share a body is larger: as
-    /// far as keeps the larger heads clear of those at the bar, and no further, where those out on the far side would stand under
-    /// the road's card as the camera frames the rock.
+    /// How far ahead of the ball's middle the furthest of the rope workers hauls, and how much further for each share a body is
+    /// larger, so that the larger heads stand as clear of one another.
     /// </summary>
-    public const float HaulingRow = 10.5f, LargerAhead = 3;
-
-    /// <summary>
-    /// How far aside the two out on the grass haul; how much nearer the ball than the row, and how much nearer still for each share a body is
-    /// larger: the camera looks across the row from the south, and, a step nearer, each is drawn beside the head of the next one in
-    /// rather than over his body, as larger bodies would be at the same step.
-    /// </summary>
-    const float OnTheGrass = 4.9f, OutOnTheGrass = 0.5f, LargerNearer = 1;
+    public const float HaulingRow = 12.4f, LargerAhead = 3;
 
     /// <summary>A place so far ahead of the ball's middle and so far to its side, as degrees round the ball and the distance.</summary>
     static (float Degrees, float Distance) Ahead(float ahead, float aside) =>
