@@ -12,9 +12,9 @@ public class GalleryTests
         // Crowds that still heap up as the picture draws them.
 
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),
-        ("workers-kind-pusher", ScreenCheck.SignOverHeadFlaw + ": '200*' over PusherWorker",
-            "one of the crew, between the pushers' pad and the rock at the moment of the picture, stands under the cannons' "
-            + "pad's price"),
+        ("workers-evolved", CrowdCheck.KnotDrawnFlaw + ": PusherWorker",
+            "on the near side two evolved pushers walking from their drinks to the first rank pass through the one who pushes "
+            + "in the second rank, and the three gold helmets are drawn pressed into one lump"),
         ("workers-after-the-turn", CrowdCheck.HeroPressedFlaw + ": CannonMinion",
             "with the road running up the picture, the cannon minion stands out on the ball's east flank beside the pushers' "
             + "drinking places, and a pusher walking back to the ball passes him at the moment of the picture"),
@@ -140,12 +140,9 @@ public class GalleryTests
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
 
         // Signs that still lie over the building that they belong to.
-        ("opening-asleep", ScreenCheck.ZsOverBodyFlaw,
-            "the pushers fall asleep wherever they are as the energy runs out, most on their way up the far side to and from "
-            + "their drinks, where they stand in a column up the picture, each one's Zs over the body of the one above"),
         ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
-            "the last of the sleepers' column up the far side stands against the scenery beyond the road's edge, under the "
-            + "HUD's pill"),
+            "the sleeper nearest home, on his last steps in at the pushers' door, walks by the boulder and the pots beside it, "
+            + "under the HUD's pill"),
         ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
             "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "
             + "raised over its roof would lie under the top bar"),

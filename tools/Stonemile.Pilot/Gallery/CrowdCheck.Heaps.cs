@@ -106,24 +106,37 @@ public static partial class CrowdCheck
 
     /// <summary>
     /// Figures drawn in a knot in the picture itself, walking or standing: one flaw a knot, named after the one whose head touches
-    /// the most.
+    /// the most. Three heads each pressed into both of the others are a knot too, however few touch each: a row presses only
+    /// on either side, and three pressed together, larger evolved heads most, read as one lump of helmets and hair.
     /// </summary>
     public static IEnumerable<string> KnotsDrawn(Picture picture)
     {
         var figures = picture.Heads.Keys.Where(figure => figure.IsShown && Body(figure) is not null).ToList();
-        var near = figures.ConvertAll(_ => new List<int>());
+        var (near, pressed) = (figures.ConvertAll(_ => new List<int>()), new HashSet<(int, int)>());
         for (var i = 0; i < figures.Count; i++)
         {
             for (var j = i + 1; j < figures.Count; j++)
             {
-                if (HeadsApart(picture.Heads[figures[i]], picture.Heads[figures[j]]) < HeadsTouch)
+                var apart = HeadsApart(picture.Heads[figures[i]], picture.Heads[figures[j]]);
+                if (apart < HeadsTouch)
                     (near[i], near[j]) = ([.. near[i], j], [.. near[j], i]);
+                if (apart < HeadsPress)
+                    pressed.Add((i, j));
             }
         }
         var knotted = Enumerable.Range(0, figures.Count).Where(i => near[i].Count > MostHeadsTouching).ToList();
         foreach (var i in knotted.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
             yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)} with "
                 + string.Join(", ", near[i].Select(j => $"{Describe(figures[j])} at {Where(j)}")) + " drawn touching its head";
+        foreach (var (i, j) in pressed)
+        {
+            foreach (var k in Enumerable.Range(j + 1, figures.Count - j - 1).Where(k => pressed.Contains((i, k)) && pressed.Contains((j, k))))
+            {
+                if (!knotted.Contains(i) && !knotted.Contains(j) && !knotted.Contains(k))
+                    yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)}, {Describe(figures[j])} at {Where(j)} and "
+                        + $"{Describe(figures[k])} at {Where(k)} with their heads drawn pressed into one another";
+            }
+        }
 
         string Where(int i) => $"({picture.At[figures[i]].X:0.0}, {picture.At[figures[i]].Y:0.0})";
     }
