@@ -43,10 +43,6 @@ public class GalleryTests
 
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
-        ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "a berserker thrown back on the far flank lands a step from a pusher walking to his place there"),
-        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker",
-            "a berserker walking back to his lane on the far flank passes in front of the cannons' pad's sign north of the road"),
 
         // The camera frames the opening's crowd from nearer than the road's screens, and from nearer the ball's near side bulges
         // further over its outline; a longer step out, the player's fists would be drawn off the ball.
@@ -71,17 +67,9 @@ public class GalleryTests
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
             + "instead"),
 
-        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
-            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
-            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker", BerserkersOnTheCannonsPad),
-        ("workers-boosters-and-collectors", ScreenCheck.SignOverBodyFlaw + ": HeadWorker under the sign of 'pad.Cannon'", BerserkersOnTheCannonsPad),
-        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheCannonsPad),
-        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
-            "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
-            + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.
@@ -220,8 +208,10 @@ public class GalleryTests
         + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "
         + "on his shoulders";
 
-    const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where a berserker's "
-        + "furthest waiting place on the north flank's lines stands on its plate under its price";
+    internal const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where the "
+        + "north flank's lines run out under its plate: a berserker waiting or thrown back there stands under its price, and "
+        + "a waiting place stepped off the pad along the lane lengthens the round, so that the crew strikes less often, and one "
+        + "stepped aside along the road stands on the next line, among the berserkers there";
 
     const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
 

@@ -112,33 +112,47 @@ public static partial class CrowdCheck
     public static IEnumerable<string> KnotsDrawn(Picture picture)
     {
         var figures = picture.Heads.Keys.Where(figure => figure.IsShown && Body(figure) is not null).ToList();
-        var (near, pressed) = (figures.ConvertAll(_ => new List<int>()), new HashSet<(int, int)>());
+        var near = figures.ConvertAll(_ => new List<int>());
         for (var i = 0; i < figures.Count; i++)
         {
             for (var j = i + 1; j < figures.Count; j++)
             {
-                var apart = HeadsApart(picture.Heads[figures[i]], picture.Heads[figures[j]]);
-                if (apart < HeadsTouch)
+                if (HeadsApart(picture.Heads[figures[i]], picture.Heads[figures[j]]) < HeadsTouch)
                     (near[i], near[j]) = ([.. near[i], j], [.. near[j], i]);
-                if (apart < HeadsPress)
-                    pressed.Add((i, j));
             }
         }
         var knotted = Enumerable.Range(0, figures.Count).Where(i => near[i].Count > MostHeadsTouching).ToList();
         foreach (var i in knotted.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
             yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)} with "
                 + string.Join(", ", near[i].Select(j => $"{Describe(figures[j])} at {Where(j)}")) + " drawn touching its head";
-        foreach (var (i, j) in pressed)
-        {
-            foreach (var k in Enumerable.Range(j + 1, figures.Count - j - 1).Where(k => pressed.Contains((i, k)) && pressed.Contains((j, k))))
-            {
-                if (!knotted.Contains(i) && !knotted.Contains(j) && !knotted.Contains(k))
-                    yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)}, {Describe(figures[j])} at {Where(j)} and "
-                        + $"{Describe(figures[k])} at {Where(k)} with their heads drawn pressed into one another";
-            }
-        }
+        var heads = figures.ConvertAll(figure => picture.Heads[figure]);
+        foreach (var (i, j, k) in PressedTogether(heads).Where(three => !knotted.Contains(three.I) && !knotted.Contains(three.J) && !knotted.Contains(three.K)))
+            yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)}, {Describe(figures[j])} at {Where(j)} and "
+                + $"{Describe(figures[k])} at {Where(k)} with their heads drawn pressed into one another";
 
         string Where(int i) => $"({picture.At[figures[i]].X:0.0}, {picture.At[figures[i]].Y:0.0})";
+    }
+
+    /// <summary>Every three of some heads each drawn pressed into both of the others.</summary>
+    static IEnumerable<(int I, int J, int K)> PressedTogether(List<Rect> heads)
+    {
+        var pressed = new HashSet<(int, int)>();
+        for (var i = 0; i < heads.Count; i++)
+        {
+            for (var j = i + 1; j < heads.Count; j++)
+            {
+                if (HeadsApart(heads[i], heads[j]) < HeadsPress)
+                    pressed.Add((i, j));
+            }
+        }
+        foreach (var (i, j) in pressed)
+        {
+            for (var k = j + 1; k < heads.Count; k++)
+            {
+                if (pressed.Contains((i, k)) && pressed.Contains((j, k)))
+                    yield return (i, j, k);
+            }
+        }
     }
 
     /// <summary>How a flaw of figures drawn in a knot in the picture begins.</summary>

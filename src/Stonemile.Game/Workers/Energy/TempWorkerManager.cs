@@ -80,10 +80,16 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     readonly Queue<Vector3> way = new();
 
     /// <summary>
-    /// How much further out than the inner lane round a pad the outer lane runs: as far across the picture as a body and its Zs
-    /// are wide, where the way runs up the picture by the pad's side.
+    /// How much further out than the inner lane round a pad the outer lane runs: across the room that each keeps round him, so that
+    /// the one on the outer lane does not push the one beside him on the inner lane in over the pad's rim.
     /// </summary>
-    const float LaneApart = 1.3f;
+    const float LaneApart = 2 * SleeperRoom;
+
+    /// <summary>
+    /// How much further out than the way round a pad the inner lane runs: the one beside him on the outer lane, keeping his room as
+    /// the two lanes close in at the ring's ends, pushes him in by as much.
+    /// </summary>
+    const float InnerLaneOut = 0.7f;
 
     public void WalkHome(Vector3 from, Vector3 targetPos, Vector3 pad, Color clothes, int lane = 0)
     {
@@ -99,7 +105,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
             start = middle + (away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.Normalize(middle - end)) * PadClear * RoundPad;
             way.Enqueue(new(start.X, from.Y, start.Y));
         }
-        foreach (var corner in Round(start, end, middle, PadClear * RoundPad + lane * LaneApart))
+        foreach (var corner in Round(start, end, middle, PadClear * RoundPad + InnerLaneOut + lane * LaneApart))
             way.Enqueue(new(corner.X, from.Y, corner.Y));
         way.Enqueue(targetPos);
         walk.SetTarget(way.Dequeue());
