@@ -43,6 +43,10 @@ public class GalleryTests
 
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
+        ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "a berserker thrown back on the far flank lands a step from a pusher walking to his place there"),
+        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker",
+            "a berserker walking back to his lane on the far flank passes in front of the cannons' pad's sign north of the road"),
 
         // The camera frames the opening's crowd from nearer than the road's screens, and from nearer the ball's near side bulges
         // further over its outline; a longer step out, the player's fists would be drawn off the ball.
@@ -62,6 +66,9 @@ public class GalleryTests
 
         // Rope workers who lean back along their ropes, and boosters standing off the berserkers' lanes, drawn over the figure
         // before them.
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
+            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
+            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
         ("workers-evolved", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
             "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
@@ -70,6 +77,11 @@ public class GalleryTests
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker", BerserkersOnTheCannonsPad),
+        ("workers-boosters-and-collectors", ScreenCheck.SignOverBodyFlaw + ": HeadWorker under the sign of 'pad.Cannon'", BerserkersOnTheCannonsPad),
+        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheCannonsPad),
+        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
+            "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
+            + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
 
         // The rope workers' row ahead of the rock stands across the road, from kerb to kerb, where the rails of the ice stretch
         // behind the rock run at knee height: the row's ends stand on them, the rail drawn through their legs.

@@ -48,7 +48,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
             for (var i = 0; i < DrinkingAcross.Length; i++)
             {
                 var place = Vector2.Lerp(DrinkingUp[i], DrinkingAcross[i], across);
-                var at = OffThePads(OnTheBack(Ahead(-place.X, place.Y * sign), size), size);
+                var at = OnTheBack(Ahead(-place.X, place.Y * sign), size);
                 order.Add(at, (sign == side ? 0 : OtherSide) + MathF.Abs(from.Flat().DistanceTo(at.Flat()) - way));
             }
         }
@@ -83,37 +83,6 @@ public sealed class Rock(RockView view) : Component, IContactTarget
             order.AsFar(hit + outward * (distance - FirstRow) * size, from, way);
         return order.Draw;
     }
-
-    /// <summary>
-    /// A place stepped along the road, one way or the other, as little as takes it, off the ground that crowds keep clear, a pad's
-    /// plate and the ground before it from which a body is drawn over its sign: the rock rolls past pads beside the road, and one
-    /// who drank there would stand on the plate, under its price.
-    /// </summary>
-    Vector3 OffThePads(Vector3 place, float size)
-    {
-        var reach = DrawnHalfWidth * size;
-        if (Scene.Physics.KeptClearDepth(place, reach) <= 0)
-            return place;
-        for (var step = OffPadsStep; step <= MostOffPads; step += OffPadsStep)
-        {
-            foreach (var sign in (ReadOnlySpan<float>)[1, -1])
-            {
-                var at = place + Node.Right * (step * sign);
-                if (Scene.Physics.KeptClearDepth(at, reach) <= 0)
-                    return at;
-            }
-        }
-        return place;
-    }
-
-    /// <summary>
-    /// How far, in metres, a body is drawn out from where it stands each way, arms and what it holds included, past the footprint that
-    /// it keeps in a crowd.
-    /// </summary>
-    const float DrawnHalfWidth = 0.75f;
-
-    /// <summary>How far along the road a place may step off a pad's ground, and in what steps.</summary>
-    const float MostOffPads = 4, OffPadsStep = 0.25f;
 
     /// <summary>
     /// The ground a berserker comes and goes on, from where it strikes the ball out to the furthest place it waits at: it charges
