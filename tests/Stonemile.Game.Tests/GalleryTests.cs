@@ -25,6 +25,13 @@ public class GalleryTests
         ("workers-kind-pusher", ScreenCheck.SignOverHeadFlaw + ": '200*' over PusherWorker",
             "one of the crew, between the pushers' pad and the rock at the moment of the picture, stands under the cannons' "
             + "pad's price"),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),
+        ("workers-evolved", CrowdCheck.KnotDrawnFlaw + ": PusherWorker",
+            "on the near side two evolved pushers walking from their drinks to the first rank pass through the one who pushes "
+            + "in the second rank, and the three gold helmets are drawn pressed into one lump"),
+        ("workers-after-the-turn", CrowdCheck.HeroPressedFlaw + ": CannonMinion",
+            "with the road running up the picture, the cannon minion stands out on the ball's east flank beside the pushers' "
+            + "drinking places, and a pusher walking back to the ball passes him at the moment of the picture"),
 
 
         // The far bar of the pole, slanted out ahead along the road, running past the wind wheel's pad north of the road.
@@ -53,14 +60,14 @@ public class GalleryTests
 
         // Rope workers who lean back along their ropes, and boosters standing off the berserkers' lanes, drawn over the figure
         // before them.
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
+            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
+            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
         ("workers-evolved", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
             "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
             + "instead"),
 
-        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
-            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
-            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker", BerserkersOnTheCannonsPad),
@@ -108,12 +115,9 @@ public class GalleryTests
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
 
         // Signs that still lie over the building that they belong to.
-        ("opening-asleep", ScreenCheck.ZsOverBodyFlaw,
-            "the pushers fall asleep wherever they are as the energy runs out, most on their way up the far side to and from "
-            + "their drinks, where they stand in a column up the picture, each one's Zs over the body of the one above"),
         ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
-            "the last of the sleepers' column up the far side stands against the scenery beyond the road's edge, under the "
-            + "HUD's pill"),
+            "the sleeper nearest home, on his last steps in at the pushers' door, walks by the boulder and the pots beside it, "
+            + "under the HUD's pill"),
         ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
             "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "
             + "raised over its roof would lie under the top bar"),
@@ -301,8 +305,10 @@ public class GalleryTests
     const string OrionAmongTheDrinkers = "with the road running up the picture, Orion stands out on the ball's east flank beside the "
         + "pushers' drinking places, and a pusher walking back to the ball passes him and his bow at the moment of the picture";
 
-    const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where a berserker's "
-        + "furthest waiting place on the north flank's lines stands on its plate under its price";
+    internal const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where the "
+        + "north flank's lines run out under its plate: a berserker waiting or thrown back there stands under its price, and "
+        + "a waiting place stepped off the pad along the lane lengthens the round, so that the crew strikes less often, and one "
+        + "stepped aside along the road stands on the next line, among the berserkers there";
 
     const string PullersByTheWindPad = "with the road running across the picture the far bar runs out ahead along the road beside "
         + "the ball, and the wind wheel's pad lies just north of it: the pullers at its outer handles stand at the pad's rim";

@@ -61,25 +61,62 @@ public class PushersAtTheBallTests
         GalleryTests.AssertNoneButKnown(screen, GalleryTests.SeenAtSomeMoment(game, () => CrowdCheck.PushersOverOneAnother(game)), KnownAtSomeMoment);
     }
 
+    /// <summary>
+    /// The pushers and the berserkers round the rock, where it rolls past the pads beside the road's start and beyond: at no moment
+    /// does one drink, wait or lie on a pad's plate or over its sign. A pad is ground for whoever uses it, not for the crews.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-boosters-and-collectors")]
+    [InlineData("opening-six-pushers")]
+    [InlineData("workers-at-the-rock")]
+    [InlineData("workers-evolved")]
+    public void NoneOfTheCrewStandsOnAPadAtAnyMoment(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        GalleryTests.AssertNoneButKnown(screen, GalleryTests.SeenAtSomeMoment(game, () => CrowdCheck.CrewOnPads(game)), KnownOnPads);
+    }
+
+    /// <summary>Crews standing on a pad at some moment of the round, and why; read as the gallery's known flaws are.</summary>
+    static readonly (string Screen, string Flaw, string Why)[] KnownOnPads =
+    [
+        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", GalleryTests.BerserkersOnTheCannonsPad),
+        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
+        ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
+    ];
+
+    const string BerserkersOnTheWindPad = "the wind wheel's pad lies beside the road north of the rock on these screens, where the "
+        + "north flank's forward lines run out: a berserker waiting or thrown back there stands on its plate or under its sign, "
+        + "and a waiting place stepped off the pad along the lane lengthens the round, so that the crew strikes less often, and "
+        + "one stepped aside along the road stands on the next line, among the berserkers there";
+
     /// <summary>Pushers drawn in one another at some moment of the round, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
     [
-        .. new[] { "workers-at-the-rock", "workers-evolved", "opening-six-pushers", "workers-after-the-turn" }.SelectMany(screen => new[]
-        {
-            (screen, CrowdCheck.OnShouldersFlaw + ": PusherWorker", Walkers),
-            (screen, CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", Walkers),
-        }),
+        .. new[] { "workers-at-the-rock", "workers-evolved", "opening-six-pushers", "workers-after-the-turn" }
+            .Select(screen => (screen, " " + CrowdCheck.WalkingMark, Walkers)),
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "a pusher who comes to his own side's places from the other side walks round behind the rows, and the way round, "
             + "further out for the larger evolved bodies, passes over the gold"),
         ("workers-evolved", " and Player", EvolvedBesideThePlayer),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker", EvolvedHeads),
+        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", EvolvedHeads),
+        ("workers-at-the-rock", " and Player",
+            "the near side's first-rank pusher beside the player, as the crew's comings and goings leave him at the place nearest "
+            + "the player's, is drawn with his head on the player's shoulders"),
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 3 and HeadWorker",
+            "a pusher at his place out on the north flank and a berserker lying or waiting on that flank's first line are drawn "
+            + "one over the other"),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
     ];
 
     const string Walkers = "those who walk between their place at the ball and their drink pass behind or before others who "
-        + "push or drink on their side, and are drawn over them for a moment, as most of these moments are; fewer are two at "
-        + "their places, the near side's first rank beside the player among them";
+        + "push or drink on their side, and are drawn over them for a moment";
+
+    const string EvolvedHeads = "an evolved pusher's head, in the plumed helmet, is drawn about 1.8 times as wide as an ordinary "
+        + "pusher's, an evolved berserker's, horns and all, about 1.5 times, while their places at the ball, at their drinks and "
+        + "on the flanks' lines stand apart for a body 1.25 times as large: at their places, pushing, drinking, waiting or lying, "
+        + "their heads are drawn on one another's shoulders and in one another's bodies";
 
     const string BerserkerAndWalker = "a pusher walking between the ball and his drink passes a berserker lying or waiting on the "
         + "flank's first line, and is drawn over him";

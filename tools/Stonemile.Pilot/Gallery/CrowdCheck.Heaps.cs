@@ -106,7 +106,8 @@ public static partial class CrowdCheck
 
     /// <summary>
     /// Figures drawn in a knot in the picture itself, walking or standing: one flaw a knot, named after the one whose head touches
-    /// the most.
+    /// the most. Three heads each pressed into both of the others are a knot too, however few touch each: a row presses only
+    /// on either side, and three pressed together, larger evolved heads most, read as one lump of helmets and hair.
     /// </summary>
     public static IEnumerable<string> KnotsDrawn(Picture picture)
     {
@@ -124,8 +125,34 @@ public static partial class CrowdCheck
         foreach (var i in knotted.Where(i => !near[i].Exists(j => near[j].Count > near[i].Count || (near[j].Count == near[i].Count && j < i))))
             yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)} with "
                 + string.Join(", ", near[i].Select(j => $"{Describe(figures[j])} at {Where(j)}")) + " drawn touching its head";
+        var heads = figures.ConvertAll(figure => picture.Heads[figure]);
+        foreach (var (i, j, k) in PressedTogether(heads).Where(three => !knotted.Contains(three.I) && !knotted.Contains(three.J) && !knotted.Contains(three.K)))
+            yield return $"{KnotDrawnFlaw}: {Describe(figures[i])} at {Where(i)}, {Describe(figures[j])} at {Where(j)} and "
+                + $"{Describe(figures[k])} at {Where(k)} with their heads drawn pressed into one another";
 
         string Where(int i) => $"({picture.At[figures[i]].X:0.0}, {picture.At[figures[i]].Y:0.0})";
+    }
+
+    /// <summary>Every three of some heads each drawn pressed into both of the others.</summary>
+    static IEnumerable<(int I, int J, int K)> PressedTogether(List<Rect> heads)
+    {
+        var pressed = new HashSet<(int, int)>();
+        for (var i = 0; i < heads.Count; i++)
+        {
+            for (var j = i + 1; j < heads.Count; j++)
+            {
+                if (HeadsApart(heads[i], heads[j]) < HeadsPress)
+                    pressed.Add((i, j));
+            }
+        }
+        foreach (var (i, j) in pressed)
+        {
+            for (var k = j + 1; k < heads.Count; k++)
+            {
+                if (pressed.Contains((i, k)) && pressed.Contains((j, k)))
+                    yield return (i, j, k);
+            }
+        }
     }
 
     /// <summary>How a flaw of figures drawn in a knot in the picture begins.</summary>

@@ -86,6 +86,18 @@ public static partial class CrowdCheck
     }
 
     /// <summary>
+    /// The rock's pushers and berserkers, wherever they are in their round, on a pad's plate or drawn over its sign at one look, each
+    /// as it stands then: one who stands there at two looks in a row drinks, waits or lies there, where a walker only passes.
+    /// </summary>
+    public static IEnumerable<string> CrewOnPads(GameDriver game)
+    {
+        var figures = InSight(game).FindAll(person => person.Figure.GetInParents<PusherWorker>() is not null
+            || person.Figure.GetInParents<HeadWorker>() is not null);
+        var look = LookAt(game, figures.ConvertAll(person => person.Figure));
+        return OnPads(game, figures, figures, look, look);
+    }
+
+    /// <summary>
     /// How much open ground, in metres, a hero who has come to a stand leaves between a plate's rim and all that is drawn of him,
     /// his weapon included, over the ground: one drawn nearer, beside it or with his gun held out towards it, reads as standing at
     /// its rim, crowding its price.

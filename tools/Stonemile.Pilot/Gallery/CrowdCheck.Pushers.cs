@@ -53,14 +53,16 @@ public static partial class CrowdCheck
     /// <summary>
     /// The rock's pushers wherever they are in their round, at the ball, walking to it or away to drink, the berserkers, who share
     /// the ball's sides with them, charging, thrown back or waiting, and the player, as the picture shows them at one look, each
-    /// named by who he is rather than where he stands, so that looks a moment apart can be laid side by side: pairs drawn one on
+    /// named by who he is rather than where he stands, a pusher on his way marked as walking, so that looks a moment apart can be
+    /// laid side by side: pairs drawn one on
     /// the other's shoulders, or with one's head within the other's body, and workers drawn against the gold that lies behind
-    /// the player.
+    /// the player, and three whose heads are drawn pressed into one another.
     /// </summary>
     public static IEnumerable<string> PushersOverOneAnother(GameDriver game)
     {
         var seen = InSight(game).ConvertAll(person => person.Figure).ToHashSet();
-        var named = game.Scene.FindAll<PusherWorker>().Select((pusher, i) => (pusher.Figure, Name: $"PusherWorker {i}"))
+        var named = game.Scene.FindAll<PusherWorker>()
+            .Select((pusher, i) => (pusher.Figure, Name: $"PusherWorker {i}" + (pusher.isReachedTarget ? "" : $" {WalkingMark}")))
             .Concat(game.Scene.FindAll<HeadWorker>().Select((berserker, i) => (berserker.Figure, Name: $"HeadWorker {i}")))
             .Where(one => seen.Contains(one.Figure)).ToList();
         var workers = named.ConvertAll(one => one.Figure);
@@ -78,9 +80,14 @@ public static partial class CrowdCheck
                     yield return $"{HeadInAnothersBodyFlaw}: {named[i].Name} in {named[j].Name}";
             }
         }
+        foreach (var (i, j, k) in PressedTogether(heads))
+            yield return $"{KnotDrawnFlaw}: {named[i].Name}, {named[j].Name} and {named[k].Name}";
         foreach (var (figure, _) in NuggetsInFigures(game, workers).Where(found => found.In > NuggetsInAFigure))
             yield return $"{GoldInAFigureFlaw}: {named[workers.IndexOf(figure)].Name}";
     }
+
+    /// <summary>What follows the name of a pusher on his way between the ball and his drink, where it names him.</summary>
+    public const string WalkingMark = "walking";
 
     /// <summary>Those of <paramref name="offFirst"/> still pushing off the ball a moment later: a push lasts seconds.</summary>
     static IEnumerable<string> StillPushingNothing(GameDriver game, List<Figure> figures, HashSet<Figure> offFirst) =>

@@ -16,7 +16,11 @@ sealed class OpeningChapter : IGalleryChapter
             game.Wait(12);
             game.Until(() => game.Scene.FindAll<PusherWorker>().Count(pusher => pusher.isPushing) >= 4);
         }),
-        new("opening-worker-panel", Crew, game => game.GoTo("pad.Pusher")),
+        new("opening-worker-panel", Crew, game =>
+        {
+            WorkersChapter.PushersAtWork(game);
+            game.GoTo("pad.Pusher");
+        }),
         new("opening-paying", saves => saves.Balance(CurrencyType.Gold, 120), game =>
         {
             game.GoTo("pad.Cannon");

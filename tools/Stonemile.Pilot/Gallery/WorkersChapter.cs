@@ -57,9 +57,15 @@ sealed class WorkersChapter : IGalleryChapter
 
     static WorkerType[] KindsOf(WorkerIslandType island) => [.. WorkerTypes.All.Where(type => type.Island() == island)];
 
-    static void Visit(GameDriver game, WorkerIslandType island, string place)
+    /// <param name="atWork">
+    /// Whether the crew is first let walk from its door to the rock and start on its round: a saved crew sets out from its door as
+    /// the game starts, and the screen is of the crew at work beside the panel that sells it, not of its first walk.
+    /// </param>
+    static void Visit(GameDriver game, WorkerIslandType island, string place, bool atWork = false)
     {
         game.PutOn(island);
+        if (atWork)
+            PushersAtWork(game);
         game.GoTo(place);
         game.Wait(1);
     }
@@ -70,7 +76,7 @@ sealed class WorkersChapter : IGalleryChapter
     /// </summary>
     static void Visit(GameDriver game, WorkerIslandType island, string place, WorkerType kind)
     {
-        Visit(game, island, place);
+        Visit(game, island, place, atWork: kind == WorkerType.Pusher);
         game.Until(() => game.Scene.FindAll<WorkerBase>().Where(worker => worker.workerType == kind && worker.isActiveAndWorking)
             .All(worker => worker.Figure.IsShown), timeout: 15, "every one of the crew out of doors");
     }
@@ -81,6 +87,10 @@ sealed class WorkersChapter : IGalleryChapter
         game.TryWalkTo(() => from);
         game.Wait(26);
     }
+
+    /// <summary>Until most of the pushers push: a saved crew comes out of its door one after another and walks to the rock first.</summary>
+    internal static void PushersAtWork(GameDriver game) =>
+        game.Until(() => game.Scene.FindAll<PusherWorker>().Count(pusher => pusher.isPushing) >= 4);
 
     /// <summary>The player pushes among the crews at the rock.</summary>
     static void WatchTheRock(GameDriver game)

@@ -5,18 +5,27 @@ public sealed class TempWorkerManager(Ring<Lazy<TempWorker>> tempWorkers) : Comp
 {
     [Peer] WorkersManager workersManager = null!;
 
+    /// <summary>
+    /// A stand-in for each of a crew's workers, walking home from where it was. Those of a crew walk home by one way, one behind
+    /// the next up the picture; taken in turn from the nearest home, every other one walks round the pad by the outer lane, so that
+    /// the Zs rising over one are drawn beside the next one ahead rather than over his legs.
+    /// </summary>
     public void SetTempWorkersActive()
     {
         foreach (var manager in workersManager.workerManagers)
         {
-            foreach (var worker in manager.workers.Where(worker => worker.isActiveAndWorking))
-                CreateTempWorker(worker, manager.Area.workerPyramidPoint.Position, manager.Area.pad.Position);
+            var home = manager.Area.workerPyramidPoint.Position;
+            var crew = manager.workers.Where(worker => worker.isActiveAndWorking)
+                .OrderBy(worker => worker.Node.Position.Flat().DistanceTo(home.Flat())).ToList();
+            for (var i = 0; i < crew.Count; i++)
+                CreateTempWorker(crew[i], home, manager.Area.pad.Position, lane: i % 2);
         }
     }
 
     /// <param name="pad">The pad in front of the home, which the stand-in walks round.</param>
-    public void CreateTempWorker(WorkerBase worker, Vector3 target, Vector3 pad) =>
-        tempWorkers.Next().Value.WalkHome(worker.Node.Position, target, pad, worker.Figure.Torso.Tint);
+    /// <param name="lane">Which lane round the pad it keeps to: 0 the inner, 1 the outer.</param>
+    public void CreateTempWorker(WorkerBase worker, Vector3 target, Vector3 pad, int lane = 0) =>
+        tempWorkers.Next().Value.WalkHome(worker.Node.Position, target, pad, worker.Figure.Torso.Tint, lane);
 
     public void DisableAllTempWorkers()
     {
@@ -70,7 +79,19 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     /// <summary>The points still to walk to after the one walked to now, home last.</summary>
     readonly Queue<Vector3> way = new();
 
-    public void WalkHome(Vector3 from, Vector3 targetPos, Vector3 pad, Color clothes)
+    /// <summary>
+    /// How much further out than the inner lane round a pad the outer lane runs: across the room that each keeps round him, so that
+    /// the one on the outer lane does not push the one beside him on the inner lane in over the pad's rim.
+    /// </summary>
+    const float LaneApart = 2 * SleeperRoom;
+
+    /// <summary>
+    /// How much further out than the way round a pad the inner lane runs: the one beside him on the outer lane, keeping his room as
+    /// the two lanes close in at the ring's ends, pushes him in by as much.
+    /// </summary>
+    const float InnerLaneOut = 0.7f;
+
+    public void WalkHome(Vector3 from, Vector3 targetPos, Vector3 pad, Color clothes, int lane = 0)
     {
         figure.Torso.Tint = clothes;
         figure.At(from).Show();
@@ -84,7 +105,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
             start = middle + (away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.Normalize(middle - end)) * PadClear * RoundPad;
             way.Enqueue(new(start.X, from.Y, start.Y));
         }
-        foreach (var corner in Round(start, end, middle))
+        foreach (var corner in Round(start, end, middle, PadClear * RoundPad + InnerLaneOut + lane * LaneApart))
             way.Enqueue(new(corner.X, from.Y, corner.Y));
         way.Enqueue(targetPos);
         walk.SetTarget(way.Dequeue());
@@ -95,7 +116,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     /// where a line from the start touches the ring that the way keeps to, on the side toward the end, round the ring toward where a
     /// line from the end touches it. Each start touches it at a point of its own, so that several who set out together do not meet.
     /// </summary>
-    static IEnumerable<Vector2> Round(Vector2 start, Vector2 end, Vector2 middle)
+    static IEnumerable<Vector2> Round(Vector2 start, Vector2 end, Vector2 middle, float ring)
     {
         if (Vector2.Distance(Geometry.NearestOnSegment(middle, start, end), middle) >= PadClear)
             yield break;
@@ -109,7 +130,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
         for (var i = 0; i < steps; i++)
         {
             var angle = (first + side * arc * i / steps) * Geometry.Radians;
-            yield return middle + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * PadClear * RoundPad;
+            yield return middle + new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * ring;
         }
 
         static float Angle(Vector2 way) => MathF.Atan2(way.Y, way.X) / Geometry.Radians;
