@@ -305,6 +305,10 @@ public class GalleryTests
     const string OrionAmongTheDrinkers = "with the road running up the picture, Orion stands out on the ball's east flank beside the "
         + "pushers' drinking places, and a pusher walking back to the ball passes him and his bow at the moment of the picture";
 
+    const string EvolvedBesideThePlayer = "an evolved pusher, drawn larger, pushes in the first rank beside the player on the near "
+        + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "
+        + "on his shoulders";
+
     internal const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where the "
         + "north flank's lines run out under its plate: a berserker waiting or thrown back there stands under its price, and "
         + "a waiting place stepped off the pad along the lane lengthens the round, so that the crew strikes less often, and one "
