@@ -22,16 +22,10 @@ public class GalleryTests
 
         // Crowds that still heap up as the picture draws them.
 
-        ("workers-kind-pusher", ScreenCheck.SignOverHeadFlaw + ": '200*' over PusherWorker",
-            "one of the crew, between the pushers' pad and the rock at the moment of the picture, stands under the cannons' "
-            + "pad's price"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": Player", EvolvedBesideThePlayer),
-        ("workers-evolved", CrowdCheck.KnotDrawnFlaw + ": PusherWorker",
-            "on the near side two evolved pushers walking from their drinks to the first rank pass through the one who pushes "
-            + "in the second rank, and the three gold helmets are drawn pressed into one lump"),
-        ("workers-after-the-turn", CrowdCheck.HeroPressedFlaw + ": CannonMinion",
-            "with the road running up the picture, the cannon minion stands out on the ball's east flank beside the pushers' "
-            + "drinking places, and a pusher walking back to the ball passes him at the moment of the picture"),
+        .. new[] { CrowdCheck.BodiesInOneAnotherFlaw, CrowdCheck.HeroPressedFlaw }.Select(flaw => ("workers-evolved",
+            flaw + ": CannonMinion", "Orion, following the player to the rock, stands out on the ball's far side, where the pushers "
+            + "go to and from their drinks, and one of them is drawn over him at the moment of the picture")),
+
 
 
         // The far bar of the pole, slanted out ahead along the road, running past the wind wheel's pad north of the road.
@@ -82,9 +76,6 @@ public class GalleryTests
         ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
             "the hammer workers fall back only a short step, and one knocked back sits up with his boots drawn over the helmet of "
             + "the next, who stands in the gap beside him"),
-        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker",
-            "the rope workers' row runs up the picture, one behind the next; one knocked off his rope sits up where he lands, and "
-            + "the next one, drawn larger once evolved, hauls with his head over the sitter's body"),
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
@@ -138,7 +129,7 @@ public class GalleryTests
 
         // A crew that sets out together comes out of its house one after another once the island loads, and the panel counts
         // those still indoors.
-        .. new[] { "opening-worker-panel", "opening-capacity-notice" }.Select(screen => (screen, ScreenCheck.CrewCountedUnseenFlaw + ": PusherWorker",
+        .. new[] { "opening-capacity-notice" }.Select(screen => (screen, ScreenCheck.CrewCountedUnseenFlaw + ": PusherWorker",
             "the player reaches the pushers' pad a moment after the island loads, while four of the six are still inside their house")),
         ("workers-kind-stickpush", ScreenCheck.CrewCountedUnseenFlaw + ": StickPushWorker",
             "the camera frames the pullers' pad north of the road, and the picture ends a little south of the near bar: a puller "
@@ -154,15 +145,12 @@ public class GalleryTests
             "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
         ("workers-kind-icehead", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg side by side lie with too little ground between them"),
-        ("workers-at-the-rock", "stands where he is not in the open, at ", "Orion, following the player to the rock, stands at the "
-            + "south rim of the wind wheel's floor at the moment of the picture"),
+        .. new[] { "stands where he is not in the open, at ", "carries what he bears over ground where it is not in the open" }
+            .Select(flaw => ("workers-at-the-rock", flaw, "Orion, following the player to the rock, stands at the "
+            + "south rim of the wind wheel's floor at the moment of the picture")),
         ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "the evolved rope workers stand a quarter larger, and the ropes from the pair furthest along the road run in over the "
             + "heads of the front pair"),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "two evolved pushers walking in a file to their places on the near side are drawn one over the other"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "two evolved pushers walking in a file to their places on the near side are drawn one over the other"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
@@ -186,9 +174,6 @@ public class GalleryTests
             "the camera leans as the player starts to push, before the cannons' crew has come to its ring west of the road: a "
             + "crewman at the ring's west side stands under the balances' button, and, the camera leaning a little less with the "
             + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
-        ("workers-evolved", CrowdCheck.DrawnLyingFlaw + ": HeadWorker", "an evolved head worker on the rock's near side has his "
-            + "back to the camera as he is thrown back from the rock, and his big gold helmet is drawn over the whole of him, a dome "
-            + "beside the others' that reads as a helmet lying on the ground"),
 
         // The damage numbers of a raid fight, round a boss who stands at the arena's north edge.
         ("raid-fight", CrowdCheck.NumberOverTheStandsFlaw, BossAtTheArenasEdge),
@@ -213,9 +198,6 @@ public class GalleryTests
         ("hero-at-boss", CrowdCheck.BowAcrossOthersFlaw + ": CannonMinion",
             "east of the boss Orion's place and Atlas's lie near each other, and Orion's bow, held out at his side, is drawn against "
             + "Atlas"),
-        ("workers-after-the-turn", CrowdCheck.BodiesInOneAnotherFlaw + ": CannonMinion", OrionAmongTheDrinkers),
-        ("workers-after-the-turn", CrowdCheck.BowAcrossOthersFlaw + ": CannonMinion", OrionAmongTheDrinkers),
-        ("workers-after-the-turn", CrowdCheck.HeapFlaw + ": CannonMinion", OrionAmongTheDrinkers),
 
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
@@ -302,12 +284,7 @@ public class GalleryTests
             "the cursed ball takes no push, and the player stands where his walk stopped against its foot, which is narrower than "
             + "the ball: upright there, his head is drawn in the ball's bulge"));
 
-    const string OrionAmongTheDrinkers = "with the road running up the picture, Orion stands out on the ball's east flank beside the "
-        + "pushers' drinking places, and a pusher walking back to the ball passes him and his bow at the moment of the picture";
 
-    const string EvolvedBesideThePlayer = "an evolved pusher, drawn larger, pushes in the first rank beside the player on the near "
-        + "side, where the berserkers' first line leaves him no further round the ball to step, and the player's head is drawn "
-        + "on his shoulders";
 
     internal const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where the "
         + "north flank's lines run out under its plate: a berserker waiting or thrown back there stands under its price, and "

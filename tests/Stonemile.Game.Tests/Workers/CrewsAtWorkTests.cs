@@ -65,8 +65,7 @@ public class CrewsAtWorkTests
     /// <summary>Crews drawn one behind the other at some moment, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
     [
-        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen =>
-            (screen, CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeWorkersComingUp)),
+        ("workers-evolved", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeWorkersComingUp),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeWorkersComingUp),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",
             flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "

@@ -38,9 +38,9 @@ public class PushersAtTheBallTests
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
-        ("workers-at-the-rock", "pushes nothing: PusherWorker",
-            "the near side's third place stands behind the first rank, short of the gold, a step further along the road than "
-            + "the one beside the player, and is drawn clear of his back"),
+        ("workers-evolved", "pushes nothing: PusherWorker",
+            "evolved pushers in the second rank, on the near side and the far, stand a body behind the first rank's places and "
+            + "further out for their size, and are drawn clear of the ball while the first rank's pushers are at it"),
     ];
 
     /// <summary>
@@ -80,7 +80,6 @@ public class PushersAtTheBallTests
     static readonly (string Screen, string Flaw, string Why)[] KnownOnPads =
     [
         ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", GalleryTests.BerserkersOnTheCannonsPad),
-        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
     ];
 
@@ -100,12 +99,6 @@ public class PushersAtTheBallTests
         ("workers-evolved", " and Player", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker", EvolvedHeads),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", EvolvedHeads),
-        ("workers-at-the-rock", " and Player",
-            "the near side's first-rank pusher beside the player, as the crew's comings and goings leave him at the place nearest "
-            + "the player's, is drawn with his head on the player's shoulders"),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 3 and HeadWorker",
-            "a pusher at his place out on the north flank and a berserker lying or waiting on that flank's first line are drawn "
-            + "one over the other"),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
     ];
