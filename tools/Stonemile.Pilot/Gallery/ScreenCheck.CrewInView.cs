@@ -13,16 +13,9 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> CrewOutOfView(GameDriver game)
     {
-        var screen = game.Engine.Screen;
-        var pieces = Drawn(screen);
-        var panels = game.Get<PanelOpenerManager>();
-        var crewsPanels = Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf).ToList();
-        var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock dock && crewsPanels.Contains(dock) && piece.Opacity >= 0.5f)
-            .ToList();
-        var player = game.Scene.Find<Player>().Node.Position.XZ();
-        if (docked.Count == 0 || game.Scene.Root.Descendants().OfType<WorkerArea>()
-            .FirstOrDefault(area => area.pad.IsShown && Vector2.Distance(area.pad.Position.XZ(), player) < OnAPad) is not { } area)
+        if (DockedCrewPad(game) is not { } found)
             yield break;
+        var (screen, pieces, docked, area) = found;
 
         var crew = game.Scene.FindAll<WorkerBase>().Where(worker => $"area.{worker.workerType}" == area.Name && worker.Figure.IsShown)
             .Select(worker => worker.Figure).ToList();
@@ -51,16 +44,9 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> CrewCountedUnseen(GameDriver game)
     {
-        var screen = game.Engine.Screen;
-        var pieces = Drawn(screen);
-        var panels = game.Get<PanelOpenerManager>();
-        var crewsPanels = Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf).ToList();
-        var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock dock && crewsPanels.Contains(dock) && piece.Opacity >= 0.5f)
-            .ToList();
-        var player = game.Scene.Find<Player>().Node.Position.XZ();
-        if (docked.Count == 0 || game.Scene.Root.Descendants().OfType<WorkerArea>()
-            .FirstOrDefault(area => area.pad.IsShown && Vector2.Distance(area.pad.Position.XZ(), player) < OnAPad) is not { } area)
+        if (DockedCrewPad(game) is not { } found)
             yield break;
+        var (screen, pieces, docked, area) = found;
 
         var crew = game.Scene.FindAll<WorkerBase>().Where(worker => $"area.{worker.workerType}" == area.Name && worker.isActiveAndWorking)
             .ToList();
@@ -79,6 +65,21 @@ public static partial class ScreenCheck
                 yield return $"{CrewCountedUnseenFlaw}: {crew[i].GetType().Name} at ({crew[i].Node.Position.X:0.0}, "
                     + $"{crew[i].Node.Position.Z:0.0}), {seen:0%} of him in the open, of {crew.Count} of '{area.Name}'";
         }
+    }
+
+    /// <summary>The crew's area whose pad the player stands on while its panel is docked, with what is drawn and the panel's pieces.</summary>
+    static (Screen Screen, List<Piece> Pieces, List<Piece> Docked, WorkerArea Area)? DockedCrewPad(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var pieces = Drawn(screen);
+        var panels = game.Get<PanelOpenerManager>();
+        var crewsPanels = Enum.GetValues<PanelOpenerType>().Where(type => type != PanelOpenerType.None).Select(panels.FrameOf).ToList();
+        var docked = pieces.Where(piece => CanvasOf(piece.Owner) is Dock dock && crewsPanels.Contains(dock) && piece.Opacity >= 0.5f)
+            .ToList();
+        var player = game.Scene.Find<Player>().Node.Position.XZ();
+        return docked.Count > 0 && game.Scene.Root.Descendants().OfType<WorkerArea>()
+            .FirstOrDefault(area => area.pad.IsShown && Vector2.Distance(area.pad.Position.XZ(), player) < OnAPad) is { } found
+            ? (screen, pieces, docked, found) : null;
     }
 
     /// <summary>How much of a box lies inside the screen and outside every one of some boxes over it, sampled on a grid.</summary>
