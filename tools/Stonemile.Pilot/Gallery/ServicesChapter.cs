@@ -17,8 +17,8 @@ sealed class ServicesChapter : IGalleryChapter
             game.Until(() => game.CanTap("ad.done"));
             game.Wait(0.3);
         }) { RemoteConfig = EarlyInterstitial },
-        new("services-banner", saves => saves.With(TXAdInitizer.isEverInterShownSaveKey, true), game => game.Wait(1))
-            { RemoteConfig = Developer },
+        // The player's banner: the developer row stays off, as in every build that the remote values do not switch it on for.
+        new("services-banner", saves => saves.With(TXAdInitizer.isEverInterShownSaveKey, true), game => game.Wait(1)),
         new("services-alert", _ => { }, game => game.Get<SdkAlert>().Show("Purchases are off", "This account cannot make purchases.")),
         new("services-developer-panel", _ => { }, game =>
         {
