@@ -16,15 +16,18 @@ public sealed class EnergyView
     // "Full". The line's caption stands in both states, so that "Full" is not read as the state of the work time above it, nor the
     // two times as one countdown twice: "Energy" before "Full", as the points are what is full, and "Next in" before the wait.
     // "Refill Full" under a count and a running time read as a contradiction.
-    // The sign keeps room on each side: closer, the count, the clock and the time ran together into one run of figures. It is a
-    // plain clock as high as the figures: the boulder with a small clock over its corner read as a grey speck between them.
-    readonly Image workTimeSign = Icon(Icons.Clock, 44).Named("energy.time.sign").Spaced(left: 22, right: 20);
+    // The sign keeps room on each side: closer, the count, the sign and the time ran together into one run of figures. It is the
+    // crew's bust, as the time is their work left on the point in hand, and the refill line says its wait in words: a clock before
+    // the work time read as a second countdown beside the wait, and over "Full" as a refill still running.
+    readonly Image workTimeSign = Icon(Icons.Worker, 44).Named("energy.time.sign").Spaced(left: 22, right: 20);
     readonly Label nextPointSign = Outlined(FullCaption, 24).Named("energy.next.sign");
 
     const string FullCaption = "Energy", WaitCaption = "Next in";
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
-    // The lost point pops under the bar's flag, beside the bolt, where the gap between the two leaves it no room.
-    readonly Widget minusOneText = Outlined("-1", 54).Tinted(Palette.Red).Floating(Anchor.Left, -60, 52).Hidden();
+    // The lost point pops below the gap between the bar's flag and the bolt, smaller than the count, clear of both and above the
+    // energy's card when it is open: in the gap it stood squeezed between the two, touching both, and under the bolt's foot it ran
+    // into the refill line.
+    readonly Widget minusOneText = Outlined("-1", 44).Tinted(Palette.Red).Floating(Anchor.Left, -46, 62).Hidden();
     readonly Widget energyPanel, workerServerLoadingPanel;
 
     public EnergyView(Button plusSign)
@@ -33,7 +36,7 @@ public sealed class EnergyView
             .Backed(Skins.Pill)
             .Padded(56, 0, 8, 0).Spaced(left: 30);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(88, 88).Floating(Anchor.Left);
-        // The refill line starts past the bolt's foot, which stands out under the pill, and clear of the lost point's pop. It stands
+        // The refill line starts past the bolt's foot, which stands out under the pill. It stands
         // on a plate of its own, as the world under it may be anything, a crew, a roof or a pine.
         var next = Row(12, nextPointSign, nextEnergyTimeText, Icon(Icons.Info, 36)).Backed(Skins.Pill).Padded(18, 0, 8, 0)
             .Sized(height: 42).Spaced(left: 46);
