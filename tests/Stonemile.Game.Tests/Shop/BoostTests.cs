@@ -13,12 +13,15 @@ public class BoostTests
         using var game = OpenPanel(saves => saves.IslandLevel(7).Boost(type, -3600));
         game.SkipAd($"boost.{type}");
         Assert.Equal("1 1 1 1 1 1", Multipliers(game));
+        var atRest = game.Text($"boost.{type}.name");
 
         game.WatchAd($"boost.{type}");
         Assert.Equal([$"booster_name={type}"], game.EventTexts("booster_used"));
         game.Wait(1);
-        // A running boost's tile still says which boost it is, over its timer, and still shows its icon.
+        // A running boost's tile still says which boost it is, in the words of the tile at rest, over its timer, and still shows
+        // its icon.
         Assert.True(game.IsShown($"boost.{type}.name") && game.IsShown($"boost.{type}.time"));
+        Assert.Equal(atRest, game.Text($"boost.{type}.name"));
         var icon = type switch { RwBoostType.DoubleGold => Icons.BoostGold, RwBoostType.DoubleGameSpeed => Icons.BoostSpeed, _ => Icons.BoostPower };
         Assert.Contains(game.Buttons.Single(button => button.Name == $"boost.{type}").Descendants().OfType<Image>(),
             image => image.IsShown && image.Sprite == icon);

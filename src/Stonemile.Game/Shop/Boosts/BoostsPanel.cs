@@ -71,9 +71,10 @@ public sealed class BoostsPanel : Widget
     }
 }
 
-/// <summary>One boost's button. While the boost runs, its timer stands under its caption, in the room of the icon, and the caption
-/// is the icon, smaller, before the boost's factor: a running tile without its icon read as another kind of tile than the one beside
-/// it, and the icon beside the whole name ran past the tile's sides.</summary>
+/// <summary>One boost's button. While the boost runs, its timer stands under its caption, in the room of the icon, and the icon,
+/// smaller, stands at the start of the top line, before the daily limit: a running tile without its icon read as another kind
+/// of tile than the one beside it, the icon beside the whole name ran past the tile's sides, and the factor alone, "2x", beside the
+/// icon did not read as the same caption as the whole name on the tile of a boost at rest.</summary>
 public sealed class BoosterRwUI
 {
     public readonly AdButton buttonRect;
@@ -83,18 +84,20 @@ public sealed class BoosterRwUI
     readonly CustomSliderFill timerSlider;
     readonly Label caption;
     readonly Widget captionLine;
-    readonly string name;
 
-    /// <summary>The icon before the factor while the boost runs, a little taller than the caption's figures.</summary>
+    /// <summary>The icon on the top line while the boost runs, as tall as the daily limit's figures.</summary>
     readonly Image runningPicture;
 
-    const float RunningIconSize = 40;
+    const float RunningIconSize = 28;
 
     /// <summary>A green tag pinned over the button's top right corner, above the icon: a bare green word there lay over the icon.</summary>
     readonly Widget freeTextObject = Outlined("Free", 30).Padded(12, 0, 12, 2).Sized(height: 44).Backed(Skins.Framed(Palette.Green, 18));
 
     /// <summary>The room under the icon for the caption, and for the timer's bar, which is taller, while the boost runs.</summary>
     const float TimerHeight = 44, CaptionRoom = 36;
+
+    /// <summary>Where the daily limit starts on the top line, at rest and past the running icon.</summary>
+    const float LimitLeft = 16, LimitLeftWhileRunning = 48;
 
     /// <summary>How far below the button's top its icon starts, under the daily limit's line.</summary>
     const float IconTop = 40;
@@ -107,27 +110,27 @@ public sealed class BoosterRwUI
         buttonRect = new AdButton(id, iconSize: 48) { Height = null }.Padded(4, 10, 4, 18);
         buttonRect.Line.Floating(Anchor.TopRight, 4, -4);
         boostRwButton = new(buttonRect, type);
-        this.name = name;
         caption = Outlined(name, 26).Named(id + ".name");
-        runningPicture = Icon(icon, RunningIconSize).Named(id + ".running").Hidden();
-        captionLine = Row(8, runningPicture, caption).Aligned(y: Align.End);
+        // At the top line's start, with the daily limit moved along past it, clear of the ad's mark at the right.
+        runningPicture = Icon(icon, RunningIconSize).Named(id + ".running").Floating(Anchor.TopLeft, 12, 8).Hidden();
+        captionLine = Row(8, caption).Aligned(y: Align.End);
         timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
         // Within the button's outline, clear of its frame and its rounded corner.
-        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, 16, 8);
+        dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, LimitLeft, 8);
         // The icon stands below the line of the daily limit and the free tag, and above the caption, clear of them.
         buttonRect.AddFirst(picture = new Image(icon).Spaced(top: IconTop, bottom: CaptionRoom));
-        buttonRect.With(captionLine, timerSlider, dailyLimitText, freeTextObject.Floating(Anchor.TopRight, 6, -20).Hidden());
+        buttonRect.With(captionLine, timerSlider, dailyLimitText, runningPicture, freeTextObject.Floating(Anchor.TopRight, 6, -20).Hidden());
     }
 
     public void ShowTime(int secondsLeft, int totalSeconds)
     {
-        // The caption stays, as the icon alone, small on a tile of its colour among others alike, does not say which boost runs;
-        // the icon gives up its room, as the tile is too short for it beside both, and stands smaller before the caption.
+        // The caption stays whole, as the icon alone, small on a tile of its colour among others alike, does not say which boost
+        // runs; the icon gives up its room, as the tile is too short for it beside both, and stands smaller on the top line.
         captionLine.Spaced(bottom: secondsLeft > 0 ? TimerHeight + 4 : 0);
         picture.SetActive(secondsLeft <= 0);
         runningPicture.SetActive(secondsLeft > 0);
-        caption.Text = secondsLeft > 0 ? name.Split(' ')[0] : name;
+        dailyLimitText.Floating(Anchor.TopLeft, secondsLeft > 0 ? LimitLeftWhileRunning : LimitLeft, 8);
         timerSlider.SetActive(secondsLeft > 0);
         if (secondsLeft <= 0)
             return;
