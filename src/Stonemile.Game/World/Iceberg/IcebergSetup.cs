@@ -17,8 +17,9 @@ static class IcebergSetup
         var hint = destroyRock.playerHitPoint.Add(new Node().Hidden()
             .With(PadArt.Pointer().At(0, 1, -1).With(new SeenWhole { IsPutOutByTheEdge = true }), Sign(Pill(Outlined("Hit from here!", 34).Named("iceberg.hint"))).At(0, 0, -3)));
         var bar = scene.Find<Hud>().TopCentre.Add(new IcebergBar());
-        // On a dark pill, as the HUD's counters: white letters alone are lost on the snow beneath.
-        var rewardText = Outlined(size: 64).Named("iceberg.reward").Backed(Skins.Pill).Padded(30, 8, 30, 12).Anchored(Anchor.TopLeft)
+        // Outlined in ink, as the pops that fly to the HUD: on a dark pill, as the HUD's counters, it read as one more counter hung
+        // under the chests, and on a raised tile as a button to press.
+        var rewardText = Outlined(size: 72).Named("iceberg.reward").Anchored(Anchor.TopLeft)
             .Pivoted(0.5f, 0).Hidden();
         scene.Root.Add(new Canvas(Layers.Hud + 1).With(rewardText));
         scene.Add(new IcebergRewardShow(bar, rewardText));
