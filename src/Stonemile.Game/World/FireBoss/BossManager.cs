@@ -101,12 +101,12 @@ public sealed class BossManager(BossArena arena, PiecePool<BossDropPiece> pool) 
             boss.Node.Position = arena.bossInsideCavePoint.Position;
         currentBoss.StandAt(arena.Position);
         arena.StandBarOver(currentBoss);
-        arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen.Size.Y);
+        arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen);
         FillHealth();
         arena.ShowHealth(currentHealth, maxHealth);
     }
 
-    protected override void OnStep() => arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen.Size.Y);
+    protected override void OnStep() => arena.KeepBarOver(Scene.Cameras.View, Scene.Engine.Screen);
 
     void FillHealth()
     {
