@@ -15,10 +15,29 @@ public class GalleryTests
             "the soldiers' list ends at rest on its last whole row in a window of a fixed height, and leaves the room under it blank; "
             + "the list's window is not yet fitted to its rows as the prestige panel's is"),
 
-        // A guide over a pop-up as tall as the screen leaves it.
-        ("progression-guide-bounty", "a guide's card stands across the foot of panel 'bounty'",
-            "the bounty's pop-up leaves 121 units of the screen above it and as many below, and the guide's strip at its lowest is "
-            + "156 tall: below the pop-up it reaches over the pop-up's foot, and over the pop-up it would hide its rows"),
+        // Crews' stations at the far side of the picture, where the camera that frames the crowd at the rock or the iceberg leaves
+        // them under the HUD's corners and its top row.
+        ("workers-after-the-turn", ScreenCheck.StationUnderTheHudFlaw + ": area.Cannon",
+            "the road's card, opened as the rock came onto the golden road, hangs under the quests over the lower left of the cannons' "
+            + "yard; it is a line shorter than it was, and still as wide as the crown's need on one line asks"),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }.SelectMany(screen => new[]
+        {
+            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
+                "the map's pill and the hand beside it lie over the south rim of the wind wheel's floor, north of the rock"),
+            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Rope",
+                "the rope workers' house stands at the picture's upper left corner, under the quests' card"),
+        }),
+        ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
+            "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
+        ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceBomber",
+            "the bombers' yard, its bombs and chest, lies at the picture's top right under the energy's pill"),
+        .. new[] { "boosts-running", "opening-six-pushers" }.Select(screen => (screen, ScreenCheck.StationUnderTheHudFlaw
+            + ": area.Pusher", "the pushers' temple stands at the picture's top edge, its roof under the distance bar")),
+
+        // With the road's card a line shorter the camera frames the rope crew higher, whole above the window's foot.
+        ("workers-kind-rope", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
+            "the two rope workers nearest the rock pull from the two rows of the crew, and their ropes, run in to one point of the "
+            + "ball, cross a step before it"),
 
         // Crowds that still heap up as the picture draws them.
 

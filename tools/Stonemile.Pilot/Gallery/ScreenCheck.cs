@@ -97,6 +97,7 @@ public static partial class ScreenCheck
             NamesOnPlates(game.Engine.Screen, Graze / pixelsPerUnit),
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
+            StationsUnderTheHud(game),
             BossBarPressed(game),
             CrewOutOfView(game),
             CrewCountedUnseen(game),

@@ -40,11 +40,15 @@ public sealed class GuideStage : Component
         (Anchor.Right, NarrowCardWidth), (Anchor.Left, NarrowCardWidth), (Anchor.Bottom, StripWidth),
     ];
 
-    const float CardWidth = 1500, NarrowCardWidth = 1100, NarrowestCardWidth = 760, StripWidth = 2480, Margin = 60, Owl = 150, StripOwl = 96;
+    const float CardWidth = 1500, NarrowCardWidth = 1100, NarrowestCardWidth = 760, StripWidth = 2480, Margin = 60, Owl = 150, StripOwl = 80;
 
     /// <summary>The strip's button, lower than a card's, so that the strip fits under a pop-up that ends a little above the screen's
     /// foot; and the air a card dropped under a panel keeps from the panel's foot.</summary>
-    const float StripButtonHeight = 92, FootAir = 4;
+    const float StripButtonHeight = 80, FootAir = 4;
+
+    /// <summary>A card's rim, and the strip's thinner one: with a card's rim the strip stood 156 units tall, more than the tallest
+    /// pop-ups leave under them, and lay over their foot.</summary>
+    static readonly Edges CardRim = new(28, 22, 28, 38), StripRim = new(28, 10, 28, 24);
 
     public GuideStage(Scene scene)
     {
@@ -70,6 +74,7 @@ public sealed class GuideStage : Component
             step.Spot is { } spot ? (camera.At(spot + Vector3.UnitY * 1.5f), SpotReach) : (null, WidgetReach);
         camera.SetActive(step.Spot is not null);
         owl.Sized(Owl, Owl);
+        card.Padding = CardRim;
         card.Sized(width: CardWidth).Anchored(step is { Spot: null, WidgetName: null } ? Anchor.Center : Anchor.Bottom)
             .Spaced(Margin, Margin, Margin, Margin);
         (placedFor, nextPlacing) = (default, 0);
@@ -195,6 +200,7 @@ public sealed class GuideStage : Component
                 {
                     owl.Sized(StripOwl, StripOwl);
                     nextButton.Sized(height: StripButtonHeight);
+                    card.Padding = StripRim;
                     now = card.Sized(width: MathF.Max(now.Size.X, MathF.Min(CardWidth, Engine.Screen.Size.X - 2 * Margin))).ScreenRect;
                 }
                 if (room >= now.Size.Y)
@@ -212,6 +218,7 @@ public sealed class GuideStage : Component
             var strip = place.Width > CardWidth;
             owl.Sized(strip ? StripOwl : Owl, strip ? StripOwl : Owl);
             nextButton.Sized(height: strip ? StripButtonHeight : RaisedButton.StandardHeight);
+            card.Padding = strip ? StripRim : CardRim;
             return card.Sized(width: width ?? MathF.Min(place.Width, Engine.Screen.Size.X - 2 * Margin)).Anchored(place.Anchor)
                 .Spaced(Margin, Margin, right, strip ? 0 : Margin).ScreenRect;
         }

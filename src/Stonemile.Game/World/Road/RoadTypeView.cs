@@ -19,7 +19,10 @@ public sealed class RoadTypeView : Column
             .With(Row(8, roadTypeSmallButtonText.LeftAligned().Grow(), roadTypeSmallButtonArrow), roadTypeSmallButtonAlertIcon));
         // The card keeps less room at its sides than a card's, and reaches a little past the quests' column, so that the longest
         // crown's need, the power on its plate between two words, stands on one line: wrapped, it left "Power" alone under the plate.
-        roadTypePanel = Add(Card(Column(6, roadTypePanelText, roadHardnessPanelText, roadTypePanelHeroNeedText)).Padded(14, 22, 14, 38)
+        // The card hangs from the button, which names the road already: the name is kept in the card's text, but not drawn a
+        // second time under itself, so that the card is two lines deep and leaves more of the stations at the left in sight.
+        roadTypePanel = Add(Card(Column(6, roadTypePanelText.Hidden(), roadHardnessPanelText, roadTypePanelHeroNeedText))
+            .Padded(14, 22, 14, 38)
             .Sized(width: PanelWidth).Aligned(x: Align.Start).Named("roadType.panel").Pivoted(0.5f, 0).Hidden());
     }
 
