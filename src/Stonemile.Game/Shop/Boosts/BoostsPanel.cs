@@ -90,8 +90,9 @@ public sealed class BoosterRwUI
 
     const float RunningIconSize = 28;
 
-    /// <summary>A green tag pinned over the button's top right corner, above the icon: a bare green word there lay over the icon.</summary>
-    readonly Widget freeTextObject = Outlined("Free", 30).Padded(12, 0, 12, 2).Sized(height: 44).Backed(Skins.Framed(Palette.Green, 18));
+    /// <summary>A green tag in the button's top right corner, on the line of the daily limit and the ad's mark, which it stands for,
+    /// above the icon: a bare green word there lay over the icon, and a tag pinned out over the corner over the button's rim.</summary>
+    readonly Widget freeTextObject = Outlined("Free", 30).Padded(12, 0, 12, 2).Sized(height: 40).Backed(Skins.Framed(Palette.Green, 18));
 
     /// <summary>The room under the icon for the caption, and for the timer's bar, which is taller, while the boost runs.</summary>
     const float TimerHeight = 44, CaptionRoom = 36;
@@ -120,7 +121,7 @@ public sealed class BoosterRwUI
         dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, LimitLeft, 8);
         // The icon stands below the line of the daily limit and the free tag, and above the caption, clear of them.
         buttonRect.AddFirst(picture = new Image(icon).Spaced(top: IconTop, bottom: CaptionRoom));
-        buttonRect.With(captionLine, timerSlider, dailyLimitText, runningPicture, freeTextObject.Floating(Anchor.TopRight, 6, -20).Hidden());
+        buttonRect.With(captionLine, timerSlider, dailyLimitText, runningPicture, freeTextObject.Floating(Anchor.TopRight, -14, 6).Hidden());
     }
 
     public void ShowTime(int secondsLeft, int totalSeconds)
