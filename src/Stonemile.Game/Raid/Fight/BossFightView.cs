@@ -48,8 +48,9 @@ public sealed class BossFightView
 
         bossStartHeaderRect = Banner(Outlined("BOSS FIGHT", 64), Palette.Red, 640);
         bossStartNameRect = Banner(bossStartNameText, Palette.Purple, 1000);
+        // The banners keep air under the window's top edge: at 20 units the header's pill touched it.
         bossStartCanvas = new Canvas(Layers.Modal).Hidden()
-            .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Top).Spaced(top: 20));
+            .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Top).Spaced(top: 48));
     }
 
     public IEnumerable<Node> Roots =>
