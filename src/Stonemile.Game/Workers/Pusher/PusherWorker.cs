@@ -40,10 +40,19 @@ public sealed class PusherWorker : WalkingWorker
 
     /// <summary>The places on its own side first, nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
     protected override Func<Vector3> WorkSpots() =>
-        rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X, Rock.PushersSide(slot));
+        rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X, Rock.PushersSide(slot), Spread);
 
     /// <summary>To a place on the other side of the ball's back, round behind the rows rather than through them.</summary>
     protected override IEnumerable<Vector3> WayTo(Vector3 spot) => rock.WayRoundTheRows(Node.Position, spot, Node.WorldScale.X);
+
+    /// <summary>
+    /// How far apart its places at the ball and at its drink stand, for its head as drawn: the plumed helmet's white wings are thin
+    /// and reach out furthest, and places spread for all of their width would stand out on the berserkers' lines.
+    /// </summary>
+    internal float Spread => 1 + (HeadSpread - 1) * WingsRoom;
+
+    /// <summary>How much of the width that an evolved head's headgear adds its places make room for.</summary>
+    const float WingsRoom = 0.6f;
 
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

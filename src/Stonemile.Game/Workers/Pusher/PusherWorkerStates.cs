@@ -31,7 +31,7 @@ sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : UnitState<Pus
     {
         drinkTime = Unit.DrinkTime;
         Unit.anim.SetBool("run", true);
-        Unit.SetTarget(Unit.PickFreeSpot(Unit.rock.DrinkPosesForPusherWorker(Unit.places, Unit.Node.Position, Unit.Node.WorldScale.X)));
+        Unit.SetTarget(Unit.PickFreeSpot(Unit.rock.DrinkPosesForPusherWorker(Unit.places, Unit.Node.Position, Unit.Spread)));
     }
 
     public override IState? Update()
