@@ -54,5 +54,22 @@ public sealed class PusherWorker : WalkingWorker
     /// <summary>How much of the width that an evolved head's headgear adds its places make room for.</summary>
     const float WingsRoom = 0.6f;
 
+    /// <summary>
+    /// Which way it faces as it drinks, looking at a place at the ball: toward the camera, turned toward the place as far as keeps
+    /// its face in sight. It throws its head back to drink, and with its back to the high camera its headgear is drawn down over
+    /// its shoulders and the bottle hidden behind its head, so that it reads as lying face down.
+    /// </summary>
+    internal Vector3 DrinkingWay(Vector3 lookingAt)
+    {
+        var (toEye, toBall) = ((Scene.Cameras.View.Eye - Node.Position).Flat(), (lookingAt - Node.Position).Flat());
+        if (toEye.LengthSquared() < 1e-6f)
+            return toBall;
+        var way = Vector3.Normalize(toEye) + (toBall.LengthSquared() > 1e-6f ? Vector3.Normalize(toBall) * TowardTheBall : Vector3.Zero);
+        return way.LengthSquared() > 1e-6f ? way : toEye;
+    }
+
+    /// <summary>How far toward the ball, beside the camera's way, a drinker turns.</summary>
+    const float TowardTheBall = 0.8f;
+
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

@@ -54,6 +54,6 @@ sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : UnitState<Pus
         Unit.anim.SetFloat("drinkSpeed", Unit.DrinkWaterAnimSpeed());
         Unit.anim.SetTrigger("drink");
         Unit.water.Show();
-        Unit.Face(Unit.rock.GetHitPosForPusherWorker());
+        Unit.Face(Unit.Node.Position + Unit.DrinkingWay(Unit.rock.GetHitPosForPusherWorker()));
     }
 }
