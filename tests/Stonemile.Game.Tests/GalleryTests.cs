@@ -41,9 +41,10 @@ public class GalleryTests
 
         // Crowds that still heap up as the picture draws them.
 
-        .. new[] { CrowdCheck.BodiesInOneAnotherFlaw, CrowdCheck.HeroPressedFlaw }.Select(flaw => ("workers-evolved",
-            flaw + ": CannonMinion", "Orion, following the player to the rock, stands out on the ball's far side, where the pushers "
-            + "go to and from their drinks, and one of them is drawn over him at the moment of the picture")),
+        ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
+            "a pusher who comes back from his drink on the other side of the ball's back walks round behind the rows, and the way "
+            + "round, further out for the larger evolved bodies, passes over the gold behind the player, where he is at the moment "
+            + "of the picture"),
 
 
 

@@ -107,8 +107,9 @@ public class PushersAtTheBallTests
         + "push or drink on their side, and are drawn over them for a moment";
 
     const string EvolvedHeads = "an evolved pusher's head, in the plumed helmet, is drawn about 1.8 times as wide as an ordinary "
-        + "pusher's, an evolved berserker's, horns and all, about 1.5 times, while their places at the ball, at their drinks and "
-        + "on the flanks' lines stand apart for a body 1.25 times as large: at their places, pushing, drinking, waiting or lying, "
+        + "pusher's, an evolved berserker's, horns and all, about 1.5 times; the pushers' places at the ball stand apart for the "
+        + "head only as far round the ball as the row ends short of the berserkers' first line, and the berserkers' lines for a "
+        + "body 1.25 times as large, since lines spread for the horns run into the pullers' bar: pushing, waiting or lying there, "
         + "their heads are drawn on one another's shoulders and in one another's bodies";
 
     const string BerserkerAndWalker = "a pusher walking between the ball and his drink passes a berserker lying or waiting on the "

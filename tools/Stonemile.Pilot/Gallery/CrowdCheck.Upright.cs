@@ -106,6 +106,10 @@ public static partial class CrowdCheck
                 yield return $"{DrawnLyingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
                     + $"his back to the camera and {MathF.Max(underTheHead, 0):0%} of him drawn under his head, "
                     + $"{figure.Animator.Playing}";
+            if (figure.Animator.Playing == Drinking && (figure.Position - eye).Flat() is var away && away.LengthSquared() > 0
+                && Vector3.Dot(Vector3.Normalize(Vector3.TransformNormal(Vector3.UnitZ, torso.World).Flat()), Vector3.Normalize(away)) > DrinkerTurnedAway)
+                yield return $"{DrawnLyingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                    + "drinking with his back to the camera";
             var hero = (figure.GetInParents<MinionBase>() is not null || IsPlayer(figure)) && figure.Animator.Playing != "push";
             if (drawnTilt > DrawnTiltDegrees || trunk < DrawnTrunkShare || height < HeadHeightShare
                 || hero && drawnTilt > HeroTiltDegrees)
@@ -120,6 +124,18 @@ public static partial class CrowdCheck
                     + $"his cape spread {lifted:0}° from hanging, {figure.Animator.Playing}";
         }
     }
+
+    /// <summary>
+    /// The clip of one who drinks, his head and trunk thrown back: with his back to the high camera, the back of his head and his
+    /// headgear are drawn down over his shoulders, the bottle at his mouth hidden behind them, and he reads as lying face down.
+    /// </summary>
+    const string Drinking = "drink";
+
+    /// <summary>
+    /// A drinker has his back to the camera when, along the ground, his body faces away from it by more than this, as the cosine
+    /// between the two: his head, thrown back, looks up, whichever way he faces.
+    /// </summary>
+    const float DrinkerTurnedAway = 0.5f;
 
     static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
 }

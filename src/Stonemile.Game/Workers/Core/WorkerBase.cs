@@ -49,6 +49,17 @@ public abstract class WorkerBase : Component
 
     IReadOnlyList<Mesh> Helmets { get; }
 
+    /// <summary>
+    /// How many times as wide as an ordinary one of its kind the body's head is drawn, hat and all: an evolved body is a quarter
+    /// larger, and its headgear reaches out further still, so that places that stand apart for its body alone leave its head in
+    /// the next one's.
+    /// </summary>
+    public float HeadSpread => workerEvolveIndex > 0 ? EvolvedScale * WidthOf(Helmets[^1]) / WidthOf(Helmets[0]) : 1;
+
+    /// <summary>How wide a head is drawn wearing some headgear, across its face.</summary>
+    static float WidthOf(Mesh headgear) =>
+        headgear.Data.Extent is var (min, max) ? MathF.Max(2 * Figure.HeadRadius, max.X - min.X) : 2 * Figure.HeadRadius;
+
     /// <summary>The room that the body takes in a crowd: more for one who swings a long tool, which reaches past its shoulders.</summary>
     public virtual float CrowdRadius => WorkerArea.CrowdRadius;
 

@@ -40,10 +40,36 @@ public sealed class PusherWorker : WalkingWorker
 
     /// <summary>The places on its own side first, nearest first to where it comes from, so that it does not cross the back of the rock.</summary>
     protected override Func<Vector3> WorkSpots() =>
-        rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X, Rock.PushersSide(slot));
+        rock.PushPosesForPusherWorker(places, Node.Position, Node.WorldScale.X, Rock.PushersSide(slot), Spread);
 
     /// <summary>To a place on the other side of the ball's back, round behind the rows rather than through them.</summary>
     protected override IEnumerable<Vector3> WayTo(Vector3 spot) => rock.WayRoundTheRows(Node.Position, spot, Node.WorldScale.X);
+
+    /// <summary>
+    /// How far apart its places at the ball and at its drink stand, for its head as drawn: the plumed helmet's white wings are thin
+    /// and reach out furthest, and places spread for all of their width would stand out on the berserkers' lines.
+    /// </summary>
+    internal float Spread => 1 + (HeadSpread - 1) * WingsRoom;
+
+    /// <summary>How much of the width that an evolved head's headgear adds its places make room for.</summary>
+    const float WingsRoom = 0.6f;
+
+    /// <summary>
+    /// Which way it faces as it drinks, looking at a place at the ball: toward the camera, turned toward the place as far as keeps
+    /// its face in sight. It throws its head back to drink, and with its back to the high camera its headgear is drawn down over
+    /// its shoulders and the bottle hidden behind its head, so that it reads as lying face down.
+    /// </summary>
+    internal Vector3 DrinkingWay(Vector3 lookingAt)
+    {
+        var (toEye, toBall) = ((Scene.Cameras.View.Eye - Node.Position).Flat(), (lookingAt - Node.Position).Flat());
+        if (toEye.LengthSquared() < 1e-6f)
+            return toBall;
+        var way = Vector3.Normalize(toEye) + (toBall.LengthSquared() > 1e-6f ? Vector3.Normalize(toBall) * TowardTheBall : Vector3.Zero);
+        return way.LengthSquared() > 1e-6f ? way : toEye;
+    }
+
+    /// <summary>How far toward the ball, beside the camera's way, a drinker turns.</summary>
+    const float TowardTheBall = 0.8f;
 
     protected internal override IState Work() => new PusherWorkerHitState(this);
 }

@@ -31,7 +31,7 @@ sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : UnitState<Pus
     {
         drinkTime = Unit.DrinkTime;
         Unit.anim.SetBool("run", true);
-        Unit.SetTarget(Unit.PickFreeSpot(Unit.rock.DrinkPosesForPusherWorker(Unit.places, Unit.Node.Position, Unit.Node.WorldScale.X)));
+        Unit.SetTarget(Unit.PickFreeSpot(Unit.rock.DrinkPosesForPusherWorker(Unit.places, Unit.Node.Position, Unit.Spread)));
     }
 
     public override IState? Update()
@@ -54,6 +54,6 @@ sealed class PusherWorkerPrepareForDrinking(PusherWorker worker) : UnitState<Pus
         Unit.anim.SetFloat("drinkSpeed", Unit.DrinkWaterAnimSpeed());
         Unit.anim.SetTrigger("drink");
         Unit.water.Show();
-        Unit.Face(Unit.rock.GetHitPosForPusherWorker());
+        Unit.Face(Unit.Node.Position + Unit.DrinkingWay(Unit.rock.GetHitPosForPusherWorker()));
     }
 }

@@ -126,8 +126,8 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// where one comes from. Each keeps to his side, as <paramref name="side"/> gives it (the sign of the degrees round), so that
     /// nobody crosses the gold behind the player on his way back from a drink.
     /// </summary>
-    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size, float side = 0) =>
-        InTurn(order, PushingPlaces, from, size, side);
+    public Func<Vector3> PushPosesForPusherWorker(PlaceOrder order, Vector3 from, float size, float side = 0, float spread = 0) =>
+        InTurn(order, PushingPlaces, from, size, spread > 0 ? spread : size, side);
 
     /// <summary>The side of the ball's back a pusher keeps to, by his place in the crew: every other one on each side.</summary>
     public static float PushersSide(int slot) => slot % 2 == 0 ? 1 : -1;
@@ -243,17 +243,27 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     }
 
     /// <summary>
-    /// A pusher's place for a body of some <paramref name="size"/>. Out past the row, the larger, the further out it lies, so that
-    /// it stands as clear of the heads in front of it as another of its size would; in the row, every place stands further round
-    /// the ball in step with the size, so that larger heads stand as far apart, from the player's and from each other's, as
-    /// ordinary heads do.
+    /// A pusher's place for a body of some <paramref name="size"/>, its head drawn <paramref name="spread"/> times as wide as an
+    /// ordinary one. Out past the row, the larger the body, the further out it lies, so that it stands as clear of the heads in
+    /// front of it as another of its size would; in the row, every place stands further round the ball in step with the head, so
+    /// that wider heads stand as far apart, from the player's and from each other's, as ordinary heads do, up to the row's end.
     /// </summary>
-    static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size) =>
-        place.Distance > PushingRow ? (place.Degrees, PushingRow + (place.Distance - PushingRow) * size)
-            : (place.Degrees * (1 + (size - 1) * RowSpread), place.Distance);
+    static (float Degrees, float Distance) Behind((float Degrees, float Distance) place, float size, float spread)
+    {
+        if (place.Distance > PushingRow)
+            return (place.Degrees, PushingRow + (place.Distance - PushingRow) * size);
+        var round = MathF.Abs(place.Degrees);
+        return (MathF.CopySign(MathF.Min(round * (1 + (spread - 1) * RowSpread), MathF.Max(round, RowEnd)), place.Degrees), place.Distance);
+    }
 
     /// <summary>How much further round the row's places stand for each share a body is larger.</summary>
     const float RowSpread = 1.25f;
+
+    /// <summary>
+    /// How far round the ball, in degrees, a row's place may stand for a larger body: further, it would stand on the flank among
+    /// the berserkers, or on the ball's far side where the ball hides all but its head.
+    /// </summary>
+    const float RowEnd = 72;
 
     /// <summary>How far round the ball a point lies, in degrees from straight behind it toward its forward axis.</summary>
     float DegreesRound(Vector3 point) =>
@@ -264,7 +274,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// A place where the ball would stand between the camera and a head lies out from the ball as little further as lets the head
     /// show over its edge, so that one who pushes from beyond is seen pushing; those that no such step shows come after every other.
     /// </remarks>
-    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size, float side)
+    Func<Vector3> InTurn(PlaceOrder order, (float Degrees, float Distance)[] places, Vector3 from, float size, float spread, float side)
     {
         var (degrees, view) = (DegreesRound(from), Scene.Cameras.View);
         var (across, near) = (Across(view), NearSide(view));
@@ -272,7 +282,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         foreach (var row in places)
         {
             var (place, later) = Scrummed(row, across, near);
-            var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size), view, size), view.Eye, size);
+            var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size, spread), view, size, spread), view.Eye, size);
             var crossed = side != 0 && MathF.Sign(place.Degrees) != side ? OtherSide : 0;
             order.Add(at, crossed + (seen ? 0 : 360) + later + MathF.Abs(place.Degrees - degrees), place.Distance);
         }
@@ -344,14 +354,14 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// body of some size standing there clear of the player's as he pushes: in front of him or behind him, it would be drawn in
     /// his head, so near the middle that the row could not be counted.
     /// </summary>
-    (float Degrees, float Distance) ClearOfThePlayer((float Degrees, float Distance) place, View view, float size)
+    (float Degrees, float Distance) ClearOfThePlayer((float Degrees, float Distance) place, View view, float size, float spread)
     {
         var (away, up) = (MathF.Sign(place.Degrees), Vector3.Transform(Vector3.UnitY, view.Rotation));
         var head = player.Node.Position + Vector3.UnitY * HeadHeight;
         for (var step = 0f; step <= MostRound; step += RoundStep)
         {
             var between = OnTheBack((place.Degrees + away * step, place.Distance), size) + Vector3.UnitY * HeadHeight * size - head;
-            var (drawn, scale) = (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)), (1 + size) / 2);
+            var (drawn, scale) = (new Vector2(Vector3.Dot(between, view.Right), Vector3.Dot(between, up)), (1 + spread) / 2);
             if (drawn.Length() >= HeadsApart * scale && (MathF.Abs(drawn.X) >= HeadsBeside * scale || MathF.Abs(drawn.Y) >= HeadsAbove * scale))
                 return (place.Degrees + away * step, place.Distance);
         }
