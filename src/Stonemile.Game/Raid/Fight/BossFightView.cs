@@ -30,8 +30,9 @@ public sealed class BossFightView
     {
         BlendSeconds = 0.1f,
     };
-    /// <summary>Few enough that an army's numbers stay readable: the oldest gives way to the newest.</summary>
-    public readonly Ring<RaidBossDamageText> damageTextPool = new(6, () => new());
+    /// <summary>Few enough that an army's numbers stay readable, one in each lane round the boss: the oldest gives way to the newest.
+    /// </summary>
+    public readonly Ring<RaidBossDamageText> damageTextPool = new(RaidBossFightManager.DamageLanes.Length, () => new());
 
     public BossFightView()
     {
