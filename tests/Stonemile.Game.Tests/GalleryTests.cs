@@ -11,9 +11,6 @@ public class GalleryTests
     [
         // Panels of other areas.
 
-        ("raid-soldiers", ScreenCheck.BlankBandFlaw,
-            "the soldiers' list ends at rest on its last whole row in a window of a fixed height, and leaves the room under it blank; "
-            + "the list's window is not yet fitted to its rows as the prestige panel's is"),
 
         // A guide over a pop-up as tall as the screen leaves it.
         ("progression-guide-bounty", "a guide's card stands across the foot of panel 'bounty'",
