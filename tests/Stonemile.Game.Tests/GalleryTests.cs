@@ -9,9 +9,6 @@ public class GalleryTests
     /// </summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
-        // Panels of other areas.
-
-
         // A guide over a pop-up as tall as the screen leaves it.
         ("progression-guide-bounty", "a guide's card stands across the foot of panel 'bounty'",
             "the bounty's pop-up leaves 121 units of the screen above it and as many below, and the guide's strip at its lowest is "
