@@ -20,8 +20,11 @@ public sealed class BossFightView
     public readonly Node attackFromHereObject = new Node().At(ArenaMap.Boss + new Vector3(0, 0, -RaidBoss.Radius - 0.8f)).Hidden()
         .With(new Model(Effects.Ring) { Tint = Palette.Green }.Scaled(1.4f).Moving(Motions.Pulse(0.15f, 0.8f)),
             Sign(Outlined("Attack from here!", 40)).At(0, 0, -2.6f));
+    /// <summary>Frames the god as his entry's banners name him: from far enough back, and looking high enough over his head, that
+    /// what he holds up stands whole below the banners, and turned so that his trident rises beside his face, not across it.
+    /// </summary>
     public readonly Node bossShowCamera = new Node().At(ArenaMap.Boss).Hidden()
-        .With(new Camera(new(Pitch: 34, Yaw: 14, Distance: 54, FieldOfView: 27, Offset: new(0, 6f, 0))));
+        .With(new Camera(new(Pitch: 34, Yaw: 8, Distance: 60, FieldOfView: 27, Offset: new(0, 8f, 0))));
 
     /// <summary>Looks further north than the usual one, and from further back, so that the god stands whole below the bar of his
     /// health and its milestones, crown and all, and the banners over the stands behind him below the milestones too, while the army
