@@ -13,6 +13,9 @@ public sealed class BossFightView
     public readonly CustomSliderFill bossHealthSlider = new(Palette.Red, height: 68, "fight.health");
     public readonly Image portrait = Icon(null, 170);
     public readonly IReadOnlyList<Label> runeCoreEarnTexts = [.. RaidContent.runeCoreEarnPercentages.Select(_ => Outlined(size: 38))];
+
+    /// <summary>The plates of the thresholds' rune cores under the bar.</summary>
+    readonly IReadOnlyList<Widget> runeCoreMarks;
     public readonly Widget bossStartHeaderRect, bossStartNameRect, bossStartScreenGlowImage = new Sheet(Color.Clear).Covering();
     public readonly Canvas inFightCanvasArea, bossStartCanvas, fade = new Canvas(Layers.Fade).With(new Sheet(Color.Black).Blocking())
         .Hidden();
@@ -41,9 +44,10 @@ public sealed class BossFightView
     {
         // The bar empties toward the left, so the first threshold is nearest to its right end. Each mark stands on a plate of its
         // own: under the bar lies the arena, the god and whatever his fight throws up, and a bare mark was lost in them.
+        runeCoreMarks = [.. runeCoreEarnTexts.Select((text, i) => Stack(Row(0, Icon(Icons.RuneCore, 60), text)).Backed(Skins.Pill)
+            .Padded(10, 0, 14, 0).Named($"fight.mark{i}"))];
         var runeCorePoints = RaidContent.runeCoreEarnPercentages.Select((percent, i) =>
-            Column(0, new Sheet(Palette.Cream).Sized(6, 22), Stack(Row(0, Icon(Icons.RuneCore, 60), runeCoreEarnTexts[i]))
-                    .Backed(Skins.Pill).Padded(10, 0, 14, 0))
+            Column(0, new Sheet(Palette.Cream).Sized(6, 22), runeCoreMarks[i])
                 .Sized(width: MarkWidth).Floating(Anchor.TopLeft, BarWidth * (100 - percent) / 100 - MarkWidth / 2, 62));
         inFightCanvasArea = new Canvas(Layers.Hud).Hidden().With(
             Row(20, portrait, Stack(bossHealthSlider).Sized(BarWidth, 68).With(runeCorePoints),
@@ -59,6 +63,19 @@ public sealed class BossFightView
     public IEnumerable<Node> Roots =>
         [inFightCanvasArea, bossStartCanvas, fade, victory.canvas, fail.canvas, attackFromHereObject, bossShowCamera,
         new Node().Hidden().With(fightCamera), .. damageTextPool.Items];
+
+    /// <summary>
+    /// Lights the plates of the thresholds that the damage dealt, in percent of the boss's health, has passed: their rune cores are
+    /// earned, as the fight's end pays them, and one look at the bar tells which, where every plate looked alike at any health.
+    /// </summary>
+    public void ShowReached(float damagePercent)
+    {
+        foreach (var (i, mark) in runeCoreMarks.Index())
+        {
+            var reached = damagePercent > RaidContent.runeCoreEarnPercentages[i];
+            (mark.Background, mark.Tint) = reached ? (Skins.Fill, Palette.Green) : (Skins.Pill, Color.White);
+        }
+    }
 
     static Widget Banner(Label text, Color color, float width) =>
         Stack(text).Backed(Skins.Raised(color)).Padded(40, 10, 40, 24).Sized(width: width);

@@ -130,6 +130,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     void UpdateHealthBar()
     {
         view.bossHealthSlider.SetSliderValue(currentBossHealth / maxBossHealth, false);
+        view.ShowReached(Math.Clamp((maxBossHealth - currentBossHealth) / maxBossHealth, 0, 1) * 100);
         view.bossHealthSlider.Label.Text =
             string.Create(CultureInfo.InvariantCulture, $"{MathF.Ceiling(currentBossHealth):0}/{MathF.Ceiling(maxBossHealth):0}");
     }
