@@ -44,16 +44,21 @@ public sealed class RaidTrainArea : Node
 
     static readonly GainWay[] ExpGainWays = [GainWay.Beside, GainWay.BesideHigh, GainWay.Beside, GainWay.Under, GainWay.Over];
 
+    /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
+    /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it.
+    /// </summary>
+    const float DummyOut = 10.5f, SwordDummyOut = 12f;
+
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
-    const float SwordReach = 3.1f;
+    const float SwordReach = 3.4f;
 
     /// <summary>
     /// The sword soldiers' places round the dummy, one for each of a squad of six, in degrees round it from the way toward the
-    /// camera as it looks at the dummy from over the training ground's middle: on the ring's far side and its flanks, each a body's
-    /// room and more from the next. Each faces the dummy, so none turns his back to the camera, which sees a helmet from behind
-    /// as a dome over no one.
+    /// camera as it looks at the dummy from over the training ground's middle: on the ring's far side and its flanks, none nearer the
+    /// camera than the flanks, each a body's room and more from the next. Each faces the dummy, so none turns his back to the camera,
+    /// which sees a helmet from behind as a dome over no one, or one leaning into his blow as lying on his side.
     /// </summary>
-    static readonly float[] SwordPlaces = [80, -80, 120, -120, 160, -160];
+    static readonly float[] SwordPlaces = [95, -95, 130, -130, 165, -165];
 
     /// <summary>
     /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
@@ -81,7 +86,7 @@ public sealed class RaidTrainArea : Node
     {
         var outward = (WorldMap.TrainingGround - camp).Normalized();
         var (yaw, straw) = (Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
-        (dummyPoint, campward) = (camp + outward * 10.5f, yaw);
+        (dummyPoint, campward) = (camp + outward * (type == RaidWorkerType.Sword ? SwordDummyOut : DummyOut), yaw);
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
         var camera = PlayerContent.GameCamera;
         var eye = WorldMap.TrainingGround - Vector3.UnitZ * camera.Distance * MathF.Cos(camera.Pitch * Geometry.Radians);
