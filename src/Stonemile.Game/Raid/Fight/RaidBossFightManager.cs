@@ -24,12 +24,16 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     /// soldiers who fight at his feet, whose number one rising among them would read as, and below the banners over the stands
     /// behind him, on which a number over his crown was lost, red on red.
     /// </summary>
-    public static readonly Vector3[] DamageLanes = [new(-LeftAside, 3.5f, 0), new(RightAside, 3.5f + LaneRise, 0), new(RightAside, 3.5f, 0),
-        new(-LeftAside, 3.5f + LaneRise, 0)];
+    public static readonly Vector3[] DamageLanes = [new(-LeftAside, 3.5f, 0), new(UpperAside, 3.5f + LaneRise, 0),
+        new(RightAside, 3.5f, 0), new(-UpperAside, 3.5f + LaneRise, 0)];
 
     /// <summary>How far the flanks' lanes stand aside from the boss's middle: beyond his shoulders by a number's half width,
     /// further on his right, where his arm hangs out from his side.</summary>
     const float LeftAside = 5, RightAside = 5.6f;
+
+    /// <summary>How far the upper lanes stand aside: beside his crown, which is narrower than his shoulders, and short of the banners'
+    /// poles on the stands behind him, which they rose against.</summary>
+    const float UpperAside = 4.3f;
 
     /// <summary>How far a flank's upper lane stands above its lower: a number's rise, its height at the largest, and room between.</summary>
     const float LaneRise = 3.2f;
@@ -151,7 +155,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         isBossFightActive = false;
         fightTimer?.Stop();
         attackLoop?.Stop();
-        raidWorkersManager.StopWorkersStateMachines();
+        raidWorkersManager.StopWorkersFacing(currentRaidBoss.Node.Position);
         playerMovement.SetHardStop(this, true);
         HideAttackHint();
     }
