@@ -30,6 +30,7 @@ public sealed class RaidTrainArea : Node
     /// <summary>
     /// Where a squad's gain rises from, drawn at about the height of the hats: east of its easternmost soldier, past his hat's brim
     /// by a hand's breadth and half the gain's width, on the open ground between the squads, at the squad's middle up the picture;
+    /// the sword soldiers', whose ring reaches far up and down the picture, level with their easternmost soldier himself;
     /// the archers', whose arc reaches toward the shooters' at its middle, a row down from their soldier furthest up the picture.
     /// The ice wizards' camp lies east of them and the fire wizards' below them, so theirs rises from under their soldier nearest
     /// the camera. The fire wizards' camp and tent stand east of them, so theirs rises from over their soldier furthest up the
@@ -40,9 +41,9 @@ public sealed class RaidTrainArea : Node
     /// </summary>
     const float ExpGainBeside = 2.7f, ExpGainOver = 0.2f, ExpGainBelow = 1.5f, ExpGainUnder = 3.4f, ExpGainStray = 0.5f;
 
-    enum GainWay { Beside, BesideHigh, Under, Over }
+    enum GainWay { Beside, BesideHim, BesideHigh, Under, Over }
 
-    static readonly GainWay[] ExpGainWays = [GainWay.Beside, GainWay.BesideHigh, GainWay.Beside, GainWay.Under, GainWay.Over];
+    static readonly GainWay[] ExpGainWays = [GainWay.BesideHim, GainWay.BesideHigh, GainWay.Beside, GainWay.Under, GainWay.Over];
 
     /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
     /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it.
@@ -102,6 +103,7 @@ public sealed class RaidTrainArea : Node
         expGainPoint = ExpGainWays[(int)type] switch
         {
             GainWay.Over => top + Vector3.UnitZ * ExpGainOver,
+            GainWay.BesideHim => posts.MaxBy(post => post.X) + Vector3.UnitX * ExpGainBeside,
             GainWay.Under => near - Vector3.UnitZ * ExpGainUnder,
             GainWay.BesideHigh => new(posts.Max(post => post.X) + ExpGainBeside + ExpGainStray, 0, top.Z - ExpGainBelow),
             _ => new(posts.Max(post => post.X) + ExpGainBeside + (type == RaidWorkerType.Sword ? 0 : ExpGainStray), 0,
