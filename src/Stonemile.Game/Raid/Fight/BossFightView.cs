@@ -57,7 +57,7 @@ public sealed class BossFightView
         bossStartHeaderRect = Banner(Outlined("BOSS FIGHT", 64), Palette.Red, 640);
         bossStartNameRect = Banner(bossStartNameText, Palette.Purple, 1000);
         bossStartCanvas = new Canvas(Layers.Modal).Hidden()
-            .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Top).Spaced(top: 20));
+            .With(bossStartScreenGlowImage, Column(-8, bossStartHeaderRect, bossStartNameRect).Anchored(Anchor.Top).Spaced(top: BannersDown));
     }
 
     public IEnumerable<Node> Roots =>
@@ -76,6 +76,10 @@ public sealed class BossFightView
             (mark.Background, mark.Tint) = reached ? (Skins.Fill, Palette.Green) : (Skins.Pill, Color.White);
         }
     }
+
+    /// <summary>How far below the window's top the entry's banners hang: a margin of their own, where the first touched the edge.
+    /// </summary>
+    const float BannersDown = 44;
 
     static Widget Banner(Label text, Color color, float width) =>
         Stack(text).Backed(Skins.Raised(color)).Padded(40, 10, 40, 24).Sized(width: width);
