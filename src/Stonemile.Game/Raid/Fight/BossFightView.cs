@@ -19,7 +19,8 @@ public sealed class BossFightView
     public readonly Widget bossStartHeaderRect, bossStartNameRect, bossStartScreenGlowImage = new Sheet(Color.Clear).Covering();
     public readonly Canvas inFightCanvasArea, bossStartCanvas, fade = new Canvas(Layers.Fade).With(new Sheet(Color.Black).Blocking())
         .Hidden();
-    public readonly FightResultView victory = new("victory", "Victory!", Palette.Green), fail = new("defeat", "Time's Up!", Palette.Red);
+    public readonly FightResultView victory = new("victory", "Victory!", Palette.Green), fail = new("defeat", "Time's Up!", Palette.Red,
+        belowTheBoss: true);
     public readonly Node attackFromHereObject = new Node().At(ArenaMap.Boss + new Vector3(0, 0, -RaidBoss.Radius - 0.8f)).Hidden()
         .With(new Model(Effects.Ring) { Tint = Palette.Green }.Scaled(1.4f).Moving(Motions.Pulse(0.15f, 0.8f)),
             Sign(Outlined("Attack from here!", 40)).At(0, 0, -2.6f));
@@ -95,7 +96,9 @@ public sealed class FightResultView
 
     readonly Label runeCoreEarningsText, bossMarkEarningsText;
 
-    public FightResultView(string name, string title, Color color)
+    /// <param name="belowTheBoss">Whether the card stands at the foot of the picture, under the boss who still stands when time
+    /// is up: over the middle it hid him whole, and the arena read as empty.</param>
+    public FightResultView(string name, string title, Color color, bool belowTheBoss = false)
     {
         (runeCoreEarningsText, bossMarkEarningsText) = (Outlined(size: 56).Named(name + ".cores"),
             Outlined(size: 56).Named(name + ".marks"));
@@ -104,9 +107,12 @@ public sealed class FightResultView
             Well(Column(14, Icon(Icons.BossMark, 160), bossMarkEarningsText)));
         crown = Column(0, crownImage, crownText.Named(name + ".crown")).Hidden();
         claimButton = Button(name + ".claim", "Claim").Sized(width: 400);
-        canvas = new(new Panel(name, title, 960,
+        var panel = new Panel(name, title, 960,
             Column(24, crown, Row(30, Stack(runeCoreUIHolder).Sized(280, 280), Stack(bossMarkUIHolder).Sized(280, 280)), claimButton),
-                canClose: false, color));
+                canClose: false, color);
+        canvas = new(panel);
+        if (belowTheBoss)
+            panel.Anchored(Anchor.Bottom);
     }
 
     public IEnumerable<Wait> Show(RaidRewards rewards)
