@@ -9,12 +9,6 @@ public class GalleryTests
     /// </summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
-        // Panels of other areas.
-
-        ("raid-soldiers", ScreenCheck.BlankBandFlaw,
-            "the soldiers' list ends at rest on its last whole row in a window of a fixed height, and leaves the room under it blank; "
-            + "the list's window is not yet fitted to its rows as the prestige panel's is"),
-
         // Crews' stations at the far side of the picture, where the camera that frames the crowd at the rock or the iceberg leaves
         // them under the HUD's corners and its top row.
         ("workers-after-the-turn", ScreenCheck.StationUnderTheHudFlaw + ": area.Cannon",
@@ -38,6 +32,7 @@ public class GalleryTests
         ("workers-kind-rope", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "the two rope workers nearest the rock pull from the two rows of the crew, and their ropes, run in to one point of the "
             + "ball, cross a step before it"),
+        // A guide over a pop-up as tall as the screen leaves it.
 
         // Crowds that still heap up as the picture draws them.
 
@@ -197,9 +192,6 @@ public class GalleryTests
 
         // The damage numbers of a raid fight, round a boss who stands at the arena's north edge.
         ("raid-fight", CrowdCheck.NumberOverTheStandsFlaw, BossAtTheArenasEdge),
-        ("raid-fight", CrowdCheck.NumberAwayFromBossFlaw + ": '-450'",
-            "the upper lane on the boss's right hangs beside his shoulder, out over the stands behind him, a little further from his "
-            + "drawn body than the check allows"),
 
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
             "the cannons' bastion, set back from its pad, still reaches under the energy pill, where gunners of its back row "
@@ -283,10 +275,11 @@ public class GalleryTests
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
 
-    const string BossAtTheArenasEdge = "the boss stands at the arena's north edge, and the numbers' lanes flank his head and rise "
-        + "over his crown, with the stands, their banners and the sea behind them; lanes low on the floor beside him lie over the "
-        + "sword soldiers who strike at his flanks, and moving their places to before him stood them and the archers one behind "
-        + "another";
+    const string BossAtTheArenasEdge = "the boss stands at the arena's north edge, and the numbers' lanes flank his head, with the "
+        + "white stands behind them: the floor beside him from his knees up lies under the sword soldiers who strike at his flanks, "
+        + "with a hand's breadth of it between their helmets and the stands' first step, less than a number rises; moving their "
+        + "places to before him stood them and the archers one behind another; with the boss 3 m further in from the edge, the "
+        + "ground behind the numbers still lay 15 to 23 m out, and his fight's places and pads went wrong";
 
     static IEnumerable<(string Screen, string Flaw, string Why)> OrionsBowBehindHim(params string[] screens) =>
         screens.Select(screen => (screen, CrowdCheck.ThinBowFlaw + ": CannonMinion",

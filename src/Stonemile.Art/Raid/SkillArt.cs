@@ -98,9 +98,10 @@ public static class SkillArt
         public Missile Ball { get; } = new(Comet, color, 0.8f);
         public Burst Explosion { get; } = Blast(color);
         public Burst Buff { get; } = Halo(color);
-        public Burst Inferno { get; } = new(new ParticleStyle(Effects.Glow, Palette.Yellow)
+        public Burst Inferno { get; } = new(new ParticleStyle(Effects.Spark, Palette.Lava)
         {
-            // Flames that lick about his feet and fade before they climb to his face.
+            // Flames that lick about his feet and fade before they climb to his face: pointed tongues of orange, where round yellow
+            // glows lay round his feet as a heap of coins.
             Count = 9, Life = 0.7f, Speed = 3, Spread = 10, Radius = 3, Gravity = -1.5f, Size = 0.42f, EndSize = 0.1f,
             EndColor = color.WithAlpha(0),
         });

@@ -19,10 +19,14 @@ public class RaidFightTests
         game.Until(() => !fight.isBossFightActive, timeout: 61);
         var share = 1 - fight.currentBossHealth / RaidContent.PoseidonHealth;
         fight.OnHitBoss(1e6f, false);
+        // The thresholds lit under the bar are those whose rune cores the end pays.
+        var lit = RaidContent.runeCoreEarnPercentages.Index().Where(point => game.Widgets.Single(widget => widget.Name == $"fight.mark{point.Index}")
+            .Background == Skins.Fill).Sum(point => RaidRewards.GetRuneCoreEarningPercentage(Poseidon, point.Index));
 
         Assert.False(game.FinishFight());
         Assert.InRange(share, 0.41, 0.54);
-        Assert.Equal(((share * 100).Rounded(), 25), (game.Balance(CurrencyType.BossMark), game.Balance(CurrencyType.RuneCore)));
+        Assert.Equal(((share * 100).Rounded(), 25, 25),
+            (game.Balance(CurrencyType.BossMark), game.Balance(CurrencyType.RuneCore), lit));
         Assert.Equal((1, 2), (game.Get<CrownManager>().ownedCrownCount, game.Get<RaidBossTicketManager>().GetTicketCount(1)));
         Assert.Equal(["enter_fight 100.00", $"fight_lose {share * 100:F2}"],
             game.Events("raid_boss_fight").Select(sent => $"{sent["action"]} {sent["health_percentage"]}"));

@@ -48,7 +48,8 @@ public class CrewsAtWorkTests
     [InlineData("workers-at-the-rock", typeof(StickPushWorker), typeof(RopeWorker))]
     [InlineData("workers-evolved", typeof(StickPushWorker), typeof(RopeWorker))]
     [InlineData("workers-kind-rope", typeof(RopeWorker))]
-    [InlineData("raid-training", typeof(RaidSwordWorker), typeof(RaidArcherWorker))]
+    [InlineData("raid-training", typeof(RaidSwordWorker), typeof(RaidArcherWorker), typeof(RaidShooterWorker), typeof(RaidIceWizardWorker),
+        typeof(RaidFireWizardWorker))]
     [InlineData("raid-fight", typeof(RaidSwordWorker), typeof(RaidArcherWorker))]
     [InlineData("workers-kind-archer", typeof(ArcherWorker))]
     [InlineData("workers-kind-groundhit", typeof(GroundHitWorker))]
@@ -79,10 +80,6 @@ public class CrewsAtWorkTests
             ("workers-kind-icewizard", flaw + ": IceWizardWorker",
                 "the wizards stand in three rows across the picture; one walking to his next place, taken as far as a spot drawn "
                 + "on their ground, passes behind or before those who cast, and the tall hats are drawn in the robes behind")),
-        .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("raid-training",
-            flaw + ": RaidArcherWorker", "the ranged squads train on the ground between their camp's pad and their dummy, too "
-            + "little for six to stand more than a hat's width apart across the picture: two archers in neighbouring rows are "
-            + "drawn with the nearer one's hat in the other's body")),
     ];
 
     const string RopeWorkersComingUp = "the rope workers haul in pairs, one behind the next along the road, each on a line of its "

@@ -183,22 +183,28 @@ public static partial class CrowdCheck
     }
 
     /// <summary>
-    /// Heads of the raid's soldiers drawn nearer than this, hats and all (1 where their outlines touch), stand in one another. A
-    /// soldier stands where the game sends him, at his post or at a spot before what he strikes, so each has room for his hat
-    /// there. One caught on his way, as the fight ends, is a passer like any other.
+    /// Heads of the raid's soldiers drawn nearer than this, hats and all, stand in one another. 1 is where the ovals within their
+    /// boxes just touch, but a hat's brim reaches out to its box's corners, across the oval's sides: two three-cornered hats, or a
+    /// wizard's brim over the next one's beard, are drawn into each other while their ovals are still a fifth of their reach
+    /// apart. A soldier stands where the game sends him, at his post or at a spot before what he strikes, so each has room for his
+    /// hat there.
     /// </summary>
-    const float SoldiersTouch = 1;
+    const float SoldiersTouch = 1.2f;
 
-    static bool IsSoldierAtHisSpot(Figure figure) => figure.GetInParents<RaidWorkerBase>() is { } soldier
-        && (soldier.Node.Get<Presence>()?.Spot is not { } spot || Vector2.Distance(figure.Position.XZ(), spot.XZ()) < 0.1f);
+    /// <summary>
+    /// A soldier who stands, as both looks find him in one place: at his spot, or where passing his neighbours left him, a step
+    /// aside from it. One caught on his way, as the fight ends, is a passer like any other.
+    /// </summary>
+    static bool IsStandingSoldier(Figure figure, Vector2 before, Vector2 after) => figure.GetInParents<RaidWorkerBase>() is not null
+        && Vector2.Distance(before, after) < StandsStill;
 
-    static IEnumerable<string> SoldiersTouching(List<Person> figures, Look first, Look later)
+    static IEnumerable<string> SoldiersTouching(List<Person> before, List<Person> figures, Look first, Look later)
     {
         for (var i = 0; i < figures.Count; i++)
         {
             for (var j = i + 1; j < figures.Count; j++)
             {
-                if (IsSoldierAtHisSpot(figures[i].Figure) && IsSoldierAtHisSpot(figures[j].Figure)
+                if (IsStandingSoldier(figures[i].Figure, before[i].At, figures[i].At) && IsStandingSoldier(figures[j].Figure, before[j].At, figures[j].At)
                     && MathF.Max(HeadsApart(first.Heads[i], first.Heads[j]), HeadsApart(later.Heads[i], later.Heads[j])) < SoldiersTouch)
                     yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) with its "
                         + $"hat drawn against {Describe(figures[j].Figure)}'s at ({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})";

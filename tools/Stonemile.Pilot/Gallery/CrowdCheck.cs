@@ -102,7 +102,7 @@ public static partial class CrowdCheck
             .Concat(PressedHeads(figures, first, later))
             .Concat(OnShoulders(figures, first, later))
             .Concat(OnTheBall(game, people, onTheBallFirst))
-            .Concat(SoldiersTouching(figures, first, later))
+            .Concat(SoldiersTouching(firstPlaces, figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
             .Concat(StillLeaningFlat(leaningFirst, LeaningFlat(game, people, later)))

@@ -37,4 +37,45 @@ public static partial class ScreenCheck
         if (cut > 0)
             yield return $"{ShowCardOverHeadsFlaw}: {cut} heads under the cards laid over the show";
     }
+
+    /// <summary>How a flaw of a show's card drawn over the god it shows begins.</summary>
+    public const string ShowCardOverTheGodFlaw = "a show's card hides what it shows of the god";
+
+    /// <summary>
+    /// While a show's camera has the view, the cards laid over the picture that hide any of the god it brings on, what he holds
+    /// up included: a trident whose head lies under his name's banner reads as a staff, and the banner as laid over him without
+    /// regard for him. Looked at on every corner of what is drawn of him.
+    /// </summary>
+    static IEnumerable<string> ShowCardsOverTheGod(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        if (game.Scene.Cameras.Live is not { } live || live == game.Get<Player>().followCamera)
+            yield break;
+        var pieces = Drawn(screen);
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var cards = pieces.Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= 0.5f && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner) is not Hud and not Dock).Select(piece => piece.Rect).ToList();
+        var gods = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<RaidBoss>() is not null).ToList();
+        if (cards.Count == 0 || gods.Count == 0)
+            yield break;
+        foreach (var god in gods)
+        {
+            var under = CrowdCheck.DrawnCopies(game).Where(copy => IsWithin(copy.Node, god))
+                .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => screen.FromWorld(Vector3.Transform(vertex.Position, copy.World))))
+                .Count(point => cards.Any(card => card.Contains(point)));
+            if (under > 0)
+                yield return $"{ShowCardOverTheGodFlaw}: {under} corners of {god.Get<RaidBoss>()!.bossType} under the cards laid over the show";
+        }
+
+        static bool IsWithin(Node? node, Node god)
+        {
+            for (; node is not null; node = node.Parent)
+            {
+                if (node == god)
+                    return true;
+            }
+            return false;
+        }
+    }
 }

@@ -103,6 +103,7 @@ public static partial class ScreenCheck
             CrewCountedUnseen(game),
             ButtonsOverHeads(game),
             ShowCardsOverHeads(game),
+            ShowCardsOverTheGod(game),
             PeopleCutByTheEdge(game),
             CallsBesideFiguresCut(game),
             RoadAheadUnderTheHud(game),

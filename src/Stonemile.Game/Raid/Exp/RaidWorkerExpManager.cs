@@ -116,9 +116,15 @@ public sealed class OfflineExpView
             Column(12, [Text("Your soldiers kept on training."), .. offlineExpWorkerTabs, claimButton]), canClose: false, Palette.Purple));
     }
 
+    /// <summary>
+    /// The green of a kind that can level up, deep enough to read by itself on the row's cream, as the other rows' ink does: the
+    /// bright green of the markup stood on a dark plate of its own, alone among the rows.
+    /// </summary>
+    const string ReadyGreen = "<color=#1F7A3A>";
+
     public void Show(RaidWorkerType type, string text)
     {
-        offlineExpTexts[(int)type].Text = text;
+        offlineExpTexts[(int)type].Text = text.Replace("<color=green>", ReadyGreen, StringComparison.Ordinal);
         offlineExpWorkerTabs[(int)type].Show();
     }
 }

@@ -20,19 +20,20 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     /// <summary>
     /// Where the numbers rise from, around their spot: one for each number of the pool, in the order they are used, so that each
     /// number keeps a lane of its own, and the next one rises far from the last. Two lanes flank the boss's head on either side, one
-    /// above the other by more than a number rises and is tall, and two rise over his crown, so that each number is read as a hit on
-    /// him: they stand above the soldiers who fight at his feet, whose number one rising among them would read as, and short of the
-    /// stands and the sea beyond him, where a number is nobody's.
+    /// above the other by more than a number rises and is tall, so that each number is read as a hit on him: they stand above the
+    /// soldiers who fight at his feet, whose number one rising among them would read as, and below the banners over the stands
+    /// behind him, on which a number over his crown was lost, red on red.
     /// </summary>
-    static readonly Vector3[] DamageLanes = [new(-LeftAside, 3.5f, 0), new(RightAside, 3.5f + LaneRise, 0), new(-CrownAside, CrownRise, 0),
-        new(RightAside, 3.5f, 0), new(-LeftAside, 3.5f + LaneRise, 0), new(CrownAside, CrownRise, 0)];
+    public static readonly Vector3[] DamageLanes = [new(-LeftAside, 3.5f, 0), new(UpperAside, 3.5f + LaneRise, 0),
+        new(RightAside, 3.5f, 0), new(-UpperAside, 3.5f + LaneRise, 0)];
 
     /// <summary>How far the flanks' lanes stand aside from the boss's middle: beyond his shoulders by a number's half width,
     /// further on his right, where his arm hangs out from his side.</summary>
     const float LeftAside = 5, RightAside = 5.6f;
 
-    /// <summary>How far the lanes over the crown stand aside of his middle, and how high over the lanes' spot.</summary>
-    const float CrownAside = 2.2f, CrownRise = 8.6f;
+    /// <summary>How far the upper lanes stand aside: beside his crown, which is narrower than his shoulders, and short of the banners'
+    /// poles on the stands behind him, which they rose against.</summary>
+    const float UpperAside = 4.3f;
 
     /// <summary>How far a flank's upper lane stands above its lower: a number's rise, its height at the largest, and room between.</summary>
     const float LaneRise = 3.2f;
@@ -133,6 +134,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     void UpdateHealthBar()
     {
         view.bossHealthSlider.SetSliderValue(currentBossHealth / maxBossHealth, false);
+        view.ShowReached(Math.Clamp((maxBossHealth - currentBossHealth) / maxBossHealth, 0, 1) * 100);
         view.bossHealthSlider.Label.Text =
             string.Create(CultureInfo.InvariantCulture, $"{MathF.Ceiling(currentBossHealth):0}/{MathF.Ceiling(maxBossHealth):0}");
     }
@@ -153,7 +155,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         isBossFightActive = false;
         fightTimer?.Stop();
         attackLoop?.Stop();
-        raidWorkersManager.StopWorkersStateMachines();
+        raidWorkersManager.StopWorkersFacing(currentRaidBoss.Node.Position);
         playerMovement.SetHardStop(this, true);
         HideAttackHint();
     }

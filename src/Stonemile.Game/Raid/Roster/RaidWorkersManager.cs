@@ -38,6 +38,14 @@ public sealed class RaidWorkersManager : Component
             worker.StopStateMachine();
     }
 
+    /// <summary>Stops every soldier where he is, turned to the boss, as a fight ends.</summary>
+    public void StopWorkersFacing(Vector3 boss)
+    {
+        StopWorkersStateMachines();
+        foreach (var worker in Hired)
+            worker.FaceTheBoss(boss);
+    }
+
     public void StartWorkersStateMachines()
     {
         Log.Info(nameof(StartWorkersStateMachines));

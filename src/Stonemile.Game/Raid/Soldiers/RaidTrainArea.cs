@@ -28,30 +28,38 @@ public sealed class RaidTrainArea : Node
     const float expGainTextStartY = 2.8f;
 
     /// <summary>
-    /// Where a squad's gain rises from: east of its easternmost soldier, past his hat's brim by a hand's breadth and half the
-    /// gain's width, on the open ground between the squads, at the squad's middle up the picture; the ice wizards', whose camp's
-    /// pad lies east of their middle, beside their soldier nearest the camera and a step nearer still. The fire wizards' camp and tent stand east of them, so
-    /// theirs rises from just north of their soldier furthest up the picture, drawn at the height it starts from just clear over
-    /// his hat. Either way it rises beside the squad's heads and is read as theirs; further off it hung over grass or a roof, and
-    /// over them it hid their faces. A ranged soldier ends his walks as much as half a metre aside from his post as he passes
-    /// his neighbours, and his squad's gain keeps that much further off; the sword soldiers strike from their places.
+    /// Where a squad's gain rises from, drawn at about the height of the hats: east of its easternmost soldier, past his hat's brim
+    /// by a hand's breadth and half the gain's width, on the open ground between the squads, at the squad's middle up the picture;
+    /// the sword soldiers', whose ring reaches far up and down the picture, level with their easternmost soldier himself;
+    /// the archers', whose arc reaches toward the shooters' at its middle, a row down from their soldier furthest up the picture.
+    /// The ice wizards' camp lies east of them and the fire wizards' below them, so theirs rises from under their soldier nearest
+    /// the camera. The fire wizards' camp and tent stand east of them, so theirs rises from over their soldier furthest up the
+    /// picture, just clear over his hat. Either way it rises beside the squad's heads and is read as theirs; further off it hung
+    /// over grass or a roof, and over them it hid their faces. A ranged soldier ends his walks as much as half a metre aside from
+    /// his post as he passes his neighbours, and his squad's gain keeps that much further off; the sword soldiers strike from
+    /// their places.
     /// </summary>
-    const float ExpGainBeside = 2.7f, ExpGainOver = 1.1f, ExpGainBelow = 1.5f, ExpGainStray = 0.5f;
+    const float ExpGainBeside = 2.7f, ExpGainOver = 0.2f, ExpGainBelow = 1.5f, ExpGainUnder = 3.4f, ExpGainStray = 0.5f;
 
-    enum GainWay { Beside, BesideNear, Over }
+    enum GainWay { Beside, BesideHim, BesideHigh, Under, Over }
 
-    static readonly GainWay[] ExpGainWays = [GainWay.Beside, GainWay.Beside, GainWay.Beside, GainWay.BesideNear, GainWay.Over];
+    static readonly GainWay[] ExpGainWays = [GainWay.BesideHim, GainWay.BesideHigh, GainWay.Beside, GainWay.Under, GainWay.Over];
+
+    /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
+    /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it.
+    /// </summary>
+    const float DummyOut = 10.5f, SwordDummyOut = 12f;
 
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
-    const float SwordReach = 3.1f;
+    const float SwordReach = 3.4f;
 
     /// <summary>
     /// The sword soldiers' places round the dummy, one for each of a squad of six, in degrees round it from the way toward the
-    /// camera as it looks at the dummy from over the training ground's middle: on the ring's far side and its flanks, each a body's
-    /// room and more from the next. Each faces the dummy, so none turns his back to the camera, which sees a helmet from behind
-    /// as a dome over no one.
+    /// camera as it looks at the dummy from over the training ground's middle: on the ring's far side and its flanks, none nearer the
+    /// camera than the flanks, each a body's room and more from the next. Each faces the dummy, so none turns his back to the camera,
+    /// which sees a helmet from behind as a dome over no one, or one leaning into his blow as lying on his side.
     /// </summary>
-    static readonly float[] SwordPlaces = [80, -80, 120, -120, 160, -160];
+    static readonly float[] SwordPlaces = [95, -95, 130, -130, 165, -165];
 
     /// <summary>
     /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
@@ -79,7 +87,7 @@ public sealed class RaidTrainArea : Node
     {
         var outward = (WorldMap.TrainingGround - camp).Normalized();
         var (yaw, straw) = (Geometry.YawOf(-outward), new Model(RaidArt.Dummy).Scaled(1.2f));
-        (dummyPoint, campward) = (camp + outward * 10.5f, yaw);
+        (dummyPoint, campward) = (camp + outward * (type == RaidWorkerType.Sword ? SwordDummyOut : DummyOut), yaw);
         (workerType, workersStartPoint, expGainText.Tint) = (type, camp + outward * 5, Color.Hex(0xFFEB04));
         var camera = PlayerContent.GameCamera;
         var eye = WorldMap.TrainingGround - Vector3.UnitZ * camera.Distance * MathF.Cos(camera.Pitch * Geometry.Radians);
@@ -95,7 +103,9 @@ public sealed class RaidTrainArea : Node
         expGainPoint = ExpGainWays[(int)type] switch
         {
             GainWay.Over => top + Vector3.UnitZ * ExpGainOver,
-            GainWay.BesideNear => near + new Vector3(ExpGainBeside + ExpGainStray, 0, -ExpGainBelow),
+            GainWay.BesideHim => posts.MaxBy(post => post.X) + Vector3.UnitX * ExpGainBeside,
+            GainWay.Under => near - Vector3.UnitZ * ExpGainUnder,
+            GainWay.BesideHigh => new(posts.Max(post => post.X) + ExpGainBeside + ExpGainStray, 0, top.Z - ExpGainBelow),
             _ => new(posts.Max(post => post.X) + ExpGainBeside + (type == RaidWorkerType.Sword ? 0 : ExpGainStray), 0,
                 posts.Average(post => post.Z)),
         };
@@ -120,17 +130,26 @@ public sealed class RaidTrainArea : Node
         ? swordWorkersHitStandPoints[soldier % SwordPlaces.Length] : random.Around(TrainingPost(soldier), TrainingStray);
 
     /// <summary>
-    /// Where each soldier of a ranged kind trains: on an arc round his dummy on the kind's ground, each a hat's width and a little
-    /// more round it from the next, and every other one a step nearer the dummy, so that none stands right behind another. Each
-    /// faces the dummy, so what he holds out, his staff or his gun, and his shots run straight to it and past no neighbour, as they
+    /// Where each soldier of a ranged kind trains: on an arc round his dummy on the kind's ground, each a hat's width and more
+    /// round it from the next, and every other one a step nearer the dummy, so that none stands right behind another. Each faces
+    /// the dummy, so what he holds out, his staff or his gun, and his shots run straight to it and past no neighbour, as they
     /// would across a line facing one point.
     /// </summary>
-    Vector3 TrainingPost(int soldier) => dummyPoint
-        + Geometry.Heading(campward + (soldier % 6 - 2.5f) * TrainingApart) * (TrainingOut + (soldier % 2 == 0 ? TrainingStep : -TrainingStep));
+    Vector3 TrainingPost(int soldier) => dummyPoint + Geometry.Heading(campward + (soldier % 6 - 2.5f) * TrainingApart[(int)workerType])
+        * (TrainingOut + (soldier % 2 == 0 ? 1 : -1) * TrainingStep[(int)workerType]);
 
-    /// <summary>How far round the arc, in degrees, the soldiers stand apart, how far from the dummy its middle lies, and how much
-    /// nearer and further every other soldier stands, in metres.</summary>
-    const float TrainingApart = 14, TrainingOut = 5.1f, TrainingStep = 0.45f;
+    /// <summary>
+    /// How far round the arc, in degrees, each kind's soldiers stand apart. The ice wizards' camp lies east of their dummy, so
+    /// their arc runs up and down the picture, which draws the ground shortened that way and their tall hats longest that way:
+    /// they stand further round it than the kinds whose arcs run across the picture.
+    /// </summary>
+    static readonly float[] TrainingApart = [0, 20, 20, 20, 20];
+
+    /// <summary>How far from the dummy the arc's middle lies, and how much nearer and further every other soldier stands, in
+    /// metres: together with the arc's spacing, more than two of the room a soldier takes in a crowd from his neighbours.</summary>
+    const float TrainingOut = 5.1f;
+
+    static readonly float[] TrainingStep = [0, 0.8f, 0.8f, 1.3f, 0.8f];
 
     readonly Vector3 dummyPoint;
     readonly float campward;

@@ -93,6 +93,12 @@ public abstract class RaidWorkerBase(Figure figure, RaidTrainArea area, params S
         animator.Reset();
     }
 
+    /// <summary>
+    /// As a fight ends and he stops where he is, he turns to the boss: one caught turning to walk to his next spot stood so to the
+    /// end, his gun or staff held out across the neighbour he was walking past.
+    /// </summary>
+    public void FaceTheBoss(Vector3 boss) => Node.TurnToFace(boss, TurnSeconds);
+
     /// <summary>At every rest: takes up the upgrades and the ice wizards' buff.</summary>
     internal virtual void UpdateSkillsBeforeFight()
     {

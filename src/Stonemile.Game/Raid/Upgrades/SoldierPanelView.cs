@@ -24,7 +24,8 @@ public sealed class SoldierPanelView
 
     public SoldierPanelView()
     {
-        list = new ScrollView(Column(12, raidWorkerUpgradeUIHolders)) { EndsOnWholeItems = true }.Sized(height: 560);
+        // Three whole rows, and the panel as tall as they are: a window of a fixed height left a blank under its last whole row.
+        list = new ScrollView(Column(12, raidWorkerUpgradeUIHolders)) { ItemsInSight = RowsInSight };
         panel = new("soldiers", "", Dock.PanelWidth + 120, Column(12,
             Row(18, workerIcon, Column(6, Row(10, raidWorkerLevelText, Spacer(), Icon(Icons.Worker, 52), hiredWorkerCountText), expSlider)
                 .Grow()),
@@ -35,6 +36,8 @@ public sealed class SoldierPanelView
             list), canClose: false, Palette.Red);
         fadeGroup = new(panel);
     }
+
+    const int RowsInSight = 3;
 
     static Widget Half(Widget content) => content.Sized(width: 490);
 
