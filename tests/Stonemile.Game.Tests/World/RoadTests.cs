@@ -348,6 +348,37 @@ public class RockPathTests
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
+    /// <summary>
+    /// Where one stretch's ground gives way to the next, something laid lies across the whole road over the join, reaching into
+    /// both stretches: two grounds butted together in a straight line read as two tiles, not as a road that was built.
+    /// </summary>
+    [Fact]
+    public void EveryChangeOfGroundIsLaidAcrossTheRoad()
+    {
+        using var game = new GameDriver(saves => saves.Meters(10));
+        var road = game.Get<RockMoveManager>().Road;
+        var laid = road.Children.OfType<Model>().Select(model =>
+        {
+            var points = model.Mesh.Data.Vertices.Select(vertex => model.ToWorld(vertex.Position)).ToList();
+            return (Min: points.Aggregate(Vector3.Min), Max: points.Aggregate(Vector3.Max));
+        }).ToList();
+        var faults = new List<string>();
+        foreach (var meters in RoadRules.StartMeters.Skip(1).SkipLast(1))
+        {
+            var (at, yaw) = RoadContent.SpotAt(meters);
+            // The first leg runs along x, the second along z.
+            Func<Vector3, float> along = yaw == 0 ? point => point.X : point => point.Z;
+            Func<Vector3, float> across = yaw == 0 ? point => point.Z : point => point.X;
+            var half = WorldMap.RoadWidth / 2 - 0.3f;
+            // Laid over the join, not a stretch's own paving, whose marks may reach a little past its end.
+            if (!laid.Any(box => along(box.Min) < along(at) - 0.2f && along(box.Max) > along(at) + 0.2f
+                && along(box.Max) - along(box.Min) < WorldMap.RoadWidth / 2
+                && across(box.Min) < across(at) - half && across(box.Max) > across(at) + half && box.Max.Y - box.Min.Y < 0.3f))
+                faults.Add($"{RoadRules.TypeAt(meters - 1)} meets {RoadRules.TypeAt(meters)} at {meters} m with nothing laid across the join");
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
     /// <summary>A worker's height: what stands taller than this on the road is seen to stand in it, not to lie on it.</summary>
     const float StandsTall = 1.5f;
 

@@ -43,6 +43,9 @@ public sealed class RoadView : Node
 
     readonly List<(float Meter, Node Node)> roadObjects = [];
 
+    /// <summary>The band of setts laid across the road where one stretch's ground meets the next.</summary>
+    static readonly Mesh Threshold = RoadArt.Threshold(WorldMap.RoadWidth, Height);
+
     /// <summary>The posts that mark where each stretch begins, beside the road.</summary>
     readonly List<Node> milestones = [];
 
@@ -164,6 +167,9 @@ public sealed class RoadView : Node
         var (start, yaw) = RoadContent.SpotAt(from);
         var length = start.DistanceTo(RoadContent.SpotAt(to).Position);
         Add(Paved(length, stretch, isRounded: from == RoadContent.LegMeters).At(start).Turned(yaw));
+        // Where the ground changes, a band of setts lies across the join.
+        if (from is not (0 or RoadContent.LegMeters))
+            Add(new Model(Threshold).At(start).Turned(yaw));
         if (from is not (0 or RoadContent.LegMeters))
         {
             // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a
