@@ -65,7 +65,7 @@ public class RoadTests
     [Fact]
     public void TheRailsOfTheTwoLegsMeetAtTheCornerWithoutCrossing()
     {
-        using var game = new GameDriver(saves => saves.Meters(720).MapsDropped());
+        using var game = new GameDriver(saves => saves.Meters(520).MapsDropped());
         var road = game.Get<RockMoveManager>().Road;
         var corner = WorldMap.RoadCorner;
         var first = Rails(road.islandDoor1, point => point.Z - corner.Z);
@@ -83,6 +83,24 @@ public class RoadTests
                 .GroupBy(point => MathF.Sign(across(point)))
                 .ToDictionary(side => side.Key, side => (new Vector2(side.Min(point => point.X), side.Min(point => point.Z)),
                     new Vector2(side.Max(point => point.X), side.Max(point => point.Z))));
+    }
+
+    /// <summary>
+    /// Once the first leg's rails end short of the rock near the corner, nothing of the second leg's rails lies over the first leg's
+    /// road: alone there, a rail ran across the paving and stopped in the middle of the road.
+    /// </summary>
+    [Fact]
+    public void NoRailOfTheLegAheadRunsAloneIntoTheCorner()
+    {
+        using var game = new GameDriver(saves => saves.Meters(720).MapsDropped());
+        var road = game.Get<RockMoveManager>().Road;
+        var edge = WorldMap.RoadCorner.Z + WorldMap.RoadWidth / 2;
+        var shown = road.islandDoor2.Children.OfType<Model>().Where(model => model.IsShown && model.LocalScale.LengthSquared() > 0.01f);
+        foreach (var model in shown)
+        {
+            var nearest = model.Mesh.Data.Vertices.Min(vertex => model.ToWorld(vertex.Position).Z);
+            Assert.True(nearest >= edge, $"a rail or post of the second leg reaches {edge - nearest:0.00} m over the first leg's road");
+        }
     }
 
     /// <summary>

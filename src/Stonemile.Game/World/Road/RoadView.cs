@@ -242,8 +242,8 @@ public sealed class RoadRails : Node
     readonly float[] runsOf = new float[2];
 
     /// <summary>
-    /// The posts that hold the rails' ends at the corner once the other leg's rails, ending short of the rock, no longer meet them
-    /// there: without them the inner rail stopped in the corner's paving, a line cut off beside the coming ball.
+    /// The posts that hold the rails' ends at the edge of the other leg's road once that leg's rails, ending short of the rock, no
+    /// longer meet them at the corner: without them a rail stopped in the corner's paving, a line cut off beside the coming ball.
     /// </summary>
     readonly Model[] cornerPosts = [];
     readonly IReadOnlyList<(Node Thing, float Radius)> inTheRoad;
@@ -333,6 +333,12 @@ public sealed class RoadRails : Node
                 var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
                 var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
                     ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
+                // Where the other leg's rail on its side no longer comes round the corner to meet it, a rail of the leg ahead stops
+                // at the edge of the other leg's road, on a post of its own: run on into the corner, it crossed the paving alone and
+                // stopped in the middle of the road.
+                var isCutAtTheCorner = meets is not null && !isOnThisLeg && meets.runsOf[side] <= 0;
+                if (isCutAtTheCorner)
+                    runs = MathF.Min(runs, length - WorldMap.RoadWidth / 2 - PostRadius);
                 // Shorter than the ground between two posts, it reads as a stub left lying by the corner, and goes.
                 if (runs < BetweenPosts)
                     runs = 0;
@@ -344,11 +350,14 @@ public sealed class RoadRails : Node
                 anchor.LocalPosition = rail.LocalPosition + back * reaches;
                 // The posts under the rail as far as it reaches, none so near its anchor that the two stand as one.
                 foreach (var (post, from) in posts)
-                    post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
+                    post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f
+                        : isCutAtTheCorner ? 2 * PostRadius + 0.3f : -1));
                 runsOf[side] = runs;
-                // Whole to the corner, where the other leg's rail on its side no longer meets it.
                 if (cornerPosts.Length > 0)
-                    cornerPosts[side].SetActive(runs >= reach && meets!.runsOf[side] <= 0);
+                {
+                    cornerPosts[side].SetActive(isCutAtTheCorner);
+                    cornerPosts[side].LocalPosition = rail.LocalPosition + back * (runs - Width / 2 - PostRadius);
+                }
             }
         }
     }
