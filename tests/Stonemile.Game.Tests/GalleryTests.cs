@@ -20,6 +20,11 @@ public class GalleryTests
             "the bounty's pop-up leaves 121 units of the screen above it and as many below, and the guide's strip at its lowest is "
             + "156 tall: below the pop-up it reaches over the pop-up's foot, and over the pop-up it would hide its rows"),
 
+        // The world behind a pop-up that opens where the player stands.
+        ("hero-quest", ScreenCheck.TrunkUnderAPanelFlaw + " panel 'heroQuest'",
+            "the hero's quest opens over the island wherever the player meets it, and here a palm by the path stands behind it with "
+            + "its crown hidden and the foot of its trunk showing under the pop-up's buttons"),
+
         // Crowds that still heap up as the picture draws them.
 
         .. new[] { CrowdCheck.BodiesInOneAnotherFlaw, CrowdCheck.HeroPressedFlaw }.Select(flaw => ("workers-evolved",
