@@ -67,7 +67,11 @@ public sealed class RoadView : Node
         }
         foreach (var (from, to) in EdgeStones)
             Along(from, to, KerbRoom);
-        Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true).At(WorldMap.RoadStart + Vector3.UnitX * YardLength));
+        // The light that the player drops into after a prestige opens over the yard's south edge: no edge stones lie under it, where
+        // they were drawn through its glow.
+        var yard = WorldMap.RoadStart + Vector3.UnitX * YardLength;
+        Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true, clearOf: (WorldMap.PrestigeLanding - yard).XZ())
+            .At(yard));
         Add(new Model(RoadArt.Goal).At(WorldMap.RoadEnd + Vector3.UnitZ));
         foreach (var stretch in RoadContent.Stretches)
             AddStretch(stretch, RoadRules.StartMeters[(int)stretch.rockRoadType], RoadRules.StartMeters[(int)stretch.rockRoadType + 1]);
@@ -130,11 +134,15 @@ public sealed class RoadView : Node
         }
     }
 
-    static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded) =>
-        new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded), Surface.Ground));
+    /// <summary>How far from the landing's middle, in metres, the light it opens after a prestige reaches over the ground.</summary>
+    const float LandingLightReach = 3.2f;
+
+    /// <param name="clearOf">A spot, on the kit's ground, that the edge stones keep clear of.</param>
+    static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf = null) =>
+        new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded, clearOf), Surface.Ground));
 
     /// <summary>Lays road from the kit's origin toward its -x.</summary>
-    static void Pave(MeshKit kit, float length, RoadTypeAndObjects stretch, bool isRounded)
+    static void Pave(MeshKit kit, float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf)
     {
         var (floor, color) = (kit.At(0, Height, 0).Rough(0.018f), stretch.Ground);
         if (isRounded)
@@ -147,8 +155,10 @@ public sealed class RoadView : Node
                 Half * (i % 4 / 2f - 0.5f));
             floor.Face(color, new(x0, 0, z0), new(x1, 0, z0), new(x1, 0, z1)).Face(color, new(x0, 0, z0), new(x1, 0, z1), new(x0, 0, z1));
             var x = float.Lerp(x0, x1, RandomSource.Hash(i, 1));
-            var kerb = floor.At(x, 0, (i % 2 * 2 - 1) * (Half - 0.3f * RandomSource.Hash(i, 2))).Turned(40 * i).Scaled(1.4f);
-            Nature.Pebble(kerb, stretch.rockRoadType == RockRoadType.Sand ? Palette.Marble : stretch.Accent);
+            var kerbAt = new Vector2(x, (i % 2 * 2 - 1) * (Half - 0.3f * RandomSource.Hash(i, 2)));
+            if (clearOf is not { } clear || Vector2.Distance(kerbAt, clear) > LandingLightReach)
+                Nature.Pebble(floor.At(kerbAt.X, 0, kerbAt.Y).Turned(40 * i).Scaled(1.4f),
+                    stretch.rockRoadType == RockRoadType.Sand ? Palette.Marble : stretch.Accent);
             var across = float.Lerp(z0, z1, RandomSource.Hash(i, 3)) * 0.82f;
             stretch.Mark(floor.At(x, 0.012f + 0.004f * (i % 4), across).Turned(stretch.rockRoadType == RockRoadType.Sand ? 10 : 70 * i),
                 stretch.Accent);
