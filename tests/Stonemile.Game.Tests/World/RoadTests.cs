@@ -104,6 +104,22 @@ public class RoadTests
     }
 
     /// <summary>
+    /// The light that the player drops into after a prestige is see-through, and opens over the yard's south edge: nothing of the
+    /// road stands up out of the ground under it, where its stones were drawn through the glow.
+    /// </summary>
+    [Fact]
+    public void NothingOfTheRoadStandsUnderTheLandingLight()
+    {
+        const float LightReach = 2.8f;
+        using var game = new GameDriver(saves => saves.Meters(10));
+        var road = game.Get<RockMoveManager>().Road;
+        var under = road.Children.OfType<Model>().SelectMany(model => model.Mesh.Data.Vertices.Select(vertex => model.ToWorld(vertex.Position)))
+            .Where(point => point.Y > 0.12f && Vector2.Distance(point.XZ(), WorldMap.PrestigeLanding.XZ()) < LightReach).ToList();
+        Assert.True(under.Count == 0, $"{under.Count} corners of the road stand up under the light, the nearest "
+            + $"{under.Select(point => Vector2.Distance(point.XZ(), WorldMap.PrestigeLanding.XZ())).DefaultIfEmpty().Min():0.00} m from its middle");
+    }
+
+    /// <summary>
     /// The metres on the road's bar are never drawn over the rock's marker, nor past the bar's ends, wherever the rock stands: with
     /// their two decimals they are longest a little either side of the middle, where the marker leaves the least room beside it.
     /// </summary>
