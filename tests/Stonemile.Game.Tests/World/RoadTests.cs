@@ -120,6 +120,23 @@ public class RoadTests
     }
 
     /// <summary>
+    /// No milestone stands in a footpath where it comes down to the road: there its post stood in the walk, and its flag lay over
+    /// what stands beside the path, as the chest dug up there.
+    /// </summary>
+    [Fact]
+    public void NoMilestoneStandsInAFootpath()
+    {
+        using var game = new GameDriver(saves => saves.Meters(10));
+        var road = game.Get<RockMoveManager>().Road;
+        var paths = game.Scene.Physics.Paths;
+        var inTheWalk = road.Children.OfType<Model>().Where(model => model.Mesh == RoadArt.Milestone)
+            .Where(post => new[] { Vector2.Zero, Vector2.UnitX * 0.4f, -Vector2.UnitX * 0.4f, Vector2.UnitY * 0.4f, -Vector2.UnitY * 0.4f }
+                .Any(offset => paths.IsOnAStreet(post.Position.XZ() + offset)))
+            .Select(post => $"({post.Position.X:0.0}, {post.Position.Z:0.0})").ToList();
+        Assert.True(inTheWalk.Count == 0, $"milestones in a footpath at {string.Join(", ", inTheWalk)}");
+    }
+
+    /// <summary>
     /// The metres on the road's bar are never drawn over the rock's marker, nor past the bar's ends, wherever the rock stands: with
     /// their two decimals they are longest a little either side of the middle, where the marker leaves the least room beside it.
     /// </summary>

@@ -23,6 +23,13 @@ public sealed class RoadView : Node
     /// <summary>How near a crew's pad, in metres, a milestone may stand on its side of the road.</summary>
     const float NearAPad = 5;
 
+    /// <summary>How near the middle of a footpath, in metres, a milestone may stand: half the path's width and its post's foot.</summary>
+    const float NearAFootpath = 1.9f;
+
+    static bool IsOnAFootpath(Vector3 at) => LandscapeSetup.Streets.Any(street => street.Zip(street.Skip(1)).Any(leg =>
+        Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), new(leg.First.X, leg.First.Z), new(leg.Second.X, leg.Second.Z)), at.XZ())
+            < NearAFootpath));
+
     /// <summary>How far either side of a rail a guide's way keeps off it where it can: half an arrow's width and some air.</summary>
     const float RailRoom = 0.6f;
 
@@ -187,7 +194,8 @@ public sealed class RoadView : Node
             var into = Vector3.Normalize(RoadContent.SpotAt(from + 1).Position - start) * MilestoneInto;
             var beside = start + into + Geometry.Heading(yaw) * (Half + 0.5f);
             // By a crew's pad it stands across the road: its flag, drawn up the picture from its foot, lay on the pad's rim.
-            if (WorldMap.WorkerPads.Any(pad => pad.DistanceTo(beside) < NearAPad))
+            // So too where a footpath comes down to the road: it stood in the walk, and its flag lay over what stands by the path.
+            if (WorldMap.WorkerPads.Any(pad => pad.DistanceTo(beside) < NearAPad) || IsOnAFootpath(beside))
                 beside = start + into - Geometry.Heading(yaw) * (Half + 0.5f);
             var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(beside));
             milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
