@@ -34,6 +34,11 @@ public class GalleryTests
             + "ball, cross a step before it"),
         // A guide over a pop-up as tall as the screen leaves it.
 
+        // The world behind a pop-up that opens where the player stands.
+        ("hero-quest", ScreenCheck.TrunkUnderAPanelFlaw + " panel 'heroQuest'",
+            "the hero's quest opens over the island wherever the player meets it, and here a palm by the path stands behind it with "
+            + "its crown hidden and the foot of its trunk showing under the pop-up's buttons"),
+
         // Crowds that still heap up as the picture draws them.
 
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",

@@ -62,6 +62,14 @@ public sealed class Pen
         return Draw(path, new() { Shader = shader });
     }
 
+    /// <summary>A shape that shades through the given colours, each at its share of the distance from a point, and stays so beyond.</summary>
+    public Pen Radial(string path, float x, float y, float radius, params ReadOnlySpan<(float Share, Color Color)> stops)
+    {
+        using var shader = SKShader.CreateRadialGradient(new(x, y), radius, [.. stops.ToArray().Select(stop => ToSkia(stop.Color))],
+            [.. stops.ToArray().Select(stop => stop.Share)], SKShaderTileMode.Clamp);
+        return Draw(path, new() { Shader = shader });
+    }
+
     public Pen Stroke(string path, Color color, float width = OutlineWidth) => width == 0 ? this : Draw(path,
         new() { Color = ToSkia(color), Style = SKPaintStyle.Stroke, StrokeWidth = width, StrokeCap = SKStrokeCap.Round,
             StrokeJoin = SKStrokeJoin.Round });

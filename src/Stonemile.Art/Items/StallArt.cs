@@ -15,6 +15,27 @@ public static class StallArt
             .Around(3, (good, i) => good.At(0, 0.24f, 0.16f).Rock(Paint.Tinted, 0.16f, i, detail: 0));
     });
 
+    /// <summary>
+    /// The ground a stall will stand on, before it opens: pegged out with a cord at its corners, its first boards laid, and its awning
+    /// lying rolled up in front, all low enough to vanish inside the stall's floor and counter once it stands there.
+    /// </summary>
+    public static readonly Mesh Site = MeshKit.Build(kit =>
+    {
+        Vector3[] corners = [new(-1.8f, 0, -1.05f), new(1.8f, 0, -1.05f), new(1.8f, 0, 1.25f), new(-1.8f, 0, 1.25f)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            kit.At(corners[i]).Block(Palette.Wood, 0.12f, 0.3f, 0.12f);
+            kit.At(0, 0.22f, 0).Rod(Palette.Cream, corners[i], corners[(i + 1) % 4], 0.025f, 3);
+        }
+        for (var board = 0; board < 4; board++)
+            kit.At(1, 0, 0.2f + 0.3f * board).Block(Palette.DarkWood.Shade(1 - 0.05f * board), 1.5f, 0.06f, 0.26f);
+        kit.At(1.05f, 0.06f, -0.35f).Turned(8).Block(Palette.Wood, 1.5f, 0.06f, 0.26f).At(0, 0.06f, 0.05f).Turned(-5)
+            .Block(Palette.Wood.Shade(0.95f), 1.5f, 0.06f, 0.26f);
+        // The awning, rolled up: its stripes in turn along the roll.
+        for (var band = 0; band < 5; band++)
+            kit.At(-1.45f + 0.42f * band, 0.15f, -0.6f).Turned(roll: 90).Cylinder(band % 2 == 0 ? Palette.Cream : Palette.Red, 0.15f, 0.42f, 7);
+    });
+
     /// <summary>About 4.4 by 2.4 units.</summary>
     public static readonly Mesh Cart = MeshKit.Build(kit =>
     {

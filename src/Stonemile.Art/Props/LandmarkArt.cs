@@ -90,20 +90,50 @@ public static class LandmarkArt
         }
     });
 
-    /// <summary>What is there before the pyramid. All of it fits inside the lowest tier.</summary>
+    /// <summary>
+    /// What is there before the pyramid: its building site. The ground is levelled and the first course of its stone laid round the
+    /// lowest tier's edge, open at the front where the stair will rise; inside, cut blocks wait stacked on a pallet, a sledge has
+    /// brought another, and a pair of shear legs holds one over the course at the side on its rope. All of it fits inside the lowest tier.
+    /// </summary>
     public static readonly Mesh PyramidFoundation = MeshKit.Build(kit =>
     {
+        var (stone, cut) = (Palette.Earth.Lighten(0.35f), Palette.Earth.Lighten(0.5f));
         kit.Block(Palette.Sand, PyramidBase - 0.2f, 0.1f, PyramidBase - 0.2f);
+        kit.At(0, 0.1f, 0).Block(Palette.Sand.Shade(0.93f), PyramidBase - 2.4f, 0.02f, PyramidBase - 2.4f);
+        const float Course = 0.42f, Block = 1.25f, Joint = 0.1f, Edge = PyramidBase / 2 - 0.75f;
         kit.Around(4, (side, turn) =>
         {
-            for (var i = 0; i < 6; i++)
+            for (var i = 0; i < 7; i++)
             {
-                var height = 0.3f + 0.5f * RandomSource.Hash(turn, i);
-                side.At(1.45f * i - 3.9f, 0, 4).Block(Palette.Earth.Lighten(0.5f * height), 1.3f, height, 1.1f, 0.08f);
+                // The front, turned toward -z, is left open where the stair will stand.
+                if (turn == 2 && i is 2 or 3 or 4)
+                    continue;
+                var along = (i - 3) * (Block + Joint);
+                side.At(along, 0.1f, Edge).Rough(0.03f).Block(stone.Shade(0.94f + 0.08f * RandomSource.Hash(turn, i)), Block, Course,
+                    1.1f, 0.05f);
             }
-
-            side.At(0.4f * turn, 0, 1.5f).Turned(17 * turn + 20).Block(Palette.Marble, 1.3f, 0.65f, 0.9f, 0.08f);
         });
+
+        // A pallet of cut blocks at the back, three courses stepped in.
+        var pallet = kit.At(-2.1f, 0.1f, 1.9f);
+        pallet.Block(Palette.DarkWood, 2.5f, 0.12f, 1.5f);
+        for (var layer = 0; layer < 3; layer++)
+        {
+            for (var i = 0; i < 3 - layer; i++)
+                pallet.At(0.78f * (i - (2 - layer) / 2f), 0.12f + 0.46f * layer, 0).Block(cut, 0.72f, 0.44f, 1.2f, 0.04f);
+        }
+
+        // A sledge on its runners, with a block on it, brought in from the front.
+        var sledge = kit.At(1.9f, 0.1f, -1.7f).Turned(-12);
+        sledge.BothSides(runner => runner.At(0.45f, 0, 0).Block(Palette.Wood, 0.14f, 0.14f, 2));
+        sledge.At(0, 0.14f, 0).Block(Palette.Wood, 1.2f, 0.08f, 1.6f).At(0, 0.08f, 0).Block(cut, 0.95f, 0.55f, 1.2f, 0.05f);
+
+        // Shear legs over the course on the east side, holding a block on its rope.
+        var legs = kit.At(Edge - 0.9f, 0.1f, 0.6f).Turned(90);
+        var top = new Vector3(0, 3.1f, 0.2f);
+        legs.BothSides(leg => leg.Rod(Palette.Wood, new(0.9f, 0, -0.6f), top, 0.07f));
+        legs.Rod(Palette.DarkWood, top, new(0, 1.55f, 0.2f), 0.025f, 4);
+        legs.At(0, 1.05f, 0.2f).Block(cut, 0.7f, 0.5f, 0.6f, 0.04f);
     });
 
     public static readonly Mesh Capstone = MeshKit.Build(kit => kit.Turned(45).Cone(Paint.Gold, 2.1f, 1.8f, 4));

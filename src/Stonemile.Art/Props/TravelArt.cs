@@ -16,6 +16,40 @@ public static class TravelArt
             .Rod(Palette.Cream, new(0, 2.9f, 0), new(0, 2.65f, -1), 0.06f, 4));
     });
 
+    /// <summary>
+    /// A trestle that carries the bridge over the water: two piles driven into the sea bed either side of the deck, a cap beam across
+    /// under the planks, and a brace between the piles.
+    /// </summary>
+    public static readonly Mesh Pier = MeshKit.Build(kit =>
+    {
+        const float Aside = BridgeWidth / 2 + 0.5f, Foot = -2.4f, Cap = -0.3f;
+        kit.BothSides(side =>
+        {
+            side.At(Aside, Foot, 0).Rough(0.04f).Cylinder(Palette.DarkWood, 0.26f, Cap - Foot + 0.15f, 6, topRadius: 0.22f);
+            // Where the sea breaks round the pile.
+            side.At(Aside, SeaArt.Level + 0.04f, 0).Ring(Palette.Snow, 0.3f, 0.55f);
+        });
+        kit.At(0, Cap - 0.05f, 0).Block(Palette.DarkWood.Shade(0.9f), 2 * Aside + 0.6f, 0.24f, 0.4f, 0.03f);
+        kit.Rod(Palette.DarkWood.Shade(0.85f), new(-Aside, -1.3f, 0), new(Aside, -0.5f, 0), 0.09f, 4);
+    });
+
+    /// <summary>
+    /// Where the bridge comes to land on an island: a stone footing under the deck's end, wider than the deck and faced with blocks
+    /// down to the water, with a bollard at each corner. Along z, its middle at the deck's end.
+    /// </summary>
+    public static readonly Mesh Landing = MeshKit.Build(kit =>
+    {
+        const float Width = BridgeWidth + 0.9f, Depth = 1.6f;
+        for (var course = 0; course < 3; course++)
+        {
+            var top = -0.12f - 0.5f * course;
+            kit.At(0, top - 0.5f, 0).Rough(0.03f).Block(Palette.Stone.Shade(1 - 0.06f * course), Width + 0.2f * course, 0.5f,
+                Depth + 0.2f * course, 0.05f);
+        }
+        kit.BothSides(side => side.At(Width / 2 - 0.25f, -0.12f, -Depth / 2 + 0.25f).Cylinder(Palette.Stone, 0.2f, 0.7f, 7,
+            topRadius: 0.16f).At(0, 0.7f, 0).Dome(Palette.Stone, 0.16f, 7));
+    }, Surface.Object);
+
     public static readonly Mesh Barrier = MeshKit.Build(kit =>
     {
         kit.BothSides(side => side.At(2, 0, 0).Block(Palette.DarkWood, 0.28f, 1.4f, 0.28f));

@@ -51,6 +51,35 @@ public static class RoadArt
         .Cylinder(Palette.Marble, 0.08f, 2.5f, 5).At(0, 2.55f, 0).Ball(Paint.Gold, 0.15f, 5)
         .Prism(Paint.Tinted, 0.06f, (0, -0.15f), (-MilestoneFlag, -0.55f), (0, -0.95f)));
 
+    /// <summary>How far along the road a threshold reaches either side of the line where two stretches meet.</summary>
+    public const float ThresholdHalf = 0.42f;
+
+    /// <summary>
+    /// A band of cut stone setts laid across the road where one stretch's ground gives way to the next, two courses with their
+    /// joints staggered on a bed of dark grout, so that the change of ground reads as laid by a road builder and not as two tiles
+    /// butted together. It spans the road's width along z, centred on the origin, and lies a little proud of the road's ground.
+    /// </summary>
+    public static Mesh Threshold(float width, float ground) => MeshKit.Build(kit =>
+    {
+        var bed = kit.At(0, ground + 0.004f, 0);
+        bed.Face(Palette.Basalt, new(-ThresholdHalf, 0, -width / 2), new(-ThresholdHalf, 0, width / 2), new(ThresholdHalf, 0, width / 2),
+            new(ThresholdHalf, 0, -width / 2));
+        const float Course = 0.36f, Gap = 0.05f, Sett = 0.92f;
+        for (var course = 0; course < 2; course++)
+        {
+            var x = (course - 0.5f) * (Course + Gap);
+            // The second course starts half a sett on, so that no joint runs straight through both.
+            for (var (z0, i) = (-width / 2 + Gap / 2 - course * Sett / 2, 0); z0 < width / 2; z0 += Sett, i++)
+            {
+                var (from, to) = (MathF.Max(z0, -width / 2 + Gap / 2), MathF.Min(z0 + Sett - Gap, width / 2 - Gap / 2));
+                if (to - from < 0.15f)
+                    continue;
+                var stone = Palette.Stone.Shade(0.9f + 0.16f * RandomSource.Hash(i, course + 7));
+                kit.At(x, ground, (from + to) / 2).Rough(0.012f).Block(stone, Course, 0.05f, to - from, 0.04f);
+            }
+        }
+    }, Surface.Ground);
+
     /// <summary>The end of the road.</summary>
     public static readonly Mesh Goal = MeshKit.Build(kit =>
     {

@@ -83,11 +83,18 @@ public static class Skins
     public static readonly Sprite StickRing = Pen.Sprite("stick ring", 100, 100, pen =>
         pen.Flat(Circle(50, 50, 48), Palette.Ink.WithAlpha(0.25f)).Stroke(Circle(50, 50, 48), Color.White.WithAlpha(0.8f), 2.5f));
 
-    /// <summary>White rays to turn behind a reward; tint them.</summary>
+    /// <summary>
+    /// White rays to turn behind a reward; tint them. They brighten out from a clear middle and fade toward their ends, so that
+    /// where the reward leaves the middle in sight, between its rows, no burst of converging points shows. From their brightest
+    /// out they fade as they always have, so that they reach no further.
+    /// </summary>
     public static readonly Sprite Rays = Pen.Sprite("rays", 100, 100, pen =>
     {
         for (var i = 0; i < 12; i++)
-            pen.Inset(50, 50, 1, ray => ray.Shaded("M50 50L43 1H57z", Color.Clear, Color.White), 30 * i);
+        {
+            pen.Inset(50, 50, 1, ray => ray.Radial("M50 50L43 1H57z", 50, 50, 49, (0, Color.Clear), (0.14f, Color.Clear),
+                (0.4f, Color.White.WithAlpha(0.6f)), (1, Color.Clear)), 30 * i);
+        }
     });
 
     /// <summary>The streak of light that crosses a button.</summary>

@@ -65,7 +65,7 @@ public class RoadTests
     [Fact]
     public void TheRailsOfTheTwoLegsMeetAtTheCornerWithoutCrossing()
     {
-        using var game = new GameDriver(saves => saves.Meters(720).MapsDropped());
+        using var game = new GameDriver(saves => saves.Meters(520).MapsDropped());
         var road = game.Get<RockMoveManager>().Road;
         var corner = WorldMap.RoadCorner;
         var first = Rails(road.islandDoor1, point => point.Z - corner.Z);
@@ -83,6 +83,57 @@ public class RoadTests
                 .GroupBy(point => MathF.Sign(across(point)))
                 .ToDictionary(side => side.Key, side => (new Vector2(side.Min(point => point.X), side.Min(point => point.Z)),
                     new Vector2(side.Max(point => point.X), side.Max(point => point.Z))));
+    }
+
+    /// <summary>
+    /// Once the first leg's rails end short of the rock near the corner, nothing of the second leg's rails lies over the first leg's
+    /// road: alone there, a rail ran across the paving and stopped in the middle of the road.
+    /// </summary>
+    [Fact]
+    public void NoRailOfTheLegAheadRunsAloneIntoTheCorner()
+    {
+        using var game = new GameDriver(saves => saves.Meters(720).MapsDropped());
+        var road = game.Get<RockMoveManager>().Road;
+        var edge = WorldMap.RoadCorner.Z + WorldMap.RoadWidth / 2;
+        var shown = road.islandDoor2.Children.OfType<Model>().Where(model => model.IsShown && model.LocalScale.LengthSquared() > 0.01f);
+        foreach (var model in shown)
+        {
+            var nearest = model.Mesh.Data.Vertices.Min(vertex => model.ToWorld(vertex.Position).Z);
+            Assert.True(nearest >= edge, $"a rail or post of the second leg reaches {edge - nearest:0.00} m over the first leg's road");
+        }
+    }
+
+    /// <summary>
+    /// The light that the player drops into after a prestige is see-through, and opens over the yard's south edge: nothing of the
+    /// road stands up out of the ground under it, where its stones were drawn through the glow.
+    /// </summary>
+    [Fact]
+    public void NothingOfTheRoadStandsUnderTheLandingLight()
+    {
+        const float LightReach = 2.8f;
+        using var game = new GameDriver(saves => saves.Meters(10));
+        var road = game.Get<RockMoveManager>().Road;
+        var under = road.Children.OfType<Model>().SelectMany(model => model.Mesh.Data.Vertices.Select(vertex => model.ToWorld(vertex.Position)))
+            .Where(point => point.Y > 0.12f && Vector2.Distance(point.XZ(), WorldMap.PrestigeLanding.XZ()) < LightReach).ToList();
+        Assert.True(under.Count == 0, $"{under.Count} corners of the road stand up under the light, the nearest "
+            + $"{under.Select(point => Vector2.Distance(point.XZ(), WorldMap.PrestigeLanding.XZ())).DefaultIfEmpty().Min():0.00} m from its middle");
+    }
+
+    /// <summary>
+    /// No milestone stands in a footpath where it comes down to the road: there its post stood in the walk, and its flag lay over
+    /// what stands beside the path, as the chest dug up there.
+    /// </summary>
+    [Fact]
+    public void NoMilestoneStandsInAFootpath()
+    {
+        using var game = new GameDriver(saves => saves.Meters(10));
+        var road = game.Get<RockMoveManager>().Road;
+        var paths = game.Scene.Physics.Paths;
+        var inTheWalk = road.Children.OfType<Model>().Where(model => model.Mesh == RoadArt.Milestone)
+            .Where(post => new[] { Vector2.Zero, Vector2.UnitX * 0.4f, -Vector2.UnitX * 0.4f, Vector2.UnitY * 0.4f, -Vector2.UnitY * 0.4f }
+                .Any(offset => paths.IsOnAStreet(post.Position.XZ() + offset)))
+            .Select(post => $"({post.Position.X:0.0}, {post.Position.Z:0.0})").ToList();
+        Assert.True(inTheWalk.Count == 0, $"milestones in a footpath at {string.Join(", ", inTheWalk)}");
     }
 
     /// <summary>
@@ -344,6 +395,37 @@ public class RockPathTests
                 if (narrowest > WidestFlatMark)
                     faults.Add($"{stretch.rockRoadType}: a flat mark {narrowest:0.00} m across at its narrowest");
             }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>
+    /// Where one stretch's ground gives way to the next, something laid lies across the whole road over the join, reaching into
+    /// both stretches: two grounds butted together in a straight line read as two tiles, not as a road that was built.
+    /// </summary>
+    [Fact]
+    public void EveryChangeOfGroundIsLaidAcrossTheRoad()
+    {
+        using var game = new GameDriver(saves => saves.Meters(10));
+        var road = game.Get<RockMoveManager>().Road;
+        var laid = road.Children.OfType<Model>().Select(model =>
+        {
+            var points = model.Mesh.Data.Vertices.Select(vertex => model.ToWorld(vertex.Position)).ToList();
+            return (Min: points.Aggregate(Vector3.Min), Max: points.Aggregate(Vector3.Max));
+        }).ToList();
+        var faults = new List<string>();
+        foreach (var meters in RoadRules.StartMeters.Skip(1).SkipLast(1))
+        {
+            var (at, yaw) = RoadContent.SpotAt(meters);
+            // The first leg runs along x, the second along z.
+            Func<Vector3, float> along = yaw == 0 ? point => point.X : point => point.Z;
+            Func<Vector3, float> across = yaw == 0 ? point => point.Z : point => point.X;
+            var half = WorldMap.RoadWidth / 2 - 0.3f;
+            // Laid over the join, not a stretch's own paving, whose marks may reach a little past its end.
+            if (!laid.Any(box => along(box.Min) < along(at) - 0.2f && along(box.Max) > along(at) + 0.2f
+                && along(box.Max) - along(box.Min) < WorldMap.RoadWidth / 2
+                && across(box.Min) < across(at) - half && across(box.Max) > across(at) + half && box.Max.Y - box.Min.Y < 0.3f))
+                faults.Add($"{RoadRules.TypeAt(meters - 1)} meets {RoadRules.TypeAt(meters)} at {meters} m with nothing laid across the join");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }

@@ -76,5 +76,25 @@ public class TravelTests
         }
     }
 
+    /// <summary>
+    /// Out over the water the open bridge is seen to stand on something: beside its deck, piles go down into the sea no further
+    /// apart than a few of its spans, and it does not span the strait on nothing.
+    /// </summary>
+    [Fact]
+    public void TheOpenBridgeStandsOnPilesOverTheWater()
+    {
+        const float MostApart = 5;
+        using var game = new GameDriver(saves => saves.Quest(6).OpenBridge());
+        game.Wait(0.5);
+        var bridge = game.Scene.Root.Descendants().Single(node => node.Name == "bridge");
+        var start = WorldMap.BridgeStart;
+        var piles = bridge.Children.OfType<Model>().Where(model => model.IsShown)
+            .SelectMany(model => model.Mesh.Data.Vertices.Select(vertex => model.ToWorld(vertex.Position)))
+            .Where(point => point.Y < SeaArt.Level && MathF.Abs(point.X - start.X) > TravelArt.BridgeWidth / 2 + 0.2f)
+            .Select(point => point.Z - start.Z).Append(0).Append(start.DistanceTo(WorldMap.BridgeEnd)).Order().ToList();
+        var widest = piles.Zip(piles.Skip(1), (a, b) => b - a).Max();
+        Assert.True(widest <= MostApart, $"the bridge runs {widest:0.0} m over the water with nothing seen to hold it up");
+    }
+
     static SaveStore Traveller(SaveStore saves) => saves.Meters(520).MapsDropped().OpenBridge().FullGear(GearRareness.Epic);
 }

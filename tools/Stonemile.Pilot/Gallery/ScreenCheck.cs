@@ -120,6 +120,7 @@ public static partial class ScreenCheck
             PadsFadedInTheOpen(game),
             PickupsHeaped(game),
             PortalsInTheAir(game),
+            TrunksUnderPanels(game),
             RailsIntoTheRock(game),
             PropsUnderTheRock(game),
             SolidColouredPuffs(game),

@@ -24,13 +24,15 @@ static class BlackMarketSetup
         scene.Add(new MarketLean([view.bMarketCanvas, traderView.canvas], stalls, cart));
     }
 
-    /// <summary>A hidden pad with a stand behind it. Its patch of ground, with some crates, is there from the start.</summary>
+    /// <summary>A hidden pad with a stand behind it. Its patch of ground, with some crates, and a stall's pegged-out site, are there from the start.</summary>
     static PadView AddStand(Scene scene, string name, Sprite icon, Vector3 site, Model stand)
     {
         var landscape = scene.Find<Landscape>();
         landscape.Clear(site, site + BehindPad, 2.5f);
         landscape.AddProp(Paving.Patch, site + BehindPad * 0.7f, 0).Scaled(2.9f).Tint = Palette.Path;
         landscape.AddProp(Greek.Crates, site + BehindPad + new Vector3(-0.4f, 0, 0.5f), 0).Scaled(0.8f);
+        if (stand.Mesh == StallArt.Stall)
+            landscape.AddProp(StallArt.Site, site + BehindPad, 0);
         return scene.Root.Add(new PadView(name, icon).At(site).Hidden().With(stand.At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.4f))).With(new GroundBehind())));
     }
 }

@@ -36,7 +36,8 @@ public sealed class GearPanelView
             bag.RowsTall(5),
             Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton),
                 mergeInformationPanel)));
-        inspect = new("gearInspect", Layers.OverModal, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);
+        // In the place of the gear panel, over the showroom: the figure that wears the piece stays lit as on the panel's page.
+        inspect = new("gearInspect", Layers.OverModal, Color.Clear, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);
         // A piece's card stands over the bag, whose place it takes, and leaves the showroom's figure wearing the gear in sight.
         inspect.panel.Anchored(Anchor.Right).Spaced(right: PageRight + (BagWidth - GearInspectView.Width) / 2);
 

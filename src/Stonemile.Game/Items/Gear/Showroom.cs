@@ -21,6 +21,7 @@ public sealed class Showroom
             new(growth, growth, Nature.MeadowDetail), isWalkable: false);
         landscape.AddProp(GearArt.Pedestal, Site, 4);
         landscape.Clear(Site, Site - Vector3.UnitZ * 12, 4.5f);
+        landscape.Clear(Site + HeroShowcase.UnderThePanel, Site + HeroShowcase.UnderThePanel - Vector3.UnitZ * 12, 4.5f);
 
         scene.Root.Add(figure.At(Site + Vector3.UnitY * 0.4f));
         var framing = new Framing(Pitch: 17, Yaw: 0, Distance: 27, FieldOfView: 27, Offset: new(4.05f, 2.2f, 0));

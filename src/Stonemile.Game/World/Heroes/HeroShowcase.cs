@@ -6,6 +6,12 @@ public sealed class HeroShowcase
     const float Size = 2, CagedSize = 1.75f, Facing = 185, EntrySeconds = 0.5f;
     static readonly Vector3 Site = new(-195, 0, -110);
 
+    /// <summary>
+    /// Where the islet's front lies under the panel docked at the picture's right, kept clear of growth: the panel hid a tree's
+    /// crown there, and its trunk stood out under the panel's foot as a post with nothing on it.
+    /// </summary>
+    public static readonly Vector3 UnderThePanel = new(8, 0, -3);
+
     readonly IReadOnlyList<Node> heroObjects;
     readonly Node camera, bars;
     readonly Particles celebration = Effects.Celebration(Palette.Gold);
@@ -19,6 +25,7 @@ public sealed class HeroShowcase
             isWalkable: false);
         landscape.AddProp(Paving.Plaza(3, Palette.Marble, Palette.Gold), Site, 3.4f);
         landscape.Clear(Site, Site + new Vector3(2, 0, -12), 5);
+        landscape.Clear(Site + UnderThePanel, Site + UnderThePanel - Vector3.UnitZ * 12, 4.5f);
         foreach (var side in new[] { -1, 1 })
             landscape.AddProp(Greek.Column, Site + new Vector3(3.4f * side, 0, 3), 1).Scaled(1.4f);
 

@@ -13,7 +13,7 @@ static class LandscapeSetup
         Inland: [Cypress, Cypress, Cypress, Olive, Olive, Palm, Bush, Bush, Blossom, Boulders],
         Nature.MeadowDetail);
 
-    static readonly (float X, float Z)[][] Streets =
+    internal static readonly (float X, float Z)[][] Streets =
     [
         [(13.5f, 2), (13.5f, 9), (10.5f, 16), (10, 21), (10, 40), (5, 52), (3, 60), (3, 72)],
         [(21, 17), (10, 21), (-10, 20.5f), (-30, 20.5f), (-44, 20), (-51, 20)],

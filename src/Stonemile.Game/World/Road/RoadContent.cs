@@ -25,7 +25,7 @@ public static class RoadContent
             [RoadArt.PlatinumBars, RoadArt.PlatinumSpikes]),
         new(RockRoadType.Diamond, Color.Hex(0x5FD8EC), Paint.Glowing(Color.White), RoadArt.Sparkle, [RoadArt.Diamonds]),
         new(RockRoadType.Flame, Color.Hex(0xD9402A), FireArt.Ember, RoadArt.Crack, [RoadArt.Blaze]),
-        new(RockRoadType.Shadow, Color.Hex(0x3A2468), Paint.Glowing(Palette.Purple, 0.6f), RoadArt.Sparkle, [RoadArt.Wraiths]),
+        new(RockRoadType.Shadow, Color.Hex(0x5E449A), Paint.Glowing(Palette.Purple, 0.6f), RoadArt.Sparkle, [RoadArt.Wraiths]),
     ];
 
     /// <summary>The middle of the road at a metre, and the rotation that the rock has there.</summary>

@@ -23,6 +23,13 @@ public sealed class RoadView : Node
     /// <summary>How near a crew's pad, in metres, a milestone may stand on its side of the road.</summary>
     const float NearAPad = 5;
 
+    /// <summary>How near the middle of a footpath, in metres, a milestone may stand: half the path's width and its post's foot.</summary>
+    const float NearAFootpath = 1.9f;
+
+    static bool IsOnAFootpath(Vector3 at) => LandscapeSetup.Streets.Any(street => street.Zip(street.Skip(1)).Any(leg =>
+        Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), new(leg.First.X, leg.First.Z), new(leg.Second.X, leg.Second.Z)), at.XZ())
+            < NearAFootpath));
+
     /// <summary>How far either side of a rail a guide's way keeps off it where it can: half an arrow's width and some air.</summary>
     const float RailRoom = 0.6f;
 
@@ -42,6 +49,9 @@ public sealed class RoadView : Node
     public void KeepRailsOff(Node thing, float radius) => inTheRoad.Add((thing, radius));
 
     readonly List<(float Meter, Node Node)> roadObjects = [];
+
+    /// <summary>The band of setts laid across the road where one stretch's ground meets the next.</summary>
+    static readonly Mesh Threshold = RoadArt.Threshold(WorldMap.RoadWidth, Height);
 
     /// <summary>The posts that mark where each stretch begins, beside the road.</summary>
     readonly List<Node> milestones = [];
@@ -64,7 +74,11 @@ public sealed class RoadView : Node
         }
         foreach (var (from, to) in EdgeStones)
             Along(from, to, KerbRoom);
-        Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true).At(WorldMap.RoadStart + Vector3.UnitX * YardLength));
+        // The light that the player drops into after a prestige opens over the yard's south edge: no edge stones lie under it, where
+        // they were drawn through its glow.
+        var yard = WorldMap.RoadStart + Vector3.UnitX * YardLength;
+        Add(Paved(YardLength, RoadContent.Stretches[0], isRounded: true, clearOf: (WorldMap.PrestigeLanding - yard).XZ())
+            .At(yard));
         Add(new Model(RoadArt.Goal).At(WorldMap.RoadEnd + Vector3.UnitZ));
         foreach (var stretch in RoadContent.Stretches)
             AddStretch(stretch, RoadRules.StartMeters[(int)stretch.rockRoadType], RoadRules.StartMeters[(int)stretch.rockRoadType + 1]);
@@ -127,11 +141,15 @@ public sealed class RoadView : Node
         }
     }
 
-    static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded) =>
-        new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded), Surface.Ground));
+    /// <summary>How far from the landing's middle, in metres, the light it opens after a prestige reaches over the ground.</summary>
+    const float LandingLightReach = 3.2f;
+
+    /// <param name="clearOf">A spot, on the kit's ground, that the edge stones keep clear of.</param>
+    static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf = null) =>
+        new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded, clearOf), Surface.Ground));
 
     /// <summary>Lays road from the kit's origin toward its -x.</summary>
-    static void Pave(MeshKit kit, float length, RoadTypeAndObjects stretch, bool isRounded)
+    static void Pave(MeshKit kit, float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf)
     {
         var (floor, color) = (kit.At(0, Height, 0).Rough(0.018f), stretch.Ground);
         if (isRounded)
@@ -144,8 +162,10 @@ public sealed class RoadView : Node
                 Half * (i % 4 / 2f - 0.5f));
             floor.Face(color, new(x0, 0, z0), new(x1, 0, z0), new(x1, 0, z1)).Face(color, new(x0, 0, z0), new(x1, 0, z1), new(x0, 0, z1));
             var x = float.Lerp(x0, x1, RandomSource.Hash(i, 1));
-            var kerb = floor.At(x, 0, (i % 2 * 2 - 1) * (Half - 0.3f * RandomSource.Hash(i, 2))).Turned(40 * i).Scaled(1.4f);
-            Nature.Pebble(kerb, stretch.rockRoadType == RockRoadType.Sand ? Palette.Marble : stretch.Accent);
+            var kerbAt = new Vector2(x, (i % 2 * 2 - 1) * (Half - 0.3f * RandomSource.Hash(i, 2)));
+            if (clearOf is not { } clear || Vector2.Distance(kerbAt, clear) > LandingLightReach)
+                Nature.Pebble(floor.At(kerbAt.X, 0, kerbAt.Y).Turned(40 * i).Scaled(1.4f),
+                    stretch.rockRoadType == RockRoadType.Sand ? Palette.Marble : stretch.Accent);
             var across = float.Lerp(z0, z1, RandomSource.Hash(i, 3)) * 0.82f;
             stretch.Mark(floor.At(x, 0.012f + 0.004f * (i % 4), across).Turned(stretch.rockRoadType == RockRoadType.Sand ? 10 : 70 * i),
                 stretch.Accent);
@@ -164,6 +184,9 @@ public sealed class RoadView : Node
         var (start, yaw) = RoadContent.SpotAt(from);
         var length = start.DistanceTo(RoadContent.SpotAt(to).Position);
         Add(Paved(length, stretch, isRounded: from == RoadContent.LegMeters).At(start).Turned(yaw));
+        // Where the ground changes, a band of setts lies across the join.
+        if (from is not (0 or RoadContent.LegMeters))
+            Add(new Model(Threshold).At(start).Turned(yaw));
         if (from is not (0 or RoadContent.LegMeters))
         {
             // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a
@@ -171,7 +194,8 @@ public sealed class RoadView : Node
             var into = Vector3.Normalize(RoadContent.SpotAt(from + 1).Position - start) * MilestoneInto;
             var beside = start + into + Geometry.Heading(yaw) * (Half + 0.5f);
             // By a crew's pad it stands across the road: its flag, drawn up the picture from its foot, lay on the pad's rim.
-            if (WorldMap.WorkerPads.Any(pad => pad.DistanceTo(beside) < NearAPad))
+            // So too where a footpath comes down to the road: it stood in the walk, and its flag lay over what stands by the path.
+            if (WorldMap.WorkerPads.Any(pad => pad.DistanceTo(beside) < NearAPad) || IsOnAFootpath(beside))
                 beside = start + into - Geometry.Heading(yaw) * (Half + 0.5f);
             var milestone = Add(new Model(RoadArt.Milestone) { Tint = stretch.Ground }.At(beside));
             milestone.Add(new Node().At(-RoadArt.MilestoneFlag / 2, 0, 0).With(new Shade(MilestoneRoom, RoadArt.MilestoneFlag / 2)));
@@ -236,8 +260,8 @@ public sealed class RoadRails : Node
     readonly float[] runsOf = new float[2];
 
     /// <summary>
-    /// The posts that hold the rails' ends at the corner once the other leg's rails, ending short of the rock, no longer meet them
-    /// there: without them the inner rail stopped in the corner's paving, a line cut off beside the coming ball.
+    /// The posts that hold the rails' ends at the edge of the other leg's road once that leg's rails, ending short of the rock, no
+    /// longer meet them at the corner: without them a rail stopped in the corner's paving, a line cut off beside the coming ball.
     /// </summary>
     readonly Model[] cornerPosts = [];
     readonly IReadOnlyList<(Node Thing, float Radius)> inTheRoad;
@@ -327,6 +351,12 @@ public sealed class RoadRails : Node
                 var toTheRock = value * length - (atTheCorner ? toTheJoint : 0);
                 var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
                     ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
+                // Where the other leg's rail on its side no longer comes round the corner to meet it, a rail of the leg ahead stops
+                // at the edge of the other leg's road, on a post of its own: run on into the corner, it crossed the paving alone and
+                // stopped in the middle of the road.
+                var isCutAtTheCorner = meets is not null && !isOnThisLeg && meets.runsOf[side] <= 0;
+                if (isCutAtTheCorner)
+                    runs = MathF.Min(runs, length - WorldMap.RoadWidth / 2 - PostRadius);
                 // Shorter than the ground between two posts, it reads as a stub left lying by the corner, and goes.
                 if (runs < BetweenPosts)
                     runs = 0;
@@ -338,11 +368,14 @@ public sealed class RoadRails : Node
                 anchor.LocalPosition = rail.LocalPosition + back * reaches;
                 // The posts under the rail as far as it reaches, none so near its anchor that the two stand as one.
                 foreach (var (post, from) in posts)
-                    post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f : -1));
+                    post.SetActive(runs > 0 && from < reaches - (hasAnEnd ? AnchorRadius + PostRadius + 0.3f
+                        : isCutAtTheCorner ? 2 * PostRadius + 0.3f : -1));
                 runsOf[side] = runs;
-                // Whole to the corner, where the other leg's rail on its side no longer meets it.
                 if (cornerPosts.Length > 0)
-                    cornerPosts[side].SetActive(runs >= reach && meets!.runsOf[side] <= 0);
+                {
+                    cornerPosts[side].SetActive(isCutAtTheCorner);
+                    cornerPosts[side].LocalPosition = rail.LocalPosition + back * (runs - Width / 2 - PostRadius);
+                }
             }
         }
     }

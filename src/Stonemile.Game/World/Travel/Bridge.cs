@@ -32,6 +32,11 @@ public sealed class Bridge : Component
         var root = scene.Root.Add(new Node("bridge").At(start));
         for (var z = TravelArt.SpanLength / 2; z <= length; z += TravelArt.SpanLength)
             bridgeInsideParts.Add(root.Add(new Model(TravelArt.Span).At(0, 0, z).Hidden()));
+        // Trestles under every other joint out over the water, and a footing where the deck comes to the ice island's cliff.
+        for (var z = TravelArt.SpanLength * 2; z < length - TravelArt.SpanLength; z += TravelArt.SpanLength * 2)
+            bridgeInsideParts.Add(root.Add(new Model(TravelArt.Pier).At(0, 0, z).Hidden()));
+        var deckEnd = TravelArt.SpanLength * MathF.Floor((length + TravelArt.SpanLength / 2) / TravelArt.SpanLength);
+        bridgeInsideParts.Add(root.Add(new Model(TravelArt.Landing).At(0, 0, deckEnd - 0.4f).Hidden()));
         barrier = root.Add(new Model(TravelArt.Barrier));
         barrier.AddPoint(0, 0, (KeptBeyond - KeptBefore) / 2).Attach(new Solid(Shape.Box(TravelArt.BridgeWidth + 4, KeptBefore + KeptBeyond)));
         bridgeMiniPanel = Card(Row(12, Icon(Icons.Lock), Heading($"{meterNeed} Meters Required", 34).Named("bridge.need"))).Hidden();
