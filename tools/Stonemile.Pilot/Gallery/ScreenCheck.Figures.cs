@@ -65,6 +65,13 @@ public static partial class ScreenCheck
             if (offered.Count > 0 && offered.Count == shown.OfType<TextButton>().Count(button => rows.Contains(button.Name)))
                 yield return "the capacity notice stands beside rows that still offer a price: "
                     + string.Join(", ", offered.Select(button => $"'{button.Name}' \"{button.Label.Text}\""));
+            // A grey price held by the cap, beside money enough to pay it, reads as a fault unless a word of the row says why.
+            foreach (var held in shown.OfType<TextButton>().Where(button => rows.Contains(button.Name) && button.Style == ButtonStyle.Off
+                && RichText.Plain(button.Label.Text).Any(char.IsDigit)))
+            {
+                if (!labels.Any(label => label.Name == held.Name + ".held" && RichText.Plain(label.Text).Any(char.IsLetter)))
+                    yield return $"a grey price held by the cap says nothing of it: '{held.Name}' \"{RichText.Plain(held.Label.Text)}\"";
+            }
             // A row held by the cap still has a step to buy once the cap is raised: "Max" beside it says there is none.
             foreach (var capped in shown.OfType<TextButton>().Where(button => rows.Contains(button.Name) && RichText.Plain(button.Label.Text) == "Max"))
             {
