@@ -59,6 +59,11 @@ public static partial class ScreenCheck
             if (!RichText.Plain(limit.Text).EndsWith(" left", StringComparison.Ordinal))
                 yield return $"a daily limit does not say that it counts the uses left: '{limit.Name}' \"{RichText.Plain(limit.Text)}\"";
         }
+        // A level's step beside the level owned: a line that reads alike on both, marked as the gain, reads as a step that does
+        // nothing, unless a word says that the line is already at its best.
+        if (labels.Find(label => label.Name == "heroes.current.road") is { } road && labels.Find(label => label.Name == "heroes.next.road") is { } next
+            && road.Text == next.Text && !labels.Any(label => label.Name == "heroes.next.same"))
+            yield return $"the next level's line reads as the level owned's, with nothing said of it: \"{RichText.Plain(next.Text)}\"";
         // The capacity notice beside a worker panel of which every row that it may be about still offers a price.
         if (labels.Find(label => label.Name == "worker.capacity") is { } notice)
         {
