@@ -43,6 +43,10 @@ public static partial class ScreenCheck
             if (button.Interactable && button.Style != ButtonStyle.Off)
                 yield return $"\"Max\" is not grey: button '{button.Name}'";
         }
+        // The up arrow says that a step can be bought: on a button that is off it says what the grey denies.
+        foreach (var button in shown.OfType<TextButton>().Where(button => !button.Interactable && button.Icon.IsShown
+            && button.Icon.Sprite == Icons.ArrowUp && button.Icon.Alpha > 0))
+            yield return $"a button that is off shows the arrow of a step to buy: '{button.Name}'";
         // Green buys, blue opens, orange is an ad and grey is off; red is the close's alone, so a worded button in red reads as a
         // warning outside the scheme. The developer's own panel, which wipes saves, keeps it.
         foreach (var button in shown.OfType<TextButton>().Where(button => button.Style == ButtonStyle.Danger && button.Interactable
