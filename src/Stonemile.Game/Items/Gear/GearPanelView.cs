@@ -44,7 +44,7 @@ public sealed class GearPanelView
             .Anchored(Anchor.Top).Spaced(top: 50);
         var showroom = Stack(turntable, score, SlotColumn(0).Anchored(Anchor.Left), SlotColumn(3).Anchored(Anchor.Right));
         // An item's card or a merge's result stands over the whole page, slots and bag alike.
-        gearPanelParent.GivesWay = gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, PageRight, 20)
+        gearPanelParent.GivesWay = gearPanelParent.Add(Row(30, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, PageRight, 20)
             .Blocking());
         gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }),
             gearButtonAlertIcon);
