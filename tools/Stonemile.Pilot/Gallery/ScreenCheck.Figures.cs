@@ -11,6 +11,9 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^Daily Limit:? \(?(\d+)/\d+\)?( left)?$")]
     private static partial Regex DailyLimit();
 
+    [GeneratedRegex(@"\bWith (\d+) points\b")]
+    private static partial Regex PointsGoal();
+
     /// <summary>
     /// Figures on one screen that tell two stories: two balances of one currency, or two of the rock's distance, that read differently, a time that a panel copies
     /// from the HUD and reads differently beside it, a refill line that does not say it is the refill, so that its "Full" reads as
@@ -68,6 +71,12 @@ public static partial class ScreenCheck
         if (labels.Find(label => label.Name == "heroes.current.road") is { } road && labels.Find(label => label.Name == "heroes.next.road") is { } next
             && road.Text == next.Text && !labels.Any(label => label.Name == "heroes.next.same"))
             yield return $"the next level's line reads as the level owned's, with nothing said of it: \"{RichText.Plain(next.Text)}\"";
+        // A goal of so many points, with nothing in sight that says how many the player has toward it.
+        foreach (var goal in labels.Select(label => PointsGoal().Match(RichText.Plain(label.Text))).Where(match => match.Success))
+        {
+            if (!labels.Any(label => RichText.Plain(label.Text).EndsWith("/" + goal.Groups[1].Value, StringComparison.Ordinal)))
+                yield return $"a goal of {goal.Groups[1].Value} points stands with no count of the points toward it";
+        }
         // The capacity notice beside a worker panel of which every row that it may be about still offers a price.
         if (labels.Find(label => label.Name == "worker.capacity") is { } notice)
         {
