@@ -77,6 +77,15 @@ public static partial class ScreenCheck
             if (!labels.Any(label => RichText.Plain(label.Text).EndsWith("/" + goal.Groups[1].Value, StringComparison.Ordinal)))
                 yield return $"a goal of {goal.Groups[1].Value} points stands with no count of the points toward it";
         }
+        // A reset time as the caption of one button that is still on reads as the wait before the button comes back, which it need
+        // not; over a list of buttons it times the day of them all.
+        foreach (var reset in labels.Where(label => RichText.Plain(label.Text).StartsWith("Resets in", StringComparison.Ordinal)))
+        {
+            // A caption may share a stack of captions, which stands over the button in its turn.
+            var box = reset.ParentWidget is { } parent && parent.Children.All(child => child is Label) ? parent.ParentWidget : reset.ParentWidget;
+            if (box?.Children.OfType<Button>().ToList() is [{ IsShown: true, Interactable: true } live])
+                yield return $"a reset time stands with a button still on: \"{RichText.Plain(reset.Text)}\" with '{live.Name}'";
+        }
         // The capacity notice beside a worker panel of which every row that it may be about still offers a price.
         if (labels.Find(label => label.Name == "worker.capacity") is { } notice)
         {
