@@ -15,7 +15,8 @@ public sealed class GearInspectView
     readonly Label gearInspectorItemTypeText = Caption(size: 30).LeftAligned(), gearInspectItemExplanationText = Text();
     readonly (Widget Row, Image Mark, Label Text)[] gearTierBonusTextParts = [.. Enumerable.Range(1, GearIdentity.Tiers).Select(TierRow)];
 
-    public GearInspectView(string name, int order, params Widget[] actions)
+    /// <param name="dim">What the world behind takes on; the modal's own dim when none.</param>
+    public GearInspectView(string name, int order, Widget[] actions, Color? dim = null)
     {
         picture = new GearItemUIHolder(name + ".picture", 190) { Interactable = false };
         var facts = Column(6, gearInspectorItemTypeText, gearInspectItemLevelText,
@@ -25,7 +26,7 @@ public sealed class GearInspectView
             gearInspectItemExplanationText.Named(name + ".explanation"),
             Column(8, gearTierBonusTextParts.Select(part => part.Row)).Backed(Skins.Rounded(Palette.Ink)).Padded(20),
             .. actions]));
-        gearInspectPanel = new(panel, order);
+        gearInspectPanel = new(panel, order, dim);
     }
 
     /// <param name="level">The slot's level, for an equipped piece.</param>
@@ -57,7 +58,7 @@ public sealed class GearInspectView
 /// <summary>The inspect panel, without its actions, for a piece that has just been found.</summary>
 public sealed class ItemClaimInspectPanel
 {
-    readonly GearInspectView view = new("itemInspect", Layers.OverModal + 5);
+    readonly GearInspectView view = new("itemInspect", Layers.OverModal + 5, []);
 
     public ItemClaimInspectPanel(Node root)
     {

@@ -36,8 +36,10 @@ public sealed class GearPanelView
             bag.RowsTall(5),
             Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton),
                 mergeInformationPanel)));
-        inspect = new("gearInspect", Layers.OverModal, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);
-        // A piece's card stands over the bag, whose place it takes, and leaves the showroom's figure wearing the gear in sight.
+        // A piece's card stands over the bag, whose place it takes, and leaves the showroom's figure wearing the gear in sight, under
+        // a light veil only: dimmed as for a pop-up, the showroom read as another, duller scene than the gear screen's.
+        inspect = new("gearInspect", Layers.OverModal, [gearUpgradeCostText, gearUpgradeButton, gearEquipButton],
+            Skins.Dim.WithAlpha(0.2f));
         inspect.panel.Anchored(Anchor.Right).Spaced(right: PageRight + (BagWidth - GearInspectView.Width) / 2);
 
         var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12)
