@@ -143,11 +143,13 @@ public class UiTests
     [InlineData("Increase player push power to <color=green>1.75", 520, "Increase player push power|to 1.75")]
     [InlineData("Daily Limit: <color=#2F9A4E>(3/3)</color>", 250, "Daily Limit:|(3/3)")]
     [InlineData("Unbreakable", 100, "Unbreakable")]
+    [InlineData("Increase power from 1 to <color=#FFFF51>1.1", 420, "Increase power|from 1 to 1.1")]
+    [InlineData("Extra push power from 3390 to <color=#FFFF51>3442", 250, "Extra push|power from|3390 to 3442")]
     [InlineData("Hire for \n <color=#16FF07>10 min", 400, "Hire for|10 min")]
     [InlineData("one two\nthree four five six seven eight", 330, "one two|three four five|six seven eight")]
     [InlineData("Need <color=#69FF4C>200 'Golden Crown'</color> Power", 480, "Need 200 'Golden Crown'|Power")]
     [InlineData("a <color=green>phrase of one colour too long to keep whole</color>", 400, "a phrase of one|colour too long to|keep whole")]
-    public void AWrappedTextLeavesNoWordAloneOnItsLastLineNorSpacesAtItsEndsNorBreaksAColouredPhraseThatFitsALine(string text, float width, string drawn)
+    public void AWrappedTextLeavesNoWordAloneOnItsLastLineNorSpacesAtItsEndsNorBreaksAColouredPhraseOrAStepThatFitsALine(string text, float width, string drawn)
     {
         using var stage = new Stage();
         var label = stage.Scene.Root.Add(new Canvas(1)).Add(new Label(text, 40).Sized(width, 200));

@@ -16,6 +16,9 @@ public class Label(string text = "", float textSize = 34) : Widget
     Rect textRoom;
     /// <summary>The width of the line that a coloured phrase must fit to be kept whole.</summary>
     float phraseRoom;
+
+    /// <summary>Where the step that ends the text starts, as <see cref="StepStart"/> finds it for the text parsed.</summary>
+    int stepStart = -1;
     /// <summary>The size at which the text would fit its own box, alone.</summary>
     float ownFit;
 
@@ -90,6 +93,16 @@ public class Label(string text = "", float textSize = 34) : Widget
             BreakLines(FittedSize, textRoom.Size.X);
             return [.. lines.Select(line => (string.Concat(symbols.GetRange(line.First, line.End - line.First).Select(symbol => symbol.Letter)),
                 line.Wrapped, line.Width))];
+        }
+    }
+
+    /// <summary>How wide the step that ends the text, "from 1 to 1.1", is drawn, plates and all; none when the text has no step.</summary>
+    public float? DrawnStepWidth
+    {
+        get
+        {
+            BreakLines(FittedSize, textRoom.Size.X);
+            return stepStart < 0 ? null : StepWidth(FittedSize);
         }
     }
 
@@ -300,7 +313,10 @@ public class Label(string text = "", float textSize = 34) : Widget
     Vector2 BreakLines(float size, float widthLimit)
     {
         if (!ReferenceEquals(parsed, Text))
+        {
             RichText.Parse(parsed = Text, symbols);
+            stepStart = StepStart();
+        }
 
         phraseRoom = widthLimit;
         var block = Wrap(size, widthLimit);
@@ -356,7 +372,7 @@ public class Label(string text = "", float textSize = 34) : Widget
                 first++;
                 continue;
             }
-            if (symbols[i].Letter == ' ' && !IsInColouredPhrase(i, size))
+            if (symbols[i].Letter == ' ' && !IsInColouredPhrase(i, size) && !IsInStep(i, size))
                 (lastSpace, widthAtSpace) = (i, width);
             width += AdvanceOf(i) * size;
             if (Wraps && width > widthLimit + Slack && lastSpace > first)
@@ -391,6 +407,53 @@ public class Label(string text = "", float textSize = 34) : Widget
         for (var i = first; i < end; i++)
             width += AdvanceOf(i) * size;
         return width <= phraseRoom;
+    }
+
+    /// <summary>
+    /// Whether a space lies within the step that ends a text, "from 1 to 1.1", that fits on a line: the line is not broken there, for a
+    /// value left at a line's end reads apart from the other, as "from 1" over "to 1.1", or as a lost decimal point.
+    /// </summary>
+    bool IsInStep(int space, float size)
+    {
+        if (stepStart < 0 || space <= stepStart)
+            return false;
+        // A step too long for a line still keeps its "to" with the value that follows it.
+        return StepWidth(size) <= phraseRoom || space >= 3 && symbols[space - 1].Letter == 'o' && symbols[space - 2].Letter == 't'
+            && symbols[space - 3].Letter == ' ';
+    }
+
+    float StepWidth(float size)
+    {
+        var width = 0f;
+        for (var i = stepStart + 1; i < symbols.Count; i++)
+            width += AdvanceOf(i) * size;
+        return width;
+    }
+
+    /// <summary>The space before the last "from" of the text when a "to" follows it, with no break after it; -1 when there is none.</summary>
+    int StepStart()
+    {
+        var (from, to) = (LastWord(" from ", symbols.Count), LastWord(" to ", symbols.Count));
+        if (from < 0 || to < from)
+            return -1;
+        for (var i = from + 1; i < symbols.Count; i++)
+        {
+            if (symbols[i].Letter == '\n')
+                return -1;
+        }
+        return from;
+
+        int LastWord(string word, int end)
+        {
+            for (var i = end - word.Length; i >= 0; i--)
+            {
+                var j = 0;
+                for (; j < word.Length && symbols[i + j].Letter == word[j] && !symbols[i + j].IsIcon; j++) { }
+                if (j == word.Length)
+                    return i;
+            }
+            return -1;
+        }
     }
 
     /// <summary>How far a symbol moves the pen: a plated run takes the plate's air at each end as room of its own, so that the plate

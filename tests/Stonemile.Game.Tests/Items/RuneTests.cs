@@ -19,11 +19,13 @@ public class RuneTests
         Assert.False(game.CanTap("crown.forge"));
         game.Tap("crown.bag.1");
         Assert.Equal("Prestige income increases by <color=green>5.5%</color>", game.Text("rune.bonus1"));
-        // The card's cross is the one in sight while it shows; the screen's comes back with it gone.
-        Assert.False(game.CanTap("crown.close"));
+        // The screen's cross stays in sight beside the card's way back, and the back key takes the card first.
+        Assert.True(game.CanTap("crown.close") && game.CanTap("rune.close"));
+        game.Back();
+        Assert.True(game.IsShown("crown.close") && !game.IsShown("rune.close"));
+        game.Tap("crown.bag.1");
         game.Tap("rune.equip");
         Assert.Equal("Crown Power: 100", game.Text("crown.power"));
-        Assert.True(game.CanTap("crown.close"));
 
         game.Tap("crown.bag.0");
         game.Tap("rune.equip");

@@ -188,6 +188,23 @@ public class PrestigeTests
     }
 
     [Fact]
+    public void TheUpgradesPanelGoesToTheLevelThatItsRowBuys()
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(4).PrestigeLevel(PrestigeType.PlayerPushPower, 2)
+            .Balance(CurrencyType.PrestigePoint, 45));
+        game.GoTo("prestige");
+        Assert.Equal("Level 3", game.Text("prestige.PlayerPushPower.level"));
+
+        game.Tap("prestige.PlayerPushPower");
+        Assert.Equal("Level 2", game.Text("prestigeInspect.level"));
+        Assert.Equal("> 3", RichText.Plain(game.Text("prestigeInspect.nextLevel")!));
+
+        game.Tap("prestigeInspect.upgrade");
+        Assert.Equal("Level 3", game.Text("prestigeInspect.level"));
+        Assert.Equal("> 4", RichText.Plain(game.Text("prestigeInspect.nextLevel")!));
+    }
+
+    [Fact]
     public void AnUnknownUpgradeNameAndAnEmptyIncomeListAreIgnored()
     {
         using var game = new GameDriver(new RunOptions
@@ -239,7 +256,7 @@ public class PrestigeTests
         game.TapWhenReady("welcomeBack.claim");
         game.GoTo("prestige");
         Assert.StartsWith("06:5", game.Text("prestige.wall.text"));
-        Assert.Equal("Daily Limit (1/1)", RichText.Plain(game.Text("prestige.adsLeft")!));
+        Assert.Equal("Daily Limit (1/1) left", RichText.Plain(game.Text("prestige.adsLeft")!));
         Assert.False(game.IsShown("prestige.adsReset"));
     }
 

@@ -191,6 +191,16 @@ public class ShopTests
         Assert.Equal(cost - 1, game.Balance(CurrencyType.Gem));
     }
 
+    [Theory]
+    [InlineData(0, true)]
+    [InlineData(3, false)]
+    public void TheSmallChestsVideoButtonShowsItsResetTimeOnlyOnceTheDaysVideosAreUsed(int watched, bool isOn)
+    {
+        using var game = Customer(saves => saves.With("SmallChestRwWatchCountSaveKey", watched));
+        game.Taps("hud.shop", "shop.tab1");
+        Assert.Equal((isOn, !isOn), (game.CanTap("chest.smallAd"), game.Sees("Resets in ")));
+    }
+
     [Fact]
     public void TheChestsKeepTheirPromisesAcrossARestart()
     {

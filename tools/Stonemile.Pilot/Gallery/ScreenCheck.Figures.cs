@@ -8,8 +8,11 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^(\d+(?:\.\d+)?)m ?/ ?\d+(?:\.\d+)?m$")]
     private static partial Regex Distance();
 
-    [GeneratedRegex(@"^Daily Limit:? \((\d+)/\d+\)$")]
+    [GeneratedRegex(@"^Daily Limit:? \(?(\d+)/\d+\)?( left)?$")]
     private static partial Regex DailyLimit();
+
+    [GeneratedRegex(@"\bWith (\d+) points\b")]
+    private static partial Regex PointsGoal();
 
     /// <summary>
     /// Figures on one screen that tell two stories: two balances of one currency, or two of the rock's distance, that read differently, a time that a panel copies
@@ -43,6 +46,10 @@ public static partial class ScreenCheck
             if (button.Interactable && button.Style != ButtonStyle.Off)
                 yield return $"\"Max\" is not grey: button '{button.Name}'";
         }
+        // The up arrow says that a step can be bought: on a button that is off it says what the grey denies.
+        foreach (var button in shown.OfType<TextButton>().Where(button => !button.Interactable && button.Icon.IsShown
+            && button.Icon.Sprite == Icons.ArrowUp && button.Icon.Alpha > 0))
+            yield return $"a button that is off shows the arrow of a step to buy: '{button.Name}'";
         // Green buys, blue opens, orange is an ad and grey is off; red is the close's alone, so a worded button in red reads as a
         // warning outside the scheme. The developer's own panel, which wipes saves, keeps it.
         foreach (var button in shown.OfType<TextButton>().Where(button => button.Style == ButtonStyle.Danger && button.Interactable
@@ -55,6 +62,29 @@ public static partial class ScreenCheck
             if (limit.ParentWidget?.Children.OfType<Label>().FirstOrDefault(other => other.IsShown
                 && RichText.Plain(other.Text).StartsWith("Resets in", StringComparison.Ordinal)) is { } reset)
                 yield return $"a reset time stands under a daily limit not reached: '{limit.Name}' \"{limit.Text}\" over \"{reset.Text}\"";
+            // Beside a live button a bare count, full above all, reads as the uses spent: the word says it counts those left.
+            if (!RichText.Plain(limit.Text).EndsWith(" left", StringComparison.Ordinal))
+                yield return $"a daily limit does not say that it counts the uses left: '{limit.Name}' \"{RichText.Plain(limit.Text)}\"";
+        }
+        // A level's step beside the level owned: a line that reads alike on both, marked as the gain, reads as a step that does
+        // nothing, unless a word says that the line is already at its best.
+        if (labels.Find(label => label.Name == "heroes.current.road") is { } road && labels.Find(label => label.Name == "heroes.next.road") is { } next
+            && road.Text == next.Text && !labels.Any(label => label.Name == "heroes.next.same"))
+            yield return $"the next level's line reads as the level owned's, with nothing said of it: \"{RichText.Plain(next.Text)}\"";
+        // A goal of so many points, with nothing in sight that says how many the player has toward it.
+        foreach (var goal in labels.Select(label => PointsGoal().Match(RichText.Plain(label.Text))).Where(match => match.Success))
+        {
+            if (!labels.Any(label => RichText.Plain(label.Text).EndsWith("/" + goal.Groups[1].Value, StringComparison.Ordinal)))
+                yield return $"a goal of {goal.Groups[1].Value} points stands with no count of the points toward it";
+        }
+        // A reset time as the caption of one button that is still on reads as the wait before the button comes back, which it need
+        // not; over a list of buttons it times the day of them all.
+        foreach (var reset in labels.Where(label => RichText.Plain(label.Text).StartsWith("Resets in", StringComparison.Ordinal)))
+        {
+            // A caption may share a stack of captions, which stands over the button in its turn.
+            var box = reset.ParentWidget is { } parent && parent.Children.All(child => child is Label) ? parent.ParentWidget : reset.ParentWidget;
+            if (box?.Children.OfType<Button>().ToList() is [{ IsShown: true, Interactable: true } live])
+                yield return $"a reset time stands with a button still on: \"{RichText.Plain(reset.Text)}\" with '{live.Name}'";
         }
         // The capacity notice beside a worker panel of which every row that it may be about still offers a price.
         if (labels.Find(label => label.Name == "worker.capacity") is { } notice)
@@ -65,6 +95,13 @@ public static partial class ScreenCheck
             if (offered.Count > 0 && offered.Count == shown.OfType<TextButton>().Count(button => rows.Contains(button.Name)))
                 yield return "the capacity notice stands beside rows that still offer a price: "
                     + string.Join(", ", offered.Select(button => $"'{button.Name}' \"{button.Label.Text}\""));
+            // A grey price held by the cap, beside money enough to pay it, reads as a fault unless a word of the row says why.
+            foreach (var held in shown.OfType<TextButton>().Where(button => rows.Contains(button.Name) && button.Style == ButtonStyle.Off
+                && RichText.Plain(button.Label.Text).Any(char.IsDigit)))
+            {
+                if (!labels.Any(label => label.Name == held.Name + ".held" && RichText.Plain(label.Text).Any(char.IsLetter)))
+                    yield return $"a grey price held by the cap says nothing of it: '{held.Name}' \"{RichText.Plain(held.Label.Text)}\"";
+            }
             // A row held by the cap still has a step to buy once the cap is raised: "Max" beside it says there is none.
             foreach (var capped in shown.OfType<TextButton>().Where(button => rows.Contains(button.Name) && RichText.Plain(button.Label.Text) == "Max"))
             {

@@ -34,6 +34,25 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>
+    /// Texts of a step, "from 1 to 1.1", broken within the step where the step would fit a line of its own: the value left at a
+    /// line's end or start reads apart from the other, as "from 1" over "to 1.1", or as a lost decimal point.
+    /// </summary>
+    static IEnumerable<string> StepsCutInTwo(GameDriver game)
+    {
+        foreach (var label in game.Labels.Where(label => label.Wraps && label.IsShown && !IsInWorld(label)))
+        {
+            var lines = label.DrawnLines.Select(line => line.Text.Trim()).ToList();
+            var plain = string.Join(" ", lines);
+            var from = plain.LastIndexOf(" from ", StringComparison.Ordinal);
+            if (lines.Count < 2 || from < 0 || plain.IndexOf(" to ", from, StringComparison.Ordinal) < 0)
+                continue;
+            var step = plain[(from + 1)..];
+            if (!lines.Any(line => line.EndsWith(step, StringComparison.Ordinal)) && label.DrawnStepWidth <= label.WrapWidth)
+                yield return $"breaks the step \"{step}\" across its lines: {Describe(label)}";
+        }
+    }
+
     /// <summary>A text of this many lines or more whose lines hold fewer words than <see cref="WordsInAColumn"/> each, on the
     /// average, stands in a column too narrow for it.</summary>
     const int ColumnLines = 4;

@@ -148,6 +148,7 @@ public static partial class ScreenCheck
             UnevenLocks(pieces, Graze / pixelsPerUnit),
             LocksTooTall(pieces),
             LoneWords(game),
+            StepsCutInTwo(game),
             TextsInNarrowColumns(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),

@@ -10,6 +10,18 @@ public sealed class ChestOffersView : Row
         bigChestOpenInText = Text(size: 30).Named("chest.big.pity");
     public readonly Label smallChestAdAlertText = Outlined(size: 30).Named("chest.smallAd.left"), freeInTimerText = Caption(size: 26);
 
+    /// <summary>
+    /// Over the video's button while it still has opens today, as over the gem buttons beside it; the reset time takes its place once
+    /// the day's videos are used: over a live button, the time repeated the shop's own line of the day's reset.
+    /// </summary>
+    public readonly Label freeOpenCaption = Caption("Open 1", 26);
+
+    public void ShowVideosLeft(bool anyLeft)
+    {
+        freeOpenCaption.SetActive(anyLeft);
+        freeInTimerText.SetActive(!anyLeft);
+    }
+
     public ChestOffersView() : base(gap: 20)
     {
         // On the button's face, at its right end, clear of "Free": over its top edge it ran into the reset time's line above, and
@@ -17,7 +29,7 @@ public sealed class ChestOffersView : Row
         smallChestAdButton.Add(smallChestAdAlertText.Backed(Skins.Framed(Palette.Red, 24)).Sized(52, 52)
             .Floating(Anchor.Right, -16, -5));
         this.Named("shop.gearArea").With(
-            Offer("Small Chest", Icons.SmallChest, smallChestOpenInText, Choice(freeInTimerText, smallChestAdButton),
+            Offer("Small Chest", Icons.SmallChest, smallChestOpenInText, Choice(Stack(freeOpenCaption, freeInTimerText), smallChestAdButton),
                 Choice(Caption("Open 1", 26), smallChestOneOpenButton)),
             Offer("Big Chest", Icons.BigChest, bigChestOpenInText, Choice(Caption("Open 1", 26), bigChestOneOpenButton),
                 Choice(Caption("Open 10", 26), bigChestTenOpenButton)));
@@ -25,7 +37,7 @@ public sealed class ChestOffersView : Row
 
     static TextButton Price(string name) => Button(name, "", icon: Icons.Gem);
 
-    static Widget Choice(Label caption, Button button) => Column(4, caption.Sized(height: 34), button).Grow();
+    static Widget Choice(Widget caption, Button button) => Column(4, caption.Sized(height: 34), button).Grow();
 
     static Widget Offer(string title, Sprite chest, Label pity, params Widget[] choices) =>
         Well(Column(10, Heading(title), Stack(Icon(Skins.Rays, 250).Tinted(Palette.Gold), Icon(chest, 180)).Sized(height: 210), pity,

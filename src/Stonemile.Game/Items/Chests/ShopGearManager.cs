@@ -34,6 +34,7 @@ public sealed class ShopGearManager(ChestOffersView view, ChestOpening opening) 
     {
         var videosLeft = Config.smallChestDailyAdLimit - smallChestRwWatchCount;
         shopGearSmallChestRwButton.SetForcedDisabled(videosLeft <= 0);
+        view.ShowVideosLeft(videosLeft > 0);
         view.smallChestAdAlertText.Text = videosLeft.ToString();
         view.smallChestOpenInText.Text =
             $"Get <color=#75FF7B>Uncommon</color> gear in <color=#FFA300>{Block - smallChestOpenCount % Block}</color> open(s)";

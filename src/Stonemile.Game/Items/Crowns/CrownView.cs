@@ -32,7 +32,8 @@ public sealed class CrownView
     public readonly Button equipRuneButton = Button("rune.equip", "Equip").Grow(),
         unequipRuneButton = Button("rune.unequip", "Unequip", ButtonStyle.Open).Grow();
     public readonly TextButton destroyRuneButton = Button("rune.destroy", "", ButtonStyle.Danger).Grow();
-    public readonly Button closeInspectButton = CloseButton("rune.close");
+    /// <summary>Back to the bag: a word, not a second cross, so that the screen's own cross beside it still reads as the screen's.</summary>
+    public readonly Button closeInspectButton = Button("rune.close", "Back", ButtonStyle.Open).Sized(width: 200);
     // Ink on the orange: white letters outlined in ink, two lines of them, closed up into a dark knot.
     public readonly Widget noAvailableSlotBg = Text("No free slot. Tap a rune in a crown to swap it for this one.", 32)
         .Named("rune.noSlot")
@@ -44,6 +45,7 @@ public sealed class CrownView
 
     public CrownView()
     {
+        closeInspectButton.IsBack = true;
         notClaimedCrownText = Outlined(size: 36).Named("crown.locked").Backed(Skins.Locked).Padded(36, 200, 36, 40).Covering()
             .With(Stack(askedCrown.Tinted(Palette.Ink.Lighten(0.45f)), Icon(Icons.Lock, 96).Floating(Anchor.BottomRight, -30, -16))
                 .Sized(230, 200).Floating(Anchor.Top, y: 70))
@@ -65,8 +67,8 @@ public sealed class CrownView
         // The destroy button shows only the shards it gives, so a caption over it says what it does, as over the anvil's.
         // The figure on the button is what the rune gives back, so the caption says so: over a red button alone it read as a price.
         var destroy = Column(8, Caption("Destroy to get"), destroyRuneButton).Grow();
-        // The card lies over the bag, and heads itself as the bag does, its close at the end of its heading's line: the panel's own
-        // close stands down while it shows, so that one cross closes the card and not the screen beneath.
+        // The card lies over the bag, and heads itself as the bag does, its way back at the end of its heading's line; the panel's
+        // own cross stays in sight for the screen.
         var heading = Row(0, Heading("Rune").Aligned(y: Align.Center), Spacer(), closeInspectButton);
         runeInspectCanvas = Column(20, heading, inspected, noAvailableSlotBg, Row(18, destroy, equipRuneButton.Aligned(y: Align.End),
                 unequipRuneButton.Aligned(y: Align.End)))

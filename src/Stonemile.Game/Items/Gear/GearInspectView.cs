@@ -15,8 +15,8 @@ public sealed class GearInspectView
     readonly Label gearInspectorItemTypeText = Caption(size: 30).LeftAligned(), gearInspectItemExplanationText = Text();
     readonly (Widget Row, Image Mark, Label Text)[] gearTierBonusTextParts = [.. Enumerable.Range(1, GearIdentity.Tiers).Select(TierRow)];
 
-    /// <param name="dim">What the pop-up lays over what stands behind it.</param>
-    public GearInspectView(string name, int order, Color? dim, params Widget[] actions)
+    /// <param name="dim">What the world behind takes on; the modal's own dim when none.</param>
+    public GearInspectView(string name, int order, Widget[] actions, Color? dim = null)
     {
         picture = new GearItemUIHolder(name + ".picture", 190) { Interactable = false };
         var facts = Column(6, gearInspectorItemTypeText, gearInspectItemLevelText,
@@ -58,7 +58,7 @@ public sealed class GearInspectView
 /// <summary>The inspect panel, without its actions, for a piece that has just been found.</summary>
 public sealed class ItemClaimInspectPanel
 {
-    readonly GearInspectView view = new("itemInspect", Layers.OverModal + 5, dim: null);
+    readonly GearInspectView view = new("itemInspect", Layers.OverModal + 5, []);
 
     public ItemClaimInspectPanel(Node root)
     {

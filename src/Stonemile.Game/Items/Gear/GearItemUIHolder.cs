@@ -5,7 +5,7 @@ public sealed class GearItemUIHolder : Button
 {
     // The picture stands above the level, which lies along the cell's foot, and below the tag of a new piece over the cell's top
     // corner, so that none covers another, with a gap over the level that still reads in the small cells of the bag.
-    readonly Image itemIcon = new Image().Padded(32, 12, 32, 64);
+    readonly Image itemIcon = new Image().Padded(36, 14, 36, 72);
     readonly Label levelText;
     readonly Widget newText = NewLabel();
 

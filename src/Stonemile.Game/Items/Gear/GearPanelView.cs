@@ -36,16 +36,17 @@ public sealed class GearPanelView
             bag.RowsTall(5),
             Stack(mergeItemsButton.With(mergeAlertIcon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown)), disabledMergeButton),
                 mergeInformationPanel)));
-        // In the place of the gear panel, over the showroom: the figure that wears the piece stays lit as on the panel's page.
-        inspect = new("gearInspect", Layers.OverModal, Color.Clear, gearUpgradeCostText, gearUpgradeButton, gearEquipButton);
-        // A piece's card stands over the bag, whose place it takes, and leaves the showroom's figure wearing the gear in sight.
+        // A piece's card stands over the bag, whose place it takes, and leaves the showroom's figure wearing the gear in sight, under
+        // a light veil only: dimmed as for a pop-up, the showroom read as another, duller scene than the gear screen's.
+        inspect = new("gearInspect", Layers.OverModal, [gearUpgradeCostText, gearUpgradeButton, gearEquipButton],
+            Skins.Dim.WithAlpha(0.2f));
         inspect.panel.Anchored(Anchor.Right).Spaced(right: PageRight + (BagWidth - GearInspectView.Width) / 2);
 
         var score = Pill(Row(14, Icon(Icons.GearPower, 84), Outlined("Gear Power", 40), allGearPowerText)).Padded(36, 12)
             .Anchored(Anchor.Top).Spaced(top: 50);
         var showroom = Stack(turntable, score, SlotColumn(0).Anchored(Anchor.Left), SlotColumn(3).Anchored(Anchor.Right));
         // An item's card or a merge's result stands over the whole page, slots and bag alike.
-        gearPanelParent.GivesWay = gearPanelParent.Add(Row(70, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, PageRight, 20)
+        gearPanelParent.GivesWay = gearPanelParent.Add(Row(30, showroom.Aligned(y: Align.Fill).Grow(), panel).Padded(90, 20, PageRight, 20)
             .Blocking());
         gearButton.With(gearButtonNewText.With(new UIAnimator(UIAnimator.UIAnimationStyle.PopupLinear) { animationSpeedMultiplier = 2 }),
             gearButtonAlertIcon);

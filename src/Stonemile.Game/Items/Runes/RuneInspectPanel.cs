@@ -24,15 +24,15 @@ public sealed class RuneInspectPanel(CrownView view) : Component
         view.unequipRuneButton.SetActive(IsEquipped);
         ShowNoFreeSlot(false);
         view.runeInspectCanvas.Show();
-        // The card's own cross stands just under the screen's: one close in sight, for the card on top, reads as what it closes.
-        view.panel.CloseButton.SetActive(false);
+        // The back key takes the card's way back first, and the screen's cross once the card is gone.
+        view.panel.CloseButton.IsBack = false;
     }
 
     public void Hide()
     {
         view.runeInspectCanvas.Hide();
         ShowNoFreeSlot(false);
-        view.panel.CloseButton.SetActive(true);
+        view.panel.CloseButton.IsBack = true;
     }
 
     public void CloseRuneInspectPanel()

@@ -28,6 +28,9 @@ public sealed class RuneDetails : Column
     public RuneDetails(string name, float pictureSize) : base(gap: 14)
     {
         picture = new(name + ".picture", pictureSize) { Interactable = false };
+        // The rarity's own colour on a band of ink, as the bonuses under it stand: yellow or green on the cream card, or over the
+        // rays of its own colour, read weakly.
+        runeRaretyText.Backed(Skins.Framed(Palette.Ink)).Padded(30, 4);
         this.With(picture, runeRaretyText.Named(name + ".rarity"), bonus1Text.Named(name + ".bonus1"), bonus2Text.Named(name + ".bonus2"));
     }
 

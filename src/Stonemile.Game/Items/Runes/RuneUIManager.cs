@@ -127,8 +127,6 @@ public sealed class RuneRevealView
     public RuneRevealView()
     {
         details.picture.Add(newRuneFade);
-        // The rarity's name lies over the rays of its own colour, so it stands on a band of ink, as the bonuses under it do.
-        details.runeRaretyText.Backed(Skins.Framed(Palette.Ink)).Padded(30, 4);
         // As tall as the rune with two bonuses of two lines each needs, so that Claim follows the last bonus closely.
         var content = Stack(shine.Floating(Anchor.Top, y: -140), details.Aligned(y: Align.Start).Spaced(top: 100), newRuneCraftClaimButton);
         newRuneCraftCanvas = new(content.Sized(1000, 820), Layers.OverModal, Skins.DeepDim);

@@ -25,8 +25,11 @@ public sealed partial class BountyManager
             row.blockedObject.SetActive(type != BountyType.Gold && !IsOpen(type));
         }
 
-        view.totalProgressSlider.Label.Text = $"{upgradePoints.Sum()}/{BountyContent.TotalProgressLimit}";
-        view.totalProgressSlider.SetSliderValue((float)upgradePoints.Sum() / BountyContent.TotalProgressLimit, false);
+        foreach (var total in new[] { view.totalProgressSlider, view.bonusesProgressSlider })
+        {
+            total.Label.Text = $"{upgradePoints.Sum()}/{BountyContent.TotalProgressLimit}";
+            total.SetSliderValue((float)upgradePoints.Sum() / BountyContent.TotalProgressLimit, false);
+        }
         view.totalProgressCheckIcon.SetActive(IsTotalProgressCompleted());
         view.currentGemCountText.Text = PriceText.Of(economyManager.GetCurrencyCount(CurrencyType.Gem), CurrencyType.Gem);
     }

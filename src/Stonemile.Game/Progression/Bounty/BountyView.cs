@@ -7,6 +7,9 @@ public sealed class BountyView
     public readonly BountyRewardView reward = new();
     public readonly BountyProbabilityUIManager odds = new();
     public readonly CustomSliderFill totalProgressSlider = new(Palette.Orange, height: 56, textName: "bounty.total");
+
+    /// <summary>The same count on the bonuses' pop-up, which stands in the panel's place: the goal reads with the points toward it.</summary>
+    public readonly CustomSliderFill bonusesProgressSlider = new(Palette.Orange, height: 56, textName: "bountyBonuses.total");
     public readonly Widget totalProgressCheckIcon = Icon(Icons.Check, 60).Floating(Anchor.BottomRight, 20, 6).Hidden();
     public readonly Button totalProgressButton =
         IconButton("bounty.bonuses", Icons.GiftBox(Palette.Red), style: ButtonStyle.Special, size: 104);
@@ -17,13 +20,15 @@ public sealed class BountyView
 
     public BountyView()
     {
-        var header = Row(16, Icon(Icons.Clock, 60), timerText, totalProgressSlider.Grow(), totalProgressButton.With(totalProgressCheckIcon),
+        // The clock says what it counts down to: bare, it read as one more counter beside the buttons' counts of openings left.
+        var header = Row(16, Icon(Icons.Clock, 60), Column(0, Caption("Openings reset in", 24), timerText), totalProgressSlider.Grow(), totalProgressButton.With(totalProgressCheckIcon),
             Pill(currentGemCountText).Spaced(left: 30, right: 30));
         var panel = new Panel("bounty", "Bounty", 1680, Column(12, [header, .. bountyCurrencyAreaHolders]), color: Palette.Orange);
         (canvas, closeButton) = (new(panel), panel.CloseButton);
 
         var bonuses = new Panel("bountyBonuses", "Bounty Hunter", 900, Column(14,
             Text($"Every box earns a point. With {BountyContent.TotalProgressLimit} points, these are yours for good:"),
+            bonusesProgressSlider,
             Bonus(HeroContent.Heroes[0].Bust, BountyContent.HeroPowerBonus, "Hero Power"),
             Bonus(Icons.Worker, BountyContent.AllWorkersPowerBonus, "Worker Power"),
             Bonus(Icons.PrestigePoint, BountyContent.PrestigeIncomeBonus, "Prestige Income")), color: Palette.Purple);
@@ -51,7 +56,7 @@ public sealed class BountyCurrencyAreaHolder : Widget
     public readonly AdButton openWithRwButton;
     public readonly Label gemButtonClickCountText = Outlined(size: 30);
     public readonly Label resetInTimerText = Caption(size: 26).Sized(width: ButtonWidth).Hidden();
-    public readonly Label blockedText = Outlined(size: 40), emptyText = Caption("Push the rock further", 26).Hidden();
+    public readonly Label blockedText = Outlined(size: 40), emptyText = Text("Push the rock further", 28).Tinted(Palette.SoftInk).Hidden();
     public readonly Widget blockedObject;
     /// <summary>The level, white on a tag of its own: bare on the cream card, white letters in ink read as hollow.</summary>
     readonly Label levelText = Outlined(size: 30).Backed(Skins.Rounded(Palette.Blue, 14)).Padded(10, 0, 10, 2), gemCostText = Outlined(size: 40);

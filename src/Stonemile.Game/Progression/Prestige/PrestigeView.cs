@@ -96,13 +96,19 @@ public sealed class PrestigeInspectView
     /// <summary>Beside the word it marks, so that it reads with it and not as something of its own at the button's end.</summary>
     readonly Widget upgradeArrow;
     readonly Label prestigeExplanationText = Text(size: 36), levelText = Heading().Named("prestigeInspect.level");
+
+    /// <summary>
+    /// The level that the button buys, after the level owned, as the list's row names it over its button: without it the panel's
+    /// "Level 2" and the row's "Level 3" read as two answers for one step.
+    /// </summary>
+    readonly Label nextLevelText = Heading().Named("prestigeInspect.nextLevel");
     readonly Label costText = Outlined(size: 46).Named("prestigeInspect.cost"), islandLevelNeedText = Text().Tinted(Palette.Red);
 
     public PrestigeInspectView()
     {
         upgradeArrow = upgradeButton.Icon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
         panel = new("prestigeInspect", "", 860, Column(16,
-            prestigeIcon, levelText, prestigeExplanationText, islandLevelNeedText, Pill(costText).Padded(40, 12).Aligned(Align.Center),
+            prestigeIcon, Row(10, levelText, nextLevelText).Aligned(Align.Center), prestigeExplanationText, islandLevelNeedText, Pill(costText).Padded(40, 12).Aligned(Align.Center),
             upgradeButton), color: Palette.Purple);
         inspectPanelParent = new(panel);
         panel.CloseButton.Clicked += inspectPanelParent.Hide;
@@ -114,6 +120,8 @@ public sealed class PrestigeInspectView
         (prestigeExplanationText.Text, islandLevelNeedText.Text) = (property.Explanation, levelNeed);
         levelText.Text = property.IsBought ? $"Level {property.Level}" : "";
         levelText.SetActive(property.IsBought);
+        nextLevelText.Text = $"> <color=green>{property.Level + 1}";
+        nextLevelText.SetActive(property.IsBought && !property.IsAtMaximum);
         islandLevelNeedText.SetActive(levelNeed != "");
         inspectPanelParent.Show();
     }

@@ -147,9 +147,8 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
 
     void UpdateLevelRow()
     {
-        // The marker says the soldiers are ready to level; while the price cannot be paid it is faded with the button beside it
-        // greyed, so that it does not say that the button can be pressed.
-        Offer(view.levelUpWorkerButton, LevelUpCost, HasExpToLevelUp, canPay => view.levelUpArrow.Alpha = canPay ? 1 : UnpaidMarkerAlpha);
+        // The marker, by the row's words, says the soldiers are ready to level; the button beside it says whether the price is paid.
+        Offer(view.levelUpWorkerButton, LevelUpCost, HasExpToLevelUp);
         view.levelUpArrow.SetActive(HasExpToLevelUp);
         var need = LevelUpCost is null ? 0 : RaidWorkerExpManager.GetExpNeedForLevel(Record.level);
         view.expSlider.SetSliderValue(need == 0 ? 1 : Math.Min(1, (float)Record.exp / need), false);
@@ -163,8 +162,6 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
 
         string LimitText(int used, int limit) => used < limit ? DailyLimitText.Of("Daily Limit: ", limit - used, limit) : "Resets in: " + timeToReset;
     }
-
-    const float UnpaidMarkerAlpha = 0.4f;
 
     void Offer(TextButton button, CurrencyTypeAndCost? price, bool isAllowed = true, Action<bool>? show = null)
     {

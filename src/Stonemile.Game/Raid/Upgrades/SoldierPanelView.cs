@@ -9,11 +9,13 @@ public sealed class SoldierPanelView
         addExpWithRwExpText = Text(size: 30);
     public readonly CustomSliderFill expSlider = new(Palette.Purple, height: 50, "soldiers.exp");
     public readonly TextButton hireWorkerButton = Button("soldiers.hire", ""),
-        levelUpWorkerButton = new("soldiers.levelUp", "", ButtonStyle.Buy, Icons.ArrowUp, iconAfter: true);
+        levelUpWorkerButton = Button("soldiers.levelUp", "");
 
-    /// <summary>The arrow that says a level can be had follows the Level Up button's price, and reads with it: at the button's end it
-    /// stood apart as a stray mark, and over its corner it stood out on the panel's rim.</summary>
-    public Image levelUpArrow => levelUpWorkerButton.Icon;
+    /// <summary>
+    /// The arrow that says the soldiers are ready for a level stands after the words "Level Up" over the button, not on it: on the
+    /// button it stayed in sight while the price could not be paid, and a green arrow on a grey button read as a button that is on.
+    /// </summary>
+    public readonly Image levelUpArrow = Icon(Icons.ArrowUp, 40).Named("soldiers.levelUp.arrow");
     public readonly TextButton addExpWithGemButton = Button("soldiers.expGems", "", ButtonStyle.Special).Sized(170, 88);
     public readonly AdButton addExpWithRwButton = new AdButton("soldiers.expAd").Sized(140, 88);
     public readonly IReadOnlyList<RaidWorkerUpgradeUIHolder> raidWorkerUpgradeUIHolders =
@@ -30,7 +32,7 @@ public sealed class SoldierPanelView
             Row(18, workerIcon, Column(6, Row(10, raidWorkerLevelText, Spacer(), Icon(Icons.Worker, 52), hiredWorkerCountText), expSlider)
                 .Grow()),
             Row(16, Half(Column(2, hireWorkerHeaderText, hireWorkerButton)),
-                Half(Column(2, Text("Level Up", 30), levelUpWorkerButton))),
+                Half(Column(2, Row(6, Text("Level Up", 30), levelUpArrow).Aligned(Align.Center), levelUpWorkerButton))),
             Row(16, ExpOffer(addExpWithGemExpText, addExpWithGemLimitText, addExpWithGemButton),
                 ExpOffer(addExpWithRwExpText, addExpWithRwLimitText, addExpWithRwButton)),
             list), canClose: false, Palette.Red);

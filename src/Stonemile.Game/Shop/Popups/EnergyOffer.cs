@@ -111,7 +111,8 @@ public sealed class EnergyOfferView : Column
 
     public EnergyOfferView(Widget timer) : base(22)
     {
-        energyRwNeedBarParent = Row(14, Icon(Icons.Video), energyRwSliderFill.Grow(), Icon(Icons.Energy));
+        // The video and the energy that it leads to stand at the bar's ends as large as the bar is tall, so that they read as its ends.
+        energyRwNeedBarParent = Row(8, Icon(Icons.Video, 84), energyRwSliderFill.Grow(), Icon(Icons.Energy, 84));
         var pitch = Text(OfferContent.Of(OfferPopupType.Energy).Pitch, 42).LeftAligned();
 
         // The next free energy goes with what energy is for, and the offer's own countdown stands alone under the goods: side by side,

@@ -86,7 +86,7 @@ public sealed class EnergyBundleOffer(Scene scene, PackView view) : PackOffer(sc
         {
             var (bundle, cap) = (remoteValues.GetEnergyBundleConfig(), remoteValues.maxWorkerEnergyCap);
             yield return new(Icons.Energy, $"+{bundle.energyAdd} Energy", "Right now");
-            yield return new(Icons.ArrowUp, $"{cap + bundle.capacityAdd}/{cap + bundle.capacityAdd}", $"Capacity, was {cap}/{cap}");
+            yield return new(Icons.ArrowUp, $"{cap + bundle.capacityAdd}/{cap + bundle.capacityAdd}", $"Refill limit, was {cap}/{cap}");
             if (bundle.energyFillMinutesDecrease != 0)
                 yield return new(Icons.Clock, ShopGrants.RechargeText(bundle.energyFillMinutesDecrease), "Recharge time");
         }

@@ -34,6 +34,7 @@ public sealed class DailyFreeGemManager(FreeGemView view) : Component
         view.SetActive(Config.isActive);
         foreach (var (step, mark) in view.claimedBgs.Index())
             mark.SetActive(step < dailyCollectedCount);
+        view.MarkNext(CanGetFreeGem() ? dailyCollectedCount : -1, isFree: dailyCollectedCount == 0);
         view.freeButton.SetActive(dailyCollectedCount == 0);
         view.adButton.SetActive(dailyCollectedCount > 0 && CanGetFreeGem());
         view.maxButtonText.SetActive(!CanGetFreeGem());
@@ -69,6 +70,17 @@ public sealed class FreeGemView : Widget
     public readonly AdButton adButton = new AdButton("shop.freeGemsAd", "Free").With(Badge());
     public readonly Label maxButtonText = Text().Named("shop.freeGemsReset");
     public readonly IReadOnlyList<Widget> claimedBgs;
+    readonly IReadOnlyList<Widget> steps;
+
+    /// <summary>
+    /// The gift that the button gives next stands in the button's colour: green while it is the day's free one, orange once a video
+    /// is asked for it, so that the plain Free of the first gift and the video's Free of the later ones read as one ladder.
+    /// </summary>
+    public void MarkNext(int next, bool isFree)
+    {
+        foreach (var (i, step) in steps.Index())
+            step.Background = Skins.Framed(i != next ? Palette.Cream : isFree ? Palette.Green.Lighten(0.55f) : Palette.Orange.Lighten(0.55f));
+    }
 
     public FreeGemView(IReadOnlyList<int> amounts)
     {
@@ -76,8 +88,8 @@ public sealed class FreeGemView : Widget
         // read and the tick reads as the tile's own.
         claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 44).Floating(Anchor.TopRight, -12, 12)).Backed(Skins.Rounded(Skins.Dim))
             .Covering())];
-        var steps = amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Outlined(amount.ToString(), 44))
-            .Backed(Skins.Framed(Palette.Cream)).Sized(height: 120).Grow().With(claimedBgs[i]));
+        steps = [.. amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Outlined(amount.ToString(), 44))
+            .Backed(Skins.Framed(Palette.Cream)).Sized(height: 120).Grow().With(claimedBgs[i]))];
         Add(Well(Row(14, [Text("Daily gifts", 36).Sized(width: 200), .. steps,
             Stack(freeButton, adButton, maxButtonText).Sized(width: 290)])));
     }

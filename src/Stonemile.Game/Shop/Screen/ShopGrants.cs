@@ -243,7 +243,11 @@ public sealed class ShopGrants(ShopView view, PurchaseScreen screen) : Component
 
     public static string RechargeText(int minutes) => minutes >= 60 ? $"-{minutes / 60}h {minutes % 60}m" : $"-{minutes}m";
 
-    public static string CapacityText(int cap, int added) => $"Capacity {cap}/{cap} > {cap + added}/{cap + added}";
+    /// <summary>
+    /// How far the free refill goes, before and after: a bought or claimed energy or ticket takes the count past it, so that a plain
+    /// "Capacity 2/2" beside a count of 4 read as a cap that the count broke.
+    /// </summary>
+    public static string CapacityText(int cap, int added) => $"Refill limit {cap}/{cap} > {cap + added}/{cap + added}";
 
     public static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
         string.Join("  ", goods.Select(good => EconomyManager.GetCurrencyString($"x{good.cost}", good.currencyType)));

@@ -149,6 +149,9 @@ public sealed class ShopManager(ShopView view, PurchaseScreen screen) : Componen
 
         view.starterPackWoNoAdsPanel.Describe(ShopGrants.Listed(grants.PromiseStarterPack())).SetActive(!hasPack);
         view.starterPack2Panel.Describe(ShopGrants.Listed(grants.PromiseStarterPack2())).SetActive(hasPack && !hasPack2);
+        // A pack's amounts are all it says, one line of figures and icons: at the size of the other cards' lines of words they read
+        // as fine print.
+        view.starterPackWoNoAdsPanel.Details.TextSize = view.starterPack2Panel.Details.TextSize = 34;
         view.energyBundlePanel.Describe(grants.EnergyBundleText()).SetActive(!hasBundle);
     }
 

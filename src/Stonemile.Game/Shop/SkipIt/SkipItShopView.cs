@@ -29,7 +29,7 @@ public sealed class SkipItShopView
 /// <summary>The three token packs, as the shop and the skip-it shop both sell them.</summary>
 public static class SkipItPacks
 {
-    static readonly int[] HeapSizes = [1, 3, 6];
+    static readonly int[] HeapSizes = [1, 2, 3];
 
     public static Sprite Picture(int index) => Icons.Heap(Icons.SkipIt, HeapSizes[index]);
 

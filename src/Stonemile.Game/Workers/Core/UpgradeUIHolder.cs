@@ -20,6 +20,9 @@ public sealed class UpgradeUIHolder : Widget
 
     const float LevelAir = 12;
 
+    /// <summary>Under a grey price that a prestige cap holds, so that the row says why it is grey, as the capacity notice does.</summary>
+    readonly Label heldText = Caption("Limit reached", 26).Tinted(Palette.Red);
+
     /// <param name="name">The name of its button; its texts are NAME.level and NAME.explanation.</param>
     public UpgradeUIHolder(string name)
     {
@@ -32,7 +35,9 @@ public sealed class UpgradeUIHolder : Widget
         var picture = Stack(new Widget().Sized(width: CardWidth - 2 * FrameInset), widestLevelText, upgradeIcon.Anchored(Anchor.Top)
                 .Spaced(top: 8), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 10))
             .Padded(FrameInset, 0).Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(height: 146);
-        Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(), upgradeButton)));
+        heldText.Named(name + ".held").Hide();
+        Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(),
+            Column(2, upgradeButton, heldText))));
     }
 
     public Label LevelText => levelText;
@@ -59,6 +64,9 @@ public sealed class UpgradeUIHolder : Widget
         upgradeButton.Icon.SetActive(canBuyMoreWorker);
         upgradeButton.Interactable = canPay;
     }
+
+    /// <summary>Whether the row's step waits for a prestige upgrade, which the word under its button then says.</summary>
+    public void ShowHeld(bool isHeld) => heldText.SetActive(isHeld);
 
     public void SetUpgradeButtonMax(int level, string explanation, string header, Sprite icon)
     {

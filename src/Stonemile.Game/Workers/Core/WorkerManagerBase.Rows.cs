@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Workers;
 
 // Filling the worker panel. Rows stay pressable at a prestige cap, since that is how the player hears of it, but say what the
-// capacity notice says: a capped row shows the price of its next step in grey, not green, as a step that a prestige upgrade opens.
+// capacity notice says: a capped row shows the price of its next step in grey, not green, as a step that a prestige upgrade opens,
+// and a word under it says that its limit is reached.
 // "Max" is kept for the end of a price list, where no step is left to buy.
 public abstract partial class WorkerManagerBase
 {
@@ -44,6 +45,7 @@ public abstract partial class WorkerManagerBase
             var row = panelOpenerManager.GetUpgradeUIHolder(layout, type);
             row.upgradeButton.Bind(click);
             row.upgradeButton.Style = isCapped && price is not null ? ButtonStyle.Off : ButtonStyle.Buy;
+            row.ShowHeld(isCapped && price is not null);
             if (isCapped && price is { } held)
             {
                 priceButtons.Forget(row.upgradeButton);

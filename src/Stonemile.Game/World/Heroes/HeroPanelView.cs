@@ -54,12 +54,21 @@ public sealed class HeroPanelView
         readonly Label levelText = Outlined(size: 56), powerText = Heading(size: 38),
             roadDifficultyText = new Label("", 38) { Tint = Palette.Ink, PlatesDeepPhrases = true };
 
+        /// <summary>Under a road line that the step leaves as it is, so that the line alike on both cards reads as already at its best.</summary>
+        readonly Label sameText = Caption("Already at full speed", 28);
+
         public LevelCard(string name, Color color) => Add(Well(Column(12,
             levelText.Named(name + ".level").Backed(Skins.Framed(color, 44)).Sized(130, 96),
             powerText.Named(name + ".power"),
-            roadDifficultyText.Named(name + ".road")).Padded(0, 14)));
+            roadDifficultyText.Named(name + ".road"), sameText.Named(name + ".same").Hidden()).Padded(0, 14)));
 
-        public void Show(int level, string power, string road) =>
+        /// <param name="isRoadAsItWas">Whether the step leaves the road as it is; the card of the level owned then keeps the word's
+        /// room unseen, so that the two cards stay alike in height.</param>
+        public void Show(int level, string power, string road, bool isRoadAsItWas, bool saysSo)
+        {
             (levelText.Text, powerText.Text, roadDifficultyText.Text) = ($"{level}", power, road);
+            sameText.SetActive(isRoadAsItWas);
+            sameText.Alpha = saysSo ? 1 : 0;
+        }
     }
 }
