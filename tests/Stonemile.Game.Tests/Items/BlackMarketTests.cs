@@ -42,7 +42,7 @@ public class BlackMarketTests
             saves.With(BlackMarketManager.PanelClosedSaveKey, true).With("BlackMarketOfferDailyBuyCount", 2)
             .Stall(BlackMarketType.Player, 23, 230, 230).Balance(CurrencyType.Gem, 700));
         game.GoTo("trader");
-        Assert.Equal("Daily Limit: 1/3 left", game.Text("trader.limit"));
+        Assert.Equal("Daily Limit: 1/3", game.Text("trader.limit"));
         game.Tap("trader.buy", closedAfter);
         game.Restart();
         game.Restart();

@@ -256,7 +256,7 @@ public class PrestigeTests
         game.TapWhenReady("welcomeBack.claim");
         game.GoTo("prestige");
         Assert.StartsWith("06:5", game.Text("prestige.wall.text"));
-        Assert.Equal("Daily Limit (1/1) left", RichText.Plain(game.Text("prestige.adsLeft")!));
+        Assert.Equal("Daily Limit (1/1)", RichText.Plain(game.Text("prestige.adsLeft")!));
         Assert.False(game.IsShown("prestige.adsReset"));
     }
 

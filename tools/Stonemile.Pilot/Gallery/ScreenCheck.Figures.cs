@@ -8,7 +8,7 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^(\d+(?:\.\d+)?)m ?/ ?\d+(?:\.\d+)?m$")]
     private static partial Regex Distance();
 
-    [GeneratedRegex(@"^Daily Limit:? \(?(\d+)/\d+\)?( left)?$")]
+    [GeneratedRegex(@"^Daily Limit:? \((\d+)/\d+\)$")]
     private static partial Regex DailyLimit();
 
     [GeneratedRegex(@"\bWith (\d+) points\b")]
@@ -62,9 +62,6 @@ public static partial class ScreenCheck
             if (limit.ParentWidget?.Children.OfType<Label>().FirstOrDefault(other => other.IsShown
                 && RichText.Plain(other.Text).StartsWith("Resets in", StringComparison.Ordinal)) is { } reset)
                 yield return $"a reset time stands under a daily limit not reached: '{limit.Name}' \"{limit.Text}\" over \"{reset.Text}\"";
-            // Beside a live button a bare count, full above all, reads as the uses spent: the word says it counts those left.
-            if (!RichText.Plain(limit.Text).EndsWith(" left", StringComparison.Ordinal))
-                yield return $"a daily limit does not say that it counts the uses left: '{limit.Name}' \"{RichText.Plain(limit.Text)}\"";
         }
         // A level's step beside the level owned: a line that reads alike on both, marked as the gain, reads as a step that does
         // nothing, unless a word says that the line is already at its best.

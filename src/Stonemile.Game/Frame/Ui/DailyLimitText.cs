@@ -1,9 +1,8 @@
 namespace Stonemile.Game.Frame;
 
 /// <summary>
-/// A daily limit counts what is left for today, not what was used: while some is left its figure reads in the words' own colour and
-/// "left" follows it, so that a full count beside a live button reads as uses to come and not as uses spent; once none is
-/// left the figure turns red, beside a button that is off.
+/// A daily limit counts what is left for today, not what was used: its figure reads in the words' own colour while some is left, and
+/// turns red once none is, beside a button that is off. A green full count beside a live button read as used up.
 /// </summary>
 static class DailyLimitText
 {
@@ -11,6 +10,6 @@ static class DailyLimitText
     public static string Of(string lead, int left, int limit, bool inBrackets = true)
     {
         var figure = inBrackets ? $"({left}/{limit})" : $"{left}/{limit}";
-        return left > 0 ? $"{lead}{figure} left" : $"{lead}<color=#{Palette.Red.ToHex()}>{figure}</color>";
+        return left > 0 ? lead + figure : $"{lead}<color=#{Palette.Red.ToHex()}>{figure}</color>";
     }
 }
