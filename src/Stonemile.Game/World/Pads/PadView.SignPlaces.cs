@@ -1,6 +1,6 @@
 namespace Stonemile.Game.World;
 
-// Where the sign of a pad stands while the player is on it or just in front of it.
+// Where the sign of a pad stands while the player is on its plate.
 public sealed partial class PadView
 {
     /// <summary>How far round the plate, in metres, something that stands up from the ground may lie under a sign moved to the
@@ -19,7 +19,7 @@ public sealed partial class PadView
     /// price and its bar read as pressed against his cape.</summary>
     const float BesideTheBody = 32;
 
-    /// <summary>What stands up from the ground round the plate, as the player steps onto it or in front of it.</summary>
+    /// <summary>What stands up from the ground round the plate, as the player steps onto it.</summary>
     readonly List<Model> around = [];
 
     readonly List<Vector2> places = [];
@@ -38,7 +38,7 @@ public sealed partial class PadView
     {
         around.Clear();
         sinceLook = 0;
-        if (!IsOccupied)
+        if (!isOnPlate)
             return;
         foreach (var model in Scene.Root.Descendants().OfType<Model>())
         {

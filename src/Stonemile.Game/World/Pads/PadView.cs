@@ -12,10 +12,10 @@ public sealed partial class PadView : Node
     bool isPriced;
 
     /// <summary>
-    /// The air, in the units in which the HUD is laid out, that a sign keeps over the head of the player standing on the plate or just in front of it. There its icon
-    /// and its price stand together over what the pad opens or buys, clear of him: on the plate he would stand over them, and below
-    /// his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground. Closer than this,
-    /// its price or its bar reads as sitting on his hair.
+    /// The air, in the units in which the HUD is laid out, that a sign keeps over the head of the player standing on the plate. There
+    /// its icon and its price stand together over what the pad opens or buys, clear of him: on the plate he would stand over them, and
+    /// below his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground. Closer than
+    /// this, its price or its bar reads as sitting on his hair.
     /// </summary>
     const float OverTheHead = 12;
 
@@ -45,10 +45,16 @@ public sealed partial class PadView : Node
     /// <summary>
     /// The ground just in front of the plate, towards the camera, where a player's head is drawn up over the near rim and the sign that
     /// stands there, without his feet on the plate: across, about the sign's width; deep, out to where his head is drawn clear below
-    /// the rim. Its middle lies this far towards the camera from the plate's.
+    /// the rim. Its middle lies this far towards the camera from the plate's. There the sign keeps its place and is let down to
+    /// <see cref="Faint"/>, so that his figure shows through it: moved up to him, as for one on the plate, it told him he stood on a
+    /// pad that took nothing from him.
     /// </summary>
     static readonly Vector2 InFrontSize = new(2.4f, 1.4f);
     const float InFrontAt = 2.9f;
+
+    /// <summary>How much of the sign shows while the player stands in front of the plate: enough to read as the pad's, little enough
+    /// that the head drawn under it is not read as hidden by it.</summary>
+    public const float Faint = 0.3f;
 
     /// <summary>
     /// The ground in front of the plate from which a body standing there is drawn over the sign: half its width without its round
@@ -310,7 +316,7 @@ public sealed partial class PadView : Node
     /// Lets the pad's picture go where what the sign says is the notice's or what stands beyond the plate's: a likeness over a long
     /// notice reads as a little man standing on it, and the price at a cage's floor stands under the hero himself.
     /// </summary>
-    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null) && !(IsOccupied && signedAt is not null));
+    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null) && !(isOnPlate && signedAt is not null));
 
     /// <summary>How long the sign takes to go, or to come back, as the player steps on or off the plate.</summary>
     const float SignFade = 0.2f;
@@ -318,18 +324,18 @@ public sealed partial class PadView : Node
     /// <summary>
     /// Lets the icon of an open pad go while the player stands on its plate: the panel it opens names it, and lifted over his head it
     /// hung in the air over the ground behind him, or over a worker there. A price or a notice, which say what is still to be done,
-    /// stay over his head.
+    /// stay over his head. In front of the plate the sign is let down to <see cref="Faint"/>.
     /// </summary>
     void MakeWayForPanel()
     {
-        var goes = isOnPlate && !isPriced && !(isMadeWayFor && notice is not null);
-        if (BottomCanvas is null || goes == isSignMakingWay)
+        var shows = isOnPlate ? (!isPriced && !(isMadeWayFor && notice is not null) ? 0 : 1) : isInFront ? Faint : 1;
+        if (BottomCanvas is null || shows == signShows)
             return;
-        isSignMakingWay = goes;
-        BottomCanvas.FadeTo(goes ? 0 : 1, SignFade);
+        signShows = shows;
+        BottomCanvas.FadeTo(shows, SignFade);
     }
 
-    bool isSignMakingWay;
+    float signShows = 1;
 
     /// <summary>Notes whether the player stands on the plate, where his body would be drawn over the sign.</summary>
     public void SetOccupied(bool isOnPlate)
@@ -344,24 +350,22 @@ public sealed partial class PadView : Node
         OnStandingChanged();
     }
 
-    bool IsOccupied => isOnPlate || isInFront;
-
     /// <summary>Whether the player stands on the plate.</summary>
     public bool IsStoodOn => isOnPlate;
 
     void OnStandingChanged()
     {
-        if (!IsOccupied)
+        if (!isOnPlate)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
         ShowPicture();
         FindWhatStandsAround();
         MakeWayForPanel();
     }
 
-    /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate or in front of it.</summary>
+    /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate.</summary>
     void FollowHead(float seconds)
     {
-        if (!IsOccupied || !IsShown)
+        if (!isOnPlate || !IsShown)
             return;
         var now = BottomCanvas.LocalPosition;
         if (signedAt is { } floorFront)
