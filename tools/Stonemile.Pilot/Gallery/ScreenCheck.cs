@@ -128,6 +128,7 @@ public static partial class ScreenCheck
             SignsOverBodies(game),
             SignsOnTheStandersHeads(game),
             SignsAgainstTheStanders(game),
+            SignsOffTheStanders(game),
             BuildingSignsGone(game),
             GainsOverSquads(game),
             CrowdCheck.ShotsOverSigns(game),

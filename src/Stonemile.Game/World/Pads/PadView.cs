@@ -215,19 +215,6 @@ public sealed partial class PadView : Node
     }
 
     /// <summary>
-    /// What the pad buys stands on a floor of its own beyond the plate, as a hero's cage: while the player stands on the plate, its
-    /// sign hangs at that floor's front, the spot given, as a pad's sign hangs at its plate's. Over his head it read as the price of
-    /// the plate under him, with the cage left bare beside it.
-    /// </summary>
-    public PadView SignedAt(Vector3 floorFront)
-    {
-        signedAt = floorFront;
-        return this;
-    }
-
-    Vector3? signedAt;
-
-    /// <summary>
     /// The plot staked out behind the plate until the pad is paid, which fades with the pad: a fence round nothing, cut by the HUD,
     /// would be a pad's thing without its pad. Low on the ground, it does not itself take the pad away where the HUD lies over it.
     /// </summary>
@@ -312,11 +299,9 @@ public sealed partial class PadView : Node
         MakeWayForPanel();
     }
 
-    /// <summary>
-    /// Lets the pad's picture go where what the sign says is the notice's or what stands beyond the plate's: a likeness over a long
-    /// notice reads as a little man standing on it, and the price at a cage's floor stands under the hero himself.
-    /// </summary>
-    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null) && !(isOnPlate && signedAt is not null));
+    /// <summary>Lets the pad's picture go where what the sign says is the notice's: a likeness over a long notice reads as a little
+    /// man standing on it.</summary>
+    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null));
 
     /// <summary>How long the sign takes to go, or to come back, as the player steps on or off the plate.</summary>
     const float SignFade = 0.2f;
@@ -357,8 +342,6 @@ public sealed partial class PadView : Node
     {
         if (!isOnPlate)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
-        ShowPicture();
-        FindWhatStandsAround();
         MakeWayForPanel();
     }
 
@@ -368,11 +351,6 @@ public sealed partial class PadView : Node
         if (!isOnPlate || !IsShown)
             return;
         var now = BottomCanvas.LocalPosition;
-        if (signedAt is { } floorFront)
-        {
-            BottomCanvas.LocalPosition = now + (floorFront - Position - now) * MathF.Min(1, FollowSpeed * seconds);
-            return;
-        }
         player ??= Scene.Find<PlayerMovement>();
         var screen = Scene.Engine.Screen;
         var head = player.Node.Position + new Vector3(0, PlayerArt.HeadMiddle, 0);
@@ -385,7 +363,7 @@ public sealed partial class PadView : Node
         if (perMetre <= 0)
             return;
         var perMetreAcross = screen.FromWorld(head + Vector3.UnitX).X - screen.FromWorld(head).X;
-        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead), seconds);
+        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead));
         var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - at.Y) / perMetre;
         var across = perMetreAcross > 0 ? (at.X - screen.FromWorld(head).X) / perMetreAcross : 0;
         var target = player.Node.Position - Position + new Vector3(across, lift, 0);
