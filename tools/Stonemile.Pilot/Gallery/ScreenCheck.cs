@@ -163,6 +163,7 @@ public static partial class ScreenCheck
             GuidesOffTheWalk(game),
             GuidesUnderDocks(game),
             GuidesThroughRings(game),
+            GuidesOnPlates(game),
             PointersUnderTheInterface(game),
             Contradictions(game),
             ClosesSideBySide(game),
