@@ -15,6 +15,12 @@ public class GalleryTests
             "the soldiers' list ends at rest on its last whole row in a window of a fixed height, and leaves the room under it blank; "
             + "the list's window is not yet fitted to its rows as the prestige panel's is"),
 
+        // A call against the head of a figure who stands before a landmark.
+        ("offer-merchant-raid", "of the sign of 'drillMaster' lies over the raid island's monument",
+            "the drill master waits a step west of the monument, his head just left of its box on the screen; his call stands against "
+            + "his head on the west, away from the steps, and its east end reaches a few pixels into the box, over the ring's edge beside "
+            + "the steps; hung further west it stood off him over the cypress, nobody's"),
+
         // A guide over a pop-up as tall as the screen leaves it.
         ("progression-guide-bounty", "a guide's card stands across the foot of panel 'bounty'",
             "the bounty's pop-up leaves 121 units of the screen above it and as many below, and the guide's strip at its lowest is "

@@ -94,6 +94,7 @@ public static partial class ScreenCheck
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             CallsAloof(game.Engine.Screen),
+            CallsAway(game.Engine.Screen),
             NamesOnPlates(game.Engine.Screen, Graze / pixelsPerUnit),
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
