@@ -12,6 +12,12 @@ static class HeroSetup
     /// </summary>
     const float ClearBeforeTheFloor = 2.5f, ClearTo = 5, ClearRadius = 2.5f;
 
+    /// <summary>
+    /// The ground behind the pad, away from the camera, kept free of growth, how far and how wide: the sign over the head of the player
+    /// on the plate is drawn up the picture over it, and over a tree's crown or a rock there it read as hung on them.
+    /// </summary>
+    const float BehindThePadTo = 6, BehindThePadRadius = 2.5f;
+
     public static void Add(Scene scene)
     {
         scene.Add(new MinionsManager());
@@ -46,6 +52,7 @@ static class HeroSetup
     {
         var landscape = scene.Find<Landscape>();
         landscape.Clear(site, 3);
+        landscape.Clear(site, site + new Vector3(0, 0, BehindThePadTo), BehindThePadRadius);
         var before = site + CageFromPad - new Vector3(0, 0, HeroCage.FloorRadius + ClearBeforeTheFloor);
         landscape.Clear(before, before - new Vector3(0, 0, ClearTo), ClearRadius);
         var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust).At(site));
