@@ -32,7 +32,11 @@ public class GalleryTests
         ("workers-kind-rope", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "the two rope workers nearest the rock pull from the two rows of the crew, and their ropes, run in to one point of the "
             + "ball, cross a step before it"),
-        // A guide over a pop-up as tall as the screen leaves it.
+        // A call against the head of a figure who stands before a landmark.
+        ("offer-merchant-raid", "of the sign of 'drillMaster' lies over the raid island's monument",
+            "the drill master waits a step west of the monument, his head just left of its box on the screen; his call stands against "
+            + "his head on the west, away from the steps, and its east end reaches a few pixels into the box, over the ring's edge beside "
+            + "the steps; hung further west it stood off him over the cypress, nobody's"),
 
         // The world behind a pop-up that opens where the player stands.
         ("hero-quest", ScreenCheck.TrunkUnderAPanelFlaw + " panel 'heroQuest'",

@@ -11,10 +11,11 @@ static class RaidSetup
     static readonly Vector3 DrillMasterStands = new(-1.8f, 0, 2.4f);
 
     /// <summary>
-    /// Where his call hangs from where he stands: beside his head on the west, away from the monument. Over his head it lay on the
-    /// monument's steps, which rise behind him from the camera, and read as the monument's.
+    /// Where the near end of his call hangs from where he stands: beside the west side of his head, away from the monument, so that the
+    /// pill runs out west from his head. Over his head it lay on the monument's steps, which rise behind him from the camera, and read
+    /// as the monument's; hung by its middle further out, it stood off him over the trees.
     /// </summary>
-    static readonly Vector3 DrillMasterCalls = new(-2.6f, 2.6f, 0);
+    static readonly Vector3 DrillMasterCalls = new(-0.65f, 2.6f, 0);
 
     /// <summary>
     /// The middle of the ring of camps, north of the training ground's, and how far round it the camera leans toward it: from the
@@ -104,8 +105,10 @@ static class RaidSetup
 
         // He waits behind his pad's west side, toward the training ground, facing those who come up the path: beside its east
         // side he stood below the training ground's picture, and under the raid pack's button where the camera frames the wagon.
+        var call = Sign(drill.hireMeCall);
+        call.Pivot = new(1, 1);
         var pad = new PadView("drillMaster", Icons.Exp).At(DrillMaster)
-            .With(drill.waiting.At(DrillMasterStands).Turned(170), Sign(drill.hireMeCall).At(DrillMasterStands + DrillMasterCalls));
+            .With(drill.waiting.At(DrillMasterStands).Turned(170), call.At(DrillMasterStands + DrillMasterCalls));
         scene.Root.With(away.offlineEarningPanel, drill.hirePanel, pad);
         scene.Find<Landscape>().Clear(DrillMaster, 4);
         scene.Add(new RaidWorkerDoubleExpManager(pad, drill));

@@ -126,8 +126,8 @@ public class PadTests
 
     /// <summary>
     /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
-    /// his own figure reads as the HUD hiding him, so the sign stands over his head as it does while he stands on the plate; out where
-    /// his head is drawn below the rim it stays put.
+    /// his own figure reads as the HUD hiding him, so there it is let down until his figure shows through it; moved over his head, it
+    /// told him he stood on the pad. Out where his head is drawn below the rim it stays put and whole.
     /// </summary>
     [Theory]
     [InlineData(0, 2.7f)]
@@ -146,7 +146,47 @@ public class PadTests
         var price = game.Widgets.OfType<Label>().Single(label => label.Name == "pad.Pusher.price").ParentWidget!.ScreenRect;
         var player = HeroTests.DrawnBoxes(game).Single(box => box.Key.GetInParents<Player>() is not null).Value;
         var common = player.Intersect(price).Size;
-        Assert.False(common is { X: > 0, Y: > 0 }, $"The price, drawn from {price.Min} to {price.Max}, lies over the player's figure, {player.Min} to {player.Max}");
+        var sign = Assert.IsType<PadView>(pad).BottomCanvas;
+        Assert.False(common is { X: > 0, Y: > 0 } && sign.Alpha * sign.Showing > PadView.Faint,
+            $"The price, drawn from {price.Min} to {price.Max} at {sign.Alpha * sign.Showing:0.00}, lies over the player's figure, {player.Min} to {player.Max}");
+    }
+
+    /// <summary>
+    /// The sign tells the player whether he stands on the pad: it steps up to him, whole, just where the pad takes his gold, and
+    /// nowhere else. Stopped at the foot of the plate, where its sign once stepped up beside his head as for one on it, he paid nothing
+    /// and stepped once more. Stood at each point along the rim, on it and out from it, the sign and the pay agree.
+    /// </summary>
+    [Theory]
+    [InlineData(0)]
+    [InlineData(20)]
+    [InlineData(-35)]
+    [InlineData(60)]
+    [InlineData(-90)]
+    [InlineData(135)]
+    public void ThePadsSignStepsUpToThePlayerExactlyWhereThePadTakesHisGold(float turnFromSouth)
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 100_000));
+        var pad = game.Scene.FindAll<PayPad>().Single(pad => pad.View.Name == "pad.Cannon");
+        var (view, screen) = (pad.View, game.Engine.Screen);
+        var away = Geometry.Heading(180 + turnFromSouth);
+        var faults = new List<string>();
+        for (var beyondTheRim = -0.4f; beyondTheRim <= 2.2f; beyondTheRim += 0.1f)
+        {
+            game.Player.Node.Position = view.Position + away * 9;
+            game.Wait(0.5);
+            var gold = game.Balance(CurrencyType.Gold);
+            game.Player.Node.Position = view.Position + away * (PadArt.OuterRadius + beyondTheRim);
+            game.Wait(0.6);
+            var paid = game.Balance(CurrencyType.Gold) < gold;
+            screen.PrepareToPaint();
+            var sign = view.BottomCanvas;
+            var fromItsPlace = Vector2.Distance(screen.FromWorld(sign.Position), screen.FromWorld(view.ToWorld(new Vector3(0, 0, -PadArt.Radius))));
+            var steppedUp = sign.Alpha * sign.Showing > 0.9f && fromItsPlace > 4;
+            if (paid != steppedUp)
+                faults.Add($"{beyondTheRim:0.0} m beyond the rim: {(paid ? "paid" : "nothing paid")}, the sign {fromItsPlace:0} units from its place at {sign.Alpha * sign.Showing:0.00}");
+        }
+        Assert.True(pad.isUnlocked is false, "the pad was paid off before the walk round its rim ended");
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
 
     /// <summary>Where a model's corners lie in the world, of those above a height.</summary>
@@ -156,16 +196,16 @@ public class PadTests
         return model.Mesh.Data.Vertices.Select(vertex => Vector3.Transform(vertex.Position, world)).Where(at => at.Y > height);
     }
 
-    public enum IconAt { OnThePlate, OverHisHead, Gone }
+    public enum IconAt { OnThePlate, FaintOnThePlate, Gone }
 
     /// <summary>
-    /// A pad keeps its icon while the player stands just in front of it, over his head, where his body would hide it, and off the pad
-    /// on the plate. On the plate, where the panel that the pad opens names it, the icon goes: lifted over his head it hung in the air
-    /// over the ground behind him.
+    /// A pad keeps its icon on its plate while the player stands off it, and just in front of it, where his head is drawn over it,
+    /// lets it down so that he shows through. On the plate, where the panel that the pad opens names it, the icon goes: lifted over
+    /// his head it hung in the air over the ground behind him.
     /// </summary>
     [Theory]
     [InlineData(0, PadView.StepOffDistance + 2, IconAt.OnThePlate)]
-    [InlineData(0, 3.3f, IconAt.OverHisHead)]
+    [InlineData(0, 3.3f, IconAt.FaintOnThePlate)]
     [InlineData(0, 0, IconAt.Gone)]
     [InlineData(1, 0.5f, IconAt.Gone)]
     public void APadKeepsItsIconOverThePlayerInFrontOfItAndLetsItGoOnIt(float east, float south, IconAt expected)
@@ -185,11 +225,11 @@ public class PadTests
             return;
         }
         var icon = Assert.Single(shown);
-        var head = screen.BoxOf(game.Get<Player>().playerMesh.Head);
         var plate = screen.FromWorld(pad.Position);
         var foot = icon.ScreenRect.Max.Y;
-        Assert.True(icon.Alpha >= 1 && (expected == IconAt.OverHisHead ? foot < head.Min.Y : foot > plate.Y),
-            $"The icon's foot is at {foot}, the top of his head at {head.Min.Y}, the plate's middle at {plate.Y}");
+        var drawn = sign.Alpha * sign.Showing * icon.Alpha;
+        Assert.True(foot > plate.Y && (expected == IconAt.FaintOnThePlate ? drawn <= PadView.Faint : drawn >= 1),
+            $"The icon's foot is at {foot}, the plate's middle at {plate.Y}; it is drawn at {drawn:0.00}");
     }
 
     /// <summary>

@@ -27,6 +27,10 @@ public static partial class ScreenCheck
             // over the pad. The pad the player stands on stays with him.
             else if (covered > 0 && !pad.IsStoodOn)
                 yield return $"a pad lies in part under {Describe(by!.Value)}, {covered} of {onScreen} points of its plate: pad '{pad.Name}'";
+            // The rim as drawn is the plate's edge in the picture: a plate whose rim runs in under a pill, or comes up against it,
+            // reads as squeezed in under the interface.
+            else if (!pad.IsStoodOn && RimNearest(screen, pad, over) is ({ } rimBy, var air) && air < RimAir)
+                yield return $"a pad's rim lies {(air <= 0 ? "under" : $"{air * screen.PixelsPerUnit:0} pixels from")} {Describe(rimBy)}: pad '{pad.Name}'";
         }
     }
 
@@ -41,6 +45,32 @@ public static partial class ScreenCheck
             && piece.Opacity >= 0.5f),
         .. pieces.Where(piece => IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order > 0 && piece.Kind == Kind.Panel
             && piece.Opacity >= Opaque)];
+
+    /// <summary>The piece nearest the rim of a pad's plate as drawn, in the window, and how far the rim keeps from it on the screen;
+    /// none if no piece is near.</summary>
+    static (Piece? By, float Air) RimNearest(Screen screen, PadView pad, List<Piece> over)
+    {
+        var all = new Rect(default, screen.Size);
+        var (by, air) = (default(Piece?), RimAir);
+        for (var step = 0; step < 32; step++)
+        {
+            var angle = step * MathF.Tau / 32;
+            var point = screen.FromWorld(pad.Position + PadArt.OuterRadius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+            if (!all.Contains(point))
+                continue;
+            foreach (var piece in over)
+            {
+                var away = piece.Rect.Contains(point) ? 0 : Vector2.Distance(point, Vector2.Clamp(point, piece.Rect.Min, piece.Rect.Max));
+                if (away < air && piece.Owner is not null)
+                    (by, air) = (piece, away);
+            }
+        }
+        return (by, air);
+    }
+
+    /// <summary>The air, in the units in which the HUD is laid out (12 pixels in a window of 1280 by 720), that the rim of a plate keeps
+    /// from the interface: closer, the plate reads as squeezed in under a pill or a bar.</summary>
+    const float RimAir = 24;
 
     /// <summary>How many points across a pad's plate <see cref="PlateCover"/> looks at.</summary>
     const int PlatePoints = 33;
@@ -106,8 +136,8 @@ public static partial class ScreenCheck
 
     /// <summary>
     /// Pads in the window that have faded though nothing of the interface, nor a card raised over the world's signs, lies over their
-    /// plates nor over anything tall that has faded with them, a cage or a wagon: a pad in the open that is not drawn is missed as a
-    /// thing that is gone.
+    /// plates or comes up against their rims, nor over anything tall that has faded with them, a cage or a wagon: a pad in the open
+    /// that is not drawn is missed as a thing that is gone.
     /// </summary>
     static IEnumerable<string> PadsFadedInTheOpen(GameDriver game)
     {
@@ -125,7 +155,8 @@ public static partial class ScreenCheck
             var (onScreen, covered, _) = PlateCover(screen, pad, over);
             var isTallCut = tall.Any(model => Vector2.Distance(model.Position.XZ(), pad.Position.XZ()) < StakedFromPad + 1
                 && screen.BoxOf(model) is var box && over.Any(piece => piece.Rect.Overlaps(box)));
-            if (onScreen > 0 && covered == 0 && !isTallCut)
+            var isRimAgainst = RimNearest(screen, pad, over).By is not null;
+            if (onScreen > 0 && covered == 0 && !isTallCut && !isRimAgainst)
                 yield return $"a pad in the open has faded, nothing of the interface over it: pad '{pad.Name}'";
         }
     }

@@ -79,9 +79,6 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a pad drawn against what stands with it, as its cage's floor, begins.</summary>
     public const string PadAgainstItsOwnFlaw = "a pad drawn against what stands with it";
 
-    /// <summary>How a flaw of a cage's price drawn nearer the plate the player stands on than the cage begins.</summary>
-    public const string CagePriceOnThePlateFlaw = "a cage's price drawn nearer the plate than the cage";
-
     /// <summary>The air, in the units in which the HUD is laid out (16 pixels in a window of 1280 by 720), that a pad's plate keeps on
     /// the screen from what stands with it: closer, the plate reads as laid on the cage's floor, or the wagon's wheels on its rim.</summary>
     const float PlateAirFromItsOwn = 32;
@@ -129,11 +126,6 @@ public static partial class ScreenCheck
                 .Select(ink => ink is Label label ? label.ScreenTextRect : ink.ScreenRect).Where(ink => ink.Overlaps(all)).ToList();
             if (inks.Count > 0 && inks.Max(ink => ShareOver(ink, triangles)) is var share && share > MostOfASignOverABuilding)
                 yield return $"{PadAgainstItsOwnFlaw}: {share:P0} of an icon, a text or a bar of the sign of '{pad.Name}' over it";
-            // The price of a hero's cage, while the player stands on its plate, is read as the price of the nearer of the two.
-            if (inks.Count > 0 && pad.IsStoodOn && pad.Standing.OfType<HeroCage>().FirstOrDefault() is { } cage
-                && inks.Aggregate((one, other) => one.Union(other)).Centre is var price
-                && Vector2.Distance(price, screen.FromWorld(pad.Position)) < Vector2.Distance(price, screen.FromWorld(cage.Position)))
-                yield return $"{CagePriceOnThePlateFlaw}: the sign of '{pad.Name}' at ({price.X:0}, {price.Y:0})";
         }
     }
 

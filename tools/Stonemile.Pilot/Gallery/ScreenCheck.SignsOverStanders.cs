@@ -71,4 +71,54 @@ public static partial class ScreenCheck
                 yield return $"{SignAgainstTheStanderFlaw}, {gap * screen.PixelsPerUnit:0.#} pixels from him: sign of '{pad.Name}'";
         }
     }
+
+    /// <summary>How a flaw of the sign of the pad the player stands on, standing elsewhere than over his head, begins.</summary>
+    public const string SignOffTheStanderFlaw = "the sign of the pad the player stands on is not over his head";
+
+    /// <summary>How far, in the units in which the HUD is laid out, the middle of a sign over the player's head may lie from his
+    /// head's middle across: further, it reads as standing off the pad, beside him.</summary>
+    const float SignOffTheHead = 40;
+
+    /// <summary>
+    /// The sign of the pad that the player stands on, while it says something still to be done, its price or a notice, stands over
+    /// his head, its icon with it, on every pad: moved beside him it read as hanging off the pad, and with its price sent to what the
+    /// pad buys, the pad under him read as a bare disc. Only at the window's edge, where over his head it would be cut, may it stand
+    /// beside him.
+    /// </summary>
+    static IEnumerable<string> SignsOffTheStanders(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        if (game.Scene.Find<Player>().Node.Descendants().OfType<Figure>().FirstOrDefault() is not { } player)
+            yield break;
+        var head = CrowdCheck.Heads(game, [player])[0];
+        if (head.Size is not { X: > 0, Y: > 0 })
+            yield break;
+        var window = new Rect(default, screen.Size);
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.IsStoodOn))
+        {
+            var sign = pad.BottomCanvas;
+            if (!sign.IsShown || sign.Showing * sign.Alpha < Faded)
+                continue;
+            var inks = Drawn(screen).Where(piece => CanvasOf(piece.Owner) == sign && piece.Kind != Kind.Curtain && piece.Opacity >= Faded)
+                .ToList();
+            if (!inks.Any(piece => piece.Kind == Kind.Text))
+                continue;
+            var all = inks.Select(piece => piece.Rect).Aggregate((one, other) => one.Union(other));
+            // A notice stands in the price's place without the icon, as what the pad still waits for.
+            var isPriced = sign.Descendants().OfType<Label>().Any(label => label.IsShown && label.Name == pad.Name + ".price");
+            var hasIcon = !isPriced || sign.Descendants().OfType<Image>().Any(image => image.IsShown && image.Alpha > 0
+                && image.Sprite is not null && image.ScreenRect.Size.X >= all.Size.X / 3);
+            var over = StandsOverTheHead(all, head);
+            var overWouldBeCut = !window.Contains(all.Moved(new Vector2(head.Centre.X - all.Centre.X, head.Min.Y - all.Max.Y)));
+            if (!hasIcon)
+                yield return $"{SignOffTheStanderFlaw}: the sign of '{pad.Name}' shows no icon";
+            else if (!over && !overWouldBeCut)
+                yield return $"{SignOffTheStanderFlaw}: the sign of '{pad.Name}' at ({all.Centre.X:0}, {all.Centre.Y:0}), his head at "
+                    + $"({head.Centre.X:0}, {head.Min.Y:0})";
+        }
+    }
+
+    /// <summary>Whether a sign's box stands over a head on the screen: above its top, its middle within reach of the head's.</summary>
+    static bool StandsOverTheHead(Rect sign, Rect head) =>
+        head.Size is { X: > 0, Y: > 0 } && sign.Max.Y <= head.Min.Y && MathF.Abs(sign.Centre.X - head.Centre.X) <= SignOffTheHead;
 }

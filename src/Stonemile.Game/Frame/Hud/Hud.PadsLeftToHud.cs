@@ -37,16 +37,35 @@ public sealed partial class Hud
         const float CutPlate = 1 / 20f;
 
         /// <summary>
-        /// Whether the HUD lies over any of a pad's plate, or a card raised over the signs over more than it may: a button over its rim,
-        /// or a plate squeezed in between a pill and a bar, reads as the HUD laid over the pad. The pad the player stands on stays with
-        /// him.
+        /// Whether the HUD lies over any of a pad's plate, or comes up against its rim as drawn, or a card raised over the signs lies
+        /// over more of it than it may: a button over its rim, or a plate squeezed in between a pill and a bar, reads as the HUD laid
+        /// over the pad. The pad the player stands on stays with him.
         /// </summary>
         bool IsPlateCutByHud(PadView spot)
         {
             if (spot.IsStoodOn)
                 return false;
             var (seen, covered, _, byHud) = CoverOf(spot, byRaised: true);
-            return byHud > 0 || (covered > 0 && covered >= CutPlate * (seen + covered));
+            return byHud > 0 || (covered > 0 && covered >= CutPlate * (seen + covered)) || IsRimAgainstHud(spot);
+        }
+
+        /// <summary>The air, in canvas units, that the rim of a plate as drawn keeps from the HUD: closer, the plate reads as squeezed in
+        /// under a pill or a bar.</summary>
+        const float RimAir = 24;
+
+        /// <summary>Whether a point of the rim of a pad's plate as drawn, in the window, lies under the HUD or within its air.</summary>
+        bool IsRimAgainstHud(PadView spot)
+        {
+            var screen = hud.Scene.Engine.Screen;
+            var room = new Rect(default, screen.Size);
+            for (var step = 0; step < 32; step++)
+            {
+                var angle = step * MathF.Tau / 32;
+                var at = screen.FromWorld(spot.Position + PadArt.OuterRadius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                if (room.Contains(at) && DistanceFromPainted(at) < RimAir)
+                    return true;
+            }
+            return false;
         }
 
         /// <summary>

@@ -112,7 +112,7 @@ public sealed partial class Hud
 
         /// <summary>
         /// Takes the heads of the figures the sign stands for: the one it hangs from, and those that stand with it on its spot. Moved
-        /// aside from the HUD, a sign keeps clear of them as of the HUD, where it would come down across its own figure's face.
+        /// aside, a sign keeps clear of them, where it would come down across its own figure's face, but close beside them.
         /// </summary>
         void FindOwnFaces(WorldCanvas sign)
         {
@@ -148,10 +148,12 @@ public sealed partial class Hud
                     if (box.Overlaps(moved))
                         return (part, box);
                 }
+                // Its own figure's face is kept clear of by the least room alone, so that a call stands against the head it speaks from:
+                // moved a card's clearance off, it hung over the ground beside him, nobody's.
                 foreach (var face in faces)
                 {
-                    if (face.Overlaps(moved))
-                        return (part, face);
+                    if (face.Overlaps(part.Moved(nudge).Grown(LeastClearance)))
+                        return (part, face.Grown(LeastClearance - clearance));
                 }
                 // The building that a name names is kept clear of by the least room alone, so that the name stands against it.
                 foreach (var standing in ownBuilding)

@@ -52,12 +52,29 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
             ClearOf(screen, centre, half, pointer.IsShown ? pointer.Position + Vector3.UnitY * PointerFoot : null, PointerHeight,
                 PointerHalfWidth));
         clear = MathF.Min(clear, ClearOfRings(at));
+        clear = MathF.Min(clear, ClearOfThePlate(at));
         if ((hud ??= Scene.FindAll<Hud>().FirstOrDefault()) is not { } cover)
             return clear;
         return MathF.Min(clear, Math.Clamp((cover.DistanceFromCover(centre) - half) / (2 * half), 0, 1));
     }
 
     BardWorker[]? boosters;
+
+    /// <summary>The plate that the player stands on, from which the marks start.</summary>
+    PadView? plateStoodOn;
+
+    /// <summary>
+    /// The first marks run out from under the player across the plate he stands on: half faded against his figure and laid over the
+    /// plate's rim, they read as a loose pale corner left on the pad. They show only off the plate, and fade in within a mark's width
+    /// of its rim.
+    /// </summary>
+    float ClearOfThePlate(Vector3 at)
+    {
+        if (plateStoodOn is not { IsShown: true } plate)
+            return 1;
+        var fromRim = Vector2.Distance(at.XZ(), plate.Position.XZ()) - PadArt.OuterRadius - guideLine.Width / 2;
+        return Math.Clamp(fromRim / guideLine.Width, 0, 1);
+    }
 
     /// <summary>
     /// A booster plays in a ring drawn on the ground round him, and goes from one worker to another: marks laid across it would
@@ -149,6 +166,7 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
             return;
 
         wayUnderDock = WayUnderDock();
+        plateStoodOn = Scene.FindAll<Pad>().Select(pad => pad.View).FirstOrDefault(view => view.IsStoodOn);
 
         sinceWay += GameTime.RealDelta;
         if (sinceWay < WaySeconds)

@@ -15,9 +15,12 @@ public sealed record CollectorKind(WorkerIslandType Home, CurrencyType Currency,
 /// <summary>A collector's hut: its pad, the figure that waits there to be hired, and the hire panel.</summary>
 public sealed class CollectorHut
 {
-    /// <summary>Where the "Hire me!" hangs from the waiting collector's feet, in metres: east of him, clear of his hut, at his head.
+    /// <summary>
+    /// Where the near end of the "Hire me!" hangs from the waiting collector's feet, in metres: beside the east side of his head, away
+    /// from his hut, so that the pill runs out east from his head. Hung by its middle two metres out, it stood a pill's width off him,
+    /// over the ground or a roof beyond, nobody's.
     /// </summary>
-    static readonly Vector3 CallBeside = new(2, 2.4f, 0);
+    static readonly Vector3 CallBeside = new(0.55f, 2.3f, 0);
 
     public readonly PadView pad;
     public readonly Node dummy;
@@ -38,9 +41,10 @@ public sealed class CollectorHut
         landscape.AddProp(kind.Hut, kind.HutSite + WorkerArea.BuildingOffset, 3, Shape.Box(4.6f, 3.2f));
         pad = scene.Root.Add(new PadView($"collector.{kind.Home}", portrait).At(kind.HutSite));
         dummy = scene.Root.Add(kind.CreateFigure().At(kind.HutSite + kind.WaitsAt).Turned(200));
-        // The call hangs beside his head, on the side away from the hut: over him it lay across the hut's front and window, which rise
-        // behind him on the screen to its height.
-        dummy.Add(Sign(Pill(Row(8, Icon(Icons.Video, 48), Outlined("Hire me!", 32))))).Position = dummy.Position + CallBeside;
+        // The call runs out from his head on the side away from the hut: over him it lay across the hut's front and window, which
+        // rise behind him on the screen to its height.
+        var call = dummy.Add(Sign(Pill(Row(8, Icon(Icons.Video, 48), Outlined("Hire me!", 32)))));
+        (call.Position, call.Pivot) = (dummy.Position + CallBeside, new(0, 1));
 
         var offer = Text($"Gathers the {kind.Loot} and brings them to you, wherever you are.").LeftAligned();
         var line = Well(Row(20, Icon(portrait, 190), offer.Grow(), Icon(EconomyManager.GetCurrencyIcon(kind.Currency), 90)));

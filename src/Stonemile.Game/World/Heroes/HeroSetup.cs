@@ -7,17 +7,16 @@ static class HeroSetup
     static readonly Vector3 CageFromPad = new(5.1f, 0, 3.4f);
 
     /// <summary>
-    /// The price stands before the cage's floor while the player is on the plate, as a pad's price stands at its plate's front: by
-    /// the pad, over his head, it read as the price of the plate under him. It stands that far before the floor's rim, where its
-    /// letters come down to the rim's foot on the screen.
+    /// The ground before the cage's floor, towards the camera, kept free of growth: where it starts before the floor's rim, how far
+    /// it runs and how wide. The camera looks down from the south, and a tree's crown there rises over the cage and the hero in it.
     /// </summary>
-    const float PriceBeforeTheFloor = 2.5f;
+    const float ClearBeforeTheFloor = 2.5f, ClearTo = 5, ClearRadius = 2.5f;
 
     /// <summary>
-    /// The ground before the price, towards the camera, kept free of growth, how far and how wide: a tree's crown there rises into
-    /// the price, which reads as hung on the tree.
+    /// The ground behind the pad, away from the camera, kept free of growth, how far and how wide: the sign over the head of the player
+    /// on the plate is drawn up the picture over it, and over a tree's crown or a rock there it read as hung on them.
     /// </summary>
-    const float BeforeThePriceTo = 5, BeforeThePriceRadius = 2.5f;
+    const float BehindThePadTo = 6, BehindThePadRadius = 2.5f;
 
     public static void Add(Scene scene)
     {
@@ -53,10 +52,11 @@ static class HeroSetup
     {
         var landscape = scene.Find<Landscape>();
         landscape.Clear(site, 3);
-        var price = site + CageFromPad - new Vector3(0, 0, HeroCage.FloorRadius + PriceBeforeTheFloor);
-        landscape.Clear(price, price - new Vector3(0, 0, BeforeThePriceTo), BeforeThePriceRadius);
+        landscape.Clear(site, site + new Vector3(0, 0, BehindThePadTo), BehindThePadRadius);
+        var before = site + CageFromPad - new Vector3(0, 0, HeroCage.FloorRadius + ClearBeforeTheFloor);
+        landscape.Clear(before, before - new Vector3(0, 0, ClearTo), ClearRadius);
         var pad = scene.Root.Add(new PadView($"cage.{hero}", HeroContent.Of(hero).Bust).At(site));
         var cage = new HeroCage(scene, hero, site + CageFromPad);
-        pad.StandingWith(cage.Parts).SignedAt(price).Attach(new HeroSavePanel(pad, hero, currency, cage));
+        pad.StandingWith(cage.Parts).Attach(new HeroSavePanel(pad, hero, currency, cage));
     }
 }

@@ -12,10 +12,10 @@ public sealed partial class PadView : Node
     bool isPriced;
 
     /// <summary>
-    /// The air, in the units in which the HUD is laid out, that a sign keeps over the head of the player standing on the plate or just in front of it. There its icon
-    /// and its price stand together over what the pad opens or buys, clear of him: on the plate he would stand over them, and below
-    /// his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground. Closer than this,
-    /// its price or its bar reads as sitting on his hair.
+    /// The air, in the units in which the HUD is laid out, that a sign keeps over the head of the player standing on the plate. There
+    /// its icon and its price stand together over what the pad opens or buys, clear of him: on the plate he would stand over them, and
+    /// below his feet, his body drawn down to the plate's near rim, the price would hang off the plate onto the ground. Closer than
+    /// this, its price or its bar reads as sitting on his hair.
     /// </summary>
     const float OverTheHead = 12;
 
@@ -45,10 +45,16 @@ public sealed partial class PadView : Node
     /// <summary>
     /// The ground just in front of the plate, towards the camera, where a player's head is drawn up over the near rim and the sign that
     /// stands there, without his feet on the plate: across, about the sign's width; deep, out to where his head is drawn clear below
-    /// the rim. Its middle lies this far towards the camera from the plate's.
+    /// the rim. Its middle lies this far towards the camera from the plate's. There the sign keeps its place and is let down to
+    /// <see cref="Faint"/>, so that his figure shows through it: moved up to him, as for one on the plate, it told him he stood on a
+    /// pad that took nothing from him.
     /// </summary>
     static readonly Vector2 InFrontSize = new(2.4f, 1.4f);
     const float InFrontAt = 2.9f;
+
+    /// <summary>How much of the sign shows while the player stands in front of the plate: enough to read as the pad's, little enough
+    /// that the head drawn under it is not read as hidden by it.</summary>
+    public const float Faint = 0.3f;
 
     /// <summary>
     /// The ground in front of the plate from which a body standing there is drawn over the sign: half its width without its round
@@ -209,19 +215,6 @@ public sealed partial class PadView : Node
     }
 
     /// <summary>
-    /// What the pad buys stands on a floor of its own beyond the plate, as a hero's cage: while the player stands on the plate, its
-    /// sign hangs at that floor's front, the spot given, as a pad's sign hangs at its plate's. Over his head it read as the price of
-    /// the plate under him, with the cage left bare beside it.
-    /// </summary>
-    public PadView SignedAt(Vector3 floorFront)
-    {
-        signedAt = floorFront;
-        return this;
-    }
-
-    Vector3? signedAt;
-
-    /// <summary>
     /// The plot staked out behind the plate until the pad is paid, which fades with the pad: a fence round nothing, cut by the HUD,
     /// would be a pad's thing without its pad. Low on the ground, it does not itself take the pad away where the HUD lies over it.
     /// </summary>
@@ -306,11 +299,9 @@ public sealed partial class PadView : Node
         MakeWayForPanel();
     }
 
-    /// <summary>
-    /// Lets the pad's picture go where what the sign says is the notice's or what stands beyond the plate's: a likeness over a long
-    /// notice reads as a little man standing on it, and the price at a cage's floor stands under the hero himself.
-    /// </summary>
-    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null) && !(IsOccupied && signedAt is not null));
+    /// <summary>Lets the pad's picture go where what the sign says is the notice's: a likeness over a long notice reads as a little
+    /// man standing on it.</summary>
+    void ShowPicture() => picture.SetActive(!(isMadeWayFor && notice is not null));
 
     /// <summary>How long the sign takes to go, or to come back, as the player steps on or off the plate.</summary>
     const float SignFade = 0.2f;
@@ -318,18 +309,18 @@ public sealed partial class PadView : Node
     /// <summary>
     /// Lets the icon of an open pad go while the player stands on its plate: the panel it opens names it, and lifted over his head it
     /// hung in the air over the ground behind him, or over a worker there. A price or a notice, which say what is still to be done,
-    /// stay over his head.
+    /// stay over his head. In front of the plate the sign is let down to <see cref="Faint"/>.
     /// </summary>
     void MakeWayForPanel()
     {
-        var goes = isOnPlate && !isPriced && !(isMadeWayFor && notice is not null);
-        if (BottomCanvas is null || goes == isSignMakingWay)
+        var shows = isOnPlate ? (!isPriced && !(isMadeWayFor && notice is not null) ? 0 : 1) : isInFront ? Faint : 1;
+        if (BottomCanvas is null || shows == signShows)
             return;
-        isSignMakingWay = goes;
-        BottomCanvas.FadeTo(goes ? 0 : 1, SignFade);
+        signShows = shows;
+        BottomCanvas.FadeTo(shows, SignFade);
     }
 
-    bool isSignMakingWay;
+    float signShows = 1;
 
     /// <summary>Notes whether the player stands on the plate, where his body would be drawn over the sign.</summary>
     public void SetOccupied(bool isOnPlate)
@@ -344,31 +335,22 @@ public sealed partial class PadView : Node
         OnStandingChanged();
     }
 
-    bool IsOccupied => isOnPlate || isInFront;
-
     /// <summary>Whether the player stands on the plate.</summary>
     public bool IsStoodOn => isOnPlate;
 
     void OnStandingChanged()
     {
-        if (!IsOccupied)
+        if (!isOnPlate)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
-        ShowPicture();
-        FindWhatStandsAround();
         MakeWayForPanel();
     }
 
-    /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate or in front of it.</summary>
+    /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate.</summary>
     void FollowHead(float seconds)
     {
-        if (!IsOccupied || !IsShown)
+        if (!isOnPlate || !IsShown)
             return;
         var now = BottomCanvas.LocalPosition;
-        if (signedAt is { } floorFront)
-        {
-            BottomCanvas.LocalPosition = now + (floorFront - Position - now) * MathF.Min(1, FollowSpeed * seconds);
-            return;
-        }
         player ??= Scene.Find<PlayerMovement>();
         var screen = Scene.Engine.Screen;
         var head = player.Node.Position + new Vector3(0, PlayerArt.HeadMiddle, 0);
@@ -381,7 +363,7 @@ public sealed partial class PadView : Node
         if (perMetre <= 0)
             return;
         var perMetreAcross = screen.FromWorld(head + Vector3.UnitX).X - screen.FromWorld(head).X;
-        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead), seconds);
+        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead));
         var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - at.Y) / perMetre;
         var across = perMetreAcross > 0 ? (at.X - screen.FromWorld(head).X) / perMetreAcross : 0;
         var target = player.Node.Position - Position + new Vector3(across, lift, 0);
