@@ -32,6 +32,7 @@ public class GalleryTests
         ("workers-kind-rope", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "the two rope workers nearest the rock pull from the two rows of the crew, and their ropes, run in to one point of the "
             + "ball, cross a step before it"),
+
         // A call against the head of a figure who stands before a landmark.
         ("offer-merchant-raid", "of the sign of 'drillMaster' lies over the raid island's monument",
             "the drill master waits a step west of the monument, his head just left of its box on the screen; his call stands against "
