@@ -127,7 +127,11 @@ public static class HeroArt
     /// <summary>The bow held out toward the mark and upright, the string drawn back to the chest, standing up straight.</summary>
     static readonly Pose BowDrawn = Clips.Standing.Turn(Bone.ArmL, x: -88, z: 8).Turn(Bone.HandL, x: 88, z: BowCant).Turn(Bone.ArmR, x: -92, y: 70)
         .Turn(Bone.Head, x: -4);
-    static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.HandR, x: 70).Turn(Bone.Torso, x: -14, y: 25);
+    /// <summary>
+    /// The blow drawn back, the hand raised over the head and the shoulders turned, the back straight: rocked back as well, with the
+    /// torch or the trident held back behind his head, the camera above drew him tipped over backwards, falling rather than striking.
+    /// </summary>
+    static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -150).Turn(Bone.HandR, x: 50).Turn(Bone.Torso, x: -3, y: 25);
 
     /// <summary>
     /// The bow drawn and loosed, the string hand flying back a little: he stands up straight through it. Rocked back, seen from
