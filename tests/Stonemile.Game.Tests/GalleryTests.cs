@@ -207,19 +207,12 @@ public class GalleryTests
             "the cannons' bastion, set back from its pad, still reaches under the energy pill, where gunners of its back row "
             + "stand, three of them since the pill keeps room between its count and its time, and capstan crewmen at the wheel's "
             + "far side stand under the top bar"),
-        // Orion's bow, short so that its top stays clear of his face and within his cage's bars: seen from behind, it is drawn
-        // half behind his body, and his quiver shows what he is.
-        .. OrionsBowBehindHim("workers-kind-icehammer", "workers-kind-icewizard", "workers-kind-archer", "workers-kind-groundhit",
-            "workers-kind-icecannon", "world-teleporter-panel", "world-teleporter-gear"),
+        // Orion's bow, short so that its top stays clear of his face and within his cage's bars: seen from behind, half of it is
+        // drawn behind his body, and his quiver shows what he is.
+        .. OrionsBowBehindHim("workers-kind-icehead", "workers-kind-sword", "workers-kind-icebomber", "workers-kind-icecannon"),
         ("hero-at-rock", CrowdCheck.OnPadFlaw + ": Orion",
             "Orion's place at the rock, out beyond the drinkers on the north flank, lies a metre short of the pushers' pad's rim, and "
             + "his bow, held out at his side, reaches toward it"),
-        ("hero-at-boss", CrowdCheck.HeroPressedFlaw + ": CannonMinion",
-            "east of the boss Orion's place and Atlas's lie near each other, and Orion's bow, held out at his side, is drawn against "
-            + "Atlas"),
-        ("hero-at-boss", CrowdCheck.BowAcrossOthersFlaw + ": CannonMinion",
-            "east of the boss Orion's place and Atlas's lie near each other, and Orion's bow, held out at his side, is drawn against "
-            + "Atlas"),
 
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
@@ -293,8 +286,8 @@ public class GalleryTests
 
     static IEnumerable<(string Screen, string Flaw, string Why)> OrionsBowBehindHim(params string[] screens) =>
         screens.Select(screen => (screen, CrowdCheck.ThinBowFlaw + ": CannonMinion",
-            "seen from behind, Orion's short bow, held at his side so that its top stays clear of his face and within his cage's "
-            + "bars, is drawn half behind his body; his quiver shows over his back"));
+            "seen from behind, Orion's short bow, in his fist at his side so that its top stays clear of his face and within his "
+            + "cage's bars, is drawn half behind his body, its top and its string past his side; his quiver shows over his back"));
 
     static IEnumerable<(string Screen, string Flaw, string Why)> HeadAgainstTheBall(params string[] screens) =>
         screens.Select(screen => (screen, CrowdCheck.FoughtFlaw + ", 'rock'",

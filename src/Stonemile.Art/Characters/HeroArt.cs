@@ -111,12 +111,27 @@ public static class HeroArt
     /// Standing up straight, the bow upright in the left hand a little before him and out to the side, its top leaning out from
     /// him, clear of his face.
     /// </summary>
-    static readonly Pose BowAtTheSide = Clips.Standing.Turn(Bone.ArmL, x: -12, z: -20).Turn(Bone.HandL, z: 34);
+    static readonly Pose BowAtTheSide = Clips.Standing.Turn(Bone.ArmL, x: -12, z: -20).Turn(Bone.HandL, y: BowOpen, z: 40);
+
+    /// <summary>
+    /// How far the bow at his side is turned in his fist, its limbs curving back and out from him: held edge-on to his front, as
+    /// an archer carries it, it was drawn from before him as a bare stick beside his hand.
+    /// </summary>
+    const float BowOpen = 55;
+
+    const float BowScale = 0.72f;
+
+    /// <summary>How far the drawn bow's top leans out from his head: held upright in his raised fist, it stood before his face.</summary>
+    const float BowCant = 45;
 
     /// <summary>The bow held out toward the mark and upright, the string drawn back to the chest, standing up straight.</summary>
-    static readonly Pose BowDrawn = Clips.Standing.Turn(Bone.ArmL, x: -88, z: 8).Turn(Bone.HandL, x: 88).Turn(Bone.ArmR, x: -92, y: 70)
+    static readonly Pose BowDrawn = Clips.Standing.Turn(Bone.ArmL, x: -88, z: 8).Turn(Bone.HandL, x: 88, z: BowCant).Turn(Bone.ArmR, x: -92, y: 70)
         .Turn(Bone.Head, x: -4);
-    static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -170).Turn(Bone.HandR, x: 70).Turn(Bone.Torso, x: -14, y: 25);
+    /// <summary>
+    /// The blow drawn back, the hand raised over the head and the shoulders turned, the back straight: rocked back as well, with the
+    /// torch or the trident held back behind his head, the camera above drew him tipped over backwards, falling rather than striking.
+    /// </summary>
+    static readonly Pose WoundUp = Clips.Standing.Turn(Bone.ArmR, x: -150).Turn(Bone.HandR, x: 50).Turn(Bone.Torso, x: -3, y: 25);
 
     /// <summary>
     /// The bow drawn and loosed, the string hand flying back a little: he stands up straight through it. Rocked back, seen from
@@ -124,7 +139,7 @@ public static class HeroArt
     /// </summary>
     static readonly AnimationSet Archer = new AnimationSet(Clip.Loop(2, BowAtTheSide, BowAtTheSide.Shift(Bone.Torso, y: -0.035f)
             .Turn(Bone.Head, x: -4, z: 3)))
-        .While("run", Clips.RunHolding(pose => pose.Turn(Bone.ArmL, x: -10, z: -22).Turn(Bone.HandL, z: 36)))
+        .While("run", Clips.RunHolding(pose => pose.Turn(Bone.ArmL, x: -10, z: -22).Turn(Bone.HandL, y: BowOpen, z: 40)))
         .On("attack", Clip.Once(0.9f, (0, BowAtTheSide), (0.35f, BowDrawn), (0.5f, BowDrawn.Turn(Bone.ArmR, x: 10, y: 20)),
             (1, BowAtTheSide)).Event(0.42f, ShootEvent).Event(0.98f, AttackEndEvent),
             speed: "attackSpeed");
@@ -144,9 +159,9 @@ public static class HeroArt
         var figure = new Figure(Palette.Green, Archer, variant: 0).Scaled(Size);
         figure.Wear(HuntersHat);
         figure.Torso.Add(new Model(Quiver));
-        // A hunter's bow, shorter than the archers' longbow, held a little out from his side: its top stays clear of his face as he
-        // walks with it, and it stays within his cage's bars.
-        figure.LeftHand.Add(new Model(FireCrewArt.Bow) { LocalScale = new(0.72f) }.At(-0.2f, -0.12f, 0.04f));
+        // A hunter's bow, shorter than the archers' longbow, its grip in his fist: its top stays clear of his face as he walks with
+        // it, and it stays within his cage's bars. Held a hand's breadth beside the fist, it read as a stick standing by him.
+        figure.LeftHand.Add(new Model(FireCrewArt.Bow) { LocalScale = new(BowScale) }.At(-BowScale * FireCrewArt.BowGrip));
         return figure;
     }
 

@@ -66,14 +66,15 @@ public static class FireArt
     /// <summary>What a boss drops.</summary>
     public static readonly Mesh Horn = MeshKit.Build(kit =>
     {
-        // A horn that stands up in a curve from a gold-bound root, banded as it narrows, and its tip pale as bone.
+        // A horn that stands up in a curve from a gold-bound root, banded as it narrows to a point, its tip pale as bone and bent
+        // back. Thick to near its tip, with a broad gold cup at its root, it lay on its pool of light as a torch.
         var (red, deep) = (Paint.Shiny(Color.Hex(0xFF5A36)) with { Glow = 0.35f }, Paint.Shiny(Color.Hex(0xD8402A)) with { Glow = 0.3f });
         var horn = kit.Smooth();
-        horn.Rod(Paint.Gold, new(-0.5f, 0.3f, 0), new(-0.32f, 0.33f, 0), 0.33f, 9);
-        horn.Rod(red, new(-0.34f, 0.33f, 0), new(0.02f, 0.42f, 0), 0.29f, 9, 0.25f);
-        horn.Rod(deep, new(0, 0.41f, 0), new(0.3f, 0.66f, 0), 0.25f, 9, 0.19f);
-        horn.Rod(red, new(0.28f, 0.64f, 0), new(0.46f, 0.98f, 0), 0.19f, 9, 0.12f);
-        horn.Rod(Palette.Cream, new(0.45f, 0.96f, 0), new(0.5f, 1.35f, 0), 0.12f, 9, 0);
+        horn.Rod(Paint.Gold, new(-0.5f, 0.28f, 0), new(-0.4f, 0.29f, 0), 0.25f, 9);
+        horn.Rod(red, new(-0.42f, 0.29f, 0), new(-0.08f, 0.36f, 0), 0.23f, 9, 0.18f);
+        horn.Rod(deep, new(-0.1f, 0.35f, 0), new(0.2f, 0.62f, 0), 0.18f, 9, 0.13f);
+        horn.Rod(red, new(0.19f, 0.6f, 0), new(0.34f, 1, 0), 0.13f, 9, 0.08f);
+        horn.Rod(Palette.Cream, new(0.34f, 0.98f, 0), new(0.24f, 1.45f, 0), 0.08f, 9, 0);
     });
 
     public static void AshDetail(MeshKit kit, RandomSource random)

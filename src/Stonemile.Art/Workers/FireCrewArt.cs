@@ -6,6 +6,9 @@ public static class FireCrewArt
     static readonly Color Masonry = Color.Hex(0xA396A8);
     static readonly Paint Arcane = Paint.Glowing(Palette.Pink, 0.8f);
 
+    /// <summary>Where the middle of <see cref="Bow"/>'s grip lies, out from the hand that holds it.</summary>
+    public static readonly Vector3 BowGrip = new(-0.4f, 0.1f, 0.1f);
+
     /// <summary>The bow's string, a thread.</summary>
     public static readonly Color BowString = Palette.Cream;
 
@@ -13,7 +16,7 @@ public static class FireCrewArt
     /// Held upright in the left hand, a little out from it: a longbow taller than its bearer's head, its limbs thick and tipped with
     /// gold, so that from the camera high behind him it shows past his shoulder and hat.
     /// </summary>
-    public static readonly Mesh Bow = MeshKit.Build(kit => kit.At(-0.4f, 0.1f, 0.1f).Scaled(1.45f).Turned(roll: 90).BothSides(side => side
+    public static readonly Mesh Bow = MeshKit.Build(kit => kit.At(BowGrip).Scaled(1.45f).Turned(roll: 90).BothSides(side => side
         .Rod(Palette.Wood, default, new(0.45f, 0, -0.05f), 0.095f, 5)
         .Rod(Palette.Wood, new(0.42f, 0, -0.04f), new(0.85f, 0, -0.38f), 0.09f, 5, 0.05f)
         .Rod(BowString, new(0.85f, 0, -0.38f), new(0, 0, -0.38f), 0.02f, 3)

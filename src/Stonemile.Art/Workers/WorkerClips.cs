@@ -44,8 +44,16 @@ public static class WorkerClips
         .Turn(Bone.Torso, x: -14);
     static readonly Pose StaffOut = Astride.Turn(Bone.ArmR, x: -90).Turn(Bone.HandR, x: 125).Turn(Bone.ArmL, x: 35).Turn(Bone.Torso, x: 16);
     static readonly Pose Invoking = Astride.Turn(Bone.ArmL, x: -125, z: -18).Turn(Bone.ArmR, x: -125, z: 18).Turn(Bone.Head, x: -24);
-    static readonly Pose Strumming = Standing.Turn(Bone.ArmL, x: -75, z: -35).Turn(Bone.ArmR, x: -55, z: -35);
-    static readonly Pose Fanning = Astride.Turn(Bone.ArmR, x: -95).Turn(Bone.ArmL, x: -80, z: 35);
+    /// <summary>
+    /// Standing up straight, his chin up over the lute: with his head bowed under his hat over the lute, the camera above drew him
+    /// crouched over a lump.
+    /// </summary>
+    static readonly Pose Strumming = Standing.Turn(Bone.ArmL, x: -75, z: -35).Turn(Bone.ArmR, x: -55, z: -35).Turn(Bone.Head, x: -22);
+    /// <summary>
+    /// The fan raised before him, its blades over his head: swept down from the raised arm, it lay on the ground at his feet and
+    /// read as a fin there.
+    /// </summary>
+    static readonly Pose Fanning = Astride.Turn(Bone.ArmR, x: -95).Turn(Bone.HandR, x: -60).Turn(Bone.ArmL, x: -80, z: 35);
 
     /// <summary>
     /// Knocked down onto his seat, stunned: sitting up, rocked back on his hands, so that he reads as dazed, not as dead. Laid on
@@ -135,9 +143,9 @@ public static class WorkerClips
         .While("beam", Clip.Loop(0.9f, Invoking, Invoking.Shift(Bone.Body, y: 0.16f).Turn(Bone.Torso, x: -8)));
 
     public static readonly AnimationSet Booster = new AnimationSet(Clips.Idle)
-        .While("play", Clip.Loop(0.45f, Strumming.Turn(Bone.Head, z: 10), Strumming.Turn(Bone.ArmR, x: -30, z: -30)
+        .While("play", Clip.Loop(0.45f, Strumming.Turn(Bone.Head, x: -22, z: 10), Strumming.Turn(Bone.ArmR, x: -30, z: -30)
             .Shift(Bone.Body, y: 0.14f)))
-        .While("fan", Clip.Loop(0.8f, Fanning.Turn(Bone.Torso, x: -8), Fanning.Turn(Bone.HandR, x: 55).Turn(Bone.Torso, x: 14)))
+        .While("fan", Clip.Loop(0.8f, Fanning.Turn(Bone.Torso, x: -8), Fanning.Turn(Bone.HandR, x: -25).Turn(Bone.Torso, x: 8)))
         .While("run", Clips.Walk);
 
     public static readonly AnimationSet Collector = Running.On("collect", rounds: 4, clip: Clip.Loop(0.5f,

@@ -22,8 +22,9 @@ public static partial class CrowdCheck
             var wall = vertices.Max(vertex => vertex.Position.XZ().Length());
             var apex = vertices.Max(vertex => vertex.Position.Y);
             var eaves = vertices.Where(vertex => vertex.Position.XZ().Length() > 0.85f * wall).Max(vertex => vertex.Position.Y);
-            // Within the bars, not merely within the hoops that ring them.
-            var room = 0.93f * wall;
+            // Within the bars, not merely within the hoops that ring them, and a bar's breadth in from them: a flame or a prong
+            // that reaches the bars at the cage's side is drawn across them, as if it poked out through them.
+            var room = 0.85f * wall;
             if (!Matrix4x4.Invert(world, out var toCage))
                 continue;
 

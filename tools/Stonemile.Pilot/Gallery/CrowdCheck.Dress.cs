@@ -53,7 +53,7 @@ public static partial class CrowdCheck
 
     /// <summary>
     /// Bows in sight whose wood is drawn thinner than a line that the eye can follow, its drawn area over its drawn length, or
-    /// whose bearer's own body and hat hide the most of it. A rod's faces drawn front and back cover its outline twice;
+    /// whose bearer's own body and hat hide the most of it, the grip in his fist aside. A rod's faces drawn front and back cover its outline twice;
     /// the string, a thread, is not counted.
     /// </summary>
     internal static IEnumerable<string> BowsTooThin(GameDriver game)
@@ -84,7 +84,12 @@ public static partial class CrowdCheck
             var own = owners.ConvertAll(owner => owner == bearer ? null : owner);
             own[bow] = bearer;
             var hides = owners.ConvertAll(owner => owner == bearer);
-            var wood = vertices.Where(vertex => !IsString(vertex)).Select(vertex => Vector3.Transform(vertex.Position, world)).ToList();
+            // The grip that his fist closes round is hidden by the fist, as a held bow's is.
+            var (fist, grip) = (default(Vector3), 0f);
+            if (node.Parent is { Parent: { } arm } hand && drawn.FindIndex(copy => copy.Node == arm) is var held && held >= 0)
+                (fist, grip) = (Vector3.Transform(hand.LocalPosition, drawn[held].World), FistRadius * LargestScale(drawn[held].World));
+            var wood = vertices.Where(vertex => !IsString(vertex)).Select(vertex => Vector3.Transform(vertex.Position, world))
+                .Where(point => Vector3.Distance(point, fist) > grip).ToList();
             var seen = wood.Count(point => FirstInTheWay(eye, point, drawn, own, hides, bearer) < 0) / (float)wood.Count;
             if (width < ThinnestBow || seen < MostOfTheBow)
                 yield return $"{ThinBowFlaw}: {Describe(bearer)} at ({bearer.Position.X:0.0}, {bearer.Position.Z:0.0}), {width:0.0} "

@@ -34,6 +34,12 @@ public static partial class CrowdCheck
     const float HeroTiltDegrees = 24;
 
     /// <summary>
+    /// How far from above his feet a hero's or the player's head may be drawn while he does not push, with his hair and what he
+    /// wears on it, as the eye takes his lean: one who strikes leans into the blow. Further, and he reads as falling.
+    /// </summary>
+    const float HeroHeadOverDegrees = 16;
+
+    /// <summary>
     /// How far from hanging straight down a cape may be lifted: it swings out behind one who runs. Further, and it lies spread flat
     /// on the air behind him, and the figure, drawn as a flat sheet under a head, reads as lying on the ground.
     /// </summary>
@@ -117,6 +123,15 @@ public static partial class CrowdCheck
                     + $"his trunk drawn {drawnTilt:0}° from upright and {trunk:0%} as long, "
                     + $"his head {height:0%} as high as he stands"
                     + $", {figure.Animator.Playing}";
+            // As the eye reads him: from his feet to the middle of his head as drawn, with his hair and what he wears on it.
+            if (hero && heads[figure] is { Size: { X: > 0, Y: > 0 } } drawnHead
+                && screen.FromWorld(figure.Position) is var feetAt
+                && (screen.FromWorld(figure.Position + StandingHeadHeight * scale * Vector3.UnitY) - feetAt) is var standing
+                && drawnHead.Centre - feetAt is var leaning
+                && MathF.Abs(MathF.Atan2(Cross(standing, leaning), Vector2.Dot(standing, leaning))) / Geometry.Radians is var over
+                && over > HeroHeadOverDegrees)
+                yield return $"{DrawnLyingFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
+                    + $"his head drawn {over:0}° over from above his feet, {figure.Animator.Playing}";
             if (drawn.FirstOrDefault(copy => copy.Node.Name == Bone.Cape) is { Node: not null } cape
                 && MathF.Acos(Math.Clamp(Vector3.Normalize(new(cape.World.M21, cape.World.M22, cape.World.M23)).Y, -1, 1)) / Geometry.Radians
                     is var lifted && lifted is > CapeDegrees and < CapeStreamingDegrees)

@@ -145,6 +145,7 @@ public static partial class CrowdCheck
             .Concat(GoldInFigures(game, people))
             .Concat(BowsTooThin(game))
             .Concat(outOfTheFistsFirst.Count > 0 ? outOfTheFistsFirst : WeaponsOutOfTheFists(game))
+            .Concat(PropsOutOfTheFists(game))
             // Read once the looks of the tools crossing are done.
             .Concat(weaponsOverFaces.Values))
             yield return flaw;

@@ -19,7 +19,9 @@ static class BlackMarketSetup
         }
 
         var cart = AddStand(scene, "trader", Icons.Gem, WorldMap.Trader, new(StallArt.Cart))
-            .With(StallArt.Trader().At(2.9f, 0, 1.05f).Turned(205));
+            // West of his cart, on the side away from his docked panel: east of it, beside the player on the pad, the panel's
+            // edge cut him.
+            .With(StallArt.Trader().At(-2.9f, 0, 1.05f).Turned(155));
         traderView.buyButton.Clicked += cart.Attach(new BlackMarketOfferManager(cart, traderView)).BuyButtonClick;
         scene.Add(new MarketLean([view.bMarketCanvas, traderView.canvas], stalls, cart));
     }

@@ -19,7 +19,9 @@ public sealed class HeroCage : Node
     {
         floor = scene.Find<Landscape>().AddProp(Floor, at, 3);
         burst = floor.Add(Effects.Poof(2));
-        var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Scaled(1.3f)
+        // Small enough that his trident or his torch, as he sways, stays a bar's breadth inside the bars: nearer, it is drawn
+        // across them, poking out.
+        var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Scaled(1.15f)
             .Moving(Motions.Sway(Vector3.UnitY, 25, 4));
         scene.Root.Add(this.At(at).With(HeroArt.CageModel(Palette.Iron), prisoner).With(new Solid(Shape.Circle(1.7f))));
     }

@@ -3,7 +3,15 @@ namespace Stonemile.Game.World;
 /// <summary>An islet far from everything, on which the hero screen presents one hero at a time.</summary>
 public sealed class HeroShowcase
 {
-    const float Size = 2, CagedSize = 1.75f, Facing = 185, EntrySeconds = 0.5f;
+    const float Size = 2, CagedSize = 1.6f, Facing = 185, EntrySeconds = 0.5f;
+
+    /// <summary>
+    /// How far further one who carries a load on his back is turned, so that it shows beside him and his fists stay clear of his
+    /// face: facing the camera, Atlas hid his world behind his head and shoulders, and in the world it is the first thing seen of
+    /// him. Turned the other way, his raised fist was drawn across his beard.
+    /// </summary>
+    const float LoadShown = -40;
+
     static readonly Vector3 Site = new(-195, 0, -110);
 
     /// <summary>
@@ -52,8 +60,9 @@ public sealed class HeroShowcase
         bars.SetActive(isLocked);
         var hero = heroObjects[index];
         hero.KillTweens();
-        // Caged, a little smaller, so that his torch and his flames stay inside the bars.
-        hero.Scaled(0).Turned(Facing).ScaleTo(isLocked ? CagedSize : Size, EntrySeconds, Ease.OutBack);
+        // Caged, a little smaller, so that his torch and his flames stay a bar's breadth inside the bars, not drawn across them.
+        hero.Scaled(0).Turned(Facing + (HeroContent.Heroes[index].Load.Radius > 0 ? LoadShown : 0))
+            .ScaleTo(isLocked ? CagedSize : Size, EntrySeconds, Ease.OutBack);
         hero.TurnBy(new(0, 360, 0), EntrySeconds, Ease.OutBack);
     }
 
