@@ -53,9 +53,6 @@ public class GalleryTests
 
 
 
-        // The far bar of the pole, slanted out ahead along the road, running past the wind wheel's pad north of the road.
-        ("workers-evolved", CrowdCheck.OnPadFlaw + ": StickPushWorker", PullersByTheWindPad),
-        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": StickPushWorker", PullersByTheWindPad),
 
         // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
         // to his place and goes for his drink.
@@ -170,23 +167,30 @@ public class GalleryTests
             "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
         ("workers-kind-icehead", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg side by side lie with too little ground between them"),
-        .. new[] { "stands where he is not in the open, at ", "carries what he bears over ground where it is not in the open" }
-            .Select(flaw => ("workers-at-the-rock", flaw, "Orion, following the player to the rock, stands at the "
-            + "south rim of the wind wheel's floor at the moment of the picture")),
-        ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
-            "the evolved rope workers stand a quarter larger, and the ropes from the pair furthest along the road run in over the "
-            + "heads of the front pair"),
+        .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-evolved", flaw + ": RopeWorker",
+            "the evolved rope workers stand a quarter larger in lanes as far apart as the ordinary crew's, and the rope from the "
+            + "furthest on the near side runs in past the head of the near side's middle hauler")),
+        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": RopeWorker",
+            "an evolved rope worker of the far side's front pair, knocked back off his rope, lies with his head over the feet of the "
+            + "one hauling in the next lane, the lanes lying as far apart as for the ordinary crew"),
+        .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-after-the-turn",
+            flaw + ": RopeWorker", "with the road running up the picture the straight bar runs across the road before the ball, "
+            + "and a rope worker coming to his lane past its inner handles throws from a step beyond the puller there, over him")),
+        // The crews at the rock reach their places and go for their drinks at other moments since the rope workers' lanes and the
+        // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
+        ("workers-at-the-rock", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "two pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "a pusher on the near side walking to his drink passes a body behind one at the ball, and his head is drawn over the "
+            + "other's"),
+        ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
+            "two berserkers thrown back on the far flank's neighbouring lines lie side by side with no ground between them"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": HeadWorker",
-            "evolved berserkers, drawn larger, thrown back and waiting on the north flank's lines, are drawn head to horns"),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker",
             "an evolved berserker waiting out on the north flank's furthest line stands before the wind wheel's pad's sign"),
         ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "with the road running up the picture, a berserker thrown back on the flank nearest the pullers' bar lies against a "
-            + "puller at its outer handle"),
-        ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker",
             "with the road running up the picture, a berserker thrown back on the flank nearest the pullers' bar lies against a "
             + "puller at its outer handle"),
 
@@ -217,8 +221,7 @@ public class GalleryTests
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
         // beside him.
-        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-six-pushers", "opening-first-claim", "workers-at-the-rock",
-            "workers-evolved"),
+        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-six-pushers", "opening-first-claim", "workers-at-the-rock"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];
 
@@ -306,9 +309,6 @@ public class GalleryTests
         + "north flank's lines run out under its plate: a berserker waiting or thrown back there stands under its price, and "
         + "a waiting place stepped off the pad along the lane lengthens the round, so that the crew strikes less often, and one "
         + "stepped aside along the road stands on the next line, among the berserkers there";
-
-    const string PullersByTheWindPad = "with the road running across the picture the far bar runs out ahead along the road beside "
-        + "the ball, and the wind wheel's pad lies just north of it: the pullers at its outer handles stand at the pad's rim";
 
     const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
 

@@ -35,8 +35,11 @@ public static class RoadCrewArt
         return (HandleReach + along * SlantReach, MathF.CopySign(SlantInner + along * (SlantOuter - SlantInner), aside));
     }
 
-    /// <summary>How high over the ground the bars run, at the hands of those who haul at them.</summary>
-    public const float BarHeight = 1.05f;
+    /// <summary>
+    /// How high over the ground the bars run, at the hands of those who haul at them: below their chins, so that one standing beside
+    /// a bar on the camera's side of it has it behind his body, not through the back of his head.
+    /// </summary>
+    public const float BarHeight = 0.8f;
 
     /// <summary>
     /// The point of the bar on the pole's side toward +z or -z, straight or slanted, so far out to the side, in the pole's own space:
@@ -56,8 +59,11 @@ public static class RoadCrewArt
         kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7));
     });
 
-    /// <summary>Where the bar's two tow chains are hooked to it, so far out to the side.</summary>
-    static readonly float[] TowLines = [BarStart + 0.2f, BarStart + 1.6f];
+    /// <summary>
+    /// Where the bar's two tow chains are hooked to it, so far out to the side, on a straight bar and on a slanted one: a slanted
+    /// bar's both near its inner end, short of the first handle, so that the chains run in over nobody who hauls beside it.
+    /// </summary>
+    static readonly float[] TowLines = [BarStart + 0.2f, BarStart + 1.6f], SlantedTowLines = [BarStart + 0.05f, BarStart + 0.4f];
 
     /// <summary>
     /// The bar on one side of the pole, toward -x, straight or slanted, towed from the axle's end by two taut chains hooked to its
@@ -69,10 +75,11 @@ public static class RoadCrewArt
     {
         var (side, slanted) = bar;
         var turned = kit.Turned(90).Scaled(-side, 1, 1);
-        foreach (var aside in TowLines)
+        var hooks = slanted ? SlantedTowLines : TowLines;
+        foreach (var aside in hooks)
             turned.Rod(Paint.Shiny(Palette.Iron), new(3, 2.4f, 0), At(aside, 0.05f), 0.055f, 4);
         turned.Rod(Palette.DarkWood, At(BarStart, 0), At(BarEnd, 0), 0.14f, 6);
-        foreach (var aside in TowLines)
+        foreach (var aside in hooks)
             turned.At(At(aside, 0)).Ball(Paint.Shiny(Palette.Iron), 0.17f, 5);
 
         Vector3 At(float aside, float up) => HandleAt(aside, slanted) is var (ahead, at) ? new(at, BarHeight + up, -ahead) : default;

@@ -63,11 +63,19 @@ public class CrewsAtWorkTests
         GalleryTests.AssertNoneButKnown(screen, GalleryTests.SeenAtSomeMoment(game, () => CrowdCheck.CrewOverOneAnother(game, kinds)), KnownAtSomeMoment);
     }
 
+    const string NearLaneByTheNearBar = "the near side's front rope worker hauls in the widest lane, so that the ropes from "
+        + "further on pass him on the far side wide of his head, and the puller at the near bar's outer handle, on the camera's side "
+        + "of the bar, stands a little further along the road and nearer the camera: leaning back along his rope, the rope worker "
+        + "is drawn over him";
+
     /// <summary>Crews drawn one behind the other at some moment, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
     [
         ("workers-evolved", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeWorkersComingUp),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeWorkersComingUp),
+        ("workers-at-the-rock", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker 1 and StickPushWorker", NearLaneByTheNearBar),
+        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker 1 and StickPushWorker", NearLaneByTheNearBar),
+        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": StickPushWorker", NearLaneByTheNearBar),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",
             flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "
             + "their lanes run up the picture toward the boss, but why two of them come into one column is not yet read from "
@@ -210,9 +218,9 @@ public class CrewsAtWorkTests
     /// <summary>Pullers who still lie in one another at some look, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownPullers =
     [
-        ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": StickPushWorker",
-            "two pullers knocked off one bar, sitting up as they get to their feet, are drawn for a moment one over the other: "
-            + "the check of people down now reads the picture as well as where they lie"),
+        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": StickPushWorker",
+            "with the road running up the picture, a puller knocked off the straight bar's inner handle lies a step before a rope "
+            + "worker coming to his lane past the bar"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": StickPushWorker",
             "evolved pullers, drawn larger, knocked off one bar and sitting up as they get to their feet, are drawn for a moment "
             + "one over the other, and one off the bar's outer end over the rope worker beyond it"),

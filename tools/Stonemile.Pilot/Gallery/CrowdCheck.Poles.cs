@@ -86,4 +86,51 @@ public static partial class CrowdCheck
                 yield return $"{PoleFlaw} drawn with nobody at it: the bar {name}";
         }
     }
+
+    /// <summary>
+    /// The pullers whom a bar of the pole is drawn across: one beside it, with the bar running the way he faces, over the middle of
+    /// whose tunic on screen it passes, nearer the camera than he stands, so that the picture draws it through his waist instead of
+    /// at his hands. A bar across before him is held in both hands, and drawn so.
+    /// </summary>
+    static HashSet<Figure> SkeweredOnBars(GameDriver game, List<Figure> figures)
+    {
+        var bars = new[] { 1, -1 }.SelectMany(side => new[] { false, true }.Select(slanted => (side, slanted))).ToList();
+        var drawn = DrawnCopies(game).Select(copy => (copy.World, Bar: bars.FindIndex(bar => RoadCrewArt.Bar(bar.side, bar.slanted) == copy.Mesh)))
+            .Where(copy => copy.Bar >= 0).ToList();
+        var skewered = new HashSet<Figure>();
+        if (drawn.Count == 0)
+            return skewered;
+        var (screen, eye) = (game.Engine.Screen, game.Scene.Cameras.View.Eye);
+        var down = LegsDown(game, figures);
+        foreach (var figure in figures.Where(figure => Body(figure) is StickPushWorker && !down.Contains(figure)))
+        {
+            var waist = figure.Torso.Position + Vector3.UnitY * 0.25f * figure.WorldScale.X;
+            var (middle, half) = (screen.FromWorld(waist), Drawn(game, figure).Size.X * BodyHalfOfHead);
+            foreach (var (world, index) in drawn)
+            {
+                var (side, slanted) = bars[index];
+                var (inner, outer) = (Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarStart, slanted), world),
+                    Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarEnd, slanted), world));
+                var (from, to) = (screen.FromWorld(inner), screen.FromWorld(outer));
+                var way = to - from;
+                var share = Geometry.Clamp01(Vector2.Dot(middle - from, way) / MathF.Max(way.LengthSquared(), 1e-6f));
+                var nearest = Vector3.Lerp(inner, outer, share);
+                var along = MathF.Abs(Vector3.Dot(Vector3.Normalize((outer - inner).Flat()), Vector3.Normalize(figure.Forward.Flat())));
+                if (along > AlongTheBar && Vector2.Distance(from + way * share, middle) < half && nearest.DistanceTo(eye) < waist.DistanceTo(eye))
+                    skewered.Add(figure);
+            }
+        }
+        return skewered;
+    }
+
+    /// <summary>How nearly a bar runs the way one faces for him to stand beside it rather than before it.</summary>
+    const float AlongTheBar = 0.7f;
+
+    /// <summary>How wide a tunic is drawn either side of its middle, for each unit a head is drawn wide.</summary>
+    const float BodyHalfOfHead = 0.35f;
+
+    /// <summary>The pullers a bar is drawn across as the picture shows them and a moment later.</summary>
+    static IEnumerable<string> SkeweredOnBars(GameDriver game, List<Figure> figures, HashSet<Figure> first) =>
+        SkeweredOnBars(game, figures).Where(first.Contains).Select(figure =>
+            $"{PoleFlaw} drawn through a body: StickPushWorker at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})");
 }

@@ -40,6 +40,45 @@ public static partial class CrowdCheck
         return found;
     }
 
+    /// <summary>How a flaw of a rope drawn through a body or a head begins.</summary>
+    public const string RopeThroughFlaw = "a rope drawn through a body";
+
+    /// <summary>
+    /// How many cells of a rope may lie over a body or a head, its hauler's own beyond his hands included: where it grazes an
+    /// outline. Beyond it, the rope is drawn straight through the figure.
+    /// </summary>
+    const int MostRopeCellsThrough = 2;
+
+    /// <summary>
+    /// For each rope worker's rope drawn, how many of its cells lie over the tunic or the head of a figure, his own included
+    /// where it lies further from his hands than a head is wide, and the figure it is drawn through the most.
+    /// </summary>
+    static Dictionary<RopeWorker, (int Cells, Figure? Most)> RopesThroughBodies(GameDriver game)
+    {
+        var drawn = Cells.Drawn<Node>(game, RopeCell, node => node is Line
+            ? node.GetInParents<RopeWorker>() is not null ? node : null
+            : OwnFigure(node) is { } figure && (node == figure.Torso || node == figure.Head) ? node : null);
+        var screen = game.Engine.Screen;
+        var columns = (int)(screen.Size.X / RopeCell) + 1;
+        var parts = drawn.Keys.OfType<Model>().GroupBy(OwnFigure)
+            .ToDictionary(group => group.Key!, group => group.SelectMany(part => drawn[part]).ToHashSet());
+        var found = new Dictionary<RopeWorker, (int Cells, Figure? Most)>();
+        foreach (var rope in drawn.Keys.OfType<Line>())
+        {
+            var hauler = rope.GetInParents<RopeWorker>()!;
+            var own = hauler.Figure;
+            var reach = Drawn(game, own).Size.X;
+            var hands = new[] { own.RightHand, own.LeftHand }.Select(hand => screen.FromWorld(hand.Position)).ToList();
+            bool ByTheHands(int cell) => hands.Exists(hand =>
+                Vector2.Distance(hand, new Vector2(cell % columns + 0.5f, cell / columns + 0.5f) * RopeCell) < reach);
+            var through = parts.Select(part => (Figure: part.Key, Cells: drawn[rope].Count(cell => part.Value.Contains(cell)
+                && (part.Key != own || !ByTheHands(cell))))).MaxBy(part => part.Cells);
+            if (!found.TryGetValue(hauler, out var before) || before.Cells < through.Cells)
+                found[hauler] = (through.Cells, through.Figure);
+        }
+        return found;
+    }
+
     /// <summary>How long the ropes are watched: longer than a rope worker takes to walk to his place, haul and fall.</summary>
     const double RopesWatched = 8, RopeLooks = 0.2;
 
@@ -53,8 +92,20 @@ public static partial class CrowdCheck
         if (!game.Scene.FindAll<RopeWorker>().Any(worker => worker.Model.IsShown))
             yield break;
         var (runs, found) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
+        var (throughRuns, throughFound) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
         for (var watched = 0.0; watched < RopesWatched; watched += RopeLooks)
         {
+            var through = RopesThroughBodies(game);
+            foreach (var hauler in throughRuns.Keys.Where(hauler => !through.ContainsKey(hauler)).ToList())
+                throughRuns[hauler] = 0;
+            foreach (var (hauler, (cells, most)) in through)
+            {
+                throughRuns[hauler] = cells > MostRopeCellsThrough ? throughRuns.GetValueOrDefault(hauler) + 1 : 0;
+                if (throughRuns[hauler] * RopeLooks > MomentLater && !throughFound.ContainsKey(hauler))
+                    throughFound[hauler] = $"{RopeThroughFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
+                        + $"{cells} cells of his rope through "
+                        + (most == hauler.Figure ? "his own body" : $"{Describe(most!)} at ({most!.Position.X:0.0}, {most.Position.Z:0.0})");
+            }
             var looked = RopesOverOthers(game);
             foreach (var hauler in runs.Keys.Where(hauler => !looked.ContainsKey(hauler)).ToList())
                 runs[hauler] = 0;
@@ -68,7 +119,7 @@ public static partial class CrowdCheck
             }
             game.Wait(RopeLooks);
         }
-        foreach (var flaw in found.Values)
+        foreach (var flaw in found.Values.Concat(throughFound.Values))
             yield return flaw;
     }
 }

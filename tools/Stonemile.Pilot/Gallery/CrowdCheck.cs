@@ -68,6 +68,7 @@ public static partial class CrowdCheck
         var againstSceneryFirst = PlayerAgainstScenery(game);
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         var barsFirst = BarsDrawn(game, people);
+        var skeweredFirst = SkeweredOnBars(game, people);
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
         game.Wait(MomentLater);
@@ -139,6 +140,7 @@ public static partial class CrowdCheck
             .Concat(onInlays)
             .Concat(rods)
             .Concat(BarsAstray(barsFirst, BarsDrawn(game, people)))
+            .Concat(SkeweredOnBars(game, people, skeweredFirst))
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))

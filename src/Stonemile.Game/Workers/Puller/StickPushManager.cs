@@ -95,24 +95,37 @@ static class PullerSetup
         var bars = new[] { 1, -1 }.Select(side =>
             (side, pole.Add(new Model(RoadCrewArt.Bar(side, false)).Hidden()), pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToArray();
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
-            new(MathF.Sign(Handles[i]), Handle(pole, Handles[i], false), Handle(pole, Handles[i], true),
-                Handle(pole, WideHandles[i], false), Handle(pole, WideHandles[i], true))));
+            new(MathF.Sign(Handles[i]), Handle(pole, Handles[i]), Beside(pole, Handles[i]), Handle(pole, WideHandles[i]),
+                Beside(pole, WideHandles[i]))));
         area.Open(new StickPushManager(WorkerContent.StickPush, area, crew, pole, bars));
     }
 
     /// <summary>
-    /// Where one stands to haul at the handle so far out along a bar: a step short of a straight one, which runs across the road before
-    /// him, and a step out beside a slanted one, which runs out along it, on the side away from the road.
+    /// Where one stands to haul at the handle so far out along a straight bar: a step short of it, as it runs across the road before
+    /// him.
     /// </summary>
-    static Node Handle(Node pole, float aside, bool slanted)
+    static Node Handle(Node pole, float aside)
     {
-        var (ahead, at) = RoadCrewArt.HandleAt(aside, slanted);
-        if (!slanted)
-            return pole.AddPoint(-ahead - HandleStep, 0, at);
-        var beside = Vector2.Normalize(new(RoadCrewArt.SlantOutPerAhead, 1)) * BesideTheBar;
-        return pole.AddPoint(-ahead + beside.X, 0, at + MathF.Sign(at) * beside.Y);
+        var (ahead, at) = RoadCrewArt.HandleAt(aside, false);
+        return pole.AddPoint(-ahead - HandleStep, 0, at);
     }
 
-    /// <summary>How far short of a straight bar one stands at its handle, and how far out beside a slanted one.</summary>
-    const float HandleStep = 0.2f, BesideTheBar = 0.45f;
+    /// <summary>
+    /// Where one stands to haul at the handle so far out along a slanted bar, which runs out along the road: a step out beside it,
+    /// on the side away from the road and on the side toward it.
+    /// </summary>
+    static (Node Outer, Node Inner) Beside(Node pole, float aside)
+    {
+        var (ahead, at) = RoadCrewArt.HandleAt(aside, true);
+        var (outer, inner) = (Vector2.Normalize(new(RoadCrewArt.SlantOutPerAhead, 1)) * BesideTheBar,
+            Vector2.Normalize(new(RoadCrewArt.SlantOutPerAhead, 1)) * InsideTheBar);
+        return (pole.AddPoint(-ahead + outer.X, 0, at + MathF.Sign(at) * outer.Y),
+            pole.AddPoint(-ahead - inner.X, 0, at - MathF.Sign(at) * inner.Y));
+    }
+
+    /// <summary>
+    /// How far short of a straight bar one stands at its handle, how far out beside a slanted one, and how far in beside it: on the
+    /// inner side the bar passes behind his shoulders, and a step nearer it runs through the back of his head.
+    /// </summary>
+    const float HandleStep = 0.2f, BesideTheBar = 0.45f, InsideTheBar = 0.65f;
 }

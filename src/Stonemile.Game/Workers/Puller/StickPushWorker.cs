@@ -2,9 +2,10 @@ namespace Stonemile.Game.Workers;
 
 /// <summary>
 /// Where one hauls at a bar on the pole's side toward +z or -z: at a straight bar or a slanted one, and for an evolved body, a quarter
-/// larger, further out.
+/// larger, further out. Beside a slanted bar there is a place on either side of it, the outer first.
 /// </summary>
-public readonly record struct PoleHandle(int Side, Node Straight, Node Slanted, Node WideStraight, Node WideSlanted);
+public readonly record struct PoleHandle(int Side, Node Straight, (Node Outer, Node Inner) Slanted, Node WideStraight,
+    (Node Outer, Node Inner) WideSlanted);
 
 /// <summary>Hauls at a handle of its own on the rock's pole until it falls over.</summary>
 public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle handle)
@@ -35,11 +36,19 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
 
     public override float GetFallToGetUpTime() => UpgradeValue(1) / RecoveryFactor(Stall);
 
-    /// <summary>Its handle on the bar as it stands; an evolved body's lies further out, so that the larger heads stand as clear.</summary>
+    /// <summary>
+    /// Its handle on the bar as it stands; an evolved body's lies further out, so that the larger heads stand as clear. Beside a
+    /// slanted bar, which runs the way he faces, he stands on the camera's side of it: the bar then passes behind him at his hands,
+    /// where from the other side it was drawn through his waist.
+    /// </summary>
     protected internal override Vector3 PickWorkSpot()
     {
         var (slanted, wide) = (stickPusherManager.IsSlanted(handle.Side), Node.WorldScale.X > 1);
-        return (wide ? slanted ? handle.WideSlanted : handle.WideStraight : slanted ? handle.Slanted : handle.Straight).Position;
+        if (!slanted)
+            return (wide ? handle.WideStraight : handle.Straight).Position;
+        var (outer, inner) = wide ? handle.WideSlanted : handle.Slanted;
+        var eye = Scene.Cameras.View.Eye.Flat();
+        return outer.Position.Flat().DistanceTo(eye) <= inner.Position.Flat().DistanceTo(eye) ? outer.Position : inner.Position;
     }
 
     /// <summary>

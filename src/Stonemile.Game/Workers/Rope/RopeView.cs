@@ -15,7 +15,8 @@ sealed class RopeView
     {
         ropeCloth = figure.Torso.Add(new Model(RoadCrewArt.Coil));
         ropeStartPoint = body.AddPoint(0, 1.15f, 0.05f);
-        nearHalf = body.Add(new Line(Effects.Cord, Width, RoadCrewArt.Hemp) { StartNode = ropeStartPoint }.Hidden());
+        // The rope leaves from the hand as the pose draws it: from the chest, it was drawn out through the body of one leaning back.
+        nearHalf = figure.RightHand.Add(new Line(Effects.Cord, Width, RoadCrewArt.Hemp) { StartsWhereDrawn = true }.Hidden());
         farHalf = body.Add(new Line(Effects.Cord, Width, RoadCrewArt.Hemp).Hidden());
         ropeBreakParticle = body.Add(Effects.Debris(RoadCrewArt.Hemp, 6));
     }

@@ -19,7 +19,7 @@ public sealed class RopeWorker : FallingWorker
 
     protected override float WalkSpeed => base.WalkSpeed * (isBoosted ? GetBoostPower() : 1);
 
-    Vector3 StickPoint => rock.View.ropeWorkerRopeStickPoint.Position;
+    Vector3 StickPoint => rock.RopeBiteToward(Node.Position);
 
     public float GetRopeStayTime() => UpgradeValue(0) + ExtraEffort(BlackMarketType.RopeWorker);
 

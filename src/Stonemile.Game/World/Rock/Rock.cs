@@ -24,11 +24,12 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size)
     {
         var (way, across) = (from.Flat().DistanceTo(GetPullPosForRopeWorker().Flat()), Across(Scene.Cameras.View));
+        var mirrored = Vector3.Dot(Node.Forward.Flat(), (Scene.Cameras.View.Eye - Node.Position).Flat()) > 0 ? -1 : 1;
         order.Clear();
         for (var i = 0; i < HaulingUp.Length; i++)
         {
             var (ahead, aside) = Vector2.Lerp(HaulingUp[i], HaulingAcross[i], across) is var place ? (place.X, place.Y) : default;
-            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead, aside)), from, way);
+            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead, aside * mirrored)), from, way);
         }
         return order.Draw;
     }
@@ -179,19 +180,36 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         [(-24, PushingRow), (24, PushingRow), (-70, PushingRow), (70, PushingRow), (-29, SecondRank), (29, SecondRank)];
 
     /// <summary>
-    /// The places the rope workers haul from, as far ahead of the ball's middle and aside of it as these, with the road running up
-    /// the picture and across it; between, they blend. Each stands on a line of its own out from where the ropes bite, so that no
-    /// rope runs in past another who hauls nearer, and all stand on the road inside the pullers' bars, short of where its rails
-    /// end, so that no rope is strung over a rail, a post or a bar on its way to the ball. Up the picture the camera sees across
-    /// the road: two haul in front, a stride either side of the middle, two a pace further on and further out, and the last two
-    /// furthest on, between the first two, a step apart along the road as well. Across it, the camera shortens the depth, so that
-    /// places abreast stand one over another, and each leans back along his rope toward the next one along the road: the crew
-    /// stands in three pairs, one behind the next along the road, the middle pair narrower than the others and a step apart along
-    /// the road, so that a head leaning back is drawn over nobody's body and no rope over anybody's head; on the near side each a
-    /// little nearer the road, where the picture framed from a pad north of the road ends below them.
+    /// The places the rope workers haul from, as far out from the ball's middle and as many degrees round from straight ahead as
+    /// these, for the camera on the side of the road behind the rock's forward axis; from the other side they are mirrored. Each
+    /// rope bites the ball on the side toward its hauler, so that it runs straight out from the ball's middle in a lane of its
+    /// own, and the crew stands in three pairs one behind the next along the road, the nearer the ball a pair, the further out
+    /// its lanes: so every rope passes those nearer the ball a stride aside of them. The camera shortens the depth, and a rope
+    /// passing on its far side of someone is drawn through his head unless it passes wide: on that side the lanes lie further
+    /// apart. The furthest pair stand a step apart along the road, so that their heads stand clear of each other. All stand on
+    /// the road inside the pullers' bars, short of where its rails end, so that no rope is strung over a rail, a post or a bar on
+    /// its way to the ball, and the nearest on the far side far enough in from the bar that nobody at a handle stands behind him.
     /// </summary>
-    static readonly Vector2[] HaulingUp = [new(7, 1), new(7, -1), new(10, 0.5f), new(10.8f, -0.5f), new(8.6f, 2.4f), new(8.6f, -2.4f)],
-        HaulingAcross = [new(7.2f, 2.6f), new(7.2f, -2.2f), new(9.4f, 0.9f), new(10.6f, -0.9f), new(12.4f, 3), new(12.4f, -2.6f)];
+    static readonly Vector2[] HaulingUp = Lanes((7.3f, 17), (7.3f, -24), (9.6f, 10), (9.6f, -12), (12, 4), (12.8f, -4)),
+        HaulingAcross = HaulingUp;
+
+    /// <summary>Places so far out from the ball's middle and so many degrees round from straight ahead, as ahead and aside.</summary>
+    static Vector2[] Lanes(params (float Out, float Degrees)[] lanes) => Array.ConvertAll(lanes, lane =>
+        new Vector2(MathF.Cos(lane.Degrees * Geometry.Radians), MathF.Sin(lane.Degrees * Geometry.Radians)) * lane.Out);
+
+    /// <summary>
+    /// Where a rope thrown from a place bites the ball: on its front, at the height of the rope's anchor, on the side toward the
+    /// place, so that the rope runs straight out from the ball's middle.
+    /// </summary>
+    public Vector3 RopeBiteToward(Vector3 from)
+    {
+        var anchor = view.ropeWorkerRopeStickPoint.Position;
+        var outward = (from - Node.Position).Flat();
+        if (outward.LengthSquared() < 1e-6f)
+            return anchor;
+        var reach = (anchor - Node.Position).Flat().Length();
+        return (Node.Position + Vector3.Normalize(outward) * reach).WithY(anchor.Y);
+    }
 
     /// <summary>
     /// How far ahead of the ball's middle the furthest of the rope workers hauls, and how much further for each share a body is
