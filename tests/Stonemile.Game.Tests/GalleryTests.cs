@@ -29,9 +29,6 @@ public class GalleryTests
             + ": area.Pusher", "the pushers' temple stands at the picture's top edge, its roof under the distance bar")),
 
         // With the road's card a line shorter the camera frames the rope crew higher, whole above the window's foot.
-        ("workers-kind-rope", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
-            "the two rope workers nearest the rock pull from the two rows of the crew, and their ropes, run in to one point of the "
-            + "ball, cross a step before it"),
 
         // A call against the head of a figure who stands before a landmark.
         ("offer-merchant-raid", "of the sign of 'drillMaster' lies over the raid island's monument",

@@ -41,9 +41,6 @@ public class PushersAtTheBallTests
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
-        ("workers-evolved", "pushes nothing: PusherWorker",
-            "evolved pushers in the second rank, on the near side and the far, stand a body behind the first rank's places and "
-            + "further out for their size, and are drawn clear of the ball while the first rank's pushers are at it"),
     ];
 
     /// <summary>
