@@ -52,11 +52,14 @@ public static class RoadCrewArt
     public static readonly Mesh Coil = MeshKit.Build(kit =>
         kit.Smooth().At(0, 0.3f, 0).Turned(roll: 38).Torus(Hemp, 0.46f, 0.08f).At(0, 0.13f, 0).Torus(Hemp.Shade(0.88f), 0.44f, 0.08f));
 
-    /// <summary>An axle through the rock along z, with a cap on either end.</summary>
+    /// <summary>
+    /// An axle through the rock along z, with a hub on either end: a flat iron collar little wider than the axle, for a round bronze
+    /// cap as wide as a head, low on the rock's near side, read as a worker sunk in the rock's foot.
+    /// </summary>
     public static readonly Mesh Pole = MeshKit.Build(kit =>
     {
         kit.Rod(Palette.DarkWood, new(0, 2.4f, -3.3f), new(0, 2.4f, 3.3f), 0.24f, 6);
-        kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Bronze), new(2.7f, 2.4f, 0), new(3.15f, 2.4f, 0), 0.4f, 7));
+        kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Iron), new(2.75f, 2.4f, 0), new(2.95f, 2.4f, 0), 0.3f, 8));
     });
 
     /// <summary>
