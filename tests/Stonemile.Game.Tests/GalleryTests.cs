@@ -36,6 +36,16 @@ public class GalleryTests
             + "his head on the west, away from the steps, and its east end reaches a few pixels into the box, over the ring's edge beside "
             + "the steps; hung further west it stood off him over the cypress, nobody's"),
 
+        // A stood-on pad's sign that steps aside from what rises behind the player: over his head it stood on the fenced plot or the
+        // camp behind him and read as that place's sign, while the pad under him lay bare.
+        .. new[] { "boosts-speed-token", "opening-paying" }.Select(screen => (screen,
+            ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'pad.Cannon'",
+            "the cannons' pad lies before the plot staked out for their yard, and over the player's head its price stood on the plot's "
+            + "fence and planks; it stands beside him at his height, off the plate's edge")),
+        ("raid-camp-locked", ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'camp.IceWizard'",
+            "the ice wizards' camp lies behind its pad, and over the player's head its notice stood on the camp's banner and benches; it "
+            + "stands beside him at his height, clear of the camp"),
+
         // The world behind a pop-up that opens where the player stands.
         ("hero-quest", ScreenCheck.TrunkUnderAPanelFlaw + " panel 'heroQuest'",
             "the hero's quest opens over the island wherever the player meets it, and here a palm by the path stands behind it with "

@@ -342,6 +342,7 @@ public sealed partial class PadView : Node
     {
         if (!isOnPlate)
             BottomCanvas.LocalPosition = new(0, 0, signZ);
+        FindWhatStandsAround();
         MakeWayForPanel();
     }
 
@@ -363,7 +364,7 @@ public sealed partial class PadView : Node
         if (perMetre <= 0)
             return;
         var perMetreAcross = screen.FromWorld(head + Vector3.UnitX).X - screen.FromWorld(head).X;
-        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead));
+        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead), seconds);
         var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - at.Y) / perMetre;
         var across = perMetreAcross > 0 ? (at.X - screen.FromWorld(head).X) / perMetreAcross : 0;
         var target = player.Node.Position - Position + new Vector3(across, lift, 0);
