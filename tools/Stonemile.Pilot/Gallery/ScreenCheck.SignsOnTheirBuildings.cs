@@ -58,24 +58,21 @@ public static partial class ScreenCheck
                 continue;
             signs.Add((sign, card.ScreenRect));
         }
-        // A pad's sign moved off its plate to stand beside the player on it. Over his head, straight above him, it is read as the
-        // sign of the pad he stands on, whatever stands behind him.
-        var head = game.Scene.Find<Player>().Node.Descendants().OfType<Figure>().FirstOrDefault() is { } player
-            ? CrowdCheck.Heads(game, [player])[0] : default;
+        // A pad's sign moved off its plate to the player standing on it.
         var byPlayer = screen.Canvases.OfType<WorldCanvas>()
             .Where(sign => sign is { Order: 0, IsInView: true } && sign.Scene.IsRunning && sign.Showing * sign.Alpha >= Faded
                 && sign.Parent is PadView { IsShown: true, IsStoodOn: true } pad && sign == pad.BottomCanvas)
             .Select(sign => (Sign: sign, Card: sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown)))
             .Where(each => each.Card is not null && each.Card.ScreenRect.Overlaps(all)
                 && each.Card.Descendants().OfType<Label>().Any(label => label.IsShown && RichText.Plain(label.Text).Trim() != ""))
-            .Select(each => (each.Sign, Card: each.Card!.ScreenRect)).Where(each => !StandsOverTheHead(each.Card, head)).ToList();
+            .Select(each => (each.Sign, Card: each.Card!.ScreenRect)).ToList();
         if (signs.Count == 0 && byPlayer.Count == 0)
             yield break;
         var drawn = CrowdCheck.DrawnCopies(game);
         var buildings = game.Scene.FindAll<Solid>().Select(solid => solid.Node)
             .Where(node => node is Model { IsShown: true } && node.GetInParents<Figure>() is null).ToList();
-        // Drawn beside him, the sign stands over what lies behind him: over a building's front or a plot's fence and stakes it reads
-        // as that place's sign, while the pad that it belongs to lies bare under him.
+        // Lifted over the player, or drawn beside him, the sign stands over what lies behind him: over a building's front or a plot's
+        // fence and stakes it reads as that place's sign, while the pad that it belongs to lies bare under him.
         foreach (var (sign, card) in byPlayer)
         {
             var pad = sign.Parent!;
