@@ -3,6 +3,21 @@ namespace Stonemile.Pilot;
 // The cards that a camera's show lays over the world.
 public static partial class ScreenCheck
 {
+    /// <summary>
+    /// The cards laid over the picture while a show's camera has the view, other than the HUD's and a docked panel's, and than a
+    /// pop-up's over its dim; none while the follow camera has it or a curtain is drawn.
+    /// </summary>
+    static List<Rect>? ShowCards(GameDriver game)
+    {
+        if (game.Scene.Cameras.Live is not { } live || live == game.Get<Player>().followCamera)
+            return null;
+        var pieces = Drawn(game.Engine.Screen);
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            return null;
+        return pieces.Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= 0.5f && !IsInWorld(piece.Owner)
+            && CanvasOf(piece.Owner) is not Hud and not Dock).Select(piece => piece.Rect).ToList();
+    }
+
     /// <summary>How a flaw of a show's card drawn over heads begins.</summary>
     public const string ShowCardOverHeadsFlaw = "a show's card cuts a head";
 
@@ -14,14 +29,7 @@ public static partial class ScreenCheck
     static IEnumerable<string> ShowCardsOverHeads(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        if (game.Scene.Cameras.Live is not { } live || live == game.Get<Player>().followCamera)
-            yield break;
-        var pieces = Drawn(screen);
-        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
-            yield break;
-        var cards = pieces.Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= 0.5f && !IsInWorld(piece.Owner)
-            && CanvasOf(piece.Owner) is not Hud and not Dock).ToList();
-        if (cards.Count == 0)
+        if (ShowCards(game) is not { Count: > 0 } cards)
             yield break;
         var people = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown).ToList();
         var heads = CrowdCheck.Heads(game, people);
@@ -30,7 +38,7 @@ public static partial class ScreenCheck
         for (var i = 0; i < people.Count; i++)
         {
             var head = heads[i];
-            if (head.Size is { X: > 0, Y: > 0 } && all.Contains(head.Centre) && cards.Any(card => card.Rect.Intersect(head) is
+            if (head.Size is { X: > 0, Y: > 0 } && all.Contains(head.Centre) && cards.Any(card => card.Intersect(head) is
                 { Size: { X: > 0, Y: > 0 } } both && both.Size.X * both.Size.Y > MostOfAHeadUnderAButton * head.Size.X * head.Size.Y))
                 cut++;
         }
@@ -49,13 +57,8 @@ public static partial class ScreenCheck
     static IEnumerable<string> ShowCardsOverTheGod(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        if (game.Scene.Cameras.Live is not { } live || live == game.Get<Player>().followCamera)
+        if (ShowCards(game) is not { } cards)
             yield break;
-        var pieces = Drawn(screen);
-        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
-            yield break;
-        var cards = pieces.Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= 0.5f && !IsInWorld(piece.Owner)
-            && CanvasOf(piece.Owner) is not Hud and not Dock).Select(piece => piece.Rect).ToList();
         var gods = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<RaidBoss>() is not null).ToList();
         if (cards.Count == 0 || gods.Count == 0)
             yield break;

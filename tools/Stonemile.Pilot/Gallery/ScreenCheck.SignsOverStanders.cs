@@ -16,19 +16,12 @@ public static partial class ScreenCheck
     static IEnumerable<string> SignsOnTheStandersHeads(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        if (game.Scene.Find<Player>().Node.Descendants().OfType<Figure>().FirstOrDefault() is not { } player)
-            yield break;
-        var head = CrowdCheck.Heads(game, [player])[0];
-        if (head.Size is not { X: > 0, Y: > 0 })
+        if (PlayersHead(game) is not { } head)
             yield break;
         var air = SignAirOverTheStander;
-        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.IsStoodOn))
+        foreach (var (pad, pieces) in StoodOnSigns(game))
         {
-            var sign = pad.BottomCanvas;
-            if (!sign.IsShown || sign.Showing * sign.Alpha < Faded)
-                continue;
-            var inks = Drawn(screen).Where(piece => CanvasOf(piece.Owner) == sign && piece.Kind != Kind.Curtain && piece.Opacity >= Faded)
-                .Select(piece => piece.Rect).ToList();
+            var inks = pieces.ConvertAll(piece => piece.Rect);
             // Only what stands over his head, raised above it: a part beside it is read beside him, and one drawn over his body is
             // found as a sign over a head.
             var over = inks.Where(ink => ink.Max.X > head.Min.X && ink.Min.X < head.Max.X && ink.Min.Y < head.Min.Y).ToList();
@@ -55,14 +48,10 @@ public static partial class ScreenCheck
             yield break;
         var body = figure.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh.Data.Vertices.Length > 0)
             .Select(screen.BoxOf).Aggregate((all, box) => all.Union(box));
-        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.IsStoodOn))
+        foreach (var (pad, pieces) in StoodOnSigns(game))
         {
-            var sign = pad.BottomCanvas;
-            if (!sign.IsShown || sign.Showing * sign.Alpha < Faded)
-                continue;
             // Only what stands beside him, level with his figure: a part over his head is looked at with the head.
-            var beside = Drawn(screen).Where(piece => CanvasOf(piece.Owner) == sign && piece.Kind != Kind.Curtain && piece.Opacity >= Faded)
-                .Select(piece => piece.Rect).Where(ink => ink.Max.Y > body.Min.Y && ink.Min.Y < body.Max.Y
+            var beside = pieces.Select(piece => piece.Rect).Where(ink => ink.Max.Y > body.Min.Y && ink.Min.Y < body.Max.Y
                     && (ink.Min.X >= body.Centre.X || ink.Max.X <= body.Centre.X)).ToList();
             if (beside.Count == 0)
                 continue;
@@ -82,25 +71,18 @@ public static partial class ScreenCheck
     /// <summary>
     /// The sign of the pad that the player stands on, while it says something still to be done, its price or a notice, stands over
     /// his head, its icon with it, on every pad: moved beside him it read as hanging off the pad, and with its price sent to what the
-    /// pad buys, the pad under him read as a bare disc. Only at the window's edge, where over his head it would be cut, may it stand
-    /// beside him.
+    /// pad buys, the pad under him read as a bare disc. At the window's edge, where over his head it would be cut, it stands beside
+    /// him; where over his head it would stand on what rises behind him, the game steps it aside too, and those pads are known.
     /// </summary>
     static IEnumerable<string> SignsOffTheStanders(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        if (game.Scene.Find<Player>().Node.Descendants().OfType<Figure>().FirstOrDefault() is not { } player)
-            yield break;
-        var head = CrowdCheck.Heads(game, [player])[0];
-        if (head.Size is not { X: > 0, Y: > 0 })
+        if (PlayersHead(game) is not { } head)
             yield break;
         var window = new Rect(default, screen.Size);
-        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.IsStoodOn))
+        foreach (var (pad, inks) in StoodOnSigns(game))
         {
             var sign = pad.BottomCanvas;
-            if (!sign.IsShown || sign.Showing * sign.Alpha < Faded)
-                continue;
-            var inks = Drawn(screen).Where(piece => CanvasOf(piece.Owner) == sign && piece.Kind != Kind.Curtain && piece.Opacity >= Faded)
-                .ToList();
             if (!inks.Any(piece => piece.Kind == Kind.Text))
                 continue;
             var all = inks.Select(piece => piece.Rect).Aggregate((one, other) => one.Union(other));
@@ -115,6 +97,24 @@ public static partial class ScreenCheck
             else if (!over && !overWouldBeCut)
                 yield return $"{SignOffTheStanderFlaw}: the sign of '{pad.Name}' at ({all.Centre.X:0}, {all.Centre.Y:0}), his head at "
                     + $"({head.Centre.X:0}, {head.Min.Y:0})";
+        }
+    }
+
+    /// <summary>The player's head as drawn on the screen; none while he is not drawn.</summary>
+    static Rect? PlayersHead(GameDriver game) =>
+        game.Scene.Find<Player>().Node.Descendants().OfType<Figure>().FirstOrDefault() is { } player
+        && CrowdCheck.Heads(game, [player])[0] is { Size: { X: > 0, Y: > 0 } } head ? head : null;
+
+    /// <summary>The pads that the player stands on whose sign shows, each with what is drawn of its sign.</summary>
+    static IEnumerable<(PadView Pad, List<Piece> Inks)> StoodOnSigns(GameDriver game)
+    {
+        var drawn = Drawn(game.Engine.Screen);
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.IsStoodOn))
+        {
+            var sign = pad.BottomCanvas;
+            if (sign.IsShown && sign.Showing * sign.Alpha >= Faded)
+                yield return (pad, drawn.FindAll(piece => CanvasOf(piece.Owner) == sign && piece.Kind != Kind.Curtain
+                    && piece.Opacity >= Faded));
         }
     }
 
