@@ -83,9 +83,6 @@ public class GalleryTests
 
         // Rope workers who lean back along their ropes, and boosters standing off the berserkers' lanes, drawn over the figure
         // before them.
-        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
-            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
-            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
         ("workers-evolved", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
             "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
@@ -228,7 +225,7 @@ public class GalleryTests
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
         // beside him.
-        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-six-pushers", "opening-first-claim", "workers-at-the-rock"),
+        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];
 

@@ -12,6 +12,16 @@ public static partial class CrowdCheck
     /// </summary>
     const float OffTheBall = 0.08f;
 
+    /// <summary>How a flaw of a pusher whose head is drawn against the player's as they push begins.</summary>
+    public const string AgainstThePlayerFlaw = "a pusher's head drawn against the player's";
+
+    /// <summary>
+    /// How near, as <see cref="HeadsApart"/> measures it, a pusher's head may be drawn to the player's as they push: a strip of
+    /// ground between the two outlines, so that the player, whom the eye follows, stands apart. Nearer, the one behind him shows
+    /// his head on the player's and his body behind the player's head, and the two read as one.
+    /// </summary>
+    const float ClearOfThePlayersHead = 1.15f;
+
     /// <summary>
     /// What the picture shows wrong of the pushers in the middle of their push, at one look: any that pushes nothing, any whose
     /// head the camera cannot see, and any whose head is drawn pressed into another's, or against the player's as he pushes in the
@@ -28,9 +38,9 @@ public static partial class CrowdCheck
             var drawn = FiguresDrawn(game, [player, .. pushing]);
             for (var i = 0; i < pushing.Count; i++)
             {
-                if (HeadsApart(heads[i], his) < HeadsTouch)
-                    yield return $"{HeapFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its head "
-                        + $"drawn against the player's at ({player.Position.X:0.0}, {player.Position.Z:0.0}) as they push";
+                if (HeadsApart(heads[i], his) is var apart && apart < ClearOfThePlayersHead)
+                    yield return $"{AgainstThePlayerFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}) with its "
+                        + $"head drawn {apart:0.00} from the player's at ({player.Position.X:0.0}, {player.Position.Z:0.0}) as they push";
                 else if (drawn.TryGetValue(pushing[i], out var body) && drawn.TryGetValue(player, out var him)
                     && Covered(body, him) is var covered && covered > PassingTouch)
                     yield return $"{InThePlayerAsTheyPushFlaw}: PusherWorker at ({pushing[i].Position.X:0.0}, {pushing[i].Position.Z:0.0}), "

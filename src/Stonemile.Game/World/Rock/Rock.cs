@@ -299,7 +299,7 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         order.Clear();
         foreach (var row in places)
         {
-            var (place, later) = Scrummed(row, across, near);
+            var (place, later) = Scrummed(row, across, near, size > 1 ? FarScrumLarge : FarScrum);
             var (at, seen) = InSight(ClearOfThePlayer(Behind(place, size, spread), view, size, spread), view.Eye, size);
             var crossed = side != 0 && MathF.Sign(place.Degrees) != side ? OtherSide : 0;
             order.Add(at, crossed + (seen ? 0 : 360) + later + MathF.Abs(place.Degrees - degrees), place.Distance);
@@ -329,12 +329,13 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// where heads stand clear of his; the second stands a body behind it, each place between two of the first rank's heads in
     /// the picture, its hands on the back of the one in front.
     /// </summary>
-    static ((float Degrees, float Distance) Place, float Later) Scrummed((float Degrees, float Distance) place, float across, float near)
+    static ((float Degrees, float Distance) Place, float Later) Scrummed((float Degrees, float Distance) place, float across, float near,
+        (float Back, float Aside, float Later)[] farScrum)
     {
         var index = Array.IndexOf(RowOrder, MathF.Abs(place.Degrees));
         if (across <= 0 || index < 0)
             return (place, 0);
-        var (back, aside, later) = (MathF.Sign(place.Degrees) == near ? NearScrum : FarScrum)[index];
+        var (back, aside, later) = (MathF.Sign(place.Degrees) == near ? NearScrum : farScrum)[index];
         var (degrees, distance) = Ahead(-back, aside * MathF.Sign(place.Degrees));
         return ((place.Degrees + (degrees - place.Degrees) * across, place.Distance + (distance - place.Distance) * across), later * across);
     }
@@ -345,12 +346,20 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// where the camera sees the ball's front, two push in the first rank, one beside the player, drawn below his head rather
     /// than under it, and one out on the flank, short of the berserkers' first line; the third stands in the second rank
     /// behind the first, short of the gold's near end, which a near body drawn up the picture would cover. On the far side,
-    /// where the ball would hide a head out on the flank, one pushes in the first rank, one beside the player's heels a body
-    /// behind him, and the third a body behind the first, as far along the road from the second as keeps his head off the
-    /// second's shoulders.
+    /// where the ball would hide a head out on the flank, one pushes in the first rank, one at the player's back, his hands on
+    /// it, a head's width behind him across the picture and up it from his head, so that his head is drawn beside the
+    /// player's rather than on it, and the third a body behind the first, as far along the road from the second as keeps his
+    /// head off the second's shoulders.
     /// </summary>
     static readonly (float Back, float Aside, float Later)[] NearScrum = [(2.9f, 1.96f, NextToThePlayer), (1.42f, 3.2f, 0), (4.1f, 3.3f, Outermost)],
-        FarScrum = [(4.6f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (4.1f, 4.7f, Outermost)];
+        FarScrum = [(5.1f, 1.8f, NextToThePlayer), (2.25f, 2.68f, 0), (4.1f, 4.7f, Outermost)];
+
+    /// <summary>
+    /// The far side's scrum for larger bodies, whose places out beyond the row stand further out for their size: one at the
+    /// player's back a head's width behind him would stand a rank off him and push at nothing, so he stands beside the
+    /// player's heels a body behind him.
+    /// </summary>
+    static readonly (float Back, float Aside, float Later)[] FarScrumLarge = [(4.6f, 1.8f, NextToThePlayer), FarScrum[1], FarScrum[2]];
 
     static readonly float[] RowOrder = [24, 70, 29];
 
