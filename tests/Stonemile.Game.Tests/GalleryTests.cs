@@ -149,12 +149,12 @@ public class GalleryTests
         ("progression-street", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
         ("progression-pyramid", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
         ("progression-pyramid-second-set", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
-        // The crossbow's bolt, stuck in the rock, keeps its rope to the machine, lying on the grass all the way between them.
+        // The crossbow's bolt, stuck in the rock, keeps its rope to the machine, lying on the ground all the way between them.
         .. new[] { "workers-kind-crossbow", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
             (screen, ScreenCheck.RopeFromBeyondFlaw + ": of 'rock'", "the crossbow stands some 35 m from the rock, ahead of it and "
-                + "north of the road, and the bolt's rope lies on the grass between them: from the crossbow's pad the rock lies beyond "
-                + "the picture's edge, past the docked panel, and from the rock the crossbow does, the rope running in under the road's "
-                + "card")),
+                + "north of the road, and the bolt's rope lies between them along the road's north kerb: from the crossbow's pad the "
+                + "rock lies beyond the picture's edge, past the docked panel, and from the rock the crossbow does, the rope running in "
+                + "along the kerb, clear of the HUD's cards")),
 
         // A crew that sets out together comes out of its house one after another once the island loads, and the panel counts
         // those still indoors.
