@@ -160,9 +160,6 @@ public class GalleryTests
         // those still indoors.
         .. new[] { "opening-capacity-notice" }.Select(screen => (screen, ScreenCheck.CrewCountedUnseenFlaw + ": PusherWorker",
             "the player reaches the pushers' pad a moment after the island loads, while four of the six are still inside their house")),
-        ("workers-kind-stickpush", ScreenCheck.CrewCountedUnseenFlaw + ": StickPushWorker",
-            "the camera frames the pullers' pad north of the road, and the picture ends a little south of the near bar: a puller "
-            + "walking back to it from where he fell, out on that side, is below the picture's bottom edge"),
 
         // Since the whole crew is out of doors on the crews' own screens, and the rope and pole crews stand elsewhere, the gallery
         // catches the crews at other moments than before.
