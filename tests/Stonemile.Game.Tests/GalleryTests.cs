@@ -14,13 +14,10 @@ public class GalleryTests
         ("workers-after-the-turn", ScreenCheck.StationUnderTheHudFlaw + ": area.Cannon",
             "the road's card, opened as the rock came onto the golden road, hangs under the quests over the lower left of the cannons' "
             + "yard; it is a line shorter than it was, and still as wide as the crown's need on one line asks"),
-        .. new[] { "workers-at-the-rock", "workers-evolved" }.SelectMany(screen => new[]
-        {
-            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
-                "the map's pill and the hand beside it lie over the south rim of the wind wheel's floor, north of the rock"),
-            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Rope",
-                "the rope workers' house stands at the picture's upper left corner, under the quests' card"),
-        }),
+        ("workers-at-the-rock", ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
+            "the map's pill and the hand beside it lie over the south rim of the wind wheel's floor, north of the rock"),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen => (screen, ScreenCheck.StationUnderTheHudFlaw
+            + ": area.Rope", "the rope workers' house stands at the picture's upper left corner, under the quests' card")),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
             "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceBomber",
@@ -86,10 +83,6 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
             "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
             + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
-        ("workers-evolved", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
-            "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
-            + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
-            + "instead"),
 
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
@@ -171,12 +164,9 @@ public class GalleryTests
             "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
         ("workers-kind-icehead", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg side by side lie with too little ground between them"),
-        .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-evolved", flaw + ": RopeWorker",
-            "the evolved rope workers stand a quarter larger in lanes as far apart as the ordinary crew's, and the rope from the "
-            + "furthest on the near side runs in past the head of the near side's middle hauler")),
-        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": RopeWorker",
-            "an evolved rope worker of the far side's front pair, knocked back off his rope, lies with his head over the feet of the "
-            + "one hauling in the next lane, the lanes lying as far apart as for the ordinary crew"),
+        ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
+            "the evolved rope workers' lanes lie as much further apart as their heads are wider, and the rope from the near side's "
+            + "back pair still runs in over a little of the middle hauler on that side, who stands in the rope's way to the ball"),
         .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-after-the-turn",
             flaw + ": RopeWorker", "with the road running up the picture the straight bar runs across the road before the ball, "
             + "and a rope worker coming to his lane past its inner handles throws from a step beyond the puller there, over him")),
@@ -192,6 +182,12 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "with the evolved rope workers' lanes further apart, the pushers come to the ball's back at other moments, and two on "
+            + "the near side, one at the ball and one walking to his drink behind him, are drawn head over head"),
+        ("workers-evolved", CrowdCheck.FoughtFlaw + ", 'rock'",
+            "the player pushes at the middle of the ball's back, and at the moment of the picture his head is drawn against the "
+            + "ball at one point of twelve round it"),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker",
             "an evolved berserker waiting out on the north flank's furthest line stands before the wind wheel's pad's sign"),
         ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",

@@ -38,6 +38,9 @@ public class PushersAtTheBallTests
         ("workers-at-the-rock", "pushes nothing: PusherWorker",
             "the near side's outer place lies a body beyond the first rank's, and he is drawn clear of the ball at the looks at "
             + "which the first rank's pusher has gone for his drink before him"),
+        ("workers-evolved", "pushes nothing: PusherWorker",
+            "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
+            + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
@@ -102,7 +105,6 @@ public class PushersAtTheBallTests
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", EvolvedHeads),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": HeadWorker", EvolvedHeads),
         ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 3 and HeadWorker",
             "a berserker thrown back on the near flank's first line lands a body beyond a pusher at the first rank's outer place, "
             + "and his horns are drawn over the pusher's head"),
