@@ -35,25 +35,27 @@ public sealed class CrossbowWorkerManager(WorkerKind kind, MachineView view, Nod
     /// <summary>How far out beside the road's edge the rope lies along it.</summary>
     const float BesideTheRoad = 0.3f;
 
+    /// <summary>How far along the road toward the rock the rope comes to the verge from the crossbow: well past its pad and those who follow the player onto it.</summary>
+    const float ClearOfThePad = 9;
+
     /// <summary>
-    /// Lays the rope from the crossbow straight to the road's verge on its side, along the verge, and in to the bolt from level with
-    /// it: strung straight across the fields and the road, from a crossbow far along the road, it ran into the picture at the rock
-    /// from beyond its edge under the HUD's cards and through the rope workers who haul ahead of the ball, and read as a rope of
-    /// theirs with nobody on its end. Laid along the verge it reads as the line that it is, paid out beside the road as the rock
-    /// went on.
+    /// Lays the rope from the crossbow down past its pad's side to the road's verge on its side, along the verge, and in to the bolt
+    /// from level with it: strung straight across the road from a crossbow far along it, it ran into the picture at the rock from
+    /// under the HUD's cards and through the rope workers who haul ahead of the ball, and read as a rope of theirs with nobody on
+    /// its end. Laid along the verge it reads as the line that it is, paid out beside the road as the rock went on.
     /// </summary>
     void LayTheRope()
     {
         var (middle, winch, bolt) = (rock.Node.Position.Flat(), rope.StartNode!.Position.Flat(), rope.EndNode!.Position.Flat());
         var (along, across) = (Vector3.Normalize(rock.Node.Right.Flat()), Vector3.Normalize(rock.Node.Forward.Flat()));
-        var outward = Vector3.Dot(winch - middle, across);
-        var verge = WorldMap.RoadWidth / 2 + BesideTheRoad;
+        var (winchAlong, boltAlong, fromWinch) =
+            (Vector3.Dot(winch - middle, along), Vector3.Dot(bolt - middle, along), Vector3.Dot(winch - middle, across));
+        var verge = middle + across * MathF.CopySign(WorldMap.RoadWidth / 2 + BesideTheRoad, fromWinch);
         rope.Via.Clear();
-        if (MathF.Abs(outward) <= verge)
+        if (MathF.Abs(fromWinch) <= WorldMap.RoadWidth / 2 + BesideTheRoad)
             return;
-        var side = middle + across * MathF.CopySign(verge, outward);
-        rope.Via.Add(side + along * Vector3.Dot(winch - middle, along));
-        rope.Via.Add(side + along * Vector3.Dot(bolt - middle, along));
+        rope.Via.Add(verge + along * (winchAlong + Math.Clamp(boltAlong - winchAlong, -ClearOfThePad, ClearOfThePad)));
+        rope.Via.Add(verge + along * boltAlong);
     }
 
     IEnumerable<Wait> ShootArrow()
