@@ -14,13 +14,10 @@ public class GalleryTests
         ("workers-after-the-turn", ScreenCheck.StationUnderTheHudFlaw + ": area.Cannon",
             "the road's card, opened as the rock came onto the golden road, hangs under the quests over the lower left of the cannons' "
             + "yard; it is a line shorter than it was, and still as wide as the crown's need on one line asks"),
-        .. new[] { "workers-at-the-rock", "workers-evolved" }.SelectMany(screen => new[]
-        {
-            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
-                "the map's pill and the hand beside it lie over the south rim of the wind wheel's floor, north of the rock"),
-            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Rope",
-                "the rope workers' house stands at the picture's upper left corner, under the quests' card"),
-        }),
+        ("workers-at-the-rock", ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
+            "the map's pill and the hand beside it lie over the south rim of the wind wheel's floor, north of the rock"),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen => (screen, ScreenCheck.StationUnderTheHudFlaw
+            + ": area.Rope", "the rope workers' house stands at the picture's upper left corner, under the quests' card")),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
             "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceBomber",
@@ -87,6 +84,9 @@ public class GalleryTests
             "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
             + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
             + "instead"),
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
+            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
+            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
 
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
@@ -146,20 +146,17 @@ public class GalleryTests
         ("progression-street", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
         ("progression-pyramid", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
         ("progression-pyramid-second-set", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
-        // The crossbow's bolt, stuck in the rock, keeps its rope to the machine, lying on the grass all the way between them.
+        // The crossbow's bolt, stuck in the rock, keeps its rope to the machine, lying on the ground all the way between them.
         .. new[] { "workers-kind-crossbow", "workers-at-the-rock", "workers-evolved" }.Select(screen =>
             (screen, ScreenCheck.RopeFromBeyondFlaw + ": of 'rock'", "the crossbow stands some 35 m from the rock, ahead of it and "
-                + "north of the road, and the bolt's rope lies on the grass between them: from the crossbow's pad the rock lies beyond "
-                + "the picture's edge, past the docked panel, and from the rock the crossbow does, the rope running in under the road's "
-                + "card")),
+                + "north of the road, and the bolt's rope lies between them along the road's north kerb: from the crossbow's pad the "
+                + "rock lies beyond the picture's edge, past the docked panel, and from the rock the crossbow does, the rope running in "
+                + "along the kerb, clear of the HUD's cards")),
 
         // A crew that sets out together comes out of its house one after another once the island loads, and the panel counts
         // those still indoors.
         .. new[] { "opening-capacity-notice" }.Select(screen => (screen, ScreenCheck.CrewCountedUnseenFlaw + ": PusherWorker",
             "the player reaches the pushers' pad a moment after the island loads, while four of the six are still inside their house")),
-        ("workers-kind-stickpush", ScreenCheck.CrewCountedUnseenFlaw + ": StickPushWorker",
-            "the camera frames the pullers' pad north of the road, and the picture ends a little south of the near bar: a puller "
-            + "walking back to it from where he fell, out on that side, is below the picture's bottom edge"),
 
         // Since the whole crew is out of doors on the crews' own screens, and the rope and pole crews stand elsewhere, the gallery
         // catches the crews at other moments than before.
@@ -171,12 +168,9 @@ public class GalleryTests
             "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
         ("workers-kind-icehead", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg side by side lie with too little ground between them"),
-        .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-evolved", flaw + ": RopeWorker",
-            "the evolved rope workers stand a quarter larger in lanes as far apart as the ordinary crew's, and the rope from the "
-            + "furthest on the near side runs in past the head of the near side's middle hauler")),
-        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": RopeWorker",
-            "an evolved rope worker of the far side's front pair, knocked back off his rope, lies with his head over the feet of the "
-            + "one hauling in the next lane, the lanes lying as far apart as for the ordinary crew"),
+        ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
+            "the evolved rope workers' lanes lie as much further apart as their heads are wider, and the rope from the near side's "
+            + "back pair still runs in over a little of the middle hauler on that side, who stands in the rope's way to the ball"),
         .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-after-the-turn",
             flaw + ": RopeWorker", "with the road running up the picture the straight bar runs across the road before the ball, "
             + "and a rope worker coming to his lane past its inner handles throws from a step beyond the puller there, over him")),
@@ -192,6 +186,12 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
+        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "with the evolved rope workers' lanes further apart, the pushers come to the ball's back at other moments, and two on "
+            + "the near side, one at the ball and one walking to his drink behind him, are drawn head over head"),
+        ("workers-evolved", CrowdCheck.FoughtFlaw + ", 'rock'",
+            "the player pushes at the middle of the ball's back, and at the moment of the picture his head is drawn against the "
+            + "ball at one point of twelve round it"),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker",
             "an evolved berserker waiting out on the north flank's furthest line stands before the wind wheel's pad's sign"),
         ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",

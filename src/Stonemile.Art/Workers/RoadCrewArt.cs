@@ -54,13 +54,17 @@ public static class RoadCrewArt
 
     /// <summary>
     /// An axle through the rock along z, with a hub on either end: a flat iron collar little wider than the axle, for a round bronze
-    /// cap as wide as a head, low on the rock's near side, read as a worker sunk in the rock's foot.
+    /// cap as wide as a head, low on the rock's near side, read as a worker sunk in the rock's foot. The axle ends in its hubs: its
+    /// wood, standing out past them out of the ball's top and foot, read as one spear run through the rock.
     /// </summary>
     public static readonly Mesh Pole = MeshKit.Build(kit =>
     {
-        kit.Rod(Palette.DarkWood, new(0, 2.4f, -3.3f), new(0, 2.4f, 3.3f), 0.24f, 6);
-        kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Iron), new(2.75f, 2.4f, 0), new(2.95f, 2.4f, 0), 0.3f, 8));
+        kit.Rod(Palette.DarkWood, new(0, AxleHeight, -AxleEnd), new(0, AxleHeight, AxleEnd), 0.24f, 6);
+        kit.Turned(90).BothSides(side => side.Rod(Paint.Shiny(Palette.Iron), new(AxleEnd - 0.2f, AxleHeight, 0), new(AxleEnd, AxleHeight, 0), HubRadius, 8));
     });
+
+    /// <summary>How high the axle runs through the rock, how far out to either side its ends reach, and how wide its hubs are.</summary>
+    public const float AxleHeight = 2.4f, AxleEnd = 2.95f, HubRadius = 0.3f;
 
     /// <summary>
     /// Where the bar's two tow chains are hooked to it, so far out to the side, on a straight bar and on a slanted one: a slanted
@@ -80,7 +84,7 @@ public static class RoadCrewArt
         var turned = kit.Turned(90).Scaled(-side, 1, 1);
         var hooks = slanted ? SlantedTowLines : TowLines;
         foreach (var aside in hooks)
-            turned.Rod(Paint.Shiny(Palette.Iron), new(3, 2.4f, 0), At(aside, 0.05f), 0.055f, 4);
+            turned.Rod(Paint.Shiny(Palette.Iron), new(AxleEnd - 0.1f, AxleHeight, 0), At(aside, 0.05f), 0.055f, 4);
         turned.Rod(Palette.DarkWood, At(BarStart, 0), At(BarEnd, 0), 0.14f, 6);
         foreach (var aside in hooks)
             turned.At(At(aside, 0)).Ball(Paint.Shiny(Palette.Iron), 0.17f, 5);

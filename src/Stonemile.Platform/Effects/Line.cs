@@ -21,7 +21,10 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
     public bool StartsWhereDrawn { get; init; }
     public Node? EndNode { get; set; }
 
-    /// <summary>Corners between the ends that a line of marks bends through, in order: a way around what stands in between.</summary>
+    /// <summary>
+    /// Corners between the ends that a line of marks, or a slack rope along the ground, bends through, in order: a way around what
+    /// stands in between.
+    /// </summary>
     public List<Vector3> Via { get; } = [];
 
     /// <summary>The mesh of which the line is made.</summary>
@@ -127,24 +130,35 @@ public sealed class Line(Mesh piece, float width, Color color) : Node
 
     void DrawSlack(DrawList list, Vector3 from, Vector3 to, float ground)
     {
-        var across = (to - from).WithY(0);
-        var length = across.Length();
-        if (length < 0.01f)
+        // The first and the last leg along the ground run toward the nearest corners, or straight between the ends.
+        var (first, last) = Via.Count > 0 ? (Via[0], Via[^1]) : (to, from);
+        var (outFrom, outTo) = ((first - from).WithY(0), (last - to).WithY(0));
+        if (Via.Count == 0 && outFrom.Length() < 0.01f)
         {
             DrawPiece(list, from, to);
             return;
         }
 
         // Each end falls over a stretch of ground in proportion to its height; where the two stretches would overlap the rope just
-        // touches the ground between them.
+        // touches the ground between them, and neither runs past the corner next to it.
         var (fromDrop, toDrop) = (MathF.Max(from.Y - ground, 0) * DropPerHeight, MathF.Max(to.Y - ground, 0) * DropPerHeight);
-        var share = MathF.Min(1, length / MathF.Max(fromDrop + toDrop, 0.01f));
-        var direction = across / length;
-        var (fromFoot, toFoot) = ((from + direction * fromDrop * share).WithY(ground), (to - direction * toDrop * share).WithY(ground));
+        var (fromShare, toShare) = Via.Count > 0
+            ? (MathF.Min(1, outFrom.Length() / MathF.Max(fromDrop, 0.01f)), MathF.Min(1, outTo.Length() / MathF.Max(toDrop, 0.01f)))
+            : (MathF.Min(1, outFrom.Length() / MathF.Max(fromDrop + toDrop, 0.01f)) is var both ? (both, both) : default);
+        var (fromFoot, toFoot) = ((from + Along(outFrom) * fromDrop * fromShare).WithY(ground),
+            (to + Along(outTo) * toDrop * toShare).WithY(ground));
         Fall(from, fromFoot);
-        if (fromFoot.DistanceTo(toFoot) > 0.01f)
-            DrawPiece(list, fromFoot, toFoot);
+        var on = fromFoot;
+        foreach (var corner in Via)
+        {
+            DrawPiece(list, on, corner.WithY(ground));
+            on = corner.WithY(ground);
+        }
+        if (on.DistanceTo(toFoot) > 0.01f)
+            DrawPiece(list, on, toFoot);
         Fall(to, toFoot, backwards: true);
+
+        static Vector3 Along(Vector3 way) => way.LengthSquared() > 1e-8f ? Vector3.Normalize(way) : default;
 
         // From an end down to where the rope meets the ground, steep at first and flat at the foot.
         void Fall(Vector3 end, Vector3 foot, bool backwards = false)

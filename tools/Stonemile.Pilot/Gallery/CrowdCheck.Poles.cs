@@ -133,4 +133,38 @@ public static partial class CrowdCheck
     static IEnumerable<string> SkeweredOnBars(GameDriver game, List<Figure> figures, HashSet<Figure> first) =>
         SkeweredOnBars(game, figures).Where(first.Contains).Select(figure =>
             $"{PoleFlaw} drawn through a body: StickPushWorker at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})");
+    /// <summary>How near the picture's up and down an axle must be drawn to read as a spear where its ends stand out.</summary>
+    const float SpearFromUpright = 30;
+
+    /// <summary>How a flaw of the pullers' axle drawn past the ball's outline begins.</summary>
+    public const string AxlePastTheBallFlaw = "the pullers' axle drawn past the ball's outline";
+
+    /// <summary>
+    /// The ends of the pullers' axle, as drawn, standing out past the ball's outline by more than its hub is wide: a stub out of the
+    /// ball's top and another out of its foot read as one spear run through the rock, not as an axle's hubs. Drawn across the
+    /// picture, as it is with the road running up it, the axle's ends stand out beside the ball where the bars are towed from them,
+    /// and read as the axle that they are.
+    /// </summary>
+    static IEnumerable<string> AxlePastTheBall(GameDriver game)
+    {
+        if (game.Scene.FindAll<Rock>().FirstOrDefault() is not { } rock || !rock.View.ballMesh.IsShown)
+            yield break;
+        var screen = game.Engine.Screen;
+        var ball = rock.View.ballMesh;
+        var up = Vector3.Transform(Vector3.UnitY, game.Scene.Cameras.View.Rotation);
+        var middle = screen.FromWorld(ball.Position);
+        var radius = Vector2.Distance(middle, screen.FromWorld(ball.Position + up * RockView.BallRadius));
+        foreach (var (world, end) in DrawnCopies(game).Where(copy => copy.Mesh == RoadCrewArt.Pole)
+            .SelectMany(copy => new[] { -1, 1 }.Select(side => (copy.World, End: new Vector3(0, RoadCrewArt.AxleHeight, side * RoadCrewArt.AxleEnd)))))
+        {
+            var way = screen.FromWorld(Vector3.Transform(end, world)) - screen.FromWorld(Vector3.Transform(end with { Z = 0 }, world));
+            if (MathF.Atan2(MathF.Abs(way.X), MathF.Abs(way.Y)) / Geometry.Radians > SpearFromUpright)
+                continue;
+            var (at, hub) = (Vector3.Transform(end, world), Vector3.Transform(end + new Vector3(0, RoadCrewArt.HubRadius, 0), world));
+            var (drawn, hubDrawn) = (screen.FromWorld(at), Vector2.Distance(screen.FromWorld(at), screen.FromWorld(hub)));
+            var past = Vector2.Distance(drawn, middle) + hubDrawn - radius;
+            if (past > 2 * hubDrawn)
+                yield return $"{AxlePastTheBallFlaw}: its end at ({at.X:0.0}, {at.Z:0.0}) stands {past:0} pixels past it, the hub {2 * hubDrawn:0} wide";
+        }
+    }
 }

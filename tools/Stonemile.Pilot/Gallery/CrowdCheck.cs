@@ -141,6 +141,7 @@ public static partial class CrowdCheck
             .Concat(rods)
             .Concat(BarsAstray(barsFirst, BarsDrawn(game, people)))
             .Concat(SkeweredOnBars(game, people, skeweredFirst))
+            .Concat(AxlePastTheBall(game))
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))

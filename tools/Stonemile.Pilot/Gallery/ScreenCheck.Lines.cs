@@ -52,6 +52,50 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>How a flaw of a rope drawn under the HUD's cards begins.</summary>
+    public const string RopeUnderTheHudFlaw = "a rope drawn under the HUD's cards";
+
+    /// <summary>How many points along each drawn piece of a rope are looked at for the HUD over them.</summary>
+    const int RopePoints = 16;
+
+    /// <summary>
+    /// Ropes of the world that the picture draws under the HUD's cards and pills: one that runs in under a card ends there in the
+    /// picture, as if whatever holds it lay under the card, and the eye follows it across the screen to nothing.
+    /// </summary>
+    static IEnumerable<string> RopesUnderTheHud(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var pieces = Drawn(screen);
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        var hud = pieces.Where(piece => !IsInWorld(piece.Owner) && CanvasOf(piece.Owner).Order == Layers.Hud
+            && piece.Kind is Kind.Panel && piece.Opacity >= Opaque).Select(piece => piece.Rect).ToList();
+        var ropes = game.Scene.Root.Descendants().OfType<Line>().Where(line => line.IsShown && line.Piece == Effects.Cord).ToList();
+        if (ropes.Count == 0 || hud.Count == 0)
+            yield break;
+        var drawn = new DrawList();
+        drawn.Gather(game.Scene, screen.Pixels.X / screen.Pixels.Y);
+        var under = new HashSet<string>();
+        foreach (var batch in drawn.Batches.Where(batch => batch.Mesh == Effects.Cord))
+        {
+            foreach (var piece in batch.Opaque.Concat(batch.Translucent))
+            {
+                var (from, to) = (screen.FromWorld(piece.World.Translation), screen.FromWorld(Vector3.Transform(Vector3.UnitZ, piece.World)));
+                for (var i = 0; i <= RopePoints; i++)
+                {
+                    var at = Vector2.Lerp(from, to, i / (float)RopePoints);
+                    if (hud.Find(card => card.Contains(at)) is { Size.X: > 0 } card)
+                    {
+                        under.Add($"{RopeUnderTheHudFlaw}: at ({at.X:0}, {at.Y:0}), under the card at ({card.Min.X:0}, {card.Min.Y:0})");
+                        break;
+                    }
+                }
+            }
+        }
+        foreach (var flaw in under.Take(1))
+            yield return flaw;
+    }
+
     /// <summary>The name of the nearest of a node's parents that has one.</summary>
     static string Named(Node node)
     {

@@ -166,6 +166,7 @@ public static partial class ScreenCheck
             LinesFromBeyond(game),
             RopesThroughTheFence(game),
             RopesFromBeyond(game),
+            RopesUnderTheHud(game),
             GuidesOffTheWalk(game),
             GuidesUnderDocks(game),
             GuidesThroughRings(game),

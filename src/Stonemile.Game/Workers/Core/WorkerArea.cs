@@ -22,6 +22,9 @@ public sealed class WorkerArea : Node
     readonly WorkerKind kind;
     readonly float reach;
 
+    /// <summary>The kind of worker that the area houses.</summary>
+    public WorkerType Type => kind.workerType;
+
     /// <summary>An area with an ordinary house.</summary>
     public WorkerArea(Scene scene, WorkerKind kind, Mesh house)
         : this(scene, kind, new Model(house).With(new Solid(Shape.Box(5, 3.6f)))) { }

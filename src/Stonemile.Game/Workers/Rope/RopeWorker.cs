@@ -34,7 +34,7 @@ public sealed class RopeWorker : FallingWorker
 
     protected internal override Vector3 PickWorkSpot() => rock.GetPullPosForRopeWorker();
 
-    protected override Func<Vector3> WorkSpots() => rock.PullPosesForRopeWorker(places, Node.Position, Node.WorldScale.X);
+    protected override Func<Vector3> WorkSpots() => rock.PullPosesForRopeWorker(places, Node.Position, Node.WorldScale.X, HeadSpread);
 
     protected internal override IState Work() => new ThrowRopeState(this);
 

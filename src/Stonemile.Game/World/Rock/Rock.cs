@@ -21,7 +21,11 @@ public sealed class Rock(RockView view) : Component, IContactTarget
     /// The places in front of the rock for a rope worker to haul from, as the road runs in the picture: first those as far from where
     /// it stands as a spot drawn round the pull point would be, so that its round lasts as long as it always has.
     /// </summary>
-    public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size)
+    /// <param name="spread">
+    /// How many times as wide as an ordinary one's the worker's head is drawn: the lanes of those whose heads are wider lie as much
+    /// further apart, one pair behind the next along the road and the two of a pair across it, short of the road's edge.
+    /// </param>
+    public Func<Vector3> PullPosesForRopeWorker(PlaceOrder order, Vector3 from, float size, float spread = 1)
     {
         var (way, across) = (from.Flat().DistanceTo(GetPullPosForRopeWorker().Flat()), Across(Scene.Cameras.View));
         var mirrored = Vector3.Dot(Node.Forward.Flat(), (Scene.Cameras.View.Eye - Node.Position).Flat()) > 0 ? -1 : 1;
@@ -29,10 +33,27 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         for (var i = 0; i < HaulingUp.Length; i++)
         {
             var (ahead, aside) = Vector2.Lerp(HaulingUp[i], HaulingAcross[i], across) is var place ? (place.X, place.Y) : default;
-            order.AsFar(OnTheBack(Ahead(ahead + (size - 1) * LargerAhead, aside * mirrored)), from, way);
+            var (spreadAhead, spreadAside) = (FrontPair + (ahead - FrontPair) * (1 + (spread - 1) * AlongShare),
+                MathF.CopySign(MathF.Max(MathF.Abs(aside), MathF.Min(MathF.Abs(aside) * spread, HaulingAside)), aside));
+            order.AsFar(OnTheBack(Ahead(spreadAhead + (size - 1) * LargerAhead, spreadAside * mirrored)), from, way);
         }
         return order.Draw;
     }
+
+    /// <summary>
+    /// How far ahead of the ball's middle the front pair of the rope workers hauls, from which the pairs behind lie further apart for
+    /// wider heads; and how far aside of the road's middle a lane spread so lies at most: a body's room short of where the pullers
+    /// stand inside their slanted bars.
+    /// </summary>
+    static float FrontPair => HaulingUp[1].X;
+
+    /// <summary>
+    /// How much of the wider heads' spread the pairs take along the road: the camera shortens the depth across it, and there the
+    /// heads need the room; along it, further out, the back pair would stand among the rails of the road beyond.
+    /// </summary>
+    const float AlongShare = 0.5f;
+
+    const float HaulingAside = RoadCrewArt.SlantInner - 1.3f;
 
     /// <summary>
     /// The places out beyond the pushers' rows, for a pusher to drink at: first those on its own side of the gold, so that it

@@ -170,14 +170,30 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
             && Vector2.Distance(at.XZ(), rockAt.XZ()) < RockView.BallRadius + AtTheHeldRock ? totem : null;
     }
 
-    /// <summary>The lean nearest to the one preferred, and the camera's distance, that frame the rock, and the building of a crew
-    /// whose pad the player stands on, in the room that the HUD and the panel leave.</summary>
+    /// <summary>
+    /// The lean nearest to the one preferred, and the camera's distance, that frame the rock, and the building of a crew whose pad the
+    /// player stands on, with that crew where it works at the rock, heads and feet, in the room that the HUD and the panel leave: the
+    /// rope workers haul far ahead of the ball, and framed by the rock alone they stood at the picture's foot, cut by its edge and
+    /// under the HUD's buttons beside the panel that sells them.
+    /// </summary>
     (Vector3 Lean, float Distance) Framed(Vector3 at, Vector3 preferred)
     {
         areas ??= [.. Scene.Root.Descendants().OfType<WorkerArea>()];
         besides.Clear();
-        besides.AddRange(areas.Where(area => area.unlockedObjects.IsShown && Vector2.Distance(area.Position.XZ(), at.XZ()) < OnPad)
-            .Select(area => area.unlockedObjects));
-        return CameraRoom.Frame(Scene, at, rockAlone ??= [rock.Node], besides, [], preferred, AcrossForRoom, AlongForRoom);
+        crews.Clear();
+        foreach (var area in areas)
+        {
+            if (!area.unlockedObjects.IsShown || Vector2.Distance(area.Position.XZ(), at.XZ()) >= OnPad)
+                continue;
+            besides.Add(area.unlockedObjects);
+            foreach (var worker in Scene.FindAll<WorkerBase>())
+            {
+                if (worker.workerType == area.Type && worker.Node.IsShown
+                    && Vector2.Distance(worker.Node.Position.XZ(), rock.Node.Position.XZ()) < CrewsWithin)
+                    crews.Add(worker.Node.Position);
+            }
+        }
+        return CameraRoom.Frame(Scene, at, rockAlone ??= [rock.Node], besides, crews, preferred, AcrossForRoom, AlongForRoom,
+            ground: crews);
     }
 }
