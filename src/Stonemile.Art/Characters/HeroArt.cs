@@ -100,9 +100,11 @@ public static class HeroArt
     /// </summary>
     public static readonly (float Behind, float Radius) GlobeOnTheBack = (GlobeBehind * AtlasScale.Z * Size, (GlobeRadius + Band) * AtlasScale.X * Size);
 
-    // A gold bracer round each wrist, above the bare fist: gold balls for fists read as the knobs of the pillars behind him.
-    static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.At(0, 0.06f, 0).Smooth().Cylinder(Paint.Gold, 0.15f, 0.17f, 8, topRadius: 0.14f)
-        .At(0, 0.02f, 0).Torus(Paint.Gold.Shade(0.85f), 0.155f, 0.03f, 8));
+    // A gold bracer round each wrist, above the bare fist: gold balls for fists read as the knobs of the pillars behind him. It
+    // closes on the wrist and tapers with the forearm from the fist up: standing off it by a finger's breadth, it read as a loose
+    // ring floating round the fist.
+    static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.At(0, 0.02f, 0).Smooth()
+        .Cylinder(Paint.Gold, 0.14f, 0.22f, 10, topRadius: 0.115f).Torus(Paint.Gold.Shade(0.85f), 0.135f, 0.025f, 10));
 
     static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -30, y: 65, z: 20).Turn(Bone.HandR, x: -42);
     static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
