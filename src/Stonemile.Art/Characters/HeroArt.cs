@@ -200,21 +200,38 @@ public static class HeroArt
 
     /// <summary>
     /// A shot of grade 0, 1 or 2, to be turned along its flight: a round head of the hero's colour, lit and soft, with a white-hot
-    /// heart that shows at its front and a tail that tapers behind it; a larger one with a bright ring round its head, and one with a
-    /// crown of embers as well.
+    /// heart that shows at its front and a short tail behind it; a larger one with a bright ring round its head, and one with a
+    /// crown of embers as well. With a tail longer than the head is wide, a shot caught in flight read as a horn or a spear head
+    /// hanging in the air.
     /// </summary>
     public static Node Shot(Color color, int grade) => new Model(Shots[grade]) { Tint = color };
+
+    /// <summary>An arrow of grade 0, 1 or 2 for the archer, its head of his colour: larger with each grade, and lit brighter.</summary>
+    public static Node Arrow(Color color, int grade) => new Model(Arrows[grade]) { Tint = color };
 
     static readonly Mesh[] Shots = [.. Enumerable.Range(0, 3).Select(grade => MeshKit.Build(kit =>
     {
         var along = kit.Scaled(0.66f + 0.17f * grade).Smooth().Turned(pitch: 90);
-        along.Lathe(Paint.Tinted with { Glow = 0.45f, Shine = 0.6f }, 9, (0, -1.2f), (0.1f, -0.9f), (0.24f, -0.48f), (0.36f, -0.12f),
-            (0.38f, 0.1f), (0.3f, 0.3f), (0, 0.4f));
+        along.Lathe(Paint.Tinted with { Glow = 0.6f, Shine = 0.6f }, 9, (0, -0.7f), (0.16f, -0.52f), (0.3f, -0.28f), (0.38f, -0.05f),
+            (0.39f, 0.12f), (0.3f, 0.32f), (0, 0.42f));
         along.At(0, 0.16f, 0).Ball(Paint.Glowing(Palette.Cream), 0.27f, 8);
         if (grade > 0)
             along.At(0, -0.02f, 0).Torus(Paint.Glowing(Color.White, 0.85f), 0.5f, 0.045f);
         if (grade > 1)
             along.At(0, -0.1f, 0).Around(6, (ember, _) => ember.Rod(FireArt.Ember, new(0, 0, 0.3f), new(0, -0.45f, 0.62f), 0.12f, 4, 0));
+    }, Surface.Effect))];
+
+    // A shaft with a broad lit head and red fletching, about as long as the hero's arm and a half, and a streak of his colour
+    // behind it: a ball of green light flying from a bow did not read as what a bow shoots.
+    static readonly Mesh[] Arrows = [.. Enumerable.Range(0, 3).Select(grade => MeshKit.Build(kit =>
+    {
+        var along = kit.Scaled(0.85f + 0.2f * grade).Turned(pitch: 90);
+        along.Rod(Palette.Cream, new(0, -0.85f, 0), new(0, 0.3f, 0), 0.045f, 4);
+        along.Lathe(Paint.Tinted with { Glow = 0.5f + 0.2f * grade, Shine = 0.6f }, 4, (0, 0.22f), (0.17f, 0.3f), (0, 0.7f));
+        along.Around(3, (fin, _) => fin.At(0, -0.66f, 0.07f).Box(Palette.Red, 0.02f, 0.32f, 0.13f));
+        along.Lathe(Paint.Tinted with { Glow = 0.8f }, 6, (0, -1.5f - 0.3f * grade), (0.07f + 0.03f * grade, -0.7f), (0, -0.2f));
+        if (grade > 1)
+            along.At(0, 0.3f, 0).Around(4, (ember, _) => ember.Rod(FireArt.Ember, new(0, 0, 0.1f), new(0, -0.35f, 0.28f), 0.06f, 4, 0));
     }, Surface.Effect))];
 
     static AnimationSet Shooter(Pose before, Pose after) => new AnimationSet(Clip.Loop(2, Armed, Armed.Shift(Bone.Torso, y: -0.04f)))
