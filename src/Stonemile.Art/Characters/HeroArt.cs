@@ -4,6 +4,12 @@ namespace Stonemile.Art;
 public static class HeroArt
 {
     public const string ShootEvent = "OnShoot", AttackEndEvent = "OnAnimEnd";
+
+    /// <summary>
+    /// While set, a hero stands as he does in a cage: what he holds drawn in close before him. Held out at his side, as he stands
+    /// free, his torch, trident or bow came near the bars, and was drawn in front of the bar beside it, as if poked out through it.
+    /// </summary>
+    public const string Caged = "caged";
     const float Size = 1.15f;
 
     /// <summary>
@@ -107,6 +113,9 @@ public static class HeroArt
         .Cylinder(Paint.Gold, 0.14f, 0.22f, 10, topRadius: 0.115f).Torus(Paint.Gold.Shade(0.85f), 0.135f, 0.025f, 10));
 
     static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -30, y: 65, z: 20).Turn(Bone.HandR, x: -42);
+    /// <summary>What he holds upright before his right shoulder, the arm in against his side.</summary>
+    static readonly Pose HeldIn = Clips.Standing.Turn(Bone.ArmR, x: -30, z: 14).Turn(Bone.HandR, x: -45, y: 20);
+
     static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
 
     /// <summary>
@@ -139,8 +148,12 @@ public static class HeroArt
     /// The bow drawn and loosed, the string hand flying back a little: he stands up straight through it. Rocked back, seen from
     /// above, he was drawn bent over or tipped onto his side.
     /// </summary>
+    /// <summary>The bow held upright before his left hip, its top no further out than his shoulder.</summary>
+    static readonly Pose BowHeldIn = Clips.Standing.Turn(Bone.ArmL, x: -10, z: -4).Turn(Bone.HandL, y: BowOpen, z: 20);
+
     static readonly AnimationSet Archer = new AnimationSet(Clip.Loop(2, BowAtTheSide, BowAtTheSide.Shift(Bone.Torso, y: -0.035f)
             .Turn(Bone.Head, x: -4, z: 3)))
+        .While(Caged, Clip.Loop(2, BowHeldIn, BowHeldIn.Shift(Bone.Torso, y: -0.035f).Turn(Bone.Head, x: -4, z: 3)))
         .While("run", Clips.RunHolding(pose => pose.Turn(Bone.ArmL, x: -10, z: -22).Turn(Bone.HandL, y: BowOpen, z: 40)))
         .On("attack", Clip.Once(0.9f, (0, BowAtTheSide), (0.35f, BowDrawn), (0.5f, BowDrawn.Turn(Bone.ArmR, x: 10, y: 20)),
             (1, BowAtTheSide)).Event(0.42f, ShootEvent).Event(0.98f, AttackEndEvent),
@@ -151,8 +164,12 @@ public static class HeroArt
     /// <summary>Standing with both hands raised to the world on his back, holding it up by its sides.</summary>
     static readonly Pose Carrying = Clips.Standing.Turn(Bone.ArmL, x: 35, z: -145).Turn(Bone.ArmR, x: 35, z: 145);
 
+    /// <summary>The world borne up from under it, his fists behind him at his sides.</summary>
+    static readonly Pose CarryingClose = Clips.Standing.Turn(Bone.ArmL, x: 45, z: -30).Turn(Bone.ArmR, x: 45, z: 30);
+
     static readonly AnimationSet Strongman = new AnimationSet(Clip.Loop(2, Carrying, Carrying.Shift(Bone.Torso, y: -0.035f)
             .Turn(Bone.Head, x: -4, z: 3).Turn(Bone.Cape, x: 8)))
+        .While(Caged, Clip.Loop(2, CarryingClose, CarryingClose.Shift(Bone.Torso, y: -0.035f).Turn(Bone.Head, x: -4, z: 3)))
         .While("push", Clips.TallPush).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent))
         .While("run", Clips.Run);
 
@@ -235,6 +252,7 @@ public static class HeroArt
     }, Surface.Effect))];
 
     static AnimationSet Shooter(Pose before, Pose after) => new AnimationSet(Clip.Loop(2, Armed, Armed.Shift(Bone.Torso, y: -0.04f)))
+        .While(Caged, Clip.Loop(2, HeldIn, HeldIn.Shift(Bone.Torso, y: -0.04f)))
         .While("run", Clips.Run)
         .On("attack", Clip.Once(0.9f, (0, Armed), (0.35f, before), (0.5f, after), (1, Armed)).Event(0.42f, ShootEvent)
         .Event(0.98f, AttackEndEvent),
