@@ -38,6 +38,9 @@ public class PushersAtTheBallTests
         ("workers-at-the-rock", "pushes nothing: PusherWorker",
             "the near side's outer place lies a body beyond the first rank's, and he is drawn clear of the ball at the looks at "
             + "which the first rank's pusher has gone for his drink before him"),
+        ("workers-evolved", "pushes nothing: PusherWorker",
+            "the far side's outer place lies a body beyond the first rank's, further for the larger evolved bodies, and he is drawn "
+            + "clear of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
@@ -81,7 +84,6 @@ public class PushersAtTheBallTests
     [
         ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", GalleryTests.BerserkersOnTheCannonsPad),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
-        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
     ];
 
     const string BerserkersOnTheWindPad = "the wind wheel's pad lies beside the road north of the rock on these screens, where the "
@@ -103,7 +105,7 @@ public class PushersAtTheBallTests
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": HeadWorker", EvolvedHeads),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 3 and HeadWorker",
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 1 and HeadWorker",
             "a berserker thrown back on the near flank's first line lands a body beyond a pusher at the first rank's outer place, "
             + "and his horns are drawn over the pusher's head"),
     ];
