@@ -176,11 +176,6 @@ public class GalleryTests
             + "and a rope worker coming to his lane past its inner handles throws from a step beyond the puller there, over him")),
         // The crews at the rock reach their places and go for their drinks at other moments since the rope workers' lanes and the
         // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
-        ("workers-at-the-rock", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "two pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "a pusher on the near side walking to his drink passes a body behind one at the ball, and his head is drawn over the "
-            + "other's"),
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "two berserkers thrown back on the far flank's neighbouring lines lie side by side with no ground between them"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
@@ -218,6 +213,10 @@ public class GalleryTests
         // Orion's bow, short so that its top stays clear of his face and within his cage's bars: seen from behind, half of it is
         // drawn behind his body, and his quiver shows what he is.
         .. OrionsBowBehindHim("workers-kind-icehead", "workers-kind-sword", "workers-kind-icebomber", "workers-kind-icecannon"),
+        ("hero-at-rock", CrowdCheck.OnTheRoadsStonesFlaw + ": Atlas",
+            "Atlas pushes at one of his places round the ball's back, 40 or 70 degrees round from the player: those at 40 degrees lie "
+            + "within the player's width across the picture, and those at 70 degrees, with the ball at the yard's width of road, "
+            + "on the stones along its edges"),
         ("hero-at-rock", CrowdCheck.OnPadFlaw + ": Orion",
             "Orion's place at the rock, out beyond the drinkers on the north flank, lies a metre short of the pushers' pad's rim, and "
             + "his bow, held out at his side, reaches toward it"),

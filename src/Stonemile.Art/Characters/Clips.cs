@@ -70,8 +70,12 @@ public static class Clips
 
     public const float SwingImpact = 0.55f;
 
+    /// <summary>
+    /// A hand raised high and a little before him, swaying over his head, the head held still. With the arm flung out level at the
+    /// side and the head rocking from side to side, the camera above drew him as tipping over, arms out, falling.
+    /// </summary>
     public static readonly Clip Wave = Clip.Loop(0.8f,
-        Standing.Turn(Bone.ArmR, z: 115).Turn(Bone.Head, x: -16, z: -5), Standing.Turn(Bone.ArmR, z: 155).Turn(Bone.Head, x: -16, z: 5));
+        Standing.Turn(Bone.ArmR, x: -15, z: 145).Turn(Bone.Head, x: -12), Standing.Turn(Bone.ArmR, x: -15, z: 168).Turn(Bone.Head, x: -12));
 
     /// <summary>For a figure that only stands about.</summary>
     public static readonly AnimationSet Idling = new(Idle);

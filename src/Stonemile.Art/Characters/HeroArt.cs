@@ -4,6 +4,12 @@ namespace Stonemile.Art;
 public static class HeroArt
 {
     public const string ShootEvent = "OnShoot", AttackEndEvent = "OnAnimEnd";
+
+    /// <summary>
+    /// While set, a hero stands as he does in a cage: what he holds drawn in close before him. Held out at his side, as he stands
+    /// free, his torch, trident or bow came near the bars, and was drawn in front of the bar beside it, as if poked out through it.
+    /// </summary>
+    public const string Caged = "caged";
     const float Size = 1.15f;
 
     /// <summary>
@@ -100,11 +106,16 @@ public static class HeroArt
     /// </summary>
     public static readonly (float Behind, float Radius) GlobeOnTheBack = (GlobeBehind * AtlasScale.Z * Size, (GlobeRadius + Band) * AtlasScale.X * Size);
 
-    // A gold bracer round each wrist, above the bare fist: gold balls for fists read as the knobs of the pillars behind him.
-    static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.At(0, 0.06f, 0).Smooth().Cylinder(Paint.Gold, 0.15f, 0.17f, 8, topRadius: 0.14f)
-        .At(0, 0.02f, 0).Torus(Paint.Gold.Shade(0.85f), 0.155f, 0.03f, 8));
+    // A gold bracer round each wrist, above the bare fist: gold balls for fists read as the knobs of the pillars behind him. It
+    // closes on the wrist and tapers with the forearm from the fist up: standing off it by a finger's breadth, it read as a loose
+    // ring floating round the fist.
+    static readonly Mesh Gauntlet = MeshKit.Build(kit => kit.At(0, 0.02f, 0).Smooth()
+        .Cylinder(Paint.Gold, 0.14f, 0.22f, 10, topRadius: 0.115f).Torus(Paint.Gold.Shade(0.85f), 0.135f, 0.025f, 10));
 
     static readonly Pose Armed = Clips.Standing.Turn(Bone.ArmR, x: -30, y: 65, z: 20).Turn(Bone.HandR, x: -42);
+    /// <summary>What he holds upright before his right shoulder, the arm in against his side.</summary>
+    static readonly Pose HeldIn = Clips.Standing.Turn(Bone.ArmR, x: -30, z: 14).Turn(Bone.HandR, x: -45, y: 20);
+
     static readonly Pose Aiming = Clips.Standing.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 70).Turn(Bone.ArmL, x: -70, z: 35);
 
     /// <summary>
@@ -137,8 +148,12 @@ public static class HeroArt
     /// The bow drawn and loosed, the string hand flying back a little: he stands up straight through it. Rocked back, seen from
     /// above, he was drawn bent over or tipped onto his side.
     /// </summary>
+    /// <summary>The bow held upright before his left hip, its top no further out than his shoulder.</summary>
+    static readonly Pose BowHeldIn = Clips.Standing.Turn(Bone.ArmL, x: -10, z: -4).Turn(Bone.HandL, y: BowOpen, z: 20);
+
     static readonly AnimationSet Archer = new AnimationSet(Clip.Loop(2, BowAtTheSide, BowAtTheSide.Shift(Bone.Torso, y: -0.035f)
             .Turn(Bone.Head, x: -4, z: 3)))
+        .While(Caged, Clip.Loop(2, BowHeldIn, BowHeldIn.Shift(Bone.Torso, y: -0.035f).Turn(Bone.Head, x: -4, z: 3)))
         .While("run", Clips.RunHolding(pose => pose.Turn(Bone.ArmL, x: -10, z: -22).Turn(Bone.HandL, y: BowOpen, z: 40)))
         .On("attack", Clip.Once(0.9f, (0, BowAtTheSide), (0.35f, BowDrawn), (0.5f, BowDrawn.Turn(Bone.ArmR, x: 10, y: 20)),
             (1, BowAtTheSide)).Event(0.42f, ShootEvent).Event(0.98f, AttackEndEvent),
@@ -149,8 +164,12 @@ public static class HeroArt
     /// <summary>Standing with both hands raised to the world on his back, holding it up by its sides.</summary>
     static readonly Pose Carrying = Clips.Standing.Turn(Bone.ArmL, x: 35, z: -145).Turn(Bone.ArmR, x: 35, z: 145);
 
+    /// <summary>The world borne up from under it, his fists behind him at his sides.</summary>
+    static readonly Pose CarryingClose = Clips.Standing.Turn(Bone.ArmL, x: 45, z: -30).Turn(Bone.ArmR, x: 45, z: 30);
+
     static readonly AnimationSet Strongman = new AnimationSet(Clip.Loop(2, Carrying, Carrying.Shift(Bone.Torso, y: -0.035f)
             .Turn(Bone.Head, x: -4, z: 3).Turn(Bone.Cape, x: 8)))
+        .While(Caged, Clip.Loop(2, CarryingClose, CarryingClose.Shift(Bone.Torso, y: -0.035f).Turn(Bone.Head, x: -4, z: 3)))
         .While("push", Clips.TallPush).While("hit", Clips.Swing.Event(Clips.SwingImpact, PlayerArt.HitEvent))
         .While("run", Clips.Run);
 
@@ -198,16 +217,20 @@ public static class HeroArt
 
     /// <summary>
     /// A shot of grade 0, 1 or 2, to be turned along its flight: a round head of the hero's colour, lit and soft, with a white-hot
-    /// heart that shows at its front and a tail that tapers behind it; a larger one with a bright ring round its head, and one with a
-    /// crown of embers as well.
+    /// heart that shows at its front and a short tail behind it; a larger one with a bright ring round its head, and one with a
+    /// crown of embers as well. With a tail longer than the head is wide, a shot caught in flight read as a horn or a spear head
+    /// hanging in the air.
     /// </summary>
     public static Node Shot(Color color, int grade) => new Model(Shots[grade]) { Tint = color };
+
+    /// <summary>An arrow of grade 0, 1 or 2 for the archer, its head of his colour: larger with each grade, and lit brighter.</summary>
+    public static Node Arrow(Color color, int grade) => new Model(Arrows[grade]) { Tint = color };
 
     static readonly Mesh[] Shots = [.. Enumerable.Range(0, 3).Select(grade => MeshKit.Build(kit =>
     {
         var along = kit.Scaled(0.66f + 0.17f * grade).Smooth().Turned(pitch: 90);
-        along.Lathe(Paint.Tinted with { Glow = 0.45f, Shine = 0.6f }, 9, (0, -1.2f), (0.1f, -0.9f), (0.24f, -0.48f), (0.36f, -0.12f),
-            (0.38f, 0.1f), (0.3f, 0.3f), (0, 0.4f));
+        along.Lathe(Paint.Tinted with { Glow = 0.6f, Shine = 0.6f }, 9, (0, -0.7f), (0.16f, -0.52f), (0.3f, -0.28f), (0.38f, -0.05f),
+            (0.39f, 0.12f), (0.3f, 0.32f), (0, 0.42f));
         along.At(0, 0.16f, 0).Ball(Paint.Glowing(Palette.Cream), 0.27f, 8);
         if (grade > 0)
             along.At(0, -0.02f, 0).Torus(Paint.Glowing(Color.White, 0.85f), 0.5f, 0.045f);
@@ -215,7 +238,21 @@ public static class HeroArt
             along.At(0, -0.1f, 0).Around(6, (ember, _) => ember.Rod(FireArt.Ember, new(0, 0, 0.3f), new(0, -0.45f, 0.62f), 0.12f, 4, 0));
     }, Surface.Effect))];
 
+    // A shaft with a broad lit head and red fletching, about as long as the hero's arm and a half, and a streak of his colour
+    // behind it: a ball of green light flying from a bow did not read as what a bow shoots.
+    static readonly Mesh[] Arrows = [.. Enumerable.Range(0, 3).Select(grade => MeshKit.Build(kit =>
+    {
+        var along = kit.Scaled(0.85f + 0.2f * grade).Turned(pitch: 90);
+        along.Rod(Palette.Cream, new(0, -0.85f, 0), new(0, 0.3f, 0), 0.045f, 4);
+        along.Lathe(Paint.Tinted with { Glow = 0.5f + 0.2f * grade, Shine = 0.6f }, 4, (0, 0.22f), (0.17f, 0.3f), (0, 0.7f));
+        along.Around(3, (fin, _) => fin.At(0, -0.66f, 0.07f).Box(Palette.Red, 0.02f, 0.32f, 0.13f));
+        along.Lathe(Paint.Tinted with { Glow = 0.8f }, 6, (0, -1.5f - 0.3f * grade), (0.07f + 0.03f * grade, -0.7f), (0, -0.2f));
+        if (grade > 1)
+            along.At(0, 0.3f, 0).Around(4, (ember, _) => ember.Rod(FireArt.Ember, new(0, 0, 0.1f), new(0, -0.35f, 0.28f), 0.06f, 4, 0));
+    }, Surface.Effect))];
+
     static AnimationSet Shooter(Pose before, Pose after) => new AnimationSet(Clip.Loop(2, Armed, Armed.Shift(Bone.Torso, y: -0.04f)))
+        .While(Caged, Clip.Loop(2, HeldIn, HeldIn.Shift(Bone.Torso, y: -0.04f)))
         .While("run", Clips.Run)
         .On("attack", Clip.Once(0.9f, (0, Armed), (0.35f, before), (0.5f, after), (1, Armed)).Event(0.42f, ShootEvent)
         .Event(0.98f, AttackEndEvent),

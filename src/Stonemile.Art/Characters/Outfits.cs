@@ -3,9 +3,14 @@ namespace Stonemile.Art;
 /// <summary>What figures wear. Headgear is built about the middle of the head.</summary>
 public static class Outfits
 {
-    public static readonly Mesh Cape = MeshKit.Build(kit => kit
-        .Sheet(Paint.Tinted, new(-0.3f, 0, 0), new(0, 0.02f, -0.08f), new(0, -0.92f, -0.3f), new(-0.5f, -0.86f, -0.16f))
-        .Sheet(Paint.Tinted.Shade(0.92f), new(0, 0.02f, -0.08f), new(0.3f, 0, 0), new(0.5f, -0.86f, -0.16f), new(0, -0.92f, -0.3f)));
+    /// <summary>
+    /// Hung from the shoulders and falling round the back, its sides drawn forward to the flanks: two flat halves spread out wide
+    /// behind, seen from the side, stood out of the back like a board, and from above as a red spike beside the figure.
+    /// </summary>
+    public static readonly Mesh Cape = MeshKit.Build(kit => kit.BothSides(side => side
+        .Sheet(Paint.Tinted, new(0.16f, 0.01f, -0.05f), new(0, 0.02f, -0.08f), new(0, -0.92f, -0.26f), new(0.22f, -0.9f, -0.21f))
+        .Sheet(Paint.Tinted.Shade(0.92f), new(0.32f, 0, 0.04f), new(0.16f, 0.01f, -0.05f), new(0.22f, -0.9f, -0.21f),
+            new(0.38f, -0.84f, -0.02f))));
 
     /// <summary>The cape over a coat: the coat's colour, deeper, so that a figure in both reads as one colour.</summary>
     public static Color CapeOf(Color coat) => coat.Shade(0.72f);

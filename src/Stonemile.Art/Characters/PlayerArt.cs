@@ -30,7 +30,17 @@ public static class PlayerArt
         (0.8f, Crouched.Turn(Bone.ArmR, x: -40).Turn(Bone.ArmL, x: 60, z: -30)),
         (1, Clips.Standing));
 
+    /// <summary>
+    /// Showing what he holds: the arm a little before him and out to the side, the blade or the pick standing upright beside him. With
+    /// the arm hanging, a sword pointed at the camera before him and was drawn running through his hand into his hip.
+    /// </summary>
+    static Pose Presenting(Pose pose) => pose.Turn(Bone.ArmR, x: -30, z: 28).Turn(Bone.HandR, x: -50, y: 30);
+
+    /// <summary>While set, he stands showing off his gear.</summary>
+    public const string ShowingOff = "show";
+
     static readonly AnimationSet Animations = new AnimationSet(Clips.Idle)
+        .While(ShowingOff, Clips.IdleHolding(Presenting))
         .While("dig", Dig.Event(0.4f, DigEvent))
         .While("hit", Clips.Swing.Event(Clips.SwingImpact, HitEvent))
         .While("push", Clips.TallPush, speed: "pushSpeed")

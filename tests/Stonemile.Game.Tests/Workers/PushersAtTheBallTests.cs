@@ -48,6 +48,8 @@ public class PushersAtTheBallTests
         ("workers-evolved", "pushes nothing: PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
+            "the far side's outer place lies a body beyond the first rank's, further for the larger evolved bodies, and he is drawn "
+            + "clear of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
         ("workers-evolved", "people in a heap: PusherWorker",
             "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
             + "head in head as they push"),
@@ -95,7 +97,6 @@ public class PushersAtTheBallTests
     [
         ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", GalleryTests.BerserkersOnTheCannonsPad),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
-        ("workers-at-the-rock", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
     ];
 
     const string BerserkersOnTheWindPad = "the wind wheel's pad lies beside the road north of the rock on these screens, where the "
@@ -121,6 +122,7 @@ public class PushersAtTheBallTests
             "the second berserker, thrown back on the near flank's first line, lands a body beyond a pusher at the first rank's "
             + "outer place, and his horns are drawn over the pusher's head"),
         ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 3 and HeadWorker",
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 1 and HeadWorker",
             "a berserker thrown back on the near flank's first line lands a body beyond a pusher at the first rank's outer place, "
             + "and his horns are drawn over the pusher's head"),
     ];

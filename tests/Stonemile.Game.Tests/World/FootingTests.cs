@@ -64,6 +64,36 @@ public class FootingTests
         Assert.True(held.Count == 0, string.Join("\n", held));
     }
 
+    /// <summary>
+    /// What a farm's yard holds that rises past the player's knees, a boulder, a fence or a rim of stones, lies within what stops
+    /// him at the farm: beyond it, he walks up into the boulder, and is drawn standing half inside it.
+    /// </summary>
+    [Fact]
+    public void AFarmsYardStandsWithinWhatStopsThePlayer()
+    {
+        using var game = new GameDriver(saves => saves.Balance(CurrencyType.Gold, 0));
+        List<string> beyond = [];
+        var farms = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.Name.StartsWith("farm.", StringComparison.Ordinal))
+            .ToList();
+        Assert.Equal(4, farms.Count);
+        foreach (var pad in farms)
+        {
+            var solid = pad.Descendants().Select(node => node.Get<Solid>()).OfType<Solid>().Single();
+            var worst = pad.Descendants().OfType<Model>().SelectMany(model => model.Mesh.Data.Vertices
+                    .Select(vertex => model.ToWorld(vertex.Position)))
+                .Where(at => at.Y - pad.Position.Y > KneeHigh).Select(at => (At: at, Out: solid.DistanceTo(at.XZ()))).MaxBy(point => point.Out);
+            if (worst.Out > Grazes)
+                beyond.Add($"{pad.Name}: {worst.Out:0.00} m beyond its solid at {worst.At.XZ()}");
+        }
+        Assert.True(beyond.Count == 0, string.Join("\n", beyond));
+    }
+
+    /// <summary>How high over the ground a thing stands that the player is seen to stand in rather than beside, in metres.</summary>
+    const float KneeHigh = 0.45f;
+
+    /// <summary>How far past a solid a thing may reach that the player, stopped by the solid, only grazes, in metres.</summary>
+    const float Grazes = 0.1f;
+
     /// <summary>A gap between two solids this wide or wider leaves the body room to pass, in metres.</summary>
     const float Narrow = 2 * PlayerContent.Radius + 1;
 

@@ -38,15 +38,22 @@ public static partial class CrowdCheck
 
             foreach (var figure in figures.Where(figure => figure.IsWithin(cage)))
             {
+                // What he holds stands further in: a torch or a bow held out at his side near the bars is drawn in front of
+                // the bars beside it, and reads as poked out between them.
                 var worst = drawn.Where(copy => OwnFigure(copy.Node) == figure)
-                    .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex =>
-                        Vector3.Transform(Vector3.Transform(vertex.Position, copy.World), toCage)))
-                    .Select(at => at.XZ().Length() - (at.Y <= eaves ? room : room * MathF.Max(0, apex - at.Y) / (apex - eaves)))
+                    .SelectMany(copy => copy.Mesh.Data.Vertices.Select(vertex => (At: Vector3.Transform(Vector3.Transform(vertex.Position,
+                        copy.World), toCage), Room: IsHeld(figure, copy.Node) ? HeldRoom * wall : room)))
+                    .Select(point => point.At.XZ().Length()
+                        - (point.At.Y <= eaves ? point.Room : point.Room * MathF.Max(0, apex - point.At.Y) / (apex - eaves)))
                     .Max();
                 if (worst > 0)
                     yield return $"{OutOfTheCageFlaw}: {(Describe(figure) is { Length: > 0 } who ? who : "a hero")} in '{cage.Name}' by {worst:0.00}";
             }
         }
 
+        static bool IsHeld(Figure figure, Node node) => node.IsWithin(figure.LeftHand) || node.IsWithin(figure.RightHand);
     }
+
+    /// <summary>How far out from the cage's middle, as a share of the bars' reach, what a caged hero holds may come.</summary>
+    const float HeldRoom = 0.7f;
 }

@@ -111,6 +111,7 @@ public static partial class CrowdCheck
             .Concat(GunsInTheirWalls(game))
             .Concat(RoadSignsInYards(game))
             .Concat(MilestonesOnPads(game))
+            .Concat(HeroesOnTheRoadsStones(game))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(PartyTouching(figures, first, later))

@@ -49,7 +49,8 @@ sealed class ProgressionChapter : IGalleryChapter
         new("progression-landing-drop", Landed, game => game.Wait(1.9)),
         new("progression-landing-dust", Landed, game => game.Wait(2.45)),
         new("progression-welcome-back", saves => saves.Prestiges(2).Away(TimeSpan.FromHours(5)), game => game.Wait(0.5)),
-        new("progression-farms", Farmer, game => game.TryWalkTo(() => WorldMap.Farms[1] + new Vector3(-6.8f, 0, 5))),
+        // Between two farms' yards, clear of both: nearer the quarry, its boulder was drawn against him.
+        new("progression-farms", Farmer, game => game.TryWalkTo(() => WorldMap.Farms[1] + new Vector3(-6.2f, 0, 5))),
         new("progression-farm-panel", Farmer, game => game.GoTo("farm.Prestige")),
         new("progression-farm-after-energy-tip", saves => Farmer(saves.Prestiges(1)), game =>
         {

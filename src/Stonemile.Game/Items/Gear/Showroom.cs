@@ -24,6 +24,7 @@ public sealed class Showroom
         landscape.Clear(Site + HeroShowcase.UnderThePanel, Site + HeroShowcase.UnderThePanel - Vector3.UnitZ * 12, 4.5f);
 
         scene.Root.Add(figure.At(Site + Vector3.UnitY * 0.4f));
+        figure.Animator.SetBool(PlayerArt.ShowingOff, true);
         var framing = new Framing(Pitch: 17, Yaw: 0, Distance: 27, FieldOfView: 27, Offset: new(4.05f, 2.2f, 0));
         camera = scene.Root.Add(new Node().At(Site).Hidden().With(new Camera(framing) { BlendSeconds = 0 }));
         (turntable, hud) = (new Turntable(figure), scene.Find<Hud>());

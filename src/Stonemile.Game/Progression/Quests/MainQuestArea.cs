@@ -102,6 +102,7 @@ public sealed class PyramidView : Node
         // A step toward the bars before him and a little smaller, so that the globe on his back stays inside the cage.
         var atlas = HeroArt.Atlas().Turned(180).At(0, 0, -0.55f);
         atlas.LocalScale *= 0.82f;
+        atlas.Animator.SetBool(HeroArt.Caged, true);
         atlasHeroCage = new Model(LandmarkArt.PyramidCage).With(new Model(LandmarkArt.PyramidCageBars)).At(0, LandmarkArt.PyramidTiers * LandmarkArt.TierHeight, 0).With(atlas);
         capstone = new Model(LandmarkArt.Capstone).At(atlasHeroCage.LocalPosition);
         pyramidMesh.With([atlasHeroCage, capstone, .. keyObjects]);

@@ -30,6 +30,7 @@ public sealed class MeterConditionUnlockManager(RevealView reveal, Node camera, 
     public static void Add(Scene scene)
     {
         var orion = HeroArt.Orion().Turned(180);
+        orion.Animator.SetBool(HeroArt.Caged, true);
         var cage = scene.Root.Add(HeroArt.CageModel(Color.White).Named("Orion cage").At(WorldMap.OrionCage).With(orion).With(new Solid(Shape.Circle(1.5f))));
         // The lock hangs from a spot just before the cage's foot, so that however far the camera pulls back, and the sign keeps its size
         // as the cage grows smaller, it stays clear of the cage's base.

@@ -23,6 +23,7 @@ public sealed class HeroCage : Node
         // across them, poking out.
         var prisoner = HeroContent.Of(hero).CreateFigure().At(0, 0.16f, 0).Turned(180).Scaled(1.15f)
             .Moving(Motions.Sway(Vector3.UnitY, 25, 4));
+        prisoner.Animator.SetBool(HeroArt.Caged, true);
         scene.Root.Add(this.At(at).With(HeroArt.CageModel(Palette.Iron), prisoner).With(new Solid(Shape.Circle(1.7f))));
     }
 

@@ -59,6 +59,8 @@ public sealed class HeroShowcase
         heroObjects.ShowOnly(index);
         bars.SetActive(isLocked);
         var hero = heroObjects[index];
+        foreach (var figure in hero.Children.OfType<Figure>())
+            figure.Animator.SetBool(HeroArt.Caged, isLocked);
         hero.KillTweens();
         // Caged, a little smaller, so that his torch and his flames stay a bar's breadth inside the bars, not drawn across them.
         hero.Scaled(0).Turned(Facing + (HeroContent.Heroes[index].Load.Radius > 0 ? LoadShown : 0))

@@ -290,7 +290,7 @@ public abstract class MinionBase(Hero hero) : Component
         bool IsOpen(Vector3 at)
         {
             var paths = Scene.Physics.Paths;
-            if (!paths.IsOpen(at.XZ(), CrowdRadius))
+            if (!paths.IsOpen(at.XZ(), CrowdRadius) || IsOnTheRoadsStones(at))
                 return false;
             // Wherever short of the spot he may stop, his feet and what he holds out leave open ground round a plate's rim.
             if (roomy && (Scene.Physics.KeptClearDepth(at, CrowdRadius + stopsWithin + RoomRoundPlates) > 0
@@ -338,6 +338,39 @@ public abstract class MinionBase(Hero hero) : Component
             }
             return true;
         }
+    }
+
+    /// <summary>
+    /// The middle of each band of setts laid across the road where one stretch's ground meets the next, and the way along the road
+    /// there.
+    /// </summary>
+    static readonly (Vector3 At, Vector3 Along)[] Bands = [.. RoadContent.Stretches.Select(stretch => RoadRules.StartMeters[(int)stretch.rockRoadType])
+        .Where(meters => meters is not (0 or RoadContent.LegMeters) && meters < RoadRules.StartMeters[^1])
+        .Select(meters => (RoadContent.SpotAt(meters).Position,
+            Vector3.Normalize((RoadContent.SpotAt(meters + 1).Position - RoadContent.SpotAt(meters).Position).Flat())))];
+
+    /// <summary>How far from the line of the road's edge stones, or from the middle of a band of setts, a hero keeps his feet.</summary>
+    const float OffTheEdgeStones = 0.75f, OffTheSetts = RoadArt.ThresholdHalf + 0.55f;
+
+    /// <summary>
+    /// Whether a spot lies on the stones along the road's edge or on a band of setts across it: a hero who stops there is drawn
+    /// standing on top of a low wall, or astride it, while open ground lies a step either side.
+    /// </summary>
+    static bool IsOnTheRoadsStones(Vector3 at)
+    {
+        foreach (var (from, to) in RoadView.EdgeStones)
+        {
+            if (Vector2.Distance(Geometry.NearestOnSegment(at.XZ(), from.XZ(), to.XZ()), at.XZ()) < OffTheEdgeStones)
+                return true;
+        }
+        foreach (var (middle, along) in Bands)
+        {
+            var offset = (at - middle).Flat();
+            var into = Vector3.Dot(offset, along);
+            if (MathF.Abs(into) < OffTheSetts && (offset - into * along).Length() < WorldMap.RoadWidth / 2 + OffTheEdgeStones)
+                return true;
+        }
+        return false;
     }
 
     /// <summary>

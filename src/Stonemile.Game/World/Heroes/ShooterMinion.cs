@@ -11,8 +11,8 @@ public class ShooterMinion(Hero hero) : MinionBase(hero)
     [Peer] RockDestroyManager rockDestroyManager = null!;
 
     /// <summary>For levels 0, 1, and 2 or more.</summary>
-    readonly Node[] bulletObjects = [.. Enumerable.Range(0, 3)
-        .Select(grade => new Node("shot").With(HeroArt.Shot(hero.Color, grade)).Hidden())];
+    readonly Node[] bulletObjects = [.. Enumerable.Range(0, 3).Select(grade => new Node("shot")
+        .With(hero.minionType == MinionType.Cannon ? HeroArt.Arrow(hero.Color, grade) : HeroArt.Shot(hero.Color, grade)).Hidden())];
 
     /// <summary>What he fires, one for each grade.</summary>
     public IReadOnlyList<Node> Shots => bulletObjects;
