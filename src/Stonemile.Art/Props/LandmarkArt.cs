@@ -92,12 +92,11 @@ public static class LandmarkArt
 
     /// <summary>
     /// What is there before the pyramid: its building site. The ground is levelled and the first course of its stone laid round the
-    /// lowest tier's edge, open at the front where the stair will rise; inside, cut blocks wait stacked on a pallet, a sledge has
-    /// brought another, and a pair of shear legs holds one over the course at the side on its rope. All of it fits inside the lowest tier.
+    /// lowest tier's edge, open at the front where the stair will rise. All of it fits inside the lowest tier.
     /// </summary>
     public static readonly Mesh PyramidFoundation = MeshKit.Build(kit =>
     {
-        var (stone, cut) = (Palette.Earth.Lighten(0.35f), Palette.Earth.Lighten(0.5f));
+        var stone = Palette.Earth.Lighten(0.35f);
         kit.Block(Palette.Sand, PyramidBase - 0.2f, 0.1f, PyramidBase - 0.2f);
         kit.At(0, 0.1f, 0).Block(Palette.Sand.Shade(0.93f), PyramidBase - 2.4f, 0.02f, PyramidBase - 2.4f);
         const float Course = 0.42f, Block = 1.25f, Joint = 0.1f, Edge = PyramidBase / 2 - 0.75f;
@@ -113,6 +112,17 @@ public static class LandmarkArt
                     1.1f, 0.05f);
             }
         });
+    });
+
+    /// <summary>
+    /// The works on <see cref="PyramidFoundation"/> until the pyramid stands: cut blocks waiting stacked on a pallet, a sledge that
+    /// has brought another, and a pair of shear legs holding one over the course at the side on its rope. The shear legs stand
+    /// taller than the lowest tiers, and go with the rest once the pyramid is built over them.
+    /// </summary>
+    public static readonly Mesh PyramidWorks = MeshKit.Build(kit =>
+    {
+        var cut = Palette.Earth.Lighten(0.5f);
+        const float Edge = PyramidBase / 2 - 0.75f;
 
         // A pallet of cut blocks at the back, three courses stepped in.
         var pallet = kit.At(-2.1f, 0.1f, 1.9f);

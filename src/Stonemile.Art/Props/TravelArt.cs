@@ -50,6 +50,22 @@ public static class TravelArt
             topRadius: 0.16f).At(0, 0.7f, 0).Dome(Palette.Stone, 0.16f, 7));
     }, Surface.Object);
 
+    /// <summary>
+    /// Deck planks stacked for the bridge still to be built: three layers of boards along x laid close on the ground, each a little
+    /// askew on the one below, with two more thrown across the top. About 2.4 by 1.4 units, knee high.
+    /// </summary>
+    public static readonly Mesh Planks = MeshKit.Build(kit =>
+    {
+        for (var layer = 0; layer < 3; layer++)
+        {
+            var bed = kit.At(0.08f * (layer % 2), 0.15f * layer, 0).Turned(2.5f * (layer - 1));
+            for (var i = 0; i < 3; i++)
+                bed.At(0, 0, -0.46f + 0.46f * i).Block(Palette.Wood.Shade(1 - 0.06f * ((i + layer) % 3)), 2.4f, 0.14f, 0.42f, 0.02f);
+        }
+        kit.At(-0.3f, 0.45f, 0.05f).Turned(62).Block(Palette.Wood.Shade(1.05f), 2.2f, 0.12f, 0.4f, 0.02f);
+        kit.At(0.5f, 0.57f, -0.1f).Turned(80).Block(Palette.Wood.Shade(0.92f), 1.6f, 0.12f, 0.4f, 0.02f);
+    });
+
     public static readonly Mesh Barrier = MeshKit.Build(kit =>
     {
         kit.BothSides(side => side.At(2, 0, 0).Block(Palette.DarkWood, 0.28f, 1.4f, 0.28f));

@@ -52,19 +52,24 @@ public static class RoadArt
         .Prism(Paint.Tinted, 0.06f, (0, -0.15f), (-MilestoneFlag, -0.55f), (0, -0.95f)));
 
     /// <summary>How far along the road a threshold reaches either side of the line where two stretches meet.</summary>
-    public const float ThresholdHalf = 0.42f;
+    public const float ThresholdHalf = 0.27f;
+
+    /// <summary>How far a threshold's setts stand above the road's ground: they are set flush in it, to be walked over.</summary>
+    public const float ThresholdRise = 0.012f;
 
     /// <summary>
-    /// A band of cut stone setts laid across the road where one stretch's ground gives way to the next, two courses with their
-    /// joints staggered on a bed of dark grout, so that the change of ground reads as laid by a road builder and not as two tiles
-    /// butted together. It spans the road's width along z, centred on the origin, and lies a little proud of the road's ground.
+    /// A band of pale cut setts set flush in the road where one stretch's ground gives way to the next, two narrow courses with their
+    /// joints staggered in light mortar, so that the change of ground reads as laid by a road builder and not as two tiles butted
+    /// together. Dark grout and blocks standing proud of the ground read as a low wall between the stretches that the crews pulled
+    /// through; a pale strip at the ground's own level reads as a kerb laid in the road. It spans the road's width along z,
+    /// centred on the origin.
     /// </summary>
     public static Mesh Threshold(float width, float ground) => MeshKit.Build(kit =>
     {
         var bed = kit.At(0, ground + 0.004f, 0);
-        bed.Face(Palette.Basalt, new(-ThresholdHalf, 0, -width / 2), new(-ThresholdHalf, 0, width / 2), new(ThresholdHalf, 0, width / 2),
-            new(ThresholdHalf, 0, -width / 2));
-        const float Course = 0.36f, Gap = 0.05f, Sett = 0.92f;
+        bed.Face(Palette.Stone.Shade(1.12f), new(-ThresholdHalf, 0, -width / 2), new(-ThresholdHalf, 0, width / 2),
+            new(ThresholdHalf, 0, width / 2), new(ThresholdHalf, 0, -width / 2));
+        const float Gap = 0.035f, Course = ThresholdHalf - Gap * 1.5f, Sett = 0.62f;
         for (var course = 0; course < 2; course++)
         {
             var x = (course - 0.5f) * (Course + Gap);
@@ -74,8 +79,8 @@ public static class RoadArt
                 var (from, to) = (MathF.Max(z0, -width / 2 + Gap / 2), MathF.Min(z0 + Sett - Gap, width / 2 - Gap / 2));
                 if (to - from < 0.15f)
                     continue;
-                var stone = Palette.Stone.Shade(0.9f + 0.16f * RandomSource.Hash(i, course + 7));
-                kit.At(x, ground, (from + to) / 2).Rough(0.012f).Block(stone, Course, 0.05f, to - from, 0.04f);
+                var stone = Palette.Marble.Shade(0.86f + 0.1f * RandomSource.Hash(i, course + 7));
+                kit.At(x, ground, (from + to) / 2).Block(stone, Course, ThresholdRise, to - from);
             }
         }
     }, Surface.Ground);

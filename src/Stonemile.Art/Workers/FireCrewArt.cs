@@ -65,10 +65,11 @@ public static class FireCrewArt
 
     public static readonly Mesh Forge = MeshKit.Build(kit =>
     {
-        AddKeep(kit.At(0.8f, 0, 0), 3.2f, 2.2f, Palette.Orange);
-        kit.At(-1.8f, 0, 0).Rough(0.08f).Lathe(Palette.Basalt, 7, (1.5f, 0), (0.8f, 2.2f), (0.7f, 3.1f), (0.5f, 3.1f))
-            .At(0, 3.05f, 0).Disc(FireArt.Lava, 0.6f, 7);
-        kit.At(-1.8f, 0, -1.2f).Block(FireArt.Lava, 0.8f, 0.9f, 0.5f, 0.15f);
+        // The vent stands apart from the keep, its foot clear of the wall: set into it, it read as a chimney stuck into the wall.
+        AddKeep(kit.At(0.9f, 0, 0), 3.2f, 2.2f, Palette.Orange);
+        kit.At(-2.1f, 0, 0).Rough(0.08f).Lathe(Palette.Basalt, 7, (1.15f, 0), (0.75f, 2.2f), (0.65f, 3.1f), (0.45f, 3.1f))
+            .At(0, 3.05f, 0).Disc(FireArt.Lava, 0.55f, 7);
+        kit.At(-2.1f, 0, -1.2f).Block(FireArt.Lava, 0.8f, 0.9f, 0.5f, 0.15f);
     });
 
     public static readonly Mesh Circle = MeshKit.Build(kit => IceCrewArt.AddCircle(kit, Color.Hex(0x4B3F66), Arcane));

@@ -33,9 +33,10 @@ public static class IceCrewArt
 
     public static readonly Mesh Smithy = MeshKit.Build(kit =>
     {
-        AddCabin(kit.At(-0.7f, 0, 0), 3.4f, Palette.Orange);
-        kit.At(1.8f, 0, 0.4f).Rough().Cylinder(Palette.Iron, 0.95f, 3.6f, 6, 0.5f).At(0, 0.6f, -0.75f).Box(FireArt.Lava, 0.7f, 0.7f, 0.3f);
-        kit.At(2.5f, 0, -1.6f).Cylinder(Palette.DarkWood, 0.42f, 0.5f, 6).At(0, 0.5f, 0)
+        // The forge's chimney stands clear of the cabin's eaves: set against the wall it was drawn pushed through the roof.
+        AddCabin(kit.At(-0.9f, 0, 0), 3.4f, Palette.Orange);
+        kit.At(2.2f, 0, 0.4f).Rough().Cylinder(Palette.Iron, 0.88f, 3.6f, 6, 0.5f).At(0, 0.6f, -0.7f).Box(FireArt.Lava, 0.7f, 0.7f, 0.3f);
+        kit.At(2.6f, 0, -1.6f).Cylinder(Palette.DarkWood, 0.42f, 0.5f, 6).At(0, 0.5f, 0)
             .Prism(Palette.Ink.Lighten(0.2f), 0.42f, (-0.25f, 0), (0.25f, 0), (0.8f, 0.42f), (-0.5f, 0.42f));
     });
 

@@ -41,6 +41,28 @@ public class IslandLevelTests
         Assert.All(icons, icon => Assert.False(icon.ScreenRect.Overlaps(sign), $"the pad's icon at {icon.ScreenRect} over the sign at {sign}"));
     }
 
+    /// <summary>
+    /// Once the pyramid stands, nothing of its building site rises out of its tiers: the shear legs that held a block over the first
+    /// course stood through the built pyramid's side, a thin stick beside Atlas's cage. Before it stands, the site shows its works.
+    /// </summary>
+    [Theory]
+    [InlineData(30, true)]
+    [InlineData(1, false)]
+    public void TheBuildingSiteGoesOnceThePyramidStands(int level, bool stands)
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(level));
+        var pyramid = game.Scene.Root.Descendants().OfType<PyramidView>().Single();
+        Assert.Equal(stands, pyramid.IsShown);
+        var (middle, half) = (PyramidView.Site.XZ(), LandmarkArt.PyramidBase / 2);
+        var risen = game.Scene.Root.Children.Single(node => node.Name == "landscape").Descendants().OfType<Model>()
+            .Where(model => model.IsShown && model.GetInParents<PyramidView>() is null)
+            .Where(model => model.Mesh.Data.Vertices.Select(vertex => model.ToWorld(vertex.Position)).Any(at =>
+                MathF.Abs(at.X - middle.X) < half && MathF.Abs(at.Z - middle.Y) < half && at.Y > LandmarkArt.TierHeight))
+            .ToList();
+        Assert.True(stands ? risen.Count == 0 : risen.Count > 0,
+            $"{risen.Count} pieces of the building site rise over the pyramid's lowest tier while it {(stands ? "stands" : "is still to be built")}");
+    }
+
     [Fact]
     public void TheEighthKeyFreesAtlasAndPointsToTheTeleporter()
     {

@@ -100,7 +100,9 @@ public class PadTests
     /// <summary>
     /// No post, tree or building of the scenery or the road stands on a pad's plate or touches its rim from outside, where it would
     /// be drawn rising out of the pad: a milestone's flag once stood on the cannon pad's plate when the pad was moved toward the
-    /// road, and the foot of its post then touched the plate's rim.
+    /// road, and the foot of its post then touched the plate's rim. Nor is it drawn, from the game's camera, over the ground just
+    /// round the rim: the column at the road's start, a step in front of the first pusher's pad, rose up the picture beside its rim
+    /// and read as standing on it.
     /// </summary>
     [Fact]
     public void NothingTallStandsOnAPad()
@@ -110,6 +112,16 @@ public class PadTests
         var scenery = game.Scene.Root.Children.Where(node => node.Name == "landscape")
             .Concat(game.Scene.Root.Descendants().OfType<RoadView>())
             .SelectMany(node => node.Descendants().OfType<Model>()).ToList();
+        // Seen from where the camera looks as the player walks up to the pad from every side, with the pad in the picture: what
+        // stands up is drawn leaning away from the picture's middle, so it may lean over the rim from one side and clear it from
+        // another.
+        var views = new[] { Vector2.Zero }.Concat(Enumerable.Range(0, 8).Select(i => i * MathF.Tau / 8)
+            .Select(angle => new Vector2(MathF.Cos(angle), MathF.Sin(angle)) * LookedFrom)).ToList();
+        static Vector2 Drawn(Matrix4x4 view, Vector3 at) => Vector4.Transform(new Vector4(at, 1), view) is var clip
+            ? new Vector2(clip.X / clip.W * 16 / 9, clip.Y / clip.W) : default;
+        static Polygon RoundTheRim(PadView pad, Matrix4x4 view) => new(Enumerable.Range(0, 36).Select(step => step * MathF.Tau / 36)
+            .Select(angle => Drawn(view, pad.Position
+                + new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)) * (PadArt.OuterRadius * pad.WorldScale.X + AirOverTheRim))));
         var faults = new List<string>();
         foreach (var model in scenery)
         {
@@ -119,10 +131,47 @@ public class PadTests
                 var nearest = tall.Select(at => Vector2.Distance(at, pad.Position.XZ())).DefaultIfEmpty(float.MaxValue).Min();
                 if (nearest < PadArt.OuterRadius + ClearOfTheRim)
                     faults.Add($"the {model.Name} at {model.Position.XZ()} reaches {nearest:0.00} m from the middle of {pad.Name}");
+                else if (nearest < NearEnoughToBeDrawnOver && views.FindIndex(from =>
+                    new View(pad.Position + new Vector3(from.X, 0, from.Y), PlayerContent.GameCamera).ViewProjection(16 / 9f) is var view
+                    && RoundTheRim(pad, view) is var round && VerticesAbove(model, Ankles).Any(at => round.Contains(Drawn(view, at))))
+                    is >= 0 and var seen)
+                    faults.Add($"the {model.Name} at {model.Position.XZ()} is drawn over the ground round {pad.Name}'s rim, seen from "
+                        + $"{views[seen]:0} m off it");
             }
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>
+    /// No footpath of the main island runs on under a plate that it does not lead to: a plate laid over a path reads as set down
+    /// in the walk, with the path going on beneath it, as the teleporter's did where its path bent below the gate. A path that ends
+    /// at the plate leads there.
+    /// </summary>
+    [Fact]
+    public void NoFootpathRunsOnUnderAPlate()
+    {
+        using var game = new GameDriver(saves => saves.Quest(6).AllHeroes(level: 3).OpenBridge());
+        var plates = game.Scene.Root.Descendants().OfType<PadView>().Select(pad => (pad.Name, pad.Position.XZ(), PadArt.OuterRadius * pad.WorldScale.X))
+            .Concat(game.Scene.Root.Descendants().OfType<TeleporterView>().Select(gate => (gate.Name, gate.Position.XZ(), TravelArt.PlateRadius)))
+            .ToList();
+        const float Half = Landscape.PathWidth / 2;
+        var faults = new List<string>();
+        foreach (var street in LandscapeSetup.Streets.Select(street => street.Select(point => new Vector2(point.X, point.Z)).ToList()))
+        {
+            foreach (var (name, middle, radius) in plates)
+            {
+                var under = street.Zip(street.Skip(1)).Select(leg => Vector2.Distance(Geometry.NearestOnSegment(middle, leg.First, leg.Second), middle))
+                    .Min();
+                var leadsThere = Vector2.Distance(street[0], middle) < radius + Half || Vector2.Distance(street[^1], middle) < radius + Half;
+                if (radius + Half - under > PathUnderARim && !leadsThere)
+                    faults.Add($"the path through {street[0]} runs {radius + Half - under:0.00} m under the plate of {name} at {middle}");
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults));
+    }
+
+    /// <summary>How far a path's edge may run under a plate's rim, in metres, and be taken as only passing it.</summary>
+    const float PathUnderARim = 0.2f;
 
     /// <summary>
     /// Standing just in front of a pad, the player has his head drawn up over its near rim, where its price stands. A sign drawn over
@@ -300,6 +349,15 @@ public class PadTests
 
     /// <summary>How far out from a pad's rim nothing stands, in metres, so that nothing is drawn touching it.</summary>
     const float ClearOfTheRim = 0.5f;
+
+    /// <summary>Past this from a pad's middle, in metres, nothing of the scenery rises high enough to be drawn over its rim.</summary>
+    const float NearEnoughToBeDrawnOver = 8;
+
+    /// <summary>How far out from a pad's rim nothing is drawn, in metres on the ground, so that nothing is seen touching it.</summary>
+    const float AirOverTheRim = 0.5f;
+
+    /// <summary>How far from a pad, in metres, the camera is taken to look from as the player comes up to it.</summary>
+    const float LookedFrom = 10;
 
     /// <summary>How high his ankles are, and how near his feet nothing above them stands where he is set: his body and a finger's breadth.</summary>
     const float Ankles = 0.3f, ClearOfLowThings = PlayerContent.Radius + 0.05f;

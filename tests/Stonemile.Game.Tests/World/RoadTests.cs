@@ -401,7 +401,9 @@ public class RockPathTests
 
     /// <summary>
     /// Where one stretch's ground gives way to the next, something laid lies across the whole road over the join, reaching into
-    /// both stretches: two grounds butted together in a straight line read as two tiles, not as a road that was built.
+    /// both stretches: two grounds butted together in a straight line read as two tiles, not as a road that was built. It lies
+    /// flush with the ground, to be walked over: a band standing a hand proud of the road read as a low wall between the stretches
+    /// that the crews pulled through.
     /// </summary>
     [Fact]
     public void EveryChangeOfGroundIsLaidAcrossTheRoad()
@@ -422,13 +424,19 @@ public class RockPathTests
             Func<Vector3, float> across = yaw == 0 ? point => point.Z : point => point.X;
             var half = WorldMap.RoadWidth / 2 - 0.3f;
             // Laid over the join, not a stretch's own paving, whose marks may reach a little past its end.
-            if (!laid.Any(box => along(box.Min) < along(at) - 0.2f && along(box.Max) > along(at) + 0.2f
+            var bands = laid.Where(box => along(box.Min) < along(at) - 0.2f && along(box.Max) > along(at) + 0.2f
                 && along(box.Max) - along(box.Min) < WorldMap.RoadWidth / 2
-                && across(box.Min) < across(at) - half && across(box.Max) > across(at) + half && box.Max.Y - box.Min.Y < 0.3f))
+                && across(box.Min) < across(at) - half && across(box.Max) > across(at) + half && box.Max.Y - box.Min.Y < 0.3f).ToList();
+            if (bands.Count == 0)
                 faults.Add($"{RoadRules.TypeAt(meters - 1)} meets {RoadRules.TypeAt(meters)} at {meters} m with nothing laid across the join");
+            else if (bands.Min(box => box.Max.Y - box.Min.Y) is var rise and > Flush)
+                faults.Add($"what is laid across the join at {meters} m stands {rise:0.000} m high, not flush with the road");
         }
         Assert.True(faults.Count == 0, string.Join("\n", faults));
     }
+
+    /// <summary>How high a band laid in the road may stand over its own lowest point and still read as set flush in the ground.</summary>
+    const float Flush = 0.025f;
 
     /// <summary>A worker's height: what stands taller than this on the road is seen to stand in it, not to lie on it.</summary>
     const float StandsTall = 1.5f;

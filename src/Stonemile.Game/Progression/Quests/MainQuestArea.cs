@@ -1,7 +1,9 @@
 namespace Stonemile.Game.Progression;
 
 /// <summary>The pyramid on which Atlas is caged. It shows a key for each main quest done in the current set of eight.</summary>
-public sealed class MainQuestArea(PyramidView view, Node camera) : Component
+/// <param name="works">What lies on the building site until the pyramid stands: the shear legs there rose out of its built tiers.
+/// </param>
+public sealed class MainQuestArea(PyramidView view, Node camera, Node works) : Component
 {
     const float FadeSeconds = 0.3f;
 
@@ -31,8 +33,9 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
         var view = scene.Root.Add(new PyramidView().Hidden());
         scene.Root.Add(view.keysCanvas);
         scene.Find<Landscape>().Clear(WorldMap.PyramidZone, 3);
-        scene.Find<Landscape>().AddProp(LandmarkArt.PyramidFoundation, PyramidView.Site, 6.4f, PyramidView.Footprint);
-        view.Attach(new MainQuestArea(view, ShowCamera.Add(scene, PyramidView.Site.WithY(1))));
+        var site = scene.Find<Landscape>().AddProp(LandmarkArt.PyramidFoundation, PyramidView.Site, 6.4f, PyramidView.Footprint);
+        var works = site.Add(new Model(LandmarkArt.PyramidWorks));
+        view.Attach(new MainQuestArea(view, ShowCamera.Add(scene, PyramidView.Site.WithY(1)), works));
     }
 
     public void UpdateKeyImages()
@@ -51,6 +54,10 @@ public sealed class MainQuestArea(PyramidView view, Node camera) : Component
 
     public void CelebrateKey() =>
         Tweens.After(1, () => view.sparks.PlayAt((view.keyObjects.ElementAtOrDefault(KeyCount - 1) ?? view.atlasHeroCage).Position));
+
+    protected override void OnEnable() => works.Hide();
+
+    protected override void OnDisable() => works.Show();
 
     protected override void OnCreate()
     {

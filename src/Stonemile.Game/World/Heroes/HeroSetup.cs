@@ -18,6 +18,12 @@ static class HeroSetup
     /// </summary>
     const float BehindThePadTo = 6, BehindThePadRadius = 2.5f;
 
+    /// <summary>
+    /// The ground round the pad kept free of growth: a tree a few steps in front of it, toward the camera, has its crown drawn up the
+    /// picture to the plate's rim.
+    /// </summary>
+    const float RoundThePad = 3.6f;
+
     public static void Add(Scene scene)
     {
         scene.Add(new MinionsManager());
@@ -51,7 +57,7 @@ static class HeroSetup
     static void AddRansomPad(Scene scene, MinionType hero, CurrencyType currency, Vector3 site)
     {
         var landscape = scene.Find<Landscape>();
-        landscape.Clear(site, 3);
+        landscape.Clear(site, RoundThePad);
         landscape.Clear(site, site + new Vector3(0, 0, BehindThePadTo), BehindThePadRadius);
         var before = site + CageFromPad - new Vector3(0, 0, HeroCage.FloorRadius + ClearBeforeTheFloor);
         landscape.Clear(before, before - new Vector3(0, 0, ClearTo), ClearRadius);

@@ -13,7 +13,10 @@ public sealed record Flora(IReadOnlyList<Growth> Coast, IReadOnlyList<Growth> In
 /// </summary>
 public sealed class Landscape(Scene scene)
 {
-    const float Spacing = 3.3f, CoastWidth = 5, PathWidth = 2.6f;
+    const float Spacing = 3.3f, CoastWidth = 5;
+
+    /// <summary>How wide a footpath is laid.</summary>
+    public const float PathWidth = 2.6f;
 
     /// <summary>How much ground north of it a thing hides from the camera, for each unit of its height.</summary>
     internal const float HiddenGroundPerHeight = 0.62f;

@@ -1,7 +1,7 @@
 namespace Stonemile.Game.World;
 
 /// <summary>The main island: its land, its streets, and what stands on it for the look alone.</summary>
-static class LandscapeSetup
+public static class LandscapeSetup
 {
     static readonly Growth Palm = new(Nature.Palm, 5, Trunk: 0.3f), Cypress = new(Nature.Cypress, 4.3f, Trunk: 0.5f),
         Olive = new(Nature.Olive, 3.4f, Trunk: 0.35f);
@@ -13,13 +13,18 @@ static class LandscapeSetup
         Inland: [Cypress, Cypress, Cypress, Olive, Olive, Palm, Bush, Bush, Blossom, Boulders],
         Nature.MeadowDetail);
 
-    internal static readonly (float X, float Z)[][] Streets =
+    /// <summary>
+    /// The footpaths, each from end to end. The walk north to the bridge bends west below the teleporter, clear of its plate: run
+    /// straight, it passed under the plate's rim and on behind the gate. The walk along the market's second row keeps as far from
+    /// its stalls' plates as the first row's does.
+    /// </summary>
+    public static readonly (float X, float Z)[][] Streets =
     [
-        [(13.5f, 2), (13.5f, 9), (10.5f, 16), (10, 21), (10, 40), (5, 52), (3, 60), (3, 72)],
+        [(13.5f, 2), (13.5f, 9), (10.5f, 16), (10, 21), (10, 40), (6, 45), (5, 52), (3, 60), (3, 72)],
         [(21, 17), (10, 21), (-10, 20.5f), (-30, 20.5f), (-44, 20), (-51, 20)],
         [(-24.5f, 4), (-24.5f, 20.5f), (-23, 39)],
         [(28, 37), (10, 38), (-6, 39), (-45, 39), (-44, 20)],
-        [(20, 54), (5, 52), (-4, 49.3f), (-45, 49.3f), (-45, 39)],
+        [(20, 54), (5, 52), (-4, 48.9f), (-45, 48.9f), (-45, 39)],
         [(3, 60), (-46, 60)],
     ];
 

@@ -14,10 +14,12 @@ static class RockSetup
         var (hud, landscape) = (scene.Find<Hud>(), scene.Find<Landscape>());
         landscape.Clear(WorldMap.RoadStart + new Vector3(11.5f, 0, 0), WorldMap.RoadCorner, WorldMap.RoadWidth / 2);
         landscape.Clear(WorldMap.RoadCorner, WorldMap.RoadEnd + new Vector3(0, 0, 4), WorldMap.RoadWidth / 2);
-        // The near one is smaller, so that it does not stand tall over the yard in front of the camera.
+        // The near one is smaller, so that it does not stand tall over the yard in front of the camera; the far one a little less
+        // small, so that it stays clear of the first pusher's pad behind it: whole, it rose up the picture to the pad's rim and read
+        // as standing on it.
         foreach (var side in new[] { -1, 1 })
             landscape.AddProp(Greek.Column, WorldMap.RoadStart + (side > 0 ? FarColumn : NearColumn), 0.6f, Shape.Circle(0.45f))
-                .Scaled(side > 0 ? 1 : 0.6f);
+                .Scaled(side > 0 ? 0.7f : 0.6f);
 
         var view = scene.Root.Add(new RockView());
         var roadType = hud.LeftSide.Add(new RoadTypeView());

@@ -16,6 +16,12 @@ public sealed class Bridge : Component
     /// </summary>
     const float KeptBefore = 2.25f, KeptBeyond = 0.4f;
 
+    /// <summary>How far from the shore the bridge is built before it opens, in metres: its first span.</summary>
+    const float Stub = TravelArt.SpanLength;
+
+    /// <summary>Where the planks for the deck lie, beside the way before the barrier, west of it.</summary>
+    static readonly Vector3 PlanksFromTheStart = new(-TravelArt.BridgeWidth / 2 - 2, 0, -2);
+
     [Peer] RockMoveManager rockMoveManager = null!;
 
     readonly List<Node> bridgeInsideParts = [];
@@ -30,11 +36,22 @@ public sealed class Bridge : Component
         scene.Physics.Ground.Add(Polygon.Rectangle(start.X - half, start.Z - 1, start.X + half, start.Z + length + 1));
 
         var root = scene.Root.Add(new Node("bridge").At(start));
+        // The first span reaches out from the shore before the rest is built, with planks stacked by the barrier: the barred way
+        // ended at the shore with nothing beyond it, and did not read as a bridge to come.
         for (var z = TravelArt.SpanLength / 2; z <= length; z += TravelArt.SpanLength)
-            bridgeInsideParts.Add(root.Add(new Model(TravelArt.Span).At(0, 0, z).Hidden()));
+        {
+            var span = root.Add(new Model(TravelArt.Span).At(0, 0, z));
+            if (z > Stub)
+                bridgeInsideParts.Add(span.Hidden());
+        }
         // Trestles under every other joint out over the water, and a footing where the deck comes to the ice island's cliff.
         for (var z = TravelArt.SpanLength * 2; z < length - TravelArt.SpanLength; z += TravelArt.SpanLength * 2)
-            bridgeInsideParts.Add(root.Add(new Model(TravelArt.Pier).At(0, 0, z).Hidden()));
+        {
+            var pier = root.Add(new Model(TravelArt.Pier).At(0, 0, z));
+            if (z > Stub)
+                bridgeInsideParts.Add(pier.Hidden());
+        }
+        scene.Find<Landscape>().AddProp(TravelArt.Planks, start + PlanksFromTheStart, 1.6f, Shape.Box(2.4f, 1.6f), yaw: -12);
         var deckEnd = TravelArt.SpanLength * MathF.Floor((length + TravelArt.SpanLength / 2) / TravelArt.SpanLength);
         bridgeInsideParts.Add(root.Add(new Model(TravelArt.Landing).At(0, 0, deckEnd - 0.4f).Hidden()));
         barrier = root.Add(new Model(TravelArt.Barrier));
