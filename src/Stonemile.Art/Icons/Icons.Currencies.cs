@@ -31,9 +31,11 @@ public static partial class Icons
         .Flat("M36 16L64 25V84L36 75z", Palette.DarkWood.WithAlpha(0.18f)).Stroke("M20 68q10-22 22-10t14-8", Palette.DarkWood, 4)
         .Stroke("M64 32L80 48M80 32L64 48", Palette.Red, 7));
 
-    public static readonly Sprite BossPiece = Icon(pen =>
-        pen.Shape("M14 72Q52 66 60 44Q66 26 60 7Q94 30 86 60Q76 92 28 92z", Color.Hex(0xF0522F))
-        .Stroke("M46 63L56 85M61 47L82 64", Palette.Ink.WithAlpha(0.45f), 4).Shape("M10 70L28 66L38 91L22 95z", Palette.Cream, 4));
+    // The boss's horn on a round token: the horn alone, a thin crescent, was lost beside a price as a stray curl.
+    public static readonly Sprite BossPiece = Icon(pen => pen.Shape(Circle(50, 50, 45), Color.Hex(0xFFE2B8))
+        .Shape("M16 74Q50 70 56 46Q61 28 54 8Q88 30 84 58Q78 90 30 90z", Color.Hex(0xF0522F), 4)
+        .Stroke("M50 68L57 82M62 50L78 61", Palette.Ink.WithAlpha(0.45f), 4)
+        .Shape("M14 72L28 68L35 89L21 92z", Palette.Cream, 4));
 
     public static readonly Sprite Gem = Icon(pen => pen.Shape("M28 14H72L94 40L50 92L6 40z", Color.Hex(0xD93FD0))
         .Gloss("M30 17H48L34 39H11z", 0.5f).Gloss("M50 18L66 39H36z", 0.25f).Flat("M66 42H89L52 86z", Palette.Ink.WithAlpha(0.22f))

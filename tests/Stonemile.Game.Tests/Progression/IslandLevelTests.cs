@@ -27,18 +27,20 @@ public class IslandLevelTests
 
     [Theory]
     [InlineData(-3.3f)]
-    [InlineData(-2.8f)]
-    public void ThePadsIconOverThePlayerKeepsOffTheHallsLevelSign(float north)
+    [InlineData(-6f)]
+    public void TheIslandsLevelStandsUnderThePadsIcon(float north)
     {
         using var game = new GameDriver(saves => saves.IslandLevel(3));
         game.GoTo("islandLevel");
         game.TryWalkTo(() => WorldMap.IslandLevelZone + new Vector3(0, 0, north));
         game.Wait(2);
-        var sign = game.Widgets.OfType<Label>().Single(label => label.Name == "islandLevel.sign").ScreenRect;
-        // Just in front of the plate the pad's icon stands over his head, the nearest it comes to the sign; on the plate it goes.
-        var icons = game.Widgets.OfType<Image>().Where(image => image.Sprite == Icons.Island && image.Alpha > 0).ToList();
-        Assert.NotEmpty(icons);
-        Assert.All(icons, icon => Assert.False(icon.ScreenRect.Overlaps(sign), $"the pad's icon at {icon.ScreenRect} over the sign at {sign}"));
+        var level = game.Widgets.OfType<Label>().Single(label => label.Name == "islandLevel.sign");
+        Assert.Equal("Level 4", level.Text);
+        var icon = game.Widgets.OfType<Image>().Single(image => image.Sprite == Icons.Island && image.Alpha > 0).ScreenRect;
+        var sign = level.ScreenRect;
+        // Apart from the pad, over the hall's roof, the level read as nobody's: it stands straight under the pad's icon.
+        Assert.True(sign.Min.X < icon.Centre.X && icon.Centre.X < sign.Max.X, $"the level at {sign} beside the pad's icon at {icon}");
+        Assert.InRange(sign.Min.Y - icon.Max.Y, -12, 12);
     }
 
     /// <summary>

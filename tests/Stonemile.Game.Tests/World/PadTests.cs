@@ -361,4 +361,26 @@ public class PadTests
 
     /// <summary>How high his ankles are, and how near his feet nothing above them stands where he is set: his body and a finger's breadth.</summary>
     const float Ankles = 0.3f, ClearOfLowThings = PlayerContent.Radius + 0.05f;
+
+    /// <summary>
+    /// The pad that the quest sends the player to keeps its plate and its sign wherever the HUD leaves them in the open: faded only
+    /// for coming near a card, it was gone just where the quest's arrow pointed. The player walks past with the cannons' pad, the
+    /// quest's, sliding up the picture toward the quest card and the top bar.
+    /// </summary>
+    [Fact]
+    public void TheQuestsPadStaysWhereNothingOfTheHudLiesOverIt()
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(3).Quest(17).Meters(20));
+        var pad = game.Places.Single(place => place.Name == "pad.Cannon").Node;
+        var seen = new List<string>();
+        foreach (var (east, south) in new[] { (0f, 6f), (0f, 8f), (0f, 10f), (0f, 12f), (4f, 10f), (8f, 10f), (12f, 10f), (4f, 12f), (8f, 12f), (12f, 12f) })
+        {
+            game.TryWalkTo(() => pad.Position + new Vector3(east, 0, -south));
+            game.Wait(1.5);
+            game.Engine.Screen.PrepareToPaint();
+            seen.AddRange(ScreenCheck.Flaws(game).Where(flaw => flaw.StartsWith(ScreenCheck.QuestToAFadedPadFlaw))
+                .Select(flaw => $"{flaw}, the player {east} m east and {south} m south of it"));
+        }
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
 }

@@ -37,3 +37,31 @@ public static partial class ScreenCheck
         }
     }
 }
+
+// The pad that the quest sends the player to.
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a quest that sends the player to a pad gone under the interface begins.</summary>
+    public const string QuestToAFadedPadFlaw = "the quest's pad has faded";
+
+    /// <summary>
+    /// The pad that the current quest sends the player to, as its arrow, its distance and a guide's way point at it, standing in the
+    /// window with nothing of the interface over its plate, faded or without its sign: the player is sent to a spot of bare ground, and the price or the
+    /// icon that says what he will find there is gone just where he needs it.
+    /// </summary>
+    static IEnumerable<string> QuestsToFadedPads(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        if (game.Scene.FindAll<QuestCompass>().FirstOrDefault()?.GetQuestArrowPoint() is not PadView { IsShown: true, IsStoodOn: false } pad
+            || !pad.Scene.IsRunning || !new Rect(default, screen.Size).Contains(screen.FromWorld(pad.Position))
+            || OverPlatesInPlay(screen) is not { } over)
+            yield break;
+        // Where the interface lies over the plate the pad goes with it, as any pad does.
+        if (PlateCover(screen, pad, over) is not (> 0, 0, _))
+            yield break;
+        var shown = pad.Children.OfType<WorldCanvas>().Where(sign => sign.IsShown).Select(sign => sign.Showing * sign.Alpha)
+            .DefaultIfEmpty(0).Max();
+        if (pad.PlateAlpha < Faded || shown < Faded)
+            yield return $"{QuestToAFadedPadFlaw}: '{pad.Name}', its plate at {pad.PlateAlpha:0.00} and its sign at {shown:0.00}";
+    }
+}

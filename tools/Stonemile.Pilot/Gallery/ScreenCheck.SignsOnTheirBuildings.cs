@@ -32,6 +32,15 @@ public static partial class ScreenCheck
     /// </summary>
     const float BuildingBeside = 6, BuildingHeight = 2;
 
+    /// <summary>How a flaw of a figure's call drawn over a building further off begins.</summary>
+    public const string CallOverAnotherBuildingFlaw = "a call drawn over a building further off than its figure's";
+
+    /// <summary>
+    /// How far off, in metres, a building may stand from a figure whose call runs into it, and how much of the call may lie over it:
+    /// a call that reaches into the tower or the house a few steps beyond the man reads as that building's sign, not his.
+    /// </summary>
+    const float BuildingFurtherOff = 3 * BuildingBeside, MostOfACallOverAnotherBuilding = 0.05f;
+
     /// <summary>
     /// Signs of the world that hang from a building, as the town hall's level, a farm's stock or a gate's lock, whose card or pill
     /// lies on the screen over the standing parts of that building: the sign reads as pasted over its front, and the door, the
@@ -39,7 +48,8 @@ public static partial class ScreenCheck
     /// Taken over the building's triangles as drawn, not its box, so that a sign beside a tower or over a low wing is not held
     /// against it. So too a call that hangs over a figure waiting by a building, as a collector's "Hire me!" by his hut: the hut
     /// behind him rises on the screen to where the call hangs, and the call lies over its front and its window rather than by his
-    /// head. A pad's own sign is looked at with its plate; behind a pop-up's dim the world is set back on purpose.
+    /// head; and it keeps off a building a few steps beyond him, whose sign it would read as. A pad's own sign is looked at with its
+    /// plate; behind a pop-up's dim the world is set back on purpose.
     /// </summary>
     static IEnumerable<string> SignsOverTheirBuildings(GameDriver game)
     {
@@ -95,16 +105,18 @@ public static partial class ScreenCheck
         foreach (var (sign, card) in signs.Where(each => each.Sign.IsInView && each.Sign.Parent is Figure))
         {
             var figure = sign.Parent!;
-            foreach (var building in buildings.Where(node => Vector2.Distance(node.Position.XZ(), figure.Position.XZ()) < BuildingBeside))
+            foreach (var building in buildings.Where(node => Vector2.Distance(node.Position.XZ(), figure.Position.XZ()) < BuildingFurtherOff))
             {
                 var copies = drawn.Where(copy => copy.Node == building).ToList();
                 if (copies.Count == 0 || copies.Max(copy => copy.Mesh.Data.Vertices.Max(vertex => Vector3.Transform(vertex.Position, copy.World).Y))
                     - building.Position.Y < BuildingHeight)
                     continue;
                 var triangles = TrianglesOf(copies, building.Position.Y + StandsUp);
-                if (ShareOver(card, triangles) is var share && share > MostOfASignOverItsBuilding)
-                    yield return $"{CallOverABuildingFlaw}, {share:P0} of the call of the figure at ({figure.Position.X:0.0}, "
-                        + $"{figure.Position.Z:0.0}) over the building at ({building.Position.X:0.0}, {building.Position.Z:0.0})";
+                var isBeside = Vector2.Distance(building.Position.XZ(), figure.Position.XZ()) < BuildingBeside;
+                if (ShareOver(card, triangles) is var share && share > (isBeside ? MostOfASignOverItsBuilding : MostOfACallOverAnotherBuilding))
+                    yield return $"{(isBeside ? CallOverABuildingFlaw : CallOverAnotherBuildingFlaw)}, {share:P0} of the call of the figure "
+                        + $"at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) over the building at ({building.Position.X:0.0}, "
+                        + $"{building.Position.Z:0.0})";
             }
         }
         var cover = Drawn(screen).Where(piece => !IsInWorld(piece.Owner) && piece.Opacity >= 0.5f).Select(piece => piece.Rect).ToList();

@@ -171,6 +171,7 @@ public static partial class ScreenCheck
             GuidesUnderDocks(game),
             GuidesThroughRings(game),
             GuidesOnPlates(game),
+            QuestsToFadedPads(game),
             PointersUnderTheInterface(game),
             Contradictions(game),
             ClosesSideBySide(game),

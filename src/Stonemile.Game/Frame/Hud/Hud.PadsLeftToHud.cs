@@ -46,8 +46,17 @@ public sealed partial class Hud
             if (spot.IsStoodOn)
                 return false;
             var (seen, covered, _, byHud) = CoverOf(spot, byRaised: true);
-            return byHud > 0 || (covered > 0 && covered >= CutPlate * (seen + covered)) || IsRimAgainstHud(spot);
+            return byHud > 0 || (covered > 0 && covered >= CutPlate * (seen + covered)) || (IsRimAgainstHud(spot) && !IsQuestsPad(spot));
         }
+
+        QuestCompass? compass;
+
+        /// <summary>
+        /// Whether the pad is the one that the quest sends the player to: its arrow and its distance point at it, and come up near a
+        /// card, it stays while nothing of the HUD lies over it, as gone it left him a spot of bare ground to walk to.
+        /// </summary>
+        bool IsQuestsPad(PadView spot) =>
+            (compass ??= hud.Scene.FindAll<QuestCompass>().FirstOrDefault())?.GetQuestArrowPoint() == spot;
 
         /// <summary>The air, in canvas units, that the rim of a plate as drawn keeps from the HUD: closer, the plate reads as squeezed in
         /// under a pill or a bar.</summary>

@@ -11,8 +11,8 @@ public sealed class IslandLevelView
     const int RowsInSight = 5;
     const float RowGap = 8;
 
-    public readonly PadView pad = new PadView("islandLevel", Icons.Island).At(WorldMap.IslandLevelZone);
-    public readonly Label islandLevelText = Outlined(size: 44).Named("islandLevel.sign");
+    public readonly Label islandLevelText = Outlined(size: 38).Named("islandLevel.sign");
+    public readonly PadView pad;
     public readonly RaisedButton levelUpIslandButton = new RaisedButton("islandLevel.upgrade", ButtonStyle.Buy).Sized(320, 140);
     public readonly RevealView islandLevelRewardUI = new("islandReward");
     public readonly Dock islandLevelPanel;
@@ -29,6 +29,8 @@ public sealed class IslandLevelView
 
     public IslandLevelView(Scene scene)
     {
+        // The island's level stands under the island on the pad that raises it.
+        pad = new PadView("islandLevel", Icons.Island).WithCaption(islandLevelText).At(WorldMap.IslandLevelZone);
         list = new(Column(RowGap, rows).Padded(0, 0, 20, 0));
         var panel = new Panel("islandLevel", "", Dock.PanelWidth, Column(16,
             list.Sized(height: RowsInSight * IslandLevelBonusUIHolder.RowHeight + (RowsInSight - 1) * RowGap),
@@ -40,8 +42,6 @@ public sealed class IslandLevelView
         var landscape = scene.Find<Landscape>();
         landscape.Clear(WorldMap.IslandLevelZone, 2.6f);
         hall = landscape.AddProp(LandmarkArt.TownHall, WorldMap.IslandLevelZone + HallOffset, 4.6f, Shape.Box(7.4f, 4.4f));
-        var levelSign = hall.Add(new WorldCanvas { NamesItsBuilding = true }.With(Pill(islandLevelText)).At(-2.7f, 3.7f, 2.25f));
-        scene.Add(new LevelSignUnderPanel(levelSign, islandLevelPanel));
         scene.Root.With(pad, islandLevelPanel, islandLevelRewardUI, sparks, new Canvas(Layers.OverModal).With(newText));
     }
 
@@ -131,16 +131,4 @@ sealed class IslandLevelBonusUIHolder : Row
         else
             levelFillImage.LocalScale = new(1, 0, 1);
     }
-}
-
-/// <summary>
-/// Lets the hall's level go while the island level's panel is docked: the panel's title names the level, and the plate, pushed along
-/// the roof by the HUD's pills beside it, stood over the hall's tower. It comes back as the panel closes.
-/// </summary>
-sealed class LevelSignUnderPanel(WorldCanvas sign, Dock panel) : Component
-{
-    const float FadeSpeed = 6;
-
-    protected override void OnStep() =>
-        sign.Alpha = Math.Clamp(sign.Alpha + (panel.ActiveSelf ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
 }

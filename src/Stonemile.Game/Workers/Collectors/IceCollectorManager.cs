@@ -10,7 +10,7 @@ public sealed class IceCollectorManager(CollectorHut hut) : HiredCollectorManage
             CreateFigure = () => CollectorArt.Create(Palette.Teal, Headgear.FurHat[2]),
             // A step further out toward the hut's corner: where the camera frames the iceberg, his hut at the picture's bottom
             // left, he stands clear over the boost button rather than under it.
-            WaitsAt = new(3.4f, 0, 2.4f),
+            WaitsAt = new(1.9f, 0, 2.3f),
         };
 
     [Peer] RockDestroyManager rockDestroyManager = null!;

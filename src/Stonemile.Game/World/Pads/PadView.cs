@@ -266,7 +266,8 @@ public sealed partial class PadView : Node
         plate.Tint = Palette.Blue.Lighten(0.3f).WithAlpha(plateAlpha);
         isPriced = false;
         ShowPriceOrNotice();
-        PlaceSign(-PadArt.Radius / 2);
+        // An icon alone stands on the plate's middle; with a line under it, it stands where a price's icon does.
+        PlaceSign(hasCaption ? -PadArt.Radius : -PadArt.Radius / 2);
     }
 
     /// <summary>How far a notice stands down from the picture over it, which the price tucks under: a plate drawn up into the picture
@@ -280,6 +281,21 @@ public sealed partial class PadView : Node
         detail.Add(this.notice.Hidden());
         return this;
     }
+
+    /// <summary>
+    /// A line that stands under the pad's icon, in the place of a price, as the level of what the pad opens: standing apart over the
+    /// building the pad opens, the line read as nobody's.
+    /// </summary>
+    public PadView WithCaption(Widget caption)
+    {
+        detail.Add(caption);
+        hasCaption = true;
+        if (!isPriced)
+            ShowOpen();
+        return this;
+    }
+
+    bool hasCaption;
 
     bool isMadeWayFor;
 
