@@ -58,18 +58,9 @@ public static partial class CrowdCheck
                 yield return $"{OverTheGodFlaw}, {over:P0} of him: {Describe(soldier)} at ({soldier.Position.X:0.0}, "
                     + $"{soldier.Position.Z:0.0})";
 
-            if (drawn.FindIndex(copy => copy.Node == soldier.Head) is var index && index < 0)
-                continue;
-            var (feet, top) = (soldier.Position, drawn[index].World.Translation.Y + Figure.HeadRadius * soldier.WorldScale.X);
-            var held = drawn.Where(copy => OwnFigure(copy.Node) == soldier && IsUnder(copy.Node, soldier.RightHand, soldier))
-                .Select(copy => 2 * copy.Mesh.Data.Bounds.Radius * LargestScale(copy.World)).DefaultIfEmpty(0).Max();
-            var reach = FootprintRadius * soldier.WorldScale.X + held;
-            var nearest = body.Where(at => at.Y > feet.Y + Floor && at.Y < top).Select(at => Vector2.Distance(at.XZ(), feet.XZ()))
-                .DefaultIfEmpty(float.MaxValue).Min();
-            if (nearest < reach)
+            if (Reached(drawn, body, soldier) is ({ } nearest, var reach) && nearest < reach)
                 yield return $"{AtTheGodsFeetFlaw}, {nearest:0.00} m from his feet within his reach of {reach:0.00} m: "
-                    + $"{Describe(soldier)} at ({feet.X:0.0}, {feet.Z:0.0})";
+                    + $"{Describe(soldier)} at ({soldier.Position.X:0.0}, {soldier.Position.Z:0.0})";
         }
     }
-
 }
