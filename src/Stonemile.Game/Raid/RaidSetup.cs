@@ -123,6 +123,12 @@ static class RaidSetup
         scene.Add(new HireRaidWorkerDoubleExpRwButton(drill.hireButton));
     }
 
+    /// <summary>
+    /// How far north of the player the camera looks while he stands at the ticket master, with the bosses' list docked at the right:
+    /// from the player himself it left the drill master, who waits north-west of them, under the quests' card at the picture's corner.
+    /// </summary>
+    static readonly Vector3 TicketMasterLean = new(0, 0, 2.5f);
+
     static void AddTicketMaster(Scene scene, Landscape landscape)
     {
         var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.6f, 0, 0.8f)
@@ -135,6 +141,7 @@ static class RaidSetup
 
         var pad = new PadView("ticketMaster", Icons.Tickets[0]).At(WorldMap.TicketMaster).With(master);
         var npc = pad.Attach(new RaidTicketNPC(pad, view));
+        pad.Attach(new CameraHold(pad.Zone, TicketMasterLean, 1));
         scene.Root.With(pad, view.bossEnterFadeGroup);
         foreach (var entry in view.entries)
         {
