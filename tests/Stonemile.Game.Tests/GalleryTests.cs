@@ -203,9 +203,6 @@ public class GalleryTests
             + "crewman at the ring's west side stands under the balances' button, and, the camera leaning a little less with the "
             + "bastion set back from its pad, a capstan crewman at the far side of the wheel beyond it stands under the top bar"),
 
-        // The damage numbers of a raid fight, round a boss who stands at the arena's north edge.
-        ("raid-fight", CrowdCheck.NumberOverTheStandsFlaw, BossAtTheArenasEdge),
-
         ("workers-evolved", ScreenCheck.HeadUnderTheHudFlaw,
             "the cannons' bastion, set back from its pad, still reaches under the energy pill, where gunners of its back row "
             + "stand, three of them since the pill keeps room between its count and its time, and capstan crewmen at the wheel's "
@@ -283,12 +280,6 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
-
-    const string BossAtTheArenasEdge = "the boss stands at the arena's north edge, and the numbers' lanes flank his head, with the "
-        + "white stands behind them: the floor beside him from his knees up lies under the sword soldiers who strike at his flanks, "
-        + "with a hand's breadth of it between their helmets and the stands' first step, less than a number rises; moving their "
-        + "places to before him stood them and the archers one behind another; with the boss 3 m further in from the edge, the "
-        + "ground behind the numbers still lay 15 to 23 m out, and his fight's places and pads went wrong";
 
     static IEnumerable<(string Screen, string Flaw, string Why)> OrionsBowBehindHim(params string[] screens) =>
         screens.Select(screen => (screen, CrowdCheck.ThinBowFlaw + ": CannonMinion",

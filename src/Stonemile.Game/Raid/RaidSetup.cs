@@ -24,6 +24,9 @@ static class RaidSetup
     static readonly Vector3 CampsMiddle = new(110, 0, 26);
 
     const float CampsLeanRadius = 12;
+
+    /// <summary>The ground kept clear of bushes round a soldier's post, in metres: his body and his hat's brim, and a step.</summary>
+    const float PostRoom = 1.6f;
     static readonly Flora Laurels = new([new(Nature.FloweringBush, 1), new(Nature.Bush, 1), new(Nature.Cypress, 4.3f, Trunk: 0.5f)],
         [new(Nature.Bush, 1)], Nature.MeadowDetail);
 
@@ -65,8 +68,12 @@ static class RaidSetup
         var (site, dummy) = (WorldMap.RaidStations[kind], area.dummy.Node.Position);
         landscape.Clear(site, site + BehindPad, 3.2f);
         landscape.Clear(site, dummy, 3.2f);
+        // Each soldier's own ground, out at the ends of his squad's arc beyond the way from the camp to the dummy: a bush there
+        // was drawn over the soldier who trains in it.
+        foreach (var post in area.Posts)
+            landscape.Clear(post, PostRoom);
         // The sword soldiers' ring round their dummy is wider than the room the others' dummies need.
-        var dummySand = type == RaidWorkerType.Sword ? 3.9f : 3;
+        var dummySand = type == RaidWorkerType.Sword ? RaidTrainArea.SwordReach + 0.5f : 3;
         foreach (var (at, size) in new[] { (area.workersStartPoint, 3.2f), (dummy, dummySand), (site + BehindPad, 3.3f) })
             landscape.AddProp(Paving.Patch, at, 0, yaw: at.X * 50).Scaled(size).Tint = Palette.Path;
 
@@ -116,6 +123,12 @@ static class RaidSetup
         scene.Add(new HireRaidWorkerDoubleExpRwButton(drill.hireButton));
     }
 
+    /// <summary>
+    /// How far north of the player the camera looks while he stands at the ticket master, with the bosses' list docked at the right:
+    /// from the player himself it left the drill master, who waits north-west of them, under the quests' card at the picture's corner.
+    /// </summary>
+    static readonly Vector3 TicketMasterLean = new(0, 0, 2.5f);
+
     static void AddTicketMaster(Scene scene, Landscape landscape)
     {
         var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.6f, 0, 0.8f)
@@ -128,6 +141,7 @@ static class RaidSetup
 
         var pad = new PadView("ticketMaster", Icons.Tickets[0]).At(WorldMap.TicketMaster).With(master);
         var npc = pad.Attach(new RaidTicketNPC(pad, view));
+        pad.Attach(new CameraHold(pad.Zone, TicketMasterLean, 1));
         scene.Root.With(pad, view.bossEnterFadeGroup);
         foreach (var entry in view.entries)
         {

@@ -129,4 +129,27 @@ public class RaidCampTests
         game.Until(() => game.Get<RaidBossTicketManager>().GetTicketCount(1) == 1, timeout: 100);
         Assert.InRange(game.Get<RaidWorkerData>().GetSaveData(Archer).exp, 1850, 2050);
     }
+
+    /// <summary>
+    /// No bush, flowering bush or tree of the island's meadow is drawn over the ground where a soldier trains: his place round his
+    /// squad's dummy, or his post on its arc, with his body's room round it. A soldier at his post inside a rose bush reads as lost in it.
+    /// </summary>
+    [Fact]
+    public void EverySoldiersPostStandsClearOfTheMeadowsGrowth()
+    {
+        using var game = OnIsland(saves => { });
+        var growth = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.Name == "growth").ToList();
+        var crowded = game.Scene.Root.Descendants().OfType<RaidTrainArea>()
+            .SelectMany(area => area.Posts.Select(post => (area.workerType, post)))
+            .SelectMany(each => growth.Where(model => Vector2.Distance(model.Position.XZ(), each.post.XZ())
+                < Reach(model) + SoldiersRoom).Select(model => $"{each.workerType} at {each.post.XZ()}: a bush or tree at "
+                + $"{model.Position.XZ()}"));
+        Assert.Empty(crowded);
+
+        static float Reach(Model model) =>
+            model.Mesh.Data.Vertices.Max(vertex => new Vector2(vertex.Position.X, vertex.Position.Z).Length()) * model.LocalScale.X;
+    }
+
+    /// <summary>A soldier's footprint: his shoulders and his hat's brim.</summary>
+    const float SoldiersRoom = 0.6f;
 }

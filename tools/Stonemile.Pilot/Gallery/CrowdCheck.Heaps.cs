@@ -198,13 +198,16 @@ public static partial class CrowdCheck
     static bool IsStandingSoldier(Figure figure, Vector2 before, Vector2 after) => figure.GetInParents<RaidWorkerBase>() is not null
         && Vector2.Distance(before, after) < StandsStill;
 
-    static IEnumerable<string> SoldiersTouching(List<Person> before, List<Person> figures, Look first, Look later)
+    static IEnumerable<string> SoldiersTouching(GameDriver game, List<Person> before, List<Person> figures, Look first, Look later)
     {
+        // Under a fight's result card a hat cannot be seen at all, nor one against it.
+        var seen = first.Heads.ConvertAll(head => !Modal.IsAnyOver(game.Engine.Screen, head));
         for (var i = 0; i < figures.Count; i++)
         {
             for (var j = i + 1; j < figures.Count; j++)
             {
                 if (IsStandingSoldier(figures[i].Figure, before[i].At, figures[i].At) && IsStandingSoldier(figures[j].Figure, before[j].At, figures[j].At)
+                    && seen[i] && seen[j]
                     && MathF.Max(HeadsApart(first.Heads[i], first.Heads[j]), HeadsApart(later.Heads[i], later.Heads[j])) < SoldiersTouch)
                     yield return $"{HeapFlaw}: {Describe(figures[i].Figure)} at ({figures[i].At.X:0.0}, {figures[i].At.Y:0.0}) with its "
                         + $"hat drawn against {Describe(figures[j].Figure)}'s at ({figures[j].At.X:0.0}, {figures[j].At.Y:0.0})";

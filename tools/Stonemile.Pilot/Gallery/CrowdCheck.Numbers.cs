@@ -3,14 +3,11 @@ namespace Stonemile.Pilot;
 // The numbers that rise from a raid's boss as he is hit.
 public static partial class CrowdCheck
 {
-    /// <summary>How a flaw of a damage number drawn on the boss it counts begins.</summary>
-    public const string NumberOnBossFlaw = "a damage number drawn against the boss";
-
     /// <summary>How a flaw of a damage number drawn over a figure in the fight begins.</summary>
     public const string NumberOnFigureFlaw = "a damage number drawn over a figure";
 
-    /// <summary>How a flaw of a damage number drawn away from the boss it counts begins.</summary>
-    public const string NumberAwayFromBossFlaw = "a damage number drawn away from the boss";
+    /// <summary>How a flaw of a damage number drawn off the boss it counts begins.</summary>
+    public const string NumberOffTheBossFlaw = "a damage number drawn off the boss";
 
     /// <summary>How a flaw of a damage number drawn out over the stands begins.</summary>
     public const string NumberOverTheStandsFlaw = "a damage number drawn over the stands";
@@ -23,18 +20,11 @@ public static partial class CrowdCheck
     const float FloorSeenBehind = RaidArt.ArenaRadius - 2;
 
     /// <summary>
-    /// How far from the boss's drawn body a number's letters may stand, as a share of his height on the screen: further off, over the
-    /// stands or the sea, a number reads as nobody's.
-    /// </summary>
-    const float NumberNearBoss = 0.2f;
-
-    /// <summary>The air round a number's letters, as a share of their height, that the boss keeps out of: their outline and a little more.</summary>
-    const float NumberAir = 0.2f;
-
-    /// <summary>
-    /// Damage numbers that, as the picture shows them, lie on or against the boss they count: squeezed into his crown or his beard,
-    /// they read as part of him. So too a number whose letters lie over a soldier, the player or a hero: it reads as his. Looked for along lines from the eye past points across and just round each number's letters, on to
-    /// the ground behind: where one meets the boss's drawn surface above his floor, he shows under the number or at its edge.
+    /// Damage numbers that, as the picture shows them, do not rise from the boss they count: a hit's number rises from what was
+    /// hit, and one whose letters' middle lies outside the box round his drawn body reads as nobody's, or, over the stands behind
+    /// him, as the crowd's. Nor may any part of its letters lie over the stands, where the boss does not stand behind it, nor over a soldier,
+    /// the player or a hero, whose it would read as. Looked for along lines from the eye past points across each number's letters,
+    /// on to the ground behind.
     /// </summary>
     static IEnumerable<string> NumbersOnTheBoss(GameDriver game)
     {
@@ -61,21 +51,13 @@ public static partial class CrowdCheck
                 if (AlphaOf(label) < 0.25f)
                     continue;
                 var letters = label.ScreenTextRect;
-                var box = letters.Grown(NumberAir * letters.Size.Y);
-                if (body is { } drawnBody && Gap(letters, drawnBody) is var gap && gap > NumberNearBoss * drawnBody.Size.Y)
-                {
-                    yield return $"{NumberAwayFromBossFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), {gap:0} px from him "
-                        + $"drawn at ({drawnBody.Min.X:0}, {drawnBody.Min.Y:0}) to ({drawnBody.Max.X:0}, {drawnBody.Max.Y:0})";
-                }
-                if (Across(letters).Select(OnTheGround).Select(ground => Vector2.Distance(ground.XZ(), ArenaMap.Centre.XZ())).Max() is var seen
-                    && seen > FloorSeenBehind)
+                if (body is not { } drawnBody || !drawnBody.Contains(letters.Centre))
+                    yield return $"{NumberOffTheBossFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), its middle outside "
+                        + "the box round him";
+                if (Across(letters).Where(point => !OnTheBoss(point)).Select(point => Vector2.Distance(OnTheGround(point).XZ(),
+                    ArenaMap.Centre.XZ())).DefaultIfEmpty(0).Max() is var seen && seen > FloorSeenBehind)
                     yield return $"{NumberOverTheStandsFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), the ground behind "
                         + $"it {seen:0.0} m from the arena's middle";
-                foreach (var boss in Across(box).SelectMany(point => MetOnTheWay(view.Eye, OnTheGround(point), Floor, drawn, owners)).Distinct())
-                {
-                    yield return $"{NumberOnBossFlaw}, '{boss.Get<RaidBoss>()!.bossType}': '{label.Text}' at ({letters.Min.X:0}, "
-                        + $"{letters.Min.Y:0}) to ({letters.Max.X:0}, {letters.Max.Y:0})";
-                }
                 // Over a soldier fighting under it, the number reads as his, or hides his face.
                 foreach (var figure in Across(letters).SelectMany(point => MetOnTheWay(view.Eye, OnTheGround(point), Floor, drawn, bodies)).Distinct())
                 {
@@ -84,6 +66,8 @@ public static partial class CrowdCheck
                 }
             }
         }
+
+        bool OnTheBoss(Vector2 point) => MetOnTheWay(view.Eye, OnTheGround(point), Floor, drawn, owners).Count > 0;
 
         // Where the line from the eye through a point of the screen meets the arena's ground.
         Vector3 OnTheGround(Vector2 point)

@@ -23,20 +23,28 @@ public static partial class CrowdCheck
 
         foreach (var figure in figures.Where(figure => figure.IsShown && figure.GetInParents<WorkerBase>() is not null))
         {
-            if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
-                continue;
-
-            var (feet, top) = (figure.Position, drawn[index].World.Translation.Y + Figure.HeadRadius * figure.WorldScale.X);
-            var held = drawn.Where(copy => OwnFigure(copy.Node) == figure
-                    && (IsUnder(copy.Node, figure.RightHand, figure) || IsUnder(copy.Node, figure.LeftHand, figure)))
-                .Select(copy => 2 * copy.Mesh.Data.Bounds.Radius * LargestScale(copy.World)).DefaultIfEmpty(0).Max();
-            var reach = FootprintRadius * figure.WorldScale.X + held;
-            var nearest = body.Where(at => at.Y > feet.Y + Floor && at.Y < top).Select(at => Vector2.Distance(at.XZ(), feet.XZ()))
-                .DefaultIfEmpty(float.MaxValue).Min();
-            if (nearest < reach)
+            if (Reached(drawn, body, figure) is ({ } nearest, var reach) && nearest < reach)
                 yield return (figure, $"{AgainstTheBossFlaw}, {nearest:0.00} m from his feet within his reach of {reach:0.00} m: "
-                    + $"{Describe(figure)} at ({feet.X:0.0}, {feet.Z:0.0})");
+                    + $"{Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})");
         }
+    }
+
+    /// <summary>
+    /// How near a great body's drawn surface, below the top of a figure's head, comes to his feet over the ground, and his own reach:
+    /// his shoulders and the longest thing he holds out. None where his head is not drawn.
+    /// </summary>
+    static (float? Nearest, float Reach) Reached(List<(Node Node, Mesh Mesh, Matrix4x4 World)> drawn, List<Vector3> body, Figure figure)
+    {
+        if (drawn.FindIndex(copy => copy.Node == figure.Head) is var index && index < 0)
+            return (null, 0);
+
+        var (feet, top) = (figure.Position, drawn[index].World.Translation.Y + Figure.HeadRadius * figure.WorldScale.X);
+        var held = drawn.Where(copy => OwnFigure(copy.Node) == figure
+                && (IsUnder(copy.Node, figure.RightHand, figure) || IsUnder(copy.Node, figure.LeftHand, figure)))
+            .Select(copy => 2 * copy.Mesh.Data.Bounds.Radius * LargestScale(copy.World)).DefaultIfEmpty(0).Max();
+        var nearest = body.Where(at => at.Y > feet.Y + Floor && at.Y < top).Select(at => Vector2.Distance(at.XZ(), feet.XZ()))
+            .DefaultIfEmpty(float.MaxValue).Min();
+        return (nearest, FootprintRadius * figure.WorldScale.X + held);
     }
 
     static IEnumerable<string> StillAgainstTheBoss(GameDriver game, List<Figure> figures, HashSet<Figure> first) =>

@@ -47,6 +47,7 @@ public static partial class CrowdCheck
         var rodsFirst = RodsAstray(game).ToList();
         var sunkFirst = BossesInDiscs(game).ToHashSet();
         var againstTheBossFirst = AgainstTheBoss(game, people).Select(found => found.Figure).ToHashSet();
+        var againstTheGod = SoldiersAgainstTheGod(game, people).ToList();
         var toolsOnTheGroundFirst = ToolsOnTheGround(game, people).Select(found => found.Figure).ToHashSet();
         var knockedDownFirst = KnockedDownAsDrawn(game, people);
         var outOfTheFistsFirst = WeaponsOutOfTheFists(game).ToList();
@@ -103,7 +104,7 @@ public static partial class CrowdCheck
             .Concat(PressedHeads(figures, first, later))
             .Concat(OnShoulders(figures, first, later))
             .Concat(OnTheBall(game, people, onTheBallFirst))
-            .Concat(SoldiersTouching(firstPlaces, figures, first, later))
+            .Concat(SoldiersTouching(game, firstPlaces, figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
             .Concat(StillLeaningFlat(leaningFirst, LeaningFlat(game, people, later)))
@@ -118,6 +119,7 @@ public static partial class CrowdCheck
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(ChestsOverThePlayer(game, people))
             .Concat(StillAgainstTheBoss(game, people, againstTheBossFirst))
+            .Concat(againstTheGod)
             .Concat(StillToolsOnTheGround(game, people, toolsOnTheGroundFirst))
             .Concat(StillOnOthers(game, people, onOthersFirst))
             .Concat(AgainstAtEitherLook(game, people, againstFirst))

@@ -2,7 +2,7 @@ namespace Stonemile.Pilot;
 
 public static partial class ScreenCheck
 {
-    /// <summary>How a flaw of a button of the HUD over a head begins.</summary>
+    /// <summary>How a flaw of a button or a card of the HUD over a head begins.</summary>
     public const string ButtonOverHeadFlaw = "a button of the HUD cuts a head";
 
     /// <summary>A button may lie over no more than this share of a head's box: more, and it cuts off the top of the head, or its face.
@@ -20,10 +20,11 @@ public static partial class ScreenCheck
         var pieces = Drawn(screen);
         if (pieces.Any(piece => piece.Kind == Kind.Curtain))
             yield break;
-        var buttons = pieces.Where(piece => CanvasOf(piece.Owner) is Hud && piece.Kind == Kind.Panel && piece.Opacity >= 0.5f
-            && ButtonOf(piece.Owner) is not null).ToList();
+        var buttons = pieces.Where(piece => CanvasOf(piece.Owner) is Hud && piece.Kind == Kind.Panel && piece.Opacity >= 0.5f).ToList();
+        // A boss is as large as a building, and the HUD's corner over his side is over scenery.
         var people = game.Scene.Root.Descendants().OfType<Figure>()
-            .Where(figure => figure.IsShown && CrowdCheck.Body(figure) is null or BardWorker).ToList();
+            .Where(figure => figure.IsShown && CrowdCheck.Body(figure) is null or BardWorker && figure.GetInParents<BossBase>() is null)
+            .ToList();
         var heads = CrowdCheck.Heads(game, people);
         var all = new Rect(default, screen.Size);
         for (var i = 0; i < people.Count; i++)

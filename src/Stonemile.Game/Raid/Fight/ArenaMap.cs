@@ -6,16 +6,17 @@ public static class ArenaMap
     public static readonly Vector3 Centre = new(110, 0, -52), Boss = Centre + new Vector3(0, 0, 7);
     public static readonly Vector3 playerStartPoint = Centre + new Vector3(0, 0, -6), playerExitPoint = WorldMap.TicketMaster
         + new Vector3(-4, 0, -1);
-    /// <summary>Where the damage numbers' lanes are laid out from: before the boss, at his waist.</summary>
-    public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(0, 4, -1);
+    /// <summary>Where the damage numbers' lanes are laid out from: on the front of the boss's body, at the foot of his beard.</summary>
+    public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(0, 3.5f, -3);
     /// <summary>
-    /// Round the boss's front and sides, clear of his arms and what he holds, which hang at his sides nearly to the ground: four
-    /// either side, the second further out than the first, the third behind them by more than a body's height in the picture,
-    /// so that from the camera, which looks at the boss from before him, none is drawn behind another, and clear of where the
-    /// damage numbers rise. The ground straight before him is the player's, who walks up from his start to strike, so the places
-    /// leave it open. In metres beside the boss and before him.
+    /// Round the boss's front and sides, on an arc 6.3 m from his middle, a blade's reach clear of his arms and what he holds,
+    /// which hang at his sides nearly to the ground and reach 3.5 m out: four either side, 25° apart, from 40° round from before
+    /// him to 115°, a little behind his shoulder, so that from the camera, which looks at the boss from before him, none is drawn
+    /// behind another or against his body. Further round behind him, a soldier was drawn in his arm. The ground straight before
+    /// him is the player's, who walks up from his start to strike, so the places leave it open. In metres beside the boss and
+    /// before him.
     /// </summary>
-    static readonly Vector2[] SwordPlaces = [new(4.5f, 2.6f), new(6.3f, 0.4f), new(5.2f, -2.6f), new(7, -3.4f)];
+    static readonly Vector2[] SwordPlaces = [new(4.05f, 4.85f), new(5.7f, 2.65f), new(6.3f, 0), new(5.7f, -2.65f)];
 
     /// <summary>The places of <see cref="SwordPlaces"/> on the boss's left and on his right.</summary>
     static readonly IReadOnlyList<Vector3>[] SwordSides = [.. new[] { -1, 1 }.Select(side =>

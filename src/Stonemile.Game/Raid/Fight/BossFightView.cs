@@ -96,8 +96,12 @@ public sealed class FightResultView
 
     readonly Label runeCoreEarningsText, bossMarkEarningsText;
 
+    /// <summary>The width of a card without the crown's line: its two rewards and their margins.</summary>
+    const float NarrowWidth = 720;
+
     /// <param name="belowTheBoss">Whether the card stands at the foot of the picture, under the boss who still stands when time
-    /// is up: over the middle it hid him whole, and the arena read as empty.</param>
+    /// is up: over the middle it hid him whole, and the arena read as empty. Such a card holds no crown's line, and is only as wide
+    /// as its two rewards, so that the squads either side of the army's middle stand clear of its edges, whole.</param>
     public FightResultView(string name, string title, Color color, bool belowTheBoss = false)
     {
         (runeCoreEarningsText, bossMarkEarningsText) = (Outlined(size: 56).Named(name + ".cores"),
@@ -107,7 +111,7 @@ public sealed class FightResultView
             Well(Column(14, Icon(Icons.BossMark, 160), bossMarkEarningsText)));
         crown = Column(0, crownImage, crownText.Named(name + ".crown")).Hidden();
         claimButton = Button(name + ".claim", "Claim").Sized(width: 400);
-        var panel = new Panel(name, title, 960,
+        var panel = new Panel(name, title, belowTheBoss ? NarrowWidth : 960,
             Column(24, crown, Row(30, Stack(runeCoreUIHolder).Sized(280, 280), Stack(bossMarkUIHolder).Sized(280, 280)), claimButton),
                 canClose: false, color);
         canvas = new(panel);

@@ -19,21 +19,20 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
 
     /// <summary>
     /// Where the numbers rise from, around their spot: one for each number of the pool, in the order they are used, so that each
-    /// number keeps a lane of its own, and the next one rises far from the last. Two lanes flank the boss's head on either side, one
-    /// above the other by more than a number rises and is tall, so that each number is read as a hit on him: they stand above the
-    /// soldiers who fight at his feet, whose number one rising among them would read as, and below the banners over the stands
-    /// behind him, on which a number over his crown was lost, red on red.
+    /// number keeps a lane of its own, and the next one rises far from the last. All four rise on the boss himself, where the
+    /// army's blows land: two on either side of his beard, over his arm and up over his shoulder, one above the other by more
+    /// than a number rises and is tall, and those on his right lower than those on his left, so that two numbers
+    /// side by side are never level. Risen beside his head they stood over the stands behind him, nobody's.
     /// </summary>
-    public static readonly Vector3[] DamageLanes = [new(-LeftAside, 3.5f, 0), new(UpperAside, 3.5f + LaneRise, 0),
-        new(RightAside, 3.5f, 0), new(-UpperAside, 3.5f + LaneRise, 0)];
+    public static readonly Vector3[] DamageLanes = [new(-LanesAside, 0, 0), new(LanesAside, LaneRise - RightLower, 0),
+        new(LanesAside, -RightLower, 0), new(-LanesAside, LaneRise, 0)];
 
-    /// <summary>How far the flanks' lanes stand aside from the boss's middle: beyond his shoulders by a number's half width,
-    /// further on his right, where his arm hangs out from his side.</summary>
-    const float LeftAside = 5, RightAside = 5.6f;
+    /// <summary>How far the lanes stand aside from his middle: over his arms and shoulders, off his face.</summary>
+    const float LanesAside = 1.8f;
 
-    /// <summary>How far the upper lanes stand aside: beside his crown, which is narrower than his shoulders, and short of the banners'
-    /// poles on the stands behind him, which they rose against.</summary>
-    const float UpperAside = 4.3f;
+    /// <summary>How much lower the lanes on his right stand than those on his left: a number's height, from the hem of his robe
+    /// up; higher, the upper one rose over his cheek and past his hair over the stands.</summary>
+    const float RightLower = 1;
 
     /// <summary>How far a flank's upper lane stands above its lower: a number's rise, its height at the largest, and room between.</summary>
     const float LaneRise = 3.2f;

@@ -48,19 +48,20 @@ public sealed class RaidTrainArea : Node
     /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
     /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it.
     /// </summary>
-    const float DummyOut = 10.5f, SwordDummyOut = 12f;
+    const float DummyOut = 10.5f, SwordDummyOut = 12.5f;
 
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
-    const float SwordReach = 3.4f;
+    public const float SwordReach = 3.9f;
 
     /// <summary>
     /// The sword soldiers' places round the dummy, one for each of a squad of six, in degrees round it from the way toward the
-    /// camera as it looks at the dummy from over the training ground's middle: on the ring's far side and its flanks, none nearer the
-    /// camera than the flanks, each a body's room and more from the next. Each faces the dummy, so none turns his back to the camera,
-    /// which sees a helmet from behind as a dome over no one, or one leaning into his blow as lying on his side.
+    /// camera as it looks at the dummy from over the training ground's middle: on the ring's far side and its flanks, each a body's
+    /// room and more from the next. The flanks stand a little toward the camera, so that the next one round, up the picture from
+    /// each, stands wholly above him and not on his shoulders, as two a quarter of the ring apart along its side were drawn. Each
+    /// faces the dummy, so none turns his back to the camera, which sees a helmet from behind as a dome over no one, or one
+    /// leaning into his blow as lying on his side.
     /// </summary>
-    static readonly float[] SwordPlaces = [95, -95, 130, -130, 165, -165];
-
+    static readonly float[] SwordPlaces = [80, -80, 130, -130, 170, -170];
     /// <summary>
     /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
     /// staggered rows 3.6 metres apart across the picture, each a hat's width and more from the next in his row, so that
@@ -99,6 +100,7 @@ public sealed class RaidTrainArea : Node
             Add(new Node().At(dummyPoint)).Attach(new KeptClear(DummyRoom, DummyHidden, DummyOver));
         var posts = Enumerable.Range(0, SwordPlaces.Length).Select(soldier => type == RaidWorkerType.Sword
             ? swordWorkersHitStandPoints[soldier] : TrainingPost(soldier)).ToList();
+        Posts = posts;
         var (near, top) = (posts.MinBy(post => post.Z), posts.MaxBy(post => post.Z));
         expGainPoint = ExpGainWays[(int)type] switch
         {
@@ -116,6 +118,9 @@ public sealed class RaidTrainArea : Node
 
     public RaidWorkerType workerType { get; }
     public RaidTrainDummy dummy { get; }
+
+    /// <summary>Where each soldier of the squad trains: his place round the dummy, or his post on the kind's ground.</summary>
+    public IReadOnlyList<Vector3> Posts { get; }
     public Vector3 workersStartPoint { get; }
     public Node readyToLevelUpText { get; }
 
@@ -135,7 +140,8 @@ public sealed class RaidTrainArea : Node
     /// the dummy, so what he holds out, his staff or his gun, and his shots run straight to it and past no neighbour, as they
     /// would across a line facing one point.
     /// </summary>
-    Vector3 TrainingPost(int soldier) => dummyPoint + Geometry.Heading(campward + (soldier % 6 - 2.5f) * TrainingApart[(int)workerType])
+    Vector3 TrainingPost(int soldier) => dummyPoint + Geometry.Heading(campward + TrainingTurn[(int)workerType]
+        + (soldier % 6 - 2.5f) * TrainingApart[(int)workerType])
         * (TrainingOut + (soldier % 2 == 0 ? 1 : -1) * TrainingStep[(int)workerType]);
 
     /// <summary>
@@ -144,6 +150,12 @@ public sealed class RaidTrainArea : Node
     /// they stand further round it than the kinds whose arcs run across the picture.
     /// </summary>
     static readonly float[] TrainingApart = [0, 20, 20, 20, 20];
+
+    /// <summary>
+    /// How far each kind's arc is turned round its dummy from the way to its camp, in degrees clockwise seen from above: the ice
+    /// wizards' northern end stood beside the shooters' gain, a hat against its letters.
+    /// </summary>
+    static readonly float[] TrainingTurn = [0, 0, 0, 8, 0];
 
     /// <summary>How far from the dummy the arc's middle lies, and how much nearer and further every other soldier stands, in
     /// metres: together with the arc's spacing, more than two of the room a soldier takes in a crowd from his neighbours.</summary>
