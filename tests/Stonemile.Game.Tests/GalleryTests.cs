@@ -46,11 +46,6 @@ public class GalleryTests
             "the ice wizards' camp lies behind its pad, and over the player's head its notice stood on the camp's banner and benches; it "
             + "stands beside him at his height, clear of the camp"),
 
-        // The world behind a pop-up that opens where the player stands.
-        ("hero-quest", ScreenCheck.TrunkUnderAPanelFlaw + " panel 'heroQuest'",
-            "the hero's quest opens over the island wherever the player meets it, and here a palm by the path stands behind it with "
-            + "its crown hidden and the foot of its trunk showing under the pop-up's buttons"),
-
         // Crowds that still heap up as the picture draws them.
 
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",

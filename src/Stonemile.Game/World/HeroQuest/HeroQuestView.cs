@@ -13,7 +13,9 @@ public sealed class HeroQuestView
     {
         buttons = Row(20, rejectButton.Grow(), acceptButton.Grow());
         var content = Column(20, Well(Row(20, Icon(portrait, 150), requestText.Grow())), heroPointsFillImage, buttons);
-        requestCanvas = new(new Panel("heroQuest", "A Request", Dock.PanelWidth, content, canClose: false));
+        // At the foot of the screen's side: midway, its title cut the bard in two where he plays at the crossroads north-east of
+        // the pilgrim, his head over the card and his feet under it.
+        requestCanvas = new(new Panel("heroQuest", "A Request", Dock.PanelWidth, content, canClose: false), anchor: Anchor.BottomRight);
     }
 
     public void PulsePoints()
