@@ -9,7 +9,7 @@ public sealed class PrestigeView
     public readonly Label totalPrestigeCountText = Text(size: 30).Named("prestige.count").LeftAligned();
     public readonly Label prestigePointsText = Outlined(size: 36).Named("prestige.points");
     public readonly Label prestigePointEarnText = Outlined(size: 50).Named("prestige.payout");
-    public readonly Label areYouSurePointsText = Outlined(size: 84), prestigeApplyingText = Outlined(size: 96);
+    public readonly Label areYouSurePointsText = Heading(size: 84), prestigeApplyingText = Outlined(size: 96);
     public readonly Button prestigeButton = Button("prestige.start", "Prestige", ButtonStyle.Special);
     public readonly Button meterNeedButton =
         Button("prestige.meterNeed", $"Push the rock {PrestigeContent.LeastMeters:0}m", icon: Icons.Lock);
