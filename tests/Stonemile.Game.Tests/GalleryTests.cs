@@ -27,6 +27,11 @@ public class GalleryTests
 
         // With the road's card a line shorter the camera frames the rope crew higher, whole above the window's foot.
 
+        // The raid's result cards, which write what the fight earned in white outlined in ink on the pale cream wells under the
+        // reward's icons, as the offers' tiles did; the raid's panels are mended with the raid island.
+        .. new[] { "victory", "defeat" }.Select(card => ($"raid-{card}", $"in Ink edge: text '{card}.",
+            "the rune cores and boss marks earned read as white outlines on the cream wells of the result card")),
+
         // A call against the head of a figure who stands before a landmark.
         ("offer-merchant-raid", "of the sign of 'drillMaster' lies over the raid island's monument",
             "the drill master waits a step west of the monument, his head just left of its box on the screen; his call stands against "
@@ -42,11 +47,6 @@ public class GalleryTests
         ("raid-camp-locked", ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'camp.IceWizard'",
             "the ice wizards' camp lies behind its pad, and over the player's head its notice stood on the camp's banner and benches; it "
             + "stands beside him at his height, clear of the camp"),
-
-        // The world behind a pop-up that opens where the player stands.
-        ("hero-quest", ScreenCheck.TrunkUnderAPanelFlaw + " panel 'heroQuest'",
-            "the hero's quest opens over the island wherever the player meets it, and here a palm by the path stands behind it with "
-            + "its crown hidden and the foot of its trunk showing under the pop-up's buttons"),
 
         // Crowds that still heap up as the picture draws them.
 

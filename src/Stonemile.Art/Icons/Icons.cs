@@ -20,6 +20,9 @@ public static partial class Icons
     public static readonly Sprite Check = Icon(pen => pen.Bar("M18 54L41 76L83 26", Palette.Green, 16));
     public static readonly Sprite Chevron = Icon(pen => pen.Bar("M22 36L50 66L78 36", Color.White, 15));
     public static readonly Sprite ArrowUp = Icon(pen => pen.Shape("M50 8L88 52H66V90H34V52H12z", Palette.Green));
+
+    /// <summary>From one step to the next, between two levels.</summary>
+    public static readonly Sprite Onward = Icon(pen => pen.Shape("M10 38H54V16L92 50L54 84V62H10z", Palette.Green));
     public static readonly Sprite Compass = Icon(pen => pen.Shape("M50 8L84 88L50 68L16 88z", Palette.Orange));
     public static readonly Sprite Star = Icon(pen => pen.Shape(Pen.Star(50, 54, 46, 23), Palette.Gold));
 

@@ -114,10 +114,13 @@ public sealed class Dock : Canvas
 
     readonly Widget content;
 
-    public Dock(Widget content, int order = Layers.Docked) : base(order)
+    /// <param name="anchor">Where at the right it stands: midway by default, or low for a card short enough to leave the figures
+    /// about the player's spot, above it, whole.</param>
+    /// <param name="bottom">The room it keeps under it, as above the buttons in the screen's corner.</param>
+    public Dock(Widget content, int order = Layers.Docked, Anchor anchor = Anchor.Right, float bottom = 30) : base(order)
     {
         content.ScalesToFit = true;
-        this.content = Add(content.Anchored(Anchor.Right).Spaced(top: 170, right: 30, bottom: 30));
+        this.content = Add(content.Anchored(anchor).Spaced(top: 170, right: 30, bottom: bottom));
         GivesWay = this.content;
         // Its owner may close it in its own way; at least the back key never leaves it open.
         BackAction = Hide;

@@ -5,7 +5,11 @@ namespace Stonemile.Art;
 /// <summary>The backgrounds of widgets. All but the last few are nine-patches, which stretch to any size.</summary>
 public static class Skins
 {
-    public static readonly Color Dim = Color.Hex(0x14255C).WithAlpha(0.55f);
+    /// <summary>
+    /// Behind a pop-up: the world keeps less than a third of its light, so that it reads as stopped and set back. At little more than
+    /// half, the bright ground of the town beside a card read as play going on under it.
+    /// </summary>
+    public static readonly Color Dim = Color.Hex(0x14255C).WithAlpha(0.7f);
 
     /// <summary>Behind a show that has no card of its own.</summary>
     public static readonly Color DeepDim = Color.Hex(0x141C45).WithAlpha(0.92f);

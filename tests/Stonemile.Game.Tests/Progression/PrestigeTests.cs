@@ -197,11 +197,11 @@ public class PrestigeTests
 
         game.Tap("prestige.PlayerPushPower");
         Assert.Equal("Level 2", game.Text("prestigeInspect.level"));
-        Assert.Equal("> 3", RichText.Plain(game.Text("prestigeInspect.nextLevel")!));
+        Assert.Equal("3", RichText.Plain(game.Text("prestigeInspect.nextLevel")!));
 
         game.Tap("prestigeInspect.upgrade");
         Assert.Equal("Level 3", game.Text("prestigeInspect.level"));
-        Assert.Equal("> 4", RichText.Plain(game.Text("prestigeInspect.nextLevel")!));
+        Assert.Equal("4", RichText.Plain(game.Text("prestigeInspect.nextLevel")!));
     }
 
     [Fact]

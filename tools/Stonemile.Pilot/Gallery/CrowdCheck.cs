@@ -129,6 +129,7 @@ public static partial class CrowdCheck
             .Concat(InOthersRings(firstPlaces, figures))
             .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(HeroesUnderDocks(game, firstPlaces, figures, first, later))
+            .Concat(CutByDocksTops(game, figures, first, later))
             .Concat(InsideSolids(game, figures))
             .Concat(HeroesOffTheOpen(game, firstPlaces, figures))
             .Concat(ToolsCrossed(game, people, first.Bodies, later.Bodies, lookAtFaces))

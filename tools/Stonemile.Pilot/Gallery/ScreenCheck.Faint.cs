@@ -13,6 +13,12 @@ public static partial class ScreenCheck
     /// </summary>
     const float BareContrast = 2f, FineEdgedContrast = 1.6f, ColouredOnAFillContrast = 1.8f;
 
+    /// <summary>
+    /// How far a white letter outlined in ink must stand from what it is drawn on: on a pale cream well or card nearly as light as
+    /// its face, the outline alone shows, and the figure reads weaker than the same figure on a coloured tile.
+    /// </summary>
+    const float WhiteInkEdgedContrast = 1.3f;
+
     /// <summary>How far apart a letter's strongest and weakest channels lie for its face to count as coloured, not white or grey.</summary>
     const float Coloured = 0.3f;
 
@@ -34,7 +40,8 @@ public static partial class ScreenCheck
             {
                 var need = edge switch
                 {
-                    Label.Edge.Ink => onAFill && IsColoured(face) ? ColouredOnAFillContrast : 0,
+                    Label.Edge.Ink => onAFill && IsColoured(face) ? ColouredOnAFillContrast
+                        : Contrast(face, Color.White) < 1.15f ? WhiteInkEdgedContrast : 0,
                     Label.Edge.OwnShade => FineEdgedContrast,
                     _ => BareContrast,
                 };

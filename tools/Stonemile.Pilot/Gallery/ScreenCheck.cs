@@ -141,6 +141,7 @@ public static partial class ScreenCheck
             CrowdCheck.PointersBuriedInWhatIsDrawn(game),
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
+            PopUpsOverALitWorld(game.Engine.Screen, pieces),
             PanelsAgainstTheHud(pieces, pixelsPerUnit),
             SignsCutByPopUps(pieces, SignGraze / pixelsPerUnit, Graze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),

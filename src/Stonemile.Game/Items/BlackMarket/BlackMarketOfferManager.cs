@@ -102,7 +102,7 @@ public sealed class BlackMarketOfferManager(PadView pad, TraderView view) : Pad(
 
 public sealed class TraderView
 {
-    public readonly Label levelFromToText = Text(), offerText = Outlined(size: 60).Named("trader.offer");
+    public readonly Label levelFromToText = Text(), offerText = Heading(size: 60).Named("trader.offer");
     public readonly Label dailyLimitText = Outlined(size: 32).Named("trader.limit"), resetsInTimerText = Caption();
     public readonly CustomSliderFill progressSlider = new(Palette.Purple, height: 52);
     public readonly TextButton buyButton = Button("trader.buy", "", icon: Icons.Gem).Sized(width: 360);

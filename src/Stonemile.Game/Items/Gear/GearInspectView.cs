@@ -20,7 +20,9 @@ public sealed class GearInspectView
     {
         picture = new GearItemUIHolder(name + ".picture", 190) { Interactable = false };
         var facts = Column(6, gearInspectorItemTypeText, gearInspectItemLevelText,
-            new Row(10) { Justify = Align.Start }.With(Icon(Icons.GearPower, 60), gearPowerText.Named(name + ".power")));
+            // The power is white, and stands on a pill of ink as the gear screen's own score does: on the cream card white letters
+            // outlined in ink showed their outline alone.
+            Pill(Row(10, Icon(Icons.GearPower, 56), gearPowerText.Named(name + ".power"))).Padded(20, 4).Aligned(Align.Start));
         panel = new(name, "", Width, Column(14, [
             Row(28, picture, facts.Grow()).Padded(20, 0),
             gearInspectItemExplanationText.Named(name + ".explanation"),

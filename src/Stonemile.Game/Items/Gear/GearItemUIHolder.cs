@@ -3,16 +3,22 @@ namespace Stonemile.Game.Items;
 /// <summary>The cell of one piece of gear.</summary>
 public sealed class GearItemUIHolder : Button
 {
-    // The picture stands above the level, which lies along the cell's foot, and below the tag of a new piece over the cell's top
-    // corner, so that none covers another, with a gap over the level that still reads in the small cells of the bag.
-    readonly Image itemIcon = new Image().Padded(36, 14, 36, 72);
+    /// <summary>The band along the cell's foot on which the level stands, apart from the picture above it.</summary>
+    const float LevelBand = 46;
+
+    readonly Image itemIcon = new();
     readonly Label levelText;
     readonly Widget newText = NewLabel();
 
     public GearItemUIHolder(string name, float size) : base(name)
     {
-        levelText = Outlined(size: 32).Named(name + ".level").Floating(Anchor.Bottom, y: -6);
-        this.Sized(size, size).With(itemIcon, levelText, newText);
+        levelText = Outlined(size: 32).Named(name + ".level");
+        // The picture fills what the band leaves of the cell, but for a narrow margin: kept to the middle, a glove or a ring in the
+        // bag's small cells was a speck over its level, hard to tell from the next.
+        itemIcon.Padded(size * 0.1f, size * 0.05f, size * 0.1f, LevelBand + 12);
+        var band = Stack(levelText.Anchored(Anchor.Center)).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.28f), 16))
+            .Sized(size - 16, LevelBand).Floating(Anchor.Bottom, y: -6);
+        this.Sized(size, size).With(itemIcon, band, newText);
     }
 
     public GearItem gearItem { get; private set; } = new();

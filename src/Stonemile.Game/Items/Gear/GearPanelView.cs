@@ -68,9 +68,12 @@ public sealed class GearPanelView
         // Within the cell's corner, so that it reads as the cell's own and does not jut past its rim toward the bag or the cell above.
         var arrow = Icon(Icons.ArrowUp, 56).Floating(Anchor.TopRight, -6, 4).With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
         var cell = Clickable(new GearItemUIHolder($"gear.slot.{type}", SlotSize).With(arrow));
-        var ghost = Icon(GearIdentity.GetGearIcon(type, GearRareness.Common), SlotSize * 0.6f).Tinted(Palette.Ink.WithAlpha(0.55f));
+        var ghost = Icon(GearIdentity.GetGearIcon(type, GearRareness.Common), SlotSize * 0.5f).Tinted(Palette.Ink.WithAlpha(0.55f))
+            .Spaced(bottom: 40);
+        // Where a piece's level stands, the word that the slot waits for one: the bare silhouette on grey read as a piece of its own.
+        var empty = Outlined("Empty", 32).Named($"gear.slot.{type}.empty").Floating(Anchor.Bottom, y: -12);
         // A solid well: an empty slot that let the showroom through read as a hole over the pillar behind it.
-        Stack(ghost, cell).Backed(Skins.Rounded(Palette.Ink.Lighten(0.55f), 26)).Sized(SlotSize, SlotSize);
+        Stack(ghost, empty, cell).Backed(Skins.Rounded(Palette.Ink.Lighten(0.55f), 26)).Sized(SlotSize, SlotSize);
         return (cell, arrow);
     }
 }

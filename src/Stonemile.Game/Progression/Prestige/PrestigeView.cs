@@ -9,7 +9,7 @@ public sealed class PrestigeView
     public readonly Label totalPrestigeCountText = Text(size: 30).Named("prestige.count").LeftAligned();
     public readonly Label prestigePointsText = Outlined(size: 36).Named("prestige.points");
     public readonly Label prestigePointEarnText = Outlined(size: 50).Named("prestige.payout");
-    public readonly Label areYouSurePointsText = Outlined(size: 84), prestigeApplyingText = Outlined(size: 96);
+    public readonly Label areYouSurePointsText = Heading(size: 84), prestigeApplyingText = Outlined(size: 96);
     public readonly Button prestigeButton = Button("prestige.start", "Prestige", ButtonStyle.Special);
     public readonly Button meterNeedButton =
         Button("prestige.meterNeed", $"Push the rock {PrestigeContent.LeastMeters:0}m", icon: Icons.Lock);
@@ -102,13 +102,16 @@ public sealed class PrestigeInspectView
     /// "Level 2" and the row's "Level 3" read as two answers for one step.
     /// </summary>
     readonly Label nextLevelText = Heading().Named("prestigeInspect.nextLevel");
+
+    /// <summary>Between the two levels: a bare "&gt;" there read as a stray sign, not as the step the button takes.</summary>
+    readonly Widget onward = Icon(Icons.Onward, 48);
     readonly Label costText = Outlined(size: 46).Named("prestigeInspect.cost"), islandLevelNeedText = Text().Tinted(Palette.Red);
 
     public PrestigeInspectView()
     {
         upgradeArrow = upgradeButton.Icon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
         panel = new("prestigeInspect", "", 860, Column(16,
-            prestigeIcon, Row(10, levelText, nextLevelText).Aligned(Align.Center), prestigeExplanationText, islandLevelNeedText, Pill(costText).Padded(40, 12).Aligned(Align.Center),
+            prestigeIcon, Row(14, levelText, onward, nextLevelText).Aligned(Align.Center), prestigeExplanationText, islandLevelNeedText, Pill(costText).Padded(40, 12).Aligned(Align.Center),
             upgradeButton), color: Palette.Purple);
         inspectPanelParent = new(panel);
         panel.CloseButton.Clicked += inspectPanelParent.Hide;
@@ -120,8 +123,9 @@ public sealed class PrestigeInspectView
         (prestigeExplanationText.Text, islandLevelNeedText.Text) = (property.Explanation, levelNeed);
         levelText.Text = property.IsBought ? $"Level {property.Level}" : "";
         levelText.SetActive(property.IsBought);
-        nextLevelText.Text = $"> <color=green>{property.Level + 1}";
+        nextLevelText.Text = $"<color=green>{property.Level + 1}";
         nextLevelText.SetActive(property.IsBought && !property.IsAtMaximum);
+        onward.SetActive(nextLevelText.ActiveSelf);
         islandLevelNeedText.SetActive(levelNeed != "");
         inspectPanelParent.Show();
     }

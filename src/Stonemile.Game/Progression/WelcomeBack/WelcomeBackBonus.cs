@@ -92,7 +92,7 @@ public sealed class WelcomeBackView
         foreach (var (currency, amount) in rewards)
         {
             var picture = Stack(Icon(Skins.Rays, 220).Tinted(Palette.Gold), Icon(EconomyManager.GetCurrencyIcon(currency), 130));
-            cells.Add(Well(Column(0, picture, Outlined("+" + PriceText.Of(amount, currency), 42).Named($"welcomeBack.{currency}"))));
+            cells.Add(Well(Column(0, picture, Heading("+" + PriceText.Of(amount, currency), 42).Named($"welcomeBack.{currency}"))));
         }
 
         welcomeBackBonusPanel.FadeIn(0.3f);

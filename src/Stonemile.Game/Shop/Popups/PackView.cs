@@ -40,7 +40,8 @@ public sealed class PackView : Row
 
     static (Widget, Image, Label, Label) CreateTile(OfferKind kind)
     {
-        var (icon, amount, caption) = (Icon(null, 160), Outlined(size: 48).Named(kind.Name + ".amount"), Caption(size: 32));
+        // The amount in ink: white letters outlined in ink, on the well's pale cream, showed their outline and little of their face.
+        var (icon, amount, caption) = (Icon(null, 160), Heading(size: 50).Named(kind.Name + ".amount"), Caption(size: 32));
         // The amount keeps a word's space under the foot of its icon, and its caption close under it.
         return (Well(Column(6, icon.Spaced(bottom: 10), amount, caption)).Grow(), icon, amount, caption);
     }

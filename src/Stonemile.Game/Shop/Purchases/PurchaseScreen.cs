@@ -5,8 +5,11 @@ public sealed class PurchaseScreen
 {
     readonly Func<bool> isOpen;
     readonly Image picture = Icon(null, 260);
-    /// <summary>What was bought, in the outlined figures of the cards that sold it, on a well of its own under the picture.</summary>
-    readonly Label summary = Outlined(size: 48).Named("purchase.summary");
+    /// <summary>
+    /// What was bought, on a well of its own under the picture, in ink as the amounts of the pack's tiles: white letters outlined in
+    /// ink, on the well's pale cream, showed their outline and little of their face.
+    /// </summary>
+    readonly Label summary = Heading(size: 48).Named("purchase.summary");
     Action? claimed;
 
     public PurchaseScreen(Scene scene, ItemTapSource source, Func<bool> isOpen)

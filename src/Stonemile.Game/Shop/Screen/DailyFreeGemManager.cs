@@ -86,9 +86,10 @@ public sealed class FreeGemView : Widget
     {
         // The tick sits within a corner of the veil, clear of the amount, so that the amount of a gift already claimed can still be
         // read and the tick reads as the tile's own.
-        claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 44).Floating(Anchor.TopRight, -12, 12)).Backed(Skins.Rounded(Skins.Dim))
-            .Covering())];
-        steps = [.. amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Outlined(amount.ToString(), 44))
+        claimedBgs = [.. amounts.Select(_ => Stack(Icon(Icons.Check, 40).Floating(Anchor.TopRight, -14, 16))
+            .Backed(Skins.Rounded(Skins.Dim.WithAlpha(0.55f))).Covering())];
+        // The amounts in ink: on the cream and the pale tints of the tiles, white letters outlined in ink showed their outline alone.
+        steps = [.. amounts.Select((amount, i) => Row(8, Icon(Icons.Gem, 76), Heading(amount.ToString(), 44))
             .Backed(Skins.Framed(Palette.Cream)).Sized(height: 120).Grow().With(claimedBgs[i]))];
         Add(Well(Row(14, [Text("Daily gifts", 36).Sized(width: 200), .. steps,
             Stack(freeButton, adButton, maxButtonText).Sized(width: 290)])));

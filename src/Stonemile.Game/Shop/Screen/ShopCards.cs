@@ -7,9 +7,12 @@ public sealed class ShopCard : Widget
     /// takes a row's height and not a tall card's.</param>
     public ShopCard(string title, Sprite picture, Color color, Widget button, float pictureSize = 170, bool sideways = false)
     {
-        (Title, Details, GrowWeight) = (Outlined(title, 38), Text(size: 28).Hidden(), 1);
+        var fill = color.Lighten(0.55f);
+        // White letters outlined in ink read on the stronger tints; on the palest, gold's or a cream's, they showed their outline and
+        // little of their face, and the name is written in ink there.
+        (Title, Details, GrowWeight) = (IsPale(fill) ? Heading(title, 38) : Outlined(title, 38), Text(size: 28).Hidden(), 1);
         var art = Stack(Icon(Skins.Rays, pictureSize * 1.2f).Tinted(Color.White.WithAlpha(0.7f)), Icon(picture, pictureSize));
-        this.Backed(Skins.Framed(color.Lighten(0.55f))).Padded(16, 12, 16, 16).Aligned(y: Align.Fill)
+        this.Backed(Skins.Framed(fill)).Padded(16, 12, 16, 16).Aligned(y: Align.Fill)
             .Add<Widget>(sideways
                 ? Row(24, art, Column(6, Title.LeftAligned(), Details.LeftAligned()).Grow(), button.Sized(width: 320))
                 : Column(6, Title, art, Details, Spacer(), button));
@@ -17,6 +20,14 @@ public sealed class ShopCard : Widget
 
     public Label Title { get; }
     public Label Details { get; }
+
+    /// <summary>Whether white stands out from a fill by less than 1.3 to 1 in luminance.</summary>
+    static bool IsPale(Color fill)
+    {
+        static float Linear(float c) => c <= 0.04045f ? c / 12.92f : MathF.Pow((c + 0.055f) / 1.055f, 2.4f);
+        var luminance = 0.2126f * Linear(fill.R) + 0.7152f * Linear(fill.G) + 0.0722f * Linear(fill.B);
+        return 1.05f / (luminance + 0.05f) < 1.3f;
+    }
 
     public ShopCard Describe(string text)
     {

@@ -245,9 +245,10 @@ public sealed class ShopGrants(ShopView view, PurchaseScreen screen) : Component
 
     /// <summary>
     /// How far the free refill goes, before and after: a bought or claimed energy or ticket takes the count past it, so that a plain
-    /// "Capacity 2/2" beside a count of 4 read as a cap that the count broke.
+    /// "Capacity 2/2" beside a count of 4 read as a cap that the count broke. The step is put in words, as the game's other steps
+    /// are: a bare "&gt;" between the two read as a stray sign.
     /// </summary>
-    public static string CapacityText(int cap, int added) => $"Refill limit {cap}/{cap} > {cap + added}/{cap + added}";
+    public static string CapacityText(int cap, int added) => $"Refill limit from {cap}/{cap} to {cap + added}/{cap + added}";
 
     public static string Listed(IEnumerable<CurrencyTypeAndCost> goods) =>
         string.Join("  ", goods.Select(good => EconomyManager.GetCurrencyString($"x{good.cost}", good.currencyType)));

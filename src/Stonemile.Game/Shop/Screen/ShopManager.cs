@@ -165,6 +165,6 @@ public sealed class ShopManager(ShopView view, PurchaseScreen screen) : Componen
         var zeusLocked = !RaidRewards.HasBeaten(RaidBossType.Poseidon, crownManager.ownedCrownCount);
         view.zeusBlockImage.SetActive(zeusLocked);
         view.zeusCards.SetActive(!zeusLocked);
-        view.runePack.Describe("A Rare rune, and " + ShopGrants.Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
+        view.runePack.Describe("A Rare rune and " + ShopGrants.Listed([new(CurrencyType.RuneCore, remoteValues.rune_pack_rune_core)]));
     }
 }

@@ -2,6 +2,9 @@ namespace Stonemile.Game.World;
 
 public sealed class HeroQuestView
 {
+    /// <summary>The room under the request, in canvas units: the corner's buttons, 164 tall, and the HUD's margin and some air.</summary>
+    const float AboveTheCorner = 214;
+
     public readonly Dock requestCanvas;
     public readonly Label requestText = Text(size: 36).Named("heroQuest.text").LeftAligned();
     public readonly CustomSliderFill heroPointsFillImage = new(Palette.Gold, height: 56, textName: "heroQuest.points");
@@ -13,7 +16,10 @@ public sealed class HeroQuestView
     {
         buttons = Row(20, rejectButton.Grow(), acceptButton.Grow());
         var content = Column(20, Well(Row(20, Icon(portrait, 150), requestText.Grow())), heroPointsFillImage, buttons);
-        requestCanvas = new(new Panel("heroQuest", "A Request", Dock.PanelWidth, content, canClose: false));
+        // Low at the screen's side, over the corner's buttons, which it leaves in sight: midway, its title cut the bard in two where
+        // he plays at the crossroads north-east of the pilgrim, his head over the card and his feet under it.
+        requestCanvas = new(new Panel("heroQuest", "A Request", Dock.PanelWidth, content, canClose: false), anchor: Anchor.BottomRight,
+            bottom: AboveTheCorner);
     }
 
     public void PulsePoints()

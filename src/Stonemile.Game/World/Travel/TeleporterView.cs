@@ -33,8 +33,8 @@ public sealed class TeleporterView : Node
                 Destination(Icons.Temple, "Raid Island", "Raise an army against the gods.", raidButton).With(raidIslandTeleportBlockImage),
             ]
             : [Destination(Icons.HomeIsland, "Main Island", "Back to the rock.", teleportButton)];
-        teleportCanvas = new(new Panel("teleport", "Teleporter", Dock.PanelWidth, Column(14, destinations), canClose: false,
-            Palette.Purple));
+        // In the blue of the other docked panels: in purple alone among them its title read as a panel of another kind.
+        teleportCanvas = new(new Panel("teleport", "Teleporter", Dock.PanelWidth, Column(14, destinations), canClose: false));
     }
 
     static Widget Destination(Sprite icon, string name, string about, Button button) =>

@@ -18,6 +18,9 @@ public sealed class TreasureView : Canvas
         .Floating(Anchor.TopLeft, -24, -24);
     readonly Widget claimedItemCanvas, newItemText, choices;
 
+    /// <summary>The world stops while the chest's item is offered, and is set back behind its card as behind any pop-up.</summary>
+    readonly Widget dim = new Sheet(Skins.Dim).Hidden();
+
     public TreasureView(Hud hud) : base(Layers.Modal)
     {
         this.hud = hud;
@@ -38,7 +41,7 @@ public sealed class TreasureView : Canvas
             Stack(choices).Sized(height: 240)).Sized(width: 760).Backed(Skins.Card).Padded(0, 40, 0, 56).Blocking()
                 .Anchored(Anchor.Right).Spaced(right: 280)
                 .Hidden();
-        this.With(new Widget().Blocking(), claimDigPointCanvas, claimedItemCanvas).Hide();
+        this.With(new Widget().Blocking(), dim, claimDigPointCanvas, claimedItemCanvas).Hide();
         HideReward();
     }
 
@@ -56,6 +59,7 @@ public sealed class TreasureView : Canvas
         claimedItemImage.Sprite = GearIdentity.GetGearIcon(item.gearType, item.gearRareness);
         claimedItemBg.Background = GearIdentity.GetRarenessBgImage(item.gearRareness);
         itemName.Text = GearIdentity.GetGearItemHeader(item.gearType, item.gearRareness);
+        dim.FadeIn(0.25f);
         claimedItemCanvas.Show();
         claimedItemBg.Scaled(0.2f).ScaleTo(1, 0.5f, Ease.OutBounce);
         newItemClaimBadge.LocalScale = new(0, 1, 1);
@@ -71,6 +75,7 @@ public sealed class TreasureView : Canvas
 
     public void HideReward()
     {
+        dim.Hide();
         claimedItemCanvas.Hide();
         newItemText.Hide();
         choices.Hide();
