@@ -25,8 +25,6 @@ public class GalleryTests
         .. new[] { "boosts-running", "opening-six-pushers" }.Select(screen => (screen, ScreenCheck.StationUnderTheHudFlaw
             + ": area.Pusher", "the pushers' temple stands at the picture's top edge, its roof under the distance bar")),
 
-        // With the road's card a line shorter the camera frames the rope crew higher, whole above the window's foot.
-
         // The raid's result cards, which write what the fight earned in white outlined in ink on the pale cream wells under the
         // reward's icons, as the offers' tiles did; the raid's panels are mended with the raid island.
         .. new[] { "victory", "defeat" }.Select(card => ($"raid-{card}", $"in Ink edge: text '{card}.",
@@ -58,9 +56,6 @@ public class GalleryTests
 
 
 
-        // Seen since the pullers' bars and the near side's second-rank place changed together, which moved when each pusher comes
-        // to his place and goes for his drink.
-
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
         ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
@@ -68,25 +63,11 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker",
             "a berserker walking back to his lane on the far flank passes in front of the cannons' pad's sign north of the road"),
 
-        // The camera frames the opening's crowd from nearer than the road's screens, and from nearer the ball's near side bulges
-        // further over its outline; a longer step out, the player's fists would be drawn off the ball.
-
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
         // the panel opens, and stand among the crew there.
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
-
-
-        // Rope workers who lean back along their ropes, and boosters standing off the berserkers' lanes, drawn over the figure
-        // before them.
-        ("workers-evolved", CrowdCheck.LeaningFlatFlaw + ": RopeWorker",
-            "the rope workers' row runs up the picture, one behind the next, and each leans back along his rope out over the back of "
-            + "the one behind, the larger evolved bodies most; leaning less, or standing, each head was drawn in the next one's body "
-            + "instead"),
-        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker at (-4.2, ",
-            "the bard plays to a berserker waiting out on his lane, and stands off the lanes, as near as that lets him, a step "
-            + "behind the berserker as the camera looks, whose horn is drawn over the lute"),
 
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
@@ -109,14 +90,6 @@ public class GalleryTests
         ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
 
-
-        // Berserkers thrown back from the ball onto the rock's flank, where they still lie against a neighbour when the road runs up
-        // the picture.
-
-        // Nuggets landing behind the pushing player: those out on the patch's far side lie under the feet of the pusher beside it.
-
-        // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
-        // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
 
         // The hand that points at the map's button lies beside the list of balances, over the world.
         ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
@@ -178,6 +151,10 @@ public class GalleryTests
         // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "two berserkers thrown back on the far flank's neighbouring lines lie side by side with no ground between them"),
+        ("workers-at-the-rock", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "two pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
+        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
+            "two evolved pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),

@@ -35,24 +35,9 @@ public class PushersAtTheBallTests
             + "stood right below the far side's first rank in the picture, the two heads in one column"),
         ("workers-at-the-rock", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace + "; and so does the near side's "
             + "outer place when the near side's first rank has gone"),
-        ("opening-six-pushers", "people in a heap: PusherWorker",
-            "on the ball's far side the first rank's place steps out until its head shows over the ball, to beside the outer "
-            + "place a body behind it: the two heads are drawn pressed together while both push, as the crew, coming down in a "
-            + "file, comes to fill both"),
-        ("opening-six-pushers", "pushes nothing: PusherWorker",
-            "the far side's outer place lies a body beyond the first rank's, where the ball would hide one who stood against it, "
-            + "and he is drawn clear of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
-        ("workers-at-the-rock", "pushes nothing: PusherWorker",
-            "the near side's outer place lies a body beyond the first rank's, and he is drawn clear of the ball at the looks at "
-            + "which the first rank's pusher has gone for his drink before him"),
-        ("workers-evolved", "pushes nothing: PusherWorker",
+        ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
-            "the far side's outer place lies a body beyond the first rank's, further for the larger evolved bodies, and he is drawn "
-            + "clear of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
-        ("workers-evolved", "people in a heap: PusherWorker",
-            "evolved pushers are drawn larger than the scrum's places allow for, and two at the ball beside the player are drawn "
-            + "head in head as they push"),
     ];
 
     const string FarOuterPlace = "the far side's outer place lies a body beyond the first rank's, where the ball would hide one "
@@ -117,14 +102,9 @@ public class PushersAtTheBallTests
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", EvolvedHeads),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": HeadWorker", EvolvedHeads),
         ("workers-at-the-rock", " and HeadWorker 1",
             "the second berserker, thrown back on the near flank's first line, lands a body beyond a pusher at the first rank's "
             + "outer place, and his horns are drawn over the pusher's head"),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 3 and HeadWorker",
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker 1 and HeadWorker",
-            "a berserker thrown back on the near flank's first line lands a body beyond a pusher at the first rank's outer place, "
-            + "and his horns are drawn over the pusher's head"),
     ];
 
     const string Walkers = "those who walk between their place at the ball and their drink pass behind or before others who "
