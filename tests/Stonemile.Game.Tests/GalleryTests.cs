@@ -100,11 +100,11 @@ public class GalleryTests
             "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
             + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
 
-        // Knocked-down workers sit up where they land, where before they lay flat, and a body sitting up stands taller in the
-        // picture than one lying.
-        ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
-            "the hammer workers fall back only a short step, and one knocked back sits up with his boots drawn over the helmet of "
-            + "the next, who stands in the gap beside him"),
+        // The list of balances opens on a card, its rows widened for the hand on the map's pill, and covers more of the iceberg's
+        // upper left: the camera frames the iceberg a little lower to keep its crews clear of it.
+        ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene at (-17.6, 99.4) under panel 'hud.boost'",
+            "the ice collector who waits by his stall at the window's left edge stands behind the Boost button, his shadow beside "
+            + "it"),
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
@@ -120,11 +120,6 @@ public class GalleryTests
 
         // Nuggets landing behind the pushing player, within the reach of a larger magnet: with the built-in one, those that land
         // nearest him lie against his cape, and those out on the patch's far side under the feet of the pusher beside it.
-
-        // The hand that points at the map's button lies beside the list of balances, over the world.
-        ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
-            "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "
-            + "over the rock's upper rim"),
 
         ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
             "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "
