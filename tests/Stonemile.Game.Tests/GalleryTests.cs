@@ -17,7 +17,8 @@ public class GalleryTests
         .. new[] { "workers-at-the-rock", "workers-evolved" }.SelectMany(screen => new[]
         {
             (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
-                "the map's pill and the hand beside it lie over the south rim of the wind wheel's floor, north of the rock"),
+                "the list of balances, open on its card with the map's pill and the hand on it, lies over the south rim of the wind "
+                + "wheel's floor, north of the rock"),
             (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Rope",
                 "the rope workers' house stands at the picture's upper left corner, under the quests' card"),
         }),
