@@ -133,7 +133,9 @@ public sealed class CurrencyView
     /// <summary>The toggle and the list it opens, on a card while the list is open.</summary>
     readonly Widget drawer;
 
-    /// <summary>The card's rim round the open list, and the room the list keeps past its rows' ends.</summary>
+    /// <summary>The card's rim round the open list, and the room the list keeps past its rows' ends. The handle closes the card's
+    /// foot, with no rim under it: the card reaches no lower than the handle did, and leaves what stands under it, as a pad, as clear
+    /// of the HUD as it was.</summary>
     const float DrawerRim = 12, RowsEnd = 10;
 
     /// <summary>
@@ -144,7 +146,7 @@ public sealed class CurrencyView
     {
         drawer.Background = isOpen ? Skins.Card : null;
         var rim = isOpen ? DrawerRim : 0;
-        drawer.Padded(rim, rim, rim, rim).Sized(width: RowWidth + widened + RowsEnd + 2 * rim);
+        drawer.Padded(rim, rim, rim, 0).Sized(width: RowWidth + widened + RowsEnd + 2 * rim);
     }
 
     /// <summary>How much wider than a row's usual width the list's rows stand, for a hint that lies on one of them.</summary>
