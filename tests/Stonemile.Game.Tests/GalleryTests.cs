@@ -14,10 +14,14 @@ public class GalleryTests
         ("workers-after-the-turn", ScreenCheck.StationUnderTheHudFlaw + ": area.Cannon",
             "the road's card, opened as the rock came onto the golden road, hangs under the quests over the lower left of the cannons' "
             + "yard; it is a line shorter than it was, and still as wide as the crown's need on one line asks"),
-        ("workers-at-the-rock", ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
-            "the map's pill and the hand beside it lie over the south rim of the wind wheel's floor, north of the rock"),
-        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen => (screen, ScreenCheck.StationUnderTheHudFlaw
-            + ": area.Rope", "the rope workers' house stands at the picture's upper left corner, under the quests' card")),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }.SelectMany(screen => new[]
+        {
+            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",
+                "the list of balances, open on its card with the map's pill and the hand on it, lies over the south rim of the wind "
+                + "wheel's floor, north of the rock"),
+            (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Rope",
+                "the rope workers' house stands at the picture's upper left corner, under the quests' card"),
+        }),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
             "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceBomber",
@@ -78,23 +82,17 @@ public class GalleryTests
             "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
             + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
 
-        // Knocked-down workers sit up where they land, where before they lay flat, and a body sitting up stands taller in the
-        // picture than one lying.
-        ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
-            "the hammer workers fall back only a short step, and one knocked back sits up with his boots drawn over the helmet of "
-            + "the next, who stands in the gap beside him"),
+        // The list of balances opens on a card, its rows widened for the hand on the map's pill, and covers more of the iceberg's
+        // upper left: the camera frames the iceberg a little lower to keep its crews clear of it.
+        ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene at (-17.6, 99.4) under panel 'hud.boost'",
+            "the ice collector who waits by his stall at the window's left edge stands behind the Boost button, his shadow beside "
+            + "it"),
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
         ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
-
-
-        // The hand that points at the map's button lies beside the list of balances, over the world.
-        ("opening-every-currency", ScreenCheck.WorkedAtUnderTheHudFlaw + ": 'rock' under picture 'map.finger'",
-            "with every balance shown the map's row stands level with the top of the rock, and the hand beside its pill reaches "
-            + "over the rock's upper rim"),
 
         ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
             "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "

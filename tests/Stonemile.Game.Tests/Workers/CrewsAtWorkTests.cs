@@ -73,7 +73,6 @@ public class CrewsAtWorkTests
     [
         ("workers-evolved", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeWorkersComingUp),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeWorkersComingUp),
-        ("workers-at-the-rock", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker 1 and StickPushWorker", NearLaneByTheNearBar),
         ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker 1 and StickPushWorker", NearLaneByTheNearBar),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": StickPushWorker", NearLaneByTheNearBar),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",

@@ -16,13 +16,11 @@ public class EnergyTests
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
         Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
         // Four points above a cap of two are real (the start points are not capped), and the time in the pill is the work time
-        // left of the point in hand, not a wait for more: it wears the crew's sign, and "Full" stands on the refill line, after a
-        // caption that says what is full. No clock is in sight: one beside "Full" read as a refill still running, and one beside
-        // the wait for the next point as a second countdown that disagrees with it.
-        Assert.Equal(("Full", true, "Energy", 0), (game.Text("energy.next"), Wears("energy.time.sign", Icons.Worker),
-            game.Text("energy.next.sign"), ClocksShown(game)));
-
-        bool Wears(string name, Sprite sign) => game.Widgets.OfType<Image>().Any(image => image.Name == name && image.Sprite == sign);
+        // left of the point in hand, not a wait for more: it stands after "Work", and "Full" stands on the refill line after a
+        // caption that says what is full, with no bolt of a point to come. No clock is in sight: one beside "Full" read as a refill
+        // still running, and one beside the wait for the next point as a second countdown that disagrees with it.
+        Assert.Equal(("Full", "Work", "Energy", false, 0), (game.Text("energy.next"), game.Text("energy.time.sign"),
+            game.Text("energy.next.sign"), game.IsShown("energy.next.bolt"), ClocksShown(game)));
     }
 
     /// <summary>The clocks drawn in the energy area.</summary>
@@ -38,7 +36,9 @@ public class EnergyTests
         Assert.Equal((1, false), (energy.currentEnergyCount, wall.isTimeWallActive));
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 3, 20 * 60);
         Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
-        Assert.Equal((true, "Next in", 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"), ClocksShown(game)));
+        // The wait is for one point more: "+1" and the bolt stand before it, and "Work" still before the time of the point in hand.
+        Assert.Equal((true, "+1", true, "Work", 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"),
+            game.IsShown("energy.next.bolt"), game.Text("energy.time.sign"), ClocksShown(game)));
 
         game.Wait(20 * 60 + 2);
         Assert.Equal((0, true), (energy.currentEnergyCount, wall.isTimeWallActive));

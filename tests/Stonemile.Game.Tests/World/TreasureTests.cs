@@ -57,19 +57,34 @@ public class TreasureTests
     {
         using var game = new GameDriver(saves =>
         {
-            saves.Balance(CurrencyType.Map, 2).With(MapUseManager.digPointSaveKey, marks);
+            saves.Balance(CurrencyType.Map, 2).Balance(CurrencyType.Wood, 5).With(MapUseManager.digPointSaveKey, marks);
             if (hasGear)
                 saves.Wearing((GearType.Gloves, GearRareness.Common));
         });
         game.Tap("currencies.open");
         Assert.Equal(points, game.IsShown("map.finger"));
+        var view = game.Get<EconomyManager>().View;
+        var (map, wood) = (view[CurrencyType.Map].currencyUIParent, view[CurrencyType.Wood].currencyUIParent);
+        // The hand lies on the map's pill, and the list's rows stay one width with it, or without it once it is retired.
+        AssertRowsAlike();
         if (!points)
             return;
+        game.Engine.Screen.PrepareToPaint();
+        var hand = game.Widgets.Single(widget => widget.Name == "map.finger");
+        // Its box, turned, stands a little above and below the pill's rounded ends; across, it lies within the pill's length.
+        var (box, pill) = (hand.ScreenRect, map.Line.ScreenRect);
+        Assert.True(pill.Contains(box.Centre) && box.Min.X >= pill.Min.X && box.Max.X <= pill.Max.X, $"the hand at {box} off the pill at {pill}");
+        var widened = map.Width;
 
         game.Tap("map.use");
         game.TapWhenReady("treasure.go");
         Assert.True(game.CanTap("map.use"));
         Assert.False(game.IsShown("map.finger"));
+        game.Wait(0.1);
+        Assert.True(map.Width < widened, "the map's row keeps the hand's room after the hand is gone");
+        AssertRowsAlike();
+
+        void AssertRowsAlike() => Assert.Equal(wood.Width, map.Width);
     }
 
     [Fact]

@@ -53,6 +53,40 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>How a flaw of a hand that points at a pill's button from over the world begins.</summary>
+    public const string HandOffThePillFlaw = "a pointing hand hangs off its pill over the world";
+
+    /// <summary>How much of such a hand's drawn shape must lie on the HUD's own plates for it to read as the pill's.</summary>
+    const float HandOnThePill = 0.9f;
+
+    /// <summary>
+    /// A hand of the HUD that points at a button on one of the top bar's pills, as the map's Use, and lies beside the pill over the
+    /// world: between the bar's pills it hangs over a station's arms, a pot or a worker, and reads as something of the world or a
+    /// stray cursor. It keeps to the pill, or to the plate that holds the pill.
+    /// </summary>
+    static IEnumerable<string> HandsOffTheirPills(List<Piece> pieces)
+    {
+        for (var h = 0; h < pieces.Count; h++)
+        {
+            var hand = pieces[h];
+            if (hand.Kind != Kind.Picture || hand.Face != Icons.Finger || IsInWorld(hand.Owner) || CanvasOf(hand.Owner).Order != Layers.Hud
+                || ShapeOf(hand) is not { Count: > 0 } shape)
+                continue;
+            // What it points at: the button it belongs to, or, for a hand kept beside a pill, the button on the pill under its place.
+            var pill = pieces.Take(h).LastOrDefault(piece => piece.Kind == Kind.Panel && piece.Face == Skins.Pill && !IsInWorld(piece.Owner)
+                && piece.Rect.Grown(hand.Rect.Size.X).Contains(hand.Rect.Centre)
+                && SelfAndParents(piece.Owner).Any(each => each.Children.OfType<Widget>().Any(child => child is Button { ActiveSelf: true }
+                    && piece.Rect.Contains(child.ScreenRect.Centre))));
+            if (pill.Owner is null)
+                continue;
+            var plates = pieces.Take(h).Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= 0.5f && !IsInWorld(piece.Owner)).ToList();
+            var on = shape.Count(point => plates.Any(plate => plate.Rect.Contains(point) && (plate.Face is not { } face
+                || ColourAt(face, plate.Whole, point).A >= 0.5f))) / (float)shape.Count;
+            if (on < HandOnThePill)
+                yield return $"{HandOffThePillFlaw}, {on:P0} on the HUD: picture '{Name(hand.Owner)}' beside '{Name(pill.Owner)}'";
+        }
+    }
+
     /// <summary>How much of another button's icon a pointing hand may lie over: more, and the picture is lost under it.</summary>
     const float HandOverIcon = 0.4f;
 

@@ -64,3 +64,46 @@ public static partial class ScreenCheck
                 + $"{row.Min(icon => icon.Rect.Min.Y):0}) to ({row.Max(icon => icon.Rect.Max.X):0}, {row.Max(icon => icon.Rect.Max.Y):0})";
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a list of the HUD open over the world with no plate behind it begins.</summary>
+    public const string ListUnbackedFlaw = "a list of the HUD stands open over the world with no plate behind it";
+
+    /// <summary>How much of an open list's window, three rows or more, must lie on a plate of the interface that is not its rows'.</summary>
+    const float ListBacked = 0.8f;
+
+    /// <summary>
+    /// A list of the HUD open with three rows or more and nothing of the interface behind its window but its rows' own pills: the
+    /// world shows between the rows and round the icons that stand out of their pills' ends, and the rows read as loose pills
+    /// floating over the rock and the roofs, not as one drawer opened from the bar.
+    /// </summary>
+    static IEnumerable<string> HudListsUnbacked(GameDriver game, List<Piece> pieces)
+    {
+        if (pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        foreach (var list in game.Widgets.OfType<ScrollView>().Where(list => list.IsShown && !IsInWorld(list)
+            && CanvasOf(list).Order == Layers.Hud))
+        {
+            var rows = list.Children.OfType<Widget>().SelectMany(content => content.Children.OfType<Widget>()).Count(row => row.ActiveSelf);
+            var box = list.ScreenRect;
+            if (rows < 3 || box.Size.X <= 0 || box.Size.Y <= 0)
+                continue;
+            var plates = pieces.Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= 0.5f && !IsInWorld(piece.Owner)
+                && !SelfAndParents(piece.Owner).Contains(list)).ToList();
+            const int across = 12;
+            var (on, all) = (0, 0);
+            for (var y = 0; y < across; y++)
+            {
+                for (var x = 0; x < across; x++)
+                {
+                    var at = box.Min + box.Size * new Vector2((x + 0.5f) / across, (y + 0.5f) / across);
+                    all++;
+                    on += plates.Any(plate => plate.Rect.Contains(at)) ? 1 : 0;
+                }
+            }
+            if (on < ListBacked * all)
+                yield return $"{ListUnbackedFlaw}, {on / (float)all:P0} backed: '{Name(list)}' of {rows} rows";
+        }
+    }
+}

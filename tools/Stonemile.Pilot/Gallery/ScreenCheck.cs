@@ -59,6 +59,7 @@ public static partial class ScreenCheck
         [
             Overlaps(pieces, Graze / pixelsPerUnit),
             HandsOverTexts(pieces),
+            HandsOffTheirPills(pieces),
             TextsAgainstTheirEnds(pieces),
             Crowded(pieces, pixelsPerUnit),
             SqueezedBetween(pieces, pixelsPerUnit),
@@ -77,6 +78,7 @@ public static partial class ScreenCheck
             FaintTexts(pieces),
             HudTextsUnbacked(pieces),
             HudIconsUnbacked(pieces),
+            HudListsUnbacked(game, pieces),
             StacksAgainstEachOther(game, pieces, pixelsPerUnit),
             CountersUneven(game),
             LiveButtonsUnderLocks(game),

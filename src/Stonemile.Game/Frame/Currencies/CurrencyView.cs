@@ -76,14 +76,15 @@ public sealed class CurrencyView
         foreach (var balance in balances)
             balance.DrawnAlike = balances;
 
-        var rows = Column(Gap, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, Gap / 2, 10, 12);
+        var rows = Column(Gap, etcProperties.Select(property => property.currencyUIParent.Hidden())).Padded(0, Gap / 2, RowsEnd, 12);
         // The chevron at its foot says that the list holds more: a bar beside the rows, over the world, reads as a stray line.
         etcCurrenciesScrollView = new(rows) { ShowsBar = false, BlocksPointer = true };
         etcCurrenciesPanel = Column(0, etcCurrenciesScrollView, etcCurreniesBottomGlow).Hidden();
         // The toggle heads the list, as wide as a row's pill and in line with it; the rows open in its place, with the handle that
-        // closes them under their foot.
-        hud.BesideLeft.With(Column(0, openEtcCurrenciesButton, etcCurrenciesPanel, closeEtcCurrenciesButton)
-            .Aligned(x: Align.Start).Sized(width: RowWidth + 40));
+        // closes them under their foot. The list keeps room past the rows for a row that grows, as the map's with its hand.
+        drawer = Column(0, openEtcCurrenciesButton, etcCurrenciesPanel, closeEtcCurrenciesButton).Aligned(x: Align.Start);
+        hud.BesideLeft.With(drawer);
+        ShowDrawer(false);
     }
 
     /// <summary>A counter of the shape of the list's rows and the toggle's, its pill in line with theirs, for what stands with them.
@@ -129,6 +130,41 @@ public sealed class CurrencyView
             held[i].Icon.ParentWidget!.SetActive(i < shown);
     }
 
+    /// <summary>The toggle and the list it opens, on a card while the list is open.</summary>
+    readonly Widget drawer;
+
+    /// <summary>The card's rim round the open list, and the room the list keeps past its rows' ends. The handle closes the card's
+    /// foot, with no rim under it: the card reaches no lower than the handle did, and leaves what stands under it, as a pad, as clear
+    /// of the HUD as it was.</summary>
+    const float DrawerRim = 12, RowsEnd = 10;
+
+    /// <summary>
+    /// Lays the open list on a card, or takes the card away with the list: open over the world with nothing behind it, the rows
+    /// read as loose pills floating over the rock and the roofs, their icons hanging off their ends, not as one drawer.
+    /// </summary>
+    public void ShowDrawer(bool isOpen)
+    {
+        drawer.Background = isOpen ? Skins.Card : null;
+        var rim = isOpen ? DrawerRim : 0;
+        drawer.Padded(rim, rim, rim, 0).Sized(width: RowWidth + widened + RowsEnd + 2 * rim);
+    }
+
+    /// <summary>How much wider than a row's usual width the list's rows stand, for a hint that lies on one of them.</summary>
+    float widened;
+
+    /// <summary>
+    /// Widens every row of the list, and its glow, by the room a hint takes on one of them, as the hand on the map's pill past its
+    /// button, or gives the room back: the rows stay one width, so that the list reads as one drawer.
+    /// </summary>
+    public void WidenRows(float extra)
+    {
+        widened = extra;
+        foreach (var property in etcProperties)
+            property.currencyUIParent.Width = RowWidth + extra;
+        etcCurreniesBottomGlow.Width = RowWidth - ToggleFrom + extra;
+        ShowDrawer(drawer.Background is not null);
+    }
+
     /// <summary>The handle's tab, its corners rounded less than a pill's so that it meets the pill above along its width.</summary>
     const float HandleWidth = 112, HandleHeight = 30;
 
@@ -144,7 +180,7 @@ public sealed class CurrencyView
         var room = windowHeight - foot;
         etcCurreniesBottomGlow.Spaced(left: ToggleFrom, top: Gap - room);
         var under = glows ? 0 : room;
-        closeEtcCurrenciesButton.Spaced(left: ToggleFrom + (RowWidth - ToggleFrom - HandleWidth) / 2, top: -under);
+        closeEtcCurrenciesButton.Spaced(left: ToggleFrom + (RowWidth + widened - ToggleFrom - HandleWidth) / 2, top: -under);
     }
 
     /// <summary>A toggle's pill, as a row's: it begins where a row's icon stands over its pill's end.</summary>

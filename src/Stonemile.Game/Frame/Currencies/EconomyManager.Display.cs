@@ -65,6 +65,7 @@ public sealed partial class EconomyManager
     void SetEtcPanelOpen(bool isOpen)
     {
         view.etcCurrenciesPanel.SetActive(isOpen);
+        view.ShowDrawer(isOpen);
         UpdateEtcCurrenciesUI();
         view.openEtcCurrenciesButton.SetActive(!isOpen);
         view.closeEtcCurrenciesButton.SetActive(isOpen);

@@ -98,7 +98,10 @@ public sealed class BoosterRwUI
     const float TimerHeight = 44, CaptionRoom = 36;
 
     /// <summary>Where the daily limit starts on the top line, at rest and past the running icon.</summary>
-    const float LimitLeft = 16, LimitLeftWhileRunning = 48;
+    const float LimitLeft = 16, LimitLeftWhileRunning = 46;
+
+    /// <summary>The size of the ad's mark in the tile's corner.</summary>
+    const float AdMark = 36;
 
     /// <summary>How far below the button's top its icon starts, under the daily limit's line.</summary>
     const float IconTop = 40;
@@ -108,12 +111,14 @@ public sealed class BoosterRwUI
     public BoosterRwUI(RwBoostType type, Sprite icon, string name)
     {
         var id = $"boost.{type}";
-        buttonRect = new AdButton(id, iconSize: 48) { Height = null }.Padded(4, 10, 4, 18);
-        buttonRect.Line.Floating(Anchor.TopRight, 4, -4);
+        buttonRect = new AdButton(id, iconSize: AdMark) { Height = null }.Padded(4, 10, 4, 18);
+        // The ad's mark stands within the tile's top right corner, clear of its rim: pinned out over the corner, the tile's rounded
+        // rim cut it.
+        buttonRect.Line.Floating(Anchor.TopRight, -6, 8);
         boostRwButton = new(buttonRect, type);
         caption = Outlined(name, 26).Named(id + ".name");
         // At the top line's start, with the daily limit moved along past it, clear of the ad's mark at the right.
-        runningPicture = Icon(icon, RunningIconSize).Named(id + ".running").Floating(Anchor.TopLeft, 12, 8).Hidden();
+        runningPicture = Icon(icon, RunningIconSize).Named(id + ".running").Floating(Anchor.TopLeft, 10, 8).Hidden();
         captionLine = Row(8, caption).Aligned(y: Align.End);
         timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;

@@ -1,3 +1,5 @@
+using System.Text.RegularExpressions;
+
 namespace Stonemile.Game.World;
 
 /// <summary>The bar at the top of the screen: how far the rock has come, and how fast it goes.</summary>
@@ -60,13 +62,13 @@ public sealed class RoadIndicatorView : Column
     /// Wide enough that the metres, at the smallest size a text is drawn at and with their two decimals as long as they come a little
     /// either side of the middle, fit in the half of the bar that the marker is not in, with the room that their outlined spaces take.
     /// </summary>
-    const float BarWidth = 704;
+    const float BarWidth = 714;
 
     /// <summary>
     /// The bar keeps to the left of its place, this far in, as its marker no longer reaches past its start: so the flag at its end
-    /// keeps clear of the energy beside it, whose lost point shows to its left.
+    /// keeps clear of the energy beside it, whose pill names its two times in words.
     /// </summary>
-    const float FromTheLeft = 20;
+    const float FromTheLeft = 6;
 
     public readonly Label rockSpeedText = Outlined(size: 30).Named("road.speed"),
         nextMapDistanceText = Outlined(size: 30).Named("road.nextMap");
@@ -85,7 +87,7 @@ public sealed class RoadIndicatorView : Column
     {
         nextMapPill = Backed(nextMapDistanceText).Hidden();
         this.Sized(width: BarWidth).Aligned(x: Align.Start).Spaced(left: FromTheLeft)
-            .With(rockPosFill, Row(0, Backed(rockSpeedText), Spacer(), nextMapPill).Sized(height: 40).Padded(24, 0, 34, 0));
+            .With(rockPosFill, Row(0, Backed(rockSpeedText), Spacer(), nextMapPill).Sized(height: 40).Padded(24, 0, 24, 0));
         rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
         rockPosFill.Label.Padded(TextInset, 0, PoleInset, 0).TextSize = Label.SmallestSize;
     }
@@ -94,14 +96,20 @@ public sealed class RoadIndicatorView : Column
     /// How far the meters stay from the bar's start, and from its end where the flag's pole stands: a little further there, clear
     /// of the pole's outline, and no further than leaves them room beside the marker when it stands at the middle.
     /// </summary>
-    const float TextInset = 12, PoleInset = 20;
+    const float TextInset = 12, PoleInset = 30;
 
     /// <summary>A line under the bar stands on a pill of its own: bare over the world, it reads through the pads and paths beneath.</summary>
     static Widget Backed(Label line) => Row(0, line).Backed(Skins.Pill).Padded(14, 0);
 
+    /// <summary>
+    /// How much larger than the line's letters the map's icon at its head is drawn: at the letters' size the map's red cross and its
+    /// folds read as a smudge, and the colon after it as the line's first mark.
+    /// </summary>
+    const string IconScale = "125%";
+
     public void ShowNextMap(string text)
     {
-        nextMapDistanceText.Text = text;
+        nextMapDistanceText.Text = Regex.Replace(text, @"<sprite=\d+>", tag => $"<size={IconScale}>{tag.Value}</size>");
         nextMapPill.SetActive(text != "");
     }
 

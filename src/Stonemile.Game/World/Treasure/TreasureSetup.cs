@@ -7,11 +7,12 @@ static class TreasureSetup
         AddMaps(scene);
         var (player, view) = (scene.Find<Player>(), scene.Root.Add(new TreasureView(scene.Find<Hud>())));
         var counter = scene.Find<EconomyManager>().View[CurrencyType.Map].currencyUIParent;
-        // The button stands a little in from the pill's end, and the hand that points at it lies beside the pill, over the world: the
-        // list clips what sticks out of its rows, and the hand within the pill lay over its end and its button.
-        counter.Line.Add(view.useMapButton.Spaced(right: 14));
-        var beside = new Widget().Anchored(Anchor.TopLeft).With(view.mapUseFinger.Named("map.finger").PointingFrom(Anchor.Right));
-        scene.Find<Hud>().Add(new Widget().Anchored(Anchor.TopLeft).With(beside).With(new Beside(beside, counter.Line)));
+        // The button stands a little in from the pill's end, and the hand that points at it lies on the pill past it, in room the
+        // list's rows grow by while the hand shows: beside the pill it hung over the world, on a station's arms, a pot or a worker, and read
+        // as a stray cursor of the world's.
+        var room = new Widget("map.finger.room").Sized(FingerRoom, 1).Hidden();
+        counter.Line.With(view.useMapButton.Spaced(right: 14).With(view.mapUseFinger.Named("map.finger").PointingFrom(Anchor.Right)), room);
+        scene.Find<Hud>().Attach(new RoomForTheHand(view.mapUseFinger, room, scene.Find<EconomyManager>()));
 
         Node[] digPoints = [.. Enumerable.Range(0, TreasureContent.DigPoints).Select(_ =>
             scene.Root.Add(new Model(TreasureArt.DigMark, "dig point").Hidden().With(PadArt.Pointer().At(0, 1.6f, 0))))];
@@ -28,14 +29,19 @@ static class TreasureSetup
         scene.Add(new PlayerArrowManager(player.Node.Add(new Model(TreasureArt.Arrow).Hidden())));
     }
 
-    /// <summary>Keeps a widget over another of a list, in sight while the whole of that one is.</summary>
-    sealed class Beside(Widget widget, Widget target) : Component
+    /// <summary>The room on the map's pill past its button that the hand lies in.</summary>
+    const float FingerRoom = 52;
+
+    /// <summary>Grows the list's rows by the hand's room while the hand shows, and gives the room back once it is retired.</summary>
+    sealed class RoomForTheHand(Widget hand, Widget room, EconomyManager economy) : Component
     {
         protected override void OnStep()
         {
-            var box = target.ScreenRect;
-            widget.SetActive(target.IsShown && target.ScreenClip.Grown(1).Contains(box));
-            widget.Sized(box.Size.X, box.Size.Y).At(box.Min.X, box.Min.Y);
+            if (room.ActiveSelf == hand.ActiveSelf)
+                return;
+            room.SetActive(hand.ActiveSelf);
+            economy.View.WidenRows(hand.ActiveSelf ? FingerRoom : 0);
+            economy.UpdateEtcCurrenciesUI();
         }
     }
 

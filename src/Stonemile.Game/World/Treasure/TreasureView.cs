@@ -8,8 +8,8 @@ public sealed class TreasureView : Canvas
     public readonly AdButton claimAgainButton = new("treasure.again", "One more");
     public readonly Widget mapUseFinger = Finger(MapFinger), claimDigPointCanvas;
 
-    /// <summary>The size of the hand beside the map's pill, about as tall as the pill.</summary>
-    const float MapFinger = 64;
+    /// <summary>The size of the hand on the map's pill, lying nearly flat within the pill's height.</summary>
+    const float MapFinger = 46;
 
     readonly Hud hud;
     readonly Image claimedItemImage = Icon(null, 240);
