@@ -82,12 +82,6 @@ public class GalleryTests
             "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
             + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
 
-        // The list of balances opens on a card, its rows widened for the hand on the map's pill, and covers more of the iceberg's
-        // upper left: the camera frames the iceberg a little lower to keep its crews clear of it.
-        ("workers-at-the-iceberg", ScreenCheck.ButtonOverHeadFlaw + ": scene at (-17.6, 99.4) under panel 'hud.boost'",
-            "the ice collector who waits by his stall at the window's left edge stands behind the Boost button, his shadow beside "
-            + "it"),
-
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
         ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
@@ -153,6 +147,12 @@ public class GalleryTests
             "two pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
         ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
             "two evolved pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
+        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "a pusher walking between the ball and his drink passes a body from one at his place, and their heads are drawn one over "
+            + "the other"),
+        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker",
+            "evolved pushers are drawn larger than the scrum's places allow for, and those at the ball's back beside the gold are "
+            + "drawn head against head as they come and go"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
