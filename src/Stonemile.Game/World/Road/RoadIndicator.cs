@@ -1,5 +1,3 @@
-using System.Text.RegularExpressions;
-
 namespace Stonemile.Game.World;
 
 /// <summary>The bar at the top of the screen: how far the rock has come, and how fast it goes.</summary>
@@ -109,8 +107,21 @@ public sealed class RoadIndicatorView : Column
 
     public void ShowNextMap(string text)
     {
-        nextMapDistanceText.Text = Regex.Replace(text, @"<sprite=\d+>", tag => $"<size={IconScale}>{tag.Value}</size>");
+        nextMapDistanceText.Text = WithIconScaled(text);
         nextMapPill.SetActive(text != "");
+    }
+
+    /// <summary>
+    /// The line with its icon, the first sprite in it, drawn <see cref="IconScale"/> of the letters. The line is written every
+    /// second of the game, so this builds the one string it gives and no more: a pattern's matches each time came to several bytes
+    /// of every step.
+    /// </summary>
+    static string WithIconScaled(string text)
+    {
+        var start = text.IndexOf("<sprite=", StringComparison.Ordinal);
+        var end = start < 0 ? -1 : text.IndexOf('>', start);
+        return end < 0 ? text
+            : $"{text.AsSpan(0, start)}<size={IconScale}>{text.AsSpan(start, end + 1 - start)}</size>{text.AsSpan(end + 1)}";
     }
 
     public void ShowProgress(float fill, string text)
