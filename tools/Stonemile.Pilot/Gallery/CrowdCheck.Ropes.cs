@@ -95,31 +95,35 @@ public static partial class CrowdCheck
         var (throughRuns, throughFound) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
         for (var watched = 0.0; watched < RopesWatched; watched += RopeLooks)
         {
-            var through = RopesThroughBodies(game);
-            foreach (var hauler in throughRuns.Keys.Where(hauler => !through.ContainsKey(hauler)).ToList())
-                throughRuns[hauler] = 0;
-            foreach (var (hauler, (cells, most)) in through)
-            {
-                throughRuns[hauler] = cells > MostRopeCellsThrough ? throughRuns.GetValueOrDefault(hauler) + 1 : 0;
-                if (throughRuns[hauler] * RopeLooks > MomentLater && !throughFound.ContainsKey(hauler))
-                    throughFound[hauler] = $"{RopeThroughFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
-                        + $"{cells} cells of his rope through "
-                        + (most == hauler.Figure ? "his own body" : $"{Describe(most!)} at ({most!.Position.X:0.0}, {most.Position.Z:0.0})");
-            }
-            var looked = RopesOverOthers(game);
-            foreach (var hauler in runs.Keys.Where(hauler => !looked.ContainsKey(hauler)).ToList())
-                runs[hauler] = 0;
-            foreach (var (hauler, (share, most)) in looked)
-            {
-                runs[hauler] = share > MostOfRopeOverOthers ? runs.GetValueOrDefault(hauler) + 1 : 0;
-                if (runs[hauler] * RopeLooks > MomentLater && !found.ContainsKey(hauler))
-                    found[hauler] = $"{RopeAcrossFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
-                        + $"{share:0%} of his rope over others, the most over "
-                        + (most is null ? "nobody" : $"{Describe(most)} at ({most.Position.X:0.0}, {most.Position.Z:0.0})");
-            }
+            Persisting(RopesThroughBodies(game), through => through.Cells > MostRopeCellsThrough, throughRuns, throughFound,
+                (hauler, through) => $"{RopeThroughFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
+                    + $"{through.Cells} cells of his rope through "
+                    + (through.Most == hauler.Figure ? "his own body"
+                        : $"{Describe(through.Most!)} at ({through.Most!.Position.X:0.0}, {through.Most.Position.Z:0.0})"));
+            Persisting(RopesOverOthers(game), over => over.Share > MostOfRopeOverOthers, runs, found,
+                (hauler, over) => $"{RopeAcrossFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
+                    + $"{over.Share:0%} of his rope over others, the most over "
+                    + (over.Most is null ? "nobody" : $"{Describe(over.Most)} at ({over.Most.Position.X:0.0}, {over.Most.Position.Z:0.0})"));
             game.Wait(RopeLooks);
         }
         foreach (var flaw in found.Values.Concat(throughFound.Values))
             yield return flaw;
+    }
+
+    /// <summary>
+    /// One look at the ropes, for one measure: a hauler whose measure stays past its limit look after look, for longer than a moment,
+    /// is told once; a look that finds him within it, or not at all, starts his count again.
+    /// </summary>
+    static void Persisting<T>(Dictionary<RopeWorker, T> looked, Func<T, bool> isPast, Dictionary<RopeWorker, int> runs,
+        Dictionary<RopeWorker, string> found, Func<RopeWorker, T, string> tell)
+    {
+        foreach (var hauler in runs.Keys.Where(hauler => !looked.ContainsKey(hauler)).ToList())
+            runs[hauler] = 0;
+        foreach (var (hauler, reading) in looked)
+        {
+            runs[hauler] = isPast(reading) ? runs.GetValueOrDefault(hauler) + 1 : 0;
+            if (runs[hauler] * RopeLooks > MomentLater && !found.ContainsKey(hauler))
+                found[hauler] = tell(hauler, reading);
+        }
     }
 }
