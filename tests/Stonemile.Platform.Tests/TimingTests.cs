@@ -76,6 +76,23 @@ public class TimingTests
     }
 
     [Fact]
+    public void ANodeFacesAPointOnceTurnedToItAndNoOtherAboutTheVertical()
+    {
+        using var stage = new Stage();
+        var node = stage.AddNode().At(new(1, 0, 1));
+        var point = new Vector3(6, 2, 4);
+        Assert.False(node.Faces(point));
+
+        node.TurnToFace(point, 0.3f);
+        stage.Wait(0.5);
+        var ahead = (point - node.Position).Flat();
+        var aside = Vector3.Transform(ahead, Quaternion.CreateFromAxisAngle(Vector3.UnitY, MathF.PI / 180));
+        Assert.Equal((true, true, false, false, true),
+            (node.Faces(point), node.Faces(node.Position + 3 * ahead), node.Faces(node.Position + aside), node.Faces(node.Position - ahead),
+                node.Faces(node.Position + 5 * Vector3.UnitY)));
+    }
+
+    [Fact]
     public void TweensCompleteOnHiddenNodesEvenWithNoWayToGo()
     {
         using var stage = new Stage();

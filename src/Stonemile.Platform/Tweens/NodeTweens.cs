@@ -40,6 +40,19 @@ public static class NodeTweens
         node.Animate(rotation, seconds, ease, static n => n.LocalRotation, static (n, a, b, t) =>
             n.LocalRotation = Quaternion.Slerp(a, b, t));
 
+    /// <summary>
+    /// Whether the node already faces a point about the vertical, to within a tenth of a degree; a point straight above or below
+    /// counts as faced.
+    /// </summary>
+    public static bool Faces(this Node node, Vector3 point)
+    {
+        var direction = (point - node.Position).Flat();
+        return direction.LengthSquared() < 1e-10f || MathF.Abs(Quaternion.Dot(node.Rotation, Geometry.LookRotation(direction))) > FacingDot;
+    }
+
+    /// <summary>The cosine of half a tenth of a degree.</summary>
+    const float FacingDot = 0.9999996f;
+
     /// <summary>Turns about the vertical to face a point; a point straight above or below leaves it as it is.</summary>
     public static Tween TurnToFace(this Node node, Vector3 point, float seconds, Ease ease = default)
     {

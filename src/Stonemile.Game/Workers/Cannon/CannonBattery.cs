@@ -24,12 +24,19 @@ public abstract class CannonBattery : WorkerManagerBase
 
     public void TurnCannonsToRock()
     {
-        turntable.TurnToFace(Target.Position, AimSeconds);
+        Aim(turntable);
         for (var i = 0; i < workers.Count; i++)
         {
             if (workers[i].isActiveAndWorking)
-                workers[i].Node.TurnToFace(Target.Position, AimSeconds);
+                Aim(workers[i].Node);
         }
+    }
+
+    /// <summary>A gun that already faces the target is left alone: a turn to where it stands would only cost a tween.</summary>
+    void Aim(Node node)
+    {
+        if (!node.Faces(Target.Position))
+            node.TurnToFace(Target.Position, AimSeconds);
     }
 
     protected internal abstract Vector3 PickAimPoint();
