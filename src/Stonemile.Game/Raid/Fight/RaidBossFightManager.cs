@@ -42,6 +42,8 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
 
     Routine? fightTimer, attackLoop;
     int damageTextCount;
+    const int MostDamageTextsKept = 256;
+    readonly Dictionary<int, string> damageTexts = [];
 
     /// <summary>Every hit that counts, with its final damage and whether it is shown as critical.</summary>
     public event Action<float, bool>? BossHit;
@@ -107,8 +109,7 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         // Each number in flight keeps a lane of its own, and the next one lands far from the last, so that they never pile up.
         var lane = DamageLanes[damageTextCount++ % DamageLanes.Length];
         var spot = ArenaMap.damageTextSpawnPoint + lane + LaneStray * CosmeticRandom.InsideUnitSphere();
-        var text = string.Create(CultureInfo.InvariantCulture, $"-{MathF.Ceiling(damage):0}");
-        view.damageTextPool.Next().SetDamageText(text, isCritic, spot);
+        view.damageTextPool.Next().SetDamageText(DamageText((int)MathF.Ceiling(damage)), isCritic, spot);
     }
 
     public void HideAttackHint() => view.attackFromHereObject.Hide();
@@ -128,6 +129,21 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
         (view.bossStartNameText.Text, view.portrait.Sprite) = (type.ToString(), GodArt.Portraits[(int)type]);
         foreach (var (i, text) in view.runeCoreEarnTexts.Index())
             text.Text = $"x{RaidRewards.GetRuneCoreEarningPercentage(type, i)}";
+    }
+
+    /// <summary>
+    /// A fight's hits come in few sizes, so each number's text is made once and kept; the store is emptied before it grows past a
+    /// few hundred, as the sizes change with each level and bonus.
+    /// </summary>
+    string DamageText(int damage)
+    {
+        if (!damageTexts.TryGetValue(damage, out var text))
+        {
+            if (damageTexts.Count >= MostDamageTextsKept)
+                damageTexts.Clear();
+            damageTexts[damage] = text = string.Create(CultureInfo.InvariantCulture, $"-{damage}");
+        }
+        return text;
     }
 
     void UpdateHealthBar()

@@ -22,6 +22,7 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     protected override float CarryingRoom => 0.8f;
 
     WorkSite site = sites[0];
+    readonly List<WorkSite> freeSites = [];
     bool holdsSite;
     int hitCount;
 
@@ -38,14 +39,34 @@ public sealed class CuttingWorker(IslandWorkerManager manager, Figure figure, IR
     /// </summary>
     protected override Vector3 PickWorkSpot()
     {
-        var free = sites.Where(candidate => !Crew.Any(other => other != this && other.Node.IsShown
-            && other is CuttingWorker { holdsSite: true } cutter && cutter.site == candidate)).ToList();
-        site = Random.Pick(free.Count > 0 ? free : sites);
+        freeSites.Clear();
+        for (var i = 0; i < sites.Count; i++)
+        {
+            if (!IsHeldByAnother(sites[i]))
+                freeSites.Add(sites[i]);
+        }
+        site = Random.Pick(freeSites.Count > 0 ? freeSites : sites);
         holdsSite = true;
         return Random.Near(Random.Pick(site.HitPoints), scatter);
     }
 
-    protected override Vector3 DropSpot() => View.dropArea.Position + DropRowStart + DropRowStep * sites.ToList().IndexOf(site);
+    bool IsHeldByAnother(WorkSite candidate)
+    {
+        for (var i = 0; i < Crew.Count; i++)
+        {
+            if (Crew[i] != this && Crew[i] is CuttingWorker { holdsSite: true } cutter && cutter.Node.IsShown && cutter.site == candidate)
+                return true;
+        }
+        return false;
+    }
+
+    protected override Vector3 DropSpot()
+    {
+        var place = 0;
+        while (place < sites.Count - 1 && sites[place] != site)
+            place++;
+        return View.dropArea.Position + DropRowStart + DropRowStep * place;
+    }
 
     /// <summary>Of the spots drawn, the one chosen decides the site.</summary>
     protected override void OnSpotChosen(Vector3 spot)
