@@ -189,7 +189,11 @@ public class GalleryTests
             + "far side stand under the top bar"),
         // Orion's bow, short so that its top stays clear of his face and within his cage's bars: seen from behind, half of it is
         // drawn behind his body, and his quiver shows what he is.
-        .. OrionsBowBehindHim("workers-kind-icehead", "workers-kind-sword", "workers-kind-icebomber", "workers-kind-icecannon"),
+        .. OrionsBowBehindHim("workers-kind-icehead", "workers-kind-sword", "workers-kind-icebomber", "workers-kind-icecannon",
+            "workers-kind-groundhit"),
+        ("workers-at-the-boss", CrowdCheck.BossInHisBarFlaw + ": Big", "at a look some seconds after the picture, the big boss, "
+            + "rising to strike, is drawn into the air under his bar; in the picture his horns stand clear below it. Since the earth "
+            + "shakers strike from two rows, their eruptions reach him at other moments, and the look catches him otherwise"),
         ("hero-at-rock", CrowdCheck.OnTheRoadsStonesFlaw + ": Atlas",
             "Atlas pushes at one of his places round the ball's back, 40 or 70 degrees round from the player: those at 40 degrees lie "
             + "within the player's width across the picture, and those at 70 degrees, with the ball at the yard's width of road, "
