@@ -136,6 +136,11 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "the evolved rope workers' lanes lie as much further apart as their heads are wider, and the rope from the near side's "
             + "back pair still runs in over a little of the middle hauler on that side, who stands in the rope's way to the ball"),
+        .. new[] { "workers-at-the-rock", "workers-evolved", "workers-kind-rope" }.Select(screen => (screen,
+            CrowdCheck.RopeCrewAstrideFlaw, "the rope crew hauls from 6.7 to 12.8 m ahead of the ball's middle, further for evolved "
+            + "bodies, and at these moments the rock's own stretch ends 7.3 to 8.2 m ahead of it: the next stretch's ground begins "
+            + "among the pairs. The room left on the rock's stretch is 3 m or less; closed up into it, each hauler leaning back on "
+            + "his rope is drawn with his head over the pair behind him")),
         .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-after-the-turn",
             flaw + ": RopeWorker", "with the road running up the picture the straight bar runs across the road before the ball, "
             + "and a rope worker coming to his lane past its inner handles throws from a step beyond the puller there, over him")),
@@ -184,7 +189,11 @@ public class GalleryTests
             + "far side stand under the top bar"),
         // Orion's bow, short so that its top stays clear of his face and within his cage's bars: seen from behind, half of it is
         // drawn behind his body, and his quiver shows what he is.
-        .. OrionsBowBehindHim("workers-kind-icehead", "workers-kind-sword", "workers-kind-icebomber", "workers-kind-icecannon"),
+        .. OrionsBowBehindHim("workers-kind-icehead", "workers-kind-sword", "workers-kind-icebomber", "workers-kind-icecannon",
+            "workers-kind-groundhit"),
+        ("workers-at-the-boss", CrowdCheck.BossInHisBarFlaw + ": Big", "at a look some seconds after the picture, the big boss, "
+            + "rising to strike, is drawn into the air under his bar; in the picture his horns stand clear below it. Since the earth "
+            + "shakers strike from two rows, their eruptions reach him at other moments, and the look catches him otherwise"),
         ("hero-at-rock", CrowdCheck.OnTheRoadsStonesFlaw + ": Atlas",
             "Atlas pushes at one of his places round the ball's back, 40 or 70 degrees round from the player: those at 40 degrees lie "
             + "within the player's width across the picture, and those at 70 degrees, with the ball at the yard's width of road, "

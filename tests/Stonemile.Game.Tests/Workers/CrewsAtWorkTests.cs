@@ -79,10 +79,6 @@ public class CrewsAtWorkTests
             flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "
             + "their lanes run up the picture toward the boss, but why two of them come into one column is not yet read from "
             + "where they stand")),
-        ("workers-kind-groundhit", CrowdCheck.OneBehindTheOtherFlaw + ": GroundHitWorker",
-            "each strikes from a spot drawn at random on an arc round the boss that runs up the picture east of him, so that two "
-            + "come to stand one behind the other; places of their own would end the walks between their strikes, and so quicken "
-            + "the strikes"),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw, CrowdCheck.BodiesInOneAnotherFlaw }.Select(flaw =>
             ("workers-kind-icewizard", flaw + ": IceWizardWorker",
                 "the wizards stand in three rows across the picture; one walking to his next place, taken as far as a spot drawn "

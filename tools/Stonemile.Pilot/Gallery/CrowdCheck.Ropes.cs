@@ -93,8 +93,10 @@ public static partial class CrowdCheck
             yield break;
         var (runs, found) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
         var (throughRuns, throughFound) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
+        string? astride = null;
         for (var watched = 0.0; watched < RopesWatched; watched += RopeLooks)
         {
+            astride ??= RopeCrewAstride(game);
             Persisting(RopesThroughBodies(game), through => through.Cells > MostRopeCellsThrough, throughRuns, throughFound,
                 (hauler, through) => $"{RopeThroughFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
                     + $"{through.Cells} cells of his rope through "
@@ -108,6 +110,28 @@ public static partial class CrowdCheck
         }
         foreach (var flaw in found.Values.Concat(throughFound.Values))
             yield return flaw;
+        if (astride is not null)
+            yield return astride;
+    }
+
+    /// <summary>How a flaw of the rope crew hauling on two stretches' ground at once begins.</summary>
+    public const string RopeCrewAstrideFlaw = "the rope crew hauls astride a join of the road's ground";
+
+    /// <summary>
+    /// At one look, those with their ropes on the ball standing on more than one stretch's ground, or one of them on the band of
+    /// setts laid across the join: the camera draws those beyond the band as a crew on another road, their ropes run over the band.
+    /// </summary>
+    static string? RopeCrewAstride(GameDriver game)
+    {
+        var haulers = game.Scene.FindAll<RopeWorker>().Where(worker => worker.Model.IsShown && worker.isRopeThrowed)
+            .Select(worker => RoadContent.MetersAt(worker.Node.Position).Meters).ToList();
+        var joins = RoadRules.StartMeters.Where(meters => meters is not (0 or RoadContent.LegMeters) && meters < RoadRules.StartMeters[^1]);
+        var grounds = haulers.Select(RoadRules.TypeAt).Distinct().ToList();
+        var onTheBand = haulers.Where(meters => joins.Any(join =>
+            MathF.Abs(meters - join) * RoadContent.GroundPerMeter(meters) < RoadArt.ThresholdHalf + FootReach)).ToList();
+        return grounds.Count > 1 || onTheBand.Count > 0
+            ? $"{RopeCrewAstrideFlaw}: {haulers.Count} hauling on {string.Join(" and ", grounds)}, {onTheBand.Count} on the setts"
+            : null;
     }
 
     /// <summary>

@@ -109,7 +109,40 @@ public sealed class GroundHitWorker : FireThrower
     public static Vector3 StrikeSpot(float share, float nearer) =>
         WorldMap.FireBoss + Geometry.Heading(PrepareYaw - ArcTurn + share * ArcDegrees) * (PrepareReach + nearer * Depth);
 
-    protected internal override Vector3 PickWorkSpot() => StrikeSpot(Random.Range(-1f, 1f), Random.Range(-1f, 1f));
+    /// <summary>
+    /// Anywhere along the arc, on a row of its own: every other body strikes from the arc through their point, the rest from one
+    /// further out, never nearer the boss, where a sword worker thrown back from the ring lands; so that with the arc running up the picture the six stand in two files side by side, where in one they were drawn in a
+    /// heap, one over the next.
+    /// </summary>
+    /// <remarks>
+    /// A spot drawn within <see cref="RowRoom"/> of where another of its row strikes from is drawn again, a few times at most: the
+    /// row runs up the picture, and two on it nearer than that are drawn one over the other.
+    /// </remarks>
+    protected internal override Vector3 PickWorkSpot()
+    {
+        var row = slot % 2;
+        for (var tries = 0; tries < SpotTries; tries++)
+        {
+            strikesFrom = StrikeSpot(Random.Range(-1f, 1f), row * OuterRow + Random.Range(-1f, 1f));
+            if (!Scene.FindAll<GroundHitWorker>().Any(other => other != this && other.slot % 2 == row
+                && other.strikesFrom.Flat().DistanceTo(strikesFrom.Flat()) < RowRoom))
+                break;
+        }
+        return strikesFrom;
+    }
+
+    Vector3 strikesFrom = new(float.NaN);
+
+    /// <summary>
+    /// How much further out from the boss the outer row lies than the inner; how far apart two of a row strike
+    /// from; and how many spots are drawn for that.
+    /// </summary>
+    const float RowsApart = 2.5f, RowRoom = 3.6f;
+
+    const int SpotTries = 6;
+
+    /// <summary>How far out the outer row lies, in the shares of the depth that <see cref="StrikeSpot"/> takes.</summary>
+    public const float OuterRow = RowsApart / Depth;
 
     protected override IEnumerable<Wait> LetFly()
     {

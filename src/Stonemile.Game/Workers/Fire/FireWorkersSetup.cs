@@ -17,7 +17,10 @@ static class FireWorkersSetup
 
         var landscape = scene.Find<Landscape>();
         landscape.Clear(ArcherWorker.PreparePoint - Vector3.UnitX * 7, ArcherWorker.PreparePoint + Vector3.UnitX * 7, 2.5f);
-        for (var share = -1f; share < 1; share += 0.5f)
-            landscape.Clear(GroundHitWorker.StrikeSpot(share, 0), GroundHitWorker.StrikeSpot(share + 0.5f, 0), 2.5f);
+        foreach (var row in (ReadOnlySpan<float>)[0, GroundHitWorker.OuterRow])
+        {
+            for (var share = -1f; share < 1; share += 0.5f)
+                landscape.Clear(GroundHitWorker.StrikeSpot(share, row), GroundHitWorker.StrikeSpot(share + 0.5f, row), 2.5f);
+        }
     }
 }

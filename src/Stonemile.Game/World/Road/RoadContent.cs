@@ -34,4 +34,24 @@ public static class RoadContent
         var leg = meters < LegMeters ? 0 : 1;
         return (Legs[leg].GetRockPosition(meters / LegMeters - leg), 90 * leg);
     }
+
+    /// <summary>The metre of the road nearest a spot on the ground, and how far from the road's middle the spot lies.</summary>
+    public static (float Meters, float Aside) MetersAt(Vector3 at)
+    {
+        var (best, aside) = (0f, float.PositiveInfinity);
+        for (var leg = 0; leg < Legs.Count; leg++)
+        {
+            var (from, to) = (Legs[leg].point1.XZ(), Legs[leg].point2.XZ());
+            var nearest = Geometry.NearestOnSegment(at.XZ(), from, to);
+            var off = Vector2.Distance(nearest, at.XZ());
+            if (off < aside)
+                (best, aside) = ((leg + Vector2.Distance(from, nearest) / Vector2.Distance(from, to)) * LegMeters, off);
+        }
+        return (best, aside);
+    }
+
+    /// <summary>How many metres on the ground one metre of the road's progress is.</summary>
+    public static float GroundPerMeter(float meters) =>
+        Legs[meters < LegMeters ? 0 : 1] is var leg ? leg.point1.DistanceTo(leg.point2) / LegMeters : 0;
 }
+
