@@ -77,12 +77,13 @@ public sealed class RoadIndicatorView : Column
 
     readonly CustomSliderFill rockPosFill = new(Palette.Gold, height: 56, textName: "road.meters");
     /// <summary>The marker runs within the bar, from its start to its end: at the start, its middle over the bar's end, its ring
-    /// hung out past the bar's rounded end over the world. It stands as high as the bar's track.</summary>
+    /// hung out past the bar's rounded end over the world. It stands as high as the bar's track, and the pills under the bar keep clear
+    /// of it: taller, its foot lay over the top of the pill of the rock's speed.</summary>
     readonly Widget rockPosUIIndicator = Icon(Icons.Boulder, MarkerSize).Floating(Anchor.Left);
 
-    const float MarkerSize = 60;
+    const float MarkerSize = 56;
 
-    public RoadIndicatorView() : base(gap: 6)
+    public RoadIndicatorView() : base(gap: 10)
     {
         nextMapPill = Backed(nextMapDistanceText).Hidden();
         this.Sized(width: BarWidth).Aligned(x: Align.Start).Spaced(left: FromTheLeft)
