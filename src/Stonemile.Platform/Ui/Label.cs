@@ -462,6 +462,9 @@ public class Label(string text = "", float textSize = 34) : Widget
     {
         var symbol = symbols[i];
         var advance = (symbol.IsIcon ? IconAdvance : Typeface.Advance(symbol.Letter)) * symbol.Scale;
+        // A colon after an icon is the icon's, as after a name: with the icon's air between them it stood alone, a stray mark.
+        if (symbol.IsIcon && i + 1 < symbols.Count && symbols[i + 1] is { IsIcon: false, Letter: ':' })
+            advance -= IconAir * symbol.Scale;
         // The ink outline reaches past each letter into the space beside it: a space as wide as the bare letters' leaves the words
         // of an outlined text barely apart, and so it is widened by as much as one outline reaches.
         if (symbol.Letter == ' ' && OutlineOf(symbol) == 1)

@@ -163,4 +163,42 @@ public class OfferCycleTests
 
     static int LongestWithout(List<string> offers, string currency) =>
         string.Concat(offers.Select(offer => offer == currency ? ' ' : 'x')).Split(' ').Max(run => run.Length);
+
+    /// <summary>
+    /// A click on the offer with seconds left, as a player makes it right after the island's show and a quest's claim, with the
+    /// island's panel docked beside it: the offer opens its ad, also in its last seconds, as it swells to hurry the player.
+    /// </summary>
+    [Theory]
+    [InlineData(7, 0.6)]
+    [InlineData(8, 0.8)]
+    [InlineData(9, 0.8)]
+    [InlineData(9, 1.2)]
+    [InlineData(10, 0.8)]
+    [InlineData(11, 0.8)]
+    public void AClickOnAnOfferJustAfterTheIslandsShowAndAClaimOpensItsAd(int offerSeconds, double afterTheClaim)
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(41),
+            RemoteConfig = $$$"""{"OfferCycleConfig": {"offerVisibleTime": {{{offerSeconds}}}, "offerInactiveTime": 1}}""",
+        });
+        game.GoTo("islandLevel");
+        game.Until(() => game.IsShown(Claim) && game.Text("offerCycle.time") == $"{offerSeconds}s");
+        game.Tap("islandLevel.upgrade");
+        game.TapWhenReady("islandReward.continue");
+        game.TapWhenReady("quest.claim", timeout: 5);
+        game.Wait(afterTheClaim);
+        var left = game.Text("offerCycle.time");
+        var card = game.Buttons.Single(button => button.Name == Claim);
+        var spot = card.ScreenRect.Centre;
+        var (screen, hit) = (game.Engine.Screen, game.Engine.Screen.HitTest(spot));
+        // A player's finger rests a moment on the card between press and release.
+        screen.MovePointer(spot);
+        screen.PressPointer();
+        game.Wait(0.12);
+        screen.ReleasePointer();
+        game.Wait(0.3);
+        Assert.True(Dock.IsAnyOver(screen), "the island's panel is not docked");
+        Assert.True(game.Ads.Showing is not null, $"with {left} left, the click at the card's middle met {hit?.GetType().Name} '{hit?.Name}'");
+    }
 }

@@ -16,10 +16,10 @@ public class EnergyTests
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
         Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
         // Four points above a cap of two are real (the start points are not capped), and the time in the pill is the work time
-        // left of the point in hand, not a wait for more: it stands after "Work", and "Full" stands on the refill line after a
+        // left of the point in hand, not a wait for more: it stands after the sign of a point to go, and "Full" stands on the refill line after a
         // caption that says what is full, with no bolt of a point to come. No clock is in sight: one beside "Full" read as a refill
         // still running, and one beside the wait for the next point as a second countdown that disagrees with it.
-        Assert.Equal(("Full", "Work", "Energy", false, 0), (game.Text("energy.next"), game.Text("energy.time.sign"),
+        Assert.Equal(("Full", true, "Energy", false, 0), (game.Text("energy.next"), game.IsShown("energy.time.sign"),
             game.Text("energy.next.sign"), game.IsShown("energy.next.bolt"), ClocksShown(game)));
     }
 
@@ -36,12 +36,14 @@ public class EnergyTests
         Assert.Equal((1, false), (energy.currentEnergyCount, wall.isTimeWallActive));
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 3, 20 * 60);
         Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
-        // The wait is for one point more: "+1" and the bolt stand before it, and "Work" still before the time of the point in hand.
-        Assert.Equal((true, "+1", true, "Work", 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"),
-            game.IsShown("energy.next.bolt"), game.Text("energy.time.sign"), ClocksShown(game)));
+        // The wait is for one point more: "+1" and the bolt stand before it, and the point's sign still before the time in hand.
+        Assert.Equal((true, "+1", true, true, 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"),
+            game.IsShown("energy.next.bolt"), game.IsShown("energy.time.sign"), ClocksShown(game)));
 
-        game.Wait(20 * 60 + 2);
-        Assert.Equal((0, true), (energy.currentEnergyCount, wall.isTimeWallActive));
-        Assert.True(game.IsShown("energy.none"));
+        // The last point goes with its bolt, beside "No energy", and then "No energy" stands alone.
+        game.Until(() => energy.currentEnergyCount == 0, 20 * 60 + 5);
+        Assert.Equal((true, true, true), (wall.isTimeWallActive, game.IsShown("energy.none"), game.IsShown("energy.spent")));
+        game.Wait(2);
+        Assert.Equal((true, false), (game.IsShown("energy.none"), game.IsShown("energy.spent")));
     }
 }

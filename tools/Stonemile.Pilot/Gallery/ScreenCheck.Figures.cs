@@ -11,6 +11,9 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^Daily Limit:? \((\d+)/\d+\)$")]
     private static partial Regex DailyLimit();
 
+    [GeneratedRegex(@"^\d\d(?::\d\d)+$")]
+    private static partial Regex Clock();
+
     [GeneratedRegex(@"\bWith (\d+) points\b")]
     private static partial Regex PointsGoal();
 
@@ -41,6 +44,8 @@ public static partial class ScreenCheck
             yield return "one distance reads differently: " + string.Join(", ", distances.Select(each => $"'{each.label.Name}' \"{each.label.Text}\""));
         if (labels.Any(label => label.Name == "energy.next") && !shown.Any(widget => widget.Name == "energy.next.sign"))
             yield return $"the refill line does not say what it counts: \"{labels.First(label => label.Name == "energy.next").Text}\"";
+        foreach (var flaw in EnergyTimesUnsigned(shown, labels))
+            yield return flaw;
         foreach (var button in shown.OfType<TextButton>().Where(button => RichText.Plain(button.Label.Text) == "Max"))
         {
             if (button.Interactable && button.Style != ButtonStyle.Off)
@@ -111,4 +116,30 @@ public static partial class ScreenCheck
 
     /// <summary>Texts that end with a copy of another text of the screen.</summary>
     static readonly (string Copy, string Source)[] Copies = [("energyOffer.next", "energy.next")];
+
+    /// <summary>
+    /// The energy's times and its lost point, each of which must say which way the points go. A running time with no sign before it
+    /// reads as a countdown of the one state there is, so that a work time over "Full" read as a refill that "Full" denied; a red
+    /// "-1" with no bolt beside "No energy" read as a balance below nothing.
+    /// </summary>
+    static IEnumerable<string> EnergyTimesUnsigned(List<Widget> shown, List<Label> labels)
+    {
+        var drawn = shown.ToHashSet();
+        foreach (var time in labels.Where(label => label.Name is "energy.time" or "energy.next" && Clock().IsMatch(RichText.Plain(label.Text))))
+        {
+            var before = time.ParentWidget?.Children.OfType<Widget>().TakeWhile(sibling => sibling != time).Where(drawn.Contains).ToList() ?? [];
+            var signs = before.SelectMany(sibling => Within(sibling, drawn)).ToList();
+            if (!signs.OfType<Label>().Any(label => RichText.Plain(label.Text) is "+1" or "-1") || !signs.OfType<Image>().Any(image => image.Sprite == Icons.Energy))
+                yield return $"an energy time does not say which way the points go: '{time.Name}' \"{time.Text}\" after \""
+                    + string.Join(" ", before.SelectMany(sibling => Within(sibling, drawn)).OfType<Label>().Select(label => RichText.Plain(label.Text))) + "\"";
+        }
+        foreach (var spent in labels.Where(label => RichText.Plain(label.Text) == "-1" && label.Tint == Palette.Red))
+        {
+            if (spent.ParentWidget?.Children.OfType<Image>().Any(image => image.Sprite == Icons.Energy && drawn.Contains(image)) != true)
+                yield return $"a lost point reads as a balance: a red \"-1\" with no bolt, '{spent.ParentWidget?.Name}'";
+        }
+    }
+
+    static IEnumerable<Widget> Within(Widget widget, HashSet<Widget> drawn) =>
+        drawn.Contains(widget) ? widget.Children.OfType<Widget>().SelectMany(child => Within(child, drawn)).Prepend(widget) : [];
 }

@@ -60,6 +60,7 @@ public static partial class ScreenCheck
             Overlaps(pieces, Graze / pixelsPerUnit),
             HandsOverTexts(pieces),
             HandsOffTheirPills(pieces),
+            TopBarPicturesTogether(game.Engine.Screen, pieces),
             TextsAgainstTheirEnds(pieces),
             Crowded(pieces, pixelsPerUnit),
             SqueezedBetween(pieces, pixelsPerUnit),

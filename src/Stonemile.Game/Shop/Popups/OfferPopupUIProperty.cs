@@ -24,8 +24,9 @@ public sealed class OfferPopupUIProperty
         panelTimer = Row(14, Caption("Offer ends in", 32), Pill(Row(10, Icon(Icons.Clock, 52), offerPanelTimerText)).Sized(width: 330))
             .Hidden();
 
-        var picture = Stack(Icon(Skins.Rays, 132).Tinted(Palette.Yellow), Icon(kind.Picture, 112));
-        button = new RaisedButton(kind.Name + ".open", ButtonStyle.Special).Sized(width: 210).Padded(8, 8, 8, 22).Aligned(Align.End)
+        // The figure stands on its feet over the caption, clear of it: set close, the caption's outline lay over its legs.
+        var picture = Stack(Icon(Skins.Rays, 132).Tinted(Palette.Yellow), Icon(kind.Picture, 112)).Spaced(bottom: 8);
+        button = new RaisedButton(kind.Name + ".open", ButtonStyle.Special).Sized(width: 210).Padded(8, 4, 8, 22).Aligned(Align.End)
             .Hidden().With(Column(0, picture, Outlined(kind.Caption, 30), Pill(buttonTimerText).Padded(6, 2)));
     }
 

@@ -13,21 +13,26 @@ public sealed class EnergyView
     readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time").LeftAligned(), nextEnergyTimeText = Outlined(size: 26)
         .Named("energy.next");
     // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
-    // "Full". Each says in words what it counts: the work time stands after "Work", and the wait after "+1" and the bolt, the point
-    // it waits for, with "Energy" before "Full", as the points are what is full. Unnamed, the work time beside the count read as a
-    // refill still running under "Full", and as a second countdown of the same wait while refilling; a crew's bust or a clock
-    // before it said nothing of what it counted.
-    // The caption keeps room on each side: closer, the count, the caption and the time ran together into one run of figures.
-    readonly Label workTimeSign = Outlined(WorkCaption, 26).Tinted(Palette.Silver).Named("energy.time.sign").Spaced(left: 8, right: 6);
+    // "Full". Each time says which way the points go when it runs out: "-1" and the bolt before the work time, "+1", the bolt and
+    // "in" before the wait, so that "Full" beneath a running work time reads as what it is, a full stock that a point will soon
+    // leave. Named "Work", the time read as a countdown that "Full" beneath it denied; a crew's bust or a clock before it said
+    // nothing of what it counted. The pill has no room for an "in" of its own: with it the time stood squeezed against the plus.
+    // The sign keeps room on each side: closer, the count, the sign and the time ran together into one run of figures.
+    // A rule parts the count from the sign: beside it, "4 -1" read as a sum.
+    readonly Widget workTimeSign = Row(12, new Image(Skins.Fill).Tinted(Palette.Silver).Sized(3, 40),
+        Row(2, Outlined(SpendCaption, 26).Tinted(Palette.Silver), Icon(Icons.Energy, 34))).Named("energy.time.sign").Spaced(left: 10, right: 6);
     readonly Label nextPointSign = Outlined(FullCaption, 26).Named("energy.next.sign");
     readonly Widget nextPointBolt = Row(4, Icon(Icons.Energy, 30), Outlined("in", 26)).Named("energy.next.bolt").Hidden();
 
-    const string WorkCaption = "Work", FullCaption = "Energy", WaitCaption = "+1";
+    const string SpendCaption = "-1", FullCaption = "Energy", WaitCaption = "+1";
+
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
-    // The lost point pops where the count stands, in red, and the count steps aside for it until it is gone: in the gap between
-    // the bar's flag and the bolt it stood on the flag or squeezed against both, lower it hung half over the refill line's rim,
-    // and over the bolt it hid the bolt's shape.
-    readonly Widget minusOneText = Outlined("-1", 42).Tinted(Palette.Red).Floating(Anchor.Left, CountFrom, 0).Hidden();
+    // The lost point pops where the count stands, in red, with the bolt of the point it takes, and the count steps aside for it
+    // until it is gone: a bare "-1" beside "No energy" read as a balance below nothing, where the bolt says a point went. In the gap
+    // between the bar's flag and the bolt it stood on the flag or squeezed against both, lower it hung half over the refill line's
+    // rim, and over the bolt it hid the bolt's shape.
+    readonly Widget minusOneText = Row(2, Outlined("-1", 42).Tinted(Palette.Red), Icon(Icons.Energy, 52)).Named("energy.spent")
+        .Floating(Anchor.Left, CountFrom, 0).Hidden();
 
     /// <summary>Where the count begins in the pill, from the bolt's left end: past the bolt, where the pill's padding ends.</summary>
     const float CountFrom = PillFrom + 56, PillFrom = 30;
@@ -35,6 +40,8 @@ public sealed class EnergyView
 
     public EnergyView(Button plusSign)
     {
+        // "No energy" keeps to the pill's far end, clear of the lost point that pops in the count's place as the last one goes.
+        noEnergyText.TextAlign = Align.End;
         var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign.Spaced(left: 2))
             .Backed(Skins.Pill)
             .Padded(CountFrom - PillFrom, 0, 8, 0).Spaced(left: PillFrom);
@@ -52,7 +59,7 @@ public sealed class EnergyView
                 + "Points come back over time, also while you are away.", 28),
             Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0)
                 .Hidden();
-        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(424, 118).Hidden();
+        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(416, 118).Hidden();
     }
 
     public string NextPointText => nextEnergyTimeText.Text;
@@ -90,11 +97,11 @@ public sealed class EnergyView
     public void MinusOneTextAnim()
     {
         minusOneText.Show();
-        currentEnergyCountText.Alpha = 0;
+        currentEnergyCountText.Alpha = workTimeSign.Alpha = 0;
         minusOneText.ScaleThrough((1.2f, 0.12f), (1, 0.12f), (1, 1), (0, 0.2f)).Then(() =>
         {
             minusOneText.Hide();
-            currentEnergyCountText.Alpha = 1;
+            currentEnergyCountText.Alpha = workTimeSign.Alpha = 1;
         });
     }
 }

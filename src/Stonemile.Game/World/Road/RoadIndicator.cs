@@ -58,13 +58,14 @@ public sealed class RoadIndicatorView : Column
 
     /// <summary>
     /// Wide enough that the metres, at the smallest size a text is drawn at and with their two decimals as long as they come a little
-    /// either side of the middle, fit in the half of the bar that the marker is not in, with the room that their outlined spaces take.
+    /// either side of the middle, fit in the half of the bar that the marker is not in, with the room that their outlined spaces take;
+    /// and no wider, so that the flag at its end stands clear of the energy's bolt: 8 units more, and the two ran into each other.
     /// </summary>
-    const float BarWidth = 714;
+    const float BarWidth = 706;
 
     /// <summary>
     /// The bar keeps to the left of its place, this far in, as its marker no longer reaches past its start: so the flag at its end
-    /// keeps clear of the energy beside it, whose pill names its two times in words.
+    /// keeps clear of the energy beside it.
     /// </summary>
     const float FromTheLeft = 6;
 
@@ -76,16 +77,17 @@ public sealed class RoadIndicatorView : Column
 
     readonly CustomSliderFill rockPosFill = new(Palette.Gold, height: 56, textName: "road.meters");
     /// <summary>The marker runs within the bar, from its start to its end: at the start, its middle over the bar's end, its ring
-    /// hung out past the bar's rounded end over the world. It stands as high as the bar's track.</summary>
+    /// hung out past the bar's rounded end over the world. It stands as high as the bar's track, and the pills under the bar keep clear
+    /// of it: taller, its foot lay over the top of the pill of the rock's speed.</summary>
     readonly Widget rockPosUIIndicator = Icon(Icons.Boulder, MarkerSize).Floating(Anchor.Left);
 
-    const float MarkerSize = 60;
+    const float MarkerSize = 56;
 
-    public RoadIndicatorView() : base(gap: 6)
+    public RoadIndicatorView() : base(gap: 10)
     {
         nextMapPill = Backed(nextMapDistanceText).Hidden();
         this.Sized(width: BarWidth).Aligned(x: Align.Start).Spaced(left: FromTheLeft)
-            .With(rockPosFill, Row(0, Backed(rockSpeedText), Spacer(), nextMapPill).Sized(height: 40).Padded(24, 0, 24, 0));
+            .With(rockPosFill, Row(0, Backed(rockSpeedText), Spacer(), nextMapPill).Sized(height: 40).Padded(24, 0, MapPillInset, 0));
         rockPosFill.With(Icon(Icons.Flag, 88).Floating(Anchor.Right, 62, -10), rockPosUIIndicator, rockPosFill.Label);
         rockPosFill.Label.Padded(TextInset, 0, PoleInset, 0).TextSize = Label.SmallestSize;
     }
@@ -94,7 +96,11 @@ public sealed class RoadIndicatorView : Column
     /// How far the meters stay from the bar's start, and from its end where the flag's pole stands: a little further there, clear
     /// of the pole's outline, and no further than leaves them room beside the marker when it stands at the middle.
     /// </summary>
-    const float TextInset = 12, PoleInset = 30;
+    const float TextInset = 12, PoleInset = 26;
+
+    /// <summary>How far in from the bar's end the next map's pill ends: no nearer the rest of the HUD, as over the temple behind
+    /// the pushers' pad at the start it hid more of the building than a corner.</summary>
+    const float MapPillInset = 16;
 
     /// <summary>A line under the bar stands on a pill of its own: bare over the world, it reads through the pads and paths beneath.</summary>
     static Widget Backed(Label line) => Row(0, line).Backed(Skins.Pill).Padded(14, 0);
