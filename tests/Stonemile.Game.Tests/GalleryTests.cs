@@ -64,8 +64,6 @@ public class GalleryTests
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
         ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "a berserker thrown back on the far flank lands a step from a pusher walking to his place there"),
-        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker",
-            "a berserker walking back to his lane on the far flank passes in front of the cannons' pad's sign north of the road"),
 
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
@@ -76,11 +74,9 @@ public class GalleryTests
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker", BerserkersOnTheCannonsPad),
-        ("workers-boosters-and-collectors", ScreenCheck.SignOverBodyFlaw + ": HeadWorker under the sign of 'pad.Cannon'", BerserkersOnTheCannonsPad),
-        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheCannonsPad),
-        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
-            "the three berserkers of the north flank, one walking out to wait and two lying, are drawn touching, heads to horns, "
-            + "the lines on that flank lying so near together along the road that lying bodies fill the ground between"),
+        ("workers-boosters-and-collectors", CrowdCheck.DrawnLyingFlaw + ": PusherWorker",
+            "a pusher who has just come to his drink on the far side, north of the road, is caught in the first moment of it, "
+            + "still turning from his walk there to face the camera, his back to it"),
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
@@ -283,10 +279,11 @@ public class GalleryTests
 
 
 
-    internal const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road, where the "
-        + "north flank's lines run out under its plate: a berserker waiting or thrown back there stands under its price, and "
-        + "a waiting place stepped off the pad along the lane lengthens the round, so that the crew strikes less often, and one "
-        + "stepped aside along the road stands on the next line, among the berserkers there";
+    const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road over the "
+        + "north flank's lines, and a berserker whose waiting places lie on its plate or before it waits on his line short of it, "
+        + "no nearer the ball than a blow throws him: the one on the line through the pad's middle stands there just before its "
+        + "near rim, his helmet drawn under the price; waiting beyond the pad, his round grew so long that the crew struck an "
+        + "eighth less often, and turned aside he waited on the next line, behind the one who lies there";
 
     const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
 

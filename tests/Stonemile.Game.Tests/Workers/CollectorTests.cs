@@ -151,8 +151,55 @@ public class CollectorTests
         // A piece still in the air when the load is gathered comes on the next trip.
         game.Until(() => game.Balance(currency) >= amount);
         Assert.Equal(amount, game.Balance(currency));
+        // It hands over from a spot beside the player, clear of him in the picture.
         if (game.Island != WorkerIslandType.Raid)
-            Assert.InRange(collector.Node.Position.DistanceTo(game.Player.Node.Position), 0, 3);
+            Assert.InRange(collector.Node.Position.DistanceTo(game.Player.Node.Position), 0, 4.5);
         game.Until(() => collector.Node.Position.DistanceTo(post) < 5);
+    }
+}
+
+public class CollectorsAtThePlayerTests
+{
+    /// <summary>
+    /// How much open ground a collector leaves between his head and the player's as the picture draws them when he hands over, in
+    /// widths of the player's head, where the two are drawn side by side: nearer, the basket over the player's cape, the two read
+    /// as one figure.
+    /// </summary>
+    const float HeadsApart = 1;
+
+    /// <summary>How often it is looked at, in seconds: a load may be handed over as soon as it is gathered.</summary>
+    const double Step = 0.02;
+
+    /// <summary>
+    /// The gold collectors at the rock, round after round as the gold lands behind the player: each hands over his load from beside
+    /// the player as the picture draws them, not from in his back.
+    /// </summary>
+    [Theory]
+    [InlineData("workers-boosters-and-collectors")]
+    public void AGoldCollectorHandsOverBesideThePlayer(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var collectors = game.Get<GoldCollectorManager>().goldCollectors;
+        var (carrying, seen, handed) = (collectors.ConvertAll(collector => collector.carryingCount), new List<string>(), 0);
+        for (var t = 0.0; t < 60; t += Step)
+        {
+            game.Wait(Step);
+            for (var i = 0; i < collectors.Count; i++)
+            {
+                var handedOver = carrying[i] > 0 && collectors[i].carryingCount == 0;
+                carrying[i] = collectors[i].carryingCount;
+                if (!handedOver)
+                    continue;
+                handed++;
+                var picture = CrowdCheck.AsPictured(game);
+                var player = picture.Heads.Keys.First(figure => figure.GetInParents<Player>() is not null);
+                var (his, theirs) = (picture.Heads[player], picture.Heads[(Figure)collectors[i].Node]);
+                var level = MathF.Min(his.Max.Y, theirs.Max.Y) - MathF.Max(his.Min.Y, theirs.Min.Y);
+                var gap = MathF.Max(theirs.Min.X - his.Max.X, his.Min.X - theirs.Max.X) / his.Size.X;
+                if (level > 0 && gap < HeadsApart)
+                    seen.Add($"at {t:0.0} s collector {i} hands over {gap:0.00} heads' widths from the player, at ({collectors[i].Node.Position.X:0.0}, {collectors[i].Node.Position.Z:0.0}), the player at ({player.Position.X:0.0}, {player.Position.Z:0.0})");
+            }
+        }
+        Assert.True(handed > 5 && seen.Count == 0, $"{handed} loads handed over\n" + string.Join("\n", seen));
     }
 }

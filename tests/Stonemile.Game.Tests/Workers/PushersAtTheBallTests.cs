@@ -80,14 +80,14 @@ public class PushersAtTheBallTests
     /// <summary>Crews standing on a pad at some moment of the round, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownOnPads =
     [
-        ("workers-boosters-and-collectors", CrowdCheck.OnPadFlaw + ": HeadWorker", GalleryTests.BerserkersOnTheCannonsPad),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker", BerserkersOnTheWindPad),
     ];
 
-    const string BerserkersOnTheWindPad = "the wind wheel's pad lies beside the road north of the rock on these screens, where the "
-        + "north flank's forward lines run out: a berserker waiting or thrown back there stands on its plate or under its sign, "
-        + "and a waiting place stepped off the pad along the lane lengthens the round, so that the crew strikes less often, and "
-        + "one stepped aside along the road stands on the next line, among the berserkers there";
+    const string BerserkersOnTheWindPad = "the wind wheel's pad lies beside the road north of the rock on this screen, over the "
+        + "north flank's outermost line, and the evolved berserkers' bodies are larger: one waiting there stands before the "
+        + "plate, drawn up over its icon, or on it, the pad's near rim reaching in to where he lands, so that no place on his "
+        + "line short of it is clear; beyond it his round grew so long that the crew struck an eighth less often, and turned "
+        + "aside he waited on the next line, behind the one who lies there";
 
     /// <summary>Pushers drawn in one another at some moment of the round, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =

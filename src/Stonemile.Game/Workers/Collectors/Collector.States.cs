@@ -73,18 +73,26 @@ public sealed partial class Collector
     {
         const float RetargetSeconds = 0.2f;
 
-        float setTargetInterval;
+        float setTargetInterval, settled;
         bool isGoingToTeleporter;
+
+        /// <summary>Where beside the player it hands over, from where he stands.</summary>
+        Vector3 beside;
 
         public override void Start()
         {
             isGoingToTeleporter = Unit.PlayerSide != Unit.collectorOnIsland;
+            beside = Unit.BesideThePlayer();
             Unit.RunTo(Destination(), RunSpeed * Unit.manager.SpeedFactor);
         }
 
         public override IState? Update()
         {
-            if (Unit.agent.RemainingDistance >= Reach)
+            // At a teleporter it hops from a stride off; to the player it comes all the way to its spot beside him, or as near as
+            // the crowd round him lets it.
+            if (HandsToThePlayer ? Unit.Node.Position.Flat().DistanceTo(Destination().Flat()) >= CloseReach
+                    && (Unit.agent.RemainingDistance >= CloseReach || (settled += Delta) < RetargetSeconds)
+                : Unit.agent.RemainingDistance >= Reach)
             {
                 if (!isGoingToTeleporter && (setTargetInterval += Delta) >= RetargetSeconds)
                     FollowPlayer();
@@ -100,8 +108,9 @@ public sealed partial class Collector
             return new IdleState(Unit);
         }
 
-        Vector3 Destination() =>
-            isGoingToTeleporter || Unit.player.IsPlayerOnIsland(WorkerIslandType.Raid) ? Unit.TeleporterPoint : Unit.player.Node.Position;
+        bool HandsToThePlayer => !isGoingToTeleporter && !Unit.player.IsPlayerOnIsland(WorkerIslandType.Raid);
+
+        Vector3 Destination() => HandsToThePlayer ? Unit.player.Node.Position + beside : Unit.TeleporterPoint;
 
         // Finding a way is dear, so the old one is kept while it still leads to the player.
         void FollowPlayer()

@@ -73,6 +73,30 @@ public sealed partial class Collector : Component
         figure.Animator.SetBool("run", true);
     }
 
+    /// <summary>
+    /// Where, from the player, it hands over its load: of the spots round him, the nearest to it where it has room, so that the
+    /// picture draws it beside him, his head clear of its own. In his back at a stride, its basket over his cape, the two read as
+    /// one figure.
+    /// </summary>
+    Vector3 BesideThePlayer()
+    {
+        var (player, from) = (this.player.Node.Position, Node.Position);
+        besides.Clear();
+        foreach (var spot in Besides)
+            besides.Add(spot, (player + spot).Flat().DistanceTo(from.Flat()));
+        var draw = besides.Draw;
+        return (figure.Get<Presence>() is { } presence ? Scene.Physics.FreeSpot(presence, () => player + draw()) : player + draw()) - player;
+    }
+
+    readonly PlaceOrder besides = new();
+
+    /// <summary>
+    /// The spots round the player that a collector hands over from: a head's width beside his head and a little below or above
+    /// it, the wings of its cap and its basket clear of his cape, or so far below him that its head is drawn by his feet.
+    /// </summary>
+    static readonly Vector3[] Besides =
+        [new(3.2f, 0, -1.8f), new(-3.2f, 0, -1.8f), new(0.8f, 0, -3.4f), new(-0.8f, 0, -3.4f), new(3.2f, 0, 2f), new(-3.2f, 0, 2f)];
+
     /// <summary>Every hop starts or ends on the home island.</summary>
     void Hop()
     {

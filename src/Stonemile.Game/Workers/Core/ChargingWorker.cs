@@ -3,7 +3,10 @@ namespace Stonemile.Game.Workers;
 /// <summary>Winds up, strikes once, and is knocked back. Some dash in head first; the others strike from where they stand.</summary>
 public abstract class ChargingWorker : FallingWorker
 {
-    const float DashSeconds = 0.22f, SwingSeconds = 0.4f, KnockBack = 2.4f, KnockBackSeconds = 0.22f;
+    const float DashSeconds = 0.22f, SwingSeconds = 0.4f, KnockBackSeconds = 0.22f;
+
+    /// <summary>How far a blow throws one who dashed back from where he struck.</summary>
+    public const float KnockBack = 2.4f;
 
     readonly Particles smokeRunParticle, hitParticle;
 

@@ -103,8 +103,68 @@ public sealed class Rock(RockView view) : Component, IContactTarget
         order.Clear();
         foreach (var distance in WaitingDistances)
             order.AsFar(hit + outward * (distance - FirstRow) * size, from, way);
+        // Those on a pad, after every other: in their stead, the furthest out on the line short of the pad.
+        foreach (var distance in WaitingDistances)
+        {
+            if (ShortOfThePad(hit, outward, (distance - FirstRow) * size, size) is { } nearer)
+                order.Add(nearer, OnAPad + MathF.Abs(from.Flat().DistanceTo(nearer.Flat()) - way));
+        }
         return order.Draw;
     }
+
+    /// <summary>What ranks a waiting place moved off a pad after every place on a berserker's own line.</summary>
+    const float OnAPad = 1000;
+
+    /// <summary>
+    /// Where a place <paramref name="out"/> along a berserker's line lies on a pad or where his body is drawn over its sign, the
+    /// furthest out on the line short of it, no nearer the ball than a blow throws him. None for a place off it, or where the pad
+    /// reaches in to where he lands: beyond the pad his walk back, and so his round, would be longer, and beside it he would wait
+    /// on the flank's next line, behind the one who lies there.
+    /// </summary>
+    Vector3? ShortOfThePad(Vector3 hit, Vector3 outward, float @out, float size)
+    {
+        if (OffThePads(hit + outward * @out, size))
+            return null;
+        for (var nearer = @out - ShortStep; nearer >= ChargingWorker.KnockBack * size; nearer -= ShortStep)
+        {
+            if (OffThePads(hit + outward * nearer, size))
+                return hit + outward * nearer;
+        }
+        return null;
+    }
+
+    PadView[]? pads;
+
+    /// <summary>
+    /// Whether a body of some size standing at a point is drawn clear of every pad shown and its sign: off the plate, and neither
+    /// before the plate, where his body is drawn up over the price at its near rim, nor just behind it, where his feet are drawn
+    /// under the icon raised over its middle, across the sign's width.
+    /// </summary>
+    bool OffThePads(Vector3 at, float size)
+    {
+        pads ??= [.. Scene.Root.Descendants().OfType<PadView>()];
+        foreach (var pad in pads)
+        {
+            if (!pad.IsShown)
+                continue;
+            var (across, deep) = (at.X - pad.Position.X, at.Z - pad.Position.Z);
+            if (across * across + deep * deep < MathF.Pow(PadArt.OuterRadius + PadRim * size, 2))
+                return false;
+            if (MathF.Abs(across) < SignHalfWidth + HalfABody * size && deep > -PadArt.Radius - DrawnUpOver * size && deep < BehindTheIcon)
+                return false;
+        }
+        return true;
+    }
+
+    /// <summary>
+    /// How far a waiting body keeps his feet past a plate's rim; how far to either side of a pad's middle its sign is drawn, its price
+    /// the widest; half a body's width; how far before the plate's near rim a body standing is drawn up over it; and how far behind
+    /// the pad's middle one stands drawn under its icon.
+    /// </summary>
+    const float PadRim = 0.3f, SignHalfWidth = 1.3f, HalfABody = 0.5f, DrawnUpOver = 1.4f, BehindTheIcon = 2.5f;
+
+    /// <summary>How far, in metres, each step in toward the ball from a place on a pad goes.</summary>
+    const float ShortStep = 0.2f;
 
     /// <summary>
     /// The ground a berserker comes and goes on, from where it strikes the ball out to the furthest place it waits at: it charges
