@@ -72,6 +72,7 @@ public static partial class CrowdCheck
         var skeweredFirst = SkeweredOnBars(game, people);
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
+        var trainingFirst = AtTraining(game, people);
         game.Wait(MomentLater);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
@@ -115,6 +116,7 @@ public static partial class CrowdCheck
             .Concat(HeroesOnTheRoadsStones(game))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
+            .Concat(TrainingFlaws(game, firstPlaces, figures, trainingFirst, AtTraining(game, people)))
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(ChestsOverThePlayer(game, people))
