@@ -10,6 +10,9 @@ public static partial class Icons
     public static readonly Sprite Exp = Icon(pen =>
         pen.Shape(Circle(50, 50, 43), Palette.Purple).Bar("M30 50L50 30L70 50M30 72L50 52L70 72", Palette.Yellow, 9));
 
+    /// <summary>A threshold of the fight passed: a tick on a white disc, which reads on the green of a passed plate.</summary>
+    public static readonly Sprite Passed = Icon(pen => pen.Flat(Circle(50, 50, 44), Color.White).Bar("M27 52L44 68L74 34", Palette.Green, 14));
+
     static Sprite Ticket(Color color, string boss) => Icon(pen => pen.Inset(50, 50, 1, ticket => ticket
         .Shape("M8 26H92V41a9 9 0 0 0 0 18V74H8V59a9 9 0 0 0 0-18z", color).Shape(Pen.Star(50, 51, 18, 8), Palette.Yellow, 3), -16), boss
             + " ticket");

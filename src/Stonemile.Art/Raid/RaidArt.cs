@@ -18,7 +18,9 @@ public static class RaidArt
     {
         for (var step = 0; step < 3; step++)
             kit.At(0, 0, 0.8f * step)
-                .Block(Palette.Marble.Shade(0.92f + 0.04f * step), 5.2f + 0.25f * step, 0.6f * (step + 1), 0.8f, 0.05f);
+                .Block(Palette.Marble.Shade(0.92f + 0.04f * step), 5.2f + 0.25f * step, 0.6f * (step + 1), 0.8f, 0.05f)
+                // A cushioned strip along each step's front, in the banner's colour: bare, the stands read as grey slabs.
+                .At(0, 0.6f * (step + 1), -0.22f).Block(Paint.Tinted, 4.8f + 0.25f * step, 0.08f, 0.3f, 0.03f);
         AddBanner(kit.At(0, 1.8f, 1.7f));
     });
 
@@ -34,9 +36,22 @@ public static class RaidArt
             .Rod(Palette.Silver, new(0, 2, 0.35f), new(0, 2.45f, 0.42f), 0.11f, 4, 0));
     });
 
-    /// <summary>Where a tent will stand.</summary>
+    /// <summary>
+    /// Where a tent will stand: its ground pegged out and roped round, its two poles up with the ridge pole across them, and the
+    /// cloth still rolled beside its crate. A crate and the rolls alone on the sand read as a bench and a box set down unfinished.
+    /// </summary>
     public static readonly Mesh Campsite = MeshKit.Build(kit =>
     {
+        const float x = 2.2f, z = 1.6f, ridge = 3.1f;
+        Vector3[] corners = [new(-x, 0, -z), new(x, 0, -z), new(x, 0, z), new(-x, 0, z)];
+        for (var i = 0; i < corners.Length; i++)
+        {
+            kit.At(corners[i]).Block(Palette.Wood, 0.16f, 0.7f, 0.16f);
+            kit.At(0, 0.45f, 0).Rod(Palette.Cream, corners[i], corners[(i + 1) % 4], 0.035f, 3);
+        }
+        foreach (var end in new[] { -z + 0.2f, z - 0.2f })
+            kit.At(0, 0, end).Cylinder(Palette.DarkWood, 0.08f, ridge, 5);
+        kit.Rod(Palette.DarkWood, new(0, ridge, -z + 0.2f), new(0, ridge, z - 0.2f), 0.07f, 4);
         Greek.AddCrate(kit.At(1, 0, 0).Turned(15));
         kit.Rod(Paint.Tinted, new(-1.6f, 0.3f, -0.5f), new(0.1f, 0.3f, -0.2f), 0.3f, 7)
             .Rod(Palette.Cream, new(-1.5f, 0.3f, 0.2f), new(0.2f, 0.3f, 0.45f), 0.3f, 7);

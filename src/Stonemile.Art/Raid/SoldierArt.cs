@@ -16,13 +16,15 @@ public static class SoldierArt
     // his side, has his helmet's crest drawn across the picture and reads as falling.
     static readonly Pose Cut = Braced.Turn(Bone.ArmR, x: -55).Turn(Bone.HandR, x: 50).Turn(Bone.Torso, x: 10, y: -28)
         .Turn(Bone.Cape, x: 40);
-    static readonly Pose Skyward = Braced.Turn(Bone.ArmR, x: -165).Turn(Bone.HandR, x: 75).Turn(Bone.ArmL, z: -130).Turn(Bone.Head, x: -32);
+    // Looking up, leaning back to gather, loosing skyward or taking a gun's kick: each is a little of a lean, as the camera at the
+    // picture's sides slants everyone by as much again, and leaning far back a soldier seen from his side is drawn tipping over.
+    static readonly Pose Skyward = Braced.Turn(Bone.ArmR, x: -165).Turn(Bone.HandR, x: 75).Turn(Bone.ArmL, z: -130).Turn(Bone.Head, x: -12);
     static readonly Pose Drawn = Braced.Turn(Bone.ArmL, x: -90).Turn(Bone.ArmR, x: -85, y: -45).Turn(Bone.Torso, y: 20);
     static readonly Pose Loosed = Drawn.Turn(Bone.ArmR, x: -40, z: 70);
     static readonly Pose Aiming = Braced.Turn(Bone.ArmR, x: -80).Turn(Bone.HandR, x: 80).Turn(Bone.ArmL, x: -85, y: 35);
-    static readonly Pose Recoil = Aiming.Turn(Bone.Torso, x: -16).Shift(Bone.Body, z: -0.2f);
+    static readonly Pose Recoil = Aiming.Turn(Bone.Torso, x: -8).Shift(Bone.Body, z: -0.2f);
     static readonly Pose Gathering = Braced.Turn(Bone.ArmR, x: -120).Turn(Bone.HandR, x: 20).Turn(Bone.ArmL, x: 30, z: -40)
-        .Turn(Bone.Torso, x: -12);
+        .Turn(Bone.Torso, x: -4);
     static readonly Pose Casting = Braced.Turn(Bone.ArmR, x: -85).Turn(Bone.HandR, x: 50).Turn(Bone.ArmL, x: -80).Turn(Bone.Torso, x: 16)
         .Turn(Bone.Cape, x: 45);
 
@@ -36,8 +38,8 @@ public static class SoldierArt
             .Action("bigHit", "OnSwordBigHitApplied", Raised.Shift(Bone.Body, y: 1.1f), Cut.Turn(Bone.Torso, x: 8), 1.1f)
             .Action("swordCall", "OnSwordCall", Gathering, Skyward, 1.2f),
         Marching.Action("hit", AttackEvent, Drawn, Loosed, 0.9f)
-            .Action("bigArrow", "OnArcherBigArrowApplied", Drawn.Turn(Bone.Torso, x: -18, y: 20), Loosed.Shift(Bone.Body, z: -0.3f), 1.4f)
-            .Action("arrowRain", "OnArcherArrowRainApplied", Drawn.Turn(Bone.Torso, x: -42), Loosed.Turn(Bone.Torso, x: -42), 1.6f),
+            .Action("bigArrow", "OnArcherBigArrowApplied", Drawn.Turn(Bone.Torso, x: -8, y: 20), Loosed.Shift(Bone.Body, z: -0.1f), 1.4f)
+            .Action("arrowRain", "OnArcherArrowRainApplied", Drawn.Turn(Bone.Torso, x: -6), Loosed.Turn(Bone.Torso, x: -6), 1.6f),
         Marching.Action("hit", AttackEvent, Aiming, Recoil, 0.7f)
             .Action("powerShoot", "OnShooterPowerShootApplied", Aiming, Recoil.Shift(Bone.Body, z: -0.4f), 0.9f)
             .Action("bigShoot", "OnShooterBigShootApplied", Aiming, Recoil.Shift(Bone.Body, y: 0.35f, z: -0.7f), 1.3f)

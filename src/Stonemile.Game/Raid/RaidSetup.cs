@@ -131,7 +131,7 @@ static class RaidSetup
 
     static void AddTicketMaster(Scene scene, Landscape landscape)
     {
-        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.6f, 0, 0.8f)
+        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.9f, 0, 1.6f)
             .Turned(200));
         master.Wear(Outfits.Ranks[4]);
         master.WearCape(Palette.Evolved);

@@ -49,6 +49,18 @@ public class RaidCampTests
         Assert.Equal(3, game.LogText().Split('\n').Count(line => line.Contains("'ArcherRaidWorkerSaveData' is out of range")));
     }
 
+    /// <summary>
+    /// Every squad at its training for a minute, looked at oftener than a blow lasts: each soldier upright enough to read at every
+    /// blow and cast, none drawn in the next one's body, and none with his feet on a roof before him.
+    /// </summary>
+    [Fact]
+    public void EverySoldierAtTrainingStandsApartUprightAndOnTheGround()
+    {
+        using var game = Gallery.Stage("raid-training");
+        var seen = CrowdCheck.TrainingAtEveryMoment(game, 60);
+        Assert.True(seen.Count == 0, string.Join("\n", seen));
+    }
+
     [Fact]
     public void ASwordsmansBladeLeavesATrailWhileItSwingsAndNoneOnTheWay()
     {

@@ -72,7 +72,10 @@ public static partial class CrowdCheck
         var skeweredFirst = SkeweredOnBars(game, people);
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
-        game.Wait(MomentLater);
+        var trainingFirst = AtTraining(game, people);
+        // The streaks are followed frame by frame through the first part of the moment.
+        var trailsInCorners = TrailsInCorners(game);
+        game.Wait(MomentLater - TrailFrames * FrameSteps / (double)GameTime.StepsPerSecond);
         lookAtFaces();
         var hidden = StillHidden(game, people, hiddenFirst);
         figures = figures.ConvertAll(figure => figure with { At = figure.Figure.Position.XZ() });
@@ -115,6 +118,8 @@ public static partial class CrowdCheck
             .Concat(HeroesOnTheRoadsStones(game))
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
+            .Concat(TrainingFlaws(game, firstPlaces, figures, trainingFirst, AtTraining(game, people)))
+            .Concat(trailsInCorners)
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
             .Concat(ChestsOverThePlayer(game, people))

@@ -16,6 +16,9 @@ public sealed class BossFightView
 
     /// <summary>The plates of the thresholds' rune cores under the bar.</summary>
     readonly IReadOnlyList<Widget> runeCoreMarks;
+
+    /// <summary>The rune core on each plate, which a passed threshold's plate shows ticked off in its place.</summary>
+    readonly IReadOnlyList<Image> runeCoreMarkIcons;
     public readonly Widget bossStartHeaderRect, bossStartNameRect, bossStartScreenGlowImage = new Sheet(Color.Clear).Covering();
     public readonly Canvas inFightCanvasArea, bossStartCanvas, fade = new Canvas(Layers.Fade).With(new Sheet(Color.Black).Blocking())
         .Hidden();
@@ -45,7 +48,8 @@ public sealed class BossFightView
     {
         // The bar empties toward the left, so the first threshold is nearest to its right end. Each mark stands on a plate of its
         // own: under the bar lies the arena, the god and whatever his fight throws up, and a bare mark was lost in them.
-        runeCoreMarks = [.. runeCoreEarnTexts.Select((text, i) => Stack(Row(0, Icon(Icons.RuneCore, 60), text)).Backed(Skins.Pill)
+        runeCoreMarkIcons = [.. runeCoreEarnTexts.Select(_ => Icon(Icons.RuneCore, 60))];
+        runeCoreMarks = [.. runeCoreEarnTexts.Select((text, i) => Stack(Row(0, runeCoreMarkIcons[i], text)).Backed(Skins.Pill)
             .Padded(10, 0, 14, 0).Named($"fight.mark{i}"))];
         var runeCorePoints = RaidContent.runeCoreEarnPercentages.Select((percent, i) =>
             Column(0, new Sheet(Palette.Cream).Sized(6, 22), runeCoreMarks[i])
@@ -68,6 +72,8 @@ public sealed class BossFightView
     /// <summary>
     /// Lights the plates of the thresholds that the damage dealt, in percent of the boss's health, has passed: their rune cores are
     /// earned, as the fight's end pays them, and one look at the bar tells which, where every plate looked alike at any health.
+    /// The bar shows the health left, so the passed plates stand past the end of its fill, where a bar that fills as it goes
+    /// would have the plates still to come: each passed one is ticked off, so that it reads as done, not as the next to reach.
     /// </summary>
     public void ShowReached(float damagePercent)
     {
@@ -75,6 +81,7 @@ public sealed class BossFightView
         {
             var reached = damagePercent > RaidContent.runeCoreEarnPercentages[i];
             (mark.Background, mark.Tint) = reached ? (Skins.Fill, Palette.Green) : (Skins.Pill, Color.White);
+            runeCoreMarkIcons[i].Sprite = reached ? Icons.Passed : Icons.RuneCore;
         }
     }
 

@@ -42,7 +42,11 @@ public sealed class RaidBoss(RaidBossType type, float health, Figure figure, Mis
 /// </summary>
 public sealed class RaidBossDamageText : Node
 {
-    const float RiseHeight = 1.5f, RiseSeconds = 0.5f, FadeSeconds = 0.5f;
+    /// <summary>
+    /// How far a number rises, and for how long, before it fades: no further than leaves air under a fresh one in the lane above
+    /// it on his flank, where one risen a metre and a half stood against the next, as one number over another.
+    /// </summary>
+    const float RiseHeight = 1, RiseSeconds = 0.5f, FadeSeconds = 0.5f;
 
     /// <summary>The numbers' size: larger than a pad's price, as the fight's own news read across the arena.</summary>
     const float Size = 44;

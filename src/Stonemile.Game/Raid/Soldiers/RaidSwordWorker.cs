@@ -103,7 +103,9 @@ public sealed class RaidSwordWorker : RaidWorkerBase
             Unit.animator.SetBool("spin", true);
             Unit.RotateToPos(Unit.Target.Node.Position);
             Unit.SpinSword();
-            Unit.SetSwordTrailActive(true);
+            // Twelve turns in three seconds turn the blade further between two frames than a streak can follow: behind it the
+            // streak is drawn as straight strokes round him, an outline hung in the air.
+            Unit.SetSwordTrailActive(false);
         }
 
         public override IState? Update() => (timer += Delta) >= 3.45f ? new SoldierIdle(Unit) : null;

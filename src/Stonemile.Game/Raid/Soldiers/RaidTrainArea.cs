@@ -30,7 +30,8 @@ public sealed class RaidTrainArea : Node
     /// <summary>
     /// Where a squad's gain rises from, drawn at about the height of the hats: east of its easternmost soldier, past his hat's brim
     /// by a hand's breadth and half the gain's width, on the open ground between the squads, at the squad's middle up the picture;
-    /// the sword soldiers', whose ring reaches far up and down the picture, level with their easternmost soldier himself;
+    /// the sword soldiers', whose ring's east side stands against the monument's plaza and whose far side against the archers,
+    /// from under their soldier nearest the camera;
     /// the archers', whose arc reaches toward the shooters' at its middle, a row down from their soldier furthest up the picture.
     /// The ice wizards' camp lies east of them and the fire wizards' below them, so theirs rises from under their soldier nearest
     /// the camera. The fire wizards' camp and tent stand east of them, so theirs rises from over their soldier furthest up the
@@ -43,15 +44,16 @@ public sealed class RaidTrainArea : Node
 
     enum GainWay { Beside, BesideHim, BesideHigh, Under, Over }
 
-    static readonly GainWay[] ExpGainWays = [GainWay.BesideHim, GainWay.BesideHigh, GainWay.Beside, GainWay.Under, GainWay.Over];
+    static readonly GainWay[] ExpGainWays = [GainWay.Under, GainWay.BesideHigh, GainWay.Beside, GainWay.Under, GainWay.Over];
 
     /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
-    /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it.
+    /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it;
+    /// nearer that edge the camera's slant there, with a blow's lean, drew the ring's soldiers tipping outward as if they fell.
     /// </summary>
-    const float DummyOut = 10.5f, SwordDummyOut = 12.5f;
+    const float DummyOut = 10.5f, SwordDummyOut = 13.5f;
 
     /// <summary>How far from the dummy the sword soldiers strike, with room for each of them on the ring.</summary>
-    public const float SwordReach = 3.9f;
+    public const float SwordReach = 4.2f;
 
     /// <summary>
     /// The sword soldiers' places round the dummy, one for each of a squad of six, in degrees round it from the way toward the
@@ -59,9 +61,10 @@ public sealed class RaidTrainArea : Node
     /// room and more from the next. The flanks stand a little toward the camera, so that the next one round, up the picture from
     /// each, stands wholly above him and not on his shoulders, as two a quarter of the ring apart along its side were drawn. Each
     /// faces the dummy, so none turns his back to the camera, which sees a helmet from behind as a dome over no one, or one
-    /// leaning into his blow as lying on his side.
+    /// leaning into his blow as lying on his side. The far side stands a little east of the dummy, away from the archers' ground
+    /// north-west of it, where a far-side soldier's blow reached into the archer nearest him.
     /// </summary>
-    static readonly float[] SwordPlaces = [80, -80, 130, -130, 170, -170];
+    static readonly float[] SwordPlaces = [75, -70, 120, -110, 175, -150];
     /// <summary>
     /// Where each soldier of a kind stands about the middle of the kind's ground, as he trains and as a fight begins: in two
     /// staggered rows 3.6 metres apart across the picture, each a hat's width and more from the next in his row, so that
@@ -142,26 +145,30 @@ public sealed class RaidTrainArea : Node
     /// </summary>
     Vector3 TrainingPost(int soldier) => dummyPoint + Geometry.Heading(campward + TrainingTurn[(int)workerType]
         + (soldier % 6 - 2.5f) * TrainingApart[(int)workerType])
-        * (TrainingOut + (soldier % 2 == 0 ? 1 : -1) * TrainingStep[(int)workerType]);
+        * (TrainingOut[(int)workerType] + (soldier % 2 == 0 ? 1 : -1) * TrainingStep[(int)workerType]);
 
     /// <summary>
     /// How far round the arc, in degrees, each kind's soldiers stand apart. The ice wizards' camp lies east of their dummy, so
     /// their arc runs up and down the picture, which draws the ground shortened that way and their tall hats longest that way:
-    /// they stand further round it than the kinds whose arcs run across the picture.
+    /// they stand further round it than the kinds whose arcs run across the picture. The fire wizards stand on a wider arc, so
+    /// they stand nearer round it.
     /// </summary>
-    static readonly float[] TrainingApart = [0, 20, 20, 20, 20];
+    static readonly float[] TrainingApart = [0, 20, 20, 20, 17];
 
     /// <summary>
     /// How far each kind's arc is turned round its dummy from the way to its camp, in degrees clockwise seen from above: the ice
-    /// wizards' northern end stood beside the shooters' gain, a hat against its letters.
+    /// wizards' northern end stood beside the shooters' gain, a hat against its letters; the fire wizards' southern end stood
+    /// behind the gate's roof at the picture's foot, drawn with his feet on it.
     /// </summary>
-    static readonly float[] TrainingTurn = [0, 0, 0, 8, 0];
+    static readonly float[] TrainingTurn = [0, 0, 0, 8, -15];
 
     /// <summary>How far from the dummy the arc's middle lies, and how much nearer and further every other soldier stands, in
-    /// metres: together with the arc's spacing, more than two of the room a soldier takes in a crowd from his neighbours.</summary>
-    const float TrainingOut = 5.1f;
+    /// metres: together with the arc's spacing, more than two of the room a soldier takes in a crowd from his neighbours. Where an
+    /// arc runs up the picture, as the archers' western end and the wizards' arcs do, the step is across the picture, and the
+    /// longer one keeps a hat drawn clear of the body behind it.</summary>
+    static readonly float[] TrainingOut = [0, 5.1f, 5.1f, 5.1f, 5.6f];
 
-    static readonly float[] TrainingStep = [0, 0.8f, 0.8f, 1.3f, 0.8f];
+    static readonly float[] TrainingStep = [0, 1.2f, 0.8f, 1.3f, 1.3f];
 
     readonly Vector3 dummyPoint;
     readonly float campward;
