@@ -20,7 +20,11 @@ public static class WorkerClips
     /// </summary>
     static readonly Pose Sitting = Standing.Shift(Bone.Body, y: -0.36f, z: -0.75f).Turn(Bone.LegL, x: -85, z: -8)
         .Turn(Bone.LegR, x: -85, z: 8);
-    static readonly Pose Dazed = Sitting.Turn(Bone.ArmR, x: -150, z: -10);
+    /// <summary>
+    /// Still sitting, a hand to his head: the left, which holds nothing. With the right, the hammer or the sword in it was raised
+    /// over his head and drawn through the one beside him.
+    /// </summary>
+    static readonly Pose Dazed = Sitting.Turn(Bone.ArmL, x: -150, z: 10);
     static readonly Pose ArmsOut = Astride.Turn(Bone.ArmL, x: -85, z: 14).Turn(Bone.ArmR, x: -85, z: -14);
     static readonly Pose Hauling = ArmsOut.Turn(Bone.Body, x: -24).Turn(Bone.Head, x: 6).Turn(Bone.LegL, x: -18);
     /// <summary>
