@@ -37,6 +37,13 @@ public static class Clips
 
     public static readonly Clip Walk = Gait(0.8f, swing: 30, lean: 4, bounce: 0.06f, pose => pose);
 
+    /// <summary>
+    /// Walking home asleep: a short shuffling step, the head lolling forward onto one shoulder and both arms held out before him, as
+    /// one who walks in his sleep. Walking as one awake, head up and arms swinging, only the Zs over him told that he slept.
+    /// </summary>
+    public static readonly Clip Sleepwalk = Gait(0.8f, swing: 18, lean: 6, bounce: 0.03f, pose => pose.Turn(Bone.Head, x: 20, z: 26)
+        .Turn(Bone.ArmL, x: -78, z: -6).Turn(Bone.ArmR, x: -74, z: 6));
+
     public static readonly Clip Push = Pushing(back: 0.45f);
 
     /// <summary>

@@ -161,8 +161,11 @@ public static class HeroArt
     static readonly AnimationSet Caster =
         Shooter(WoundUp, Aiming.Turn(Bone.Torso, x: 10, y: -18).Turn(Bone.ArmL, x: 30).Turn(Bone.Cape, x: 20));
 
-    /// <summary>Standing with both hands raised to the world on his back, holding it up by its sides.</summary>
-    static readonly Pose Carrying = Clips.Standing.Turn(Bone.ArmL, x: 35, z: -145).Turn(Bone.ArmR, x: 35, z: 145);
+    /// <summary>
+    /// Standing with both arms reached back to the world on his back, his fists at its sides. Raised over his shoulders to hold it
+    /// from above, the near arm was drawn across his beard and the far one stuck out at his side.
+    /// </summary>
+    static readonly Pose Carrying = Clips.Standing.Turn(Bone.ArmL, x: 75, z: -22).Turn(Bone.ArmR, x: 75, z: 22);
 
     /// <summary>The world borne up from under it, his fists behind him at his sides.</summary>
     static readonly Pose CarryingClose = Clips.Standing.Turn(Bone.ArmL, x: 45, z: -30).Turn(Bone.ArmR, x: 45, z: 30);

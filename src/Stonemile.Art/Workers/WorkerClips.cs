@@ -20,7 +20,11 @@ public static class WorkerClips
     /// </summary>
     static readonly Pose Sitting = Standing.Shift(Bone.Body, y: -0.36f, z: -0.75f).Turn(Bone.LegL, x: -85, z: -8)
         .Turn(Bone.LegR, x: -85, z: 8);
-    static readonly Pose Dazed = Sitting.Turn(Bone.ArmR, x: -150, z: -10);
+    /// <summary>
+    /// Still sitting, a hand to his head: the left, which holds nothing. With the right, the hammer or the sword in it was raised
+    /// over his head and drawn through the one beside him.
+    /// </summary>
+    static readonly Pose Dazed = Sitting.Turn(Bone.ArmL, x: -150, z: 10);
     static readonly Pose ArmsOut = Astride.Turn(Bone.ArmL, x: -85, z: 14).Turn(Bone.ArmR, x: -85, z: -14);
     static readonly Pose Hauling = ArmsOut.Turn(Bone.Body, x: -24).Turn(Bone.Head, x: 6).Turn(Bone.LegL, x: -18);
     /// <summary>
@@ -56,11 +60,13 @@ public static class WorkerClips
     static readonly Pose Fanning = Astride.Turn(Bone.ArmR, x: -95).Turn(Bone.HandR, x: -60).Turn(Bone.ArmL, x: -80, z: 35);
 
     /// <summary>
-    /// Knocked down onto his seat, stunned: sitting up, rocked back on his hands, so that he reads as dazed, not as dead. Laid on
+    /// Knocked down onto his seat, stunned: sitting up, rocked back on his hands, his legs apart, so that he reads as dazed, not as
+    /// dead; with both legs together out to one side, the camera looking down drew him lying on his side. Laid on
     /// his back, even propped on his elbows, the camera looking down drew him flat on the ground, or face down where his head lay
     /// toward it.
     /// </summary>
-    static readonly Pose Knocked = Sitting.Turn(Bone.Torso, x: -18).Turn(Bone.Head, x: 10).Turn(Bone.ArmL, x: 40, z: -12)
+    static readonly Pose Knocked = Sitting.Turn(Bone.Torso, x: -18).Turn(Bone.Head, x: 10).Turn(Bone.LegL, x: -82, z: -14)
+        .Turn(Bone.LegR, x: -82, z: 14).Turn(Bone.ArmL, x: 40, z: -12)
         .Turn(Bone.ArmR, x: 40, z: 12);
 
     /// <summary>Thrown back by his blow: off the ground still upright, arms flung up and legs trailing, so that he reads as thrown.</summary>
@@ -74,8 +80,12 @@ public static class WorkerClips
     static readonly Clip Fall = Clip.Once(0.55f,
         (0, Hauling), (0.35f, Flung), (0.75f, Knocked), (0.87f, Knocked.Shift(Bone.Body, y: 0.1f)), (1, Knocked));
 
+    /// <summary>
+    /// Up from his seat, shaking his head a little from side to side: shaken further, a crested or horned helmet lay over on its side
+    /// and he read as lying.
+    /// </summary>
     static readonly Clip GetUp = Clip.Once(GetUpSeconds,
-        (0, Knocked), (0.25f, Sitting), (0.42f, Dazed.Turn(Bone.Head, z: 16)), (0.6f, Dazed.Turn(Bone.Head, z: -16)), (0.8f, Bull),
+        (0, Knocked), (0.25f, Sitting), (0.42f, Dazed.Turn(Bone.Head, z: 8)), (0.6f, Dazed.Turn(Bone.Head, z: -8)), (0.8f, Bull),
         (1, Standing)).Event(1, GetUpEvent);
 
     static readonly Clip Haul = Clip.Loop(0.8f, Hauling, Hauling.Turn(Bone.Body, x: -38).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));

@@ -130,6 +130,7 @@ public static partial class ScreenCheck
             SolidColouredPuffs(game),
             LonePuffs(game),
             SleepersUnmarked(game),
+            SleepersAwake(game),
             ZsOverOthersHeads(game),
             ZsInOwnHeads(game),
             SignsOverHeads(game),

@@ -63,7 +63,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     /// </summary>
     const float PadClear = PadArt.OuterRadius + 1.5f, RoundPad = 1.1f;
 
-    static readonly AnimationSet Walking = new(Clips.Walk);
+    static readonly AnimationSet Walking = new(Clips.Sleepwalk);
 
     readonly StraightWalk walk = new();
 
