@@ -46,7 +46,7 @@ public sealed class ShopView
             [ShopAreaTypes.Offers] = new("Offers", Row(Gap, noAdsPanel, starterPackWoNoAdsPanel, starterPack2Panel, energyBundlePanel)),
             [ShopAreaTypes.Gem] =
                 new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop))),
-            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop, pictureSize: 120))),
+            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop, pictureSize: 220, artHeight: 144))),
             [ShopAreaTypes.Gear] = new("Gear", chests),
             [ShopAreaTypes.Gold] = new("Gold", Row(Gap, goldPacks)),
             [ShopAreaTypes.Energy] = new("Energy", Row(Gap, energy.Cards)),
