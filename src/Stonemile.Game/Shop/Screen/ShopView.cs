@@ -89,7 +89,8 @@ public sealed class ShopTabData
         tabButton = new RaisedButton($"shop.tab{index}", ButtonStyle.Open).Sized(height: 150)
             .With(Row(10, Icon(icon, 96), Outlined(title, 42)), tabButtonAlertIcon);
         // Scrolled to an area, the list is cut by its edges mid-row: it shades out there, where it holds more.
-        tabScrollView = new ScrollView(Column(26, areas).Padded(0, 0, 22, 0)) { EdgeFades = Skins.ListFades }.Sized(height: 1120);
+        tabScrollView = new ScrollView(Column(26, areas).Padded(0, 0, 22, 0)) { EdgeFades = Skins.ListFades, MoreBelow = Icons.MoreBelow }
+            .Sized(height: 1120);
     }
 }
 
