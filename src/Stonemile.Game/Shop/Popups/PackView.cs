@@ -4,7 +4,7 @@ namespace Stonemile.Game.Shop;
 public readonly record struct PackItem(Sprite Icon, string Amount, string Caption)
 {
     public static PackItem Of(CurrencyTypeAndCost good) => new(EconomyManager.GetCurrencyIcon(good.currencyType), $"x{good.cost}",
-        good.currencyType switch { CurrencyType.Gem => "Gems", CurrencyType.PrestigePoint => "Prestige Points", var type => type.ToString() });
+        good.currencyType switch { CurrencyType.Gem => "Gems", CurrencyType.PrestigePoint => "Prestige", var type => type.ToString() });
 }
 
 /// <summary>What every pack's panel shows: its picture, a tile for each thing in it, the time left and the price.</summary>
