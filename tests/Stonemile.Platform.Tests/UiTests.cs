@@ -115,6 +115,26 @@ public class UiTests
         Assert.Equal(210, list.Size.Y);
     }
 
+    /// <summary>The chevron at a list's foot says that more lies below: it is drawn while the list can go on, and not at its end.</summary>
+    [Fact]
+    public void AListMarksItsFootWhileMoreLiesBelow()
+    {
+        using var stage = new Stage();
+        var rows = Enumerable.Range(0, 6).Select(_ => new Widget().Sized(300, 100)).ToList();
+        var list = stage.Scene.Root.Add(new Canvas(1))
+            .Add(new ScrollView(new Column().With(rows)) { MoreBelow = Blank }.Sized(300, 250).Anchored(Anchor.TopLeft));
+        var marked = new List<bool>();
+        foreach (var step in new[] { 0, 300, 9999 })
+        {
+            list.ScrollBy(step);
+            stage.Engine.Step();
+            var painter = new Recorder();
+            stage.Engine.Screen.Paint(painter);
+            marked.Add(painter.Drawn.Any(drawn => drawn.Sprite == Blank && drawn.Box.Max.Y <= 250 && drawn.Box.Max.Y > 200));
+        }
+        Assert.Equal([true, true, false], marked);
+    }
+
     [Fact]
     public void ARowGivesItsSpareWidthToWhatGrowsAndFollowsChanges()
     {

@@ -31,11 +31,14 @@ public static partial class Icons
         .Flat("M36 16L64 25V84L36 75z", Palette.DarkWood.WithAlpha(0.18f)).Stroke("M20 68q10-22 22-10t14-8", Palette.DarkWood, 4)
         .Stroke("M64 32L80 48M80 32L64 48", Palette.Red, 7));
 
-    // The boss's horn on a round token: the horn alone, a thin crescent, was lost beside a price as a stray curl.
-    public static readonly Sprite BossPiece = Icon(pen => pen.Shape(Circle(50, 50, 45), Color.Hex(0xFFE2B8))
-        .Shape("M16 74Q50 70 56 46Q61 28 54 8Q88 30 84 58Q78 90 30 90z", Color.Hex(0xF0522F), 4)
-        .Stroke("M50 68L57 82M62 50L78 61", Palette.Ink.WithAlpha(0.45f), 4)
-        .Shape("M14 72L28 68L35 89L21 92z", Palette.Cream, 4));
+    // The boss's horn on a round token: the horn alone, a thin crescent, was lost beside a price as a stray curl. The token is dark,
+    // so that the horn stands out on it as on a coin and not as a striped stain on a pale disc, and the horn is ridged along its
+    // sweep from a broad base to its point.
+    public static readonly Sprite BossPiece = Icon(pen => pen.Shape(Circle(50, 50, 45), Color.Hex(0x4A2A3A))
+        .Shape("M18 68Q48 66 60 44Q68 28 80 10Q92 40 78 64Q64 88 30 90z", Color.Hex(0xF0612F), 4)
+        .Gloss("M64 40Q72 26 79 16Q84 34 76 50z", 0.35f)
+        .Stroke("M40 68L46 85M54 60L64 75M64 47L77 56", Palette.Ink.WithAlpha(0.4f), 4)
+        .Shape("M14 70L28 65L36 88L22 92z", Palette.Cream, 4));
 
     public static readonly Sprite Gem = Icon(pen => pen.Shape("M28 14H72L94 40L50 92L6 40z", Color.Hex(0xD93FD0))
         .Gloss("M30 17H48L34 39H11z", 0.5f).Gloss("M50 18L66 39H36z", 0.25f).Flat("M66 42H89L52 86z", Palette.Ink.WithAlpha(0.22f))

@@ -19,6 +19,10 @@ public static partial class Icons
     public static readonly Sprite Plus = Icon(pen => pen.Bar("M50 20V80M20 50H80", Color.White, 17));
     public static readonly Sprite Check = Icon(pen => pen.Bar("M18 54L41 76L83 26", Palette.Green, 16));
     public static readonly Sprite Chevron = Icon(pen => pen.Bar("M22 36L50 66L78 36", Color.White, 15));
+
+    /// <summary>At the foot of a list that holds more below: a chevron down on a disc of ink.</summary>
+    public static readonly Sprite MoreBelow = Icon(pen => pen.Shape(Circle(50, 50, 44), Palette.Ink.WithAlpha(0.85f))
+        .Bar("M28 40L50 62L72 40", Color.White, 13));
     public static readonly Sprite ArrowUp = Icon(pen => pen.Shape("M50 8L88 52H66V90H34V52H12z", Palette.Green));
 
     /// <summary>From one step to the next, between two levels.</summary>

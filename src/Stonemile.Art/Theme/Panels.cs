@@ -33,6 +33,7 @@ public sealed class Modal : Canvas
     public const float SettleSeconds = 0.25f;
 
     readonly Widget content;
+    readonly Widget sheet;
 
     /// <summary>A pop-up that meets a part of the screen by this much, in canvas units, only grazes it.</summary>
     const float Graze = 4;
@@ -40,7 +41,7 @@ public sealed class Modal : Canvas
     public Modal(Widget content, int order = Layers.Modal, Color? dim = null) : base(order)
     {
         (SettlesFor, HoldsBack) = (SettleSeconds, true);
-        Add(new Sheet(dim ?? Skins.Dim).Blocking());
+        sheet = Add(new Sheet(dim ?? Skins.Dim).Blocking());
         content.ScalesToFit = true;
         this.content = Add(content.Anchored(Anchor.Center).Spaced(30, 30, 30, 30));
         if (order < Layers.Guide)
@@ -51,7 +52,8 @@ public sealed class Modal : Canvas
     /// <summary>
     /// What the docked panels, pop-ups and pages beneath give way to this one, kept out of sight while it stands: a pop-up over a
     /// panel takes its place whole, so that no half title or broken row of the panel peeks out beside it. They come back as it goes,
-    /// unless another still stands over them.
+    /// unless another still stands over them. So do the dims of the pop-ups beneath, of every scene: one dim over another left the
+    /// world a flat navy, in which the card's ink outline was lost.
     /// </summary>
     readonly List<Widget> steppedBack = [];
 
@@ -68,6 +70,11 @@ public sealed class Modal : Canvas
                 {
                     beneath.Hide();
                     steppedBack.Add(beneath);
+                }
+                if (canvases[i] is Modal { IsShown: true } lower && (lower.sheet.ActiveSelf || IsHeldBack(lower.sheet)))
+                {
+                    lower.sheet.Hide();
+                    steppedBack.Add(lower.sheet);
                 }
             }
             return;

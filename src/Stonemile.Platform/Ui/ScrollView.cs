@@ -49,6 +49,15 @@ public sealed class ScrollView : Widget
     /// </summary>
     public (Sprite Top, Sprite Foot, float Length, Color Tint)? EdgeFades { get; init; }
 
+    /// <summary>
+    /// A picture drawn at the middle of the window's foot while its content runs on past it, as a chevron down: the shade alone,
+    /// over a row of cards cut by the edge, left the list reading as if it ended in the middle of a card.
+    /// </summary>
+    public Sprite? MoreBelow { get; init; }
+
+    /// <summary>How large <see cref="MoreBelow"/> is drawn, and how far it stands above the window's foot.</summary>
+    const float MoreBelowSize = 84, MoreBelowLift = 10;
+
     /// <summary>Whether the window shades its content out at its start, where its edge cuts an item in two.</summary>
     public bool FadesAtStart => ShadeLength(atStart: true) > 0;
 
@@ -195,6 +204,9 @@ public sealed class ScrollView : Widget
             }
             painter.PopClip();
         }
+        if (MoreBelow is { } more && !sideways && CanScroll && Clamped(offset) < contentLength - viewLength - 1)
+            painter.Draw(more, new(new((Box.Size.X - MoreBelowSize) / 2, Box.Size.Y - MoreBelowSize - MoreBelowLift), new(MoreBelowSize)),
+                transform, Color.White.WithAlpha(alpha));
         if (!CanScroll || !ShowsBar)
             return;
 

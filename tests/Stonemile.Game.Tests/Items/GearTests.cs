@@ -12,7 +12,8 @@ public class GearTests
         foreach (var button in
             new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
             game.Tap(button);
-        Assert.Equal(("<color=red>480</color><sprite=0> / <alpha=#99>20<sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
+        // The cost in plain ink, the balance after it in the colour that says whether it covers the cost, as the hero screen's.
+        Assert.Equal(("480<sprite=0> / <size=80%><color=red>20</color><sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
         game.Tap("gearInspect.close");
         Assert.Equal("24", game.Text("gear.score"));
         // A piece in the bag is at the first level.

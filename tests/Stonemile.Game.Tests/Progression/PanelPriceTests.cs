@@ -48,25 +48,27 @@ public class PanelPriceTests
     }
 
     /// <summary>
-    /// The gear's price text gives the cost first and the balance after it, the other way round from the hero screen. So the figure
-    /// in the button's colour is the cost, with its currency beside it, and the balance stands apart in plain grey: "800/900" is
-    /// never read as 800 owned of 900.
+    /// The gear's price text gives the cost first and the balance after it, the other way round from the hero screen. So the cost
+    /// stands in plain ink as a price does, and the balance, as on the hero screen, wears the colour that says whether it covers the
+    /// cost: "800/900" with the 800 in green read as 800 owned of 900.
     /// </summary>
     [Fact]
-    public void TheGearsCostWearsTheButtonsColourAndTheBalanceStandsApart()
+    public void TheGearsCostStandsInInkAndTheBalanceWearsItsVerdict()
     {
-        var (save, taps, button, text, currencies) = Case("gear inspect");
+        var (save, taps, button, text, _) = Case("gear inspect");
         using var game = Open(save, taps);
         var (currency, cost) = game.Get<GearIdentity>().GetGearUpgradeCost(game.Get<GearData>().GetItemLevel(GearType.Gloves));
         var economy = game.Get<EconomyManager>();
-        Assert.StartsWith($"<color=red>{cost}</color>{EconomyManager.GetCurrencyString("", currency)} / <alpha=", game.Text(text));
-        Assert.DoesNotContain($"<color=red>{economy.GetCurrencyCount(currency)}", game.Text(text));
+        Assert.StartsWith($"{EconomyManager.GetCurrencyString(cost.ToString(), currency)} / ", game.Text(text));
+        Assert.EndsWith(EconomyManager.GetCurrencyString($"<color=red>{economy.GetCurrencyCount(currency)}</color>", currency),
+            game.Text(text));
 
         economy.ModifyCurrencyValue(currency, 5000);
         game.Step();
         Assert.True(game.CanTap(button));
-        Assert.StartsWith($"<color=green>{cost}</color>", game.Text(text));
-        Assert.EndsWith(EconomyManager.GetCurrencyString($"{economy.GetCurrencyCount(currency)}", currency), game.Text(text));
+        Assert.StartsWith($"{EconomyManager.GetCurrencyString(cost.ToString(), currency)} / ", game.Text(text));
+        Assert.EndsWith(EconomyManager.GetCurrencyString($"<color=green>{economy.GetCurrencyCount(currency)}</color>", currency),
+            game.Text(text));
     }
 
     /// <summary>

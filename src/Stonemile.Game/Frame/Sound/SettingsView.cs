@@ -11,7 +11,8 @@ public sealed class SettingsView
         var panel = new Panel("settings", "Settings", 820, Column(18,
             Line(Icons.Music, "Music", musicOnOffToggle),
             Line(Icons.Speaker, "Sounds", sfxOnOffToggle),
-            Caption("Move by dragging, or with WASD or the arrow keys.")));
+            // In ink on a well of its own, as the lines above: in the pale small caption under them it read as a footnote.
+            Well(Row(20, Icon(Icons.Finger, 88), Text("Move by dragging, or with WASD or the arrow keys.", 32).LeftAligned().Grow()))));
         closeButton = panel.CloseButton;
         settingsPanel = new(panel);
     }

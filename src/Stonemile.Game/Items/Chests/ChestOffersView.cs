@@ -39,9 +39,10 @@ public sealed class ChestOffersView : Row
 
     static Widget Choice(Widget caption, Button button) => Column(4, caption.Sized(height: 34), button).Grow();
 
+    /// <summary>A chest's box, framed in ink as the shop's other cards are, on the pale parchment of a well.</summary>
     static Widget Offer(string title, Sprite chest, Label pity, params Widget[] choices) =>
-        Well(Column(10, Heading(title), Stack(Icon(Skins.Rays, 250).Tinted(Palette.Gold), Icon(chest, 180)).Sized(height: 210), pity,
-            Row(16, choices))).Grow();
+        Stack(Column(10, Heading(title), Stack(Icon(Skins.Rays, 250).Tinted(Palette.Gold), Icon(chest, 180)).Sized(height: 210), pity,
+            Row(16, choices))).Backed(Skins.Framed(Palette.Parchment)).Padded(20, 14).Grow();
 }
 
 static class ChestSetup

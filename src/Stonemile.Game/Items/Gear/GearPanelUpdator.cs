@@ -157,12 +157,15 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
 
         var (currency, cost) = gearIdentity.GetGearUpgradeCost(level);
         playerGearVisualManager.OnUsingGearItemClicked(item);
-        // The cost comes first and the balance after it, the other way round from the hero screen's price. Lest "800/900" be read
-        // as 800 owned of 900, the cost wears the button's colour and its currency, and the balance stands apart, faded.
+        // The cost comes first and the balance after it, the other way round from the hero screen's price. The figure in colour on
+        // its plate is the balance, as on the hero screen, green where it covers the cost and red where it falls short; the cost
+        // stands before it in plain ink at full size, as a price does, and the balance smaller. With the cost in green, "800 / 900"
+        // read as 800 owned of 900.
         priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost, canPay =>
             view.gearUpgradeCostText.Text = level >= GearManager.maxGearLevel
                 ? "Max"
-                : EconomyManager.GetCurrencyString($"<color={(canPay ? "green" : "red")}>{cost}</color>", currency) + " / <alpha=#99>"
-                    + EconomyManager.GetCurrencyString(economyManager.GetCurrencyCount(currency).ToString(), currency));
+                : EconomyManager.GetCurrencyString(cost.ToString(), currency) + " / <size=80%>"
+                    + EconomyManager.GetCurrencyString($"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>",
+                        currency));
     }
 }

@@ -40,8 +40,9 @@ public sealed class RuneDetails : Column
         picture.SetRuneData(rune);
         (runeRaretyText.Text, runeRaretyText.Tint) = (rune.rarety.ToString(), color);
         (bonus1Text.Text, bonus2Text.Text) = (rune.Bonus1Text(), rune.Bonus2Text());
-        // Deep ink with a touch of the rarity: the green of a bonus's figure was lost on an uncommon rune's own green.
-        bonus1Text.Background = bonus2Text.Background = Skins.Framed(Color.Lerp(Palette.Ink, color, 0.3f));
+        // Deep ink with only a hint of the rarity, darkened for the frame's lighter top: the green of a bonus's figure was lost on an
+        // uncommon rune's own green, and a third of it still left a grey green of the figure's own hue under it.
+        bonus1Text.Background = bonus2Text.Background = Skins.Framed(Color.Lerp(Palette.Ink, color, 0.1f).Shade(0.75f));
         bonus2Text.SetActive(bonus2Text.Text != "");
     }
 

@@ -55,6 +55,12 @@ public sealed class PrestigeUIHolder : Widget
     public readonly TextButton upgradeButton = Button("", "").Sized(width: 210).Padded(10, 10, 10, 20);
     readonly Image prestigeIcon = Icon(null, 84);
     readonly Label nameText = Heading(size: 34).LeftAligned(), levelText = Heading(size: 26), valuesText = Heading(size: 28);
+
+    /// <summary>
+    /// Before the row's level, the arrow that stands between the two levels on the upgrade's own panel: the level over the button
+    /// is the one it buys, and without the arrow "Level 3" beside "1.5 &gt; 1.75" read as the level owned, one more than the panel's.
+    /// </summary>
+    readonly Widget onward = Icon(Icons.Onward, 32);
     readonly Label descriptionText = Caption(size: 26).LeftAligned(), levelNeedText = Text(size: 26).Tinted(Palette.Red).LeftAligned();
 
     public PrestigeUIHolder()
@@ -63,7 +69,7 @@ public sealed class PrestigeUIHolder : Widget
         // owned, which the upgrade's own panel names one lower.
         imageButton.With(prestigeIcon);
         Add(Well(Row(18, imageButton, Column(2, Row(8, nameText.Grow(), valuesText), descriptionText, levelNeedText).Grow(),
-            Column(2, levelText, upgradeButton))));
+            Column(2, Row(6, onward, levelText).Aligned(Align.Center), upgradeButton))));
     }
 
     public PrestigeType prestigeType { get; private set; }
@@ -78,6 +84,7 @@ public sealed class PrestigeUIHolder : Widget
         (nameText.Text, levelText.Text, upgradeButton.Label.Text, descriptionText.Text, prestigeIcon.Sprite) = isOpen
             ? (upgrade.prestigeName, $"Level {property.Level + 1}", cost, property.Explanation, upgrade.prestigeIcon)
             : ("???", "", "???", "???", Icons.Question);
+        onward.SetActive(isOpen && !property.IsAtMaximum);
         valuesText.Text = isOpen ? $"{property.Value.Text()} > <color=green>{property.NextValue.Text()}" : "";
         levelNeedText.Text = levelNeed;
         levelNeedText.SetActive(levelNeed != "");

@@ -5,13 +5,18 @@ public sealed class ShopCard : Widget
 {
     /// <param name="sideways">A card alone in its section lies along it, its picture, words and button side by side, so that it
     /// takes a row's height and not a tall card's.</param>
-    public ShopCard(string title, Sprite picture, Color color, Widget button, float pictureSize = 170, bool sideways = false)
+    /// <param name="artHeight">The height that the picture takes in the card, when less than its size: a picture of wide, flat things,
+    /// drawn across the middle of its square, is drawn as large as it reads well without making the card taller.</param>
+    public ShopCard(string title, Sprite picture, Color color, Widget button, float pictureSize = 170, bool sideways = false,
+        float? artHeight = null)
     {
         var fill = color.Lighten(0.55f);
         // White letters outlined in ink read on the stronger tints; on the palest, gold's or a cream's, they showed their outline and
         // little of their face, and the name is written in ink there.
         (Title, Details, GrowWeight) = (IsPale(fill) ? Heading(title, 38) : Outlined(title, 38), Text(size: 28).Hidden(), 1);
-        var art = Stack(Icon(Skins.Rays, pictureSize * 1.2f).Tinted(Color.White.WithAlpha(0.7f)), Icon(picture, pictureSize));
+        var art = Stack(Icon(Skins.Rays, artHeight ?? pictureSize * 1.2f).Tinted(Color.White.WithAlpha(0.7f)), Icon(picture, pictureSize));
+        if (artHeight is { } height)
+            art = art.Sized(height: height);
         this.Backed(Skins.Framed(fill)).Padded(16, 12, 16, 16).Aligned(y: Align.Fill)
             .Add<Widget>(sideways
                 ? Row(24, art, Column(6, Title.LeftAligned(), Details.LeftAligned()).Grow(), button.Sized(width: 320))

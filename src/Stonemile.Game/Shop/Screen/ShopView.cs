@@ -46,7 +46,7 @@ public sealed class ShopView
             [ShopAreaTypes.Offers] = new("Offers", Row(Gap, noAdsPanel, starterPackWoNoAdsPanel, starterPack2Panel, energyBundlePanel)),
             [ShopAreaTypes.Gem] =
                 new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop))),
-            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop, pictureSize: 120))),
+            [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop, pictureSize: 220, artHeight: 144))),
             [ShopAreaTypes.Gear] = new("Gear", chests),
             [ShopAreaTypes.Gold] = new("Gold", Row(Gap, goldPacks)),
             [ShopAreaTypes.Energy] = new("Energy", Row(Gap, energy.Cards)),
@@ -89,7 +89,8 @@ public sealed class ShopTabData
         tabButton = new RaisedButton($"shop.tab{index}", ButtonStyle.Open).Sized(height: 150)
             .With(Row(10, Icon(icon, 96), Outlined(title, 42)), tabButtonAlertIcon);
         // Scrolled to an area, the list is cut by its edges mid-row: it shades out there, where it holds more.
-        tabScrollView = new ScrollView(Column(26, areas).Padded(0, 0, 22, 0)) { EdgeFades = Skins.ListFades }.Sized(height: 1120);
+        tabScrollView = new ScrollView(Column(26, areas).Padded(0, 0, 22, 0)) { EdgeFades = Skins.ListFades, MoreBelow = Icons.MoreBelow }
+            .Sized(height: 1120);
     }
 }
 

@@ -33,7 +33,10 @@ public static class SkipItPacks
 
     public static Sprite Picture(int index) => Icons.Heap(Icons.SkipIt, HeapSizes[index]);
 
-    /// <param name="pictureSize">Smaller in the shop, where they end its first tab under the gem packs and come whole into view with them.</param>
-    public static IEnumerable<ShopCard> Cards(ItemTapSource source, float pictureSize = 170) => SkipItManager.PackSizes.Select((size, i) =>
-        new ShopCard($"x{size}", Picture(i), Palette.Orange, IAPRealButton.Create(IAPButtonType.SmallSkipItPack + i, source), pictureSize));
+    /// <param name="artHeight">Lower in the shop, where they end its first tab under the gem packs and come whole into view with
+    /// them: the tokens, wide and flat across the middle of their square, are drawn as large there and take less of the card's
+    /// height.</param>
+    public static IEnumerable<ShopCard> Cards(ItemTapSource source, float pictureSize = 170, float? artHeight = null) =>
+        SkipItManager.PackSizes.Select((size, i) => new ShopCard($"x{size}", Picture(i), Palette.Orange,
+            IAPRealButton.Create(IAPButtonType.SmallSkipItPack + i, source), pictureSize, artHeight: artHeight));
 }

@@ -22,8 +22,11 @@ public sealed class TeleporterView : Node
         Attach(new Shade(TravelArt.PlateRadius + PadView.GuideRoom));
 
         // A shut destination is veiled in the card's own cream, so that its dark name still reads and its button shows the grey of
-        // every button that is off, with the lock where its word was.
-        raidIslandTeleportBlockImage = Stack(Icon(Icons.Lock, 110).Anchored(Anchor.Right).Spaced(right: 75))
+        // every button that is off, with the lock where its word was, and beside the lock what opens it: the raid island opens with
+        // the eighth of the main quests.
+        raidIslandTeleportBlockImage = Stack(Row(6, Icon(Icons.Lock, 64),
+                Heading($"{Teleporter.LastMainQuestBeforeRaid + 1} quests", 32).Named("teleport.raidNeed"))
+            .Anchored(Anchor.Right).Spaced(right: 30))
             .Backed(Skins.Rounded(Palette.Cream.WithAlpha(0.45f), 26)).Covering().Blocking();
         teleportButton = Button(type == TeleporterType.MainIsland ? "teleport.fire" : "teleport.home", "Travel", ButtonStyle.Open);
         Widget[] destinations = type == TeleporterType.MainIsland

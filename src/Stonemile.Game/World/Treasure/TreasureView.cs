@@ -39,8 +39,7 @@ public sealed class TreasureView : Canvas
             Stack(itemShineRays, claimedItemBg.With(claimedItemImage, newItemClaimBadge)).Sized(height: 400),
             itemName,
             Stack(choices).Sized(height: 240)).Sized(width: 760).Backed(Skins.Card).Padded(0, 40, 0, 56).Blocking()
-                .Anchored(Anchor.Right).Spaced(right: 280)
-                .Hidden();
+                .Anchored(Anchor.Center).Hidden();
         this.With(new Widget().Blocking(), dim, claimDigPointCanvas, claimedItemCanvas).Hide();
         HideReward();
     }
