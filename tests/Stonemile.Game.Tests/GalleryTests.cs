@@ -74,6 +74,9 @@ public class GalleryTests
         // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
         // run out to their furthest waiting places.
         ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker", BerserkersOnTheCannonsPad),
+        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
+            "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
+            + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
         ("workers-boosters-and-collectors", CrowdCheck.DrawnLyingFlaw + ": PusherWorker",
             "a pusher who has just come to his drink on the far side, north of the road, is caught in the first moment of it, "
             + "still turning from his walk there to face the camera, his back to it"),
