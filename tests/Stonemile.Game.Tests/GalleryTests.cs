@@ -87,17 +87,13 @@ public class GalleryTests
         ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
 
-        ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
-            "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "
-            + "pad a little further south; the camera, framing the ring with him, brings the hammers' locked plate, which stands "
-            + "just north of the ring, down onto its top edge"),
         ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw + ": the crew's building 'area.IceGroupWizard' under panel 'quest'",
             "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
 
         // Prices on the pads of a view that stands further off than the islands' own, where the plates are drawn smaller.
-        .. new[] { "opening-distant-view", "road-turn", "road-curse-show", "workers-kind-icecannon", "workers-kind-icegroupwizard",
-            "workers-kind-icehammer", "workers-kind-icewizard" }.Select(screen => (screen, ScreenCheck.PriceWiderThanItsPlateFlaw,
+        .. new[] { "opening-distant-view", "road-turn", "road-curse-show", "workers-kind-icecannon", "workers-kind-icehammer",
+            "workers-kind-icewizard" }.Select(screen => (screen, ScreenCheck.PriceWiderThanItsPlateFlaw,
             "the camera stands further off here and draws the plates smaller, while a pad's sign shrinks with them only as far as its "
             + "figures still read at the smallest window; the ends of the wider prices and locks reach a few pixels past the plate's sides")),
 
