@@ -92,8 +92,8 @@ public class GalleryTests
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
 
         // Prices on the pads of a view that stands further off than the islands' own, where the plates are drawn smaller.
-        .. new[] { "opening-distant-view", "road-turn", "road-curse-show", "workers-kind-icecannon", "workers-kind-icehammer",
-            "workers-kind-icewizard" }.Select(screen => (screen, ScreenCheck.PriceWiderThanItsPlateFlaw,
+        .. new[] { "opening-distant-view", "road-turn", "workers-kind-icecannon", "workers-kind-icewizard", "hero-at-iceberg",
+            "hero-cage-ice", "world-iceberg" }.Select(screen => (screen, ScreenCheck.PriceWiderThanItsPlateFlaw,
             "the camera stands further off here and draws the plates smaller, while a pad's sign shrinks with them only as far as its "
             + "figures still read at the smallest window; the ends of the wider prices and locks reach a few pixels past the plate's sides")),
 

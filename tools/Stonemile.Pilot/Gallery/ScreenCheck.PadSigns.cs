@@ -372,11 +372,11 @@ public static partial class ScreenCheck
                 if (box.Overlaps(all) && box.Centre.X >= left && box.Centre.X <= right && box.Max.Y > rim + graze)
                     yield return $"{PriceOffThePlateFlaw}, {(box.Max.Y - rim) * pixelsPerUnit:0} pixels below its near rim: "
                         + $"'{(ink is Label text ? RichText.Plain(text.Text).Trim() : "its bar")}' of '{pad.Name}'";
-                // Written across the plate, the price keeps within the plate's width at the height of its letters' middle: wider, its
-                // ends lie out on the ground either side, and the figures read as wider than the pad they price. A sign moved in from
-                // the screen's edge is judged by the checks of signs moved aside.
-                else if (!pad.IsStoodOn && sign.Nudge == Vector2.Zero && box.Overlaps(all) && box.Centre.Y > back && box.Centre.Y < rim
-                    && Across(outline, box.Centre.Y) is var (from, to) && MathF.Max(from - box.Min.X, box.Max.X - to) is var over && over > graze)
+                // Written across the plate, the price keeps within the plate's width halfway down its letters' lower half: wider, the
+                // feet of its end figures lie out on the ground either side, and they read as wider than the pad they price. A sign
+                // moved in from the screen's edge is judged by the checks of signs moved aside.
+                else if (!pad.IsStoodOn && sign.Nudge == Vector2.Zero && box.Overlaps(all) && box.Centre.Y + box.Size.Y / 4 is var low
+                    && low > back && low < rim && Across(outline, low) is var (from, to) && MathF.Max(from - box.Min.X, box.Max.X - to) is var over && over > graze)
                     yield return $"{PriceWiderThanItsPlateFlaw}, {over * pixelsPerUnit:0} pixels past its side: "
                         + $"'{(ink is Label text ? RichText.Plain(text.Text).Trim() : "its bar")}' of '{pad.Name}'";
             }
