@@ -87,21 +87,20 @@ public class GalleryTests
         ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
 
-        ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
-            "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "
-            + "pad a little further south; the camera, framing the ring with him, brings the hammers' locked plate, which stands "
-            + "just north of the ring, down onto its top edge"),
         ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw + ": the crew's building 'area.IceGroupWizard' under panel 'quest'",
             "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "
             + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
+
+        // Prices on the pads of a view that stands further off than the islands' own, where the plates are drawn smaller.
+        .. new[] { "opening-distant-view", "road-turn", "workers-kind-icecannon", "workers-kind-icewizard", "hero-at-iceberg",
+            "hero-cage-ice", "world-iceberg" }.Select(screen => (screen, ScreenCheck.PriceWiderThanItsPlateFlaw,
+            "the camera stands further off here and draws the plates smaller, while a pad's sign shrinks with them only as far as its "
+            + "figures still read at the smallest window; the ends of the wider prices and locks reach a few pixels past the plate's sides")),
 
         // Signs that still lie over the building that they belong to.
         ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
             "the sleeper nearest home, on his last steps in at the pushers' door, walks by the boulder and the pots beside it, "
             + "under the HUD's pill"),
-        ("opening-asleep", ScreenCheck.SignOverItsBuildingFlaw + " 'area.Pusher'",
-            "the sleeping crew's \"Zzz\" hangs before its house's front, and the house stands at the top of the picture, where a sign "
-            + "raised over its roof would lie under the top bar"),
         ("progression-farms", ScreenCheck.NameOnAPlateFlaw + ": sign of 'farm.Prestige'",
             "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad; no "
             + "place beside the roof lies near enough, and with the stock faded the farm, mostly in the open, shows no stock"),

@@ -45,6 +45,13 @@ public sealed class WorldCanvas : Canvas
     const float NaturalHalfHeight = 11.7f;
 
     /// <summary>
+    /// The least share of its natural size at which a sign that stands for ground, as a pad's, is drawn as the view widens: the plate
+    /// is drawn smaller, and a price kept at its natural size reached past the plate's sides onto the ground. Smaller than this, its
+    /// figures are no longer read at the smallest window.
+    /// </summary>
+    const float LeastGroundZoom = 0.85f;
+
+    /// <summary>
     /// How far, in screen units, a sign may be moved aside and still read as its spot's: further, it reads as stranded, and is better
     /// not shown.
     /// </summary>
@@ -106,7 +113,7 @@ public sealed class WorldCanvas : Canvas
     {
         get
         {
-            var zoom = Math.Clamp(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, 1, 1.25f);
+            var zoom = Math.Clamp(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, GroundRadius > 0 ? LeastGroundZoom : 1, 1.25f);
             return Matrix3x2.CreateTranslation(-Box.Size * Pivot) * Matrix3x2.CreateScale(new Vector2(WorldScale.X, WorldScale.Y) * zoom * Shrink)
                 * Matrix3x2.CreateTranslation(Scene.Engine.Screen.FromWorld(Position) + Nudge);
         }

@@ -229,7 +229,7 @@ public class PadTests
             var paid = game.Balance(CurrencyType.Gold) < gold;
             screen.PrepareToPaint();
             var sign = view.BottomCanvas;
-            var fromItsPlace = Vector2.Distance(screen.FromWorld(sign.Position), screen.FromWorld(view.ToWorld(new Vector3(0, 0, -PadArt.Radius))));
+            var fromItsPlace = Vector2.Distance(screen.FromWorld(sign.Position), screen.FromWorld(view.ToWorld(new Vector3(0, 0, -PadView.PriceFoot))));
             var steppedUp = sign.Alpha * sign.Showing > 0.9f && fromItsPlace > 4;
             if (paid != steppedUp)
                 faults.Add($"{beyondTheRim:0.0} m beyond the rim: {(paid ? "paid" : "nothing paid")}, the sign {fromItsPlace:0} units from its place at {sign.Alpha * sign.Showing:0.00}");
@@ -274,11 +274,12 @@ public class PadTests
             return;
         }
         var icon = Assert.Single(shown);
-        var plate = screen.FromWorld(pad.Position);
+        // Its foot stands on the plate, past the far rim: with the level under it, on the plate's far half.
+        var farRim = screen.FromWorld(pad.Position + Vector3.UnitZ * PadArt.Radius);
         var foot = icon.ScreenRect.Max.Y;
         var drawn = sign.Alpha * sign.Showing * icon.Alpha;
-        Assert.True(foot > plate.Y && (expected == IconAt.FaintOnThePlate ? drawn <= PadView.Faint : drawn >= 1),
-            $"The icon's foot is at {foot}, the plate's middle at {plate.Y}; it is drawn at {drawn:0.00}");
+        Assert.True(foot > farRim.Y && (expected == IconAt.FaintOnThePlate ? drawn <= PadView.Faint : drawn >= 1),
+            $"The icon's foot is at {foot}, the plate's far rim at {farRim.Y}; it is drawn at {drawn:0.00}");
     }
 
     /// <summary>

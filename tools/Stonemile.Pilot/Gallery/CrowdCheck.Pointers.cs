@@ -22,8 +22,20 @@ public static partial class CrowdCheck
         {
             var corners = PadArt.PointerArrow.Data.Vertices.Where(vertex => vertex.Position.Y > AboveTheTip)
                 .Select(vertex => Vector3.Transform(vertex.Position, world)).Distinct().ToList();
+            // The barbs of its head, the corners furthest out at either side: one behind what it points at is half the head sunk in it.
+            var widest = PadArt.PointerArrow.Data.Vertices.Max(vertex => MathF.Abs(vertex.Position.X));
+            var barbs = PadArt.PointerArrow.Data.Vertices.Where(vertex => MathF.Abs(vertex.Position.X) >= widest - 0.01f)
+                .Select(vertex => Vector3.Transform(vertex.Position, world)).Distinct().ToList();
             var behind = new HashSet<string>();
-            var hidden = corners.Count(corner =>
+            var hidden = corners.Count(IsHidden);
+            if (barbs.Count(IsHidden) is var sunk and > 0)
+                yield return $"an arrow's head is drawn sunk, {sunk} of {barbs.Count} of its barbs behind or in {string.Join(", ", behind.Order())}: "
+                    + $"over '{Named(pointer.Parent)}' at ({pointer.Position.X:0.0}, {pointer.Position.Z:0.0})";
+            else if (hidden > PointerBuried * corners.Count)
+                yield return $"an arrow is drawn buried, {hidden} of {corners.Count} of its corners behind or in {string.Join(", ", behind.Order())}: "
+                    + $"over '{Named(pointer.Parent)}' at ({pointer.Position.X:0.0}, {pointer.Position.Z:0.0})";
+
+            bool IsHidden(Vector3 corner)
             {
                 foreach (var (node, mesh, other) in drawn)
                 {
@@ -36,10 +48,7 @@ public static partial class CrowdCheck
                     }
                 }
                 return false;
-            });
-            if (hidden > PointerBuried * corners.Count)
-                yield return $"an arrow is drawn buried, {hidden} of {corners.Count} of its corners behind or in {string.Join(", ", behind.Order())}: "
-                    + $"over '{Named(pointer.Parent)}' at ({pointer.Position.X:0.0}, {pointer.Position.Z:0.0})";
+            }
         }
     }
 

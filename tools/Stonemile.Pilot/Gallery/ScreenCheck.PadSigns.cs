@@ -331,6 +331,9 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a price hanging off its pad's plate begins.</summary>
     public const string PriceOffThePlateFlaw = "a pad's price hangs off its plate onto the ground";
 
+    /// <summary>How a flaw of a price reaching past its pad's plate at either side begins.</summary>
+    public const string PriceWiderThanItsPlateFlaw = "a pad's price reaches past its plate's sides onto the ground";
+
     /// <summary>How far, in pixels at 1280 by 720, a price's letters may reach past its plate's near rim: the rim's width, no more.</summary>
     const float PriceBelowTheRim = 3;
 
@@ -348,12 +351,13 @@ public static partial class ScreenCheck
             if (sign.Order != 0 || sign.Parent is not PadView pad || !sign.IsShown || !sign.Scene.IsRunning
                 || sign.Showing * sign.Alpha < Faded || pad.PlateAlpha < Faded)
                 continue;
-            var (left, right, rim) = (float.MaxValue, float.MinValue, float.MinValue);
-            for (var step = 0; step < 32; step++)
+            var (left, right, rim, back) = (float.MaxValue, float.MinValue, float.MinValue, float.MaxValue);
+            var outline = new Vector2[32];
+            for (var step = 0; step < outline.Length; step++)
             {
-                var angle = step * MathF.Tau / 32;
-                var point = screen.FromWorld(pad.Position + PadArt.OuterRadius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                (left, right, rim) = (MathF.Min(left, point.X), MathF.Max(right, point.X), MathF.Max(rim, point.Y));
+                var angle = step * MathF.Tau / outline.Length;
+                var point = outline[step] = screen.FromWorld(pad.Position + PadArt.OuterRadius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
+                (left, right, rim, back) = (MathF.Min(left, point.X), MathF.Max(right, point.X), MathF.Max(rim, point.Y), MathF.Min(back, point.Y));
             }
             foreach (var ink in sign.Descendants().OfType<Widget>().Where(widget => widget.IsShown && SignAlpha(widget, sign) >= Faded
                 && widget switch
@@ -368,7 +372,29 @@ public static partial class ScreenCheck
                 if (box.Overlaps(all) && box.Centre.X >= left && box.Centre.X <= right && box.Max.Y > rim + graze)
                     yield return $"{PriceOffThePlateFlaw}, {(box.Max.Y - rim) * pixelsPerUnit:0} pixels below its near rim: "
                         + $"'{(ink is Label text ? RichText.Plain(text.Text).Trim() : "its bar")}' of '{pad.Name}'";
+                // Written across the plate, the price keeps within the plate's width halfway down its letters' lower half: wider, the
+                // feet of its end figures lie out on the ground either side, and they read as wider than the pad they price. A sign
+                // moved in from the screen's edge is judged by the checks of signs moved aside.
+                else if (!pad.IsStoodOn && sign.Nudge == Vector2.Zero && box.Overlaps(all) && box.Centre.Y + box.Size.Y / 4 is var low
+                    && low > back && low < rim && Across(outline, low) is var (from, to) && MathF.Max(from - box.Min.X, box.Max.X - to) is var over && over > graze)
+                    yield return $"{PriceWiderThanItsPlateFlaw}, {over * pixelsPerUnit:0} pixels past its side: "
+                        + $"'{(ink is Label text ? RichText.Plain(text.Text).Trim() : "its bar")}' of '{pad.Name}'";
             }
+        }
+
+        // Where a line across the screen at a height enters and leaves the plate's outline.
+        static (float From, float To) Across(Vector2[] outline, float y)
+        {
+            var (from, to) = (float.MaxValue, float.MinValue);
+            for (var i = 0; i < outline.Length; i++)
+            {
+                var (a, b) = (outline[i], outline[(i + 1) % outline.Length]);
+                if ((a.Y - y) * (b.Y - y) > 0 || a.Y == b.Y)
+                    continue;
+                var x = a.X + (b.X - a.X) * (y - a.Y) / (b.Y - a.Y);
+                (from, to) = (MathF.Min(from, x), MathF.Max(to, x));
+            }
+            return (from, to);
         }
 
         static float SignAlpha(Widget widget, WorldCanvas sign) =>

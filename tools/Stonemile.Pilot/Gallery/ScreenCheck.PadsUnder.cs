@@ -161,3 +161,23 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a pad drawn half faded on a screen that has settled begins.</summary>
+    public const string PadHalfFadedFlaw = "a pad is drawn half faded, neither there nor gone";
+
+    /// <summary>
+    /// Pads whose plate, with its sign, is caught between shown and gone on a screen that has settled: the HUD takes a pad and gives
+    /// it back as its rim comes near a card and clears it again, and one held at that edge fades out and in, washed out on the
+    /// ground and blinking as the camera moves.
+    /// </summary>
+    static IEnumerable<string> PadsHalfFaded(GameDriver game)
+    {
+        foreach (var pad in game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown && pad.Scene.IsRunning))
+        {
+            if (pad.PlateAlpha is > Faded and < Opaque)
+                yield return $"{PadHalfFadedFlaw}, {pad.PlateAlpha:P0} of it: pad '{pad.Name}'";
+        }
+    }
+}

@@ -122,6 +122,7 @@ public static partial class ScreenCheck
             SignsStacked(game.Engine.Screen),
             PlotsOfFadedPads(game),
             PadsFadedInTheOpen(game),
+            PadsHalfFaded(game),
             PickupsHeaped(game),
             PortalsInTheAir(game),
             TrunksUnderPanels(game),

@@ -46,8 +46,22 @@ public sealed partial class Hud
             if (spot.IsStoodOn)
                 return false;
             var (seen, covered, _, byHud) = CoverOf(spot, byRaised: true);
-            return byHud > 0 || (covered > 0 && covered >= CutPlate * (seen + covered)) || (IsRimAgainstHud(spot) && !IsQuestsPad(spot));
+            var isCut = byHud > 0 || (covered > 0 && covered >= CutPlate * (seen + covered)) || (IsRimAgainstHud(spot) && !IsQuestsPad(spot));
+            if (isCut)
+                rimsTaken.Add(spot);
+            else
+                rimsTaken.Remove(spot);
+            return isCut;
         }
+
+        /// <summary>The pads last found with their rims against the HUD, which keep a wider air until they come clear of it.</summary>
+        readonly HashSet<PadView> rimsTaken = [];
+
+        /// <summary>
+        /// How much further, in canvas units, the rim of a pad that the HUD has taken keeps from it before the pad comes back: at the
+        /// edge of the air, as the camera glides a step to and fro, the pad and its sign faded out and in again, and blinked.
+        /// </summary>
+        const float RimHold = 16;
 
         QuestCompass? compass;
 
@@ -71,7 +85,7 @@ public sealed partial class Hud
             {
                 var angle = step * MathF.Tau / 32;
                 var at = screen.FromWorld(spot.Position + PadArt.OuterRadius * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                if (room.Contains(at) && DistanceFromPainted(at) < RimAir)
+                if (room.Contains(at) && DistanceFromPainted(at) < RimAir + (rimsTaken.Contains(spot) ? RimHold : 0))
                     return true;
             }
             return false;

@@ -6,6 +6,10 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
     const int LastQuestWithGuideLine = 10;
     const float ArrowTurnRate = 5, PointerHeight = 2.6f;
 
+    /// <summary>How far out from the ball the pointer hangs over the spot to push it from, beside its flank: right over the spot its
+    /// head's near barb was drawn sunk behind the ball's shoulder, and hung higher it still met the shoulder.</summary>
+    const float PointerOutFromTheBall = 0.8f;
+
     [Peer] IReadOnlyList<Place> places = null!;
     [Peer] QuestManager questManager = null!;
     [Peer] PlayerMovement playerMovement = null!;
@@ -38,7 +42,10 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
         if (!isAway)
             return;
 
-        questObjectWhenActive.Position = target!.Position + Vector3.UnitY * PointerHeight;
+        var outward = quest!.questType == QuestType.MainRockDistance && target!.Parent is { } ball
+            && (target.Position - ball.Position) with { Y = 0 } is { } off && off.LengthSquared() > 0
+            ? Vector3.Normalize(off) * PointerOutFromTheBall : Vector3.Zero;
+        questObjectWhenActive.Position = target!.Position + outward + Vector3.UnitY * PointerHeight;
         targetArrowRot = Geometry.Euler(0, 0, Scene.Cameras.View.Framing.Yaw - Geometry.YawOf(way));
         if (way.Length().Rounded() != shownDistance)
             panel.normalQuestDistanceText.Text = $"{shownDistance = way.Length().Rounded()}m";

@@ -15,9 +15,10 @@ public sealed class VillagerDoubleOfferView
     public VillagerDoubleOfferView()
     {
         fadeGroup = new(card);
-        // His wares hang just over his hat: higher, with air under them and no tail, they floated off over the ground behind him.
+        // His wares hang just over his hat, a finger's air between: higher, with more air under them and no tail, they floated off over
+        // the ground behind him; lower, the pill sat on the hat's crown.
         var wares = Pill(Row(4, Icon(Icons.Gold, 56), Outlined("+", 40), Icon(Icons.PrestigePoint, 56)));
         var standingSpot = new Node().At(0, 0, -Reach / 2).With(new Place("doubleOfferVillager"));
-        villagerObject = new Node("villager").Hidden().With(zone).With(OfferArt.Villager(), Sign(wares, height: 3.3f), standingSpot);
+        villagerObject = new Node("villager").Hidden().With(zone).With(OfferArt.Villager(), Sign(wares, height: 3.6f), standingSpot);
     }
 }

@@ -45,7 +45,9 @@ public sealed class WorkerArea : Node
         spawnPoint = this.AddPoint(-3, 0, 0.5f);
         workerPyramidPoint = this.AddPoint(BuildingOffset);
         playerPushPointWhenUnlock = this.AddPoint(0, 0, -PadView.StepOffDistance);
-        workerSleepCanvas = unlockedObjects.Add(WorkerSleepCanvas.Create().At(1.4f, 1, -2.4f));
+        var sleepCaption = WorkerSleepCanvas.CreateCaption();
+        pad.WithPassingCaption(sleepCaption);
+        workerSleepCanvas = sleepCaption;
         Add(unlockEffect);
     }
 

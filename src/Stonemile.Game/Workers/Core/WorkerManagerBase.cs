@@ -64,7 +64,7 @@ public abstract partial class WorkerManagerBase(WorkerKind kind, WorkerArea area
     /// </summary>
     public virtual float FromItsGround(Vector3 at) => float.PositiveInfinity;
 
-    public void SetSleepCanvasActive(bool isActive) => area.workerSleepCanvas.SetActive(isActive);
+    public void SetSleepCanvasActive(bool isActive) => area.workerSleepCanvas.SetActive(isActive && area.unlockedObjects.ActiveSelf);
 
     /// <summary>Shows, levels and starts the bodies of the active slots, and stops and hides the others.</summary>
     public virtual void UpdateWorkers()

@@ -247,6 +247,13 @@ public sealed partial class PadView : Node
         }
     }
 
+    /// <summary>
+    /// How far towards the camera from the plate's middle the foot of a sign with a line under its icon stands, in metres: its price
+    /// or caption then lies across the plate's widest part, clear of its sides. Set on the near rim, the figures lay where the plate
+    /// draws narrow and their ends stood out on the ground either side.
+    /// </summary>
+    public const float PriceFoot = PadArt.Radius / 2;
+
     public void ShowPrice(CurrencyType currency, int remaining, int full)
     {
         plate.Tint = Palette.Orange.Lighten(0.35f).WithAlpha(plateAlpha);
@@ -258,7 +265,7 @@ public sealed partial class PadView : Node
         // The bar is the share paid: before anything is paid it keeps its room under the price unseen, where an empty slot would
         // read as a part left unmade, and it comes as soon as the first coin goes in.
         unlockFillImage.Alpha = paid > 0 ? 1 : 0;
-        PlaceSign(-PadArt.Radius);
+        PlaceSign(-PriceFoot);
     }
 
     public void ShowOpen()
@@ -267,7 +274,7 @@ public sealed partial class PadView : Node
         isPriced = false;
         ShowPriceOrNotice();
         // An icon alone stands on the plate's middle; with a line under it, it stands where a price's icon does.
-        PlaceSign(hasCaption ? -PadArt.Radius : -PadArt.Radius / 2);
+        PlaceSign(HasCaption ? -PriceFoot : -PadArt.Radius / 2);
     }
 
     /// <summary>How far a notice stands down from the picture over it, which the price tucks under: a plate drawn up into the picture
@@ -296,6 +303,21 @@ public sealed partial class PadView : Node
     }
 
     bool hasCaption;
+
+    Widget? passingCaption;
+
+    /// <summary>
+    /// A line that comes and goes under the icon of an open pad, as the word that its crew sleeps: while it shows, the icon stands
+    /// where a price's does, with the line under it.
+    /// </summary>
+    public PadView WithPassingCaption(Widget caption)
+    {
+        detail.Add(caption);
+        passingCaption = caption;
+        return this;
+    }
+
+    bool HasCaption => hasCaption || passingCaption is { ActiveSelf: true };
 
     bool isMadeWayFor;
 
@@ -365,6 +387,8 @@ public sealed partial class PadView : Node
     /// <summary>Keeps the sign, its icon and its price together, over the head of the player standing on the plate.</summary>
     void FollowHead(float seconds)
     {
+        if (!isOnPlate && !isPriced)
+            PlaceSign(HasCaption ? -PriceFoot : -PadArt.Radius / 2);
         if (!isOnPlate || !IsShown)
             return;
         var now = BottomCanvas.LocalPosition;
