@@ -32,11 +32,11 @@ public class GalleryTests
             "the camera, leaning north to leave the pads south of the circle out of the picture and frame the fire collector by his "
             + "hut whole, sees the circle higher in the picture and so more from its side: the portal hung over its middle hides "
             + "the head of the mage on its far side"),
-        ("workers-kind-icehead", "a pad's price hangs off its plate onto the ground, 17 pixels below its near rim: 'Iceberg 5'",
-            "framed whole at the picture's top, in the view widened to hold it, the bombers' locked plate is drawn small and far "
-            + "off, and the lock's line \"Iceberg 5\", as large as anywhere, reaches past its near rim"),
-        ("workers-kind-icehead", "a pad's price hangs off its plate onto the ground, 13 pixels below its near rim: 'Iceberg 5'",
-            "the same at the smallest window"),
+        .. new[] { ("world-boss-big", "95 px"), ("world-boss", "98 px") }.Select(each => (each.Item1,
+            CrowdCheck.BarAwayFromTheBossFlaw + ": " + each.Item2,
+            "in the view widened to frame the ring's pads whole, the bar, which keeps its size and its air over the top that the "
+            + "boss's reach gives, room for the big boss to raise his axe, stands some 3 to 6 pixels further over his drawn top "
+            + "than the most; with less air the swordsmen's view drew the boss into the bar")),
         ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
             "an ice hammer worker down on the ground at the iceberg's west foot lies against the next one of his crew there; the "
             + "view, widened to frame every pad round the iceberg whole, draws them nearer each other on the screen"),
@@ -345,6 +345,13 @@ public class GalleryTests
         ("skipit-villager-show", "is cut by the screen's edge, 11 of 33 points of its plate in the window: pad 'pad.Cannon'",
             "the merchant's show frames her and her stall; the cannons' pad, 17 m west of her, has its east half in the picture "
             + "at the window's left edge"),
+        ("workers-kind-icehead", "is cut by the screen's edge, 29 of 33 points of its plate in the window: pad 'pad.IceGroupWizard'",
+            "with the berserkers' panel docked the camera leans across to bring the iceberg left of it; leaning further, to leave the "
+            + "council's locked pad out at the left edge, would bring the iceberg under the panel, and the view weighs the iceberg "
+            + "first"),
+        ("workers-kind-icecannon", "is cut by the screen's edge, 30 of 33 points of its plate in the window: pad 'merchant.Ice'",
+            "the merchant's cart stands by the bottom edge below the cannons' yard; leaning down to bring it whole brings the yard's "
+            + "guns under the top of the docked panel, and the view weighs the crews first"),
     ];
 
     /// <summary>With a stall's panel or the trader's docked, the market that the panel is about is framed with the stalls' pads in the

@@ -33,7 +33,7 @@ public sealed class BossArena : Node
 
     /// <summary>The air, in the units in which the HUD is laid out, between the top of the boss and the foot of his bar: the same in
     /// the picture however far the camera stands, as the bar is.</summary>
-    const float BarAir = 36;
+    const float BarAir = 45;
 
     /// <summary>The air, in the same units, that the bar keeps under the window's top edge: a boss framed high in the picture, from
     /// the crews' pads, had it hard against the edge, where it read as one more piece of the HUD's top row.</summary>

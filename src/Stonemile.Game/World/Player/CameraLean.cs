@@ -35,7 +35,7 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
 
     /// <summary>How far past <see cref="Most"/> the camera may lean up or down the picture to bring the body at the point whole into
     /// the room that the HUD leaves.</summary>
-    const float MostForRoom = 10, MostAcrossForRoom = 20;
+    const float MostForRoom = 8, MostAcrossForRoom = 20;
 
     /// <summary>The room is looked for a few times a second, and at once as the player moves this far, in metres, or a panel docks.
     /// </summary>

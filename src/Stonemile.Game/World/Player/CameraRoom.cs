@@ -43,7 +43,7 @@ public static class CameraRoom
     /// How much a pad's plate cut by the screen's edge costs, at its worst, halved: a pad is seen whole, its price with it, or not at
     /// all. Less than a body's or the player's, which are what the view is for.
     /// </summary>
-    const float PadWeight = 0.25f;
+    const float PadWeight = 0.03f;
 
     /// <summary>A lean that leaves this little of them under the HUD frames them.</summary>
     const float Fits = 0.02f;
