@@ -24,10 +24,24 @@ public class GalleryTests
         }),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
             "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
-        ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceBomber",
-            "the bombers' yard, its bombs and chest, lies at the picture's top right under the energy's pill"),
-        .. new[] { "boosts-running", "opening-six-pushers" }.Select(screen => (screen, ScreenCheck.StationUnderTheHudFlaw
-            + ": area.Pusher", "the pushers' temple stands at the picture's top edge, its roof under the distance bar")),
+        ("workers-at-the-boss", ScreenCheck.StationUnderTheHudFlaw + ": area.Sword",
+            "the view, widened to frame every pad round the ring whole, brings the swordsmen's barracks in from past the window's "
+            + "right edge, where it was cut, to the lower right corner: a fifth of its box, its roof's corner, lies under the "
+            + "Heroes button"),
+        ("workers-kind-portalhit", "hidden from the camera: BeamWorker",
+            "the camera, leaning north to leave the pads south of the circle out of the picture and frame the fire collector by his "
+            + "hut whole, sees the circle higher in the picture and so more from its side: the portal hung over its middle hides "
+            + "the head of the mage on its far side"),
+        .. new[] { ("world-boss-big", "95 px"), ("world-boss", "98 px") }.Select(each => (each.Item1,
+            CrowdCheck.BarAwayFromTheBossFlaw + ": " + each.Item2,
+            "in the view widened to frame the ring's pads whole, the bar, which keeps its size and its air over the top that the "
+            + "boss's reach gives, room for the big boss to raise his axe, stands some 3 to 6 pixels further over his drawn top "
+            + "than the most; with less air the swordsmen's view drew the boss into the bar")),
+        ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
+            "an ice hammer worker down on the ground at the iceberg's west foot lies against the next one of his crew there; the "
+            + "view, widened to frame every pad round the iceberg whole, draws them nearer each other on the screen"),
+        ("opening-six-pushers", ScreenCheck.StationUnderTheHudFlaw + ": area.Pusher",
+            "the pushers' temple stands at the picture's top edge, its roof under the distance bar"),
 
         // The raid's result cards, which write what the fight earned in white outlined in ink on the pale cream wells under the
         // reward's icons, as the offers' tiles did; the raid's panels are mended with the raid island.
@@ -87,9 +101,6 @@ public class GalleryTests
         ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
 
-        ("workers-kind-icegroupwizard", ScreenCheck.WorkedAtUnderTheHudFlaw + ": the crew's building 'area.IceGroupWizard' under panel 'quest'",
-            "the council's orb, on its stand at the ring's far side, reaches some 15 pixels under the quest card's lower right "
-            + "corner with the player on the pad's south half, where he comes onto it round the ice hammers' staked plot, which stops him"),
 
         // Prices on the pads of a view that stands further off than the islands' own, where the plates are drawn smaller.
         .. new[] { "opening-distant-view", "road-turn", "workers-kind-icecannon", "workers-kind-icewizard", "hero-at-iceberg",
@@ -313,6 +324,44 @@ public class GalleryTests
     public void AFramedPlaceShowsItsPadsClearOfTheHud(string name) =>
         AssertPadsClearOfTheHud(name, game => ScreenCheck.PadsCutByTheHud(game).Concat(ScreenCheck.PadsCutByTheEdge(game)));
 
+    /// <summary>Where the player stands at a station, a boss or a mark and looks, the pads about him are in the picture whole, their
+    /// prices with them, or out of it: a plate halved by the window's side reads as a view framed without regard for it.</summary>
+    [Theory]
+    [InlineData("treasure-mark")]
+    [InlineData("world-ice-arrival")]
+    [InlineData("world-boss-big")]
+    [InlineData("hero-quest")]
+    [InlineData("workers-kind-groundhit")]
+    [InlineData("workers-kind-pusher")]
+    [InlineData("workers-kind-icegroupwizard")]
+    [InlineData("workers-kind-icecannon")]
+    [InlineData("workers-kind-icehead")]
+    [InlineData("workers-kind-portalhit")]
+    [InlineData("skipit-villager-show")]
+    public void AStationsViewShowsItsPadsWholeOrNotAtAll(string name) =>
+        AssertPadsClearOfTheHud(name, ScreenCheck.PadsCutByTheEdge, KnownAtTheStations);
+
+    /// <summary>Pads that the views of the main island still cut, and why; read as <see cref="Known"/> is.</summary>
+    static readonly (string Screen, string Flaw, string Why)[] KnownAtTheStations =
+    [
+        ("treasure-mark", "is cut by the screen's edge, 29 of 33 points of its plate in the window: pad 'pad.StickPush'",
+            "the camera that shows the map's mark frames the mark and the player, not the row of crews' pads beside it: the stick "
+            + "pushers' pad, west of the mark, has the window's left edge across its rim"),
+        ("hero-quest", "is cut by the screen's edge, 23 of 33 points of its plate in the window: pad 'islandLevel'",
+            "at the quest giver the camera follows the player as it does anywhere, with no framing of its own: the island's pad, "
+            + "east of him, lies under the window's right edge beside the docked request card"),
+        ("skipit-villager-show", "is cut by the screen's edge, 11 of 33 points of its plate in the window: pad 'pad.Cannon'",
+            "the merchant's show frames her and her stall; the cannons' pad, 17 m west of her, has its east half in the picture "
+            + "at the window's left edge"),
+        ("workers-kind-icehead", "is cut by the screen's edge, 29 of 33 points of its plate in the window: pad 'pad.IceGroupWizard'",
+            "with the berserkers' panel docked the camera leans across to bring the iceberg left of it; leaning further, to leave the "
+            + "council's locked pad out at the left edge, would bring the iceberg under the panel, and the view weighs the iceberg "
+            + "first"),
+        ("workers-kind-icecannon", "is cut by the screen's edge, 30 of 33 points of its plate in the window: pad 'merchant.Ice'",
+            "the merchant's cart stands by the bottom edge below the cannons' yard; leaning down to bring it whole brings the yard's "
+            + "guns under the top of the docked panel, and the view weighs the crews first"),
+    ];
+
     /// <summary>With a stall's panel or the trader's docked, the market that the panel is about is framed with the stalls' pads in the
     /// picture whole; the farms beyond it, whose pads fade under the quest cards, are the world going on.</summary>
     [Theory]
@@ -328,13 +377,14 @@ public class GalleryTests
     public void AFramedRowShowsItsBuildingsClearOfTheHud(string name) =>
         AssertPadsClearOfTheHud(name, ScreenCheck.BuildingsOfPadsInTheOpen);
 
-    static void AssertPadsClearOfTheHud(string name, Func<GameDriver, IEnumerable<string>>? look = null)
+    static void AssertPadsClearOfTheHud(string name, Func<GameDriver, IEnumerable<string>>? look = null,
+        (string Screen, string Flaw, string Why)[]? known = null)
     {
         look ??= ScreenCheck.PadsCutByTheHud;
         using var game = Gallery.Stage(name);
         var flaws = look(game).Select(flaw => $"1280x720 {flaw}").ToList();
         game.Engine.Screen.Pixels = new(960, 540);
         flaws.AddRange(look(game).Select(flaw => $"960x540 {flaw}"));
-        AssertNoneButKnown(name, flaws, KnownOnTheFirstScreens);
+        AssertNoneButKnown(name, flaws, known ?? KnownOnTheFirstScreens);
     }
 }

@@ -84,6 +84,15 @@ public static class LandmarkArt
             var (size, floor) = (PyramidBase - 2 * TierInset * tier, kit.At(0, TierHeight * tier, 0));
             floor.Rough(0.03f).Block(Paint.Tinted.Shade(0.88f + 0.04f * tier), size, TierHeight, size, 0.1f);
             floor.At(0, 0.45f, 0).Block(Palette.Teal, size + 0.04f, 0.14f, size + 0.04f);
+            // The joints between its blocks, a course under the band and one over it, each a half block along from the other.
+            floor.Around(4, (face, _) =>
+            {
+                foreach (var (low, high, shift) in (ReadOnlySpan<(float, float, float)>)[(0.06f, 0.45f, 0), (0.59f, TierHeight - 0.04f, 0.6f)])
+                {
+                    for (var along = -size / 2 + 0.6f + shift; along < size / 2 - 0.3f; along += 1.2f)
+                        face.At(along, low, size / 2).Block(Paint.Tinted.Shade(0.68f), 0.06f, high - low, 0.04f);
+                }
+            });
             for (var step = 0; step < 3; step++)
                 floor.At(0, 0, -size / 2 - StairReach + 0.55f + 0.28f * step).Block(Palette.Marble, 1.7f, TierHeight * (step + 1) / 3 + 0.02f, 1.1f);
             floor.BothSides(side => side.At(KeySpot(tier).WithY(TierHeight)).Cylinder(Palette.Marble, 0.36f, 0.16f));

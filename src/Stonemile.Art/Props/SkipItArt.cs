@@ -24,7 +24,19 @@ public static class SkipItArt
         for (var i = 0; i < 3; i++)
             AddToken(crate.At(0, 1.1f + 0.1f * i, 0).Turned(22 * i - 20, 90).Scaled(0.6f));
         Greek.AddAmphora(kit.At(-2.3f, 0, 1.1f).Scaled(0.8f));
+        // His stall behind him: a counter hung with his colour under a striped awning, as the market's stalls have, so that he
+        // keeps a shop and does not stand alone by a box.
+        var stall = kit.At(StallMiddle);
+        Greek.AddAwning(stall, StallSize.X, StallSize.Y, Palette.Purple);
+        stall.At(0, 0, 0.1f).Block(Palette.Wood, StallSize.X - 0.6f, 0.85f, 0.7f, 0.05f)
+            .At(0, 0.5f, -0.36f).Box(Paint.Shiny(Palette.Purple), StallSize.X - 1.4f, 0.5f, 0.04f);
+        AddToken(stall.At(0.7f, 0.92f, 0.1f).Turned(-10, 90).Scaled(0.5f));
     });
+
+    /// <summary>Where the middle of the seller's stall stands from him, behind him, and how wide and deep it is.</summary>
+    public static readonly Vector3 StallMiddle = new(-0.3f, 0, 1.35f);
+
+    public static readonly Vector2 StallSize = new(3.8f, 1.5f);
 
     /// <summary>About 5 units wide, facing south.</summary>
     public static Node Seller()

@@ -86,20 +86,23 @@ public class RoadTests
     }
 
     /// <summary>
-    /// Once the first leg's rails end short of the rock near the corner, nothing of the second leg's rails lies over the first leg's
-    /// road: alone there, a rail ran across the paving and stopped in the middle of the road.
+    /// Once the first leg's rails end short of the rock near the corner, nothing of the second leg's rails lies on the ground of the
+    /// stretch that turns the corner: alone there, a rail ran across the paving and stopped in the middle of the road, and on the
+    /// corner's dark ground the rails of the stretch beyond it read as run on past where that stretch ends.
     /// </summary>
-    [Fact]
-    public void NoRailOfTheLegAheadRunsAloneIntoTheCorner()
+    [Theory]
+    [InlineData(720)]
+    [InlineData(780)]
+    public void NoRailOfTheLegAheadRunsAloneIntoTheCorner(float meters)
     {
-        using var game = new GameDriver(saves => saves.Meters(720).MapsDropped());
+        using var game = new GameDriver(saves => saves.Meters(meters).MapsDropped());
         var road = game.Get<RockMoveManager>().Road;
-        var edge = WorldMap.RoadCorner.Z + WorldMap.RoadWidth / 2;
+        var seam = RoadContent.SpotAt(RoadRules.StartMeters.First(start => start > RoadContent.LegMeters)).Position.Z;
         var shown = road.islandDoor2.Children.OfType<Model>().Where(model => model.IsShown && model.LocalScale.LengthSquared() > 0.01f);
         foreach (var model in shown)
         {
             var nearest = model.Mesh.Data.Vertices.Min(vertex => model.ToWorld(vertex.Position).Z);
-            Assert.True(nearest >= edge, $"a rail or post of the second leg reaches {edge - nearest:0.00} m over the first leg's road");
+            Assert.True(nearest >= seam, $"a rail or post of the second leg reaches {seam - nearest:0.00} m onto the corner's stretch");
         }
     }
 

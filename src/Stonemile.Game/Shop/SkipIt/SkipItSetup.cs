@@ -22,6 +22,7 @@ static class SkipItSetup
         var pad = new PadView("skipItVillager", Icons.SkipIt);
         pad.Attach(new SkipItVillagerPad(pad));
         var seller = SkipItArt.Seller().At(0, 0, 2.6f).With(new Solid(Shape.Box(5, 1)));
+        seller.Add(new Node().At(SkipItArt.StallMiddle).With(new Solid(Shape.Box(SkipItArt.StallSize.X, SkipItArt.StallSize.Y))));
         scene.Find<Landscape>().Clear(WorldMap.SkipItVillager, WorldMap.SkipItVillager + seller.LocalPosition, 3);
         return scene.Root.Add(new Node().At(WorldMap.SkipItVillager).With(pad, seller).Hidden());
     }

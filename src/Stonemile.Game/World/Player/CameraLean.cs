@@ -57,6 +57,11 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
     readonly List<Node> bodies = [];
     readonly List<Vector3> crews = [];
     readonly List<Node> besides = [];
+    readonly List<Vector3> pads = [], standers = [];
+    List<PadView>? allPads;
+
+    /// <summary>Pads this near the player may come into the picture, and are framed whole or left out of it.</summary>
+    const float PadsWithin = 45;
 
     /// <summary>A hero's cage this near the player is what he stands at, and is framed with him; so is the building of a crew whose
     /// pad he stands on.</summary>
@@ -113,7 +118,20 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
             if (worker.Node.IsShown && Vector2.Distance(worker.Node.Position.XZ(), point.XZ()) < radius)
                 crews.Add(worker.Node.Position);
         }
+        allPads ??= [.. Scene.Root.Descendants().OfType<PadView>()];
+        pads.Clear();
+        foreach (var pad in allPads)
+        {
+            if (pad.IsShown && pad.Scene.IsRunning && Vector2.Distance(pad.Position.XZ(), at.XZ()) < PadsWithin)
+                pads.Add(pad.Position);
+        }
+        standers.Clear();
+        foreach (var collector in Scene.FindAll<Collector>())
+        {
+            if (Vector2.Distance(collector.Node.Position.XZ(), at.XZ()) < PadsWithin)
+                standers.Add(collector.Node.Position);
+        }
         return CameraRoom.Frame(Scene, at, bodies, besides, crews, Lean(at, isDocked), isDocked ? MostAcrossForRoom : 0,
-            MostForRoom);
+            MostForRoom, pads: pads, standers: standers);
     }
 }

@@ -39,6 +39,12 @@ public static class CameraRoom
     /// <summary>The widest view tried where a place asks for no other.</summary>
     public const float Widest = 1.45f;
 
+    /// <summary>
+    /// How much a pad's plate cut by the screen's edge costs, at its worst, halved: a pad is seen whole, its price with it, or not at
+    /// all. Less than a body's or the player's, which are what the view is for.
+    /// </summary>
+    const float PadWeight = 0.03f;
+
     /// <summary>A lean that leaves this little of them under the HUD frames them.</summary>
     const float Fits = 0.02f;
 
@@ -52,11 +58,17 @@ public static class CameraRoom
     /// <param name="ground">Spots on the ground that are seen with the body, as the road ahead of the rock that the player pushes.
     /// </param>
     /// <param name="framing">How the camera looks at its focus, if not as the game's own does: a show looks closer.</param>
+    /// <param name="pads">The middles of pads about the place, each framed whole or left out of the picture.</param>
+    /// <param name="standers">The feet of figures who stand about the place, as a collector by his hut, each framed whole in the
+    /// open or left out of it, not cut by the window's edge or a panel's.</param>
     public static (Vector3 Lean, float Distance) Frame(Scene scene, Vector3 player, IReadOnlyList<Node> bodies,
         IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along,
-        float widest = Widest, IReadOnlyList<Vector3>? ground = null, Framing? framing = null)
+        float widest = Widest, IReadOnlyList<Vector3>? ground = null, Framing? framing = null, IReadOnlyList<Vector3>? pads = null,
+        IReadOnlyList<Vector3>? standers = null)
     {
         ground ??= [];
+        pads ??= [];
+        standers ??= [];
         var screen = scene.Engine.Screen;
         var look = framing ?? PlayerContent.GameCamera;
         if (scene.Find<Hud>() is not { } hud || Box(bodies) is not { } body)
@@ -85,7 +97,9 @@ public static class CameraRoom
         var (players, beside, signsAt, heads) = (8, 14, 14 + (besideBox is null ? 0 : 8), 0);
         heads = signsAt + signs.Count;
         var spotsAt = heads + 2 * crews.Count;
-        var count = spotsAt + 2 * ground.Count;
+        var padsAt = spotsAt + 2 * ground.Count;
+        var standersAt = padsAt + 4 * pads.Count;
+        var count = standersAt + 2 * standers.Count;
         Span<Vector3> points = count <= 256 ? stackalloc Vector3[count] : new Vector3[count];
         Span<Vector4> clips = count <= 256 ? stackalloc Vector4[count] : new Vector4[count];
         Corners(body, points[..players]);
@@ -108,6 +122,18 @@ public static class CameraRoom
             (points[spotsAt + 2 * k], points[spotsAt + 2 * k + 1]) =
                 (ground[k] - new Vector3(SpotHalf, 0, SpotHalf), ground[k] + new Vector3(SpotHalf, 0, SpotHalf));
         }
+        for (var k = 0; k < pads.Count; k++)
+        {
+            var at = padsAt + 4 * k;
+            (points[at], points[at + 1]) = (pads[k] - PadArt.OuterRadius * Vector3.UnitX, pads[k] + PadArt.OuterRadius * Vector3.UnitX);
+            (points[at + 2], points[at + 3]) = (pads[k] - PadArt.OuterRadius * Vector3.UnitZ, pads[k] + PadArt.OuterRadius * Vector3.UnitZ);
+        }
+        for (var k = 0; k < standers.Count; k++)
+        {
+            (points[standersAt + 2 * k], points[standersAt + 2 * k + 1]) = (standers[k] + new Vector3(-HeadHalf, 0, 0),
+                standers[k] + new Vector3(HeadHalf, HeadHeight + HeadHalf, 0));
+        }
+        var window = new Rect(default, screen.Size);
         var (best, bestCost, bestIndex) = ((preferred, look.Distance), float.PositiveInfinity, int.MaxValue);
         var (stepsAcross, stepsAlong) = ((int)(across / Step), (int)(along / Step));
         // The leans nearest the one preferred are tried first, so that the best found comes early and a lean whose cost already
@@ -151,7 +177,7 @@ public static class CameraRoom
             var bodyCover = Within(cover, bodyReach, bodyCovers);
             var playerCover = Within(cover, Reach(clips[players..beside], ends, screen.Size), playerCovers);
             var besideCover = Within(cover, Reach(clips[beside..signsAt], ends, screen.Size), besideCovers);
-            var headCover = Within(cover, Reach(clips[heads..], ends, screen.Size), headCovers);
+            var headCover = Within(cover, Reach(clips[heads..padsAt], ends, screen.Size), headCovers);
             for (var n = 0; n < leans && away[n] <= bestCost; n++)
             {
                 var index = order[n];
@@ -173,6 +199,10 @@ public static class CameraRoom
                     cost += Covered(BoxOnScreen(clips.Slice(spotsAt + 2 * k, 2), shift, screen.Size), headCover, room)
                         / ground.Count;
                 }
+                for (var k = 0; k < pads.Count && cost + away[n] <= bestCost; k++)
+                    cost += PadWeight * Cut(BoxOnScreen(clips.Slice(padsAt + 4 * k, 4), shift, screen.Size), window);
+                for (var k = 0; k < standers.Count && cost + away[n] <= bestCost; k++)
+                    cost += PadWeight * Cut(BoxOnScreen(clips.Slice(standersAt + 2 * k, 2), shift, screen.Size), window, painted);
                 // Among leans that fit alike, the nearest to the one preferred.
                 cost += away[n];
                 if (cost < bestCost || cost == bestCost && index < bestIndex)
@@ -286,6 +316,23 @@ public static class CameraRoom
         foreach (var under in cover)
             covered += Overlap(min, max, under.Min, under.Max);
         return covered / area;
+    }
+
+    /// <summary>Of a box on the screen, a share that may peek in at the window's edge and still reads as out of the picture.</summary>
+    const float Peeks = 0.04f;
+
+    /// <summary>Whether a box is cut by the window's edge, as one and nothing: a plate cut by a sliver reads as cut as much as one
+    /// cut in half; one that peeks in by a hair does not. More for the more of it on the side of the edge where less lies, so that
+    /// the search is led toward whole or out.</summary>
+    /// <param name="cover">What covers the window where it lies over the box, as a docked panel: the box is cut by its edges too.
+    /// </param>
+    static float Cut(Rect box, Rect window, IReadOnlyList<Rect>? cover = null)
+    {
+        var open = Overlap(box.Min, box.Max, window.Min, window.Max);
+        for (var k = 0; k < (cover?.Count ?? 0); k++)
+            open -= Overlap(box.Min, box.Max, cover![k].Min, cover[k].Max);
+        var inside = MathF.Max(open, 0) / MathF.Max(box.Size.X * box.Size.Y, 1);
+        return inside <= Peeks || inside >= 1 ? 0 : 1 + MathF.Min(inside, 1 - inside);
     }
 
     /// <summary>The area that two boxes share.</summary>

@@ -62,8 +62,10 @@ public sealed class RoadView : Node
         var legLength = WorldMap.RoadStart.DistanceTo(WorldMap.RoadCorner);
         islandDoor1 = Add(new RoadRails(WorldMap.RoadCorner, Vector3.UnitX, Vector3.UnitZ, legLength, atTheCorner: true, inTheRoad)
             { Tint = Palette.Gold });
+        var cornerStretch = WorldMap.RoadCorner.DistanceTo(
+            RoadContent.SpotAt(RoadRules.StartMeters.First(start => start > RoadContent.LegMeters)).Position);
         islandDoor2 = Add(new RoadRails(WorldMap.RoadEnd, -Vector3.UnitZ, Vector3.UnitX, legLength, atTheCorner: false, inTheRoad,
-            meets: islandDoor1) { Tint = Palette.Iron });
+            meets: islandDoor1, cornerStretch) { Tint = Palette.Iron });
         // A guide crosses a rail or the stones along the road's edge rather than run along them, where its arrows would read as
         // laid on the rail or among the stones.
         foreach (var side in new[] { -1, 1 })
@@ -145,15 +147,42 @@ public sealed class RoadView : Node
     const float LandingLightReach = 3.2f;
 
     /// <param name="clearOf">A spot, on the kit's ground, that the edge stones keep clear of.</param>
-    static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf = null) =>
-        new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded, clearOf), Surface.Ground));
+    /// <param name="isCorner">Whether the road turns at the kit's origin, coming in along its +x from its -z side.</param>
+    static Model Paved(float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf = null, bool isCorner = false) =>
+        new(MeshKit.Build(kit => Pave(kit, length, stretch, isRounded, clearOf, isCorner), Surface.Ground));
+
+    /// <summary>
+    /// The outer corner of the turn, behind the origin on the -z side, where neither leg's paving reaches: laid square, with the
+    /// stones of the road's edges going on round its two outer sides, as along the legs. Laid as a round, it read as ground spilt
+    /// past the road's line, with no edge to it.
+    /// </summary>
+    static void PaveCorner(MeshKit floor, RoadTypeAndObjects stretch)
+    {
+        var color = stretch.Ground;
+        floor.At(0, -0.005f, 0).Face(color, new(Half, 0, -Half), new(0, 0, -Half), new(0, 0, 0))
+            .Face(color, new(Half, 0, -Half), new(0, 0, 0), new(Half, 0, 0));
+        var stone = stretch.rockRoadType == RockRoadType.Sand ? Palette.Marble : stretch.Accent;
+        const int Stones = 4;
+        for (var i = 0; i <= Stones; i++)
+        {
+            // Along the outer side of the leg that goes on, and along that of the leg that comes in, meeting at the corner.
+            var (along, inset) = (Half * i / Stones, 0.3f * RandomSource.Hash(i, 5));
+            Nature.Pebble(floor.At(along * 0.96f, 0, -Half + inset).Turned(40 * i).Scaled(1.4f), stone);
+            if (i < Stones)
+                Nature.Pebble(floor.At(Half - inset, 0, -along * 0.96f).Turned(70 * i).Scaled(1.4f), stone);
+            stretch.Mark(floor.At(Half * (i + 0.5f) / (Stones + 1), 0.012f, -Half * RandomSource.Hash(i, 6) * 0.82f).Turned(70 * i),
+                stretch.Accent);
+        }
+    }
 
     /// <summary>Lays road from the kit's origin toward its -x.</summary>
-    static void Pave(MeshKit kit, float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf)
+    static void Pave(MeshKit kit, float length, RoadTypeAndObjects stretch, bool isRounded, Vector2? clearOf, bool isCorner)
     {
         var (floor, color) = (kit.At(0, Height, 0).Rough(0.018f), stretch.Ground);
         if (isRounded)
             floor.At(0, -0.005f, 0).Disc(color, Half, 20);
+        if (isCorner)
+            PaveCorner(floor, stretch);
 
         var cells = Math.Max(1, (int)(length / 1.9f));
         for (var i = 0; i < cells * 4; i++)
@@ -183,7 +212,7 @@ public sealed class RoadView : Node
 
         var (start, yaw) = RoadContent.SpotAt(from);
         var length = start.DistanceTo(RoadContent.SpotAt(to).Position);
-        Add(Paved(length, stretch, isRounded: from == RoadContent.LegMeters).At(start).Turned(yaw));
+        Add(Paved(length, stretch, isRounded: false, isCorner: from == RoadContent.LegMeters).At(start).Turned(yaw));
         // Where the ground changes, a band of setts lies across the join.
         if (from is not (0 or RoadContent.LegMeters))
             Add(new Model(Threshold).At(start).Turned(yaw));
@@ -269,7 +298,7 @@ public sealed class RoadRails : Node
     /// <summary>The axis along the leg, in which the rails shorten.</summary>
     readonly Vector3 along;
 
-    readonly float length;
+    readonly float length, cornerStretch;
     readonly bool atTheCorner;
 
     /// <param name="end">Where the leg ends, the way the rock goes.</param>
@@ -278,9 +307,12 @@ public sealed class RoadRails : Node
     /// <param name="atTheCorner">Whether the leg ends at the corner, or starts there.</param>
     /// <param name="inTheRoad">What may stand in the road ahead of the rock, which the rails end short of while it is shown.</param>
     /// <param name="meets">For a leg that starts at the corner, the leg before it, whose rails are set first.</param>
+    /// <param name="cornerStretch">For a leg that starts at the corner, how far from it the ground that turns the corner reaches:
+    /// where the rails no longer meet the other leg's they end there, at the seam, and do not run on over the corner's ground.</param>
     public RoadRails(Vector3 end, Vector3 back, Vector3 outward, float length, bool atTheCorner,
-        IReadOnlyList<(Node Thing, float Radius)> inTheRoad, RoadRails? meets = null) : base("rails")
+        IReadOnlyList<(Node Thing, float Radius)> inTheRoad, RoadRails? meets = null, float cornerStretch = 0) : base("rails")
     {
+        this.cornerStretch = MathF.Max(cornerStretch, WorldMap.RoadWidth / 2);
         (along, this.back, this.length, this.atTheCorner) = (new(MathF.Abs(back.X), 0, MathF.Abs(back.Z)), back, length, atTheCorner);
         (pivot, this.inTheRoad, this.meets) = (end, inTheRoad, meets);
         rails = [.. new[] { -1, 1 }.Select(side =>
@@ -352,11 +384,11 @@ public sealed class RoadRails : Node
                 var runs = !isOnThisLeg ? atTheCorner ? 0 : reach : Math.Clamp(MathF.Min(toTheRock - RockRoom,
                     ShortOfWhatStands(value * length) - (atTheCorner ? toTheJoint : 0)), 0, reach);
                 // Where the other leg's rail on its side no longer comes round the corner to meet it, a rail of the leg ahead stops
-                // at the edge of the other leg's road, on a post of its own: run on into the corner, it crossed the paving alone and
-                // stopped in the middle of the road.
+                // where the ground that turns the corner begins, on a post of its own: run on into the corner, it crossed the paving
+                // alone and stopped in the middle of the road.
                 var isCutAtTheCorner = meets is not null && !isOnThisLeg && meets.runsOf[side] <= 0;
                 if (isCutAtTheCorner)
-                    runs = MathF.Min(runs, length - WorldMap.RoadWidth / 2 - PostRadius);
+                    runs = MathF.Min(runs, length - cornerStretch - PostRadius);
                 // Shorter than the ground between two posts, it reads as a stub left lying by the corner, and goes.
                 if (runs < BetweenPosts)
                     runs = 0;
