@@ -85,9 +85,7 @@ public class GalleryTests
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
 
-        // At the road's start the cannons' pad lies beside the road north of the rock, where the berserkers' lines on that flank
-        // run out to their furthest waiting places.
-        ("workers-boosters-and-collectors", ScreenCheck.SignOverHeadFlaw + ": '200*' over HeadWorker", BerserkersOnTheCannonsPad),
+        // At the road's start the berserkers of each flank wait out along lines that lie near together beside the road.
         ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
             "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
             + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
@@ -102,9 +100,14 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
 
 
+        ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
+            "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "
+            + "pad a little further south; the camera, framing the ring with him, brings the hammers' locked plate, which stands "
+            + "just north of the ring, down onto its top edge"),
+
         // Prices on the pads of a view that stands further off than the islands' own, where the plates are drawn smaller.
         .. new[] { "opening-distant-view", "road-turn", "workers-kind-icecannon", "workers-kind-icewizard", "hero-at-iceberg",
-            "hero-cage-ice", "world-iceberg" }.Select(screen => (screen, ScreenCheck.PriceWiderThanItsPlateFlaw,
+            "hero-cage-ice", "world-iceberg", "world-ice-arrival", "workers-kind-icegroupwizard" }.Select(screen => (screen, ScreenCheck.PriceWiderThanItsPlateFlaw,
             "the camera stands further off here and draws the plates smaller, while a pad's sign shrinks with them only as far as its "
             + "figures still read at the smallest window; the ends of the wider prices and locks reach a few pixels past the plate's sides")),
 
@@ -289,14 +292,6 @@ public class GalleryTests
         screens.Select(screen => (screen, CrowdCheck.FoughtFlaw + ", 'rock'",
             "the cursed ball takes no push, and the player stands where his walk stopped against its foot, which is narrower than "
             + "the ball: upright there, his head is drawn in the ball's bulge"));
-
-
-
-    const string BerserkersOnTheCannonsPad = "at the road's start the cannons' pad lies beside the road over the "
-        + "north flank's lines, and a berserker whose waiting places lie on its plate or before it waits on his line short of it, "
-        + "no nearer the ball than a blow throws him: the one on the line through the pad's middle stands there just before its "
-        + "near rim, his helmet drawn under the price; waiting beyond the pad, his round grew so long that the crew struck an "
-        + "eighth less often, and turned aside he waited on the next line, behind the one who lies there";
 
     const string GunsAimedAtTheirGunners = "the guns aim toward the rock, down the picture, their barrels over their gunners' legs";
 
