@@ -12,8 +12,9 @@ public class GearTests
         foreach (var button in
             new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
             game.Tap(button);
-        // The cost in plain ink, the balance after it in the colour that says whether it covers the cost, as the hero screen's.
-        Assert.Equal(("480<sprite=0> / <size=80%><color=red>20</color><sprite=0>", false), (game.Text("gearInspect.cost"), game.CanTap("gearInspect.upgrade")));
+        // The cost on the button, the balance after it in the colour that says whether it covers the cost, as the hero screen's.
+        Assert.Equal(("480<sprite=0>", "/ <color=red>20</color><sprite=0>", false),
+            (game.Text("gearInspect.cost"), game.Text("gearInspect.owned"), game.CanTap("gearInspect.upgrade")));
         game.Tap("gearInspect.close");
         Assert.Equal("24", game.Text("gear.score"));
         // A piece in the bag is at the first level.

@@ -48,27 +48,32 @@ public class PanelPriceTests
     }
 
     /// <summary>
-    /// The gear's price text gives the cost first and the balance after it, the other way round from the hero screen. So the cost
-    /// stands in plain ink as a price does, and the balance, as on the hero screen, wears the colour that says whether it covers the
-    /// cost: "800/900" with the 800 in green read as 800 owned of 900.
+    /// The gear's price text gives the cost first and the balance after it, the other way round from the hero screen. So the cost is
+    /// the upgrade button's price tag, in the button's own white, and the balance stands apart from the button, after it, in the
+    /// colour that says whether it covers the cost: "800 / 900" on one line was read as 800 owned of 900.
     /// </summary>
     [Fact]
-    public void TheGearsCostStandsInInkAndTheBalanceWearsItsVerdict()
+    public void TheGearsCostIsTheButtonsTagAndTheBalanceStandsApartWearingItsVerdict()
     {
         var (save, taps, button, text, _) = Case("gear inspect");
         using var game = Open(save, taps);
         var (currency, cost) = game.Get<GearIdentity>().GetGearUpgradeCost(game.Get<GearData>().GetItemLevel(GearType.Gloves));
         var economy = game.Get<EconomyManager>();
-        Assert.StartsWith($"{EconomyManager.GetCurrencyString(cost.ToString(), currency)} / ", game.Text(text));
-        Assert.EndsWith(EconomyManager.GetCurrencyString($"<color=red>{economy.GetCurrencyCount(currency)}</color>", currency),
-            game.Text(text));
+        var upgrade = game.Buttons.Last(shown => shown.Name == button).ScreenRect;
+        Label Shown(string name) => game.Widgets.OfType<Label>().Last(label => label.Name == name);
+        var (price, owned) = (Shown("gearInspect.cost"), Shown(text));
+        Assert.True(upgrade.Contains(price.ScreenRect), $"the price {price.ScreenRect} lies off the button {upgrade}");
+        Assert.True(owned.ScreenRect.Min.X >= upgrade.Max.X, $"the balance {owned.ScreenRect} is not after the button {upgrade}");
 
-        economy.ModifyCurrencyValue(currency, 5000);
-        game.Step();
-        Assert.True(game.CanTap(button));
-        Assert.StartsWith($"{EconomyManager.GetCurrencyString(cost.ToString(), currency)} / ", game.Text(text));
-        Assert.EndsWith(EconomyManager.GetCurrencyString($"<color=green>{economy.GetCurrencyCount(currency)}</color>", currency),
-            game.Text(text));
+        foreach (var (top, canPay) in new[] { (0, false), (5000, true) })
+        {
+            economy.ModifyCurrencyValue(currency, top);
+            game.Step();
+            Assert.Equal(canPay, game.CanTap(button));
+            Assert.Equal(EconomyManager.GetCurrencyString(cost.ToString(), currency), price.Text);
+            Assert.Equal("/ " + EconomyManager.GetCurrencyString(
+                $"<color={(canPay ? "green" : "red")}>{economy.GetCurrencyCount(currency)}</color>", currency), owned.Text);
+        }
     }
 
     /// <summary>
@@ -145,7 +150,7 @@ public class PanelPriceTests
         "hero" => (saves => saves.Meters(320).MapsDropped().Hero(MinionType.Water), ["hud.heroes", "heroes.tab.Water"],
             "heroes.levelUp", "heroes.cost", [CurrencyType.IceBlock]),
         "gear inspect" => (saves => saves.GearBag((GearType.Gloves, GearRareness.Common)),
-            ["hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves"], "gearInspect.upgrade", "gearInspect.cost",
+            ["hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves"], "gearInspect.upgrade", "gearInspect.owned",
             [CurrencyType.Gold]),
         _ => throw new ArgumentOutOfRangeException(nameof(panel)),
     };

@@ -150,22 +150,21 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
         var (isEquipped, level) = (gearData.IsItemEquipped(item), gearData.GetItemLevel(item.gearType));
         view.inspect.Fill(item, isEquipped ? level : null);
         view.gearEquipButton.SetActive(!isEquipped);
-        view.gearUpgradeButton.SetActive(isEquipped);
-        view.gearUpgradeCostText.SetActive(isEquipped);
+        view.gearUpgradeButton.ParentWidget!.SetActive(isEquipped);
         if (!isEquipped)
             return;
 
         var (currency, cost) = gearIdentity.GetGearUpgradeCost(level);
         playerGearVisualManager.OnUsingGearItemClicked(item);
-        // The cost comes first and the balance after it, the other way round from the hero screen's price. The figure in colour on
-        // its plate is the balance, as on the hero screen, green where it covers the cost and red where it falls short; the cost
-        // stands before it in plain ink at full size, as a price does, and the balance smaller. With the cost in green, "800 / 900"
-        // read as 800 owned of 900.
+        // The cost comes first and the balance after it, the other way round from the hero screen's price: so the cost is the
+        // button's price tag, and the balance stands apart from it, smaller, in green where it covers the cost and red where not.
         priceButtons.Follow(view.gearUpgradeButton, level < GearManager.maxGearLevel, currency, cost, canPay =>
-            view.gearUpgradeCostText.Text = level >= GearManager.maxGearLevel
-                ? "Max"
-                : EconomyManager.GetCurrencyString(cost.ToString(), currency) + " / <size=80%>"
-                    + EconomyManager.GetCurrencyString($"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>",
-                        currency));
+        {
+            var isMax = level >= GearManager.maxGearLevel;
+            view.gearUpgradeCostText.Text = isMax ? "Max" : EconomyManager.GetCurrencyString(cost.ToString(), currency);
+            view.gearOwnedText.Text = isMax ? "" : "/ " + EconomyManager.GetCurrencyString(
+                $"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>", currency);
+            view.gearOwnedText.ParentWidget!.SetActive(!isMax);
+        });
     }
 }

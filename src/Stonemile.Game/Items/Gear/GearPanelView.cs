@@ -22,8 +22,15 @@ public sealed class GearPanelView
 
     public readonly GearInspectView inspect;
     public readonly Button gearEquipButton = Button("gearInspect.equip", "Equip").Sized(width: 420);
-    public readonly Button gearUpgradeButton = Button("gearInspect.upgrade", "Upgrade").Sized(width: 420);
-    public readonly Label gearUpgradeCostText = Heading(size: 38).Named("gearInspect.cost");
+    public readonly RaisedButton gearUpgradeButton = new RaisedButton("gearInspect.upgrade", ButtonStyle.Buy) { Height = RaisedButton.StandardHeight };
+
+    /// <summary>
+    /// The price, "800" with its coin, on a tag of the upgrade button as the shop's buttons carry theirs; and after it, apart and
+    /// smaller, "/" and the balance with its own coin on the dark plate of the HUD's purse. Written as one line, "800 / 900" was
+    /// read either way round.
+    /// </summary>
+    public readonly Label gearUpgradeCostText = Outlined(size: 40).Named("gearInspect.cost"),
+        gearOwnedText = Outlined(size: 30).Named("gearInspect.owned");
 
     public GearPanelView(Widget turntable)
     {
@@ -38,7 +45,10 @@ public sealed class GearPanelView
                 mergeInformationPanel)));
         // A piece's card stands over the bag, whose place it takes, and leaves the showroom's figure wearing the gear in sight, under
         // a light veil only: dimmed as for a pop-up, the showroom read as another, duller scene than the gear screen's.
-        inspect = new("gearInspect", Layers.OverModal, [gearUpgradeCostText, gearUpgradeButton, gearEquipButton],
+        gearUpgradeButton.Add(Row(18, Outlined("Upgrade", 40),
+            Stack(gearUpgradeCostText).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.28f), 20)).Padded(16, 2)));
+        var upgradeRow = Row(20, gearUpgradeButton, Pill(gearOwnedText).Padded(18, 6));
+        inspect = new("gearInspect", Layers.OverModal, [upgradeRow, gearEquipButton],
             Skins.Dim.WithAlpha(0.2f));
         inspect.panel.Anchored(Anchor.Right).Spaced(right: PageRight + (BagWidth - GearInspectView.Width) / 2);
 
