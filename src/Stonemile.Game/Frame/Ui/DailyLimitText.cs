@@ -12,4 +12,16 @@ static class DailyLimitText
         var figure = inBrackets ? $"({left}/{limit})" : $"{left}/{limit}";
         return left > 0 ? lead + figure : $"{lead}<color=#{Palette.Red.ToHex()}>{figure}</color>";
     }
+
+    /// <summary>
+    /// The limit's line with the word "left" after its figure, in the line's own style: "Daily Limit: 3/3" alone, over a button that
+    /// still buys, read as three of three used.
+    /// </summary>
+    public static Row WithLeft(Label limit)
+    {
+        var word = new Label("left", limit.TextSize) { Tint = limit.Tint, IsOutlined = limit.IsOutlined, Wraps = false, Alpha = 0.8f }
+            .Named(limit.Name + ".left");
+        limit.Wraps = false;
+        return Row(8, limit, word);
+    }
 }

@@ -111,6 +111,6 @@ public sealed class TraderView
     public TraderView() => canvas = new(new Panel("trader", "Trader", Dock.PanelWidth,
         Column(18, Row(16, Icon(Icons.Trader, 170), levelFromToText.Grow()), progressSlider, Well(offerText), buyButton,
             // White, or red at the limit, on a dark pill: bare on the cream card the white read faintly.
-            Pill(dailyLimitText).Aligned(x: Align.Center), resetsInTimerText),
+            Pill(DailyLimitText.WithLeft(dailyLimitText)).Aligned(x: Align.Center), resetsInTimerText),
         canClose: false, Palette.Purple));
 }

@@ -170,6 +170,6 @@ public sealed class PrestigeWallView
         prestigeTimeButton.Interactable = false;
         skipButtonsParent = Well(Row(20,
             Column(2, skipWithGemButton, Text("Skip the whole wait", 26), nextSkipAllTimeText).Aligned(y: Align.Start).Grow(),
-            Column(2, skipWithAdButton, rwSkipDailyLimitText, rwSkipTimerText).Aligned(y: Align.Start).Grow())).Hidden();
+            Column(2, skipWithAdButton, DailyLimitText.WithLeft(rwSkipDailyLimitText), rwSkipTimerText).Aligned(y: Align.Start).Grow())).Hidden();
     }
 }

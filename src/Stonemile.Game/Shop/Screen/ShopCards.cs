@@ -7,8 +7,9 @@ public sealed class ShopCard : Widget
     /// takes a row's height and not a tall card's.</param>
     /// <param name="artHeight">The height that the picture takes in the card, when less than its size: a picture of wide, flat things,
     /// drawn across the middle of its square, is drawn as large as it reads well without making the card taller.</param>
+    /// <param name="isDailyLimit">Whether its line under the picture is a daily limit, with how many are left after it.</param>
     public ShopCard(string title, Sprite picture, Color color, Widget button, float pictureSize = 170, bool sideways = false,
-        float? artHeight = null)
+        float? artHeight = null, bool isDailyLimit = false)
     {
         var fill = color.Lighten(0.55f);
         // White letters outlined in ink read on the stronger tints; on the palest, gold's or a cream's, they showed their outline and
@@ -17,10 +18,11 @@ public sealed class ShopCard : Widget
         var art = Stack(Icon(Skins.Rays, artHeight ?? pictureSize * 1.2f).Tinted(Color.White.WithAlpha(0.7f)), Icon(picture, pictureSize));
         if (artHeight is { } height)
             art = art.Sized(height: height);
+        Widget details = isDailyLimit ? DailyLimitText.WithLeft(Details).Hidden() : Details;
         this.Backed(Skins.Framed(fill)).Padded(16, 12, 16, 16).Aligned(y: Align.Fill)
             .Add<Widget>(sideways
                 ? Row(24, art, Column(6, Title.LeftAligned(), Details.LeftAligned()).Grow(), button.Sized(width: 320))
-                : Column(6, Title, art, Details, Spacer(), button));
+                : Column(6, Title, art, details, Spacer(), button));
     }
 
     public Label Title { get; }
@@ -38,6 +40,7 @@ public sealed class ShopCard : Widget
     {
         Details.Text = text;
         Details.Show();
+        Details.ParentWidget?.Show();
         return this;
     }
 }

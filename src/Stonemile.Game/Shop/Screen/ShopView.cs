@@ -111,7 +111,7 @@ public sealed class DailyGoods
         // One is drawn as a heap of one, as the gems' smallest pack is, so that the heap of three beside it reads as more: the thing
         // drawn alone at full size stood larger than each of the three, and the pack of three read as the smaller.
         var one = Icons.Heap(icon, 1);
-        Cards = [new("+1", one, color, adButton), new("+1", one, color, oneButton),
+        Cards = [new("+1", one, color, adButton, isDailyLimit: true), new("+1", one, color, oneButton),
             new($"+{Multiple}", Icons.Heap(icon, Multiple), color, multipleButton)];
     }
 
