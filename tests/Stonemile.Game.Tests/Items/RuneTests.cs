@@ -94,3 +94,36 @@ public class RuneTests
     public void TheDrawTestsThresholdsFromTheRarestDown(int anvilLevel, float draw, GearRareness expected) =>
         Assert.Equal(expected, RunesIdentity.GetCalculatedRuneRareness(anvilLevel, draw));
 }
+
+public class OddsTests
+{
+    /// <summary>
+    /// Every tier keeps its row, but one that the shown level cannot draw is locked and faded, and takes its own look again on a
+    /// level that draws it.
+    /// </summary>
+    [Fact]
+    public void ATierTheLevelCannotDrawIsLockedAndFaded()
+    {
+        using var game = new GameDriver(saves => saves.Crowns(2).RuneBag(Seeds.Rune(Common)).With(CrownManager.AnvilLevelSaveKey, 0));
+        game.Tap("hud.crowns");
+        game.Tap("crown.odds");
+        for (var level = 0; level < 4; level++, game.Tap("runeOdds.higher"))
+        {
+            foreach (var tier in Enum.GetValues<GearRareness>())
+            {
+                var drawn = RunesIdentity.GetProbabilityByTier(level, tier) > 0;
+                var row = game.Widgets.OfType<Label>().Last(label => label.Name == $"runeOdds.{tier}");
+                Assert.Equal((drawn, !drawn), (game.IsShown($"runeOdds.{tier}") && Alpha(row) == 1, game.IsShown($"runeOdds.{tier}.lock")));
+            }
+        }
+        Assert.Contains(Enum.GetValues<GearRareness>(), tier => game.IsShown($"runeOdds.{tier}.lock"));
+    }
+
+    static float Alpha(Widget widget)
+    {
+        var alpha = 1f;
+        for (Widget? at = widget; at is not null; at = at.Parent as Widget)
+            alpha *= at.Alpha;
+        return alpha;
+    }
+}
