@@ -13,7 +13,7 @@ public sealed class HeroPanelView
     public readonly Label heroLevelUpCostText = Outlined(size: 48).Named("heroes.cost");
     public readonly TextButton heroLevelUpButton = Button("heroes.levelUp", "");
     public readonly LevelCard current = new("heroes.current", Palette.Blue), next = new("heroes.next", Palette.Green);
-    public readonly Image lockedBust = Icon(null, 330);
+    public readonly Image lockedBust = Icon(null, 420);
     public readonly CustomSliderFill expBarFill = new CustomSliderFill(Palette.Gold, height: 36).Named("heroes.flash");
 
     public HeroPanelView()
@@ -24,15 +24,17 @@ public sealed class HeroPanelView
             Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: -90), next.Grow()),
             expBarFill,
             Row(24, Pill(heroLevelUpCostText).Sized(440, 96), heroLevelUpButton.Grow()));
-        // A locked hero shows as his shadow in a framed portrait, padlocked at its corner.
-        lockedHeroBg = Well(Stack(Stack(lockedBust.Tinted(Palette.Ink.Lighten(0.2f)),
-                Icon(Icons.Lock, 150).Floating(Anchor.BottomRight, -34, -22))
-            .Backed(Skins.Framed(Palette.Iron.Lighten(0.55f), 40)).Sized(380, 380)));
+        // A locked hero shows as his shadow in a framed portrait, padlocked at its corner, as large as the room of the next level's
+        // cards that it takes: a small portrait in a wide well read as an empty box.
+        // The bust, cut flat at the belt, stands on the frame's lower rim.
+        lockedHeroBg = Stack(Stack(lockedBust.Tinted(Palette.Ink.Lighten(0.2f)).Anchored(Anchor.Bottom).Spaced(bottom: 6),
+                Icon(Icons.Lock, 170).Floating(Anchor.BottomRight, -40, -28))
+            .Backed(Skins.Framed(Palette.Iron.Lighten(0.55f), 44)).Sized(500, 500)).Named("heroes.locked");
         var panel = new Panel("heroes", "Heroes", 1160, Column(24,
             Row(22, heroTabs).Padded(0, 16), heroExplanationText.Sized(height: 100),
                 Stack(notLockedObjectsParent, lockedHeroBg).Sized(height: 520)));
         closeButton = panel.CloseButton;
-        heroesUIParentObject.Add(Row(40, Stack(Pill(heroNameText).Padded(48, 10).Anchored(Anchor.Top).Spaced(top: 90)).Aligned(y: Align.Fill).Grow(), panel)
+        heroesUIParentObject.Add(Row(40, Stack(Pill(heroNameText).Padded(48, 10).Anchored(Anchor.Top).Spaced(top: 40)).Aligned(y: Align.Fill).Grow(), panel)
             .Padded(60, 20, 90, 20).Blocking());
     }
 
@@ -54,21 +56,28 @@ public sealed class HeroPanelView
         readonly Label levelText = Outlined(size: 56), powerText = Heading(size: 38),
             roadDifficultyText = new Label("", 38) { Tint = Palette.Ink, PlatesDeepPhrases = true };
 
-        /// <summary>Under a road line that the step leaves as it is, so that the line alike on both cards reads as already at its best.</summary>
-        readonly Label sameText = Caption("Already at full speed", 28);
+        /// <summary>
+        /// Under the road line of the next level, what the step does to the road: the line gives the rock's slowdown there, and
+        /// "-50%" going to "-30%" in red and orange read as the rock slowed further; a line alike on both cards reads as already at
+        /// its best.
+        /// </summary>
+        readonly Label sameText = Caption("", 28);
 
         public LevelCard(string name, Color color) => Add(Well(Column(12,
             levelText.Named(name + ".level").Backed(Skins.Framed(color, 44)).Sized(130, 96),
             powerText.Named(name + ".power"),
-            roadDifficultyText.Named(name + ".road"), sameText.Named(name + ".same").Hidden()).Padded(0, 14)));
+            roadDifficultyText.Named(name + ".road"), sameText.Named(name + ".same")).Padded(0, 14)));
 
-        /// <param name="isRoadAsItWas">Whether the step leaves the road as it is; the card of the level owned then keeps the word's
-        /// room unseen, so that the two cards stay alike in height.</param>
+        /// <param name="isRoadAsItWas">Whether the step leaves the road as it is: the road line, alike on both cards, then steps back,
+        /// so that the power that grows is what the eye finds.</param>
+        /// <param name="saysSo">Whether this card tells what the step does to the road; the other keeps the words' room unseen, so
+        /// that the two cards stay alike in height.</param>
         public void Show(int level, string power, string road, bool isRoadAsItWas, bool saysSo)
         {
             (levelText.Text, powerText.Text, roadDifficultyText.Text) = ($"{level}", power, road);
-            sameText.SetActive(isRoadAsItWas);
+            (sameText.Text, sameText.Tint) = isRoadAsItWas ? ("Already at full speed", Palette.SoftInk) : ("Less slowdown", Palette.Green.Shade(0.7f));
             sameText.Alpha = saysSo ? 1 : 0;
+            roadDifficultyText.Alpha = isRoadAsItWas ? 0.6f : 1;
         }
     }
 }
