@@ -15,7 +15,10 @@ public sealed class HeroQuestView
     public HeroQuestView(Sprite portrait)
     {
         buttons = Row(20, rejectButton.Grow(), acceptButton.Grow());
-        var content = Column(20, Well(Row(20, Icon(portrait, 150), requestText.Grow())), heroPointsFillImage, buttons);
+        // The bar of hero points under a request for a crown read as a second matter: the line between them says what the crown
+        // earns.
+        var earns = Caption("Each <sprite=1> given earns one Hero Point.", 30).Named("heroQuest.earns");
+        var content = Column(20, Well(Row(20, Icon(portrait, 150), requestText.Grow())), Column(8, earns, heroPointsFillImage), buttons);
         // Low at the screen's side, over the corner's buttons, which it leaves in sight: midway, its title cut the bard in two where
         // he plays at the crossroads north-east of the pilgrim, his head over the card and his feet under it.
         requestCanvas = new(new Panel("heroQuest", "A Request", Dock.PanelWidth, content, canClose: false), anchor: Anchor.BottomRight,
