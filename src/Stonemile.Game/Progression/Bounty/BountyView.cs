@@ -21,7 +21,10 @@ public sealed class BountyView
     public BountyView()
     {
         // The clock says what it counts down to: bare, it read as one more counter beside the buttons' counts of openings left.
-        var header = Row(16, Icon(Icons.Clock, 60), Column(0, Caption("Openings reset in", 24), timerText), totalProgressSlider.Grow(), totalProgressButton.With(totalProgressCheckIcon),
+        // The bar says what it counts, as the clock does: bare, "550/900" beside the gift read as one more limit.
+        var total = Column(0, Caption("Points toward the Bounty Hunter bonuses", 24).Named("bounty.totalWhat"), totalProgressSlider);
+        var header = Row(16, Icon(Icons.Clock, 60), Column(0, Caption("Openings reset in", 24), timerText), total.Grow(),
+            totalProgressButton.With(totalProgressCheckIcon),
             Pill(currentGemCountText).Spaced(left: 30, right: 30));
         var panel = new Panel("bounty", "Bounty", 1680, Column(12, [header, .. bountyCurrencyAreaHolders]), color: Palette.Orange);
         (canvas, closeButton) = (new(panel), panel.CloseButton);
