@@ -5,8 +5,16 @@ public static class MerchantArt
 {
     const int Stripes = 7;
 
-    /// <summary>A wagon of gems and gold that shows its goods to the south. Half of the awning's stripes take a tint.</summary>
-    public static readonly Mesh Wagon = MeshKit.Build(kit =>
+    /// <summary>
+    /// A wagon of gems, gold and its island's own goods, which it shows to the south: ice on the ice island's, embers on the fire
+    /// island's, so that the two merchants' wagons do not carry the same baskets. Half of the awning's stripes take a tint.
+    /// </summary>
+    public static readonly Mesh IceWagon = Wagon(Paint.Shiny(Palette.Ice)), FireWagon = Wagon(Paint.Shiny(Palette.Lava)),
+        RaidWagon = Wagon(Paint.Shiny(Palette.Purple));
+
+    public static readonly IReadOnlyList<Mesh> Wagons = [IceWagon, FireWagon, RaidWagon];
+
+    static Mesh Wagon(Paint islandGoods) => MeshKit.Build(kit =>
     {
         kit.At(0, 0.95f, 0).Box(Palette.Wood, 3.6f, 0.7f, 1.9f, 0.08f).At(0, 0.36f, 0).Box(Palette.DarkWood, 3.8f, 0.12f, 2.1f);
         kit.At(0, 0.95f, -0.98f).Box(Paint.Tinted, 1.1f, 0.5f, 0.06f).At(0, 0, -0.04f).Scaled(1, 1, 0.4f).Ball(Paint.Gold, 0.18f, 6);
@@ -27,7 +35,7 @@ public static class MerchantArt
             stripe.Turned(pitch: -26).Box(cloth, 0.58f, 0.08f, 1.5f);
             stripe.At(0, -0.36f, -0.68f).Scaled(1, 0.8f, 0.2f).Ball(cloth, 0.29f, 6);
         }
-        foreach (var (x, goods) in new[] { (-1.1f, Paint.Shiny(Palette.Pink)), (0, Paint.Gold), (1.1f, Paint.Shiny(Palette.Purple)) })
+        foreach (var (x, goods) in new[] { (-1.1f, Paint.Shiny(Palette.Pink)), (0, Paint.Gold), (1.1f, islandGoods) })
         {
             kit.At(x, 1.37f, -0.45f).Cylinder(Palette.Sand, 0.36f, 0.24f, 8, 0.5f).At(0, 0.42f, 0).Rock(goods, 0.26f, detail: 0)
                 .Around(5, (piece, i) => piece.At(0, -0.13f, 0.28f).Rock(goods, 0.17f, i, detail: 0));

@@ -20,7 +20,7 @@ public static partial class CrowdCheck
         var (columns, rows) = ((int)(screen.Size.X / BodyCell) + 1, (int)(screen.Size.Y / BodyCell) + 1);
         var wagon = new HashSet<int>();
         // A wagon stands in the landscape, drawn as a copy of its mesh among the props.
-        foreach (var (_, mesh, world) in DrawnCopies(game).Where(copy => copy.Mesh == MerchantArt.Wagon))
+        foreach (var (_, mesh, world) in DrawnCopies(game).Where(copy => MerchantArt.Wagons.Contains(copy.Mesh)))
         {
             var at = Array.ConvertAll(mesh.Data.Vertices, vertex => screen.FromWorld(Vector3.Transform(vertex.Position, world)) / BodyCell);
             for (var t = 0; t + 2 < mesh.Data.Indices.Length; t += 3)

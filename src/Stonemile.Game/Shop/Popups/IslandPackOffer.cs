@@ -18,7 +18,7 @@ public sealed class IslandPackOffer : PackOffer
     /// <summary>Raised once it is bought, for the island to switch the perk on.</summary>
     public event Action? Bought;
 
-    protected override IEnumerable<PackItem> Perks => [new(pack.PerkIcon, "Forever", pack.Perk)];
+    protected override IEnumerable<PackItem> Perks => [new(pack.PerkIcon, "Forever", pack.Perk, pack.PerkBadge)];
     protected override string PerkSummary => $"{pack.Perk} forever";
 
     string FullScreenShowedSaveKey => $"{pack.Island}IslandPackFullScreenShowedSaveKey";

@@ -15,7 +15,7 @@ public sealed record PackProduct(IAPButtonType Type, ItemTapSource Source);
 
 /// <param name="Island">The first word of its save keys.</param>
 public sealed record IslandPack(
-    OfferPopupType Type, string Island, Vector3 Site, Func<Figure> CreateMerchant, Sprite PerkIcon, string Perk);
+    OfferPopupType Type, string Island, Vector3 Site, Func<Figure> CreateMerchant, Mesh Wagon, Sprite PerkIcon, string Perk, Sprite? PerkBadge = null);
 
 public static class OfferContent
 {
@@ -31,7 +31,7 @@ public static class OfferContent
         new(OfferPopupType.FireIslandPack, "fire_island_pack", "Fire Island Pack", "Fire Pack", MerchantArt.FirePortrait, Palette.Orange,
             "Never run after a boss piece again."),
         new(OfferPopupType.StarterPack2, "starter_pack_2", "Prestige Pack", "Prestige", Icons.Heap(Icons.PrestigePoint, 6), Palette.Purple,
-            "A head start that lasts, once only."),
+            "A head start for your next prestige."),
         new(OfferPopupType.EnergyBundle, "energy_bundle", "Energy Bundle", "Bundle", Icons.Heap(Icons.Energy, 6), Palette.Teal,
             "More energy now, and more for good."),
         new(OfferPopupType.SkipItOffer, "skipit_offer", "Skip-it", "Skip-it", Icons.Heap(Icons.SkipIt, 3), Palette.Orange, ""),
@@ -50,13 +50,15 @@ public static class OfferContent
     };
 
     public static readonly IslandPack IcePack =
-        new(OfferPopupType.IceIslandPack, "Ice", WorldMap.IceMerchant, MerchantArt.Ice, Icons.IceBlock, "Ice collector");
+        new(OfferPopupType.IceIslandPack, "Ice", WorldMap.IceMerchant, MerchantArt.Ice, MerchantArt.IceWagon,
+        IceCollectorManager.Kind.Portrait, "Ice collector", Icons.IceBlock);
 
     public static readonly IslandPack FirePack =
-        new(OfferPopupType.FireIslandPack, "Fire", WorldMap.FireMerchant, MerchantArt.Fire, Icons.BossPiece, "Fire collector");
+        new(OfferPopupType.FireIslandPack, "Fire", WorldMap.FireMerchant, MerchantArt.Fire, MerchantArt.FireWagon,
+        FireCollectorManager.Kind.Portrait, "Fire collector", Icons.BossPiece);
 
     public static readonly IslandPack RaidPack =
-        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, Icons.Exp, "2x soldier exp");
+        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, MerchantArt.RaidWagon, Icons.Exp, "2x soldier exp");
 
     /// <summary>Which of several running offers gets the HUD's one button: the first.</summary>
     public static readonly IReadOnlyList<OfferPopupType> OrderWhileAwake =

@@ -58,7 +58,7 @@ public sealed class MerchantView
     {
         var (landscape, kind) = (scene.Find<Landscape>(), OfferContent.Of(pack.Type));
         landscape.Clear(pack.Site, 3.6f);
-        var wagon = landscape.AddProp(MerchantArt.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f));
+        var wagon = landscape.AddProp(pack.Wagon, pack.Site + WagonOffset, 3, Shape.Box(3.8f, 2.2f));
         wagon.Tint = kind.Color;
 
         var merchant = pack.CreateMerchant().At(MerchantOffset).Turned(160);

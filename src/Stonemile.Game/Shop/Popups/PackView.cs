@@ -1,7 +1,8 @@
 namespace Stonemile.Game.Shop;
 
 /// <summary>One thing that a pack holds, as its tile shows it.</summary>
-public readonly record struct PackItem(Sprite Icon, string Amount, string Caption)
+/// <param name="Badge">What a worker in the pack brings in, at the foot of his portrait.</param>
+public readonly record struct PackItem(Sprite Icon, string Amount, string Caption, Sprite? Badge = null)
 {
     public static PackItem Of(CurrencyTypeAndCost good) => new(EconomyManager.GetCurrencyIcon(good.currencyType), $"x{good.cost}",
         good.currencyType switch { CurrencyType.Gem => "Gems", CurrencyType.PrestigePoint => "Prestige", var type => type.ToString() });
@@ -13,7 +14,7 @@ public sealed class PackView : Row
     public const float PanelWidth = 1760;
     const int MostItems = 4;
 
-    readonly (Widget Tile, Image Icon, Label Amount, Label Caption)[] tiles;
+    readonly (Widget Tile, Image Icon, Label Amount, Label Caption, Image Badge)[] tiles;
 
     public PackView(OfferKind kind, Widget timer) : base(30)
     {
@@ -30,19 +31,22 @@ public sealed class PackView : Row
 
     public void ShowItems(IReadOnlyList<PackItem> items)
     {
-        foreach (var (i, (tile, icon, amount, caption)) in tiles.Index())
+        foreach (var (i, (tile, icon, amount, caption, badge)) in tiles.Index())
         {
             tile.SetActive(i < items.Count);
-            if (i < items.Count)
-                (icon.Sprite, amount.Text, caption.Text) = items[i];
+            if (i >= items.Count)
+                continue;
+            (icon.Sprite, amount.Text, caption.Text, badge.Sprite) = items[i];
+            badge.SetActive(items[i].Badge is not null);
         }
     }
 
-    static (Widget, Image, Label, Label) CreateTile(OfferKind kind)
+    static (Widget, Image, Label, Label, Image) CreateTile(OfferKind kind)
     {
         // The amount in ink: white letters outlined in ink, on the well's pale cream, showed their outline and little of their face.
         var (icon, amount, caption) = (Icon(null, 160), Heading(size: 50).Named(kind.Name + ".amount"), Caption(size: 32));
+        var badge = Icon(null, 76).Named(kind.Name + ".badge").Floating(Anchor.BottomRight, 18, 6).Hidden();
         // The amount keeps a word's space under the foot of its icon, and its caption close under it.
-        return (Well(Column(6, icon.Spaced(bottom: 10), amount, caption)).Grow(), icon, amount, caption);
+        return (Well(Column(6, Stack(icon, badge).Spaced(bottom: 10), amount, caption)).Grow(), icon, amount, caption, badge);
     }
 }

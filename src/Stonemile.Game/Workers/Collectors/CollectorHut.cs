@@ -10,6 +10,9 @@ public sealed record CollectorKind(WorkerIslandType Home, CurrencyType Currency,
 
     /// <summary>Where he waits to be hired, from his pad: east of it, a little before his hut.</summary>
     public Vector3 WaitsAt { get; init; } = new(2.8f, 0, 1);
+
+    /// <summary>The collector, as his pad and his island's pack show him.</summary>
+    public Sprite Portrait => field ??= Stonemile.Art.Portrait.Of($"{Home} collector", CreateFigure, yaw: 140);
 }
 
 /// <summary>A collector's hut: its pad, the figure that waits there to be hired, and the hire panel.</summary>
@@ -34,7 +37,7 @@ public sealed class CollectorHut
     public CollectorHut(Scene scene, CollectorKind kind)
     {
         Kind = kind;
-        var (landscape, portrait) = (scene.Find<Landscape>(), Portrait.Of($"{kind.Home} collector", kind.CreateFigure, yaw: 140));
+        var (landscape, portrait) = (scene.Find<Landscape>(), kind.Portrait);
         landscape.Clear(kind.HutSite, 3.4f);
         // And where he waits to be hired, which may lie beyond the hut's ground: a crystal or a bush grown there stood in him.
         landscape.Clear(kind.HutSite + kind.WaitsAt, WaitingRoom);

@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 public sealed class FireCollectorManager(CollectorHut hut) : HiredCollectorManager(hut)
 {
-    static readonly CollectorKind Kind =
+    public static readonly CollectorKind Kind =
         new(WorkerIslandType.Fire, CurrencyType.BossPiece, "boss pieces", WorldMap.FireCollectorHut,
             WorldMap.FireBoss - Vector3.UnitZ * 5.5f)
         {

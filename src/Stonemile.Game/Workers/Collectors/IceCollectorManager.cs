@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 public sealed class IceCollectorManager(CollectorHut hut) : HiredCollectorManager(hut)
 {
-    static readonly CollectorKind Kind =
+    public static readonly CollectorKind Kind =
         new(WorkerIslandType.Ice, CurrencyType.IceBlock, "ice blocks", WorldMap.IceCollectorHut, RockDestroyManager.rockPieceTargetPoint)
         {
             Hut = IceCrewArt.CollectorHut,
