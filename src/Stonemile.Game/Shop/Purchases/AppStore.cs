@@ -38,7 +38,7 @@ public sealed class TestStore : Component, IAppStore
     const float RatingShift = 130;
 
     readonly Dictionary<string, StoreProduct> catalogue = [];
-    readonly Label goods = Heading(size: 48).Named("store.goods");
+    readonly Label goods = Heading(size: 48).Named("store.goods").LeftAligned(), price = Outlined(size: 48).Named("store.price");
     readonly Modal dialog;
     readonly Canvas rating;
     readonly Panel ratingPanel;
@@ -54,7 +54,9 @@ public sealed class TestStore : Component, IAppStore
             .Sized(width: 320));
         cancel.IsBack = true;
         dialog = kept.Root.Add(new Modal(new Panel("store", "Test Store", 1000,
-            Column(24, goods, Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false),
+            // What is bought and its price, as a store's checkout lists them, and under them, plainly, that nothing is charged.
+            Column(24, Well(Row(24, goods.Grow(), Pill(price).Padded(28, 8))).Padded(28, 18),
+                Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false),
                 Layers.System));
         buy.Clicked += () => Answer(Failure);
         cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);
@@ -106,7 +108,7 @@ public sealed class TestStore : Component, IAppStore
             return;
         }
 
-        (asked, goods.Text) = (product, $"{IAPProduct.All.First(listed => listed.productID == product.Id).Title}  {product.PriceText}");
+        (asked, goods.Text, price.Text) = (product, IAPProduct.All.First(listed => listed.productID == product.Id).Title, product.PriceText);
         dialog.Show();
     }
 
