@@ -58,7 +58,7 @@ public static class OfferContent
         FireCollectorManager.Kind.Portrait, "Fire collector", Icons.BossPiece);
 
     public static readonly IslandPack RaidPack =
-        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, MerchantArt.RaidWagon, Icons.Exp, "2x soldier exp");
+        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, MerchantArt.RaidWagon, Icons.Exp, "Double army Exp");
 
     /// <summary>Which of several running offers gets the HUD's one button: the first.</summary>
     public static readonly IReadOnlyList<OfferPopupType> OrderWhileAwake =
