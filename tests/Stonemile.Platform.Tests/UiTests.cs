@@ -115,7 +115,10 @@ public class UiTests
         Assert.Equal(210, list.Size.Y);
     }
 
-    /// <summary>The chevron at a list's foot says that more lies below: it is drawn while the list can go on, and not at its end.</summary>
+    /// <summary>
+    /// The chevron at a list's foot says that more lies below: it is drawn across the window's foot while the list can go on, and not
+    /// at its end.
+    /// </summary>
     [Fact]
     public void AListMarksItsFootWhileMoreLiesBelow()
     {
@@ -130,7 +133,7 @@ public class UiTests
             stage.Engine.Step();
             var painter = new Recorder();
             stage.Engine.Screen.Paint(painter);
-            marked.Add(painter.Drawn.Any(drawn => drawn.Sprite == Blank && drawn.Box.Max.Y <= 250 && drawn.Box.Max.Y > 200));
+            marked.Add(painter.Drawn.Any(drawn => drawn.Sprite == Blank && drawn.Box.Min.Y < 250 && drawn.Box.Max.Y > 250));
         }
         Assert.Equal([true, true, false], marked);
     }

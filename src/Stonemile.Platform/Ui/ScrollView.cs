@@ -55,8 +55,11 @@ public sealed class ScrollView : Widget
     /// </summary>
     public Sprite? MoreBelow { get; init; }
 
-    /// <summary>How large <see cref="MoreBelow"/> is drawn, and how far it stands above the window's foot.</summary>
-    const float MoreBelowSize = 84, MoreBelowLift = 10;
+    /// <summary>
+    /// How large <see cref="MoreBelow"/> is drawn, and how far its foot stands above the window's foot: below it, so that it sits
+    /// across the window's foot, half in the margin under the list, and not over the pictures of the cards that the edge cuts.
+    /// </summary>
+    const float MoreBelowSize = 84, MoreBelowLift = -34;
 
     /// <summary>Whether the window shades its content out at its start, where its edge cuts an item in two.</summary>
     public bool FadesAtStart => ShadeLength(atStart: true) > 0;
