@@ -164,7 +164,7 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
             view.gearUpgradeCostText.Text = isMax ? "Max" : EconomyManager.GetCurrencyString(cost.ToString(), currency);
             view.gearOwnedText.Text = isMax ? "" : "/ " + EconomyManager.GetCurrencyString(
                 $"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>", currency);
-            view.gearOwnedText.ParentWidget!.SetActive(!isMax);
+            view.gearOwnedText.ParentWidget!.ParentWidget!.SetActive(!isMax);
         });
     }
 }

@@ -47,7 +47,8 @@ public sealed class GearPanelView
         // a light veil only: dimmed as for a pop-up, the showroom read as another, duller scene than the gear screen's.
         gearUpgradeButton.Add(Row(18, Outlined("Upgrade", 40),
             Stack(gearUpgradeCostText).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.28f), 20)).Padded(16, 2)));
-        var upgradeRow = Row(20, gearUpgradeButton, Pill(gearOwnedText).Padded(18, 6));
+        var upgradeRow = Row(20, gearUpgradeButton,
+            Column(2, Caption("You have", 26).Named("gearInspect.ownedWhat"), Pill(gearOwnedText).Padded(18, 6)).Named("gearInspect.owned.plate"));
         inspect = new("gearInspect", Layers.OverModal, [upgradeRow, gearEquipButton],
             Skins.Dim.WithAlpha(0.2f));
         inspect.panel.Anchored(Anchor.Right).Spaced(right: PageRight + (BagWidth - GearInspectView.Width) / 2);
