@@ -84,7 +84,7 @@ public sealed class WelcomeBackView
     readonly Row cells = new(gap: 16);
 
     public WelcomeBackView() => welcomeBackBonusPanel = new(new Panel("welcomeBack", "Welcome Back!", 1160,
-        Column(28, Text("Your island kept working while you were away.", 38), cells, claimButton), canClose: false, Palette.Green),
+        Column(28, Text("Your island earned this while you were away.", 38), cells, claimButton), canClose: false, Palette.Green),
         Layers.OverModal);
 
     public void Show(IEnumerable<CurrencyTypeAndCost> rewards)
