@@ -76,6 +76,16 @@ public class PanelPriceTests
         }
     }
 
+    /// <summary>At the top level the button's tag reads "Max", the button is off, and no balance stands beside it.</summary>
+    [Fact]
+    public void AGearPieceAtTheTopLevelShowsMaxAndNoBalance()
+    {
+        var (_, taps, button, text, _) = Case("gear inspect");
+        using var game = Open(saves => saves.GearBag((GearType.Gloves, GearRareness.Common))
+            .With(GearData.GetGearLevelSaveKey(GearType.Gloves), GearManager.maxGearLevel).Balance(CurrencyType.Gold, 99999), taps);
+        Assert.Equal(("Max", false, false), (game.Text("gearInspect.cost"), game.CanTap(button), game.IsShown(text)));
+    }
+
     /// <summary>
     /// Gem prices whose button still acts when the gems fall short, leading to the gem packs: it must then not wear the face of a
     /// button that buys, and wear it again as soon as the gems are there.
