@@ -18,8 +18,9 @@ public sealed class WorkerPanelView
         frames[PanelOpenerType.CanEvolve].Rows[0].upgradeButton.Add(oneTimeHireTutFinger);
 
         maxCapacityPanel = Card(Row(20, Icon(Icons.PrestigePoint, 110), maxCapacityText.Grow())).Sized(width: 820).Hidden();
+        // Left of the docked panel with a clear gap, so that the notice reads as a card of its own and not as the panel's overhang.
         root.Add(new Canvas(Layers.Docked)
-            .With(maxCapacityPanel.Anchored(Anchor.BottomRight).Spaced(right: Dock.PanelWidth + 60, bottom: 220)));
+            .With(maxCapacityPanel.Anchored(Anchor.BottomRight).Spaced(right: Dock.PanelWidth + 110, bottom: 220)));
 
         void AddFrame(PanelOpenerType type, int rowCount, params Widget[] footer)
         {
