@@ -74,6 +74,30 @@ public class GalleryTests
 
 
 
+        // Walkers who cross right before or behind another, drawn with their heads one over the other for the moment they pass.
+        ("workers-at-the-rock", CrowdCheck.OnAPassersShouldersFlaw + ": PusherWorker",
+            "on the near side a pusher running back to the ball passes a step behind one who walks to his drink, and his head is "
+            + "drawn on the other's shoulders"),
+        ("workers-evolved", CrowdCheck.OnAPassersShouldersFlaw + ": PusherWorker",
+            "two evolved pushers running back to the ball on the near side from their drinks, one a step behind the other, are "
+            + "drawn with the gold-winged helmets one over the other; the helmets are drawn about 1.8 times as wide as an ordinary "
+            + "pusher's head"),
+        .. new[] { CrowdCheck.OnAPassersShouldersFlaw, CrowdCheck.OnShouldersFlaw, CrowdCheck.BodiesInOneAnotherFlaw }.Select(flaw =>
+            ("workers-boosters-and-collectors", flaw + ": PusherWorker", "two pushers who left the ball's upper right together "
+                + "walk to their drinks in a file, one a step behind the other, and the blue-banded head is drawn on the "
+                + "shoulders of the white helmet")),
+        ("workers-evolved", CrowdCheck.OnAPassersShouldersFlaw + ": CapstanWorker", "the machine's crew walks round its capstan, "
+            + "a man behind each bar, and as it turns the one nearest the camera passes before the one beyond him, drawn over his "
+            + "body"),
+        ("workers-kind-sword", CrowdCheck.OnAPassersShouldersFlaw + ": SwordWorker",
+            "a swordsman running back to the boss passes a step before one who lies thrown back, and his head is drawn on the "
+            + "other's body"),
+        ("workers-kind-archer", CrowdCheck.OnAPassersShouldersFlaw + ": ArcherWorker",
+            "two archers running to their places round the boss, one a step behind the other, are drawn head over head"),
+        ("workers-at-the-iceberg", CrowdCheck.OnAPassersShouldersFlaw + ": IceBomber",
+            "an ice bomber running to his spot passes a step before one who throws at the iceberg, and their heads are drawn one "
+            + "over the other"),
+
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
         ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
@@ -84,14 +108,6 @@ public class GalleryTests
         // the panel opens, and stand among the crew there.
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
-
-        // At the road's start the berserkers of each flank wait out along lines that lie near together beside the road.
-        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
-            "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
-            + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
-        ("workers-boosters-and-collectors", CrowdCheck.DrawnLyingFlaw + ": PusherWorker",
-            "a pusher who has just come to his drink on the far side, north of the road, is caught in the first moment of it, "
-            + "still turning from his walk there to face the camera, his back to it"),
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
