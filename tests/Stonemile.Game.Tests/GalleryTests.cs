@@ -75,17 +75,21 @@ public class GalleryTests
 
 
         // Walkers who cross right before or behind another, drawn with their heads one over the other for the moment they pass.
-        ("workers-at-the-rock", CrowdCheck.OnAPassersShouldersFlaw + ": PusherWorker",
-            "on the near side a pusher running back to the ball passes a step behind one who walks to his drink, and his head is "
-            + "drawn on the other's shoulders"),
-        ("workers-evolved", CrowdCheck.OnAPassersShouldersFlaw + ": PusherWorker",
-            "two evolved pushers running back to the ball on the near side from their drinks, one a step behind the other, are "
-            + "drawn with the gold-winged helmets one over the other; the helmets are drawn about 1.8 times as wide as an ordinary "
-            + "pusher's head"),
-        .. new[] { CrowdCheck.OnAPassersShouldersFlaw, CrowdCheck.OnShouldersFlaw, CrowdCheck.BodiesInOneAnotherFlaw }.Select(flaw =>
-            ("workers-boosters-and-collectors", flaw + ": PusherWorker", "two pushers who left the ball's upper right together "
-                + "walk to their drinks in a file, one a step behind the other, and the blue-banded head is drawn on the "
-                + "shoulders of the white helmet")),
+        ("workers-boosters-and-collectors", CrowdCheck.OnAPassersShouldersFlaw + ": PusherWorker",
+            "on the near side a pusher who has just left the ball for his drink passes right behind one who pushes below it, and "
+            + "the red plume is drawn over the other's head"),
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker",
+            "the bard plays beside a berserker of the south flank, and the next berserker there, thrown back from his blow, lands "
+            + "a step from the bard, drawn over his lute"),
+        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
+            "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
+            + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
+        ("opening-gold-full", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "two pushers at neighbouring places of the far side's first rank, above the player at the ball's upper right, are "
+            + "drawn with the white helmet against the blue-banded head, under the dim of the ground's notice"),
+        .. new[] { CrowdCheck.HeroPressedFlaw, CrowdCheck.BowAcrossOthersFlaw, CrowdCheck.HeapFlaw }.Select(flaw => ("workers-after-the-turn",
+            flaw + ": CannonMinion", "with the road running up the picture, Orion's place at the rock lies out beyond the drinkers "
+                + "on the east flank, and a pusher come to the outermost drinking place there stands against him, under his bow")),
         ("workers-evolved", CrowdCheck.OnAPassersShouldersFlaw + ": CapstanWorker", "the machine's crew walks round its capstan, "
             + "a man behind each bar, and as it turns the one nearest the camera passes before the one beyond him, drawn over his "
             + "body"),
@@ -128,9 +132,6 @@ public class GalleryTests
             + "figures still read at the smallest window; the ends of the wider prices and locks reach a few pixels past the plate's sides")),
 
         // Signs that still lie over the building that they belong to.
-        ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
-            "the sleeper nearest home, on his last steps in at the pushers' door, walks by the boulder and the pots beside it, "
-            + "under the HUD's pill"),
         ("progression-farms", ScreenCheck.NameOnAPlateFlaw + ": sign of 'farm.Prestige'",
             "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad; no "
             + "place beside the roof lies near enough, and with the stock faded the farm, mostly in the open, shows no stock"),
@@ -176,16 +177,6 @@ public class GalleryTests
         // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "two berserkers thrown back on the far flank's neighbouring lines lie side by side with no ground between them"),
-        ("workers-at-the-rock", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "two pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "two evolved pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "a pusher walking between the ball and his drink passes a body from one at his place, and their heads are drawn one over "
-            + "the other"),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker",
-            "evolved pushers are drawn larger than the scrum's places allow for, and those at the ball's back beside the gold are "
-            + "drawn head against head as they come and go"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
@@ -233,7 +224,8 @@ public class GalleryTests
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
         // beside him.
-        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors"),
+        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors",
+            "opening-six-pushers", "opening-gold-full"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];
 
