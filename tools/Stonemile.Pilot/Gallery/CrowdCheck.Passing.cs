@@ -28,17 +28,10 @@ public static partial class CrowdCheck
             {
                 var (one, other) = (figures[i].Figure, figures[j].Figure);
                 if ((walking.Contains(one) || walking.Contains(other)) && picture.Heads.TryGetValue(one, out var head)
-                    && picture.Heads.TryGetValue(other, out var otherHead) && InAColumn(head, otherHead))
+                    && picture.Heads.TryGetValue(other, out var otherHead) && Stacked(head, otherHead, PassingAcross, PassingDown))
                     yield return $"{OnAPassersShouldersFlaw}: {Describe(one)} at ({picture.At[one].X:0.0}, {picture.At[one].Y:0.0}) and "
                         + $"{Describe(other)} at ({picture.At[other].X:0.0}, {picture.At[other].Y:0.0}), their heads one over the other";
             }
         }
-    }
-
-    static bool InAColumn(Rect one, Rect other)
-    {
-        var width = MathF.Max(one.Size.X, other.Size.X);
-        var between = other.Centre - one.Centre;
-        return width > 0 && MathF.Abs(between.X) < PassingAcross * width && MathF.Abs(between.Y) < PassingDown * width;
     }
 }
