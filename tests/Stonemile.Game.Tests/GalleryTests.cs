@@ -74,6 +74,34 @@ public class GalleryTests
 
 
 
+        // Walkers who cross right before or behind another, drawn with their heads one over the other for the moment they pass.
+        ("workers-boosters-and-collectors", CrowdCheck.OnAPassersShouldersFlaw + ": PusherWorker",
+            "on the near side a pusher who has just left the ball for his drink passes right behind one who pushes below it, and "
+            + "the red plume is drawn over the other's head"),
+        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker",
+            "the bard plays beside a berserker of the south flank, and the next berserker there, thrown back from his blow, lands "
+            + "a step from the bard, drawn over his lute"),
+        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
+            "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
+            + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
+        ("opening-gold-full", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
+            "two pushers at neighbouring places of the far side's first rank, above the player at the ball's upper right, are "
+            + "drawn with the white helmet against the blue-banded head, under the dim of the ground's notice"),
+        .. new[] { CrowdCheck.HeroPressedFlaw, CrowdCheck.BowAcrossOthersFlaw, CrowdCheck.HeapFlaw }.Select(flaw => ("workers-after-the-turn",
+            flaw + ": CannonMinion", "with the road running up the picture, Orion's place at the rock lies out beyond the drinkers "
+                + "on the east flank, and a pusher come to the outermost drinking place there stands against him, under his bow")),
+        ("workers-evolved", CrowdCheck.OnAPassersShouldersFlaw + ": CapstanWorker", "the machine's crew walks round its capstan, "
+            + "a man behind each bar, and as it turns the one nearest the camera passes before the one beyond him, drawn over his "
+            + "body"),
+        ("workers-kind-sword", CrowdCheck.OnAPassersShouldersFlaw + ": SwordWorker",
+            "a swordsman running back to the boss passes a step before one who lies thrown back, and his head is drawn on the "
+            + "other's body"),
+        ("workers-kind-archer", CrowdCheck.OnAPassersShouldersFlaw + ": ArcherWorker",
+            "two archers running to their places round the boss, one a step behind the other, are drawn head over head"),
+        ("workers-at-the-iceberg", CrowdCheck.OnAPassersShouldersFlaw + ": IceBomber",
+            "an ice bomber running to his spot passes a step before one who throws at the iceberg, and their heads are drawn one "
+            + "over the other"),
+
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
         ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
@@ -84,14 +112,6 @@ public class GalleryTests
         // the panel opens, and stand among the crew there.
         ("workers-kind-pusher", CrowdCheck.HeroUnderADockFlaw + ": Orion",
             "Orion's place beside the player on the pushers' pad lies under the docked panel's left edge"),
-
-        // At the road's start the berserkers of each flank wait out along lines that lie near together beside the road.
-        ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
-            "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
-            + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
-        ("workers-boosters-and-collectors", CrowdCheck.DrawnLyingFlaw + ": PusherWorker",
-            "a pusher who has just come to his drink on the far side, north of the road, is caught in the first moment of it, "
-            + "still turning from his walk there to face the camera, his back to it"),
 
         // Each gunner stands straight behind his gun's breech, where the battery's posts leave him room; aimed toward the camera,
         // the barrel is drawn across his legs. Set beside the breech or further back, the gunners stood in the next guns.
@@ -112,9 +132,6 @@ public class GalleryTests
             + "figures still read at the smallest window; the ends of the wider prices and locks reach a few pixels past the plate's sides")),
 
         // Signs that still lie over the building that they belong to.
-        ("opening-asleep", "stands in what is drawn of 'scenery at (8.0, 11.1)': TempWorker",
-            "the sleeper nearest home, on his last steps in at the pushers' door, walks by the boulder and the pots beside it, "
-            + "under the HUD's pill"),
         ("progression-farms", ScreenCheck.NameOnAPlateFlaw + ": sign of 'farm.Prestige'",
             "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad; no "
             + "place beside the roof lies near enough, and with the stock faded the farm, mostly in the open, shows no stock"),
@@ -160,16 +177,6 @@ public class GalleryTests
         // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "two berserkers thrown back on the far flank's neighbouring lines lie side by side with no ground between them"),
-        ("workers-at-the-rock", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "two pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": PusherWorker",
-            "two evolved pushers on the near side walk in a file between the ball and their drinks, one drawn over the other"),
-        ("workers-at-the-rock", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "a pusher walking between the ball and his drink passes a body from one at his place, and their heads are drawn one over "
-            + "the other"),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker",
-            "evolved pushers are drawn larger than the scrum's places allow for, and those at the ball's back beside the gold are "
-            + "drawn head against head as they come and go"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
@@ -217,7 +224,8 @@ public class GalleryTests
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
         // beside him.
-        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors"),
+        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors",
+            "opening-six-pushers", "opening-gold-full"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];
 

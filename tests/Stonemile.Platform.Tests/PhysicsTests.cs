@@ -173,19 +173,22 @@ public class PhysicsTests
     }
 
     /// <summary>
-    /// A walker two metres in front of one with a berth, as the camera looks down at a slant: passing by on its way elsewhere, it
-    /// steps off further; coming to a spot beside him, or not asked to keep berths, it keeps only clear of his footprint.
+    /// A walker two metres in front of one with a berth, or with a berth of its own in front of one without, as the camera looks
+    /// down at a slant: passing by on its way elsewhere, it steps off further; coming to a spot beside him, or not asked to keep
+    /// berths, it keeps only clear of his footprint.
     /// </summary>
     [Theory]
-    [InlineData(true, 10f, true)]
-    [InlineData(true, 1f, false)]
-    [InlineData(false, 10f, false)]
-    public void AWalkerPassingByKeepsTheBerthOfOneWhoHasIt(bool passing, float spotAway, bool stepsOff)
+    [InlineData(true, 10f, false, true)]
+    [InlineData(true, 1f, false, false)]
+    [InlineData(false, 10f, false, false)]
+    [InlineData(true, 10f, true, true)]
+    [InlineData(true, 1f, true, false)]
+    public void AWalkerPassingByKeepsTheBerthOfOneWhoHasIt(bool passing, float spotAway, bool walkersOwn, bool stepsOff)
     {
         using var stage = new Stage();
         stage.Scene.Physics.ViewPitch = 52;
-        stage.AddNode().Attach(new Presence("", 0.75f) { Berth = 1.2f });
-        var walker = stage.AddNode().At(0, 0, -2).Attach(new Presence("", 0.4f));
+        stage.AddNode().Attach(new Presence("", 0.75f) { Berth = walkersOwn ? 0 : 1.2f });
+        var walker = stage.AddNode().At(0, 0, -2).Attach(new Presence("", 0.4f) { Berth = walkersOwn ? 1.2f : 0 });
         walker.Spot = new Vector3(spotAway, 0, -spotAway);
         stage.Engine.Step();
         var stepped = stage.Scene.Physics.StepAround(walker, walker.Node.Position, most: 1, lookAhead: true, passing: passing);

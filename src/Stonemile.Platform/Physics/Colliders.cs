@@ -96,7 +96,8 @@ public sealed class Presence(string layer, float radius) : Component
     /// <summary>
     /// How much further than its footprint walkers who pass by on their way elsewhere keep clear of it, as the picture draws them,
     /// with the depth the camera shortens: a tall body is drawn over whoever passes a step in front of it, or under whom passes
-    /// behind. Those who come to work beside it come up as near as their footprints allow.
+    /// behind. Those who come to work beside it come up as near as their footprints allow. A walker with a berth keeps as far
+    /// from those it passes on its own way.
     /// </summary>
     public float Berth { get; set; }
 

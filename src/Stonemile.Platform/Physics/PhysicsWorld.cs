@@ -153,7 +153,8 @@ public sealed class PhysicsWorld
     /// <param name="most">The furthest it steps aside.</param>
     /// <param name="throughTargets">Whether it may stand in the rock's, the iceberg's or the boss's edge, near a spot at it.</param>
     /// <param name="lookAhead">Whether it turns aside before it touches another who walks.</param>
-    /// <param name="passing">Whether it keeps the berth of those who have one as it passes them (see <see cref="Presence.Berth"/>).</param>
+    /// <param name="passing">Whether it keeps the berth of those who have one as it passes them, and its own from everybody (see
+    /// <see cref="Presence.Berth"/>).</param>
     public Vector3 StepAround(Presence self, Vector3 to, float most, bool throughTargets = false, bool lookAhead = false, bool passing = false)
     {
         var (radius, point) = (self.Reach, to.XZ());
@@ -220,9 +221,11 @@ public sealed class PhysicsWorld
         // A walker turns aside a little before it would touch another on the move, as people do; one who stands still it only
         // brushes past, or it could never come up beside him.
         var away = step.Point - standing;
-        // One with a berth is passed as far off as the picture shows him, where a step in front of him or behind him counts less.
-        var berth = step.Shortening < 1 && other.Berth > 0 && Vector2.Distance(step.Self.Spot!.Value.XZ(), standing) > PassingBy
-            ? MathF.Min(other.Berth, MostBerth) : 0;
+        // One with a berth is passed as far off as the picture shows him, where a step in front of him or behind him counts less;
+        // and one with a berth of his own passes everybody so.
+        var kept = MathF.Max(other.Berth, step.Self.Berth);
+        var berth = step.Shortening < 1 && kept > 0 && Vector2.Distance(step.Self.Spot!.Value.XZ(), standing) > PassingBy
+            ? MathF.Min(kept, MostBerth) : 0;
         var room = step.Radius + reach + berth + (step.LookAhead && other.Spot is not null ? LookAhead : 0);
         var seen = berth > 0 ? away * new Vector2(1, step.Shortening) : away;
         if (seen.LengthSquared() >= room * room)

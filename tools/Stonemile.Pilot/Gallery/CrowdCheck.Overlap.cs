@@ -72,11 +72,14 @@ public static partial class CrowdCheck
         static bool AtTheBall(Figure figure) => IsPlayer(figure) || figure.GetInParents<PusherWorker>() is not null;
     }
 
-    /// <summary>Whether two heads are drawn one right over the other, so near that one stands on the other's body.</summary>
-    static bool Stacked(Rect one, Rect other)
+    /// <summary>
+    /// Whether two heads are drawn one right over the other, so near that one stands on the other's body: less than so many head
+    /// widths across and up the picture apart.
+    /// </summary>
+    static bool Stacked(Rect one, Rect other, float across = ShouldersAcross, float down = ShouldersDown)
     {
         var width = MathF.Max(one.Size.X, other.Size.X);
         var between = other.Centre - one.Centre;
-        return width > 0 && MathF.Abs(between.X) < ShouldersAcross * width && MathF.Abs(between.Y) < ShouldersDown * width;
+        return width > 0 && MathF.Abs(between.X) < across * width && MathF.Abs(between.Y) < down * width;
     }
 }

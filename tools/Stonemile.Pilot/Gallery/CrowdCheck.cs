@@ -89,6 +89,7 @@ public static partial class CrowdCheck
             .Concat(BodiesInOneAnother(pictured, figures, drawnLater))
             .Concat(InBoosters(pictured, figures, drawnLater))
             .Concat(ThroughThePlayer(pictured, figures))
+            .Concat(OnPassersShoulders(pictured, figures))
             .Concat(HeroesPressed(game, pictured, figures, drawnLater))
             .Concat(HeroesStacked(pictured))
             .Concat(DownInOthers(game, people, pictured, downFirst))

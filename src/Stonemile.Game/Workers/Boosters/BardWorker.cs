@@ -8,6 +8,9 @@ public sealed class BardWorker(Figure figure, bool isFanBooster) : Component
     /// <summary>The layer of the boosters' bodies, apart from the workers that they play to.</summary>
     public const string Layer = "Booster";
 
+    /// <summary>How much further than his room he passes others and they pass him, as the camera draws them.</summary>
+    public const float Berth = 1;
+
     const float BoostTime = 12, PulseSeconds = 0.8f, FaceSeconds = 0.23f, BardDistance = 1, FanDistance = 1.5f;
 
     /// <summary>

@@ -108,8 +108,10 @@ static class BoosterSetup
             figure.Wear(isFan ? Outfits.Laurel : Headgear.HunterCap[2], Palette.Purple);
             _ = isFan ? figure.Hold(RoadCrewArt.Fan) : figure.Torso.Add(new Model(RoadCrewArt.Lute));
             scene.Root.Add(figure.At(Home - Vector3.UnitX * (2 * Stride * i + (isFan ? Stride : 0))).Turned(180).Hidden());
-            // The lute or the fan is held out from the body, and those who walk by keep clear of it.
-            figure.Attach(new Presence(BardWorker.Layer, WorkerArea.ArmedRadius));
+            // The lute or the fan is held out from the body, and those who walk by keep clear of it. He crosses the crews' ways
+            // to the one he plays to, and passes them as far off as the picture draws them: a step before one, his hat was drawn
+            // on the other's shoulders.
+            figure.Attach(new Presence(BardWorker.Layer, WorkerArea.ArmedRadius) { Berth = BardWorker.Berth });
             return figure.Attach(new BardWorker(figure, isFan));
         })];
     }

@@ -31,6 +31,9 @@ public sealed class StraightWalk
     /// <summary>The walker's room in the crowd; without one it walks through everybody.</summary>
     public Presence? Presence { get; set; }
 
+    /// <summary>The berth that the walker keeps from others and they from it while it walks; none once it stands.</summary>
+    public float WalkingBerth { get; set; }
+
     public void SetTarget(Vector3 newPos) => SetTarget(newPos, newPos);
 
     /// <summary>Walks to a point on the way to a spot of its own further on, which the crowd leaves it meanwhile.</summary>
@@ -38,12 +41,16 @@ public sealed class StraightWalk
     {
         (targetPos, isReachedTarget, nearest, heldSeconds) = (newPos, false, float.PositiveInfinity, 0);
         Presence?.Spot = spot;
+        if (WalkingBerth > 0)
+            Presence?.Berth = WalkingBerth;
     }
 
     public void Stop()
     {
         isReachedTarget = true;
         Presence?.Spot = null;
+        if (WalkingBerth > 0)
+            Presence?.Berth = 0;
     }
 
     public void Step(Node body, float speed, float seconds)

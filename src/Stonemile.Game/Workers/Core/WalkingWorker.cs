@@ -42,6 +42,9 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
 
     protected virtual float WalkSpeed => StraightWalk.Speed * rwBoost.SpeedBonus();
 
+    /// <summary>How much further than their footprints it and those it passes keep apart while it walks, as the camera draws them.</summary>
+    protected virtual float WalkingBerth => 0;
+
     public void SetTarget(Vector3 newPos) => walk.SetTarget(newPos);
 
     /// <summary>The points still to pass on the way to this round's work spot, the spot last; and the spot.</summary>
@@ -108,6 +111,7 @@ public abstract class WalkingWorker(Figure figure, Node spawnPoint, IReadOnlyLis
             return;
 
         walk.Presence ??= Node.Get<Presence>();
+        walk.WalkingBerth = WalkingBerth;
         Node.Position = Random.Near(spawnPoint.Position, SpawnScatter);
         // Each from a place of its own round the door: several set out at once, and from one spot they would run as one.
         if (SetsOutFromItsOwnPlace)

@@ -23,6 +23,12 @@ public sealed class PusherWorker : WalkingWorker
     protected internal override bool HasFirstDelay => true;
 
     /// <summary>
+    /// Pushers cross one another's ways between the ball and their drinks, and two who leave the ball together walk to their
+    /// drinks side by side: a step before or behind another, one was drawn with his head on the other's shoulders.
+    /// </summary>
+    protected override float WalkingBerth => 0.8f;
+
+    /// <summary>
     /// Six are hired at once at the start: they come out of their door one after another and walk down to the ball in a file,
     /// where abreast they would come up to its back together and cross it in one knot. Nearer one another in the file, each
     /// head would be drawn over the shoulders of the one before as they walk down the picture.
