@@ -33,8 +33,6 @@ public class PushersAtTheBallTests
         ("opening-worker-panel", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace + "; and the far side's place at "
             + "the player's back, while the player is away at the pads: in the middle of the ball's back in his stead, that pusher "
             + "stood right below the far side's first rank in the picture, the two heads in one column"),
-        ("workers-at-the-rock", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace + "; and so does the near side's "
-            + "outer place when the near side's first rank has gone"),
         ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
@@ -100,7 +98,6 @@ public class PushersAtTheBallTests
         ("workers-evolved", " and Player", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker", EvolvedHeads),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", EvolvedHeads),
-        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-at-the-rock", " and HeadWorker 1",
             "the second berserker, thrown back on the near flank's first line, lands a body beyond a pusher at the first rank's "
