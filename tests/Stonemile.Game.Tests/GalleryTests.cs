@@ -170,9 +170,6 @@ public class GalleryTests
             + "bodies, and at these moments the rock's own stretch ends 7.3 to 8.2 m ahead of it: the next stretch's ground begins "
             + "among the pairs. The room left on the rock's stretch is 3 m or less; closed up into it, each hauler leaning back on "
             + "his rope is drawn with his head over the pair behind him")),
-        .. new[] { CrowdCheck.RopeAcrossFlaw, CrowdCheck.RopeThroughFlaw }.Select(flaw => ("workers-after-the-turn",
-            flaw + ": RopeWorker", "with the road running up the picture the straight bar runs across the road before the ball, "
-            + "and a rope worker coming to his lane past its inner handles throws from a step beyond the puller there, over him")),
         // The crews at the rock reach their places and go for their drinks at other moments since the rope workers' lanes and the
         // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
@@ -188,9 +185,19 @@ public class GalleryTests
             + "ball at one point of twelve round it"),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker",
             "an evolved berserker waiting out on the north flank's furthest line stands before the wind wheel's pad's sign"),
-        ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "with the road running up the picture, a berserker thrown back on the flank nearest the pullers' bar lies against a "
-            + "puller at its outer handle"),
+        ("workers-after-the-turn", CrowdCheck.BarAcrossABodyFlaw + ": HeadWorker",
+            "with the road running up the picture the straight bar runs across the road before the ball, and a berserker thrown "
+            + "back on the flank beside it lies under its inner end, the bar drawn across him"),
+
+        // The pullers at the slanted bars, which begin further ahead of the ball since they stand on the bars' outer sides.
+        ("workers-kind-stickpush", CrowdCheck.HeroUnderADockFlaw + ": Orion",
+            "the pullers' bars begin further ahead of the ball, and the view that frames them with the rock stands a little further "
+            + "along the road: Orion, north-east of the ball by the player's pad, stands at the docked panel's left edge"),
+        ("workers-kind-stickpush", CrowdCheck.BarAcrossABodyFlaw + ": StickPushWorker",
+            "the far bar's end reaches a little past the hands of the puller at its outer handle, a few pixels of it over his tunic"),
+        ("workers-evolved", CrowdCheck.HeadInRoadSignFlaw + ": StickPushWorker",
+            "the evolved pullers' handles lie further out along the bars for their size, and the one at the near bar's outer handle "
+            + "stands beside the road's curse board, his head over its edge"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.

@@ -18,7 +18,7 @@ public static class RoadCrewArt
     /// along the road beside the ball's front, low over the ground, and those who haul at it stand side by side, each a long stride
     /// further along the road than the one before him and only a little further out, clear of the rope workers' ropes.
     /// </summary>
-    public const float SlantReach = 5f, SlantInner = 3.9f, SlantOuter = 4.9f;
+    public const float SlantReach = 5f, SlantInner = 4.4f, SlantOuter = 5.4f;
 
     /// <summary>How much further out to the side a slanted bar runs for each unit further ahead.</summary>
     public const float SlantOutPerAhead = (SlantOuter - SlantInner) / SlantReach;
@@ -32,8 +32,14 @@ public static class RoadCrewArt
         if (!slanted)
             return (HandleReach, aside);
         var along = (MathF.Abs(aside) - BarStart) / (BarEnd - BarStart);
-        return (HandleReach + along * SlantReach, MathF.CopySign(SlantInner + along * (SlantOuter - SlantInner), aside));
+        return (HandleReach + SlantAhead + along * SlantReach, MathF.CopySign(SlantInner + along * (SlantOuter - SlantInner), aside));
     }
+
+    /// <summary>
+    /// How much further ahead a slanted bar begins than a straight one: those who haul at it stand on its outer side, and a step
+    /// nearer the ball they stood on the berserkers' flanks, where those thrown back from the ball land.
+    /// </summary>
+    public const float SlantAhead = 2.5f;
 
     /// <summary>
     /// How high over the ground the bars run, at the hands of those who haul at them: below their chins, so that one standing beside

@@ -98,6 +98,20 @@ public static class WorkerClips
     static readonly Clip HaulAtTheBar = Clip.Loop(0.8f, Hauling.Turn(Bone.Body, x: -12),
         Hauling.Turn(Bone.Body, x: -22).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
 
+    /// <summary>Hauling with the hands low before him, where the bar runs at his belt.</summary>
+    static readonly Pose HaulingLow = Astride.Turn(Bone.ArmL, x: -55, z: 14).Turn(Bone.ArmR, x: -55, z: -14).Turn(Bone.Head, x: 6)
+        .Turn(Bone.LegL, x: -18);
+
+    /// <summary>
+    /// Hauling at a bar's handle with his back to the camera, nearly upright: leaning back toward it as far as those who face it, he
+    /// was drawn with his head over his body.
+    /// </summary>
+    static readonly Clip HaulAtTheBarFromBehind = Clip.Loop(0.8f, HaulingLow.Turn(Bone.Body, x: 6),
+        HaulingLow.Turn(Bone.Body, x: 0).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
+
+    /// <summary>While it is set besides "pull", one hauls at a bar with his back to the camera.</summary>
+    public const string FromBehind = "pullFromBehind";
+
     static readonly AnimationSet Running = new AnimationSet(Clips.Idle).While("run", Clips.Run);
     static readonly AnimationSet Falling = Running.OnUntil("fall", Fall, UntilRun);
 
@@ -115,7 +129,8 @@ public static class WorkerClips
         (0.55f, WoundUp),
         (0.7f, Struck), (1, Hauling)));
 
-    public static readonly AnimationSet Puller = Falling.On("getUp", GetUp.Lasting(PullerGetUpSeconds)).While("pull", HaulAtTheBar);
+    public static readonly AnimationSet Puller = Falling.On("getUp", GetUp.Lasting(PullerGetUpSeconds)).While(FromBehind, HaulAtTheBarFromBehind)
+        .While("pull", HaulAtTheBar);
 
     public static readonly AnimationSet Headbutt = Charge(
         Clip.Loop(0.3f, Bull.Turn(Bone.LegL, x: -45).Turn(Bone.LegR, x: 45), Bull.Turn(Bone.LegL, x: 45).Turn(Bone.LegR, x: -45)),

@@ -68,12 +68,16 @@ public class CrewsAtWorkTests
         + "of the bar, stands a little further along the road and nearer the camera: leaning back along his rope, the rope worker "
         + "is drawn over him";
 
+    const string OutsideTheNearBar = "the near bar's crew stands on its outer side, facing it, with their backs to the camera, and "
+        + "the near side's outermost rope lane runs a little under 2 m further in: at some moments the rope worker there, leaning "
+        + "back on his rope, is drawn right behind a puller at the bar, larger bodies drawn over each other";
+
     /// <summary>Crews drawn one behind the other at some moment, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
     [
         ("workers-evolved", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeWorkersComingUp),
-        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": RopeWorker", RopeWorkersComingUp),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker 1 and StickPushWorker", NearLaneByTheNearBar),
+        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker 2 and StickPushWorker 2", OutsideTheNearBar),
+        ("workers-at-the-rock", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker 2 and StickPushWorker", OutsideTheNearBar),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": StickPushWorker", NearLaneByTheNearBar),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",
             flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "
@@ -216,9 +220,6 @@ public class CrewsAtWorkTests
         ("workers-after-the-turn", CrowdCheck.LyingInOthersFlaw + ": StickPushWorker",
             "with the road running up the picture, a puller knocked off the straight bar's inner handle lies a step before a rope "
             + "worker coming to his lane past the bar"),
-        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": StickPushWorker",
-            "evolved pullers, drawn larger, knocked off one bar and sitting up as they get to their feet, are drawn for a moment "
-            + "one over the other, and one off the bar's outer end over the rope worker beyond it"),
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": RopeWorker",
             "an evolved rope worker, drawn a quarter larger, knocked off his rope at the near end of the front pair sits up with his "
             + "head over a puller lying beside the near bar's outer end"),

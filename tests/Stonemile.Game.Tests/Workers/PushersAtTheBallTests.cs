@@ -98,7 +98,6 @@ public class PushersAtTheBallTests
         ("workers-evolved", " and Player", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker", EvolvedHeads),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", EvolvedHeads),
-        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
         ("workers-at-the-rock", " and HeadWorker 1",
             "the second berserker, thrown back on the near flank's first line, lands a body beyond a pusher at the first rank's "

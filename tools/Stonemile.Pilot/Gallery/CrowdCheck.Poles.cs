@@ -168,3 +168,85 @@ public static partial class CrowdCheck
         }
     }
 }
+
+// Bars drawn over the bodies and heads of those who stand by them.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a bar of the pole drawn across a body or a head, away from its hands, begins.</summary>
+    public const string BarAcrossABodyFlaw = "a bar of the pullers' pole drawn across a body";
+
+    /// <summary>
+    /// How many cells of the bars may lie over a tunic or a head away from its hands: where a bar grazes an outline. Beyond it, the
+    /// bar is drawn through the figure, in front of it or behind it alike: seen from above, a bar that runs on behind a back at the
+    /// height of the chest reads as run through it.
+    /// </summary>
+    const int MostBarCellsAcross = 2;
+
+    /// <summary>
+    /// How near his hands, for each unit a head is drawn wide, a bar is drawn in the hands that hold it: at either, or between the
+    /// two, where a bar held across before him in both hands runs.
+    /// </summary>
+    const float AtTheHand = 0.35f;
+
+    /// <summary>
+    /// The figures over whose tunic or head more than <see cref="MostBarCellsAcross"/> cells of a bar of the pole are drawn,
+    /// further from their hands, or the line between them, than <see cref="AtTheHand"/>, with how many.
+    /// </summary>
+    static Dictionary<Figure, int> BarsAcrossBodies(GameDriver game, List<Figure> figures)
+    {
+        var bars = new[] { 1, -1 }.SelectMany(side => new[] { RoadCrewArt.Bar(side, false), RoadCrewArt.Bar(side, true) }).ToHashSet();
+        var shown = figures.ToHashSet();
+        var drawn = Cells.Drawn<Node>(game, RopeCell, node => node is Model model && bars.Contains(model.Mesh) ? node
+            : OwnFigure(node) is { } figure && shown.Contains(figure) && (node == figure.Torso || node == figure.Head) ? node : null);
+        var barCells = drawn.Where(each => each.Key is Model model && bars.Contains(model.Mesh)).SelectMany(each => each.Value).ToHashSet();
+        var found = new Dictionary<Figure, int>();
+        if (barCells.Count == 0)
+            return found;
+        var screen = game.Engine.Screen;
+        var columns = (int)(screen.Size.X / RopeCell) + 1;
+        // A body lying on the ground before a bar, nearer the camera, is drawn over it: the bar runs on behind him.
+        var eye = game.Scene.Cameras.View.Eye;
+        var barLines = DrawnCopies(game).Where(copy => copy.Node is Model model && bars.Contains(model.Mesh)).SelectMany(copy =>
+            new[] { false, true }.Select(slanted => (Slanted: slanted, copy.World, Side: copy.Mesh == RoadCrewArt.Bar(1, slanted) ? 1 : -1))
+                .Where(each => RoadCrewArt.Bar(each.Side, each.Slanted) == copy.Mesh)
+                .Select(each => (Vector3.Transform(RoadCrewArt.OnBar(each.Side, RoadCrewArt.BarStart, each.Slanted), each.World),
+                    Vector3.Transform(RoadCrewArt.OnBar(each.Side, RoadCrewArt.BarEnd, each.Slanted), each.World)))).ToList();
+        var down = LegsDown(game, figures);
+        bool BeforeTheBars(Figure figure) => barLines.TrueForAll(line =>
+            figure.Torso.Position.DistanceTo(eye) < Nearest(line.Item1, line.Item2, figure.Torso.Position).DistanceTo(eye));
+        // The hands where the arms are drawn, as the figure's pose bends them.
+        var arms = DrawnCopies(game).Where(copy => copy.Node.Name is Bone.ArmL or Bone.ArmR && OwnFigure(copy.Node) is { } owner
+            && shown.Contains(owner)).ToLookup(copy => OwnFigure(copy.Node)!, copy => screen.FromWorld(Vector3.Transform(HandOnTheArm, copy.World)));
+        foreach (var figure in figures.Where(figure => !(down.Contains(figure) && BeforeTheBars(figure))))
+        {
+            var cells = new[] { figure.Torso, figure.Head }.Where(drawn.ContainsKey).SelectMany(part => drawn[part]).ToHashSet();
+            var reach = Drawn(game, figure).Size.X * AtTheHand;
+            var hands = arms[figure].ToList();
+            if (hands.Count == 0)
+                continue;
+            var (from, to) = (hands[0], hands[^1]);
+            var across = cells.Count(cell => barCells.Contains(cell)
+                && (new Vector2(cell % columns + 0.5f, cell / columns + 0.5f) * RopeCell is var at)
+                && Vector2.Distance(at, Geometry.NearestOnSegment(at, from, to)) >= reach);
+            if (across > MostBarCellsAcross)
+                found[figure] = across;
+        }
+        return found;
+    }
+
+    /// <summary>The point of a segment nearest a point.</summary>
+    static Vector3 Nearest(Vector3 from, Vector3 to, Vector3 point)
+    {
+        var way = to - from;
+        return from + way * Geometry.Clamp01(Vector3.Dot(point - from, way) / MathF.Max(way.LengthSquared(), 1e-6f));
+    }
+
+    /// <summary>Where a hand is on its arm, in the arm's own space.</summary>
+    static readonly Vector3 HandOnTheArm = new(0, -0.5f, 0);
+
+    /// <summary>The figures a bar is drawn across as the picture shows them and a moment later.</summary>
+    static IEnumerable<string> BarsAcrossBodies(GameDriver game, List<Figure> figures, Dictionary<Figure, int> first) =>
+        BarsAcrossBodies(game, figures).Where(later => first.ContainsKey(later.Key)).Select(later =>
+            $"{BarAcrossABodyFlaw}: {Describe(later.Key)} at "
+            + $"({later.Key.Position.X:0.0}, {later.Key.Position.Z:0.0}), {MathF.Max(later.Value, first[later.Key])} cells of a bar over him");
+}

@@ -70,6 +70,7 @@ public static partial class CrowdCheck
         var (roadSignsFirst, headsFirst) = (RoadSignsDrawn(game), Heads(game, people));
         var barsFirst = BarsDrawn(game, people);
         var skeweredFirst = SkeweredOnBars(game, people);
+        var barsAcrossFirst = BarsAcrossBodies(game, people);
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
         var trainingFirst = AtTraining(game, people);
@@ -151,6 +152,7 @@ public static partial class CrowdCheck
             .Concat(rods)
             .Concat(BarsAstray(barsFirst, BarsDrawn(game, people)))
             .Concat(SkeweredOnBars(game, people, skeweredFirst))
+            .Concat(BarsAcrossBodies(game, people, barsAcrossFirst))
             .Concat(AxlePastTheBall(game))
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))

@@ -24,7 +24,9 @@ public sealed record KindArt(Sprite Icon, Sprite Upgrade1, Sprite Upgrade2)
         Evolving(new(WorkerPortrait.Of("berserker", Headgear.Horns, Palette.Red), Icons.WindUp, Icons.Recovery), "berserker",
             Headgear.Horns, Palette.Red, figure => figure.Wear(Outfits.Beard, figure.Hair.Tint)),
         Evolving(new(MachineArt.CrossbowIcon, Icons.Craftsmanship, Icons.Might), "crossbow", Headgear.KettleHat, Palette.Cream),
-        Evolving(new(WorkerPortrait.Of("puller", Headgear.FloppyCap, Palette.Purple), Icons.PullTime, Icons.Recovery), "puller",
+        // In the orange of the crew's second level, the colour seen most at the bars: in purple, the floppy cap read as a
+        // wizard's hat, and nobody at the bars wore it.
+        Evolving(new(WorkerPortrait.Of("puller", Headgear.FloppyCap, Palette.Levels[1]), Icons.PullTime, Icons.Recovery), "puller",
             Headgear.FloppyCap, Palette.Purple),
 
         new(CannonArt.IceIcon, Icons.DoubleShot, Icons.FireRate),

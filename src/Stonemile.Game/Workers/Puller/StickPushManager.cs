@@ -124,8 +124,8 @@ static class PullerSetup
     }
 
     /// <summary>
-    /// How far short of a straight bar one stands at its handle, how far out beside a slanted one, and how far in beside it: on the
-    /// inner side the bar passes behind his shoulders, and a step nearer it runs through the back of his head.
+    /// How far short of a straight bar one stands at its handle, and how far out or in beside a slanted one: facing the bar, as
+    /// far from it as from a straight one, with it across before him at his hands.
     /// </summary>
-    const float HandleStep = 0.2f, BesideTheBar = 0.45f, InsideTheBar = 0.65f;
+    const float HandleStep = 0.2f, BesideTheBar = HandleStep, InsideTheBar = HandleStep;
 }

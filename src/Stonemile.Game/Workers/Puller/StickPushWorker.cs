@@ -38,17 +38,23 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
 
     /// <summary>
     /// Its handle on the bar as it stands; an evolved body's lies further out, so that the larger heads stand as clear. Beside a
-    /// slanted bar, which runs the way he faces, he stands on the camera's side of it: the bar then passes behind him at his hands,
-    /// where from the other side it was drawn through his waist.
+    /// slanted bar, which runs along the road, he stands on its outer side, facing it and the road: the bar then lies across before
+    /// him in both hands. Beside it and facing along it, the bar ran on past his back from the next one's hands, and the picture
+    /// drew it through each of the row; and on its inner side the near bar's crew stood in the rope workers' ropes.
     /// </summary>
     protected internal override Vector3 PickWorkSpot()
     {
         var (slanted, wide) = (stickPusherManager.IsSlanted(handle.Side), Node.WorldScale.X > 1);
         if (!slanted)
             return (wide ? handle.WideStraight : handle.Straight).Position;
-        var (outer, inner) = wide ? handle.WideSlanted : handle.Slanted;
-        var eye = Scene.Cameras.View.Eye.Flat();
-        return outer.Position.Flat().DistanceTo(eye) <= inner.Position.Flat().DistanceTo(eye) ? outer.Position : inner.Position;
+        return (wide ? handle.WideSlanted : handle.Slanted).Outer.Position;
+    }
+
+    /// <summary>Where on a slanted bar his handle is: halfway between the places beside it.</summary>
+    Vector3 OnTheSlantedBar()
+    {
+        var (outer, inner) = Node.WorldScale.X > 1 ? handle.WideSlanted : handle.Slanted;
+        return (outer.Position + inner.Position) / 2;
     }
 
     /// <summary>
@@ -65,9 +71,7 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
         // the bar by the next one's handle, inward among the rope workers, and further out the near bar's crew would lie below the
         // picture framed from their pad.
         var slanted = stickPusherManager.IsSlanted(handle.Side);
-        var back = slanted
-            ? -Vector3.Normalize(handle.Straight.Right * RoadCrewArt.SlantOutPerAhead + handle.Straight.Forward * handle.Side)
-            : handle.Straight.Right;
+        var back = slanted ? Vector3.Normalize((OnTheSlantedBar() - PickWorkSpot()).Flat()) : handle.Straight.Right;
         // A larger body lies as much further off, for its size.
         var handleInRow = slot / 2 % KnockedOff.Length;
         var (ahead, outer) = slanted ? (OffASlantedBar, AlongASlantedBar[handleInRow]) : KnockedOff[handleInRow];
@@ -104,13 +108,19 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
 
     protected internal override IState Work()
     {
-        Face(Node.Position + handle.Straight.Right);
+        Face(stickPusherManager.IsSlanted(handle.Side) ? Node.Position + (OnTheSlantedBar() - PickWorkSpot()).Flat()
+            : Node.Position + handle.Straight.Right);
         return new PullState(this);
     }
+
+    /// <summary>Whether, facing the slanted bar at his handle, he has his back to the camera.</summary>
+    bool HasHisBackToTheCamera() => stickPusherManager.IsSlanted(handle.Side)
+        && Vector3.Dot((OnTheSlantedBar() - PickWorkSpot()).Flat(), (Scene.Cameras.View.Eye - Node.Position).Flat()) < 0;
 
     void SetPulling(bool value)
     {
         anim.SetBool("pull", isPulling = value);
+        anim.SetBool(WorkerClips.FromBehind, value && HasHisBackToTheCamera());
         stickPusherManager.OnWorkerStatueChanged();
     }
 
