@@ -159,8 +159,9 @@ static class RaidSetup
             var at = ArenaMap.Centre + Geometry.Heading(20 * i) * (RaidArt.ArenaRadius + 0.2f);
             landscape.AddProp(RaidArt.Seats, at, 3, Shape.Box(5.2f, 1), yaw: 20 * i).Tint = i % 2 == 0 ? Palette.Red : Palette.Blue;
         }
+        // Behind the god's shoulders, on the arena's back half, so that the soldiers who strike at his sides stand well before them.
         foreach (var side in new[] { -1, 1 })
-            landscape.AddProp(FireArt.Brazier, ArenaMap.Boss + new Vector3(7.5f * side, 0, 4), 0, Shape.Circle(0.5f))
+            landscape.AddProp(FireArt.Brazier, ArenaMap.Boss + new Vector3(6.2f * side, 0, 6.5f), 0, Shape.Circle(0.5f))
                 .Add(Effects.Flames(1.4f).At(0, 1.5f, 0));
     }
 

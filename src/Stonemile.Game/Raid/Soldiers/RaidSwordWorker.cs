@@ -65,9 +65,15 @@ public sealed class RaidSwordWorker : RaidWorkerBase
         Land(Target, isCritical ? Critical(damage, SWORD_CRIT_DAMAGE) : damage, isCritical && !isBig);
     }
 
+    /// <summary>How far to the caller's side of the god the called sword comes down: past his head and crown, which rise between
+    /// his shoulders, so that the blade hanging over him stands clear of them and does not read as a spike of his crown.</summary>
+    const float BesideTheGod = 5;
+
     IEnumerable<Wait> CallSword()
     {
         var ground = Target.Node.Position;
+        if (Target is RaidBoss)
+            ground += new Vector3(Node.Position.X < ground.X ? -BesideTheGod : BesideTheGod, 0, 0);
         var callSwordObject = effects.Show(SkillArt.GiantSword, ground.WithY(11), ground);
         yield return Wait.Seconds(1);
 
