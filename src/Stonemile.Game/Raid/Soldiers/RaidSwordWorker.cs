@@ -72,10 +72,16 @@ public sealed class RaidSwordWorker : RaidWorkerBase
     IEnumerable<Wait> CallSword()
     {
         var ground = Target.Node.Position;
-        if (Target is RaidBoss)
+        var overTheGod = Target is RaidBoss;
+        if (overTheGod)
             ground += new Vector3(Node.Position.X < ground.X ? -BesideTheGod : BesideTheGod, 0, 0);
+        // Over a dummy the blade hung high above the training ground, drawn up the picture among the squad behind, the archers': it
+        // shows only as it comes down, at the same moment as over the god.
+        if (!overTheGod)
+            yield return Wait.Seconds(1);
         var callSwordObject = effects.Show(SkillArt.GiantSword, ground.WithY(11), ground);
-        yield return Wait.Seconds(1);
+        if (overTheGod)
+            yield return Wait.Seconds(1);
 
         effects.EndAfter(Tweens.Sequence().Append(callSwordObject.MoveTo(ground, 0.5f, Ease.InQuad)).Pause(0.3f), callSwordObject);
         yield return Wait.Seconds(0.5f);
