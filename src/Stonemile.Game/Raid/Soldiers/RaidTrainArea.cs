@@ -36,6 +36,10 @@ public sealed class RaidTrainArea : Node
     /// </summary>
     static readonly float[] ExpGainToward = [0, 0, 0, 0, 0.18f];
 
+    /// <summary>By kind, how far toward the camera from the dummy a gain rises, in metres: the ice wizards' arc runs up the picture
+    /// beside their dummy, and the hat of the one nearest it up the picture, straying about his post, came under the gain.</summary>
+    static readonly float[] ExpGainBefore = [0, 0, 0, 0.6f, 0];
+
     /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
     /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it;
     /// nearer that edge the camera's slant there, with a blow's lean, drew the ring's soldiers tipping outward as if they fell.
@@ -95,7 +99,8 @@ public sealed class RaidTrainArea : Node
             ? swordWorkersHitStandPoints[soldier] : TrainingPost(soldier)).ToList();
         Posts = posts;
         var middle = posts.Aggregate(Vector3.Zero, (sum, post) => sum + post) / posts.Count;
-        expGainPoint = dummyPoint + Vector3.UnitX * (middle.X - dummyPoint.X) * ExpGainToward[(int)type];
+        expGainPoint = dummyPoint + Vector3.UnitX * (middle.X - dummyPoint.X) * ExpGainToward[(int)type]
+            - Vector3.UnitZ * ExpGainBefore[(int)type];
         expGainSign = Add(Sign(expGainText).At(expGainPoint));
         readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
             .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());
