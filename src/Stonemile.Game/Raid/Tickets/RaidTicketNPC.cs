@@ -88,7 +88,9 @@ public sealed class BossEnterView
 {
     public readonly IReadOnlyList<BossEntry> entries = [new(RaidBossType.Poseidon), new(RaidBossType.Zeus)];
     public readonly Label boss3BlockText = Outlined().Named("raid.Hades.block");
-    public readonly Widget boss2Block = Block(Outlined(DefeatFirst(RaidBossType.Poseidon)), RaidBossType.Zeus);
+    /// <summary>Zeus's cover, which names the god to beat first as the rest of the game names him, without an article.</summary>
+    public readonly Widget boss2Block = Block(Outlined($"You must defeat <color=#FFF8AD>{RaidBossType.Poseidon}</color> first"),
+        RaidBossType.Zeus);
     public readonly Dock bossEnterFadeGroup;
 
     public BossEnterView() => bossEnterFadeGroup = new(new Panel("raid", "Raid Bosses", Dock.PanelWidth + 60,
