@@ -50,9 +50,9 @@ public class GalleryTests
 
         // A call against the head of a figure who stands before a landmark.
         ("offer-merchant-raid", "of the sign of 'drillMaster' lies over the raid island's monument",
-            "the drill master waits a step west of the monument, his head just left of its box on the screen; his call stands against "
-            + "his head on the west, away from the steps, and its east end reaches a few pixels into the box, over the ring's edge beside "
-            + "the steps; hung further west it stood off him over the cypress, nobody's"),
+            "the drill master waits a step west of the monument, his head just left of its box on the screen; his call hangs beside "
+            + "his head on the west, level with his face, below the plinth and the steps, and its east end lies over the white rim of the "
+            + "monument's round plaza, which the monument's box takes in; hung further west it stood off him over the cypress, nobody's"),
 
         // A stood-on pad's sign that steps aside from what rises behind the player: over his head it stood on the fenced plot or the
         // camp behind him and read as that place's sign, while the pad under him lay bare.

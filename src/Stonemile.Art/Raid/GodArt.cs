@@ -5,7 +5,9 @@ public static class GodArt
 {
     public const string AttackEvent = "AttackApplied";
 
-    static readonly Pose Towering = Clips.Standing.Turn(Bone.Head, x: -22).Turn(Bone.ArmR, x: -70, z: 28).Turn(Bone.HandR, x: -20)
+    /// <summary>Standing over the arena, what he holds up in his right hand leaning out from his shoulder, so that the trident's
+    /// prongs rise clear of his crown's spikes: held straighter, they stood in front of them and ran into them.</summary>
+    static readonly Pose Towering = Clips.Standing.Turn(Bone.Head, x: -22).Turn(Bone.ArmR, x: -70, z: 38).Turn(Bone.HandR, x: -20, z: -14)
         .Turn(Bone.ArmL, x: -15, z: -35).Turn(Bone.LegL, z: -9).Turn(Bone.LegR, z: 9).Turn(Bone.Cape, x: 14);
 
     static readonly Pose Roaring = Towering.Turn(Bone.ArmR, x: -160, z: 20).Turn(Bone.HandR, x: 70, y: -55).Turn(Bone.ArmL, z: -130)

@@ -12,10 +12,11 @@ static class RaidSetup
 
     /// <summary>
     /// Where the near end of his call hangs from where he stands: beside the west side of his head, away from the monument, so that the
-    /// pill runs out west from his head. Over his head it lay on the monument's steps, which rise behind him from the camera, and read
-    /// as the monument's; hung by its middle further out, it stood off him over the trees.
+    /// pill runs out west from his head, its top at his brow. Over his head it lay on the monument's steps, which rise behind him from
+    /// the camera, and read as the monument's, and level with his crest it lay across the plinth; hung by its middle further out, it
+    /// stood off him over the trees.
     /// </summary>
-    static readonly Vector3 DrillMasterCalls = new(-0.65f, 2.6f, 0);
+    static readonly Vector3 DrillMasterCalls = new(-0.65f, 1.9f, 0);
 
     /// <summary>
     /// The middle of the ring of camps, north of the training ground's, and how far round it the camera leans toward it: from the
@@ -159,8 +160,9 @@ static class RaidSetup
             var at = ArenaMap.Centre + Geometry.Heading(20 * i) * (RaidArt.ArenaRadius + 0.2f);
             landscape.AddProp(RaidArt.Seats, at, 3, Shape.Box(5.2f, 1), yaw: 20 * i).Tint = i % 2 == 0 ? Palette.Red : Palette.Blue;
         }
+        // Behind the god's shoulders, on the arena's back half, so that the soldiers who strike at his sides stand well before them.
         foreach (var side in new[] { -1, 1 })
-            landscape.AddProp(FireArt.Brazier, ArenaMap.Boss + new Vector3(7.5f * side, 0, 4), 0, Shape.Circle(0.5f))
+            landscape.AddProp(FireArt.Brazier, ArenaMap.Boss + new Vector3(6.2f * side, 0, 6.5f), 0, Shape.Circle(0.5f))
                 .Add(Effects.Flames(1.4f).At(0, 1.5f, 0));
     }
 

@@ -9,6 +9,15 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of a damage number drawn off the boss it counts begins.</summary>
     public const string NumberOffTheBossFlaw = "a damage number drawn off the boss";
 
+    /// <summary>How a flaw of a damage number drawn over the god's face begins.</summary>
+    public const string NumberOnTheFaceFlaw = "a damage number drawn over the god's face";
+
+    /// <summary>
+    /// The share of a number's letters that may lie in the box round the god's head, beard and crown: a corner that grazes his
+    /// hair. Over more, the number is read against his eyes and beard, light on light, and his face is lost behind it.
+    /// </summary>
+    const float MostOnTheFace = 0.2f;
+
     /// <summary>How a flaw of a damage number drawn out over the stands begins.</summary>
     public const string NumberOverTheStandsFlaw = "a damage number drawn over the stands";
 
@@ -40,6 +49,10 @@ public static partial class CrowdCheck
         var bodies = drawn.ConvertAll(copy => AncestorIn(copy.Node, people));
         var body = drawn.Where((copy, i) => owners[i] is not null).Select(copy => ScreenCheck.ScreenBox(screen, copy.Mesh, copy.World))
             .Where(box => box.Size.X > 0).Aggregate((Rect?)null, (all, box) => all?.Union(box) ?? box);
+        var heads = bosses.SelectMany(boss => boss.Descendants().OfType<Figure>().Take(1)).Select(figure => (Node)figure.Head).ToHashSet();
+        var face = drawn.Where(copy => AncestorIn(copy.Node, heads) is not null)
+            .Select(copy => ScreenCheck.ScreenBox(screen, copy.Mesh, copy.World)).Where(box => box.Size.X > 0)
+            .Aggregate((Rect?)null, (all, box) => all?.Union(box) ?? box);
         var view = game.Scene.Cameras.View;
         Matrix4x4.Invert(view.ViewProjection(screen.Pixels.X / screen.Pixels.Y), out var fromClip);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
@@ -54,6 +67,10 @@ public static partial class CrowdCheck
                 if (body is not { } drawnBody || !drawnBody.Contains(letters.Centre))
                     yield return $"{NumberOffTheBossFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), its middle outside "
                         + "the box round him";
+                if (face is { } head && head.Intersect(letters) is var onIt
+                    && onIt.Size.X * onIt.Size.Y > MostOnTheFace * letters.Size.X * letters.Size.Y)
+                    yield return $"{NumberOnTheFaceFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), "
+                        + $"{onIt.Size.X * onIt.Size.Y / (letters.Size.X * letters.Size.Y):P0} of its letters in the box round his head";
                 if (Across(letters).Where(point => !OnTheBoss(point)).Select(point => Vector2.Distance(OnTheGround(point).XZ(),
                     ArenaMap.Centre.XZ())).DefaultIfEmpty(0).Max() is var seen && seen > FloorSeenBehind)
                     yield return $"{NumberOverTheStandsFlaw}: '{label.Text}' at ({letters.Min.X:0}, {letters.Min.Y:0}), the ground behind "

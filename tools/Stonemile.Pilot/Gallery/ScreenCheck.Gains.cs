@@ -39,12 +39,20 @@ public static partial class ScreenCheck
         foreach (var (area, label) in gains)
         {
             var text = label.ScreenTextRect;
-            var own = figures.Select((figure, i) => (figure, head: heads[i]))
+            var squad = figures.Select((figure, i) => (figure, head: heads[i]))
                 .Where(found => found.figure.GetInParents<RaidWorkerBase>()?.trainArea == area && found.head.Size is { X: > 0, Y: > 0 })
-                .Select(found => Gap(text, found.head)).DefaultIfEmpty(0).Min();
+                .Select(found => found.head).ToList();
+            var own = squad.Select(head => Gap(text, head)).DefaultIfEmpty(0).Min();
             if (own > GainFromSquad * text.Size.Y)
                 yield return $"{GainAwayFromSquadFlaw}: the {area.workerType} squad's '{label.Text}' drawn {own:0} units from its "
                     + "nearest head";
+            // Beside the squad's outermost head it still stands over the grass past them, and reads as nobody's: it rises among
+            // them, or over the dummy they strike.
+            else if (squad.Count > 1 && squad.Concat(area.dummy.Node.Descendants().OfType<Model>().Select(screen.BoxOf))
+                .Where(box => box.Size is { X: > 0, Y: > 0 }).Aggregate((all, box) => all.Union(box)) is var among
+                && !among.Contains(text.Centre))
+                yield return $"{GainAwayFromSquadFlaw}: the {area.workerType} squad's '{label.Text}' drawn with its middle outside the "
+                    + "box round its heads and its dummy";
             for (var i = 0; i < figures.Count; i++)
             {
                 var covered = text.Intersect(heads[i]).Size;

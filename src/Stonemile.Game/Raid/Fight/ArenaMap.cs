@@ -9,14 +9,15 @@ public static class ArenaMap
     /// <summary>Where the damage numbers' lanes are laid out from: on the front of the boss's body, at the foot of his beard.</summary>
     public static readonly Vector3 damageTextSpawnPoint = Boss + new Vector3(0, 3.5f, -3);
     /// <summary>
-    /// Round the boss's front and sides, on an arc 6.3 m from his middle, a blade's reach clear of his arms and what he holds,
-    /// which hang at his sides nearly to the ground and reach 3.5 m out: four either side, 25° apart, from 40° round from before
-    /// him to 115°, a little behind his shoulder, so that from the camera, which looks at the boss from before him, none is drawn
-    /// behind another or against his body. Further round behind him, a soldier was drawn in his arm. The ground straight before
-    /// him is the player's, who walks up from his start to strike, so the places leave it open. In metres beside the boss and
-    /// before him.
+    /// Round the boss's front and sides, on an arc 7.2 m from his middle, a stride clear of his arms and what he holds, which hang
+    /// at his sides nearly to the ground and reach 3.5 m out: four either side, 20° apart, from 36° round from before him to 96°,
+    /// just past his shoulder, so that from the camera, which looks at the boss from before him, none is drawn behind another or
+    /// against his body, and the last stands well before the brazier at his side. Nearer, they were drawn against his legs and
+    /// arms; further round behind him, on the brazier and in his arm. The ground straight before him is the player's, who walks
+    /// up from his start to strike, so the places leave it open. In metres beside the boss and before him.
     /// </summary>
-    static readonly Vector2[] SwordPlaces = [new(4.05f, 4.85f), new(5.7f, 2.65f), new(6.3f, 0), new(5.7f, -2.65f)];
+    static readonly Vector2[] SwordPlaces = [.. new[] { 36f, 56f, 76f, 96f }.Select(angle =>
+        new Vector2(MathF.Sin(angle * Geometry.Radians), MathF.Cos(angle * Geometry.Radians)) * 7.2f)];
 
     /// <summary>The places of <see cref="SwordPlaces"/> on the boss's left and on his right.</summary>
     static readonly IReadOnlyList<Vector3>[] SwordSides = [.. new[] { -1, 1 }.Select(side =>

@@ -8,6 +8,9 @@ public sealed class BossFightView
     /// under the bar, over the fight.</summary>
     const float MarkWidth = 172;
 
+    /// <summary>The heart over the bar's full end: taller than the bar, so that it reads at a glance as what the bar holds.</summary>
+    const float HeartSize = 104;
+
     public readonly Label bossTimerText = Outlined(size: 72).Named("fight.timer"),
         bossStartNameText = Outlined(size: 130).Named("fight.name");
     public readonly CustomSliderFill bossHealthSlider = new(Palette.Red, height: 68, "fight.health");
@@ -54,8 +57,13 @@ public sealed class BossFightView
         var runeCorePoints = RaidContent.runeCoreEarnPercentages.Select((percent, i) =>
             Column(0, new Sheet(Palette.Cream).Sized(6, 22), runeCoreMarks[i])
                 .Sized(width: MarkWidth).Floating(Anchor.TopLeft, BarWidth * (100 - percent) / 100 - MarkWidth / 2, 62));
+        // What the god has lost stays drawn in a dark shade of his health's red, so that the bar reads as a store that empties,
+        // not as a track that fills; the heart at its full end says whose store it is.
+        bossHealthSlider.AddFirst(new Widget().Backed(Skins.Fill).Tinted(Color.Lerp(Palette.Red, Palette.Ink, 0.62f))
+            .Spaced(CustomSliderFill.Inset, CustomSliderFill.Inset, CustomSliderFill.Inset, CustomSliderFill.Inset));
         inFightCanvasArea = new Canvas(Layers.Hud).Hidden().With(
-            Row(20, portrait, Stack(bossHealthSlider).Sized(BarWidth, 68).With(runeCorePoints),
+            Row(20, portrait, Stack(bossHealthSlider).Sized(BarWidth, 68).With(runeCorePoints)
+                .With(Icon(Icons.Health, HeartSize).Floating(Anchor.TopLeft, -HeartSize / 2, (68 - HeartSize) / 2)),
                 Pill(Row(10, Icon(Icons.Clock, 70), bossTimerText.Sized(width: 150))))
                 .Anchored(Anchor.Top).Spaced(top: 10));
 

@@ -27,8 +27,10 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     public static readonly Vector3[] DamageLanes = [new(-LanesAside, 0, 0), new(LanesAside, LaneRise - RightLower, 0),
         new(LanesAside, -RightLower, 0), new(-LanesAside, LaneRise, 0)];
 
-    /// <summary>How far the lanes stand aside from his middle: over his arms and shoulders, off his face.</summary>
-    const float LanesAside = 1.8f;
+    /// <summary>How far the lanes stand aside from his middle: over his arms and the shoulders of his robe, past the edges of his
+    /// beard and face. Nearer, the numbers lay over his beard and cheeks and were lost in them; further, they stood off him, over
+    /// the soldiers at his sides.</summary>
+    const float LanesAside = 2.8f;
 
     /// <summary>How much lower the lanes on his right stand than those on his left: a number's height, from the hem of his robe
     /// up; higher, the upper one rose over his cheek and past his hair over the stands.</summary>

@@ -65,11 +65,23 @@ public sealed class RaidSwordWorker : RaidWorkerBase
         Land(Target, isCritical ? Critical(damage, SWORD_CRIT_DAMAGE) : damage, isCritical && !isBig);
     }
 
+    /// <summary>How far to the caller's side of the god the called sword comes down: past his head and crown, which rise between
+    /// his shoulders, so that the blade hanging over him stands clear of them and does not read as a spike of his crown.</summary>
+    const float BesideTheGod = 5;
+
     IEnumerable<Wait> CallSword()
     {
         var ground = Target.Node.Position;
+        var overTheGod = Target is RaidBoss;
+        if (overTheGod)
+            ground += new Vector3(Node.Position.X < ground.X ? -BesideTheGod : BesideTheGod, 0, 0);
+        // Over a dummy the blade hung high above the training ground, drawn up the picture among the squad behind, the archers': it
+        // shows only as it comes down, at the same moment as over the god.
+        if (!overTheGod)
+            yield return Wait.Seconds(1);
         var callSwordObject = effects.Show(SkillArt.GiantSword, ground.WithY(11), ground);
-        yield return Wait.Seconds(1);
+        if (overTheGod)
+            yield return Wait.Seconds(1);
 
         effects.EndAfter(Tweens.Sequence().Append(callSwordObject.MoveTo(ground, 0.5f, Ease.InQuad)).Pause(0.3f), callSwordObject);
         yield return Wait.Seconds(0.5f);

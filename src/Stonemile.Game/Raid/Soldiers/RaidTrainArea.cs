@@ -28,23 +28,17 @@ public sealed class RaidTrainArea : Node
     const float expGainTextStartY = 2.8f;
 
     /// <summary>
-    /// Where a squad's gain rises from, drawn at about the height of the hats: east of its easternmost soldier, past his hat's brim
-    /// by a hand's breadth and half the gain's width, on the open ground between the squads, at the squad's middle up the picture;
-    /// the sword soldiers', whose ring's east side stands against the monument's plaza and whose far side against the archers,
-    /// from under their soldier nearest the camera;
-    /// the archers', whose arc reaches toward the shooters' at its middle, a row down from their soldier furthest up the picture.
-    /// The ice wizards' camp lies east of them and the fire wizards' below them, so theirs rises from under their soldier nearest
-    /// the camera. The fire wizards' camp and tent stand east of them, so theirs rises from over their soldier furthest up the
-    /// picture, just clear over his hat. Either way it rises beside the squad's heads and is read as theirs; further off it hung
-    /// over grass or a roof, and over them it hid their faces. A ranged soldier ends his walks as much as half a metre aside from
-    /// his post as he passes his neighbours, and his squad's gain keeps that much further off; the sword soldiers strike from
-    /// their places.
+    /// Where a squad's gain rises: over the dummy's head, in the middle of the ring or arc that the squad stands round it, so that it
+    /// is read as theirs and the dummy's blows. Risen beside the squad's outermost soldier, or under the one nearest the camera, it
+    /// hung over the open grass or the monument past them, nobody's. By kind, the share of the way across the picture from the
+    /// dummy toward the squad's middle that it stands: the fire wizards' wider arc stands further off their dummy, so theirs stands
+    /// a little toward them. Further, or moved up the picture toward an arc behind the dummy, it rose into the heads there.
     /// </summary>
-    const float ExpGainBeside = 2.7f, ExpGainOver = 0.2f, ExpGainBelow = 1.5f, ExpGainUnder = 3.4f, ExpGainStray = 0.5f;
+    static readonly float[] ExpGainToward = [0, 0, 0, 0, 0.18f];
 
-    enum GainWay { Beside, BesideHim, BesideHigh, Under, Over }
-
-    static readonly GainWay[] ExpGainWays = [GainWay.Under, GainWay.BesideHigh, GainWay.Beside, GainWay.Under, GainWay.Over];
+    /// <summary>By kind, how far toward the camera from the dummy a gain rises, in metres: the ice wizards' arc runs up the picture
+    /// beside their dummy, and the hat of the one nearest it up the picture, straying about his post, came under the gain.</summary>
+    static readonly float[] ExpGainBefore = [0, 0, 0, 0.6f, 0];
 
     /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
     /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it;
@@ -104,16 +98,9 @@ public sealed class RaidTrainArea : Node
         var posts = Enumerable.Range(0, SwordPlaces.Length).Select(soldier => type == RaidWorkerType.Sword
             ? swordWorkersHitStandPoints[soldier] : TrainingPost(soldier)).ToList();
         Posts = posts;
-        var (near, top) = (posts.MinBy(post => post.Z), posts.MaxBy(post => post.Z));
-        expGainPoint = ExpGainWays[(int)type] switch
-        {
-            GainWay.Over => top + Vector3.UnitZ * ExpGainOver,
-            GainWay.BesideHim => posts.MaxBy(post => post.X) + Vector3.UnitX * ExpGainBeside,
-            GainWay.Under => near - Vector3.UnitZ * ExpGainUnder,
-            GainWay.BesideHigh => new(posts.Max(post => post.X) + ExpGainBeside + ExpGainStray, 0, top.Z - ExpGainBelow),
-            _ => new(posts.Max(post => post.X) + ExpGainBeside + (type == RaidWorkerType.Sword ? 0 : ExpGainStray), 0,
-                posts.Average(post => post.Z)),
-        };
+        var middle = posts.Aggregate(Vector3.Zero, (sum, post) => sum + post) / posts.Count;
+        expGainPoint = dummyPoint + Vector3.UnitX * (middle.X - dummyPoint.X) * ExpGainToward[(int)type]
+            - Vector3.UnitZ * ExpGainBefore[(int)type];
         expGainSign = Add(Sign(expGainText).At(expGainPoint));
         readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
             .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());

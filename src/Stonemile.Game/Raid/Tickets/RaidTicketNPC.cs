@@ -88,7 +88,9 @@ public sealed class BossEnterView
 {
     public readonly IReadOnlyList<BossEntry> entries = [new(RaidBossType.Poseidon), new(RaidBossType.Zeus)];
     public readonly Label boss3BlockText = Outlined().Named("raid.Hades.block");
-    public readonly Widget boss2Block = Block(Outlined(DefeatFirst(RaidBossType.Poseidon)));
+    /// <summary>Zeus's cover, which names the god to beat first as the rest of the game names him, without an article.</summary>
+    public readonly Widget boss2Block = Block(Outlined($"You must defeat <color=#FFF8AD>{RaidBossType.Poseidon}</color> first"),
+        RaidBossType.Zeus);
     public readonly Dock bossEnterFadeGroup;
 
     public BossEnterView() => bossEnterFadeGroup = new(new Panel("raid", "Raid Bosses", Dock.PanelWidth + 60,
@@ -96,8 +98,16 @@ public sealed class BossEnterView
 
     public static string DefeatFirst(RaidBossType boss) => $"You must defeat the <color=#FFF8AD>{boss}</color> first";
 
-    static Widget Block(Label text) =>
-        Row(16, Icon(Icons.Lock, 80), text).Backed(Skins.Locked).Blocking().Sized(height: 150);
+    /// <summary>The shade of a locked god's portrait: dark enough to read as not yet his turn, light enough to tell who he is.</summary>
+    static readonly Color LockedPortrait = new(0.42f, 0.44f, 0.52f);
+
+    /// <summary>A locked row, with the portrait of the god it holds back, shaded, where he has one: a lock that names only the god
+    /// to beat first read as a second row of the god above it.</summary>
+    static Widget Block(Label text, RaidBossType? locked = null)
+    {
+        IEnumerable<Widget> portrait = locked is { } god ? [Icon(GodArt.Portraits[(int)god], 130).Tinted(LockedPortrait)] : [];
+        return Row(16, [.. portrait, Icon(Icons.Lock, 80), text]).Backed(Skins.Locked).Blocking().Sized(height: 150);
+    }
 }
 
 public sealed class BossEntry : Widget
