@@ -40,8 +40,9 @@ public static class PlayerArt
         (1, Clips.Standing));
 
     /// <summary>
-    /// Showing what he holds: the arm a little before him and out to the side, the blade or the pick standing upright beside him. With
-    /// the arm hanging, a sword pointed at the camera before him and was drawn running through his hand into his hip.
+    /// Showing what he holds: the arm a little before him and out to the side, the blade or the pick raised and leaning out from him,
+    /// its flat to the front. With the arm hanging, a sword pointed at the camera before him and was drawn running through his hand
+    /// into his hip; held upright, its blade stood behind his head, edge-on, as a plank.
     /// </summary>
     static Pose Presenting(Pose pose) => pose.Turn(Bone.ArmR, x: -30, z: 28).Turn(Bone.HandR, x: -30, y: 100, z: 30);
 
