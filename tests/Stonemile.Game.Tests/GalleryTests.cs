@@ -217,7 +217,7 @@ public class GalleryTests
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
         // beside him.
-        .. HeadAgainstTheBall("workers-boosters-and-collectors"),
+        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];
 

@@ -46,12 +46,6 @@ public static class PlayerArt
     /// </summary>
     static Pose Presenting(Pose pose) => pose.Turn(Bone.ArmR, x: -30, z: 28).Turn(Bone.HandR, x: -30, y: 100, z: 30);
 
-    /// <summary>
-    /// His push, his body set a little further back from his hands than the heroes' is: his head is the largest at the ball, and as
-    /// far forward as theirs it was drawn against the ball's side, as if half inside it.
-    /// </summary>
-    static readonly Clip Push = Clips.Pushing(back: 0.9f);
-
     /// <summary>While set, he stands showing off his gear.</summary>
     public const string ShowingOff = "show";
 
@@ -59,7 +53,7 @@ public static class PlayerArt
         .While(ShowingOff, Clips.IdleHolding(Presenting))
         .While("dig", Dig.Event(0.4f, DigEvent))
         .While("hit", Clips.Swing.Event(Clips.SwingImpact, HitEvent))
-        .While("push", Push, speed: "pushSpeed")
+        .While("push", Clips.TallPush, speed: "pushSpeed")
         .While("run", Clips.Run.Event(0.02f, LeftFootEvent).Event(0.52f, RightFootEvent))
         .On("prestigeJump", Landing);
 
