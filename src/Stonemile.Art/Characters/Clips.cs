@@ -38,11 +38,21 @@ public static class Clips
     public static readonly Clip Walk = Gait(0.8f, swing: 30, lean: 4, bounce: 0.06f, pose => pose);
 
     /// <summary>
-    /// Walking home asleep: a short shuffling step, the head lolling forward onto one shoulder and both arms held out before him, as
-    /// one who walks in his sleep. Walking as one awake, head up and arms swinging, only the Zs over him told that he slept.
+    /// Walking home asleep: slumped forward from the hips, the head dropped on the chest, the arms hanging limp before him and the
+    /// body tottering from side to side with a short shuffling step. With the head only lolling and the arms held out before him,
+    /// the camera above drew him as one who stands upright.
     /// </summary>
-    public static readonly Clip Sleepwalk = Gait(0.8f, swing: 18, lean: 6, bounce: 0.03f, pose => pose.Turn(Bone.Head, x: 20, z: 26)
-        .Turn(Bone.ArmL, x: -78, z: -6).Turn(Bone.ArmR, x: -74, z: 6));
+    public static readonly Clip Sleepwalk = Clip.Loop(1, Slumped(14, 7), Slumped(0, 0), Slumped(-14, -7), Slumped(0, 0));
+
+    /// <summary>How far forward from upright a sleeper's back is bent as he walks home.</summary>
+    const float SleepersStoop = 30;
+
+    /// <param name="step">How far the left leg is before him, in degrees.</param>
+    /// <param name="sway">How far he tips to his left.</param>
+    static Pose Slumped(float step, float sway) => Standing.Shift(Bone.Body, y: -0.03f - MathF.Abs(sway) * 0.003f)
+        .Turn(Bone.Torso, x: SleepersStoop, y: step / 6, z: sway).Turn(Bone.Head, x: 38, z: 10 - sway)
+        .Turn(Bone.LegL, x: -step).Turn(Bone.LegR, x: step).Turn(Bone.Cape, x: 4)
+        .Turn(Bone.ArmL, x: -24 + step * 0.4f, z: -5).Turn(Bone.ArmR, x: -24 - step * 0.4f, z: 5);
 
     public static readonly Clip Push = Pushing(back: 0.45f);
 

@@ -207,10 +207,16 @@ public static class HeroArt
         return figure;
     }
 
+    /// <summary>
+    /// A deep brown, light enough that the light and shade on his beard show its shape: in the darkest hair, it was drawn as one flat
+    /// black wedge jutting from his face.
+    /// </summary>
+    static readonly Color AtlasHair = Color.Hex(0x6E4631);
+
     public static Figure Atlas()
     {
         var figure = new Figure(Palette.Purple, Strongman, variant: 2) { LocalScale = AtlasScale * Size };
-        figure.Hair.Tint = figure.Wear(Outfits.Beard, Palette.Hairs[1]).Tint;
+        figure.Hair.Tint = figure.Wear(Outfits.Beard, AtlasHair).Tint;
         figure.Wear(Outfits.Headband, Palette.Purple);
         figure.Torso.Add(new Model(Globe));
         figure.Hold(Gauntlet);

@@ -34,7 +34,7 @@ public static class Outfits
     /// </summary>
     public static readonly Mesh Beard = MeshKit.Build(kit =>
     {
-        kit.Smooth().At(0, -0.33f, 0.27f).Turned(pitch: -18).Scaled(1.15f, 1, 0.62f)
+        kit.Smooth().At(0, -0.33f, 0.25f).Turned(pitch: -8).Scaled(1.15f, 1, 0.56f)
             .Lathe(Paint.Tinted, 9, (0, -0.47f), (0.07f, -0.44f), (0.2f, -0.3f), (0.29f, -0.1f), (0.27f, 0.03f), (0, 0.1f));
         kit.BothSides(side =>
         {

@@ -23,18 +23,28 @@ public static class PlayerArt
         (0.7f, Clips.Standing.Turn(Bone.Torso, -5, 15).Turn(Bone.ArmR, -68, 27, -62).Turn(Bone.HandR, 136, 55, -46)
             .Turn(Bone.ArmL, -58, -12, 29)));
 
+    /// <summary>Landed on bent knees, less deep than a dig's crouch, the cape hanging from his shoulders rather than his back.</summary>
+    static readonly Pose Landed = Clips.Standing.Shift(Bone.Body, y: -0.1f).Turn(Bone.Torso, x: 20).Turn(Bone.LegL, x: -36)
+        .Turn(Bone.LegR, x: 28).Turn(Bone.Cape, x: -14);
+
+    /// <summary>
+    /// Coming down with his arms up and his cape swung out a little behind him, landing on bent knees with the cape hanging from his
+    /// shoulders, and standing up. Streaming up over his head as he fell, the cape was drawn standing up behind his head like a
+    /// flag; crouched as low as in a dig, his body was lost in the dust of the landing and only his head was seen on the ground.
+    /// </summary>
     static readonly Clip Landing = Clip.Once(2,
-        (0, Clips.Standing.Turn(Bone.ArmL, z: -150).Turn(Bone.ArmR, z: 150).Turn(Bone.Cape, x: 130)),
-        (0.45f, Clips.Standing.Turn(Bone.ArmL, z: -130).Turn(Bone.ArmR, z: 130).Turn(Bone.Cape, x: 150)),
-        (0.55f, Crouched.Turn(Bone.ArmR, x: -40).Turn(Bone.ArmL, x: 60, z: -30)),
-        (0.8f, Crouched.Turn(Bone.ArmR, x: -40).Turn(Bone.ArmL, x: 60, z: -30)),
+        (0, Clips.Standing.Turn(Bone.ArmL, z: -150).Turn(Bone.ArmR, z: 150).Turn(Bone.Cape, x: 35)),
+        (0.45f, Clips.Standing.Turn(Bone.ArmL, z: -130).Turn(Bone.ArmR, z: 130).Turn(Bone.Cape, x: 45)),
+        (0.55f, Landed.Turn(Bone.ArmR, x: -40).Turn(Bone.ArmL, x: 60, z: -30)),
+        (0.8f, Landed.Turn(Bone.ArmR, x: -40).Turn(Bone.ArmL, x: 60, z: -30)),
         (1, Clips.Standing));
 
     /// <summary>
-    /// Showing what he holds: the arm a little before him and out to the side, the blade or the pick standing upright beside him. With
-    /// the arm hanging, a sword pointed at the camera before him and was drawn running through his hand into his hip.
+    /// Showing what he holds: the arm a little before him and out to the side, the blade or the pick raised and leaning out from him,
+    /// its flat to the front. With the arm hanging, a sword pointed at the camera before him and was drawn running through his hand
+    /// into his hip; held upright, its blade stood behind his head, edge-on, as a plank.
     /// </summary>
-    static Pose Presenting(Pose pose) => pose.Turn(Bone.ArmR, x: -30, z: 28).Turn(Bone.HandR, x: -50, y: 30);
+    static Pose Presenting(Pose pose) => pose.Turn(Bone.ArmR, x: -30, z: 28).Turn(Bone.HandR, x: -30, y: 100, z: 30);
 
     /// <summary>While set, he stands showing off his gear.</summary>
     public const string ShowingOff = "show";

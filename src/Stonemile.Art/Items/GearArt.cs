@@ -21,8 +21,7 @@ public static class GearArt
     {
         kit.Block(Palette.DarkWood, 0.1f, 0.5f, 0.1f).At(0, 0.46f, 0)
             .Block(rarity >= 2 ? Paint.Gold : Palette.Iron, 0.14f, 0.1f, 0.5f + 0.04f * rarity);
-        kit.At(0, 0.56f, 0).Turned(90)
-            .Prism(metal, 0.07f, (-0.12f, 0), (0.12f, 0), (0.15f + 0.01f * rarity, 0.8f), (0, 1.1f), (-0.15f - 0.01f * rarity, 0.8f));
+        AddBlade(kit.At(0, 0.56f, 0).Turned(90), metal, 0.15f + 0.01f * rarity);
         AddJewel(kit.At(0, 0.52f, 0), rarity);
     });
 
@@ -53,6 +52,29 @@ public static class GearArt
     static Mesh[] ByRarity(Action<MeshKit, Paint, int> add) => [.. RarityColors.Select((color, rarity) => MeshKit.Build(kit =>
         add(kit.Turned(pitch: HeldPitch).Scaled(HeldScale(rarity)).At(0, -HeldDrop, 0),
             Paint.Shiny(color.Lighten(0.25f)) with { Glow = 0.1f * rarity }, rarity)))];
+
+    /// <summary>
+    /// A blade from its hilt up, ridged down its middle and ground thin to both edges, so that the light falls differently on each
+    /// side of the ridge. Cut flat, as thick at its edges as at its middle, it was lit as one slab and read as a plank.
+    /// </summary>
+    /// <param name="shoulder">Half its width where it starts to narrow to the point.</param>
+    static void AddBlade(MeshKit kit, Paint metal, float shoulder)
+    {
+        const float Ridge = 0.05f, Base = 0.12f, Narrows = 0.8f, Point = 1.1f;
+        kit.BothSides(side =>
+        {
+            foreach (var face in (float[])[1, -1])
+            {
+                Vector3 root = new(0, 0, Ridge * face), up = new(0, Narrows, Ridge * face);
+                Vector3 foot = new(Base, 0, 0), edge = new(shoulder, Narrows, 0), tip = new(0, Point, 0);
+                // Its corners go round anticlockwise as seen from outside, whichever face and side they are on.
+                Vector3[] quad = [root, foot, edge, up], point = [up, edge, tip];
+                var isMirrored = face < 0;
+                side.Face(metal, isMirrored ? [.. quad.Reverse()] : quad).Face(metal, isMirrored ? [.. point.Reverse()] : point);
+            }
+            side.Face(metal, new(0, 0, Ridge), new(0, 0, -Ridge), new(Base, 0, 0));
+        });
+    }
 
     static void AddJewel(MeshKit kit, int rarity)
     {

@@ -4,10 +4,16 @@ namespace Stonemile.Art;
 public static class WorkerEffects
 {
     static readonly Mesh Stars = MeshKit.Build(kit => kit.Around(4, (star, _) =>
-        star.At(0, 0, 0.55f).Lathe(Paint.Glowing(Palette.Yellow), 4, (0, -0.17f), (0.15f, 0), (0, 0.17f))), Surface.Effect);
+        star.At(0, 0, 0.55f).Lathe(Paint.Glowing(Palette.Yellow), 4, (0, -0.23f), (0.2f, 0), (0, 0.23f))), Surface.Effect);
 
-    /// <summary>Stars that circle the head of a figure that lies on its back. They start hidden.</summary>
-    public static Node Stun() => new Node().At(0, 1.2f, -1.4f).With(new Model(Stars).Moving(Motions.Spin(Vector3.UnitY, 260))).Hidden();
+    /// <summary>The name of the node that <see cref="Stun"/> makes.</summary>
+    public const string StunName = "stun";
+
+    /// <summary>
+    /// Stars that circle over the head of a figure knocked down onto his seat, rocked back. They start hidden. Set where the head of
+    /// one laid on his back would be, they circled his neck, low behind him, and he read as one lying tilted, not as one stunned.
+    /// </summary>
+    public static Node Stun() => new Node(StunName).At(0, 1.7f, -1.03f).With(new Model(Stars).Moving(Motions.Spin(Vector3.UnitY, 260))).Hidden();
 
     /// <summary>A letter Z that rises from a sleeper's head, flat, to be turned toward the camera.</summary>
     public static readonly Mesh Snore = MeshKit.Build(kit =>

@@ -50,6 +50,7 @@ public static partial class CrowdCheck
         var againstTheGod = SoldiersAgainstTheGod(game, people).ToList();
         var toolsOnTheGroundFirst = ToolsOnTheGround(game, people).Select(found => found.Figure).ToHashSet();
         var knockedDownFirst = KnockedDownAsDrawn(game, people);
+        var starsOffTheirHeads = StarsOffTheirHeads(game).ToList();
         var outOfTheFistsFirst = WeaponsOutOfTheFists(game).ToList();
         var astride = AstrideTheirGuns(game).ToList();
         // Weapons over faces, at every look: one flaw a figure.
@@ -97,6 +98,7 @@ public static partial class CrowdCheck
             .Concat(pictured.FlatInTheAir)
             .Concat(pictured.Lying)
             .Concat(astride)
+            .Concat(starsOffTheirHeads)
             .Concat(headsOnWagons)
             .Concat(BowsAcrossOthers(bowsFirst, BowsAndBodies(game)))
             .Concat(HeldTooLarge(heldFirst))

@@ -120,14 +120,15 @@ public static partial class ScreenCheck
     public const string SleeperAwakeFlaw = "a sleeper drawn walking as one awake";
 
     /// <summary>
-    /// How far from upright, at the least, a sleeper's head hangs as drawn: one who walks awake holds it up within a few degrees.
-    /// Held up, he reads as a worker walking off his work, and only the Zs over him tell that he sleeps.
+    /// How far from upright, at the least, a sleeper's back is bent as drawn, and his head hangs: one who walks awake holds both up
+    /// within a few degrees. Upright, with only the head lolling and the arms held out, the camera above drew him as one who stands,
+    /// and only the Zs over him told that he slept.
     /// </summary>
-    const float SleepersHeadHangs = 15;
+    const float SleepersBackBends = 20, SleepersHeadHangs = 40;
 
     /// <summary>
-    /// Sleepers in sight whose head is drawn upright, or whose arms hang at their sides as they swing in a walk: a sleeper shuffles
-    /// home with his head lolling and his arms out before him.
+    /// Sleepers in sight whose back is drawn upright, or whose head is held up: a sleeper shuffles home slumped forward, his head
+    /// dropped on his chest.
     /// </summary>
     static IEnumerable<string> SleepersAwake(GameDriver game)
     {
@@ -137,23 +138,15 @@ public static partial class ScreenCheck
         static float FromUp(Matrix4x4 world) =>
             MathF.Acos(Math.Clamp(Vector3.Normalize(new(world.M21, world.M22, world.M23)).Y, -1, 1)) / Geometry.Radians;
         var drawn = CrowdCheck.DrawnCopies(game);
-        var heads = drawn.Where(copy => sleepers.Any(sleeper => sleeper.Head == copy.Node))
-            .ToDictionary(copy => sleepers.First(sleeper => sleeper.Head == copy.Node), copy => FromUp(copy.World));
-        // An arm hangs along its own upright, from the shoulder down.
-        var arms = drawn.Where(copy => copy.Node.Name is Bone.ArmL or Bone.ArmR && sleepers.Any(sleeper => sleeper.Torso == copy.Node.Parent))
-            .GroupBy(copy => sleepers.First(sleeper => sleeper.Torso == copy.Node.Parent))
-            .ToDictionary(group => group.Key, group => group.Min(copy => FromUp(copy.World)));
+        float? Drawn(Node part) => drawn.FirstOrDefault(copy => copy.Node == part) is { Node: not null } copy ? FromUp(copy.World) : null;
         foreach (var sleeper in sleepers)
         {
-            if (heads.TryGetValue(sleeper, out var head) && head < SleepersHeadHangs)
+            if (Drawn(sleeper.Torso) is { } back && back < SleepersBackBends)
+                yield return $"{SleeperAwakeFlaw}: at {sleeper.Position.XZ():0.#}, his back {back:0}° from upright";
+            else if (Drawn(sleeper.Head) is { } head && head < SleepersHeadHangs)
                 yield return $"{SleeperAwakeFlaw}: at {sleeper.Position.XZ():0.#}, his head {head:0}° from upright";
-            else if (arms.TryGetValue(sleeper, out var arm) && arm < SleepersArmsOut)
-                yield return $"{SleeperAwakeFlaw}: at {sleeper.Position.XZ():0.#}, an arm {arm:0}° from hanging";
         }
     }
-
-    /// <summary>How far from hanging down, at the least, both of a sleeper's arms are held out before him.</summary>
-    const float SleepersArmsOut = 50;
 
     /// <summary>The figures of those who walk home asleep, standing in sight.</summary>
     static List<Figure> SleepersInSight(GameDriver game)

@@ -25,7 +25,8 @@ public sealed class BossArena : Node
         swordHitPoint = this.AddPoint(2.8f, 0, -2.4f);
         bossInsideCavePoint = this.AddPoint(WorldMap.BossCave - WorldMap.FireBoss + new Vector3(0, 0, 1.5f));
         bossPieceDropPoints = [this.AddPoint(-2, 0, -5), this.AddPoint(0, 0, -5.5f), this.AddPoint(2, 0, -5)];
-        heroTargets = new(this, new(-0.5f, 2, -0.9f), new(0.5f, 2.2f, -0.9f), new(0, 3, -0.9f));
+        // Orion's arrows strike the chest over the arms: at the arms' height, they flew through the arm held out toward him.
+        heroTargets = new(this, new(-0.5f, 2.9f, -0.9f), new(0.5f, 2.2f, -0.9f), new(0, 3, -0.9f));
     }
 
     /// <summary>How high the middle of a boss's body stands, which his bar is drawn straight up the picture from.</summary>

@@ -36,13 +36,13 @@ public static class HeroContent
     /// </summary>
     public static readonly IReadOnlyList<Hero> Heroes =
     [
-        new(MinionType.Cannon, "Orion", HeroArt.Orion, Color.Hex(0x8BE83F), new(-2.9f, 0, -1f), new(-75, 1.8f),
+        new(MinionType.Cannon, "Orion", HeroArt.Orion, Color.Hex(0x8BE83F), new(-2.9f, 0, -1f), new(-75, ShootersOut),
             Prices(CurrencyType.PrestigePoint, 6, 7, 8, 25))
         {
             AtTheRock = new(-60, 6.7f),
             Road = RockRoadType.Grass, RoadName = "Grass", HowToUnlock = "Unlock this hero by upgrading Island Level.",
         },
-        new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(1.7f, 0, -2.6f), new(75, 1.8f),
+        new(MinionType.Water, "Neptune", HeroArt.Neptune, Palette.Water, new(1.7f, 0, -2.6f), new(75, ShootersOut),
             Prices(CurrencyType.IceBlock, 100, 200, 325, 600))
         {
             AtTheRock = new(99, 6.7f),
@@ -61,6 +61,13 @@ public static class HeroContent
             Road = RockRoadType.Obsidian, RoadName = "Obsidian", HowToUnlock = "Unlock this hero by completing \nthe Pyramid Key quests.",
         },
     ];
+
+    /// <summary>
+    /// How much farther out than the player Orion and Neptune stand at the iceberg and the boss: a step more than the trident that
+    /// Neptune thrusts and the bow that Orion holds out before them. A step nearer, the trident's prongs sank into the iceberg's
+    /// flank, the boss's club crossed it, and Orion's arrows flew through the boss's arm on their way to his chest.
+    /// </summary>
+    const float ShootersOut = 2.5f;
 
     static readonly Hero[] ByType = [.. Heroes.OrderBy(hero => hero.minionType)];
 

@@ -3,7 +3,7 @@ namespace Stonemile.Game.World;
 /// <summary>An islet far from everything, on which the hero screen presents one hero at a time.</summary>
 public sealed class HeroShowcase
 {
-    const float Size = 2, CagedSize = 1.6f, Facing = 185, EntrySeconds = 0.5f;
+    const float Size = 2, CagedSize = 1.4f, Facing = 185, EntrySeconds = 0.5f;
 
     /// <summary>
     /// How far further one who carries a load on his back is turned, so that it shows beside him and his fists stay clear of his
@@ -62,7 +62,8 @@ public sealed class HeroShowcase
         foreach (var figure in hero.Children.OfType<Figure>())
             figure.Animator.SetBool(HeroArt.Caged, isLocked);
         hero.KillTweens();
-        // Caged, a little smaller, so that his torch and his flames stay a bar's breadth inside the bars, not drawn across them.
+        // Caged, smaller, so that his torch, his flames and his hands stay a bar's breadth inside the bars as he sways, not drawn
+        // across them.
         hero.Scaled(0).Turned(Facing + (HeroContent.Heroes[index].Load.Radius > 0 ? LoadShown : 0))
             .ScaleTo(isLocked ? CagedSize : Size, EntrySeconds, Ease.OutBack);
         hero.TurnBy(new(0, 360, 0), EntrySeconds, Ease.OutBack);
