@@ -95,6 +95,7 @@ public static partial class ScreenCheck
             SlidCardsOverBuildings(game, pieces),
             EmptyBarsOnSigns(game.Engine.Screen),
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
+            PadIconsOnTheirPrices(game.Engine.Screen, pixelsPerUnit),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             CallsAloof(game.Engine.Screen),
             CallsAway(game.Engine.Screen),
