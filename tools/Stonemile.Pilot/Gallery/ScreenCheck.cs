@@ -125,6 +125,7 @@ public static partial class ScreenCheck
             PadsFadedInTheOpen(game),
             PadsHalfFaded(game),
             PickupsHeaped(game),
+            TokensAgainstThePlayer(game),
             PortalsInTheAir(game),
             TrunksUnderPanels(game),
             RailsIntoTheRock(game),
