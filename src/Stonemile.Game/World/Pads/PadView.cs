@@ -151,16 +151,17 @@ public sealed partial class PadView : Node
         Attach(new KeptClear(SignGround.Y, new(-SignGround.X, 0, -SignGroundAt), new(SignGround.X, 0, -SignGroundAt)));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
-        // The price tucks up under the icon as far as the icon's own clear foot allows: under a cannon, drawn high in its box, it
-        // stands close; under a worker's bust, drawn down to the box's edge, at the same air from his legs. The icon gives up what
-        // its air takes of the sign's height, so that a bust's sign reaches no higher than a cannon's, clear of what lies above it.
-        var air = IconAir - icon.ClearBelow * IconSize;
-        var iconSize = IconSize - MathF.Max(0, air - TuckedUnder);
-        picture = Icon(icon, iconSize);
+        // The line under the icon tucks up into the icon's box as far as the icon's own clear foot allows: under a cannon, drawn
+        // high in its box, it stands close; under a worker's bust, drawn down to the box's edge, it keeps the same air from his
+        // legs. While a line stands there the icon gives up that air of its size, so that a bust's sign reaches no higher than a
+        // cannon's; an icon alone keeps its whole size.
+        lineAir = MathF.Max(0, IconAir - icon.ClearBelow * IconSize - TuckedUnder);
+        picture = Icon(icon, IconSize);
+        underIcon = new Widget().Sized(0, lineAir);
         // The price stands in a column of its own, which the HUD may fade where the sign finds no room whole; a notice stands in the
         // price's place.
-        detail = Column(0, priceTag);
-        BottomCanvas = Sign(Column(air, picture, detail)).At(0, 0, -PadArt.Radius);
+        detail = Column(0, underIcon, priceTag);
+        BottomCanvas = Sign(Column(TuckedUnder, picture, detail)).At(0, 0, -PadArt.Radius);
         BottomCanvas.Detail = detail;
         BottomCanvas.GroundRadius = PadArt.Radius;
         this.With(plate, BottomCanvas);
@@ -176,6 +177,24 @@ public sealed partial class PadView : Node
 
     /// <summary>How far, in canvas units, the price tucks up into the icon's box under an icon drawn high in it, as a cannon.</summary>
     const float TuckedUnder = -6;
+
+    /// <summary>The air kept under this pad's icon while a line stands under it, beyond what the line tucks up into its box.</summary>
+    readonly float lineAir;
+
+    readonly Widget underIcon;
+
+    bool? isIconLined;
+
+    /// <summary>Gives the icon its air over the line under it while one shows, and its whole size while it stands alone.</summary>
+    void FitIconToLine()
+    {
+        var isLined = isPriced && !(isMadeWayFor && notice is not null) || HasCaption;
+        if (isIconLined == isLined)
+            return;
+        isIconLined = isLined;
+        underIcon.SetActive(isLined);
+        picture.Sized(IconSize - (isLined ? lineAir : 0), IconSize - (isLined ? lineAir : 0));
+    }
 
     public Zone Zone { get; }
 
@@ -349,6 +368,7 @@ public sealed partial class PadView : Node
         priceTag.SetActive(isPriced && !isNoticed);
         notice?.SetActive(isNoticed);
         ShowPicture();
+        FitIconToLine();
         MakeWayForPanel();
     }
 
@@ -404,6 +424,7 @@ public sealed partial class PadView : Node
     {
         if (!isOnPlate && !isPriced)
             PlaceSign(HasCaption ? -PriceFoot : -PadArt.Radius / 2);
+        FitIconToLine();
         if (!isOnPlate || !IsShown)
             return;
         var now = BottomCanvas.LocalPosition;
