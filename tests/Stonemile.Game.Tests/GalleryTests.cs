@@ -132,9 +132,11 @@ public class GalleryTests
             + "figures still read at the smallest window; the ends of the wider prices and locks reach a few pixels past the plate's sides")),
 
         // Signs that still lie over the building that they belong to.
-        ("progression-farms", ScreenCheck.NameOnAPlateFlaw + ": sign of 'farm.Prestige'",
-            "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad; no "
-            + "place beside the roof lies near enough, and with the stock faded the farm, mostly in the open, shows no stock"),
+        .. new[] { ScreenCheck.NameOnAPlateFlaw + ": sign of 'farm.Prestige'", ScreenCheck.NamesOutOfLineFlaw + ": 'farm.Prestige'" }
+            .Select(flaw => ("progression-farms", flaw,
+            "the prestige farm's roof lies under the quest cards, so its stock stands at its door, just over the farm's own pad, below "
+            + "the line of the other farms' stocks over their roofs; no place beside the roof lies near enough, and with the stock "
+            + "faded the farm, mostly in the open, shows no stock")),
 
         // Guides' ways across a booster's ring, whose arrows fade out at its rim and back in past it.
         ("progression-street", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),

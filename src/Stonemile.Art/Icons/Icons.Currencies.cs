@@ -33,8 +33,10 @@ public static partial class Icons
 
     // The boss's horn on a round token: the horn alone, a thin crescent, was lost beside a price as a stray curl. The token is dark,
     // so that the horn stands out on it as on a coin and not as a striped stain on a pale disc, and the horn is ridged along its
-    // sweep from a broad base to its point.
+    // sweep from a broad base to its point. A warm rim rings the token: on the fire island's dark ground a dark token alone was a
+    // dot after the figures.
     public static readonly Sprite BossPiece = Icon(pen => pen.Shape(Circle(50, 50, 45), Color.Hex(0x4A2A3A))
+        .Stroke(Circle(50, 50, 42), Color.Hex(0xF5B54A), 7)
         .Shape("M18 68Q48 66 60 44Q68 28 80 10Q92 40 78 64Q64 88 30 90z", Color.Hex(0xF0612F), 4)
         .Gloss("M64 40Q72 26 79 16Q84 34 76 50z", 0.35f)
         .Stroke("M40 68L46 85M54 60L64 75M64 47L77 56", Palette.Ink.WithAlpha(0.4f), 4)

@@ -61,6 +61,24 @@ public sealed record Sprite(string Name, Vector2 Size, Func<float, Bitmap> Bake)
         var bitmap = Bake(1);
         return bitmap.Pixels[((bitmap.Height / 2 * bitmap.Width) + bitmap.Width / 2) * 4 + 3] / 255f;
     });
+
+    static readonly System.Collections.Concurrent.ConcurrentDictionary<string, float> clearsBelow = [];
+
+    /// <summary>The share of its height, from 0 to 1, that the picture leaves clear under its lowest drawn pixel: a coin drawn in
+    /// the middle of its box leaves air under it, a bust drawn down to the box's edge none.</summary>
+    public float ClearBelow => clearsBelow.GetOrAdd(Name, _ =>
+    {
+        var bitmap = Bake(MathF.Min(1, 128 / MathF.Max(1, Size.Y)));
+        for (var row = bitmap.Height - 1; row >= 0; row--)
+        {
+            for (var x = 0; x < bitmap.Width; x++)
+            {
+                if (bitmap.IsDrawn(row * bitmap.Width + x))
+                    return (bitmap.Height - 1f - row) / bitmap.Height;
+            }
+        }
+        return 0;
+    });
 }
 
 /// <summary>The letters and inline icons of all text. Measures are in units of the text size.</summary>

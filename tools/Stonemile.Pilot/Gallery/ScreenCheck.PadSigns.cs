@@ -401,3 +401,39 @@ public static partial class ScreenCheck
             SelfAndParents(widget).TakeWhile(each => each != sign).Aggregate(sign.Alpha, (alpha, each) => alpha * each.Alpha);
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a pad's icon drawn down onto the price or the line under it begins.</summary>
+    public const string IconOnItsPriceFlaw = "a pad's icon stands on the line under it";
+
+    /// <summary>
+    /// The icon of a pad's sign, as drawn, keeps above the line box of the price or the caption under it: a worker's bust drawn down
+    /// to its box's edge, tucked under as close as a cannon that its box draws high, stood with its legs on the figures. Taken from
+    /// the icon's lowest drawn row, not its box.
+    /// </summary>
+    static IEnumerable<string> PadIconsOnTheirPrices(Screen screen, float pixelsPerUnit)
+    {
+        var all = new Rect(default, screen.Size);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign is not { Order: 0, IsShown: true } || sign.Parent is not PadView { IsShown: true } pad || !sign.Scene.IsRunning
+                || sign.Showing * sign.Alpha < Faded)
+                continue;
+            foreach (var icon in sign.Descendants().OfType<Image>().Where(icon => icon is { IsShown: true, Sprite: not null }
+                && icon.Alpha > 0 && icon.ScreenRect.Overlaps(all)))
+            {
+                var box = icon.ScreenRect;
+                var inkFoot = box.Max.Y - icon.Sprite!.ClearBelow * box.Size.Y;
+                foreach (var line in sign.Descendants().OfType<Label>().Where(label => label.IsShown && label.Alpha > 0
+                    && RichText.Plain(label.Text).Trim() != "" && !label.IsWithin(icon)))
+                {
+                    var text = line.ScreenTextRect;
+                    if (text.Centre.Y > box.Centre.Y && text.Min.X < box.Max.X && text.Max.X > box.Min.X && inkFoot > text.Min.Y)
+                        yield return $"{IconOnItsPriceFlaw}, {(inkFoot - text.Min.Y) * pixelsPerUnit:0.#} pixels into it: "
+                            + $"'{RichText.Plain(line.Text)}' of '{pad.Name}'";
+                }
+            }
+        }
+    }
+}

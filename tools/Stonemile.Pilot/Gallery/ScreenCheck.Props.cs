@@ -33,6 +33,38 @@ public static partial class ScreenCheck
         static float Area(Vector2 size) => size.X * size.Y;
     }
 
+    /// <summary>How a flaw of a token on the ground drawn against the player begins.</summary>
+    public const string TokenAgainstThePlayerFlaw = "a token on the ground drawn against the player";
+
+    /// <summary>The air, in the units in which the HUD is laid out (12 pixels in a window of 1280 by 720), that a token on the
+    /// ground keeps from the player's figure as drawn: closer, the sack stands on his feet and the two read as one thing.</summary>
+    const float TokenAirFromThePlayer = 24;
+
+    /// <summary>
+    /// The tokens that jump onto the ground for the player to walk into, drawn against or over his figure: the sack of gold or the
+    /// sandals on his feet or in front of his legs, and neither reads as itself.
+    /// </summary>
+    static IEnumerable<string> TokensAgainstThePlayer(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        if (game.Scene.Find<Player>().playerMesh is not { IsShown: true } figure)
+            yield break;
+        var body = figure.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh.Data.Vertices.Length > 0)
+            .Select(screen.BoxOf).Aggregate((all, box) => all.Union(box));
+        foreach (var token in game.Scene.FindAll<OnFloorOfferObject>().Where(token => token.Node.IsShown))
+        {
+            var models = token.Node.Descendants().OfType<Model>().Where(model => model.IsShown && model.Mesh.Surface == Surface.Object
+                && model.Mesh.Data.Vertices.Length > 0).ToList();
+            if (models.Count == 0)
+                continue;
+            var drawn = models.Select(screen.BoxOf).Aggregate((all, box) => all.Union(box));
+            var gap = MathF.Max(MathF.Max(drawn.Min.X - body.Max.X, body.Min.X - drawn.Max.X),
+                MathF.Max(drawn.Min.Y - body.Max.Y, body.Min.Y - drawn.Max.Y));
+            if (gap < TokenAirFromThePlayer)
+                yield return $"{TokenAgainstThePlayerFlaw}, {gap * screen.PixelsPerUnit:0.#} pixels from him";
+        }
+    }
+
     /// <summary>Higher than this over the ground, in metres, a portal is out of every figure's reach and reads as a disc left in the air.</summary>
     const float HighestPortal = 2;
 

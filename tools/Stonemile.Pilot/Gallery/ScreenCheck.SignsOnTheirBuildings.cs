@@ -14,6 +14,20 @@ public static partial class ScreenCheck
     /// sign names is seen only in part below it.</summary>
     const float MostOfABuildingUnderItsSign = 0.2f;
 
+    /// <summary>How a flaw of a building's name laid on its roof begins.</summary>
+    public const string NameOnItsRoofFlaw = "a building's name touches its roof";
+
+    /// <summary>The share of a building's name, on its pill over the roof, that may lie over the roof's ridge: more, and the pill reads
+    /// as set down on the tiles rather than hung clear above them.</summary>
+    const float MostOfANameOverItsRoof = 0.02f;
+
+    /// <summary>How a flaw of the names of a row of buildings out of line begins.</summary>
+    public const string NamesOutOfLineFlaw = "the names of a row of buildings stand out of line";
+
+    /// <summary>Buildings whose places lie this near each other from front to back, in metres, stand in a row; their names further
+    /// apart up the screen than this, in the units in which the HUD is laid out, read as out of line.</summary>
+    const float RowDepth = 1, NamesOutOfLine = 24;
+
     /// <summary>How a flaw of a sign left standing while the building that it hangs from is out of sight begins.</summary>
     public const string SignStrandedFlaw = "a sign stranded from its building";
 
@@ -120,6 +134,7 @@ public static partial class ScreenCheck
             }
         }
         var cover = Drawn(screen).Where(piece => !IsInWorld(piece.Owner) && piece.Opacity >= 0.5f).Select(piece => piece.Rect).ToList();
+        var names = new List<(Node Building, Rect Card)>();
         foreach (var (sign, card) in signs.Where(each => each.Sign.Parent is not Figure))
         {
             var owner = sign.Parent!;
@@ -131,10 +146,23 @@ public static partial class ScreenCheck
                 && copy.Node.GetInParents<Figure>() is null), owner.Position.Y + StandsUp);
             if (triangles.Count == 0)
                 continue;
+            if (sign.NamesItsBuilding)
+                names.Add((owner, card));
             if (ShareOver(card, triangles) is var share && share > MostOfASignOverItsBuilding)
                 yield return $"{SignOverItsBuildingFlaw} '{NameOf(owner)}', {share:P0} of its card over it";
+            else if (sign.NamesItsBuilding && share > MostOfANameOverItsRoof)
+                yield return $"{NameOnItsRoofFlaw} '{NameOf(owner)}', {share:P0} of its card over it";
             else if (HiddenUnder(card, triangles) is var hidden && hidden > MostOfABuildingUnderItsSign)
                 yield return $"{SignOverItsBuildingFlaw} '{NameOf(owner)}', {hidden:P0} of it under the card";
+        }
+        // The names of buildings that stand in a row, as the farms along the beach, read as one line over the row.
+        foreach (var (building, card) in names)
+        {
+            if (names.FirstOrDefault(other => other.Building != building
+                && MathF.Abs(other.Building.Position.Z - building.Position.Z) < RowDepth
+                && MathF.Abs(other.Card.Max.Y - card.Max.Y) > NamesOutOfLine) is { Building: not null } other && card.Max.Y > other.Card.Max.Y)
+                yield return $"{NamesOutOfLineFlaw}: '{NameOf(building)}' {(card.Max.Y - other.Card.Max.Y) * screen.PixelsPerUnit:0} pixels "
+                    + $"below that of '{NameOf(other.Building)}'";
         }
 
         // The share of the points that the building covers on the screen, across its box, that lie under the card.

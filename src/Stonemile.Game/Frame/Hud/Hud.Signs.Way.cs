@@ -15,8 +15,12 @@ public sealed partial class Hud
             var radius = Vector2.Distance(screen.FromWorld(figure.Head.Position + Vector3.UnitY * Figure.HeadRadius * figure.WorldScale.X), head);
             var drawn = Rect.Between(new(MathF.Min(feet.X, head.X) - radius, MathF.Min(feet.Y, head.Y - radius)),
                 new(MathF.Max(feet.X, head.X) + radius, MathF.Max(feet.Y, head.Y + radius)));
-            return !window.Contains(drawn) || painted.Exists(part => part.Overlaps(drawn));
+            return !window.Grown(-CallersAir).Contains(drawn) || painted.Exists(part => part.Overlaps(drawn.Grown(CallersAir)));
         }
+
+        /// <summary>The air, in canvas units, that a figure keeps from the window's edge and the HUD for his call to stand: a few pixels
+        /// from a button, his feet by the edge, he reads as half hidden behind it, and his call as jammed against the button.</summary>
+        const float CallersAir = 24;
 
         bool IsCutByAPopUp(WorldCanvas sign)
         {

@@ -26,7 +26,7 @@ public sealed class FarmView
             income, capacity,
             Row(20, evolveProgressBar.Grow(), evolveButton).Padded(20, 4)), canClose: false, Palette.Green));
 
-        stockSign = new WorldCanvas { NamesItsBuilding = true }.With(Pill(stockText)).At(0, 3.6f, 0).Hidden();
+        stockSign = new WorldCanvas { NamesItsBuilding = true }.With(Pill(stockText)).At(0, 4.6f, 0).Hidden();
         // What stops the player takes in the yard, its fence and what works there: round the shed alone, he walked up into the
         // quarry's boulder and stood on the fence's end.
         var building = kind.Building().At(WorkerArea.BuildingOffset).With(new Solid(Shape.Box(6.2f, 4.4f))).With(stockSign);

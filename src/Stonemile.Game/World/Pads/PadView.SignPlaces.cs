@@ -40,11 +40,13 @@ public sealed partial class PadView
         sinceLook = 0;
         if (!isOnPlate)
             return;
+        // The player himself is kept clear by the air over his head and beside him, not as something standing round the pad.
+        var standing = Scene.Find<Player>()?.Node;
         foreach (var model in Scene.Root.Descendants().OfType<Model>())
         {
             if (!model.IsShown || model.Mesh.Surface != Surface.Object || model.Mesh.Data.Vertices.Length == 0
                 || Vector2.Distance(model.Position.XZ(), Position.XZ()) > AroundReach || model.IsWithin(this)
-                || model.GetInParents<Figure>() is not null)
+                || model.GetInParents<Figure>() is not null || standing is not null && model.IsWithin(standing))
                 continue;
             var (low, high) = model.Mesh.Data.Extent;
             if (MathF.Max(model.ToWorld(low).Y, model.ToWorld(high).Y) > Position.Y + StandsUp)

@@ -151,15 +151,49 @@ public sealed partial class PadView : Node
         Attach(new KeptClear(SignGround.Y, new(-SignGround.X, 0, -SignGroundAt), new(SignGround.X, 0, -SignGroundAt)));
         unlockPriceText = Outlined(size: 38).Named(name + ".price");
         priceTag = Column(0, unlockPriceText, unlockFillImage.Sized(width: 140));
-        picture = Icon(icon, 88);
+        // The line under the icon tucks up into the icon's box as far as the icon's own clear foot allows: under a cannon, drawn
+        // high in its box, it stands close; under a worker's bust, drawn down to the box's edge, it keeps the same air from his
+        // legs. While a line stands there the icon gives up that air of its size, so that a bust's sign reaches no higher than a
+        // cannon's; an icon alone keeps its whole size.
+        lineAir = MathF.Max(0, IconAir - icon.ClearBelow * IconSize - TuckedUnder);
+        picture = Icon(icon, IconSize);
+        underIcon = new Widget().Sized(0, lineAir);
         // The price stands in a column of its own, which the HUD may fade where the sign finds no room whole; a notice stands in the
         // price's place.
-        detail = Column(0, priceTag);
-        BottomCanvas = Sign(Column(-6, picture, detail)).At(0, 0, -PadArt.Radius);
+        detail = Column(0, underIcon, priceTag);
+        BottomCanvas = Sign(Column(TuckedUnder, picture, detail)).At(0, 0, -PadArt.Radius);
         BottomCanvas.Detail = detail;
         BottomCanvas.GroundRadius = PadArt.Radius;
         this.With(plate, BottomCanvas);
         ShowOpen();
+    }
+
+    /// <summary>How large the pad's icon stands on its sign, in canvas units.</summary>
+    const float IconSize = 88;
+
+    /// <summary>The air, in canvas units, between the lowest drawn part of the icon and the top of the price's line under it: less,
+    /// and a bust's legs stood on the figures.</summary>
+    const float IconAir = 4;
+
+    /// <summary>How far, in canvas units, the price tucks up into the icon's box under an icon drawn high in it, as a cannon.</summary>
+    const float TuckedUnder = -6;
+
+    /// <summary>The air kept under this pad's icon while a line stands under it, beyond what the line tucks up into its box.</summary>
+    readonly float lineAir;
+
+    readonly Widget underIcon;
+
+    bool? isIconLined;
+
+    /// <summary>Gives the icon its air over the line under it while one shows, and its whole size while it stands alone.</summary>
+    void FitIconToLine()
+    {
+        var isLined = isPriced && !(isMadeWayFor && notice is not null) || HasCaption;
+        if (isIconLined == isLined)
+            return;
+        isIconLined = isLined;
+        underIcon.SetActive(isLined);
+        picture.Sized(IconSize - (isLined ? lineAir : 0), IconSize - (isLined ? lineAir : 0));
     }
 
     public Zone Zone { get; }
@@ -334,6 +368,7 @@ public sealed partial class PadView : Node
         priceTag.SetActive(isPriced && !isNoticed);
         notice?.SetActive(isNoticed);
         ShowPicture();
+        FitIconToLine();
         MakeWayForPanel();
     }
 
@@ -389,6 +424,7 @@ public sealed partial class PadView : Node
     {
         if (!isOnPlate && !isPriced)
             PlaceSign(HasCaption ? -PriceFoot : -PadArt.Radius / 2);
+        FitIconToLine();
         if (!isOnPlate || !IsShown)
             return;
         var now = BottomCanvas.LocalPosition;
@@ -404,7 +440,10 @@ public sealed partial class PadView : Node
         if (perMetre <= 0)
             return;
         var perMetreAcross = screen.FromWorld(head + Vector3.UnitX).X - screen.FromWorld(head).X;
-        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead), seconds);
+        // A bar not yet begun keeps its room under the price unseen: over his head the price would float that much higher, apart
+        // from him and from the pad, so the sign stands down by it.
+        var unseenBar = priceTag.IsShown && unlockFillImage.Alpha <= 0 ? unlockFillImage.ScreenRect.Size.Y : 0;
+        var at = ClearPlaceBy(new(screen.FromWorld(head).X, top - OverTheHead + unseenBar), seconds);
         var lift = PlayerArt.HeadMiddle + (screen.FromWorld(head).Y - at.Y) / perMetre;
         var across = perMetreAcross > 0 ? (at.X - screen.FromWorld(head).X) / perMetreAcross : 0;
         var target = player.Node.Position - Position + new Vector3(across, lift, 0);
