@@ -40,8 +40,6 @@ public class GalleryTests
         ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHammerWorker",
             "an ice hammer worker down on the ground at the iceberg's west foot lies against the next one of his crew there; the "
             + "view, widened to frame every pad round the iceberg whole, draws them nearer each other on the screen"),
-        ("opening-six-pushers", ScreenCheck.StationUnderTheHudFlaw + ": area.Pusher",
-            "the pushers' temple stands at the picture's top edge, its roof under the distance bar"),
 
         // The raid's result cards, which write what the fight earned in white outlined in ink on the pale cream wells under the
         // reward's icons, as the offers' tiles did; the raid's panels are mended with the raid island.
@@ -350,6 +348,10 @@ public class GalleryTests
     [InlineData("workers-kind-icehead")]
     [InlineData("workers-kind-portalhit")]
     [InlineData("skipit-villager-show")]
+    [InlineData("opening-first-claim")]
+    [InlineData("opening-paying")]
+    [InlineData("opening-distant-view")]
+    [InlineData("progression-pad-condition")]
     public void AStationsViewShowsItsPadsWholeOrNotAtAll(string name) =>
         AssertPadsClearOfTheHud(name, ScreenCheck.PadsCutByTheEdge, KnownAtTheStations);
 
@@ -360,8 +362,11 @@ public class GalleryTests
             "the camera that shows the map's mark frames the mark and the player, not the row of crews' pads beside it: the stick "
             + "pushers' pad, west of the mark, has the window's left edge across its rim"),
         ("hero-quest", "is cut by the screen's edge, 23 of 33 points of its plate in the window: pad 'islandLevel'",
-            "at the quest giver the camera follows the player as it does anywhere, with no framing of its own: the island's pad, "
-            + "east of him, lies under the window's right edge beside the docked request card"),
+            "with the request card docked the view holds still about the player: leaned to bring the island's pad, east of him, "
+            + "whole past the window's right edge, it drew a tree's trunk out from under the card with its crown under it"),
+        .. new[] { "world-ice-arrival", "workers-kind-icecannon" }.Select(screen => (screen, "points round it in the window: cage 'Water cage'",
+            "the ice island's view frames the iceberg, the crews round it and the pads, not the heroes' cages: weighed with them, "
+            + "the cage moved the views of the boss and the iceberg, and the crews there were drawn in each other and under the HUD")),
         ("skipit-villager-show", "is cut by the screen's edge, 11 of 33 points of its plate in the window: pad 'pad.Cannon'",
             "the merchant's show frames her and her stall; the cannons' pad, 17 m west of her, has its east half in the picture "
             + "at the window's left edge"),

@@ -49,6 +49,9 @@ public static class HeroArt
     /// <summary>A whole cage, its bars of the given tint.</summary>
     public static Model CageModel(Color bars) => new Model(Cage).With(new Model(CageBars) { Tint = bars });
 
+    /// <summary>Whether a model is a hero's cage made by <see cref="CageModel"/>, its bars with it.</summary>
+    public static bool IsCage(Model model) => model.Mesh == Cage;
+
     /// <summary>
     /// A quiver on his back, a little slanted toward the right shoulder, its fletchings standing out under his head, so
     /// that from behind as from the front he reads as one who shoots with the bow.

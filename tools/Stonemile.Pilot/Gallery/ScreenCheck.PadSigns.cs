@@ -267,6 +267,24 @@ public static partial class ScreenCheck
             if (onScreen - covered > PlatePoints * PlateUnderTheInterface && onScreen < PlatePoints)
                 yield return $"is cut by the screen's edge, {onScreen} of {PlatePoints} points of its plate in the window: pad '{pad.Name}'";
         }
+        // A hero's cage stands as a pad does, its bars and its dome seen with it or not at all: points round it at its foot, its
+        // middle and its top.
+        var window = new Rect(default, screen.Size);
+        foreach (var cage in game.Scene.Root.Descendants().OfType<Model>().Where(model => HeroArt.IsCage(model) && model.IsShown
+            && model.Scene.IsRunning))
+        {
+            var (low, high) = cage.Mesh.Data.Extent;
+            var (middle, radius) = ((low + high) / 2, (high.X - low.X) / 2);
+            var points = (from height in (float[])[low.Y, (low.Y + high.Y) / 2, high.Y]
+                          from step in Enumerable.Range(0, 16)
+                          let angle = step * MathF.Tau / 16
+                          select screen.FromWorld(cage.ToWorld(new(middle.X + radius * MathF.Cos(angle), height,
+                              middle.Z + radius * MathF.Sin(angle))))).ToList();
+            var inside = points.Count(window.Contains);
+            if (inside > points.Count * PlateUnderTheInterface && inside < points.Count)
+                yield return $"is cut by the screen's edge, {inside} of {points.Count} points round it in the window: cage "
+                    + $"'{(cage.Name.Length > 0 ? cage.Name : cage.Parent?.Name)}'";
+        }
     }
 }
 

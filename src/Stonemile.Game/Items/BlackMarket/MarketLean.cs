@@ -41,6 +41,7 @@ public sealed class MarketLean(IReadOnlyList<Dock> panels, IReadOnlyList<PadView
             if (isLeaning)
                 camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
             (isLeaning, sinceLook) = (false, float.PositiveInfinity);
+            player.cameraLeans.Release(this);
             return;
         }
         var at = player.Node.Position;
@@ -48,6 +49,8 @@ public sealed class MarketLean(IReadOnlyList<Dock> panels, IReadOnlyList<PadView
         if (sinceLook >= SecondsBetweenLooks || Vector3.Distance(at, looked.At) > MovedForALook)
             (looked, sinceLook) = (Look(at), 0);
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
+        if (!isLeaning)
+            player.cameraLeans.Take(this);
         isLeaning = true;
     }
 

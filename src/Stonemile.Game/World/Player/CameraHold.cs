@@ -10,9 +10,17 @@ public sealed class CameraHold(Zone zone, Vector3 lean, float widening) : Compon
 {
     protected override void OnCreate()
     {
-        var camera = Scene.Find<Player>().followCamera;
+        var player = Scene.Find<Player>();
+        var camera = player.followCamera;
         zone.Entered += () =>
+        {
             camera.Framing = camera.Framing with { Offset = lean, Distance = PlayerContent.GameCamera.Distance * widening };
-        zone.Exited += () => camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
+            player.cameraLeans.Take(this);
+        };
+        zone.Exited += () =>
+        {
+            camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
+            player.cameraLeans.Release(this);
+        };
     }
 }

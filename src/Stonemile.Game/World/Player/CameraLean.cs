@@ -57,11 +57,7 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
     readonly List<Node> bodies = [];
     readonly List<Vector3> crews = [];
     readonly List<Node> besides = [];
-    readonly List<Vector3> pads = [], standers = [];
-    List<PadView>? allPads;
-
-    /// <summary>Pads this near the player may come into the picture, and are framed whole or left out of it.</summary>
-    const float PadsWithin = 45;
+    FramedAbout? about;
 
     /// <summary>A hero's cage this near the player is what he stands at, and is framed with him; so is the building of a crew whose
     /// pad he stands on.</summary>
@@ -81,10 +77,12 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
                 (looked, sinceLook) = ((at, isDocked, lean, distance), 0);
             }
             camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
+            player.cameraLeans.Take(this);
         };
         zone.Exited += () =>
         {
             sinceLook = float.PositiveInfinity;
+            player.cameraLeans.Release(this);
             camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
         };
     }
@@ -106,6 +104,9 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
             .Where(node => node.GetInParents<Player>() is null)];
         bodies.Clear();
         bodies.AddRange(greatBodies.Where(body => body.IsShown && Vector2.Distance(body.Position.XZ(), point.XZ()) < BodyWithin));
+        // Where no great body stands at the point, as among the camps, the lean toward it is what frames the place.
+        if (bodies.Count == 0)
+            return (Lean(at, isDocked), PlayerContent.GameCamera.Distance);
         besides.Clear();
         cages ??= [.. Scene.Root.Descendants().OfType<HeroCage>()];
         besides.AddRange(cages.Where(cage => cage.IsShown && Vector2.Distance(cage.Position.XZ(), at.XZ()) < CageWithin));
@@ -118,20 +119,8 @@ public sealed class CameraLean(Zone zone, Vector3 point, float radius, float cal
             if (worker.Node.IsShown && Vector2.Distance(worker.Node.Position.XZ(), point.XZ()) < radius)
                 crews.Add(worker.Node.Position);
         }
-        allPads ??= [.. Scene.Root.Descendants().OfType<PadView>()];
-        pads.Clear();
-        foreach (var pad in allPads)
-        {
-            if (pad.IsShown && pad.Scene.IsRunning && Vector2.Distance(pad.Position.XZ(), at.XZ()) < PadsWithin)
-                pads.Add(pad.Position);
-        }
-        standers.Clear();
-        foreach (var collector in Scene.FindAll<Collector>())
-        {
-            if (Vector2.Distance(collector.Node.Position.XZ(), at.XZ()) < PadsWithin)
-                standers.Add(collector.Node.Position);
-        }
+        (about ??= new(Scene)).Look(at);
         return CameraRoom.Frame(Scene, at, bodies, besides, crews, Lean(at, isDocked), isDocked ? MostAcrossForRoom : 0,
-            MostForRoom, pads: pads, standers: standers);
+            MostForRoom, pads: about.Pads, standers: about.Standers);
     }
 }

@@ -61,18 +61,29 @@ public static class CameraRoom
     /// <param name="pads">The middles of pads about the place, each framed whole or left out of the picture.</param>
     /// <param name="standers">The feet of figures who stand about the place, as a collector by his hut, each framed whole in the
     /// open or left out of it, not cut by the window's edge or a panel's.</param>
+    /// <param name="cages">Heroes' cages about the place, each framed whole, its dome too, or left out, as a pad is.</param>
+    /// <param name="padsClearOfTheHud">Whether a pad that the HUD's cards and pills cut is cut as one that the edge cuts: where
+    /// the view follows the player about the island, a lean that brought one pad whole past the edge must not fade another under
+    /// the cards.</param>
     public static (Vector3 Lean, float Distance) Frame(Scene scene, Vector3 player, IReadOnlyList<Node> bodies,
         IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along,
         float widest = Widest, IReadOnlyList<Vector3>? ground = null, Framing? framing = null, IReadOnlyList<Vector3>? pads = null,
-        IReadOnlyList<Vector3>? standers = null)
+        IReadOnlyList<Vector3>? standers = null, bool padsClearOfTheHud = false,
+        IReadOnlyList<(Vector3 Foot, float Radius, float Height)>? cages = null)
     {
+        cages ??= [];
         ground ??= [];
         pads ??= [];
         standers ??= [];
         var screen = scene.Engine.Screen;
         var look = framing ?? PlayerContent.GameCamera;
-        if (scene.Find<Hud>() is not { } hud || Box(bodies) is not { } body)
+        if (scene.Find<Hud>() is not { } hud)
             return (preferred, look.Distance);
+        // With no great body, as where the player stands about the island at rest, what is framed is he and the pads round him.
+        var found = Box(bodies);
+        if (found is null && bodies.Count > 0)
+            return (preferred, look.Distance);
+        var (hasBody, body) = (found is not null, found ?? (player, player));
         // The signs that the bodies bear, as a boss's health over it, keep their size on the screen wherever they are drawn.
         var signs = new List<(Vector3 At, Rect Box)>();
         foreach (var sign in bodies.SelectMany(body => body.Descendants().OfType<WorldCanvas>()))
@@ -99,7 +110,8 @@ public static class CameraRoom
         var spotsAt = heads + 2 * crews.Count;
         var padsAt = spotsAt + 2 * ground.Count;
         var standersAt = padsAt + 4 * pads.Count;
-        var count = standersAt + 2 * standers.Count;
+        var cagesAt = standersAt + 2 * standers.Count;
+        var count = cagesAt + 5 * cages.Count;
         Span<Vector3> points = count <= 256 ? stackalloc Vector3[count] : new Vector3[count];
         Span<Vector4> clips = count <= 256 ? stackalloc Vector4[count] : new Vector4[count];
         Corners(body, points[..players]);
@@ -132,6 +144,13 @@ public static class CameraRoom
         {
             (points[standersAt + 2 * k], points[standersAt + 2 * k + 1]) = (standers[k] + new Vector3(-HeadHalf, 0, 0),
                 standers[k] + new Vector3(HeadHalf, HeadHeight + HeadHalf, 0));
+        }
+        for (var k = 0; k < cages.Count; k++)
+        {
+            var (at, (foot, radius, height)) = (cagesAt + 5 * k, cages[k]);
+            (points[at], points[at + 1]) = (foot - radius * Vector3.UnitX, foot + radius * Vector3.UnitX);
+            (points[at + 2], points[at + 3]) = (foot - radius * Vector3.UnitZ, foot + radius * Vector3.UnitZ);
+            points[at + 4] = foot + height * Vector3.UnitY;
         }
         var window = new Rect(default, screen.Size);
         var (best, bestCost, bestIndex) = ((preferred, look.Distance), float.PositiveInfinity, int.MaxValue);
@@ -186,7 +205,7 @@ public static class CameraRoom
                 var bodyOnScreen = BoxOnScreen(clips[..players], shift, screen.Size);
                 for (var k = 0; k < signs.Count; k++)
                     bodyOnScreen = bodyOnScreen.Union(signs[k].Box.Moved(OnScreen(clips[signsAt + k], shift, screen.Size)));
-                var cost = Covered(bodyOnScreen, bodyCover, room);
+                var cost = hasBody ? Covered(bodyOnScreen, bodyCover, room) : 0;
                 if (cost + away[n] > bestCost)
                     continue;
                 cost += PlayerWeight * Covered(BoxOnScreen(clips[players..beside], shift, screen.Size), playerCover, room);
@@ -200,7 +219,15 @@ public static class CameraRoom
                         / ground.Count;
                 }
                 for (var k = 0; k < pads.Count && cost + away[n] <= bestCost; k++)
-                    cost += PadWeight * Cut(BoxOnScreen(clips.Slice(padsAt + 4 * k, 4), shift, screen.Size), window);
+                {
+                    var pad = BoxOnScreen(clips.Slice(padsAt + 4 * k, 4), shift, screen.Size);
+                    cost += PadWeight * (Cut(pad, window) + (padsClearOfTheHud ? Under(pad, painted, signed: true) : 0));
+                }
+                for (var k = 0; k < cages.Count && cost + away[n] <= bestCost; k++)
+                {
+                    var cage = BoxOnScreen(clips.Slice(cagesAt + 5 * k, 5), shift, screen.Size);
+                    cost += PadWeight * (Cut(cage, window) + (padsClearOfTheHud ? Under(cage, painted) : 0));
+                }
                 for (var k = 0; k < standers.Count && cost + away[n] <= bestCost; k++)
                     cost += PadWeight * Cut(BoxOnScreen(clips.Slice(standersAt + 2 * k, 2), shift, screen.Size), window, painted);
                 // Among leans that fit alike, the nearest to the one preferred.
@@ -333,6 +360,21 @@ public static class CameraRoom
             open -= Overlap(box.Min, box.Max, cover![k].Min, cover[k].Max);
         var inside = MathF.Max(open, 0) / MathF.Max(box.Size.X * box.Size.Y, 1);
         return inside <= Peeks || inside >= 1 ? 0 : 1 + MathF.Min(inside, 1 - inside);
+    }
+
+    /// <summary>Whether a box, with the room that it keeps and a pad's sign over its plate, lies under the cover, as one and nothing,
+    /// as <see cref="Cut"/> weighs a box that the window's edge cuts: a pad under the HUD's cards fades, wholly under them or not.
+    /// </summary>
+    static float Under(Rect box, IReadOnlyList<Rect> cover, bool signed = false)
+    {
+        // A pad's sign stands over its plate, about as tall on the screen as the plate is deep, and fades with it.
+        var above = signed ? box.Size.Y : 0;
+        box = new(box.Min - new Vector2(Air, above + Air), box.Size + new Vector2(2 * Air, above + 2 * Air));
+        var under = 0f;
+        for (var k = 0; k < cover.Count; k++)
+            under += Overlap(box.Min, box.Max, cover[k].Min, cover[k].Max);
+        var share = MathF.Min(under / MathF.Max(box.Size.X * box.Size.Y, 1), 1);
+        return share <= Peeks ? 0 : 1 + share;
     }
 
     /// <summary>The area that two boxes share.</summary>

@@ -13,6 +13,10 @@ public sealed class Player(Walker body, Figure figure, Camera camera) : Componen
     /// <summary>The game's own camera, which has the view when no show has taken it.</summary>
     public Camera followCamera => camera;
 
+    /// <summary>Taken while a place of its own leans <see cref="followCamera"/> from him, as a great body's view or a market's:
+    /// the framing at rest leaves it alone meanwhile.</summary>
+    public readonly Hold cameraLeans = new();
+
     public bool IsPlayerOnIsland(WorkerIslandType islandType) => playerOnIsland == islandType;
 
     protected override void OnCreate() => body.EnteredZone += zone => zone.Node.Get<IPickup>()?.OnTouchedBy(this);

@@ -38,6 +38,7 @@ static class PlayerSetup
         node.Attach(new Presence(Player.Layer, PlayerContent.CrowdRadius) { Berth = PlayerContent.Berth });
         node.Attach(new Player(body, figure, camera));
         node.Attach(new PlayerMovement(joystick, body, figure.Animator));
+        node.Attach(new RestFraming());
         node.Attach(new PlayerFootPrintManager(scene.Root, figure.Animator));
         node.Attach(new PlayerHitAnimEventSender(figure.Animator));
     }

@@ -61,6 +61,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
             if (isLeaning)
                 camera.Framing = camera.Framing with { Offset = default, Distance = PlayerContent.GameCamera.Distance };
             isLeaning = false;
+            player.cameraLeans.Release(this);
             return;
         }
         sinceLook += GameTime.RealDelta;
@@ -74,6 +75,8 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
             (looked, sinceLook) = ((at, rockAt, pushes, card, lean, distance), 0);
         }
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
+        if (!isLeaning)
+            player.cameraLeans.Take(this);
         isLeaning = true;
     }
 
@@ -112,6 +115,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
     const float CrewsWithin = 20;
 
     Node[]? rockAlone;
+    FramedAbout? about;
 
     /// <summary>The lean nearest to the one preferred that frames the rock that the player pushes with the road ahead of it, its
     /// rails on either side, in the room that the HUD's cards and pills leave: he sees where the rock goes, and the card that names
@@ -131,7 +135,9 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
         held.Add(rock.Node);
         if (HeldBy(at, rock.Node.Position) is { } totem)
             held.Add(totem);
-        return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1, roadAhead);
+        (about ??= new(Scene, all: true)).Look(at);
+        return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1, roadAhead,
+            pads: about.Pads, standers: about.Standers, cages: about.Cages);
     }
 
     /// <summary>Spots on each rail of the road ahead of a rock at a number of metres, from the ball's front out to
