@@ -61,6 +61,7 @@ public static partial class ScreenCheck
             HandsOverTexts(pieces),
             HandsOffTheirPills(pieces),
             TopBarPicturesTogether(game.Engine.Screen, pieces),
+            FlightsOverTheHud(game, pieces),
             TextsAgainstTheirEnds(pieces),
             Crowded(pieces, pixelsPerUnit),
             SqueezedBetween(pieces, pixelsPerUnit),
