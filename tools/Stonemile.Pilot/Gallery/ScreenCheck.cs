@@ -170,6 +170,7 @@ public static partial class ScreenCheck
             TextsCutThroughByListEdges(pieces, Graze / pixelsPerUnit),
             StripsAtListEdges(pieces, Graze / pixelsPerUnit),
             BlankFeetOfLists(pieces),
+            SliversUnderLists(pieces),
             BlankBandsInLists(game),
             ListsMostlyEmpty(pieces),
             LinesFromBeyond(game),

@@ -45,11 +45,17 @@ public sealed class CurrencyView
     const float HeldRoom = RowWidth - ToggleFrom - 22 - 16 - 44 - HeldApart;
 
     /// <summary>
-    /// The glow under the list's foot that says the list holds more: the top of a further pill, peeking out under the last row as
-    /// wide as the rows' pills. A chevron there, under the toggle's own, read as a second toggle, and a narrower grey bar as a stray.
+    /// The mark under the list's foot that says the list holds more: three dots of the pills' ink, in the middle under the last row.
+    /// A chevron there, under the toggle's own, read as a second toggle, a narrower grey bar as a stray, and the top of a further
+    /// pill peeking out as a row cut off by the list's foot.
     /// </summary>
-    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = new Image(Skins.Pill)
-        .Named("currencies.more").Sized(RowWidth - ToggleFrom, 14).Aligned(Align.Start).Hidden();
+    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = new Row(MoreDotsApart) { Justify = Align.Center }
+        .With(MoreDot(), MoreDot(), MoreDot()).Named("currencies.more").Sized(RowWidth - ToggleFrom, MoreDotSize + MoreDotsAir).Aligned(Align.Start).Hidden();
+
+    /// <summary>The dots keep air above the handle that hangs under them: against them, the dots and its chevron read as one mark.</summary>
+    const float MoreDotSize = 10, MoreDotsApart = 10, MoreDotsAir = 6;
+
+    static Image MoreDot() => new Image(Skins.Pill).Sized(MoreDotSize, MoreDotSize).Aligned(y: Align.Start);
     public readonly ScrollView etcCurrenciesScrollView;
 
     readonly CurrencyUIProperty[] currencyUIProperties;
@@ -178,7 +184,7 @@ public sealed class CurrencyView
     {
         var foot = Gap / 2 + Math.Min(shown, (int)(windowHeight / RowHeight)) * RowHeight - Gap;
         var room = windowHeight - foot;
-        etcCurreniesBottomGlow.Spaced(left: ToggleFrom, top: Gap - room);
+        etcCurreniesBottomGlow.Spaced(left: ToggleFrom, top: Gap - room + MoreDotsAir);
         var under = glows ? 0 : room;
         closeEtcCurrenciesButton.Spaced(left: ToggleFrom + (RowWidth + widened - ToggleFrom - HandleWidth) / 2, top: -under);
     }
