@@ -174,6 +174,10 @@ public sealed class CurrencyView
     /// <summary>The handle's tab, its corners rounded less than a pill's so that it meets the pill above along its width.</summary>
     const float HandleWidth = 112, HandleHeight = 30;
 
+    /// <summary>How far under the last pill the handle hangs: against it, the tab ran into the pill's foot and read as lying over it.
+    /// Under the dots that say the list holds more, their own air parts them.</summary>
+    public const float HandleAir = 6;
+
     static readonly Sprite HandleSkin = Skins.Rounded(Palette.Ink, 12);
 
     /// <summary>
@@ -185,7 +189,7 @@ public sealed class CurrencyView
         var foot = Gap / 2 + Math.Min(shown, (int)(windowHeight / RowHeight)) * RowHeight - Gap;
         var room = windowHeight - foot;
         etcCurreniesBottomGlow.Spaced(left: ToggleFrom, top: Gap - room + MoreDotsAir);
-        var under = glows ? 0 : room;
+        var under = glows ? 0 : room - HandleAir;
         closeEtcCurrenciesButton.Spaced(left: ToggleFrom + (RowWidth + widened - ToggleFrom - HandleWidth) / 2, top: -under);
     }
 
