@@ -107,3 +107,29 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>What a flaw of a pill of the HUD standing alone beside the quests says.</summary>
+    public const string LonePillFlaw = "a pill of the HUD stands alone beside the quests, on nothing of the interface";
+
+    /// <summary>
+    /// A pill of the place beside the quests, as the toggle of the other currencies, drawn over the world with no card under it: away
+    /// from the top bar's balances and from the quests' cards, a lone "1" with its chevron read as a piece come loose from the HUD.
+    /// </summary>
+    static IEnumerable<string> LonePillsBesideTheQuests(Screen screen, List<Piece> pieces)
+    {
+        if (screen.AllCanvases.OfType<Hud>().FirstOrDefault() is not { IsShown: true } hud || pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i] is not { Kind: Kind.Panel, Owner: Button button } pill || button.Background != Skins.Pill || pill.Opacity < Faded
+                || !IsWithin(hud.BesideLeft, button))
+                continue;
+            var rect = pill.Rect;
+            if (!pieces.Take(i).Any(under => under.Kind == Kind.Panel && under.Opacity >= Opaque && CanvasOf(under.Owner) == hud
+                && under.Rect.Contains(rect)))
+                yield return $"{LonePillFlaw}: button '{button.Name}'";
+        }
+    }
+}

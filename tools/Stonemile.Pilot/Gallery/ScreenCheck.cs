@@ -82,6 +82,7 @@ public static partial class ScreenCheck
             HudTextsUnbacked(pieces),
             HudIconsUnbacked(pieces),
             HudListsUnbacked(game, pieces),
+            LonePillsBesideTheQuests(game.Engine.Screen, pieces),
             StacksAgainstEachOther(game, pieces, pixelsPerUnit),
             CountersUneven(game),
             LiveButtonsUnderLocks(game),

@@ -144,16 +144,30 @@ public sealed class CurrencyView
     /// of the HUD as it was.</summary>
     const float DrawerRim = 12, RowsEnd = 10;
 
+    /// <summary>The card's rim round the shut toggle: narrower, so that the card stands hardly larger than the toggle did.</summary>
+    const float ShutRim = 6;
+
     /// <summary>
-    /// Lays the open list on a card, or takes the card away with the list: open over the world with nothing behind it, the rows
-    /// read as loose pills floating over the rock and the roofs, their icons hanging off their ends, not as one drawer.
+    /// Lays the list on a card, open or shut: open over the world with nothing behind it, the rows read as loose pills floating over
+    /// the rock and the roofs, their icons hanging off their ends, not as one drawer; shut, the toggle alone beside the quests read
+    /// as a piece come loose from the HUD. Shut, the card closes under the toggle with its rim, as there is no handle.
     /// </summary>
     public void ShowDrawer(bool isOpen)
     {
-        drawer.Background = isOpen ? Skins.Card : null;
-        var rim = isOpen ? DrawerRim : 0;
-        drawer.Padded(rim, rim, rim, 0).Sized(width: RowWidth + widened + RowsEnd + 2 * rim);
+        open = isOpen;
+        RefreshDrawer();
     }
+
+    /// <summary>Lays the card afresh as the toggle comes or goes: with neither the toggle nor the list in sight, there is none.</summary>
+    public void RefreshDrawer()
+    {
+        var shows = open || openEtcCurrenciesButton.ActiveSelf;
+        var rim = !shows ? 0 : open ? DrawerRim : ShutRim;
+        drawer.Background = shows ? Skins.Card : null;
+        drawer.Padded(rim, rim, rim, open ? 0 : rim).Sized(width: open ? RowWidth + widened + RowsEnd + 2 * rim : null);
+    }
+
+    bool open;
 
     /// <summary>How much wider than a row's usual width the list's rows stand, for a hint that lies on one of them.</summary>
     float widened;
@@ -168,7 +182,7 @@ public sealed class CurrencyView
         foreach (var property in etcProperties)
             property.currencyUIParent.Width = RowWidth + extra;
         etcCurreniesBottomGlow.Width = RowWidth - ToggleFrom + extra;
-        ShowDrawer(drawer.Background is not null);
+        RefreshDrawer();
     }
 
     /// <summary>The handle's tab, its corners rounded less than a pill's so that it meets the pill above along its width.</summary>
