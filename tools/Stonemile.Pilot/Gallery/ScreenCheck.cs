@@ -85,6 +85,7 @@ public static partial class ScreenCheck
             LonePillsBesideTheQuests(game.Engine.Screen, pieces),
             StacksAgainstEachOther(game, pieces, pixelsPerUnit),
             CountersUneven(game),
+            BadgesAboveTheirCounters(game, Graze / pixelsPerUnit),
             LiveButtonsUnderLocks(game),
             PlatesFilled(game),
             SignsFadedInTheOpen(game.Engine.Screen, Graze / pixelsPerUnit),
