@@ -133,3 +133,31 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>The least room between two cards of the quests' column, one under the other, in units: as the quests' own gap.</summary>
+    const float LeastRoomBetweenQuestCards = 10;
+
+    /// <summary>
+    /// Two cards or bars of the quests' column, one under the other, with less room between them than the column's own gap: the
+    /// difficulty's card hung against the foot of the road's bar, so that the two read as one box squeezed together.
+    /// </summary>
+    static IEnumerable<string> QuestCardsTogether(Screen screen, List<Piece> pieces)
+    {
+        if (screen.AllCanvases.OfType<Hud>().FirstOrDefault() is not { IsShown: true } hud)
+            yield break;
+        var cards = pieces.Where(piece => piece is { Kind: Kind.Panel, Opacity: >= 0.5f } && IsWithin(hud.LeftSide, piece.Owner)
+            && piece.Owner != hud.LeftSide && piece.Rect.Size.X > 0.5f * Hud.QuestWidth).ToList();
+        foreach (var upper in cards)
+        {
+            foreach (var lower in cards.Where(lower => lower.Owner != upper.Owner && !IsWithin(upper.Owner, lower.Owner) && !IsWithin(lower.Owner, upper.Owner)))
+            {
+                var room = lower.Rect.Min.Y - upper.Rect.Max.Y;
+                var across = MathF.Min(upper.Rect.Max.X, lower.Rect.Max.X) - MathF.Max(upper.Rect.Min.X, lower.Rect.Min.X);
+                if (across > 0 && room > -1 && room < LeastRoomBetweenQuestCards)
+                    yield return $"two cards of the quests' column stand {room:0} units apart: {Describe(upper)} over {Describe(lower)}";
+            }
+        }
+    }
+}

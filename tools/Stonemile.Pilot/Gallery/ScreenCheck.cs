@@ -83,6 +83,7 @@ public static partial class ScreenCheck
             HudIconsUnbacked(pieces),
             HudListsUnbacked(game, pieces),
             LonePillsBesideTheQuests(game.Engine.Screen, pieces),
+            QuestCardsTogether(game.Engine.Screen, pieces),
             StacksAgainstEachOther(game, pieces, pixelsPerUnit),
             CountersUneven(game),
             BadgesAboveTheirCounters(game, Graze / pixelsPerUnit),
