@@ -16,11 +16,11 @@ public class EnergyTests
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
         Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
         // Four points above a cap of two are real (the start points are not capped), and the time in the pill is the work time
-        // left of the point in hand, not a wait for more: it stands after the sign of a point to go, and "Full" stands on the refill line after a
-        // caption that says what is full, with no bolt of a point to come. No clock is in sight: one beside "Full" read as a refill
-        // still running, and one beside the wait for the next point as a second countdown that disagrees with it.
-        Assert.Equal(("Full", true, "Energy", false, 0), (game.Text("energy.next"), game.IsShown("energy.time.sign"),
-            game.Text("energy.next.sign"), game.IsShown("energy.next.bolt"), ClocksShown(game)));
+        // left of the point in hand, not a wait for more: it stands after the sign of a point to go, and "Full" stands beside the
+        // count that it is the state of, with no refill line under it, as there is no wait to tell. No clock is in sight: one beside
+        // "Full" read as a refill still running, and one beside the wait for the next point as a second countdown that disagrees with it.
+        Assert.Equal(("Full", "Full", true, true, false, 0), (energy.NextEnergyTimerText, game.Text("energy.full"), game.IsShown("energy.full"),
+            game.IsShown("energy.time.sign"), game.IsShown("energy.next"), ClocksShown(game)));
     }
 
     /// <summary>The clocks drawn in the energy area.</summary>
@@ -37,13 +37,18 @@ public class EnergyTests
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 3, 20 * 60);
         Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
         // The wait is for one point more: "+1" and the bolt stand before it, and the point's sign still before the time in hand.
-        Assert.Equal((true, "+1", true, true, 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"),
-            game.IsShown("energy.next.bolt"), game.IsShown("energy.time.sign"), ClocksShown(game)));
+        Assert.Equal((true, "+1", true, true, false, 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"),
+            game.IsShown("energy.next.bolt"), game.IsShown("energy.time.sign"), game.IsShown("energy.full"), ClocksShown(game)));
 
-        // The last point goes with its bolt, beside "No energy", and then "No energy" stands alone.
+        // The last point goes with its bolt and rises out of the count's place; "No energy" comes in once the point has left its
+        // line, and then stands alone.
         game.Until(() => energy.currentEnergyCount == 0, 20 * 60 + 5);
-        Assert.Equal((true, true, true), (wall.isTimeWallActive, game.IsShown("energy.none"), game.IsShown("energy.spent")));
-        game.Wait(2);
+        Assert.Equal((true, false, true), (wall.isTimeWallActive, game.IsShown("energy.none"), game.IsShown("energy.spent")));
+        game.Wait(1);
+        var (spent, none) = (game.Widgets.First(widget => widget.Name == "energy.spent").ScreenRect,
+            game.Widgets.OfType<Label>().First(label => label.Name == "energy.none").ScreenTextRect);
+        Assert.True(spent.Max.Y < (none.Min.Y + none.Max.Y) / 2, $"the lost point {spent} still on the line of \"No energy\" {none}");
+        game.Wait(1);
         Assert.Equal((true, false), (game.IsShown("energy.none"), game.IsShown("energy.spent")));
     }
 }

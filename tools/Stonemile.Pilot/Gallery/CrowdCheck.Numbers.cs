@@ -96,7 +96,8 @@ public static partial class CrowdCheck
         }
     }
 
-    static float AlphaOf(Widget widget)
+    /// <summary>How much of a widget shows through its own fade and its parents'.</summary>
+    internal static float AlphaOf(Widget widget)
     {
         var alpha = 1f;
         for (Widget? each = widget; each is not null; each = each.ParentWidget)

@@ -45,4 +45,18 @@ public static partial class ScreenCheck
                 yield return $"button '{button.Name}' {LiveUnderALockFlaw}";
         }
     }
+
+    /// <summary>
+    /// A badge on a balance's icon, as the warning that the ground is full, that stands up over the top of the icon: it poked out
+    /// above the top bar's pill, against the window's edge, as a piece come loose from the bar.
+    /// </summary>
+    static IEnumerable<string> BadgesAboveTheirCounters(GameDriver game, float graze)
+    {
+        foreach (var counter in game.Widgets.OfType<Counter>().Where(counter => !IsInWorld(counter)))
+        {
+            var top = counter.Picture.ScreenRect.Min.Y;
+            foreach (var badge in counter.Children.OfType<Button>().Where(badge => badge.IsShown && badge.ScreenRect.Min.Y < top - graze))
+                yield return $"a badge stands up over the top of its balance's icon, {top - badge.ScreenRect.Min.Y:0} units: '{badge.Name}'";
+        }
+    }
 }

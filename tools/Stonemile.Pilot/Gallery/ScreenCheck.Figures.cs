@@ -133,10 +133,32 @@ public static partial class ScreenCheck
                 yield return $"an energy time does not say which way the points go: '{time.Name}' \"{time.Text}\" after \""
                     + string.Join(" ", before.SelectMany(sibling => Within(sibling, drawn)).OfType<Label>().Select(label => RichText.Plain(label.Text))) + "\"";
         }
+        // "Full" is the state of the stock, and the running time is work that spends from it. On a line of its own beside the
+        // running time, "Full" read as the state of that time, a countdown that the word denied; beside the count it qualifies, on
+        // the count's line and before the time, the pill reads as one sentence: so many points, full, one going in so long.
+        if (labels.Find(label => label.Name == "energy.time" && Clock().IsMatch(RichText.Plain(label.Text))) is { } work
+            && labels.Find(label => label.Name == "energy.count") is { } count)
+        {
+            foreach (var full in labels.Where(label => label.Name.StartsWith("energy.", StringComparison.Ordinal) && RichText.Plain(label.Text) == "Full"))
+            {
+                var (at, of, time) = (full.ScreenTextRect, count.ScreenTextRect, work.ScreenTextRect);
+                var middle = (at.Min.Y + at.Max.Y) / 2;
+                if (middle < of.Min.Y || middle > of.Max.Y || at.Min.X < of.Max.X || at.Max.X > time.Min.X)
+                    yield return $"\"Full\" stands apart from the count it qualifies, beside a running work time: '{full.Name}' with \"{work.Text}\"";
+            }
+        }
         foreach (var spent in labels.Where(label => RichText.Plain(label.Text) == "-1" && label.Tint == Palette.Red))
         {
             if (spent.ParentWidget?.Children.OfType<Image>().Any(image => image.Sprite == Icons.Energy && drawn.Contains(image)) != true)
                 yield return $"a lost point reads as a balance: a red \"-1\" with no bolt, '{spent.ParentWidget?.Name}'";
+            // Read along one line with "No energy", the lost point and the word made one figure, a count below nothing.
+            var line = spent.ScreenTextRect;
+            foreach (var none in labels.Where(label => RichText.Plain(label.Text) == "No energy" && CrowdCheck.AlphaOf(label) >= 0.5f))
+            {
+                var middle = (none.ScreenTextRect.Min.Y + none.ScreenTextRect.Max.Y) / 2;
+                if (middle > line.Min.Y && middle < line.Max.Y && CrowdCheck.AlphaOf(spent) >= 0.5f)
+                    yield return $"a lost point reads as a balance: a red \"-1\" on the line of \"No energy\", '{spent.ParentWidget?.Name}'";
+            }
         }
     }
 

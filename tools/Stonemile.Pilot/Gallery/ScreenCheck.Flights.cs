@@ -23,4 +23,32 @@ public static partial class ScreenCheck
                 .SelectMany(canvas => canvas.Descendants().OfType<Widget>())
                 .Where(icon => icon.IsShown && icon is Image && icon.Alpha >= Faded).Select(icon => (icon, icon.ScreenRect.Centre));
     }
+
+    /// <summary>How much of a flying icon may lie over a card of the HUD, as a share of its box.</summary>
+    const float FlightOverTheHud = 0.25f;
+
+    /// <summary>What a flaw of an icon flying over the HUD's cards says.</summary>
+    public const string FlightOverTheHudFlaw = "a flying icon passes over a card of the HUD";
+
+    /// <summary>
+    /// Icons flying from the world to a balance drawn over a card of the HUD on their way, as coins picked up beside the rock over
+    /// the corner of the quests' card: an icon lands on its balance, and flies under the HUD's cards or lands where it meets them.
+    /// The balances' own pills, where they land, are theirs to cross.
+    /// </summary>
+    static IEnumerable<string> FlightsOverTheHud(GameDriver game, List<Piece> pieces)
+    {
+        if (game.Engine.Screen.AllCanvases.OfType<Hud>().FirstOrDefault() is not { IsShown: true } hud)
+            yield break;
+        var cards = pieces.Where(piece => piece is { Kind: Kind.Panel, Opacity: >= 0.5f } && CanvasOf(piece.Owner) == hud
+            && !IsWithin(hud.Balances, piece.Owner) && !IsWithin(hud.BesideLeft, piece.Owner)
+            && !SelfAndParents(piece.Owner).Any(widget => widget is Counter)).ToList();
+        foreach (var icon in pieces.Where(piece => piece.Kind == Kind.Picture && CanvasOf(piece.Owner).Order == Layers.Flights && piece.Opacity >= Faded))
+        {
+            var area = icon.Rect.Size.X * icon.Rect.Size.Y;
+            var over = cards.Select(card => (card, Over: icon.Rect.Intersect(card.Rect))).Where(each => each.Over.Size is { X: > 0, Y: > 0 })
+                .OrderByDescending(each => each.Over.Size.X * each.Over.Size.Y).FirstOrDefault();
+            if (over.card.Owner is not null && over.Over.Size.X * over.Over.Size.Y > FlightOverTheHud * area)
+                yield return $"{FlightOverTheHudFlaw}: '{Name(icon.Owner)}' over {Describe(over.card)}";
+        }
+    }
 }

@@ -29,4 +29,25 @@ public static partial class ScreenCheck
             }
         }
     }
+
+    /// <summary>
+    /// Buttons beside the one that a guide lights whose box its ring lies over: the ring, round the lit button and some way beyond
+    /// it, cut the next button of a column across, and the free tag at its top in half.
+    /// </summary>
+    static IEnumerable<string> GuideRingsOverNeighbours(GameDriver game, float graze)
+    {
+        var screen = game.Engine.Screen;
+        foreach (var light in screen.AllCanvases.Where(canvas => canvas.IsShown).SelectMany(canvas => canvas.Descendants())
+            .OfType<Cutout>().Where(cutout => cutout.IsShown && cutout.Alpha > Faded && cutout.Target is Widget { IsShown: true }))
+        {
+            var target = (Widget)light.Target!;
+            var ring = target.ScreenRect.Grown(light.Reach);
+            foreach (var button in game.Buttons.Where(button => button != target && !IsWithin(button, target) && !IsWithin(target, button)
+                && CanvasOf(button) != CanvasOf(light) && !IsInWorld(button)))
+            {
+                if (ring.Intersect(button.ScreenRect) is { Size: { X: > 0, Y: > 0 } } over && over.Size.X > graze && over.Size.Y > graze)
+                    yield return $"the guide's ring round '{Name(target)}' lies over button '{button.Name}', {over.Size.Y:0} by {over.Size.X:0} units";
+            }
+        }
+    }
 }

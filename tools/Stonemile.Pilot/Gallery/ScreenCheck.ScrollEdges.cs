@@ -48,6 +48,33 @@ public static partial class ScreenCheck
         }
     }
 
+    /// <summary>What a flaw of a blank bar under a list's foot says.</summary>
+    public const string SliverUnderTheListFlaw = "a blank bar under the foot of a list reads as a row cut off";
+
+    /// <summary>
+    /// A bar with nothing on it under the foot of a list of rows, as wide as a row and much lower: the top of a further row peeking
+    /// out, meant to say that the list holds more, read as a seventh row cut off by the list's foot.
+    /// </summary>
+    static IEnumerable<string> SliversUnderLists(List<Piece> pieces)
+    {
+        foreach (var list in pieces.Select(piece => SelfAndParents(piece.Owner).OfType<ScrollView>().FirstOrDefault()).OfType<ScrollView>().Distinct())
+        {
+            var rows = list.Content.Children.OfType<Widget>().Where(row => row.IsShown && row.ScreenRect.Size.Y > 0).ToList();
+            if (rows.Count == 0)
+                continue;
+            var (box, row) = (list.ScreenRect, rows[0].ScreenRect.Size);
+            foreach (var bar in pieces.Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= 0.5f && !IsInList(piece.Owner)
+                && !piece.Owner.Children.OfType<Widget>().Any(child => child.IsShown)))
+            {
+                var at = bar.Rect;
+                var across = at.Intersect(new Rect(new(box.Min.X, at.Min.Y), new(box.Size.X, at.Size.Y))).Size.X;
+                if (at.Size.Y < 0.4f * row.Y && across >= 0.8f * MathF.Min(row.X, at.Size.X) && at.Size.X >= 0.6f * row.X
+                    && at.Min.Y >= box.Max.Y - row.Y / 4 && at.Min.Y <= box.Max.Y + row.Y / 2)
+                    yield return $"{SliverUnderTheListFlaw}: {Describe(bar)}";
+            }
+        }
+    }
+
     /// <summary>
     /// Rows of a shaded list of which the edge leaves less in sight than its shade is long, with something on them, a text, an icon
     /// or a button, drawn where the shade is more clear than not: the end of a row read as a strip of broken pieces, not as more to

@@ -53,8 +53,11 @@ public static partial class ScreenCheck
         var face = handle.ScreenRect;
         if (face.Min.X < left - graze || face.Max.X > right + graze)
             yield return "the handle stands out past the rows it closes: button 'currencies.close'";
-        if (MathF.Abs(face.Min.Y - foot) > graze / 4)
-            yield return $"the handle hangs apart from the foot of the list it closes, {face.Min.Y - foot:0} units off: button 'currencies.close'";
+        // Against the last pill, the tab ran into the pill's foot and read as lying over it; it hangs a little under it, as the card's
+        // own handle. Under the dots that say the list holds more, their air is the handle's.
+        var air = shown.Any(widget => widget.Name == "currencies.more") ? 0 : CurrencyView.HandleAir;
+        if (MathF.Abs(face.Min.Y - foot - air) > graze / 4)
+            yield return $"the handle hangs apart from the foot of the list it closes, {face.Min.Y - foot:0} units off where {air:0} are its air: button 'currencies.close'";
     }
     /// <summary>
     /// Pills of the interface that show a currency's icon and no text: a pill holding a coin and no amount, as a toggle that names

@@ -107,3 +107,57 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>What a flaw of a pill of the HUD standing alone beside the quests says.</summary>
+    public const string LonePillFlaw = "a pill of the HUD stands alone beside the quests, on nothing of the interface";
+
+    /// <summary>
+    /// A pill of the place beside the quests, as the toggle of the other currencies, drawn over the world with no card under it: away
+    /// from the top bar's balances and from the quests' cards, a lone "1" with its chevron read as a piece come loose from the HUD.
+    /// </summary>
+    static IEnumerable<string> LonePillsBesideTheQuests(Screen screen, List<Piece> pieces)
+    {
+        if (screen.AllCanvases.OfType<Hud>().FirstOrDefault() is not { IsShown: true } hud || pieces.Any(piece => piece.Kind == Kind.Curtain))
+            yield break;
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i] is not { Kind: Kind.Panel, Owner: Button button } pill || button.Background != Skins.Pill || pill.Opacity < Faded
+                || !IsWithin(hud.BesideLeft, button))
+                continue;
+            var rect = pill.Rect;
+            if (!pieces.Take(i).Any(under => under.Kind == Kind.Panel && under.Opacity >= Opaque && CanvasOf(under.Owner) == hud
+                && under.Rect.Contains(rect)))
+                yield return $"{LonePillFlaw}: button '{button.Name}'";
+        }
+    }
+}
+
+public static partial class ScreenCheck
+{
+    /// <summary>The least room between two cards of the quests' column, one under the other, in units: as the quests' own gap.</summary>
+    const float LeastRoomBetweenQuestCards = 10;
+
+    /// <summary>
+    /// Two cards or bars of the quests' column, one under the other, with less room between them than the column's own gap: the
+    /// difficulty's card hung against the foot of the road's bar, so that the two read as one box squeezed together.
+    /// </summary>
+    static IEnumerable<string> QuestCardsTogether(Screen screen, List<Piece> pieces)
+    {
+        if (screen.AllCanvases.OfType<Hud>().FirstOrDefault() is not { IsShown: true } hud)
+            yield break;
+        var cards = pieces.Where(piece => piece is { Kind: Kind.Panel, Opacity: >= 0.5f } && IsWithin(hud.LeftSide, piece.Owner)
+            && piece.Owner != hud.LeftSide && piece.Rect.Size.X > 0.5f * Hud.QuestWidth).ToList();
+        foreach (var upper in cards)
+        {
+            foreach (var lower in cards.Where(lower => lower.Owner != upper.Owner && !IsWithin(upper.Owner, lower.Owner) && !IsWithin(lower.Owner, upper.Owner)))
+            {
+                var room = lower.Rect.Min.Y - upper.Rect.Max.Y;
+                var across = MathF.Min(upper.Rect.Max.X, lower.Rect.Max.X) - MathF.Max(upper.Rect.Min.X, lower.Rect.Min.X);
+                if (across > 0 && room > -1 && room < LeastRoomBetweenQuestCards)
+                    yield return $"two cards of the quests' column stand {room:0} units apart: {Describe(upper)} over {Describe(lower)}";
+            }
+        }
+    }
+}

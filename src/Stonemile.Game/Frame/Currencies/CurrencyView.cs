@@ -45,11 +45,17 @@ public sealed class CurrencyView
     const float HeldRoom = RowWidth - ToggleFrom - 22 - 16 - 44 - HeldApart;
 
     /// <summary>
-    /// The glow under the list's foot that says the list holds more: the top of a further pill, peeking out under the last row as
-    /// wide as the rows' pills. A chevron there, under the toggle's own, read as a second toggle, and a narrower grey bar as a stray.
+    /// The mark under the list's foot that says the list holds more: three dots of the pills' ink, in the middle under the last row.
+    /// A chevron there, under the toggle's own, read as a second toggle, a narrower grey bar as a stray, and the top of a further
+    /// pill peeking out as a row cut off by the list's foot.
     /// </summary>
-    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = new Image(Skins.Pill)
-        .Named("currencies.more").Sized(RowWidth - ToggleFrom, 14).Aligned(Align.Start).Hidden();
+    public readonly Widget etcCurrenciesPanel, etcCurreniesBottomGlow = new Row(MoreDotsApart) { Justify = Align.Center }
+        .With(MoreDot(), MoreDot(), MoreDot()).Named("currencies.more").Sized(RowWidth - ToggleFrom, MoreDotSize + MoreDotsAir).Aligned(Align.Start).Hidden();
+
+    /// <summary>The dots keep air above the handle that hangs under them: against them, the dots and its chevron read as one mark.</summary>
+    const float MoreDotSize = 10, MoreDotsApart = 10, MoreDotsAir = 6;
+
+    static Image MoreDot() => new Image(Skins.Pill).Sized(MoreDotSize, MoreDotSize).Aligned(y: Align.Start);
     public readonly ScrollView etcCurrenciesScrollView;
 
     readonly CurrencyUIProperty[] currencyUIProperties;
@@ -138,16 +144,30 @@ public sealed class CurrencyView
     /// of the HUD as it was.</summary>
     const float DrawerRim = 12, RowsEnd = 10;
 
+    /// <summary>The card's rim round the shut toggle: narrower, so that the card stands hardly larger than the toggle did.</summary>
+    const float ShutRim = 6;
+
     /// <summary>
-    /// Lays the open list on a card, or takes the card away with the list: open over the world with nothing behind it, the rows
-    /// read as loose pills floating over the rock and the roofs, their icons hanging off their ends, not as one drawer.
+    /// Lays the list on a card, open or shut: open over the world with nothing behind it, the rows read as loose pills floating over
+    /// the rock and the roofs, their icons hanging off their ends, not as one drawer; shut, the toggle alone beside the quests read
+    /// as a piece come loose from the HUD. Shut, the card closes under the toggle with its rim, as there is no handle.
     /// </summary>
     public void ShowDrawer(bool isOpen)
     {
-        drawer.Background = isOpen ? Skins.Card : null;
-        var rim = isOpen ? DrawerRim : 0;
-        drawer.Padded(rim, rim, rim, 0).Sized(width: RowWidth + widened + RowsEnd + 2 * rim);
+        open = isOpen;
+        RefreshDrawer();
     }
+
+    /// <summary>Lays the card afresh as the toggle comes or goes: with neither the toggle nor the list in sight, there is none.</summary>
+    public void RefreshDrawer()
+    {
+        var shows = open || openEtcCurrenciesButton.ActiveSelf;
+        var rim = !shows ? 0 : open ? DrawerRim : ShutRim;
+        drawer.Background = shows ? Skins.Card : null;
+        drawer.Padded(rim, rim, rim, open ? 0 : rim).Sized(width: open ? RowWidth + widened + RowsEnd + 2 * rim : null);
+    }
+
+    bool open;
 
     /// <summary>How much wider than a row's usual width the list's rows stand, for a hint that lies on one of them.</summary>
     float widened;
@@ -162,11 +182,15 @@ public sealed class CurrencyView
         foreach (var property in etcProperties)
             property.currencyUIParent.Width = RowWidth + extra;
         etcCurreniesBottomGlow.Width = RowWidth - ToggleFrom + extra;
-        ShowDrawer(drawer.Background is not null);
+        RefreshDrawer();
     }
 
     /// <summary>The handle's tab, its corners rounded less than a pill's so that it meets the pill above along its width.</summary>
     const float HandleWidth = 112, HandleHeight = 30;
+
+    /// <summary>How far under the last pill the handle hangs: against it, the tab ran into the pill's foot and read as lying over it.
+    /// Under the dots that say the list holds more, their own air parts them.</summary>
+    public const float HandleAir = 6;
 
     static readonly Sprite HandleSkin = Skins.Rounded(Palette.Ink, 12);
 
@@ -178,8 +202,8 @@ public sealed class CurrencyView
     {
         var foot = Gap / 2 + Math.Min(shown, (int)(windowHeight / RowHeight)) * RowHeight - Gap;
         var room = windowHeight - foot;
-        etcCurreniesBottomGlow.Spaced(left: ToggleFrom, top: Gap - room);
-        var under = glows ? 0 : room;
+        etcCurreniesBottomGlow.Spaced(left: ToggleFrom, top: Gap - room + MoreDotsAir);
+        var under = glows ? 0 : room - HandleAir;
         closeEtcCurrenciesButton.Spaced(left: ToggleFrom + (RowWidth + widened - ToggleFrom - HandleWidth) / 2, top: -under);
     }
 

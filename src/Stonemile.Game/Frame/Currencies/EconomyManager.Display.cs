@@ -36,6 +36,7 @@ public sealed partial class EconomyManager
         view.ShowHeldOnToggle(count ??= GetCurrencyCount);
         if (!view.etcCurrenciesPanel.ActiveSelf)
             view.openEtcCurrenciesButton.SetActive(shown > 0);
+        view.RefreshDrawer();
         var scrolls = shown > MostRowsWithoutScrolling;
         view.etcCurrenciesScrollView.Height = scrolls ? 420 : 444 - CurrencyView.RowHeight * (6 - shown);
         view.etcCurrenciesScrollView.IsEnabled = scrolls;
@@ -68,6 +69,7 @@ public sealed partial class EconomyManager
         view.ShowDrawer(isOpen);
         UpdateEtcCurrenciesUI();
         view.openEtcCurrenciesButton.SetActive(!isOpen);
+        view.RefreshDrawer();
         view.closeEtcCurrenciesButton.SetActive(isOpen);
     }
 }

@@ -58,9 +58,43 @@ public sealed partial class EconomyManager
 
     void FlyFromWorld(Vector3 worldPos, CurrencyType type, float seconds, Ease ease)
     {
-        var icon = Launch(type, Engine.Screen.FromWorld(worldPos), scale: 1);
-        icon.FlyTo(GetCurrencyUITargetPosition(type), seconds, ease).Then(icon.Hide).InRealTime();
+        var (from, to) = (Engine.Screen.FromWorld(worldPos), GetCurrencyUITargetPosition(type));
+        var share = ShareBeforeTheHud(type, from, to);
+        var icon = Launch(type, from, scale: 1);
+        if (share <= 0)
+        {
+            icon.Hide();
+            return;
+        }
+        icon.FlyTo(Vector2.Lerp(from, to, share), seconds * share, ease).Then(icon.Hide).InRealTime();
     }
+
+    /// <summary>How far an icon flying from the world to a counter goes, as a share of the way: it lands where it meets a card of the
+    /// HUD on the way, as the quests' card, rather than cross over it. Drawn over the cards, coins from beside the rock lay over the
+    /// corner of the quests and of the claim. The counter's own pill, where it lands, it crosses.</summary>
+    float ShareBeforeTheHud(CurrencyType type, Vector2 from, Vector2 to)
+    {
+        if (Scene.FindAll<Hud>().FirstOrDefault() is not { IsShown: true } hud)
+            return 1;
+        var counter = view[type].currencyUIParent.ScreenRect;
+        var cover = hud.Cover;
+        for (var step = 0; step <= FlightSteps; step++)
+        {
+            var share = (float)step / FlightSteps;
+            var at = Vector2.Lerp(from, to, share);
+            foreach (var box in cover)
+            {
+                if (!box.Overlaps(counter) && box.Grown(FlyingIconReach).Contains(at))
+                    return share;
+            }
+        }
+        return 1;
+    }
+
+    /// <summary>How many points along its way a flight from the world looks at, and how far from a card's edge its icon meets it.</summary>
+    const int FlightSteps = 40;
+
+    const float FlyingIconReach = 17;
 
     void Burst(CurrencyType type, Vector2 from, Vector2 gatherAt, float outSeconds, float pause, float homeSeconds)
     {

@@ -23,10 +23,10 @@ public sealed class Counter : Widget
 
     /// <summary>
     /// Pins a badge, as a warning, over the icon's top right corner, where it keeps clear of the number and leaves the most of the
-    /// icon in sight.
+    /// icon in sight. It stands no higher than the icon's top: above it, it poked out over the top bar's pill against the window's edge.
     /// </summary>
     public T AddBadge<T>(T badge, float size) where T : Widget =>
-        Add(badge.Floating(Anchor.TopLeft, IconSize - 0.6f * size, (Height!.Value - IconSize) / 2 - 0.35f * size));
+        Add(badge.Floating(Anchor.TopLeft, IconSize - 0.6f * size, (Height!.Value - IconSize) / 2));
 
     /// <summary>The room between the number and a plus sign or a button after it, as wide as a word's space.</summary>
     const float NumberGap = 14;

@@ -8,7 +8,11 @@ namespace Stonemile.Game.Shop;
 public sealed class BoostsPanel : Widget
 {
     const float PanelWidth = 190, ClosedHeight = 165.5f, Seconds = 0.15f;
-    const float TwoBoostsHeight = 600, ThreeBoostsHeight = 770, GrownWhileOpenHeight = 720, DailyLineHeight = 90;
+    const float TwoBoostsHeight = 628, ThreeBoostsHeight = 812, GrownWhileOpenHeight = 762, DailyLineHeight = 90;
+
+    /// <summary>The room between two lines of the strip: as much as the guide's light reaches round the button it shows, so that
+    /// its ring stops short of the button beneath, whose free tag it cut in half.</summary>
+    const float LineGap = 22;
 
     /// <summary>By <see cref="RwBoostType"/>.</summary>
     public readonly IReadOnlyList<BoosterRwUI> boosterRwUIs =
@@ -24,7 +28,7 @@ public sealed class BoostsPanel : Widget
 
     public BoostsPanel() : base("boost")
     {
-        var lines = Column(8, [dailyTimerText, .. boosterRwUIs.Select(ui => ui.buttonRect.Grow())]).Padded(4, 10, 4, 4);
+        var lines = Column(LineGap, [dailyTimerText, .. boosterRwUIs.Select(ui => ui.buttonRect.Grow())]).Padded(4, 10, 4, 4);
         content = Add(lines.Sized(width: PanelWidth).Floating(Anchor.Bottom, y: -ClosedHeight));
         this.Sized(PanelWidth, ClosedHeight).Floating(Anchor.Bottom).Backed(Skins.Pill).Blocking().Hide();
     }
@@ -88,17 +92,21 @@ public sealed class BoosterRwUI
     /// <summary>The icon on the top line while the boost runs, as tall as the daily limit's figures.</summary>
     readonly Image runningPicture;
 
-    const float RunningIconSize = 28;
+    const float RunningIconSize = 26;
 
     /// <summary>A green tag in the button's top right corner, on the line of the daily limit and the ad's mark, which it stands for,
     /// above the icon: a bare green word there lay over the icon, and a tag pinned out over the corner over the button's rim.</summary>
     readonly Widget freeTextObject = Outlined("Free", 30).Padded(12, 0, 12, 2).Sized(height: 40).Backed(Skins.Framed(Palette.Green, 18));
 
     /// <summary>The room under the icon for the caption, and for the timer's bar, which is taller, while the boost runs.</summary>
-    const float TimerHeight = 44, CaptionRoom = 36;
+    const float TimerHeight = 38, CaptionRoom = 36;
+
+    /// <summary>How far the timer's bar keeps in from the button's sides and up from its foot, within the lit face and above the
+    /// darker lip: as wide as the button, its ends lay on the outline and its foot on the lip, as if it were the button's foot.</summary>
+    const float TimerInset = 5, TimerRaised = 12;
 
     /// <summary>Where the daily limit starts on the top line, at rest and past the running icon.</summary>
-    const float LimitLeft = 16, LimitLeftWhileRunning = 46;
+    const float LimitLeft = 16, LimitLeftWhileRunning = 48;
 
     /// <summary>The size of the ad's mark in the tile's corner.</summary>
     const float AdMark = 36;
@@ -114,13 +122,14 @@ public sealed class BoosterRwUI
         buttonRect = new AdButton(id, iconSize: AdMark) { Height = null }.Padded(4, 10, 4, 18);
         // The ad's mark stands within the tile's top right corner, clear of its rim: pinned out over the corner, the tile's rounded
         // rim cut it.
-        buttonRect.Line.Floating(Anchor.TopRight, -6, 8);
+        buttonRect.Line.Floating(Anchor.TopRight, -10, 10);
         boostRwButton = new(buttonRect, type);
         caption = Outlined(name, 26).Named(id + ".name");
         // At the top line's start, with the daily limit moved along past it, clear of the ad's mark at the right.
-        runningPicture = Icon(icon, RunningIconSize).Named(id + ".running").Floating(Anchor.TopLeft, 10, 8).Hidden();
+        runningPicture = Icon(icon, RunningIconSize).Named(id + ".running").Floating(Anchor.TopLeft, 15, 12).Hidden();
         captionLine = Row(8, caption).Aligned(y: Align.End);
-        timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End).Hidden();
+        timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End)
+            .Spaced(TimerInset, 0, TimerInset, TimerRaised).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
         // Within the button's outline, clear of its frame and its rounded corner.
         dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, LimitLeft, 8);
@@ -133,7 +142,7 @@ public sealed class BoosterRwUI
     {
         // The caption stays whole, as the icon alone, small on a tile of its colour among others alike, does not say which boost
         // runs; the icon gives up its room, as the tile is too short for it beside both, and stands smaller on the top line.
-        captionLine.Spaced(bottom: secondsLeft > 0 ? TimerHeight + 4 : 0);
+        captionLine.Spaced(bottom: secondsLeft > 0 ? TimerHeight + TimerRaised + 4 : 0);
         picture.SetActive(secondsLeft <= 0);
         runningPicture.SetActive(secondsLeft > 0);
         dailyLimitText.Floating(Anchor.TopLeft, secondsLeft > 0 ? LimitLeftWhileRunning : LimitLeft, 8);

@@ -26,8 +26,9 @@ public sealed class OfferPopupUIProperty
 
         // The figure stands on its feet over the caption, clear of it: set close, the caption's outline lay over its legs.
         var picture = Stack(Icon(Skins.Rays, 132).Tinted(Palette.Yellow), Icon(kind.Picture, 112)).Spaced(bottom: 8);
+        // The timer's pill keeps within the button's lit face, off the outline at its ends and the darker lip below it.
         button = new RaisedButton(kind.Name + ".open", ButtonStyle.Special).Sized(width: 210).Padded(8, 4, 8, 22).Aligned(Align.End)
-            .Hidden().With(Column(0, picture, Outlined(kind.Caption, 30), Pill(buttonTimerText).Padded(6, 2)));
+            .Hidden().With(Column(0, picture, Outlined(kind.Caption, 30), Pill(buttonTimerText).Padded(6, 2).Spaced(6, 0, 6, 6)));
     }
 
     public string EndTimeSaveKey => $"{offerPopupType}EndTimeSaveKey";

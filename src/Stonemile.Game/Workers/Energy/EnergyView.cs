@@ -10,7 +10,7 @@ public sealed class EnergyView
     readonly Label currentEnergyCountText = Outlined(size: 42).Named("energy.count"), noEnergyText = Outlined("No energy", 30)
         .Named("energy.none").Hidden();
     // The work time stands beside its sign, whatever room the pill leaves past it without the plus sign.
-    readonly Label currentEnergyTimeText = Outlined(size: 32).Named("energy.time").LeftAligned(), nextEnergyTimeText = Outlined(size: 26)
+    readonly Label currentEnergyTimeText = Outlined(size: 30).Named("energy.time").LeftAligned(), nextEnergyTimeText = Outlined(size: 26)
         .Named("energy.next");
     // The time in the pill is the work left of the point in hand; the line beneath it is the refill, a wait for the next point or
     // "Full". Each time says which way the points go when it runs out: "-1" and the bolt before the work time, "+1", the bolt and
@@ -19,12 +19,17 @@ public sealed class EnergyView
     // nothing of what it counted. The pill has no room for an "in" of its own: with it the time stood squeezed against the plus.
     // The sign keeps room on each side: closer, the count, the sign and the time ran together into one run of figures.
     // A rule parts the count from the sign: beside it, "4 -1" read as a sum.
-    readonly Widget workTimeSign = Row(12, new Image(Skins.Fill).Tinted(Palette.Silver).Sized(3, 40),
-        Row(2, Outlined(SpendCaption, 26).Tinted(Palette.Silver), Icon(Icons.Energy, 34))).Named("energy.time.sign").Spaced(left: 10, right: 6);
-    readonly Label nextPointSign = Outlined(FullCaption, 26).Named("energy.next.sign");
-    readonly Widget nextPointBolt = Row(4, Icon(Icons.Energy, 30), Outlined("in", 26)).Named("energy.next.bolt").Hidden();
+    // "Full" between them parts them as well, and the rule gives way to it, so that the time keeps its room.
+    readonly Widget rule = new Image(Skins.Fill).Tinted(Palette.Silver).Sized(3, 40).Spaced(left: 6, right: 12), workTimeSign;
+    readonly Label nextPointSign = Outlined(WaitCaption, 26).Named("energy.next.sign");
+    // "Full" is the state of the stock, so it stands beside the count, and the refill line, which has no wait to tell, gives way:
+    // on that line of its own, "Full" under a running work time read as the state of that time, a countdown that the word denied.
+    // Beside the count the pill reads as one sentence, so many points, full, one of them going in so long.
+    readonly Label fullTag = Outlined(size: 24).Tinted(Palette.Green).Named("energy.full").Hidden();
+    readonly Widget next;
+    readonly Widget nextPointBolt = Row(4, Icon(Icons.Energy, 30), Outlined("in", 26)).Named("energy.next.bolt");
 
-    const string SpendCaption = "-1", FullCaption = "Energy", WaitCaption = "+1";
+    const string SpendCaption = "-1", WaitCaption = "+1";
 
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     // The lost point pops where the count stands, in red, with the bolt of the point it takes, and the count steps aside for it
@@ -42,13 +47,15 @@ public sealed class EnergyView
     {
         // "No energy" keeps to the pill's far end, clear of the lost point that pops in the count's place as the last one goes.
         noEnergyText.TextAlign = Align.End;
-        var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign.Spaced(left: 2))
+        workTimeSign = Row(0, rule, Row(2, Outlined(SpendCaption, 26).Tinted(Palette.Silver), Icon(Icons.Energy, 30))).Named("energy.time.sign")
+            .Spaced(left: 4, right: 6);
+        var line = Row(4, currentEnergyCountText, fullTag.Spaced(left: 5, right: 2), workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
             .Backed(Skins.Pill)
             .Padded(CountFrom - PillFrom, 0, 8, 0).Spaced(left: PillFrom);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(88, 88).Floating(Anchor.Left);
         // The refill line starts past the bolt's foot, which stands out under the pill. It stands
         // on a plate of its own, as the world under it may be anything, a crew, a roof or a pine.
-        var next = Row(8, nextPointSign, nextPointBolt, nextEnergyTimeText.Spaced(left: 4), Icon(Icons.Info, 36)).Backed(Skins.Pill).Padded(18, 0, 8, 0)
+        next = Row(8, nextPointSign, nextPointBolt, nextEnergyTimeText.Spaced(left: 4), Icon(Icons.Info, 36)).Backed(Skins.Pill).Padded(18, 0, 8, 0)
             .Sized(height: 42).Spaced(left: 46);
         energyPanel = infoButton.With(Column(4, Stack(line, bolt, minusOneText).Sized(height: 76), next)).Hidden();
 
@@ -59,7 +66,7 @@ public sealed class EnergyView
                 + "Points come back over time, also while you are away.", 28),
             Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0)
                 .Hidden();
-        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(416, 118).Hidden();
+        workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(428, 118).Hidden();
     }
 
     public string NextPointText => nextEnergyTimeText.Text;
@@ -80,6 +87,13 @@ public sealed class EnergyView
         currentEnergyTimeText.SetActive(count > 0);
         workTimeSign.SetActive(count > 0);
         noEnergyText.SetActive(count <= 0);
+        UpdateFullTag();
+    }
+
+    void UpdateFullTag()
+    {
+        fullTag.SetActive(fullTag.Text != "" && !next.ActiveSelf && currentEnergyCountText.ActiveSelf);
+        rule.SetActive(!fullTag.ActiveSelf);
     }
 
     public void ShowWorkTime(int seconds, int fullSeconds) =>
@@ -89,19 +103,32 @@ public sealed class EnergyView
     public void ShowNextPoint(int? seconds)
     {
         nextEnergyTimeText.Text = seconds is { } s ? $"{s / 3600:D2}:{s / 60 % 60:D2}:{s % 60:D2}" : "Full";
-        nextPointSign.Text = seconds is null ? FullCaption : WaitCaption;
-        nextPointBolt.SetActive(seconds is not null);
+        next.SetActive(seconds is not null);
+        fullTag.Text = nextEnergyTimeText.Text;
+        UpdateFullTag();
         NextPointShown?.Invoke();
     }
 
     public void MinusOneTextAnim()
     {
         minusOneText.Show();
-        currentEnergyCountText.Alpha = workTimeSign.Alpha = 0;
-        minusOneText.ScaleThrough((1.2f, 0.12f), (1, 0.12f), (1, 1), (0, 0.2f)).Then(() =>
+        currentEnergyCountText.Alpha = workTimeSign.Alpha = noEnergyText.Alpha = 0;
+        var pop = minusOneText.ScaleThrough((1.2f, 0.12f), (1, 0.12f), (1, 1), (0, 0.2f));
+        // It rises out of the count's place as it goes, and "No energy" comes in once it has risen clear of the line: beside it, on
+        // one line, the red point and the word read as one figure, a count below nothing.
+        pop.Insert(0, minusOneText.Scene.Tweens.Value(0, SpentRise, 1.44f, rise => minusOneText.Margin = SpentAt(rise), Ease.OutQuad,
+            minusOneText));
+        pop.Insert(0.7f, noEnergyText.FadeTo(1, 0.5f));
+        pop.Then(() =>
         {
             minusOneText.Hide();
-            currentEnergyCountText.Alpha = workTimeSign.Alpha = 1;
+            minusOneText.Margin = SpentAt(0);
+            currentEnergyCountText.Alpha = workTimeSign.Alpha = noEnergyText.Alpha = 1;
         });
     }
+
+    /// <summary>How far the lost point rises out of the count's place, in units, as it goes.</summary>
+    const float SpentRise = 30;
+
+    static Edges SpentAt(float rise) => new(CountFrom, -rise, -CountFrom, rise);
 }

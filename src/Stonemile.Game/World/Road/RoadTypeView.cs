@@ -13,7 +13,11 @@ public sealed class RoadTypeView : Column
         roadTypePanelHeroNeedText = Text(size: 28).Named("roadType.need");
     readonly Widget roadTypeSmallButtonArrow = Icon(Icons.Chevron, 40);
 
-    public RoadTypeView() : base(gap: 4)
+    /// <summary>The room between the button and the card that folds out of it, as between the quests' cards: against the button's
+    /// foot, the card read as squeezed under it.</summary>
+    const float FoldGap = 12;
+
+    public RoadTypeView() : base(gap: FoldGap)
     {
         roadTypeSmallButton = Add(new Button("roadType.toggle").Backed(Skins.Pill).Padded(26, 0).Sized(height: 68).Hidden()
             .With(Row(8, roadTypeSmallButtonText.LeftAligned().Grow(), roadTypeSmallButtonArrow), roadTypeSmallButtonAlertIcon));
