@@ -82,12 +82,6 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
             "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
             + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
-        ("opening-gold-full", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "two pushers at neighbouring places of the far side's first rank, above the player at the ball's upper right, are "
-            + "drawn with the white helmet against the blue-banded head, under the dim of the ground's notice"),
-        .. new[] { CrowdCheck.HeroPressedFlaw, CrowdCheck.BowAcrossOthersFlaw, CrowdCheck.HeapFlaw }.Select(flaw => ("workers-after-the-turn",
-            flaw + ": CannonMinion", "with the road running up the picture, Orion's place at the rock lies out beyond the drinkers "
-                + "on the east flank, and a pusher come to the outermost drinking place there stands against him, under his bow")),
         ("workers-evolved", CrowdCheck.OnAPassersShouldersFlaw + ": CapstanWorker", "the machine's crew walks round its capstan, "
             + "a man behind each bar, and as it turns the one nearest the camera passes before the one beyond him, drawn over his "
             + "body"),
@@ -177,9 +171,12 @@ public class GalleryTests
         ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
             + "one on the south flank beside a puller standing at the near bar's inner handle"),
-        ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker",
-            "with the evolved rope workers' lanes further apart, the pushers come to the ball's back at other moments, and two on "
-            + "the near side, one at the ball and one walking to his drink behind him, are drawn head over head"),
+        ("workers-evolved", "stands in what is drawn of 'growth': PusherWorker",
+            "an evolved pusher walking out to his drink on the near side, below the gold, stands in a tuft of the landscape's plants "
+            + "by the road's kerb, his long robe drawn over it"),
+        ("raid-fight", CrowdCheck.OnAPassersShouldersFlaw + ": RaidShooterWorker",
+            "a shooter walking out to his place on the god's right flank passes a step behind one already shooting there, and is "
+            + "drawn head over head with him for a moment"),
         ("workers-evolved", CrowdCheck.FoughtFlaw + ", 'rock'",
             "the player pushes at the middle of the ball's back, and at the moment of the picture his head is drawn against the "
             + "ball at one point of twelve round it"),

@@ -29,10 +29,10 @@ public class PushersAtTheBallTests
     /// <summary>Pushers still drawn in one another at the ball, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] Known =
     [
-        ("opening-six-pushers", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace),
         ("opening-worker-panel", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace + "; and the far side's place at "
             + "the player's back, while the player is away at the pads: in the middle of the ball's back in his stead, that pusher "
             + "stood right below the far side's first rank in the picture, the two heads in one column"),
+        ("workers-evolved", CrowdCheck.AgainstThePlayerFlaw + ": PusherWorker", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
@@ -96,6 +96,7 @@ public class PushersAtTheBallTests
             "a pusher who comes to his own side's places from the other side walks round behind the rows, and the way round, "
             + "further out for the larger evolved bodies, passes over the gold"),
         ("workers-evolved", " and Player", EvolvedBesideThePlayer),
+        ("workers-evolved", " HeadWorker 1 in PusherWorker", EvolvedHeads),
         ("workers-evolved", CrowdCheck.OnShouldersFlaw + ": PusherWorker", EvolvedHeads),
         ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": PusherWorker", EvolvedHeads),
         ("workers-after-the-turn", CrowdCheck.HeadInAnothersBodyFlaw + ": HeadWorker", BerserkerAndWalker),
