@@ -426,9 +426,16 @@ public static partial class ScreenCheck
     public const string IconOnItsPriceFlaw = "a pad's icon stands on the line under it";
 
     /// <summary>
-    /// The icon of a pad's sign, as drawn, keeps above the line box of the price or the caption under it: a worker's bust drawn down
-    /// to its box's edge, tucked under as close as a cannon that its box draws high, stood with its legs on the figures. Taken from
-    /// the icon's lowest drawn row, not its box.
+    /// The clear air between an icon's lowest drawn row and the top of the ink of the line under it, as a share of the text's size:
+    /// closer, a bust's cut-off waist or a blade's tip reads as standing on the figures, even with a pixel or two of ground between.
+    /// </summary>
+    const float IconGapOverItsLine = 0.3f;
+
+    /// <summary>
+    /// The icon of a pad's sign, as drawn, keeps a clear air above the ink of the price or the caption under it: a worker's bust drawn
+    /// down to its box's edge, tucked under as close as a cannon that its box draws high, stood with its legs on the figures. Taken
+    /// from the icon's lowest drawn row and the letters' drawn top, outline and all, not from their boxes: the line's box reaches
+    /// above its figures, so an icon clear of the box may still touch them.
     /// </summary>
     static IEnumerable<string> PadIconsOnTheirPrices(Screen screen, float pixelsPerUnit)
     {
@@ -441,15 +448,24 @@ public static partial class ScreenCheck
             foreach (var icon in sign.Descendants().OfType<Image>().Where(icon => icon is { IsShown: true, Sprite: not null }
                 && icon.Alpha > 0 && icon.ScreenRect.Overlaps(all)))
             {
-                var box = icon.ScreenRect;
-                var inkFoot = box.Max.Y - icon.Sprite!.ClearBelow * box.Size.Y;
+                // A picture is drawn as large as its box allows, its middle on the box's: one wider than tall leaves the box's foot.
+                var (box, sprite) = (icon.ScreenRect, icon.Sprite!);
+                var drawn = sprite.Border > 0 ? box.Size.Y : sprite.Size.Y * MathF.Min(box.Size.X / sprite.Size.X, box.Size.Y / sprite.Size.Y);
+                var inkFoot = box.Centre.Y + drawn / 2 - sprite.ClearBelow * drawn;
                 foreach (var line in sign.Descendants().OfType<Label>().Where(label => label.IsShown && label.Alpha > 0
                     && RichText.Plain(label.Text).Trim() != "" && !label.IsWithin(icon)))
                 {
-                    var text = line.ScreenTextRect;
-                    if (text.Centre.Y > box.Centre.Y && text.Min.X < box.Max.X && text.Max.X > box.Min.X && inkFoot > text.Min.Y)
-                        yield return $"{IconOnItsPriceFlaw}, {(inkFoot - text.Min.Y) * pixelsPerUnit:0.#} pixels into it: "
-                            + $"'{RichText.Plain(line.Text)}' of '{pad.Name}'";
+                    if (InkRect(line) is not { } text || text.Centre.Y <= box.Centre.Y || text.Min.X >= box.Max.X || text.Max.X <= box.Min.X)
+                        continue;
+                    // Taken from the letters under the icon: a currency's mark at the line's end may stand taller than the figures.
+                    var top = line.Glyphs.Select(glyph => InkOf(glyph.Sprite, glyph.Box)?.Transformed(line.ToScreen))
+                        .Where(ink => ink is { } under && under.Min.X < box.Max.X && under.Max.X > box.Min.X)
+                        .Select(ink => ink!.Value.Min.Y).DefaultIfEmpty(text.Min.Y).Min();
+                    var gap = top - inkFoot;
+                    var size = Vector2.TransformNormal(new(0, line.FittedSize), line.ToScreen).Length();
+                    if (gap < IconGapOverItsLine * size)
+                        yield return $"{IconOnItsPriceFlaw}, {gap * pixelsPerUnit:0.#} pixels over its letters' ink, "
+                            + $"{gap / size:0.00} of their size: '{RichText.Plain(line.Text)}' of '{pad.Name}'";
                 }
             }
         }

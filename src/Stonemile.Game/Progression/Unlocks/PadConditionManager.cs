@@ -28,7 +28,7 @@ public abstract class PadConditionManager(Node camera) : Component
             // As the pad's own sign: where it finds no room whole beside the HUD or the screen's edge, the lock alone stands on what
             // is in sight of the plate.
             var detail = Column(0, label);
-            var sign = Sign(Column(-4, Icon(Icons.Lock, 88), detail)).At(0, 0, -PadView.PriceFoot);
+            var sign = Sign(Column(PadView.SpacingUnder(Icons.Lock, 88), Icon(Icons.Lock, 88), detail)).At(0, 0, -PadView.PriceFoot);
             (sign.Detail, sign.GroundRadius) = (detail, PadArt.Radius);
             locks.Add((pad, pad.View.Add(sign)));
             pad.View.BottomCanvas.Hide();

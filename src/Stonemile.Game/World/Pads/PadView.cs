@@ -171,12 +171,16 @@ public sealed partial class PadView : Node
     /// <summary>How large the pad's icon stands on its sign, in canvas units.</summary>
     const float IconSize = 88;
 
-    /// <summary>The air, in canvas units, between the lowest drawn part of the icon and the top of the price's line under it: less,
-    /// and a bust's legs stood on the figures.</summary>
-    const float IconAir = 4;
+    /// <summary>The air, in canvas units, between the lowest drawn part of the icon and the top of the price's line under it: about
+    /// a third of the figures' height. Less, and a bust cut off at the waist, or a blade's tip, read as standing on the figures.</summary>
+    const float IconAir = 15;
 
     /// <summary>How far, in canvas units, the price tucks up into the icon's box under an icon drawn high in it, as a cannon.</summary>
     const float TuckedUnder = -6;
+
+    /// <summary>The room between the box of an icon of this size and a line under it, which leaves the sign's air between the icon's
+    /// lowest drawn row and the line: as a lock over what it waits for.</summary>
+    public static float SpacingUnder(Sprite icon, float size) => IconAir - icon.ClearBelow * size;
 
     /// <summary>The air kept under this pad's icon while a line stands under it, beyond what the line tucks up into its box.</summary>
     readonly float lineAir;
