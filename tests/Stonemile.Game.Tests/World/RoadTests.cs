@@ -292,6 +292,26 @@ public class RoadTests
         Assert.Equal(CurseContent.Curses[index].curseMeter, game.Get<RockMoveManager>().GetTotalCompletedMeters(), 0.001f);
     }
 
+    /// <summary>
+    /// The card over a held rock reads as one statement: a number in its line is the count's need, or a caption says what the count is
+    /// of. "Reach Iceberg 4" over a bare "1/3" read as two counts that disagree.
+    /// </summary>
+    [Theory]
+    [MemberData(nameof(Curses))]
+    public void AHeldCursesCardCountsWhatItsLineNames(int index)
+    {
+        using var game = new GameDriver(saves => saves.BeforeCurse(index));
+        game.Get<RockMoveManager>().AddRatioToRockFromHackPanel(0.01f);
+        game.TapWhenReady("curseShow.continue");
+        game.TryGoTo("rock");
+        game.Wait(1);
+        var line = game.Text("curse.quest") ?? "";
+        var need = (game.Text("curse.bar") ?? "").Split('/')[^1];
+        var named = System.Text.RegularExpressions.Regex.Matches(line, @"\d+").Select(number => number.Value).LastOrDefault();
+        Assert.True(line != "" && (named is null || named == need || game.Text("curse.counts") is { Length: > 0 }),
+            $"'{line}' over '{game.Text("curse.bar")}' with nothing to say what is counted");
+    }
+
     [Fact]
     public void NoCurseCanStrandThePlayer() => Assert.All(CurseContent.Curses, curse =>
     {

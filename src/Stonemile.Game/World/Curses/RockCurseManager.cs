@@ -84,7 +84,14 @@ public sealed class RockCurseManager(List<RockCurseMeterProperty> curses, RockCu
 
         var quest = curse.Curse.questProperty;
         var (count, need) = (questProgress.GetQuestCollectCount(quest), questProgress.GetQuestMaxCollectCount(quest));
-        rockCursePanel.ShowQuest(questProgress.GetQuestExplanation(quest), count, need, canClaim: count >= need && !show.IsPresenting);
+        // The bar counts the steps taken, where the line names the level or the iceberg they lead to.
+        var counts = quest.questType switch
+        {
+            QuestType.IcebergIndex => "Icebergs broken",
+            QuestType.IslandLevelUp or QuestType.HeroLevelUp or QuestType.BlackMarketLevelUp or QuestType.GearLevelUp => "Upgrades",
+            _ => "",
+        };
+        rockCursePanel.ShowQuest(questProgress.GetQuestExplanation(quest), counts, count, need, canClaim: count >= need && !show.IsPresenting);
         rockMoveManager.SetRockToDesiredMeterForCurse(curse.curseMeter);
     }
 
