@@ -52,6 +52,36 @@ public static partial class CrowdCheck
         }
     }
 
+    /// <summary>How a flaw of an arrow that points beside the ball it means begins.</summary>
+    public const string PointerBesideTheBallFlaw = "an arrow that means the ball points beside it";
+
+    /// <summary>How far from the ball's outline on the screen an arrow's tip may end, as a share of its drawn radius.</summary>
+    const float TipOffTheBall = 0.1f;
+
+    /// <summary>
+    /// An arrow that bobs by the ball, as the one of a quest to move it, has its tip on the ball as drawn: hung over the ground beside
+    /// its flank it pointed at bare sand, and read as meaning nothing there.
+    /// </summary>
+    public static IEnumerable<string> PointersBesideTheBall(GameDriver game)
+    {
+        if (game.Scene.FindAll<Rock>().FirstOrDefault() is not { } rock || !rock.View.ballMesh.IsShown)
+            yield break;
+        var screen = game.Engine.Screen;
+        var ball = rock.View.ballMesh;
+        var up = Vector3.Transform(Vector3.UnitY, game.Scene.Cameras.View.Rotation);
+        var middle = screen.FromWorld(ball.Position);
+        var radius = Vector2.Distance(middle, screen.FromWorld(ball.Position + up * RockView.BallRadius));
+        foreach (var (pointer, _, world) in DrawnCopies(game).Where(copy => copy.Mesh == PadArt.PointerArrow))
+        {
+            var tip = Vector3.Transform(Vector3.Zero, world);
+            if (Vector2.Distance(tip.XZ(), ball.Position.XZ()) > 2 * RockView.BallRadius)
+                continue;
+            var off = Vector2.Distance(screen.FromWorld(tip), middle) - radius;
+            if (off > TipOffTheBall * radius)
+                yield return $"{PointerBesideTheBallFlaw}, its tip {off / radius:0.00} of the ball's radius off its outline";
+        }
+    }
+
     /// <summary>The name of the nearest of a node and its parents that has one.</summary>
     static string Named(Node? node)
     {

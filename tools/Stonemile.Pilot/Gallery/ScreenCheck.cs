@@ -152,6 +152,7 @@ public static partial class ScreenCheck
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),
             CrowdCheck.PointersBuriedInWhatIsDrawn(game),
+            CrowdCheck.PointersBesideTheBall(game),
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             PopUpsOverALitWorld(game.Engine.Screen, pieces),

@@ -6,9 +6,9 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
     const int LastQuestWithGuideLine = 10;
     const float ArrowTurnRate = 5, PointerHeight = 2.6f;
 
-    /// <summary>How far out from the ball the pointer hangs over the spot to push it from, beside its flank: right over the spot its
-    /// head's near barb was drawn sunk behind the ball's shoulder, and hung higher it still met the shoulder.</summary>
-    const float PointerOutFromTheBall = 0.8f;
+    /// <summary>How far over the ball's top the pointer's tip hangs: a quest to move the ball points at the ball. Hung beside its flank
+    /// over the spot to push it from, it pointed at bare sand.</summary>
+    const float PointerOverTheBall = 0.25f;
 
     [Peer] IReadOnlyList<Place> places = null!;
     [Peer] QuestManager questManager = null!;
@@ -42,10 +42,9 @@ public sealed class QuestCompass(QuestPanel panel, Node questObjectWhenActive) :
         if (!isAway)
             return;
 
-        var outward = quest!.questType == QuestType.MainRockDistance && target!.Parent is { } ball
-            && (target.Position - ball.Position) with { Y = 0 } is { } off && off.LengthSquared() > 0
-            ? Vector3.Normalize(off) * PointerOutFromTheBall : Vector3.Zero;
-        questObjectWhenActive.Position = target!.Position + outward + Vector3.UnitY * PointerHeight;
+        questObjectWhenActive.Position = quest!.questType == QuestType.MainRockDistance && target!.Parent is RockView ball
+            ? ball.Position + Vector3.UnitY * (2 * RockView.BallRadius + PointerOverTheBall)
+            : target!.Position + Vector3.UnitY * PointerHeight;
         targetArrowRot = Geometry.Euler(0, 0, Scene.Cameras.View.Framing.Yaw - Geometry.YawOf(way));
         if (way.Length().Rounded() != shownDistance)
             panel.normalQuestDistanceText.Text = $"{shownDistance = way.Length().Rounded()}m";
