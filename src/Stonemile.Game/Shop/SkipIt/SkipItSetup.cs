@@ -19,7 +19,8 @@ static class SkipItSetup
 
     static Node AddVillager(Scene scene)
     {
-        var pad = new PadView("skipItVillager", Icons.SkipIt);
+        // Named under its icon, as the other pads are priced or levelled under theirs: an icon alone on a plate read as unfinished.
+        var pad = new PadView("skipItVillager", Icons.SkipIt).WithCaption(Outlined("Skip-it", 38).Named("skipItVillager.sign"));
         pad.Attach(new SkipItVillagerPad(pad));
         var seller = SkipItArt.Seller().At(0, 0, 2.6f).With(new Solid(Shape.Box(5, 1)));
         seller.Add(new Node().At(SkipItArt.StallMiddle).With(new Solid(Shape.Box(SkipItArt.StallSize.X, SkipItArt.StallSize.Y))));
