@@ -115,6 +115,7 @@ public static partial class ScreenCheck
             ShowCardsOverHeads(game),
             ShowCardsOverTheGod(game),
             PeopleCutByTheEdge(game),
+            CutAboutTheRock(game),
             CallsBesideFiguresCut(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),
