@@ -116,6 +116,7 @@ public static partial class ScreenCheck
             ShowCardsOverTheGod(game),
             PeopleCutByTheEdge(game),
             CutAboutTheRock(game),
+            PadsUnderTrees(game),
             CallsBesideFiguresCut(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),
