@@ -349,9 +349,6 @@ public class GalleryTests
     /// <summary>Pads that the views of the main island still cut, and why; read as <see cref="Known"/> is.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtTheStations =
     [
-        ("treasure-mark", "is cut by the screen's edge, 29 of 33 points of its plate in the window: pad 'pad.StickPush'",
-            "the camera that shows the map's mark frames the mark and the player, not the row of crews' pads beside it: the stick "
-            + "pushers' pad, west of the mark, has the window's left edge across its rim"),
         ("hero-quest", "is cut by the screen's edge, 23 of 33 points of its plate in the window: pad 'islandLevel'",
             "with the request card docked the view holds still about the player: leaned to bring the island's pad, east of him, "
             + "whole past the window's right edge, it drew a tree's trunk out from under the card with its crown under it"),
