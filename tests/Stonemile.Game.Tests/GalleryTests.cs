@@ -186,12 +186,6 @@ public class GalleryTests
             "with the road running up the picture the straight bar runs across the road before the ball, and a berserker thrown "
             + "back on the flank beside it lies under its inner end, the bar drawn across him"),
 
-        // The pullers at the slanted bars, which begin further ahead of the ball since they stand on the bars' outer sides.
-        ("workers-kind-stickpush", CrowdCheck.HeroUnderADockFlaw + ": Orion",
-            "the pullers' bars begin further ahead of the ball, and the view that frames them with the rock stands a little further "
-            + "along the road: Orion, north-east of the ball by the player's pad, stands at the docked panel's left edge"),
-        ("workers-kind-stickpush", CrowdCheck.BarAcrossABodyFlaw + ": StickPushWorker",
-            "the far bar's end reaches a little past the hands of the puller at its outer handle, a few pixels of it over his tunic"),
         ("workers-evolved", CrowdCheck.HeadInRoadSignFlaw + ": StickPushWorker",
             "the evolved pullers' handles lie further out along the bars for their size, and the one at the near bar's outer handle "
             + "stands beside the road's curse board, his head over its edge"),
@@ -355,9 +349,6 @@ public class GalleryTests
     /// <summary>Pads that the views of the main island still cut, and why; read as <see cref="Known"/> is.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtTheStations =
     [
-        ("treasure-mark", "is cut by the screen's edge, 29 of 33 points of its plate in the window: pad 'pad.StickPush'",
-            "the camera that shows the map's mark frames the mark and the player, not the row of crews' pads beside it: the stick "
-            + "pushers' pad, west of the mark, has the window's left edge across its rim"),
         ("hero-quest", "is cut by the screen's edge, 23 of 33 points of its plate in the window: pad 'islandLevel'",
             "with the request card docked the view holds still about the player: leaned to bring the island's pad, east of him, "
             + "whole past the window's right edge, it drew a tree's trunk out from under the card with its crown under it"),

@@ -23,11 +23,29 @@ public static class CannonArt
         .BothSides(side => side.At(0.38f, 0.2f, 0.15f).Turned(roll: -90).Cylinder(Palette.Wood, 0.45f, 0.15f, 9)
             .Cylinder(Palette.Iron, 0.13f, 0.22f, 5)));
 
+    /// <summary>
+    /// The ice island's carriage: a sledge of ice on runners of packed snow, with frost crystals grown on its flanks, so that the ice
+    /// guns read as the island's own rather than as the main island's guns set down on the ice.
+    /// </summary>
+    static readonly Color Glacier = Color.Hex(0x6FAED6);
+
+    public static readonly Mesh IceCarriage = MeshKit.Build(kit =>
+    {
+        kit.At(0, 0.27f, -0.1f).Block(Glacier, 0.72f, 0.4f, 1.2f).At(0, 0.2f, 0).Block(Palette.Snow, 0.76f, 0.06f, 1.2f);
+        // Within the wooden carriage's own ground, so that the guns stand as far apart as they did.
+        kit.BothSides(side => side.At(0.32f, 0.05f, -0.1f).Block(Palette.Snow, 0.1f, 0.1f, 1.2f));
+        kit.BothSides(side => IceArt.AddCrystals(side.At(0.22f, 0.47f, -0.55f).Scaled(0.16f), Paint.Glowing(Color.Hex(0x7AD3FA), 0.3f)));
+    });
+
     /// <summary>It takes a tint.</summary>
     public static readonly Mesh Ball = MeshKit.Build(kit => kit.Smooth().Ball(Paint.Tinted with { Shine = 0.6f }, 0.3f, 7));
 
-    public static readonly Mesh Bastion = MeshKit.Build(kit => AddBastion(kit, Palette.Stone.Lighten(0.35f), Palette.Roof, Palette.Ink, mastSide: -1));
-    public static readonly Mesh IceBastion = MeshKit.Build(kit => AddBastion(kit, Palette.Ice, Palette.Blue, Palette.Snow, mastSide: 1));
+    public static readonly Mesh Bastion = MeshKit.Build(kit =>
+        AddBastion(kit, Palette.Stone.Lighten(0.35f), Palette.Roof, Palette.Ink, Palette.Wood.Lighten(0.2f), mastSide: -1));
+
+    /// <summary>Its deck is of packed snow, as the island's ground, not of the main island's planks.</summary>
+    public static readonly Mesh IceBastion = MeshKit.Build(kit => AddBastion(kit, Palette.Ice, Palette.Blue, Palette.Snow,
+        Palette.Snow.Shade(0.93f), mastSide: 1));
 
     public static readonly Sprite Icon = IconOf("cannon", Palette.Red, rank: 0), IceIcon = IconOf("ice cannon", Palette.Blue, rank: 2);
 
@@ -36,10 +54,10 @@ public static class CannonArt
 
     /// <param name="mastSide">West (-1) or east (1): the flag stands on the back wall's side away from the pad beside the battery,
     /// the town hall's east of the main one and the ice bombers' west of the ice one.</param>
-    static void AddBastion(MeshKit kit, Color stone, Color flag, Color shot, int mastSide)
+    static void AddBastion(MeshKit kit, Color stone, Color flag, Color shot, Color deck, int mastSide)
     {
         kit.Rough().Cylinder(stone.Shade(0.9f), BastionRadius + 0.2f, BastionHeight - 0.02f, 16, BastionRadius);
-        kit.At(0, BastionHeight, 0).Disc(Palette.Wood.Lighten(0.2f), BastionRadius - 0.4f).Around(14, (merlon, _) =>
+        kit.At(0, BastionHeight, 0).Disc(deck, BastionRadius - 0.4f).Around(14, (merlon, _) =>
             merlon.At(0, -0.02f, BastionRadius - WallThickness / 2).Rough().Block(stone, 0.85f, 0.36f, WallThickness - 0.02f, 0.05f));
 
         // The flag's mast and the pile of shot stand on the wall, past where the guns turn.

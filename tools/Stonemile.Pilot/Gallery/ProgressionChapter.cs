@@ -69,7 +69,12 @@ sealed class ProgressionChapter : IGalleryChapter
         // A save this far along the road has recorded every map that came out of the rock on the way.
         new("progression-reveal", saves => saves.Meters(310).MapsDropped().With(MeterUnlockContent.CannonHero.unlockSaveKey, false),
             game => game.Until(() => game.CanTap("meterReveal.continue"))),
-        new("progression-pad-condition", _ => { }, game => game.TryWalkTo(() => WorldMap.RoadStart + new Vector3(-10.5f, 0, 4.5f)))
+        // Once the view has settled about him where he stopped.
+        new("progression-pad-condition", _ => { }, game =>
+        {
+            game.TryWalkTo(() => WorldMap.RoadStart + new Vector3(-10.5f, 0, 4.5f));
+            game.Wait(1.2);
+        })
         {
             RemoteConfig = """{ "worker_unlock_meter_condition": true }""",
         },

@@ -115,6 +115,8 @@ public static partial class ScreenCheck
             ShowCardsOverHeads(game),
             ShowCardsOverTheGod(game),
             PeopleCutByTheEdge(game),
+            CutAboutTheRock(game),
+            PadsUnderTrees(game),
             CallsBesideFiguresCut(game),
             RoadAheadUnderTheHud(game),
             LitPadsUnderTheCard(game),

@@ -62,12 +62,13 @@ public sealed class BatteryView
     public readonly Node turntable;
     public readonly IReadOnlyList<CannonWorker> cannons;
 
-    public BatteryView(Scene scene, WorkerKind kind, Mesh bastion, IReadOnlyList<Mesh> hats, Color shot, Color chips)
+    public BatteryView(Scene scene, WorkerKind kind, Mesh bastion, IReadOnlyList<Mesh> hats, Color shot, Color chips,
+        Mesh? carriage = null)
     {
         var platform = WorkerArea.Platform(bastion, CannonArt.BastionRadius);
         area = new(scene, kind, platform, reach: CannonArt.BastionRadius + 0.5f);
         turntable = platform.AddPoint(0, CannonArt.BastionHeight, 0);
-        cannons = area.AddBodies(i => new CannonWorker(new(Palette.Blue, WorkerClips.Gunner, i), hats, shot, chips), turntable);
+        cannons = area.AddBodies(i => new CannonWorker(new(Palette.Blue, WorkerClips.Gunner, i), hats, shot, chips, carriage), turntable);
         for (var i = 0; i < cannons.Count; i++)
             cannons[i].Post = Posts[i];
     }

@@ -20,11 +20,12 @@ public sealed class CannonWorker : WorkerBase
     Vector3 recoilStart;
 
     /// <param name="chips">The colour of what flies from the target.</param>
-    public CannonWorker(Figure gunner, IReadOnlyList<Mesh> hats, Color shotColor, Color chips)
+    /// <param name="carriage">What the barrel rests on, if not the main island's wooden carriage.</param>
+    public CannonWorker(Figure gunner, IReadOnlyList<Mesh> hats, Color shotColor, Color chips, Mesh? carriage = null)
         : base(gunner.At(0, 0, -1.15f).Scaled(0.85f), hats)
     {
         (this.shotColor, this.chips) = (shotColor, chips);
-        Model.With(new Model(CannonArt.Carriage), barrel);
+        Model.With(new Model(carriage ?? CannonArt.Carriage), barrel);
         cannonShootParticle = Model.Add(WorkerEffects.Muzzle(Palette.Yellow).At(CannonArt.Trunnion + CannonArt.Muzzle));
         showRecoil = ShowRecoil;
     }

@@ -79,10 +79,16 @@ public sealed class WorkerArea : Node
         return bodies;
     }
 
+    /// <summary>How far before a site beside the second leg, toward the camera, the ground is kept free of growth, in metres.</summary>
+    const float BeforeTheSite = 6;
+
     /// <summary>Has the whole area, pad and all, move to a site beside the second leg when the road turns.</summary>
     public void MoveAtTurnTo(Vector3 site)
     {
         ClearFor(site, unlockedObjects.Children[0], 3.8f);
+        // The sites beside the second leg lie by the shore, where palms grow thick: one standing before a pad, toward the camera,
+        // had its fronds drawn across the pad's plate, as if grown out of it.
+        Scene.Find<Landscape>().Clear(site, site - Vector3.UnitZ * BeforeTheSite, 2.5f);
         Scene.Find<MovePointTransitionManager>().objectsAndNewPoints.Add(new(this, site));
     }
 

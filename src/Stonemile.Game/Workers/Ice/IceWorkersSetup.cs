@@ -18,7 +18,8 @@ public static class IceWorkersSetup
             Palette.Teal.Lighten(0.3f));
         circle.area.Open(new IceGroupWizardWorkerManager(WorkerContent.IceGroupWizard, circle));
 
-        var battery = new BatteryView(scene, WorkerContent.IceCannon, CannonArt.IceBastion, Headgear.FurHat, Palette.Blue, Palette.Ice);
+        var battery = new BatteryView(scene, WorkerContent.IceCannon, CannonArt.IceBastion, Headgear.FurHat, Palette.Blue, Palette.Ice,
+            CannonArt.IceCarriage);
         battery.area.Open(new IceCannonArea(WorkerContent.IceCannon, battery));
     }
 }

@@ -39,7 +39,7 @@ public sealed class HeroSavePanel(PadView view, MinionType savingHeroType, Curre
     void Unlock()
     {
         isUnlocked = true;
-        cage.Hide();
+        cage.Free();
         View.Hide();
     }
 }

@@ -62,6 +62,8 @@ public static class CameraRoom
     /// <param name="standers">The feet of figures who stand about the place, as a collector by his hut, each framed whole in the
     /// open or left out of it, not cut by the window's edge or a panel's.</param>
     /// <param name="cages">Heroes' cages about the place, each framed whole, its dome too, or left out, as a pad is.</param>
+    /// <param name="round">Those who work round the body, and what stands by it, as a cage is taken: each framed whole or left
+    /// out, weighed as <paramref name="roundWeight"/> rather than as a pad, for they are what the view is for beside the body.</param>
     /// <param name="padsClearOfTheHud">Whether a pad that the HUD's cards and pills cut is cut as one that the edge cuts: where
     /// the view follows the player about the island, a lean that brought one pad whole past the edge must not fade another under
     /// the cards.</param>
@@ -69,9 +71,13 @@ public static class CameraRoom
         IReadOnlyList<Node> besides, IReadOnlyList<Vector3> crews, Vector3 preferred, float across, float along,
         float widest = Widest, IReadOnlyList<Vector3>? ground = null, Framing? framing = null, IReadOnlyList<Vector3>? pads = null,
         IReadOnlyList<Vector3>? standers = null, bool padsClearOfTheHud = false,
-        IReadOnlyList<(Vector3 Foot, float Radius, float Height)>? cages = null)
+        IReadOnlyList<(Vector3 Foot, float Radius, float Height)>? cages = null,
+        IReadOnlyList<(Vector3 Foot, float Radius, float Height)>? round = null, float roundWeight = PadWeight)
     {
         cages ??= [];
+        var cagesAlone = cages.Count;
+        if (round is { Count: > 0 })
+            cages = [.. cages, .. round];
         ground ??= [];
         pads ??= [];
         standers ??= [];
@@ -226,7 +232,8 @@ public static class CameraRoom
                 for (var k = 0; k < cages.Count && cost + away[n] <= bestCost; k++)
                 {
                     var cage = BoxOnScreen(clips.Slice(cagesAt + 5 * k, 5), shift, screen.Size);
-                    cost += PadWeight * (Cut(cage, window) + (padsClearOfTheHud ? Under(cage, painted) : 0));
+                    cost += k < cagesAlone ? PadWeight * (Cut(cage, window) + (padsClearOfTheHud ? Under(cage, painted) : 0))
+                        : roundWeight * Cut(cage, window);
                 }
                 for (var k = 0; k < standers.Count && cost + away[n] <= bestCost; k++)
                     cost += PadWeight * Cut(BoxOnScreen(clips.Slice(standersAt + 2 * k, 2), shift, screen.Size), window, painted);
@@ -243,6 +250,27 @@ public static class CameraRoom
         return best;
 
         Vector3 LeanAt(int index) => new((index / rows - stepsAcross) * Step, 0, (index % rows - stepsAlong) * Step);
+    }
+
+    /// <summary>Whether, with the game's camera leaned so far from the player and looking from so far, the window's edge cuts any of
+    /// these, each taken as <see cref="Frame"/> takes a cage: a view that cuts none of them frames them as well as any.</summary>
+    public static bool CutsAny(Scene scene, Vector3 player, Vector3 lean, float distance,
+        IReadOnlyList<(Vector3 Foot, float Radius, float Height)> items)
+    {
+        var screen = scene.Engine.Screen;
+        var matrix = new View(player + lean, PlayerContent.GameCamera with { Distance = distance })
+            .ViewProjection(screen.Pixels.X / screen.Pixels.Y);
+        var window = new Rect(default, screen.Size);
+        Span<Vector4> clips = stackalloc Vector4[5];
+        foreach (var (foot, radius, height) in items)
+        {
+            (clips[0], clips[1]) = (Vector4.Transform(foot - radius * Vector3.UnitX, matrix), Vector4.Transform(foot + radius * Vector3.UnitX, matrix));
+            (clips[2], clips[3]) = (Vector4.Transform(foot - radius * Vector3.UnitZ, matrix), Vector4.Transform(foot + radius * Vector3.UnitZ, matrix));
+            clips[4] = Vector4.Transform(foot + height * Vector3.UnitY, matrix);
+            if (Cut(BoxOnScreen(clips, default, screen.Size), window) > 0)
+                return true;
+        }
+        return false;
     }
 
     static void Corners((Vector3 Min, Vector3 Max) box, Span<Vector3> corners)

@@ -17,7 +17,8 @@ public static class RoadContent
         new(RockRoadType.Sand, Palette.Sand, Color.Hex(0xF2CF8A), RoadArt.Ripple, [RoadArt.Shells]),
         new(RockRoadType.Grass, Color.Hex(0x6DC043), Color.Hex(0xB9EE6A), RoadArt.Clover,
             [Nature.Bush, Nature.FloweringBush, RoadArt.Mushrooms]),
-        new(RockRoadType.Ice, Color.Hex(0xB4E6FC), Color.White, RoadArt.Crack, [IceArt.Crystals, IceArt.SnowyRocks, IceArt.Crystals]),
+        // The ice's cracks in a frost a shade off its face: in pure white they stood out as harsh lines drawn on a flat pale sheet.
+        new(RockRoadType.Ice, Color.Hex(0xB4E6FC), Color.Hex(0xDDF2FC), RoadArt.Crack, [IceArt.Crystals, IceArt.SnowyRocks, IceArt.Crystals]),
         new(RockRoadType.LavaRock, Color.Hex(0x8A5246), FireArt.Lava, RoadArt.Crack, [RoadArt.Magma, FireArt.Vent, FireArt.Crystals]),
         new(RockRoadType.Obsidian, Color.Hex(0x3F3659), Paint.Shiny(Color.Hex(0x6A5A9C)), RoadArt.Shard, [RoadArt.Glass, RoadArt.Obsidian]),
         new(RockRoadType.Golden, Color.Hex(0xF5B52E), Paint.Shiny(Palette.Yellow), RoadArt.Nugget, [Nature.GoldVein, RoadArt.GoldBars]),

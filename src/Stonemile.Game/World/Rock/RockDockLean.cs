@@ -32,6 +32,13 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
     /// </summary>
     const float MovedForALookAhead = 2;
 
+    /// <summary>
+    /// While the player pushes, the room is looked for again this often, in seconds, if as many more or fewer stand round the ball
+    /// as when it was last looked for: the crews come out of their doors after he has begun, and a view framed about the ball alone
+    /// cut those who then came to stand round it by the window's edge.
+    /// </summary>
+    const float SecondsBetweenCrowdLooks = 2;
+
     /// <summary>How far ahead of the rock along the road the camera looks while the player pushes, in metres, how much of the way
     /// up the picture to that spot it leans, and how far at most.</summary>
     const float LookAhead = 11, AheadShare = 0.3f, MostAhead = 3.5f;
@@ -40,7 +47,7 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
 
     bool isLeaning;
     float sinceLook = float.PositiveInfinity;
-    (Vector3 At, Vector3 RockAt, bool Pushes, bool Card, Vector3 Lean, float Distance) looked;
+    (Vector3 At, Vector3 RockAt, bool Pushes, bool Card, Vector3 Lean, float Distance, int Round) looked;
     List<WorkerArea>? areas;
     PlayerMovement? movement;
     RockMoveManager? road;
@@ -67,12 +74,20 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
         sinceLook += GameTime.RealDelta;
         var card = (road ??= Scene.Find<RockMoveManager>()).RoadTypeView.isRoadTypePanelActive;
         var moved = pushes ? MovedForALookAhead : MovedForALook;
-        if (pushes != looked.Pushes || card != looked.Card || !pushes && sinceLook >= SecondsBetweenLooks
+        var again = false;
+        if (pushes && sinceLook >= SecondsBetweenCrowdLooks && looked.Pushes && RoundTheBallNow().Count() != looked.Round)
+        {
+            // Those round the ball have come or gone: the view is looked for again only if it now cuts one of them.
+            RoundTheRock();
+            (looked.Round, sinceLook) = (roundCount, 0);
+            again = CameraRoom.CutsAny(Scene, at, looked.Lean, looked.Distance, round);
+        }
+        if (again || pushes != looked.Pushes || card != looked.Card || !pushes && sinceLook >= SecondsBetweenLooks
             || Vector3.Distance(at, looked.At) > moved || Vector3.Distance(rockAt, looked.RockAt) > moved)
         {
             var (lean, distance) = pushes ? FramedAhead(at, new(0, 0, Ahead(rockAt)))
                 : Framed(at, listed ? default : new(Math.Clamp(rockAt.X - RockAside - at.X, 0, Most), 0, 0));
-            (looked, sinceLook) = ((at, rockAt, pushes, card, lean, distance), 0);
+            (looked, sinceLook) = ((at, rockAt, pushes, card, lean, distance, roundCount), 0);
         }
         camera.Framing = camera.Framing with { Offset = looked.Lean, Distance = looked.Distance };
         if (!isLeaning)
@@ -114,6 +129,59 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
     /// <summary>The crews this near the rock, at it and at their buildings beside the road, are seen with it.</summary>
     const float CrewsWithin = 20;
 
+    /// <summary>
+    /// Those who work this near the ball's middle, in metres, stand round it: each is framed whole or left out of the picture, as the
+    /// warning sign by the road ahead of it is. Horned heads sliced by the window's bottom edge, a skull board half under it beside
+    /// the Boost button, read as a view framed carelessly.
+    /// </summary>
+    const float RoundTheBall = 9;
+
+    /// <summary>How far the warning board by the road reaches from its post, and how tall it stands, in metres.</summary>
+    const float SignReach = 0.9f, SignHeight = 2.7f;
+
+    /// <summary>How much one of those round the ball, or the sign, cut by the window's edge costs the view.</summary>
+    const float RoundWeight = 0.1f;
+
+    readonly List<(Vector3 Foot, float Radius, float Height)> round = [];
+    int roundCount;
+
+    /// <summary>How a figure round the ball is taken, as a cage is: so far about its feet, and so tall.</summary>
+    const float FigureReach = 0.4f, FigureHeight = 2;
+
+    /// <summary>Fills <see cref="round"/> with those who stand round the ball, and the warning board by the road if it is shown.
+    /// </summary>
+    void RoundTheRock()
+    {
+        round.Clear();
+        foreach (var feet in RoundTheBallNow())
+            round.Add((feet, FigureReach, FigureHeight));
+        roundCount = round.Count;
+        curses ??= Scene.Find<RockCurseManager>();
+        foreach (var curse in curses.rockCurseMeterProperties)
+        {
+            if (curse.curseSignImage.IsShown)
+                round.Add((curse.curseSignImage.Position, SignReach, SignHeight));
+        }
+    }
+
+    /// <summary>The feet of the workers and heroes who stand round the ball now, at their places.</summary>
+    IEnumerable<Vector3> RoundTheBallNow()
+    {
+        var ball = rock.Node.Position.XZ();
+        foreach (var worker in Scene.FindAll<WorkerBase>())
+        {
+            // One on his way crosses the picture as he goes, and is not framed.
+            if (worker.Node.IsShown && worker is not WalkingWorker { isReachedTarget: false }
+                && Vector2.Distance(worker.Node.Position.XZ(), ball) < RoundTheBall)
+                yield return worker.Node.Position;
+        }
+        foreach (var hero in Scene.FindAll<MinionBase>())
+        {
+            if (hero.Node.IsShown && Vector2.Distance(hero.Node.Position.XZ(), ball) < RoundTheBall)
+                yield return hero.Node.Position;
+        }
+    }
+
     Node[]? rockAlone;
     FramedAbout? about;
 
@@ -136,8 +204,9 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
         if (HeldBy(at, rock.Node.Position) is { } totem)
             held.Add(totem);
         (about ??= new(Scene, all: true)).Look(at);
+        RoundTheRock();
         return CameraRoom.Frame(Scene, at, held, [], crews, preferred, AcrossForRoad, AlongForRoad, widest: 1, roadAhead,
-            pads: about.Pads, standers: about.Standers, cages: about.Cages);
+            pads: about.Pads, standers: about.Standers, cages: about.Cages, round: round, roundWeight: RoundWeight);
     }
 
     /// <summary>Spots on each rail of the road ahead of a rock at a number of metres, from the ball's front out to
@@ -199,7 +268,8 @@ public sealed class RockDockLean(Rock rock, IReadOnlyList<Dock> crewsPanels, Wid
                     crews.Add(worker.Node.Position);
             }
         }
+        RoundTheRock();
         return CameraRoom.Frame(Scene, at, rockAlone ??= [rock.Node], besides, crews, preferred, AcrossForRoom, AlongForRoom,
-            ground: crews);
+            ground: crews, round: round, roundWeight: RoundWeight);
     }
 }

@@ -73,12 +73,32 @@ public sealed class MapUseManager(TreasureView view, IReadOnlyList<Node> dipPoin
         playerMovement.SetHardStop(this, true);
         view.SetShowing(this, true);
         Place(point);
+        Frame(point.Position);
         digPointCamera.At(point.Position).Show();
         CheckMapUseFinger();
         yield return Wait.Seconds(SecondsBeforeNotice);
 
         view.claimDigPointCanvas.FadeIn(0.2f);
         activeDigPoints.Add(point);
+    }
+
+    /// <summary>How far the show's view may lean from the mark, across and up or down the picture, in metres.</summary>
+    const float LeanAcross = 4, LeanAlong = 3;
+
+    FramedAbout? about;
+
+    /// <summary>
+    /// Leans the show's close look at a new mark so that the pads about it stand whole in the picture or out of it: framed on the
+    /// mark alone, the crews' pads in a row beside it had one cut by the window's edge, its price with it.
+    /// </summary>
+    void Frame(Vector3 mark)
+    {
+        var look = ShowCamera.CloseUp;
+        var focus = mark + look.Offset;
+        (about ??= new(Scene)).Look(mark);
+        var (lean, _) = CameraRoom.Frame(Scene, focus, [], [], [], default, LeanAcross, LeanAlong, widest: 1,
+            framing: look with { Offset = default }, pads: about.Pads, standers: about.Standers);
+        digPointCamera.Get<Camera>()!.Framing = look with { Offset = look.Offset + lean };
     }
 
     void Place(Node point)

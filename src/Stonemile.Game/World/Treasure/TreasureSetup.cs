@@ -45,6 +45,11 @@ static class TreasureSetup
         }
     }
 
+    static readonly Color MapGlow = Palette.Yellow;
+
+    /// <summary>How large the ring under a map is, beside a token's.</summary>
+    const float MapGlowSize = 0.7f;
+
     static void AddMaps(Scene scene)
     {
         var manager = scene.Add(new MapSpawnManager());
@@ -52,7 +57,8 @@ static class TreasureSetup
         {
             var period = float.Lerp(1.8f, 4, RandomSource.Hash(i, 0));
             var model = new Model(TreasureArt.Map).Moving(Motions.Pulse(0.1f, period).And(Motions.Sway(Vector3.UnitY, 20, period)));
-            var node = scene.Root.Add(new Node("map").Hidden().With(model));
+            // A ring of light under it, as under a token that has landed, reads as a piece to be taken, not as litter on the road.
+            var node = scene.Root.Add(new Node("map").Hidden().With(model, OfferArt.TokenCircle(MapGlow).Scaled(MapGlowSize)));
             node.Attach(new MapCollectObject(manager, node.Attach(new Zone(Shape.Circle(0.9f)) { IsOn = false })));
         }
     }
