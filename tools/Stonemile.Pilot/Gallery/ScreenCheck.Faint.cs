@@ -36,7 +36,7 @@ public static partial class ScreenCheck
                 continue;
             if (Backdrop(pieces, i) is not var (under, onAFill))
                 continue;
-            foreach (var (face, edge, plate) in label.Inks)
+            foreach (var (face, edge, edgeColour, plate) in label.Inks)
             {
                 var need = edge switch
                 {
@@ -45,11 +45,26 @@ public static partial class ScreenCheck
                     Label.Edge.OwnShade => FineEdgedContrast,
                     _ => BareContrast,
                 };
-                var behind = plate is null ? under : ColourAt(plate, new(default, plate.Size), plate.Size / 2).WithAlpha(1);
-                if (Contrast(face, behind) is var ratio && ratio < need)
+                var (seenFace, behind) = AsSeen(face, edge, edgeColour, plate, under, text.Opacity);
+                if (Contrast(seenFace, behind) is var ratio && ratio < need)
                     yield return $"reads faintly on what lies under it, {ratio:0.0} to 1 in {edge} edge: {Describe(text)}";
             }
         }
+    }
+
+    /// <summary>
+    /// The colours that the eye gets of a letter's face and of what stands round it, for a text drawn at an opacity: a faded line lets
+    /// the card through its plate, so a dark plate turns grey, and lets its own edge through the face, so a bright green letter
+    /// over its dark edge turns a dull green; the two may come out nearly as light as each other, however far apart they stand at
+    /// full strength. Where the letter is edged, the edge's copies, drawn a little aside each way, lie under the whole face.
+    /// </summary>
+    static (Color Face, Color Behind) AsSeen(Color face, Label.Edge edge, Color edgeColour, Sprite? plate, Color under, float opacity)
+    {
+        var behind = plate is null ? under : Over(ColourAt(plate, new(default, plate.Size), plate.Size / 2).WithAlpha(1), under, opacity);
+        var beneathFace = edge == Label.Edge.None ? behind : Over(edgeColour, behind, 1 - (1 - opacity) * (1 - opacity));
+        return (Over(face, beneathFace, opacity), behind);
+
+        static Color Over(Color top, Color bottom, float share) => Color.Lerp(bottom, top, Math.Clamp(share, 0, 1)).WithAlpha(1);
     }
 
     static bool IsColoured(Color face) =>
