@@ -71,8 +71,19 @@ public static partial class ScreenCheck
         // A level's step beside the level owned: a line that reads alike on both, marked as the gain, reads as a step that does
         // nothing, unless a word says that the line is already at its best.
         if (labels.Find(label => label.Name == "heroes.current.road") is { } road && labels.Find(label => label.Name == "heroes.next.road") is { } next
-            && road.Text == next.Text && !labels.Any(label => label.Name == "heroes.next.same"))
+            && road.Text == next.Text && !labels.Any(label => label.Name is "heroes.current.same" or "heroes.next.same"))
             yield return $"the next level's line reads as the level owned's, with nothing said of it: \"{RichText.Plain(next.Text)}\"";
+        // A hero still to be won, whose tab looks as the owned heroes' do while the card beside it says "Locked": the tab shows its lock.
+        if (labels.Exists(label => label.Name == "heroes.name"))
+        {
+            var minions = game.Get<MinionsManager>();
+            foreach (var hero in HeroContent.Heroes.Where(hero => !minions.IsHeroUnlocked(hero.minionType)))
+            {
+                if (shown.Find(widget => widget.Name == $"heroes.tab.{hero.minionType}") is { } tab
+                    && !shown.OfType<Image>().Any(image => image.Sprite == Icons.Lock && image.Alpha > 0 && IsWithin(tab, image)))
+                    yield return $"a locked hero's tab looks as an owned one's, with no lock: '{tab.Name}'";
+            }
+        }
         // A goal of so many points, with nothing in sight that says how many the player has toward it.
         foreach (var goal in labels.Select(label => PointsGoal().Match(RichText.Plain(label.Text))).Where(match => match.Success))
         {

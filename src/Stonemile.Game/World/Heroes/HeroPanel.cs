@@ -56,6 +56,7 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
     {
         lastSelectedTabIndex = selectedIndex;
         view.SelectTab(selectedIndex);
+        view.LockTabs(index => !minionsManager.IsHeroUnlocked(HeroContent.Heroes[index].minionType));
         showcase.Present(selectedIndex, isLocked: !minionsManager.IsHeroUnlocked(Selected.minionType));
         UpdateHeroUI();
         soundManager.PlaySound(SoundType.NormalButtonClick);

@@ -20,6 +20,10 @@ public sealed class HeroPanelView
     {
         heroesButton.Add(canUpgradeAnyAlert);
         heroTabs = [.. HeroContent.Heroes.Select(hero => IconButton($"heroes.tab.{hero.minionType}", hero.Bust, hero.Name, size: 240))];
+        // A hero still to be won shows on his tab as his shadow, padlocked at its corner, as his card does.
+        tabLocks = [.. heroTabs.Select(tab => Icon(Icons.Lock, 76).Floating(Anchor.TopRight, -2, 2).Hidden())];
+        foreach (var (tab, tabLock) in heroTabs.Zip(tabLocks))
+            tab.Add(tabLock);
         notLockedObjectsParent = Column(22,
             Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: -90), next.Grow()),
             expBarFill,
@@ -36,6 +40,20 @@ public sealed class HeroPanelView
         closeButton = panel.CloseButton;
         heroesUIParentObject.Add(Row(40, Stack(Pill(heroNameText).Padded(48, 10).Anchored(Anchor.Top).Spaced(top: 40)).Aligned(y: Align.Fill).Grow(), panel)
             .Padded(60, 20, 90, 20).Blocking());
+    }
+
+    readonly IReadOnlyList<Widget> tabLocks;
+
+    /// <summary>Marks the tabs of the heroes still locked.</summary>
+    public void LockTabs(Func<int, bool> isLocked)
+    {
+        foreach (var (index, tab) in heroTabs.Index())
+        {
+            var locked = isLocked(index);
+            tabLocks[index].SetActive(locked);
+            if (tab.Children.OfType<Image>().FirstOrDefault() is { } bust)
+                bust.Tint = locked ? Palette.Ink.Lighten(0.2f) : Color.White;
+        }
     }
 
     public void SelectTab(int selectedIndex)
