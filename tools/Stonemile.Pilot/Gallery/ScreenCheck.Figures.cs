@@ -14,6 +14,9 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^\d\d(?::\d\d)+$")]
     private static partial Regex Clock();
 
+    [GeneratedRegex(@"^(\d+) ?/ ?(\d+)\D*$")]
+    private static partial Regex BalanceOverPrice();
+
     [GeneratedRegex(@"\bWith (\d+) points\b")]
     private static partial Regex PointsGoal();
 
@@ -83,6 +86,25 @@ public static partial class ScreenCheck
                     && !shown.OfType<Image>().Any(image => image.Sprite == Icons.Lock && image.Alpha > 0 && IsWithin(tab, image)))
                     yield return $"a locked hero's tab looks as an owned one's, with no lock: '{tab.Name}'";
             }
+        }
+        // A row whose word says its limit is reached, while its grey button shows the next step's price as any price is shown: the
+        // step reads as one to buy. A padlock on the button tells that the step waits for what opens it.
+        foreach (var held in labels.Where(label => label.Text == "Limit reached" && label.Alpha > 0))
+        {
+            if (held.ParentWidget?.Children.OfType<TextButton>().FirstOrDefault(button => button.IsShown) is { } button
+                && button.Icon.IsShown && !shown.OfType<Image>().Any(image => image.Sprite == Icons.Lock && image.Alpha > 0 && IsWithin(button, image)))
+                yield return $"a row says its limit is reached while its button offers the next step's price: '{button.Name}' \"{button.Label.Text}\"";
+        }
+        // A balance and a price in one tag, in a currency, as "45/30": with more owned than asked it reads as progress past full, unless
+        // a caption beside it names the two figures.
+        foreach (var tag in labels.Where(label => label.Text.Contains("<sprite", StringComparison.Ordinal)))
+        {
+            if (BalanceOverPrice().Match(RichText.Plain(tag.Text).Trim()) is { Success: true } match
+                && long.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
+                    > long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)
+                && !labels.Any(other => other.Text.Contains("You have", StringComparison.Ordinal) && other.ParentWidget?.ParentWidget is { } box
+                    && IsWithin(box, tag)))
+                yield return $"a balance over its price reads as progress past full: '{tag.Name}' \"{RichText.Plain(tag.Text).Trim()}\"";
         }
         // A goal of so many points, with nothing in sight that says how many the player has toward it.
         foreach (var goal in labels.Select(label => PointsGoal().Match(RichText.Plain(label.Text))).Where(match => match.Success))

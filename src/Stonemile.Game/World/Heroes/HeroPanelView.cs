@@ -27,7 +27,8 @@ public sealed class HeroPanelView
         notLockedObjectsParent = Column(22,
             Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: -90), next.Grow()),
             expBarFill,
-            Row(24, Pill(heroLevelUpCostText).Sized(440, 96), heroLevelUpButton.Grow()));
+            Row(24, Column(2, Caption(PriceText.BalanceAndPrice, 24).Named("heroes.cost.what"), Pill(heroLevelUpCostText).Sized(440, 96)),
+                heroLevelUpButton.Grow().Aligned(y: Align.End)));
         // A locked hero shows as his shadow in a framed portrait, padlocked at its corner, as large as the room of the next level's
         // cards that it takes: a small portrait in a wide well read as an empty box.
         // The bust, cut flat at the belt, stands on the frame's lower rim.
