@@ -106,6 +106,11 @@ public static partial class ScreenCheck
                     && IsWithin(box, tag)))
                 yield return $"a balance over its price reads as progress past full: '{tag.Name}' \"{RichText.Plain(tag.Text).Trim()}\"";
         }
+        // A tag that starts with the stroke that parts two figures, as "/ 900" alone on its plate, reads as half a fraction whose other
+        // half is lost: the stroke stands between the two.
+        foreach (var half in labels.Where(label => RichText.Plain(label.Text).TrimStart().StartsWith('/')
+            && RichText.Plain(label.Text).Any(char.IsAsciiDigit)))
+            yield return $"a figure's tag starts with the stroke that parts it from another: '{half.Name}' \"{RichText.Plain(half.Text)}\"";
         // A goal of so many points, with nothing in sight that says how many the player has toward it.
         foreach (var goal in labels.Select(label => PointsGoal().Match(RichText.Plain(label.Text))).Where(match => match.Success))
         {
