@@ -67,6 +67,35 @@ public static partial class ScreenCheck
         static Color Over(Color top, Color bottom, float share) => Color.Lerp(bottom, top, Math.Clamp(share, 0, 1)).WithAlpha(1);
     }
 
+    /// <summary>
+    /// Below this size in pixels a bare text, drawn with no edge, needs <see cref="SmallBareContrast"/> against what it is drawn on:
+    /// letters hardly larger than the smallest the window allows show strokes of a pixel or two, which the eye reads only in strong
+    /// ink; the same soft grey that reads well in a heading turns a line of small figures into a pale smudge.
+    /// </summary>
+    const float SmallPixels = 14.5f, SmallBareContrast = 4.5f;
+
+    /// <summary>
+    /// Small bare texts of the panels and pop-ups in too soft an ink for their size, as a station's count on a cream card: what is read
+    /// there is read closely, line by line.
+    /// </summary>
+    static IEnumerable<string> SmallAndPale(List<Piece> pieces, float pixelsPerUnit)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i] is not { Kind: Kind.Text, Owner: Label label } text || IsInWorld(label)
+                || CanvasOf(label).Order is < Layers.Docked or >= Layers.Flights || IsHidden(pieces, i, -1, text.Rect)
+                || label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels >= SmallPixels
+                || Backdrop(pieces, i) is not var (under, _))
+                continue;
+            foreach (var (face, edge, edgeColour, plate) in label.Inks.Where(ink => ink.Edge == Label.Edge.None))
+            {
+                var (seenFace, behind) = AsSeen(face, edge, edgeColour, plate, under, text.Opacity);
+                if (Contrast(seenFace, behind) is var ratio && ratio < SmallBareContrast)
+                    yield return $"is small and pale, {pixels:0.#} pixels at {ratio:0.0} to 1: {Describe(text)}";
+            }
+        }
+    }
+
     static bool IsColoured(Color face) =>
         MathF.Max(face.R, MathF.Max(face.G, face.B)) - MathF.Min(face.R, MathF.Min(face.G, face.B)) >= Coloured;
 

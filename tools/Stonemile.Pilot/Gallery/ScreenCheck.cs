@@ -34,6 +34,8 @@ public static partial class ScreenCheck
             if (label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels < SmallestPixels - 0.25f)
                 yield return $"is too small to read, {pixels:0.#} pixels: {Describe(label)}";
         }
+        foreach (var flaw in SmallAndPale(pieces, pixelsPerUnit))
+            yield return flaw;
         for (var i = 0; i < pieces.Count; i++)
         {
             // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text, an icon or a row's card

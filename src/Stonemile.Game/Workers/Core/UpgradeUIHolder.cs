@@ -21,7 +21,7 @@ public sealed class UpgradeUIHolder : Widget
     const float LevelAir = 12;
 
     /// <summary>Under a grey price that a prestige cap holds, so that the row says why it is grey, as the capacity notice does.</summary>
-    readonly Label heldText = Caption("Limit reached", 26).Tinted(Palette.Red);
+    readonly Label heldText = Caption("Limit reached", 26).Tinted(Palette.Red.Shade(0.7f));
 
     /// <summary>On the grey price's corner while a prestige cap holds it: the next step, shut until the prestige upgrade opens it.</summary>
     readonly Image heldLock = Icon(Icons.Lock, 52).Floating(Anchor.TopRight, -6, -12).Hidden();

@@ -94,7 +94,7 @@ public sealed class HeroPanelView
         public void Show(int level, string power, string road, bool isRoadAsItWas, (string Text, bool IsGain)? word)
         {
             (levelText.Text, powerText.Text, roadDifficultyText.Text) = ($"{level}", power, road);
-            (sameText.Text, sameText.Tint) = word is var (text, isGain) ? (text, isGain ? Palette.Green.Shade(0.7f) : Palette.SoftInk) : ("", Palette.SoftInk);
+            (sameText.Text, sameText.Tint) = word is var (text, isGain) ? (text, isGain ? Palette.Green.Shade(0.5f) : Palette.SoftInk) : ("", Palette.SoftInk);
             sameText.Alpha = word is null ? 0 : 1;
             roadDifficultyText.Tint = isRoadAsItWas ? Palette.SoftInk : Palette.Ink;
         }
