@@ -3,7 +3,7 @@ namespace Stonemile.Game.Items;
 /// <summary>The thresholds of a draw by rarity, at a level that two arrows page through. The anvil and the bounty each have one.</summary>
 public abstract class OddsView
 {
-    const float LockedAlpha = 0.55f;
+    const float LockedAlpha = 0.9f;
 
     public readonly Modal probabilityPanel;
 

@@ -281,16 +281,20 @@ public class Label(string text = "", float textSize = 34) : Widget
         OwnShade,
     }
 
-    /// <summary>The colours that the letters are drawn in, each once, with how they are edged.</summary>
-    /// <summary>The colours that the letters are drawn in, each once, with how they are edged and the plate behind them, if any.</summary>
-    public IEnumerable<(Color Face, Edge Edge, Sprite? Plate)> Inks
+    /// <summary>
+    /// The colours that the letters are drawn in, each once, with how they are edged, the colour of that edge (which lies under the
+    /// letter's face as well as round it) and the plate behind them, if any.
+    /// </summary>
+    public IEnumerable<(Color Face, Edge Edge, Color EdgeColour, Sprite? Plate)> Inks
     {
         get
         {
             BreakLines(FittedSize, textRoom.Size.X);
             return symbols.Where(symbol => !symbol.IsIcon && !char.IsWhiteSpace(symbol.Letter) && symbol.Alpha > 0)
-                .Select(symbol => ((symbol.Color ?? Tint).WithAlpha(1), (Edge)OutlineOf(symbol),
-                    OutlineOf(symbol) == 2 ? Typeface.Plate : null)).Distinct().ToList();
+                .Select(symbol => (Face: (symbol.Color ?? Tint).WithAlpha(1), Edge: (Edge)OutlineOf(symbol)))
+                .Select(ink => (ink.Face, ink.Edge,
+                    ink.Edge == Edge.OwnShade && Typeface.Plate is null ? DeepShadeOf(ink.Face) : Typeface.OutlineColor.WithAlpha(1),
+                    ink.Edge == Edge.OwnShade ? Typeface.Plate : null)).Distinct().ToList();
         }
     }
 

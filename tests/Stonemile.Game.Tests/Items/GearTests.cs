@@ -13,7 +13,7 @@ public class GearTests
             new[] { "hud.gear", "gear.bag.0", "gearInspect.equip", "gear.slot.Gloves", "gearInspect.upgrade", "gearInspect.upgrade" })
             game.Tap(button);
         // The cost on the button, the balance after it in the colour that says whether it covers the cost, as the hero screen's.
-        Assert.Equal(("480<sprite=0>", "/ <color=red>20</color><sprite=0>", false),
+        Assert.Equal(("480<sprite=0>", "<color=red>20</color><sprite=0>", false),
             (game.Text("gearInspect.cost"), game.Text("gearInspect.owned"), game.CanTap("gearInspect.upgrade")));
         game.Tap("gearInspect.close");
         Assert.Equal("24", game.Text("gear.score"));

@@ -64,6 +64,11 @@ public class PanelPriceTests
         var (price, owned) = (Shown("gearInspect.cost"), Shown(text));
         Assert.True(upgrade.Contains(price.ScreenRect), $"the price {price.ScreenRect} lies off the button {upgrade}");
         Assert.True(owned.ScreenRect.Min.X >= upgrade.Max.X, $"the balance {owned.ScreenRect} is not after the button {upgrade}");
+        // The stroke that parts the two figures stands between them, not at the head of the balance.
+        var stroke = Shown("gearInspect.ownedStroke");
+        Assert.Equal("/", stroke.Text);
+        Assert.True(stroke.ScreenRect.Min.X >= upgrade.Max.X && stroke.ScreenRect.Max.X <= owned.ScreenRect.Min.X,
+            $"the stroke {stroke.ScreenRect} is not between the button {upgrade} and the balance {owned.ScreenRect}");
 
         foreach (var (top, canPay) in new[] { (0, false), (5000, true) })
         {
@@ -71,7 +76,7 @@ public class PanelPriceTests
             game.Step();
             Assert.Equal(canPay, game.CanTap(button));
             Assert.Equal(EconomyManager.GetCurrencyString(cost.ToString(), currency), price.Text);
-            Assert.Equal("/ " + EconomyManager.GetCurrencyString(
+            Assert.Equal(EconomyManager.GetCurrencyString(
                 $"<color={(canPay ? "green" : "red")}>{economy.GetCurrencyCount(currency)}</color>", currency), owned.Text);
         }
     }

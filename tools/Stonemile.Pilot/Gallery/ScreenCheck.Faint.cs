@@ -36,7 +36,7 @@ public static partial class ScreenCheck
                 continue;
             if (Backdrop(pieces, i) is not var (under, onAFill))
                 continue;
-            foreach (var (face, edge, plate) in label.Inks)
+            foreach (var (face, edge, edgeColour, plate) in label.Inks)
             {
                 var need = edge switch
                 {
@@ -45,9 +45,53 @@ public static partial class ScreenCheck
                     Label.Edge.OwnShade => FineEdgedContrast,
                     _ => BareContrast,
                 };
-                var behind = plate is null ? under : ColourAt(plate, new(default, plate.Size), plate.Size / 2).WithAlpha(1);
-                if (Contrast(face, behind) is var ratio && ratio < need)
+                var (seenFace, behind) = AsSeen(face, edge, edgeColour, plate, under, text.Opacity);
+                if (Contrast(seenFace, behind) is var ratio && ratio < need)
                     yield return $"reads faintly on what lies under it, {ratio:0.0} to 1 in {edge} edge: {Describe(text)}";
+            }
+        }
+    }
+
+    /// <summary>
+    /// The colours that the eye gets of a letter's face and of what stands round it, for a text drawn at an opacity: a faded line lets
+    /// the card through its plate, so a dark plate turns grey, and lets its own edge through the face, so a bright green letter
+    /// over its dark edge turns a dull green; the two may come out nearly as light as each other, however far apart they stand at
+    /// full strength. Where the letter is edged, the edge's copies, drawn a little aside each way, lie under the whole face.
+    /// </summary>
+    static (Color Face, Color Behind) AsSeen(Color face, Label.Edge edge, Color edgeColour, Sprite? plate, Color under, float opacity)
+    {
+        var behind = plate is null ? under : Over(ColourAt(plate, new(default, plate.Size), plate.Size / 2).WithAlpha(1), under, opacity);
+        var beneathFace = edge == Label.Edge.None ? behind : Over(edgeColour, behind, 1 - (1 - opacity) * (1 - opacity));
+        return (Over(face, beneathFace, opacity), behind);
+
+        static Color Over(Color top, Color bottom, float share) => Color.Lerp(bottom, top, Math.Clamp(share, 0, 1)).WithAlpha(1);
+    }
+
+    /// <summary>
+    /// Below this size in pixels a bare text, drawn with no edge, needs <see cref="SmallBareContrast"/> against what it is drawn on:
+    /// letters hardly larger than the smallest the window allows show strokes of a pixel or two, which the eye reads only in strong
+    /// ink; the same soft grey that reads well in a heading turns a line of small figures into a pale smudge.
+    /// </summary>
+    const float SmallPixels = 14.5f, SmallBareContrast = 4.5f;
+
+    /// <summary>
+    /// Small bare texts of the panels and pop-ups in too soft an ink for their size, as a station's count on a cream card: what is read
+    /// there is read closely, line by line.
+    /// </summary>
+    static IEnumerable<string> SmallAndPale(List<Piece> pieces, float pixelsPerUnit)
+    {
+        for (var i = 0; i < pieces.Count; i++)
+        {
+            if (pieces[i] is not { Kind: Kind.Text, Owner: Label label } text || IsInWorld(label)
+                || CanvasOf(label).Order is < Layers.Docked or >= Layers.Flights || IsHidden(pieces, i, -1, text.Rect)
+                || label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels >= SmallPixels
+                || Backdrop(pieces, i) is not var (under, _))
+                continue;
+            foreach (var (face, edge, edgeColour, plate) in label.Inks.Where(ink => ink.Edge == Label.Edge.None))
+            {
+                var (seenFace, behind) = AsSeen(face, edge, edgeColour, plate, under, text.Opacity);
+                if (Contrast(seenFace, behind) is var ratio && ratio < SmallBareContrast)
+                    yield return $"is small and pale, {pixels:0.#} pixels at {ratio:0.0} to 1: {Describe(text)}";
             }
         }
     }

@@ -14,6 +14,9 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"^\d\d(?::\d\d)+$")]
     private static partial Regex Clock();
 
+    [GeneratedRegex(@"^(\d+) ?/ ?(\d+)\D*$")]
+    private static partial Regex BalanceOverPrice();
+
     [GeneratedRegex(@"\bWith (\d+) points\b")]
     private static partial Regex PointsGoal();
 
@@ -71,8 +74,43 @@ public static partial class ScreenCheck
         // A level's step beside the level owned: a line that reads alike on both, marked as the gain, reads as a step that does
         // nothing, unless a word says that the line is already at its best.
         if (labels.Find(label => label.Name == "heroes.current.road") is { } road && labels.Find(label => label.Name == "heroes.next.road") is { } next
-            && road.Text == next.Text && !labels.Any(label => label.Name == "heroes.next.same"))
+            && road.Text == next.Text && !labels.Any(label => label.Name is "heroes.current.same" or "heroes.next.same"))
             yield return $"the next level's line reads as the level owned's, with nothing said of it: \"{RichText.Plain(next.Text)}\"";
+        // A hero still to be won, whose tab looks as the owned heroes' do while the card beside it says "Locked": the tab shows its lock.
+        if (labels.Exists(label => label.Name == "heroes.name"))
+        {
+            var minions = game.Get<MinionsManager>();
+            foreach (var hero in HeroContent.Heroes.Where(hero => !minions.IsHeroUnlocked(hero.minionType)))
+            {
+                if (shown.Find(widget => widget.Name == $"heroes.tab.{hero.minionType}") is { } tab
+                    && !shown.OfType<Image>().Any(image => image.Sprite == Icons.Lock && image.Alpha > 0 && IsWithin(tab, image)))
+                    yield return $"a locked hero's tab looks as an owned one's, with no lock: '{tab.Name}'";
+            }
+        }
+        // A row whose word says its limit is reached, while its grey button shows the next step's price as any price is shown: the
+        // step reads as one to buy. A padlock on the button tells that the step waits for what opens it.
+        foreach (var held in labels.Where(label => label.Text == "Limit reached" && label.Alpha > 0))
+        {
+            if (held.ParentWidget?.Children.OfType<TextButton>().FirstOrDefault(button => button.IsShown) is { } button
+                && button.Icon.IsShown && !shown.OfType<Image>().Any(image => image.Sprite == Icons.Lock && image.Alpha > 0 && IsWithin(button, image)))
+                yield return $"a row says its limit is reached while its button offers the next step's price: '{button.Name}' \"{button.Label.Text}\"";
+        }
+        // A balance and a price in one tag, in a currency, as "45/30": with more owned than asked it reads as progress past full, unless
+        // a caption beside it names the two figures.
+        foreach (var tag in labels.Where(label => label.Text.Contains("<sprite", StringComparison.Ordinal)))
+        {
+            if (BalanceOverPrice().Match(RichText.Plain(tag.Text).Trim()) is { Success: true } match
+                && long.Parse(match.Groups[1].Value, System.Globalization.CultureInfo.InvariantCulture)
+                    > long.Parse(match.Groups[2].Value, System.Globalization.CultureInfo.InvariantCulture)
+                && !labels.Any(other => other.Text.Contains("You have", StringComparison.Ordinal) && other.ParentWidget?.ParentWidget is { } box
+                    && IsWithin(box, tag)))
+                yield return $"a balance over its price reads as progress past full: '{tag.Name}' \"{RichText.Plain(tag.Text).Trim()}\"";
+        }
+        // A tag that starts with the stroke that parts two figures, as "/ 900" alone on its plate, reads as half a fraction whose other
+        // half is lost: the stroke stands between the two.
+        foreach (var half in labels.Where(label => RichText.Plain(label.Text).TrimStart().StartsWith('/')
+            && RichText.Plain(label.Text).Any(char.IsAsciiDigit)))
+            yield return $"a figure's tag starts with the stroke that parts it from another: '{half.Name}' \"{RichText.Plain(half.Text)}\"";
         // A goal of so many points, with nothing in sight that says how many the player has toward it.
         foreach (var goal in labels.Select(label => PointsGoal().Match(RichText.Plain(label.Text))).Where(match => match.Success))
         {

@@ -26,6 +26,9 @@ public static partial class ScreenCheck
                 yield return $"leaves its box: {Describe(label)}";
             if (Leftover().IsMatch(RichText.Plain(label.Text)))
                 yield return $"shows markup or a placeholder: {Describe(label)}";
+            // A stand-in that calls itself one reads to the player as a screen left unmade, however plainly it tells the truth.
+            if (label.IsShown && StandIn().IsMatch(RichText.Plain(label.Text)))
+                yield return $"names itself a stand-in: {Describe(label)}";
         }
         var pieces = Drawn(game.Engine.Screen);
         foreach (var text in pieces.Where(piece => piece.Kind == Kind.Text))
@@ -34,6 +37,8 @@ public static partial class ScreenCheck
             if (label.FittedSize * RestingScale(label) * pixelsPerUnit is var pixels && pixels < SmallestPixels - 0.25f)
                 yield return $"is too small to read, {pixels:0.#} pixels: {Describe(label)}";
         }
+        foreach (var flaw in SmallAndPale(pieces, pixelsPerUnit))
+            yield return flaw;
         for (var i = 0; i < pieces.Count; i++)
         {
             // A list ends with a whole row, at its start as where the game scrolls it to on opening: a text, an icon or a row's card
@@ -450,6 +455,9 @@ public static partial class ScreenCheck
 
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
     private static partial Regex Leftover();
+
+    [GeneratedRegex(@"\b(placeholder|test store|ad space|lorem ipsum)\b", RegexOptions.IgnoreCase)]
+    private static partial Regex StandIn();
 
     static string Describe(Label label) => $"text '{Name(label)}' \"{label.Text}\"";
 

@@ -18,15 +18,16 @@ sealed class PlaceholderAdView
     {
         picture.Sized(height: 520).Backed(Skins.Framed(Palette.Teal)).Clipping().With(
             Icon(Skins.Rays, 500).Tinted(Color.White.WithAlpha(0.45f)),
-            Column(6, Icon(Icons.Video, 240), Outlined("This is only a placeholder", 54), Outlined("No real ad is shown or fetched", 34)));
+            Column(6, Icon(Icons.Video, 240), Outlined("A short break", 54), Outlined("No real ad is shown or fetched", 34)));
         // The back key leaves an ad that has paid, as its Close does; one that still runs is only skipped by its own button.
         closeButton.IsBack = true;
         var content = Column(26, picture, progress, status, Row(0, skipButton, closeButton));
-        card = kept.Root.Add(new Modal(new Panel("ad", "Placeholder ad", 1200, content, canClose: false, Palette.Orange), Layers.System));
+        card = kept.Root.Add(new Modal(new Panel("ad", "Ad Break", 1200, content, canClose: false, Palette.Orange), Layers.System));
 
-        // A quiet strip in the colours of the cards, marked as an ad as a banner is, with the game's own icon beside the slot's name.
+        // A quiet strip in the colours of the cards, marked as an ad as a banner is, with the game's own icon and a word of its own
+        // where a banner's would stand.
         var mark = Stack(Text("Ad", 32).Tinted(Color.White)).Backed(Skins.Rounded(Palette.SoftInk, 14)).Padded(16, 0);
-        var strip = Row(16, mark, Icon(AppIcon.Picture, 52), Heading("Banner ad space", 32).Tinted(Palette.SoftInk))
+        var strip = Row(16, mark, Icon(AppIcon.Picture, 52), Heading("Thanks for playing Stonemile!", 32).Tinted(Palette.SoftInk))
             .Named("ad.banner").Backed(Skins.Framed(Palette.Cream, 18));
         // Under the HUD, so that it can never cover a control.
         banner = kept.Root.Add(new Canvas(Layers.Hud - 1).Hidden());

@@ -162,9 +162,9 @@ public sealed class GearPanelUpdator(GearPanelView view, Showroom showroom) : Co
         {
             var isMax = level >= GearManager.maxGearLevel;
             view.gearUpgradeCostText.Text = isMax ? "Max" : EconomyManager.GetCurrencyString(cost.ToString(), currency);
-            view.gearOwnedText.Text = isMax ? "" : "/ " + EconomyManager.GetCurrencyString(
+            view.gearOwnedText.Text = isMax ? "" : EconomyManager.GetCurrencyString(
                 $"<color={(canPay ? "green" : "red")}>{economyManager.GetCurrencyCount(currency)}</color>", currency);
-            view.gearOwnedText.ParentWidget!.ParentWidget!.SetActive(!isMax);
+            view.gearOwnedPlate.SetActive(!isMax);
         });
     }
 }

@@ -32,6 +32,9 @@ public sealed class GearPanelView
     public readonly Label gearUpgradeCostText = Outlined(size: 40).Named("gearInspect.cost"),
         gearOwnedText = Outlined(size: 30).Named("gearInspect.owned");
 
+    /// <summary>The stroke and the balance's plate, out of sight at the last level, where the cost reads "Max".</summary>
+    public readonly Widget gearOwnedPlate;
+
     public GearPanelView(Widget turntable)
     {
         slots = [.. GearData.Types.Select(Slot)];
@@ -47,8 +50,11 @@ public sealed class GearPanelView
         // a light veil only: dimmed as for a pop-up, the showroom read as another, duller scene than the gear screen's.
         gearUpgradeButton.Add(Row(18, Outlined("Upgrade", 40),
             Stack(gearUpgradeCostText).Backed(Skins.Rounded(Palette.Ink.WithAlpha(0.28f), 20)).Padded(16, 2)));
-        var upgradeRow = Row(20, gearUpgradeButton,
-            Column(2, Caption("You have", 26).Named("gearInspect.ownedWhat"), Pill(gearOwnedText).Padded(18, 6)).Named("gearInspect.owned.plate"));
+        // The stroke that parts the cost from the balance stands between them, at the plate's height: on the plate it began "/ 900",
+        // half a fraction.
+        var upgradeRow = Row(24, gearUpgradeButton,
+            gearOwnedPlate = Row(40, Heading("/", 40).Named("gearInspect.ownedStroke").Aligned(y: Align.End).Spaced(bottom: 8),
+                Column(2, Caption("You have", 26).Named("gearInspect.ownedWhat"), Pill(gearOwnedText).Padded(18, 6))).Named("gearInspect.owned.plate"));
         inspect = new("gearInspect", Layers.OverModal, [upgradeRow, gearEquipButton],
             Skins.Dim.WithAlpha(0.2f));
         inspect.panel.Anchored(Anchor.Right).Spaced(right: PageRight + (BagWidth - GearInspectView.Width) / 2);

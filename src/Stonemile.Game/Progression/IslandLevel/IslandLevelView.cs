@@ -19,7 +19,7 @@ public sealed class IslandLevelView
     public readonly Node islandLevelShowCamera;
 
     readonly IslandLevelBonusUIHolder[] rows = [.. IslandLevelContent.Rewards.Select(reward => new IslandLevelBonusUIHolder(reward))];
-    readonly Label[] stationTexts = [.. Resources.Select(currency => Text(size: 30).Named($"islandLevel.{currency}"))];
+    readonly Label[] stationTexts = [.. Resources.Select(currency => Text(size: 40).Named($"islandLevel.{currency}"))];
     readonly Label[] priceTexts = [.. Resources.Select((_, i) => Outlined(size: 40).Named($"islandLevel.price{i}"))];
     readonly Label levelText, upgradeButtonText = Outlined(size: 34);
     readonly Widget newText = Outlined("NEW!", 130).Tinted(Palette.Yellow).Anchored(Anchor.Top).Spaced(top: 220).Hidden();

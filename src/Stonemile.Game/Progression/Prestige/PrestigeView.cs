@@ -114,11 +114,15 @@ public sealed class PrestigeInspectView
     readonly Widget onward = Icon(Icons.Onward, 48);
     readonly Label costText = Outlined(size: 46).Named("prestigeInspect.cost"), islandLevelNeedText = Text().Tinted(Palette.Red);
 
+    /// <summary>The cost's tag with the caption that names its two figures; the caption goes with a "Max", which is no balance.</summary>
+    readonly Widget costWhat;
+
     public PrestigeInspectView()
     {
         upgradeArrow = upgradeButton.Icon.With(new UIAnimator(UIAnimator.UIAnimationStyle.UpDown));
         panel = new("prestigeInspect", "", 860, Column(16,
-            prestigeIcon, Row(14, levelText, onward, nextLevelText).Aligned(Align.Center), prestigeExplanationText, islandLevelNeedText, Pill(costText).Padded(40, 12).Aligned(Align.Center),
+            prestigeIcon, Row(14, levelText, onward, nextLevelText).Aligned(Align.Center), prestigeExplanationText, islandLevelNeedText, costWhat = Column(2, Caption(PriceText.BalanceAndPrice, 24).Named("prestigeInspect.cost.what").Aligned(Align.Center),
+                Pill(costText).Padded(40, 12).Aligned(Align.Center)).Aligned(Align.Center),
             upgradeButton), color: Palette.Purple);
         inspectPanelParent = new(panel);
         panel.CloseButton.Clicked += inspectPanelParent.Hide;
@@ -141,6 +145,7 @@ public sealed class PrestigeInspectView
     public void ShowCost(string cost, bool canUpgrade)
     {
         costText.Text = cost;
+        costWhat.Children.OfType<Label>().First().Alpha = cost == "Max" ? 0 : 1;
         upgradeArrow.SetActive(canUpgrade);
     }
 }

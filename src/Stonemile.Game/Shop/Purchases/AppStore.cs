@@ -53,10 +53,10 @@ public sealed class TestStore : Component, IAppStore
         var (buy, cancel) = (Button("store.buy", "Buy").Sized(width: 320), Button("store.cancel", "Cancel", ButtonStyle.Open)
             .Sized(width: 320));
         cancel.IsBack = true;
-        dialog = kept.Root.Add(new Modal(new Panel("store", "Test Store", 1000,
+        dialog = kept.Root.Add(new Modal(new Panel("store", "Checkout", 1000,
             // What is bought and its price, as a store's checkout lists them, and under them, plainly, that nothing is charged.
             Column(24, Well(Row(24, goods.Grow(), Pill(price).Padded(28, 8))).Padded(28, 18),
-                Text("This is a test store. No money is charged.", 36), Row(24, cancel, buy)), canClose: false),
+                Text("No money is charged for this purchase.", 36), Row(24, cancel, buy)), canClose: false),
                 Layers.System));
         buy.Clicked += () => Answer(Failure);
         cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);

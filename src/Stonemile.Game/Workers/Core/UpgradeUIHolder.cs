@@ -21,7 +21,10 @@ public sealed class UpgradeUIHolder : Widget
     const float LevelAir = 12;
 
     /// <summary>Under a grey price that a prestige cap holds, so that the row says why it is grey, as the capacity notice does.</summary>
-    readonly Label heldText = Caption("Limit reached", 26).Tinted(Palette.Red);
+    readonly Label heldText = Caption("Limit reached", 26).Tinted(Palette.Red.Shade(0.7f));
+
+    /// <summary>On the grey price's corner while a prestige cap holds it: the next step, shut until the prestige upgrade opens it.</summary>
+    readonly Image heldLock = Icon(Icons.Lock, 52).Floating(Anchor.TopRight, -6, -12).Hidden();
 
     /// <param name="name">The name of its button; its texts are NAME.level and NAME.explanation.</param>
     public UpgradeUIHolder(string name)
@@ -36,6 +39,7 @@ public sealed class UpgradeUIHolder : Widget
                 .Spaced(top: 8), levelText.Named(name + ".level").Aligned(y: Align.End).Spaced(bottom: 10))
             .Padded(FrameInset, 0).Backed(Skins.Framed(Palette.Blue.Lighten(0.45f))).Sized(height: 146);
         heldText.Named(name + ".held").Hide();
+        upgradeButton.Add(heldLock);
         Add(Well(Row(20, picture, Column(4, headerText, explanationText.Named(name + ".explanation")).Grow(),
             Column(2, upgradeButton, heldText))));
     }
@@ -66,7 +70,11 @@ public sealed class UpgradeUIHolder : Widget
     }
 
     /// <summary>Whether the row's step waits for a prestige upgrade, which the word under its button then says.</summary>
-    public void ShowHeld(bool isHeld) => heldText.SetActive(isHeld);
+    public void ShowHeld(bool isHeld)
+    {
+        heldText.SetActive(isHeld);
+        heldLock.SetActive(isHeld);
+    }
 
     public void SetUpgradeButtonMax(int level, string explanation, string header, Sprite icon)
     {

@@ -56,6 +56,7 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
     {
         lastSelectedTabIndex = selectedIndex;
         view.SelectTab(selectedIndex);
+        view.LockTabs(index => !minionsManager.IsHeroUnlocked(HeroContent.Heroes[index].minionType));
         showcase.Present(selectedIndex, isLocked: !minionsManager.IsHeroUnlocked(Selected.minionType));
         UpdateHeroUI();
         soundManager.PlaySound(SoundType.NormalButtonClick);
@@ -84,9 +85,10 @@ public sealed class HeroPanel(HeroPanelView view, HeroShowcase showcase) : Compo
 
         var now = rockMoveManager.GetRoadDifficultyForHeroPanel(hero.Road);
         var isRoadAsItWas = now == RoadDifficulty.Easy;
-        view.current.Show(level + 1, $"Power: {10 * (level + 1)}", RoadText(now), isRoadAsItWas, saysSo: false);
+        view.current.Show(level + 1, $"Power: {10 * (level + 1)}", RoadText(now), isRoadAsItWas,
+            isRoadAsItWas ? ("Already at full speed", false) : null);
         view.next.Show(level + 2, $"Power: <color=green>{10 * (level + 2)}", RoadText(isRoadAsItWas ? now : now - 1), isRoadAsItWas,
-            saysSo: true);
+            isRoadAsItWas ? ("+10 Power", true) : ("Less slowdown", true));
         view.expBarFill.SetSliderValue(0, isAnimated: false);
         view.expBarFill.FadeTo(0, 0);
 

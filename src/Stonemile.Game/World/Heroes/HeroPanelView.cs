@@ -20,10 +20,15 @@ public sealed class HeroPanelView
     {
         heroesButton.Add(canUpgradeAnyAlert);
         heroTabs = [.. HeroContent.Heroes.Select(hero => IconButton($"heroes.tab.{hero.minionType}", hero.Bust, hero.Name, size: 240))];
+        // A hero still to be won shows on his tab as his shadow, padlocked at its corner, as his card does.
+        tabLocks = [.. heroTabs.Select(tab => Icon(Icons.Lock, 76).Floating(Anchor.TopRight, -2, 2).Hidden())];
+        foreach (var (tab, tabLock) in heroTabs.Zip(tabLocks))
+            tab.Add(tabLock);
         notLockedObjectsParent = Column(22,
             Row(10, current.Grow(), Icon(Icons.ArrowUp, 76).Turned(0, roll: -90), next.Grow()),
             expBarFill,
-            Row(24, Pill(heroLevelUpCostText).Sized(440, 96), heroLevelUpButton.Grow()));
+            Row(24, Column(2, Caption(PriceText.BalanceAndPrice, 24).Named("heroes.cost.what"), Pill(heroLevelUpCostText).Sized(440, 96)),
+                heroLevelUpButton.Grow().Aligned(y: Align.End)));
         // A locked hero shows as his shadow in a framed portrait, padlocked at its corner, as large as the room of the next level's
         // cards that it takes: a small portrait in a wide well read as an empty box.
         // The bust, cut flat at the belt, stands on the frame's lower rim.
@@ -36,6 +41,20 @@ public sealed class HeroPanelView
         closeButton = panel.CloseButton;
         heroesUIParentObject.Add(Row(40, Stack(Pill(heroNameText).Padded(48, 10).Anchored(Anchor.Top).Spaced(top: 40)).Aligned(y: Align.Fill).Grow(), panel)
             .Padded(60, 20, 90, 20).Blocking());
+    }
+
+    readonly IReadOnlyList<Widget> tabLocks;
+
+    /// <summary>Marks the tabs of the heroes still locked.</summary>
+    public void LockTabs(Func<int, bool> isLocked)
+    {
+        foreach (var (index, tab) in heroTabs.Index())
+        {
+            var locked = isLocked(index);
+            tabLocks[index].SetActive(locked);
+            if (tab.Children.OfType<Image>().FirstOrDefault() is { } bust)
+                bust.Tint = locked ? Palette.Ink.Lighten(0.2f) : Color.White;
+        }
     }
 
     public void SelectTab(int selectedIndex)
@@ -57,9 +76,9 @@ public sealed class HeroPanelView
             roadDifficultyText = new Label("", 38) { Tint = Palette.Ink, PlatesDeepPhrases = true };
 
         /// <summary>
-        /// Under the road line of the next level, what the step does to the road: the line gives the rock's slowdown there, and
-        /// "-50%" going to "-30%" in red and orange read as the rock slowed further; a line alike on both cards reads as already at
-        /// its best.
+        /// Under the road line, a word on the step: the next level's card tells what it adds, "-50%" going to "-30%" in red and orange
+        /// reading as the rock slowed further unless said to be less slowdown; where the road is already at its best, the level owned
+        /// says so under its own line, and the next level's card leads with the power that the step adds.
         /// </summary>
         readonly Label sameText = Caption("", 28);
 
@@ -68,16 +87,16 @@ public sealed class HeroPanelView
             powerText.Named(name + ".power"),
             roadDifficultyText.Named(name + ".road"), sameText.Named(name + ".same")).Padded(0, 14)));
 
-        /// <param name="isRoadAsItWas">Whether the step leaves the road as it is: the road line, alike on both cards, then steps back,
-        /// so that the power that grows is what the eye finds.</param>
-        /// <param name="saysSo">Whether this card tells what the step does to the road; the other keeps the words' room unseen, so
-        /// that the two cards stay alike in height.</param>
-        public void Show(int level, string power, string road, bool isRoadAsItWas, bool saysSo)
+        /// <param name="isRoadAsItWas">Whether the step leaves the road as it is: the road line, alike on both cards, is then drawn in
+        /// the softer ink, its phrase still bright on its plate, so that the power that grows is what the eye finds.</param>
+        /// <param name="word">What this card says of the step, a gain in green or a state in the softer ink; none keeps the word's
+        /// room unseen, so that the two cards stay alike in height.</param>
+        public void Show(int level, string power, string road, bool isRoadAsItWas, (string Text, bool IsGain)? word)
         {
             (levelText.Text, powerText.Text, roadDifficultyText.Text) = ($"{level}", power, road);
-            (sameText.Text, sameText.Tint) = isRoadAsItWas ? ("Already at full speed", Palette.SoftInk) : ("Less slowdown", Palette.Green.Shade(0.7f));
-            sameText.Alpha = saysSo ? 1 : 0;
-            roadDifficultyText.Alpha = isRoadAsItWas ? 0.6f : 1;
+            (sameText.Text, sameText.Tint) = word is var (text, isGain) ? (text, isGain ? Palette.Green.Shade(0.5f) : Palette.SoftInk) : ("", Palette.SoftInk);
+            sameText.Alpha = word is null ? 0 : 1;
+            roadDifficultyText.Tint = isRoadAsItWas ? Palette.SoftInk : Palette.Ink;
         }
     }
 }

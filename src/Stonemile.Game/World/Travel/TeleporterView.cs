@@ -25,7 +25,7 @@ public sealed class TeleporterView : Node
         // every button that is off, with the lock where its word was, and beside the lock what opens it: the raid island opens with
         // the eighth of the main quests.
         raidIslandTeleportBlockImage = Stack(Row(6, Icon(Icons.Lock, 64),
-                Heading($"{Teleporter.LastMainQuestBeforeRaid + 1} quests", 32).Named("teleport.raidNeed"))
+                Outlined($"{Teleporter.LastMainQuestBeforeRaid + 1} quests", 32).Named("teleport.raidNeed"))
             .Anchored(Anchor.Right).Spaced(right: 30))
             .Backed(Skins.Rounded(Palette.Cream.WithAlpha(0.45f), 26)).Covering().Blocking();
         teleportButton = Button(type == TeleporterType.MainIsland ? "teleport.fire" : "teleport.home", "Travel", ButtonStyle.Open);
