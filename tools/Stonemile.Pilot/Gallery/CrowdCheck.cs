@@ -72,6 +72,7 @@ public static partial class CrowdCheck
         var barsFirst = BarsDrawn(game, people);
         var skeweredFirst = SkeweredOnBars(game, people);
         var barsAcrossFirst = BarsAcrossBodies(game, people);
+        var byAThread = PoleByAThread(game).ToList();
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
         var trainingFirst = AtTraining(game, people);
@@ -156,6 +157,7 @@ public static partial class CrowdCheck
             .Concat(SkeweredOnBars(game, people, skeweredFirst))
             .Concat(BarsAcrossBodies(game, people, barsAcrossFirst))
             .Concat(AxlePastTheBall(game))
+            .Concat(byAThread)
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))
