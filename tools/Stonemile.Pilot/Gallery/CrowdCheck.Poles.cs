@@ -260,7 +260,7 @@ public static partial class CrowdCheck
     /// <summary>
     /// How wide the tow from the axle's end to a bar must be drawn, halfway along it, for each unit the bar is drawn wide at its own
     /// middle: nearly as wide, it reads as the pole itself reaching the ball; thinner, the bar and those at it float beside the
-    /// ball, joined to it by a line that reads as nothing that pulls, and two chains drawn side by side are no wider.
+    /// ball, joined to it by a line that reads as nothing that pulls: a chain, or two drawn side by side.
     /// </summary>
     const float LeastTowForTheBar = 0.75f;
 
