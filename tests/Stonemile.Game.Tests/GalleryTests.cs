@@ -156,6 +156,9 @@ public class GalleryTests
             "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
         ("workers-kind-icehead", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg side by side lie with too little ground between them"),
+        ("workers-kind-icehead", CrowdCheck.OnARoofFlaw + ": IceHeadWorker",
+            "an ice berserker waiting at the furthest place of his line, the one 8 degrees round from the heads' waiting point and "
+            + "staggered a step further out, stands 5 m north of the heads' longhouse, and the camera draws his feet on its ridge"),
         ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "the evolved rope workers' lanes lie as much further apart as their heads are wider, and the rope from the near side's "
             + "back pair still runs in over a little of the middle hauler on that side, who stands in the rope's way to the ball"),

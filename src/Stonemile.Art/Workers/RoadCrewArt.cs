@@ -73,30 +73,26 @@ public static class RoadCrewArt
     public const float AxleHeight = 2.4f, AxleEnd = 2.95f, HubRadius = 0.3f;
 
     /// <summary>
-    /// Where the bar's two tow chains are hooked to it, so far out to the side, on a straight bar and on a slanted one: a slanted
-    /// bar's both near its inner end, short of the first handle, so that the chains run in over nobody who hauls beside it.
-    /// </summary>
-    static readonly float[] TowLines = [BarStart + 0.2f, BarStart + 1.6f], SlantedTowLines = [BarStart + 0.05f, BarStart + 0.4f];
-
-    /// <summary>
-    /// The bar on one side of the pole, toward -x, straight or slanted, towed from the axle's end by two taut chains hooked to its
-    /// inner part, so that nothing of it hangs over those who stand at the rock's flanks, and it reads as a bar on a tow, not as a
-    /// pole bent at the rock; of iron, not hemp, so that they are not taken for the rope workers' ropes that run in past them: for
-    /// the side toward +z and then toward -z.
+    /// The bar on one side of the pole, toward -x, straight or slanted, on a wooden drawbar from the axle's end to its inner end, as
+    /// thick as the bar itself, so that the pole reads as one piece of timber from the ball's hub out to the hands that haul at it:
+    /// towed by a chain, the bar and those at it read as floating beside the ball, joined to it by a line. It runs down from the
+    /// hub to the bar's inner end, short of the first handle, over nobody who hauls beside it: for the side toward +z and then
+    /// toward -z.
     /// </summary>
     static readonly Mesh[] Bars = [.. new[] { (1, false), (1, true), (-1, false), (-1, true) }.Select(bar => MeshKit.Build(kit =>
     {
         var (side, slanted) = bar;
         var turned = kit.Turned(90).Scaled(-side, 1, 1);
-        var hooks = slanted ? SlantedTowLines : TowLines;
-        foreach (var aside in hooks)
-            turned.Rod(Paint.Shiny(Palette.Iron), new(AxleEnd - 0.1f, AxleHeight, 0), At(aside, 0.05f), 0.055f, 4);
+        turned.Rod(Palette.DarkWood, new(AxleEnd - 0.1f, AxleHeight, 0), At(BarStart, 0), DrawbarRadius, 6);
         turned.Rod(Palette.DarkWood, At(BarStart, 0), At(BarEnd, 0), 0.14f, 6);
-        foreach (var aside in hooks)
-            turned.At(At(aside, 0)).Ball(Paint.Shiny(Palette.Iron), 0.17f, 5);
+        turned.At(At(BarStart, 0)).Ball(Paint.Shiny(Palette.Iron), 0.2f, 5);
+        turned.At(new(AxleEnd - 0.1f, AxleHeight, 0)).Ball(Paint.Shiny(Palette.Iron), 0.2f, 5);
 
         Vector3 At(float aside, float up) => HandleAt(aside, slanted) is var (ahead, at) ? new(at, BarHeight + up, -ahead) : default;
     }))];
+
+    /// <summary>How thick the drawbar from the axle's end to a bar is: a little less than the bar, which the hands hold.</summary>
+    const float DrawbarRadius = 0.13f;
 
     /// <summary>The pole's bar on the side toward +z or -z, straight or slanted.</summary>
     public static Mesh Bar(int side, bool slanted) => Bars[(side > 0 ? 0 : 2) + (slanted ? 1 : 0)];

@@ -34,20 +34,25 @@ public static partial class CrowdCheck
             var toward = Vector3.Normalize(centre - eye);
             var across = Vector3.Normalize(Vector3.Cross(toward, Vector3.UnitY));
             var up = Vector3.Cross(across, toward);
-            var behind = Enumerable.Range(0, HeadPoints).Count(i =>
+            int Behind(Vector3 middle) => Enumerable.Range(0, HeadPoints).Count(i =>
             {
                 var angle = i * MathF.Tau / (HeadPoints - 1);
-                var point = i == HeadPoints - 1 ? centre : centre + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * radius * 0.75f;
+                var point = i == HeadPoints - 1 ? middle : middle + (across * MathF.Cos(angle) + up * MathF.Sin(angle)) * radius * 0.75f;
                 return FirstInTheWay(eye, point, drawn, owners, machine, figure) >= 0;
             });
+            var behind = Behind(centre);
+            // At a capstan, what turns overhead, a wheel's blades, is drawn over the bodies of those who walk round behind it too.
+            var bodyBehind = Body(figure) is CapstanWorker ? Behind(figure.Torso.Position) : 0;
             var inHead = radius * (1 - HeadInSolid);
             var cut = Enumerable.Range(0, drawn.Count).FirstOrDefault(i => machine[i] && Enumerable.Range(0, InnerRing)
                 .Select(k => centre + Geometry.Heading(k * 360f / InnerRing) * inHead).Append(centre + Vector3.UnitY * inHead)
                 .Any(end => PassesNear(centre, end, drawn[i].Mesh, drawn[i].World, out var toLocal)
                     && CrossingsAlong(drawn[i].Mesh, Vector3.Transform(centre, toLocal), Vector3.Transform(end, toLocal)).Any()), -1);
-            if (cut >= 0 || behind > HeadPoints * MostOfHeadBehindMachine)
+            if (cut >= 0 || behind > HeadPoints * MostOfHeadBehindMachine || bodyBehind > HeadPoints * MostOfHeadBehindMachine)
                 yield return $"{InMachineFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), "
-                    + (cut >= 0 ? $"its {NameOfPart(drawn[cut].Node)} through his head" : $"{behind} of {HeadPoints} points of his head behind it");
+                    + (cut >= 0 ? $"its {NameOfPart(drawn[cut].Node)} through his head"
+                        : behind > HeadPoints * MostOfHeadBehindMachine ? $"{behind} of {HeadPoints} points of his head behind it"
+                        : $"{bodyBehind} of {HeadPoints} points of his body behind it");
         }
     }
 

@@ -250,3 +250,63 @@ public static partial class CrowdCheck
             $"{BarAcrossABodyFlaw}: {Describe(later.Key)} at "
             + $"({later.Key.Position.X:0.0}, {later.Key.Position.Z:0.0}), {MathF.Max(later.Value, first[later.Key])} cells of a bar over him");
 }
+
+// The pole's tows, from the axle's ends at the ball out to the bars.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of the pullers' pole reaching the ball only by a line thinner than its bars begins.</summary>
+    public const string PoleByAThreadFlaw = "the pullers' pole meets the ball only by a thread";
+
+    /// <summary>
+    /// How wide the tow from the axle's end to a bar must be drawn, halfway along it, for each unit the bar is drawn wide at its own
+    /// middle: nearly as wide, it reads as the pole itself reaching the ball; thinner, the bar and those at it float beside the
+    /// ball, joined to it by a line that reads as nothing that pulls: a chain, or two drawn side by side.
+    /// </summary>
+    const float LeastTowForTheBar = 0.75f;
+
+    /// <summary>How far either side of a point of a tow or a bar its drawn width is looked for, in canvas units.</summary>
+    const float WidthLookedFor = 24;
+
+    /// <summary>
+    /// Each bar of the pole whose tow, from the axle's end to the bar's inner end, is drawn halfway along it thinner than
+    /// <see cref="LeastTowForTheBar"/> of the bar's own width at its middle: the widest unbroken run of the bar's drawn pixels
+    /// across each, square to it on the screen.
+    /// </summary>
+    static IEnumerable<string> PoleByAThread(GameDriver game)
+    {
+        var bars = new[] { 1, -1 }.SelectMany(side => new[] { false, true }.Select(slanted => (Side: side, Slanted: slanted))).ToList();
+        var screen = game.Engine.Screen;
+        var columns = (int)screen.Size.X + 1;
+        foreach (var copy in DrawnCopies(game).Where(copy => copy.Node.IsShown && bars.Exists(bar => RoadCrewArt.Bar(bar.Side, bar.Slanted) == copy.Mesh)))
+        {
+            var (side, slanted) = bars.Find(bar => RoadCrewArt.Bar(bar.Side, bar.Slanted) == copy.Mesh);
+            var pixels = Cells.Drawn(game, 1, node => node == copy.Node ? node : null).GetValueOrDefault(copy.Node) ?? [];
+            var axleEnd = new Vector3(0, RoadCrewArt.AxleHeight, side * (RoadCrewArt.AxleEnd - 0.1f));
+            var (inner, outer) = (RoadCrewArt.OnBar(side, RoadCrewArt.BarStart, slanted), RoadCrewArt.OnBar(side, RoadCrewArt.BarEnd, slanted));
+            var tow = Across(Vector3.Lerp(axleEnd, inner, 0.5f), axleEnd, inner);
+            var bar = Across(Vector3.Lerp(inner, outer, 0.5f), inner, outer);
+            if (bar > 0 && tow < LeastTowForTheBar * bar)
+                yield return $"{PoleByAThreadFlaw}: the bar toward {(side > 0 ? "+z" : "-z")}{(slanted ? ", slanted," : "")} "
+                    + $"drawn {bar:0.0} wide and its tow {tow:0.0}";
+
+            // The widest unbroken run of the bar's pixels through a point, square to the line from one point to another as drawn.
+            float Across(Vector3 at, Vector3 from, Vector3 to)
+            {
+                var (middle, way) = (screen.FromWorld(Vector3.Transform(at, copy.World)),
+                    screen.FromWorld(Vector3.Transform(to, copy.World)) - screen.FromWorld(Vector3.Transform(from, copy.World)));
+                if (way.LengthSquared() < 1)
+                    return 0;
+                var square = Vector2.Normalize(new Vector2(-way.Y, way.X));
+                var (run, widest) = (0f, 0f);
+                for (var along = -WidthLookedFor; along <= WidthLookedFor; along += 0.5f)
+                {
+                    var point = middle + square * along;
+                    var inside = point.X >= 0 && point.Y >= 0 && pixels.Contains((int)point.Y * columns + (int)point.X);
+                    run = inside ? run + 0.5f : 0;
+                    widest = MathF.Max(widest, run);
+                }
+                return widest;
+            }
+        }
+    }
+}

@@ -72,9 +72,11 @@ public static partial class CrowdCheck
         var barsFirst = BarsDrawn(game, people);
         var skeweredFirst = SkeweredOnBars(game, people);
         var barsAcrossFirst = BarsAcrossBodies(game, people);
+        var byAThread = PoleByAThread(game).ToList();
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
         var trainingFirst = AtTraining(game, people);
+        var crewsStanding = CrewsStanding(people);
         // The streaks are followed frame by frame through the first part of the moment.
         var trailsInCorners = TrailsInCorners(game);
         game.Wait(MomentLater - TrailFrames * FrameSteps / (double)GameTime.StepsPerSecond);
@@ -123,6 +125,7 @@ public static partial class CrowdCheck
             .Concat(OverTheDummies(game, firstPlaces, figures, first, later))
             .Concat(OverTheTents(game, firstPlaces, figures, first, later))
             .Concat(TrainingFlaws(game, firstPlaces, figures, trainingFirst, AtTraining(game, people)))
+            .Concat(CrewsOnRoofs(game, people, crewsStanding))
             .Concat(trailsInCorners)
             .Concat(PartyTouching(figures, first, later))
             .Concat(StillInWhatIsDrawn(game, people, inFirst))
@@ -156,6 +159,7 @@ public static partial class CrowdCheck
             .Concat(SkeweredOnBars(game, people, skeweredFirst))
             .Concat(BarsAcrossBodies(game, people, barsAcrossFirst))
             .Concat(AxlePastTheBall(game))
+            .Concat(byAThread)
             .Concat(sunk)
             .Concat(StillLoadsAgainst(game, people, loadsAgainstFirst))
             .Concat(EvolvedDressedAlike(game))

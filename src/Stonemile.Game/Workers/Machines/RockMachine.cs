@@ -88,7 +88,14 @@ public sealed class CapstanWorker(Figure figure, IReadOnlyList<Mesh> hats) : Wor
 /// <summary>A machine's area: a floor, a capstan with a worker behind each bar, and a head that is aimed.</summary>
 public sealed class MachineView
 {
-    const float WalkRadius = MachineArt.CapstanReach - 0.5f, DegreesBehindBar = 17, HeadScale = 0.75f;
+    const float WalkRadius = MachineArt.CapstanReach - 0.5f, DegreesBehindBar = 17;
+
+    /// <summary>
+    /// How large the head is drawn on its column: its reach, a bow's limbs or a wheel's blades, stays well inside the ring that the
+    /// crew walks, so that the camera, looking down over the head, draws it clear of those who walk round behind it. Larger, a
+    /// crossbow's limbs lay over the bodies of the crewmen at its far side.
+    /// </summary>
+    const float HeadScale = 0.55f;
 
     public readonly WorkerArea area;
     public readonly Node capstan, head;
