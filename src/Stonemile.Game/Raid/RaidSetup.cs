@@ -59,6 +59,9 @@ static class RaidSetup
         landscape.AddProp(Paving.Plaza(5, Palette.Path, Palette.Marble), square, 5.5f);
         landscape.AddProp(RaidArt.Monument, square, 2, Shape.Circle(2));
         landscape.AddPath(Palette.Path, WorldMap.RaidMerchant, WorldMap.RaidTeleporter + Vector3.UnitZ * 4, WorldMap.TicketMaster);
+        // The wagon's merchant waits a few steps west of his pad, past the ground his pad keeps clear: a rose bush there stood at his
+        // shoulder, his head drawn over it.
+        landscape.Clear(WorldMap.RaidMerchant, WorldMap.RaidMerchant - Vector3.UnitX * 4, 3.6f);
         foreach (var area in areas)
             AddCamp(scene, landscape, area);
     }
@@ -132,7 +135,7 @@ static class RaidSetup
 
     static void AddTicketMaster(Scene scene, Landscape landscape)
     {
-        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.9f, 0, 1.6f)
+        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.9f, 0, -0.1f)
             .Turned(200));
         master.Wear(Outfits.Ranks[4]);
         master.WearCape(Palette.Evolved);
