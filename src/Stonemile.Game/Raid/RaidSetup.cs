@@ -88,7 +88,16 @@ static class RaidSetup
         var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
             .With(campsite, tent, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f))).With(TentRoom()))).StakedWith(campsite).WithNotice(crownNeed);
         pad.Attach(new RaidPanelOpener(type, pad, campsite, tent));
+        // A camp whose dummy lies east of it, toward the training ground's middle, trains under the soldiers' panel as it docks at
+        // the right: the view then leans across to bring the squad round its dummy into the room left of the panel.
+        if (dummy.X > site.X)
+            pad.Attach(new CameraLean(pad.Zone, dummy, radius: 0, calm: 0, aside: DummyLeftOfThePanel));
     }
+
+    /// <summary>How far right of the picture's middle a camp's dummy stands while the soldiers' panel is docked, in metres, so
+    /// that the swordsmen's ring round it, the widest, ends short of the panel's edge. From the swordsmen's camp, the furthest
+    /// west, the lean comes to its most across first, and the ring's east edge reaches the panel's.</summary>
+    const float DummyLeftOfThePanel = -2;
 
     /// <summary>
     /// The ground round a tent, from its banner to its spears, that the squad keeps off as it chooses where to stand: beside the
