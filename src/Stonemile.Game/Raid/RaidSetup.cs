@@ -14,9 +14,9 @@ static class RaidSetup
     /// Where the near end of his call hangs from where he stands: beside the west side of his head, away from the monument, so that the
     /// pill runs out west from his head, its top at his brow. Over his head it lay on the monument's steps, which rise behind him from
     /// the camera, and read as the monument's, and level with his crest it lay across the plinth; hung by its middle further out, it
-    /// stood off him over the trees.
+    /// stood off him over the trees. It ends a hand's breadth short of his helmet, whose plume it touched.
     /// </summary>
-    static readonly Vector3 DrillMasterCalls = new(-0.65f, 1.9f, 0);
+    static readonly Vector3 DrillMasterCalls = new(-0.75f, 1.9f, 0);
 
     /// <summary>
     /// The middle of the ring of camps, north of the training ground's, and how far round it the camera leans toward it: from the
