@@ -52,6 +52,15 @@ public static class GodArt
         RaidArt.AddBolt(held.Scaled(0.32f, 0.98f, 1.3f), Paint.Glowing(Color.White));
     });
 
+    static readonly Color HadesFire = Color.Hex(0x7FD8FF);
+
+    // The lord below holds a two-pronged spear of dark iron, its prongs tipped with the cold fire of his hair, gripped as the
+    // trident is so that it rises over his shoulder clear of his crown.
+    static readonly Mesh Bident = MeshKit.Build(kit => kit.Turned(12).Rod(Palette.Iron, new(0, 0, -0.5f), new(0, 0, 1.2f), 0.045f)
+        .Rod(Palette.Iron, new(-0.2f, 0, 1.05f), new(0.2f, 0, 1.05f), 0.05f)
+        .BothSides(side => side.Rod(Palette.Iron, new(0.19f, 0, 1.02f), new(0.2f, 0, 1.5f), 0.06f, 4, 0)
+            .At(0.2f, 0, 1.55f).Cone(Paint.Glowing(HadesFire, 0.8f), 0.06f, 0.16f, 4)));
+
     public static readonly Mesh Crown = MeshKit.Build(kit =>
         kit.At(0, 0.3f, -0.03f).Turned(pitch: -10).Cylinder(Paint.Gold, 0.38f, 0.16f, 10, 0.42f)
         .Around(7, (point, _) => point.At(0, 0.14f, 0.35f).Cone(Paint.Gold, 0.11f, 0.3f, 4).At(0, -0.06f, 0.06f)
@@ -60,11 +69,15 @@ public static class GodArt
     public static readonly IReadOnlyList<Sprite> Portraits =
     [
         Portrait.Of("poseidon", () => Crowned(Poseidon()), topShare: 0.75f), Portrait.Of("zeus", () => Crowned(Zeus()), topShare: 0.75f),
+        Portrait.Of("hades", () => Crowned(Hades()), topShare: 0.75f),
     ];
 
     public static Figure Poseidon() => Create(Palette.Teal, Palette.Blue, hair: Color.Hex(0xA6F2EA), variant: 2, Trident);
 
     public static Figure Zeus() => Create(Palette.Marble, Palette.Purple, hair: Color.White, variant: 1, Thunderbolt);
+
+    /// <summary>The third god, who has no fight yet: only his portrait shows, on his covered row of the raid panel.</summary>
+    public static Figure Hades() => Create(Palette.Basalt, Palette.Red, hair: HadesFire, variant: 0, Bident);
 
     static Figure Create(Color tunic, Color cape, Color hair, int variant, Mesh weapon)
     {

@@ -51,8 +51,22 @@ public static class SkillArt
         side.At(0.13f, 0.8f, 0.44f).Ball(Palette.Ink, 0.06f, 4);
     }).At(0, 0.78f, 0.12f).Rock(Palette.Snow, 0.38f, 4, detail: 0));
 
-    static readonly Mesh Spikes = MeshKit.Build(kit => kit.Around(7, (spike, i) =>
-        spike.Rod(Paint.Tinted with { Glow = 0.4f }, new(0, 0, 1.9f), new(0, 2.4f + i % 3 * 0.7f, 3), 0.55f, 5, 0)));
+    static readonly Mesh Spikes = SpikesRound(7, 1.9f, 3);
+
+    // Under the raid's god, whose body stands 3.6 m out from his middle: the ring of the dummy's size rose through his robe before
+    // him, and a ring wide enough to clear his body rose through the player and the swordsmen at his feet. These rise from the
+    // back half of the ground under him, leaning out and up past his sides and shoulders, behind him as the camera sees him.
+    static readonly Mesh WideSpikes = MeshKit.Build(kit =>
+    {
+        const int count = 9;
+        for (var i = 0; i < count; i++)
+            kit.Turned(-80 + 160f * i / (count - 1)).Rod(Paint.Tinted with { Glow = 0.4f }, new(0, 0, 2.6f),
+                new(0, 4 + i % 3 * 1.1f, 4.4f), 0.7f, 5, 0);
+    });
+
+    /// <summary>A ring of ice spikes rising from the ground round a point and leaning out, from the ring's foot to their tips.</summary>
+    static Mesh SpikesRound(int count, float foot, float tips) => MeshKit.Build(kit => kit.Around(count, (spike, i) =>
+        spike.Rod(Paint.Tinted with { Glow = 0.4f }, new(0, 0, foot), new(0, 2.4f + i % 3 * 0.7f, tips), 0.55f, 5, 0)));
     // A slim zigzag of the colour about a white core that shows down its middle.
     static readonly Mesh Lightning = MeshKit.Build(kit =>
     {
@@ -68,7 +82,8 @@ public static class SkillArt
         BigBullet = new(Comet, Palette.Purple, 1);
     public static readonly Missile IceBolt = new(Shard, Frost, 0.55f), IceShot = new(Shard, Frost, 1.3f),
         WaterBolt = new(Comet, Palette.Blue, 1);
-    public static readonly Missile IceSoldier = new(Golem, Frost, 1.3f), Crystal = new(Spikes, Frost);
+    public static readonly Missile IceSoldier = new(Golem, Frost, 1.3f), Crystal = new(Spikes, Frost),
+        GreatCrystal = new(WideSpikes, Frost);
     public static readonly Missile Wave = new(Comet, Palette.Water, 1.7f), Thunder = new(Lightning, Palette.Yellow, 1.2f);
 
     public static readonly Burst Spark = Hit(Palette.Yellow, 0.6f), PowerHit = Hit(Palette.Pink, 1), BurningHit = Hit(Palette.Lava, 1);

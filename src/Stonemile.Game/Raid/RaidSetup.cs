@@ -14,9 +14,9 @@ static class RaidSetup
     /// Where the near end of his call hangs from where he stands: beside the west side of his head, away from the monument, so that the
     /// pill runs out west from his head, its top at his brow. Over his head it lay on the monument's steps, which rise behind him from
     /// the camera, and read as the monument's, and level with his crest it lay across the plinth; hung by its middle further out, it
-    /// stood off him over the trees.
+    /// stood off him over the trees. It ends a hand's breadth short of his helmet, whose plume it touched.
     /// </summary>
-    static readonly Vector3 DrillMasterCalls = new(-0.65f, 1.9f, 0);
+    static readonly Vector3 DrillMasterCalls = new(-0.75f, 1.9f, 0);
 
     /// <summary>
     /// The middle of the ring of camps, north of the training ground's, and how far round it the camera leans toward it: from the
@@ -59,6 +59,9 @@ static class RaidSetup
         landscape.AddProp(Paving.Plaza(5, Palette.Path, Palette.Marble), square, 5.5f);
         landscape.AddProp(RaidArt.Monument, square, 2, Shape.Circle(2));
         landscape.AddPath(Palette.Path, WorldMap.RaidMerchant, WorldMap.RaidTeleporter + Vector3.UnitZ * 4, WorldMap.TicketMaster);
+        // The wagon's merchant waits a few steps west of his pad, past the ground his pad keeps clear: a rose bush there stood at his
+        // shoulder, his head drawn over it.
+        landscape.Clear(WorldMap.RaidMerchant, WorldMap.RaidMerchant - Vector3.UnitX * 4, 3.6f);
         foreach (var area in areas)
             AddCamp(scene, landscape, area);
     }
@@ -85,7 +88,16 @@ static class RaidSetup
         var pad = scene.Root.Add(new PadView($"camp.{type}", SoldierArt.Portraits[kind]).At(site)
             .With(campsite, tent, new Node().At(BehindPad).With(new Solid(Shape.Box(4.2f, 2.8f))).With(TentRoom()))).StakedWith(campsite).WithNotice(crownNeed);
         pad.Attach(new RaidPanelOpener(type, pad, campsite, tent));
+        // A camp whose dummy lies east of it, toward the training ground's middle, trains under the soldiers' panel as it docks at
+        // the right: the view then leans across to bring the squad round its dummy into the room left of the panel.
+        if (dummy.X > site.X)
+            pad.Attach(new CameraLean(pad.Zone, dummy, radius: 0, calm: 0, aside: DummyLeftOfThePanel));
     }
+
+    /// <summary>How far right of the picture's middle a camp's dummy stands while the soldiers' panel is docked, in metres, so
+    /// that the swordsmen's ring round it, the widest, ends short of the panel's edge. From the swordsmen's camp, the furthest
+    /// west, the lean comes to its most across first, and the ring's east edge reaches the panel's.</summary>
+    const float DummyLeftOfThePanel = -2;
 
     /// <summary>
     /// The ground round a tent, from its banner to its spears, that the squad keeps off as it chooses where to stand: beside the
@@ -132,7 +144,7 @@ static class RaidSetup
 
     static void AddTicketMaster(Scene scene, Landscape landscape)
     {
-        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.9f, 0, 1.6f)
+        var (view, master) = (new BossEnterView(), new Figure(Palette.Red, Clips.Idling, variant: 1).Scaled(1.25f).At(2.9f, 0, -0.1f)
             .Turned(200));
         master.Wear(Outfits.Ranks[4]);
         master.WearCape(Palette.Evolved);

@@ -75,19 +75,18 @@ public sealed class PhysicsWorld
     public float Crowding(Vector3 at, float radius, Presence? self) => Crowding(at, radius, self, float.PositiveInfinity);
 
     /// <summary>As <see cref="Crowding(Vector3, float, Presence?)"/>, but it stops counting once it reaches <paramref name="enough"/>.</summary>
-    float Crowding(Vector3 at, float radius, Presence? self, float enough)
+    /// <param name="among">The places in the roll of those to ask, where the others are known to be too far to crowd it.</param>
+    float Crowding(Vector3 at, float radius, Presence? self, float enough, List<int>? among = null)
     {
         DeepestTarget(at, radius, out var worst, out _);
-        var (point, shortening) = (at.XZ(), 1f);
+        var (point, shortening) = (at.XZ(), Shortening);
         if (ViewPitch is { } pitch)
-        {
-            shortening = MathF.Sin(pitch * Geometry.Radians) * HeadsAreWider;
             worst = MathF.Max(worst, HiddenByTarget(at, radius, pitch));
-        }
         // Spots may lie far from where their walkers are now: all are asked.
-        for (var i = 0; i < roll.Count; i++)
+        var count = among?.Count ?? roll.Count;
+        for (var k = 0; k < count; k++)
         {
-            var (other, standing, reach) = roll[i];
+            var (other, standing, reach) = roll[among is null ? k : among[k]];
             if (other != self && (point - (other.Spot?.XZ() ?? standing)) * new Vector2(1, shortening) is var seen
                 && (worst = MathF.Max(worst, radius + reach - seen.Length())) >= enough)
                 break;
@@ -124,16 +123,54 @@ public sealed class PhysicsWorld
     {
         var best = draw();
         var crowding = MathF.Max(KeptClearDepth(best, self.Reach), Crowding(best, self.Reach, self));
+        var (first, gathered) = (best.XZ(), false);
         for (var i = 1; i < draws && crowding > 0; i++)
         {
             var spot = draw();
             // A spot is only of use if it has more room than the best so far.
-            if (KeptClearDepth(spot, self.Reach) is var kept && kept < crowding
-                && MathF.Max(kept, Crowding(spot, self.Reach, self, crowding)) is var room && room < crowding)
+            var kept = KeptClearDepth(spot, self.Reach);
+            if (!(kept < crowding))
+                continue;
+            // Most callers draw round one place: those that may crowd a spot near the first are gathered once, and only they are
+            // asked about such a spot, rather than everyone of every island for each of the draws.
+            var isNear = Vector2.DistanceSquared(spot.XZ(), first) <= DrawsNear * DrawsNear;
+            if (isNear && !gathered)
+            {
+                GatherNear(first, self);
+                gathered = true;
+            }
+            if (MathF.Max(kept, Crowding(spot, self.Reach, self, crowding, isNear ? nearFirst : null)) is var room && room < crowding)
                 (best, crowding) = (spot, room);
         }
         return best;
     }
+
+    /// <summary>How far from the first spot drawn a spot may lie and still be asked about only those near the first.</summary>
+    const float DrawsNear = 2;
+
+    /// <summary>The places in the roll of those who stand, or are going to stand, near enough the first spot drawn to crowd a spot
+    /// within <see cref="DrawsNear"/> of it.</summary>
+    readonly List<int> nearFirst = [];
+
+    /// <summary>
+    /// Gathers into <see cref="nearFirst"/> everyone who may crowd a spot within <see cref="DrawsNear"/> of a point. Anyone further
+    /// is further from such a spot, even as the picture shortens the depth, than his footprint and the walker's reach together,
+    /// so he could only add a negative depth, which the crowding, at least zero, never takes.
+    /// </summary>
+    void GatherNear(Vector2 point, Presence self)
+    {
+        nearFirst.Clear();
+        var far = DrawsNear + (self.Reach + roll.MostReach) / MathF.Min(1, MathF.Abs(Shortening));
+        for (var i = 0; i < roll.Count; i++)
+        {
+            var (other, standing, _) = roll[i];
+            if (other != self && Vector2.DistanceSquared(point, other.Spot?.XZ() ?? standing) < far * far)
+                nearFirst.Add(i);
+        }
+    }
+
+    /// <summary>How much the picture shortens the depth of the ground against a head's width, as spots are compared; 1 unseen.</summary>
+    float Shortening => ViewPitch is { } pitch ? MathF.Sin(pitch * Geometry.Radians) * HeadsAreWider : 1;
 
     /// <summary>How far a footprint at a point reaches into ground that a crowd keeps clear of; zero when it is off it all.</summary>
     public float KeptClearDepth(Vector3 at, float radius)
@@ -163,7 +200,7 @@ public sealed class PhysicsWorld
         var step = new StepAside
         {
             Self = self, Point = point, Side = side, Radius = radius, LookAhead = lookAhead,
-            Shortening = passing && self.Spot is not null && ViewPitch is { } pitch ? MathF.Sin(pitch * Geometry.Radians) * HeadsAreWider : 1,
+            Shortening = passing && self.Spot is not null && ViewPitch is not null ? Shortening : 1,
         };
         roll.Near(point, (radius + roll.MostReach + LookAhead + (step.Shortening < 1 ? MostBerth : 0)) / step.Shortening, ref step, PushFrom);
         var push = step.Push;

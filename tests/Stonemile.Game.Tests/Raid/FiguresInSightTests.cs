@@ -20,6 +20,28 @@ public class FiguresInSightTests
         Assert.Empty(hidden);
     }
 
+    /// <summary>
+    /// The ice crystal that the ice wizards raise under the god rises behind him, not through him: grown whole, no spike stands on
+    /// the ground before his middle, where the picture draws it across his robe, nor reaches out to where the player and the
+    /// swordsmen strike at him.
+    /// </summary>
+    [Fact]
+    public void TheIceCrystalRaisedUnderTheGodRisesBehindHim()
+    {
+        using var game = Gallery.Stage("raid-fight");
+        var boss = game.Scene.FindAll<RaidBoss>().Single(boss => boss.Node.IsShown).Node.Position;
+        Model[] Crystals() => [.. game.Scene.Root.Descendants().OfType<Model>().Where(model => model.IsShown
+            && (model.Mesh == SkillArt.Crystal.Mesh || model.Mesh == SkillArt.GreatCrystal.Mesh) && model.LocalScale.X > 0.99f)];
+        game.Until(() => Crystals().Length > 0, timeout: 60);
+
+        var spikes = Crystals().SelectMany(crystal => crystal.Mesh.Data.Vertices.Select(vertex => crystal.ToWorld(vertex.Position)))
+            .Select(point => point - boss).ToList();
+        var before = spikes.Where(point => point.XZ().Length() < RaidBoss.Radius).Min(point => point.Z);
+        var furthest = spikes.Max(point => point.XZ().Length());
+        Assert.True(before > -0.5f, $"a spike {-before:0.0} m before his middle, across his robe");
+        Assert.True(furthest < RaidBoss.Radius + 1.5f, $"a spike {furthest:0.0} m from his middle, among those who strike him");
+    }
+
     /// <summary>What a figure wears on his head, but for his hair and a beard, which hang below it as they should.</summary>
     static IEnumerable<Model> Hats(Figure figure) =>
         figure.Head.Children.OfType<Model>().Where(model => model != figure.Hair && model.Mesh != Outfits.Beard);

@@ -37,6 +37,20 @@ public class RaidCampTests
     }
 
     [Fact]
+    public void ALevelUpOffOnlyForWantOfGoldShowsItsPriceTooDearUntilTheGoldComes()
+    {
+        using var game = OnIsland(saves => saves.Soldiers(Sword, 4, level: 2, exp: 4500).Balance(CurrencyType.BossMark, 50));
+        game.GoTo("camp.Sword");
+        var levelUp = game.Buttons.OfType<TextButton>().Single(button => button.Name == "soldiers.levelUp");
+        var hire = game.Buttons.OfType<TextButton>().Single(button => button.Name == "soldiers.hire");
+        Assert.Equal((false, true), (game.CanTap("soldiers.levelUp"), levelUp.Label.Tint != hire.Label.Tint));
+
+        game.Get<EconomyManager>().ModifyCurrencyValue(CurrencyType.Gold, 1000);
+        game.Wait(0.1);
+        Assert.Equal((true, hire.Label.Tint), (game.CanTap("soldiers.levelUp"), levelUp.Label.Tint));
+    }
+
+    [Fact]
     public void ADamagedRosterRecordIsHeldToWhatTheCampCanUseWithAWarning()
     {
         using var game = OnIsland(saves => saves.Soldiers(Archer, 1).With(RaidWorkerSaveData.SaveKeyOf(Archer), new RaidWorkerSaveData

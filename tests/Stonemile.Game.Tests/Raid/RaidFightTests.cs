@@ -151,6 +151,18 @@ public class RaidFightTests
             $"{each.Key.workerType} {each.Key.Post} strayed {each.Value:0.0} m from his post"));
     }
 
+    [Fact]
+    public void EveryGodOnTheTicketPanelShowsHisPortraitTheCoveredOnesShaded()
+    {
+        using var game = OnIsland(_ => { });
+        game.GoTo("ticketMaster");
+        game.Until(() => game.Widgets.Any(widget => widget.Name == "raid.Poseidon.enter"));
+        var portraits = game.Widgets.OfType<Image>().Where(image => GodArt.Portraits.Contains(image.Sprite)).ToList();
+
+        Assert.Equal(Enum.GetValues<RaidBossType>().Length, portraits.Select(image => image.Sprite).Distinct().Count());
+        Assert.Equal([false, true, true], portraits.Select(image => image.Tint != Color.White));
+    }
+
     internal static GameDriver OnIsland(Action<SaveStore> save)
     {
         var game = new GameDriver(save);

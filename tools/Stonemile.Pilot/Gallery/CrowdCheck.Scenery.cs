@@ -108,8 +108,8 @@ public static partial class CrowdCheck
                 + $"ropes or a barrier, at {at}";
     }
 
-    /// <summary>How a flaw of a collector waiting at his hut drawn against what stands beside him begins.</summary>
-    public const string WaitingAgainstSceneryFlaw = "a collector waiting to be hired is drawn against what stands beside him";
+    /// <summary>How a flaw of a collector waiting at his hut, or a keeper at his pad, drawn against what stands beside him begins.</summary>
+    public const string WaitingAgainstSceneryFlaw = "one who waits at his place, to be hired or at his pad, is drawn against what stands beside him";
 
     /// <summary>
     /// How much of a collector who waits at his hut to be hired what stands at his side may cover or lie behind: a crystal's tip at
@@ -118,12 +118,24 @@ public static partial class CrowdCheck
     /// </summary>
     const float WaitingAgainstScenery = 0.1f, AtHisSide = 1.2f;
 
-    /// <summary>The collectors waiting at their huts drawn with more than <see cref="WaitingAgainstScenery"/> of what stands by them.</summary>
+    /// <summary>
+    /// How far from a pad's keeper what stands up is counted: he stands beside a gate or a stall that rises a few steps behind him,
+    /// whose columns, drawn up the picture, his helmet reaches.
+    /// </summary>
+    const float BesideHisPad = 3;
+
+    /// <summary>
+    /// The collectors waiting at their huts, and those who keep a pad, as the raid's ticket master beside his gate, drawn with more
+    /// than <see cref="WaitingAgainstScenery"/> of what stands by them: they stand there for good, where we set them.
+    /// </summary>
     static Dictionary<Figure, float> WaitingAgainstThings(GameDriver game) =>
-        game.Scene.FindAll<HiredCollectorManager>().Select(manager => (Figure: manager.Hut.dummy as Figure, manager.Hut.Kind.Hut))
+        game.Scene.FindAll<HiredCollectorManager>()
+            .Select(manager => (Figure: manager.Hut.dummy as Figure, Behind: (Mesh?)manager.Hut.Kind.Hut, Reach: AtHisSide))
+            .Concat(game.Scene.Root.Descendants().OfType<PadView>().SelectMany(pad => pad.Children.OfType<Figure>())
+                .Select(keeper => (Figure: (Figure?)keeper, Behind: (Mesh?)null, Reach: BesideHisPad)))
             .Where(hut => hut.Figure is { IsShown: true } figure
                 && new Rect(default, game.Engine.Screen.Size).Contains(game.Engine.Screen.FromWorld(figure.Position + Vector3.UnitY)))
-            .Select(hut => (figure: hut.Figure!, AgainstScenery(game, hut.Figure!, AtHisSide, hut.Hut).Body))
+            .Select(hut => (figure: hut.Figure!, AgainstScenery(game, hut.Figure!, hut.Reach, hut.Behind).Body))
             .Where(found => found.Body > WaitingAgainstScenery).ToDictionary(found => found.figure, found => found.Body);
 
     /// <summary>The waiting collectors drawn against what stands by them at both looks.</summary>
@@ -131,7 +143,7 @@ public static partial class CrowdCheck
     {
         foreach (var (figure, later) in WaitingAgainstThings(game))
             if (first.TryGetValue(figure, out var before))
-                yield return $"{WaitingAgainstSceneryFlaw}: {MathF.Min(before, later):P0} of him drawn with what stands within "
-                    + $"{AtHisSide} m, at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})";
+                yield return $"{WaitingAgainstSceneryFlaw}: {figure.Parent?.Name} {MathF.Min(before, later):P0} of him drawn with what stands "
+                    + $"by him, at ({figure.Position.X:0.0}, {figure.Position.Z:0.0})";
     }
 }

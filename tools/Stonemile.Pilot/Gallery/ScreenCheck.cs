@@ -156,6 +156,7 @@ public static partial class ScreenCheck
             SignsOffTheStanders(game),
             BuildingSignsGone(game),
             GainsOverSquads(game),
+            SquadsUnderTheirPanels(game),
             CrowdCheck.ShotsOverSigns(game),
             CrowdCheck.ShotsOutOfShape(game),
             CrowdCheck.PointersBuriedInWhatIsDrawn(game),

@@ -50,8 +50,9 @@ public sealed class RaidIceWizardWorker(Figure figure, RaidTrainArea area) : Rai
 
     void Crystal(IRaidTarget target)
     {
-        var (ground, size) = (target.Node.Position, target is RaidBoss ? 1 : 0.45f);
-        var crystal = effects.Show(SkillArt.Crystal, ground, ground + Vector3.UnitZ).Scaled(0);
+        var (ground, isBoss) = (target.Node.Position, target is RaidBoss);
+        var (size, ring) = isBoss ? (1, SkillArt.GreatCrystal) : (0.45f, SkillArt.Crystal);
+        var crystal = effects.Show(ring, ground, ground + Vector3.UnitZ).Scaled(0);
         effects.EndAfter(crystal.ScaleThrough((size, 0.12f), (size, 0.8f), (0, 0.3f)), crystal);
         effects.Play(SkillArt.IceBlast, ground);
         Land(target, GetUpgradeValue(ICE_CRYSTAL_TRAP));

@@ -94,7 +94,7 @@ public sealed class BossEnterView
     public readonly Dock bossEnterFadeGroup;
 
     public BossEnterView() => bossEnterFadeGroup = new(new Panel("raid", "Raid Bosses", Dock.PanelWidth + 60,
-        Column(16, entries[0], entries[1], boss2Block, Block(boss3BlockText)), canClose: false, Palette.Red));
+        Column(16, entries[0], entries[1], boss2Block, Block(boss3BlockText, RaidBossType.Hades)), canClose: false, Palette.Red));
 
     public static string DefeatFirst(RaidBossType boss) => $"You must defeat the <color=#FFF8AD>{boss}</color> first";
 

@@ -166,12 +166,18 @@ public sealed class RaidWorkerUpgradeUIManager(SoldierPanelView view) : Componen
     void Offer(TextButton button, CurrencyTypeAndCost? price, bool isAllowed = true, Action<bool>? show = null)
     {
         button.Label.Text = price is var (currency, cost) ? EconomyManager.GetCurrencyString(cost.ToString(), currency) : "Max";
+        // A button that is off only for want of money says so by its price, in the colour of a price too dear: beside a full bar
+        // and the marker that the squad is ready, a grey Level Up in white read as broken.
         if (price is { } known)
-            priceButtons.Follow(button, isAllowed, known.currencyType, known.cost, show);
+            priceButtons.Follow(button, isAllowed, known.currencyType, known.cost, canPay =>
+            {
+                button.Label.Tint = PriceText.ColorOf(canPay || !isAllowed);
+                show?.Invoke(canPay);
+            });
         else
         {
             priceButtons.Forget(button);
-            button.Interactable = false;
+            (button.Interactable, button.Label.Tint) = (false, PriceText.ColorOf(true));
         }
     }
 
