@@ -72,6 +72,7 @@ public static partial class CrowdCheck
         var barsFirst = BarsDrawn(game, people);
         var skeweredFirst = SkeweredOnBars(game, people);
         var barsAcrossFirst = BarsAcrossBodies(game, people);
+        var inTheBallFirst = InTheBallAsDrawn(game, people);
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
         var trainingFirst = AtTraining(game, people);
@@ -114,6 +115,7 @@ public static partial class CrowdCheck
             .Concat(SoldiersTouching(game, firstPlaces, figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(InTheBallAsDrawn(game, people, inTheBallFirst))
             .Concat(StillLeaningFlat(leaningFirst, LeaningFlat(game, people, later)))
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))
