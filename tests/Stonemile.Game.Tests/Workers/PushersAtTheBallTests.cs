@@ -32,6 +32,10 @@ public class PushersAtTheBallTests
         ("opening-worker-panel", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace + "; and the far side's place at "
             + "the player's back, while the player is away at the pads: in the middle of the ball's back in his stead, that pusher "
             + "stood right below the far side's first rank in the picture, the two heads in one column"),
+        ("opening-worker-panel", CrowdCheck.InTheBallAsDrawnFlaw + ": PusherWorker",
+            "the far side's first place of the scrum lies beyond the ball as this camera sees it: the place steps out until the "
+            + "pusher's head shows over the ball's edge, but the edge still cuts off his near arm and shoulder as he pushes, and he "
+            + "reads as sunk into the ball's upper right; further out or further round the place moved, the cut stayed as large"),
         ("workers-evolved", CrowdCheck.AgainstThePlayerFlaw + ": PusherWorker", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
