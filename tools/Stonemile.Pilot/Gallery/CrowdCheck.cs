@@ -138,6 +138,7 @@ public static partial class CrowdCheck
             .Concat(RailEndsInTheOpen(game))
             .Concat(AcrossRails(game, firstPlaces, figures, first, later))
             .Concat(InOthersRings(firstPlaces, figures))
+            .Concat(RingsOverPads(game, figures))
             .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(HeroesUnderDocks(game, firstPlaces, figures, first, later))
             .Concat(CutByDocksTops(game, figures, first, later))
