@@ -30,6 +30,25 @@ public class CrowdCheckTests
         Assert.Equal(against, found);
     }
 
+    /// <summary>
+    /// The player set down beside the rock's ball, where the camera draws his body sunk into the ball's near side, cut by its edge
+    /// beyond it, against it with his hands on it, and clear of it.
+    /// </summary>
+    [Theory]
+    [InlineData(0, -2.2f, true)]
+    [InlineData(0, 2.6f, true)]
+    [InlineData(3.2f, 0, false)]
+    [InlineData(6, 0, false)]
+    public void FindsABodyDrawnInsideTheBall(float east, float north, bool found)
+    {
+        using var game = new GameDriver(saves => saves.Quest(6));
+        var rock = game.Scene.FindAll<Rock>().First();
+        game.Player.Node.Position = rock.Node.Position + new Vector3(east, 0, north);
+        game.Scene.Cameras.Cut();
+
+        Assert.Equal(found, CrowdCheck.InTheBallAsDrawn(game, [game.Get<Player>().playerMesh]).Count > 0);
+    }
+
     /// <summary>A hat as wide as the head, its crown toward the eye, whichever way the hero looks: from above it is all one sees of him.</summary>
     [Theory]
     [InlineData(false, false)]

@@ -73,9 +73,6 @@ public class GalleryTests
 
 
         // Walkers who cross right before or behind another, drawn with their heads one over the other for the moment they pass.
-        ("workers-boosters-and-collectors", CrowdCheck.OnAPassersShouldersFlaw + ": PusherWorker",
-            "on the near side a pusher who has just left the ball for his drink passes right behind one who pushes below it, and "
-            + "the red plume is drawn over the other's head"),
         ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker",
             "the bard plays beside a berserker of the south flank, and the next berserker there, thrown back from his blow, lands "
             + "a step from the bard, drawn over his lute"),
@@ -96,8 +93,9 @@ public class GalleryTests
 
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
-        ("workers-boosters-and-collectors", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "a berserker thrown back on the far flank lands a step from a pusher walking to his place there"),
+        ("workers-boosters-and-collectors", CrowdCheck.DrawnLyingFlaw + ": HeadWorker",
+            "a berserker of the south flank, thrown back from his blow, sits in his fall with his back to the camera, and his gold "
+            + "helmet with its horns hides his body: he reads as a helmet on the grass below the road until he gets up"),
 
         // A hero beside the player who stands on a crew's pad keeps his own side of the player, and on the right the crew's panel
         // docks over him: sent to a stand on the open side, he would walk across in front of the player, over the pad, each time
@@ -130,6 +128,11 @@ public class GalleryTests
             + "the line of the other farms' stocks over their roofs; no place beside the roof lies near enough, and with the stock "
             + "faded the farm, mostly in the open, shows no stock")),
 
+        // A booster playing to one of the crews at the rock, his ring over a pad beside the road.
+        ("workers-boosters-and-collectors", CrowdCheck.RingOverAPadFlaw + ": BardWorker",
+            "the fan booster plays to a berserker waiting on the ball's north flank, beside the cannons' pad, and stands within his "
+            + "ring's reach of him: the ring's east rim runs over the plate's west rim by the price; a spot drawn with the ring off "
+            + "kept-clear ground left the ring on the plate and drew a berserker in the booster"),
         // Guides' ways across a booster's ring, whose arrows fade out at its rim and back in past it.
         ("progression-street", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
         ("progression-pyramid", ScreenCheck.GuideThroughARingFlaw, GuideThroughTheBardsRing),
@@ -225,7 +228,7 @@ public class GalleryTests
         // The player's head against the ball's bulge, with less ground between them than the eye asks: as he leans in, his hands
         // on the ball, a head as large as his reaches nearly as far as his hands. Standing straighter, he was drawn in the pushers
         // beside him.
-        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors",
+        .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock",
             "opening-six-pushers", "opening-gold-full"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
     ];

@@ -35,6 +35,10 @@ public class PushersAtTheBallTests
         ("workers-at-the-rock", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace + "; the view now leans a metre "
             + "down the picture once the crews have come, so that those at the ball's foot and the curse board by the road are framed "
             + "whole, and drawn from there the two outer places on the ball's upper side stand clear of its outline"),
+        ("opening-worker-panel", CrowdCheck.InTheBallAsDrawnFlaw + ": PusherWorker",
+            "the far side's first place of the scrum lies beyond the ball as this camera sees it: the place steps out until the "
+            + "pusher's head shows over the ball's edge, but the edge still cuts off his near arm and shoulder as he pushes, and he "
+            + "reads as sunk into the ball's upper right; further out or further round the place moved, the cut stayed as large"),
         ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),

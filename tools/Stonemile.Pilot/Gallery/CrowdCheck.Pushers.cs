@@ -25,7 +25,8 @@ public static partial class CrowdCheck
     /// <summary>
     /// What the picture shows wrong of the pushers in the middle of their push, at one look: any that pushes nothing, any whose
     /// head the camera cannot see, and any whose head is drawn pressed into another's, or against the player's as he pushes in the
-    /// middle of the row, or whose body is drawn over his, so that the crew at the ball cannot be counted.
+    /// middle of the row, or whose body is drawn over his, so that the crew at the ball cannot be counted; and any drawn inside the
+    /// ball's outline beyond its hands.
     /// </summary>
     public static IEnumerable<string> PushersAtTheBall(GameDriver game)
     {
@@ -58,6 +59,8 @@ public static partial class CrowdCheck
         }
         foreach (var flaw in PushingNothing(game, pushing).Select(found => found.Flaw).Concat(Hidden(game, pushing).Select(found => found.Flaw)))
             yield return flaw;
+        foreach (var (figure, share) in InTheBallAsDrawn(game, pushing))
+            yield return $"{InTheBallAsDrawnFlaw}: PusherWorker at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) as it pushes, {share:0%} of it";
     }
 
     /// <summary>

@@ -57,3 +57,31 @@ public static partial class CrowdCheck
         }
     }
 }
+
+// Boosters' rings drawn over the pads beside them.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a booster's ring drawn over a pad's plate begins.</summary>
+    public const string RingOverAPadFlaw = "a booster's ring drawn over a pad";
+
+    /// <summary>
+    /// Boosters who play with their ring on the ground running into a pad's plate shown beside them: the ring's rim and the plate's
+    /// rim are drawn through each other, and the booster reads as standing on the pad's edge.
+    /// </summary>
+    static IEnumerable<string> RingsOverPads(GameDriver game, List<Person> people)
+    {
+        var pads = game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown).ToList();
+        foreach (var (figure, at, _) in people)
+        {
+            if (figure.Get<BardWorker>() is not { IsPlaying: true } booster)
+                continue;
+            foreach (var pad in pads)
+            {
+                var apart = Vector2.Distance(at, pad.Position.XZ());
+                if (apart < booster.BoostRange + PadArt.OuterRadius)
+                    yield return $"{RingOverAPadFlaw}: {Describe(figure)} at ({at.X:0.0}, {at.Y:0.0}), its ring "
+                        + $"{booster.BoostRange + PadArt.OuterRadius - apart:0.00} m into the plate at ({pad.Position.X:0.0}, {pad.Position.Z:0.0})";
+            }
+        }
+    }
+}

@@ -73,6 +73,7 @@ public static partial class CrowdCheck
         var skeweredFirst = SkeweredOnBars(game, people);
         var barsAcrossFirst = BarsAcrossBodies(game, people);
         var byAThread = PoleByAThread(game).ToList();
+        var inTheBallFirst = InTheBallAsDrawn(game, people);
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
         var trainingFirst = AtTraining(game, people);
@@ -116,6 +117,7 @@ public static partial class CrowdCheck
             .Concat(SoldiersTouching(game, firstPlaces, figures, first, later))
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
+            .Concat(InTheBallAsDrawn(game, people, inTheBallFirst))
             .Concat(StillLeaningFlat(leaningFirst, LeaningFlat(game, people, later)))
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))
@@ -139,6 +141,7 @@ public static partial class CrowdCheck
             .Concat(RailEndsInTheOpen(game))
             .Concat(AcrossRails(game, firstPlaces, figures, first, later))
             .Concat(InOthersRings(firstPlaces, figures))
+            .Concat(RingsOverPads(game, figures))
             .Concat(OnPads(game, firstPlaces, figures, first, later))
             .Concat(HeroesUnderDocks(game, firstPlaces, figures, first, later))
             .Concat(CutByDocksTops(game, figures, first, later))

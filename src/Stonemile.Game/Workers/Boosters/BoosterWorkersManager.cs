@@ -95,8 +95,11 @@ static class BoosterSetup
     /// </summary>
     const float Stride = 5.25f;
 
-    /// <summary>In the street, in view of the island-level square.</summary>
-    static readonly Vector3 Home = WorldMap.IslandLevelZone + new Vector3(-5, 0, -3.5f);
+    /// <summary>
+    /// In the street, in view of the island-level square: the row's south of the pads along the street so far that every ring
+    /// keeps off their plates, the one by the prestige pad included, which stands over the row's second ring.
+    /// </summary>
+    static readonly Vector3 Home = WorldMap.IslandLevelZone + new Vector3(-3f, 0, -3.9f);
 
     public static void Add(Scene scene)
     {
