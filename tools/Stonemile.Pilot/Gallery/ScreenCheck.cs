@@ -73,6 +73,7 @@ public static partial class ScreenCheck
             OffTheirButtonsFaces(pieces, pixelsPerUnit),
             PacksDrawnSmaller(pieces),
             TextsPastTheirBars(pieces, pixelsPerUnit),
+            FillsEndingInTheirTexts(pieces, pixelsPerUnit),
             WordsRunTogether(pieces),
             FiguresRunTogether(pieces, pixelsPerUnit),
             PicturesInsideCounters(pieces),
