@@ -33,8 +33,9 @@ public sealed partial class Hud : Canvas
 
     public Widget Bottom { get; }
 
-    /// <summary>Top left: the fixed currencies.</summary>
-    public Row Balances { get; } = new(14);
+    /// <summary>Top left: the fixed currencies. Each icon stands out past the left end of its pill, so the room between them is the
+    /// room between the icon and the pill before it: at less than a third of the icon, the gem stood against the gold's plus sign.</summary>
+    public Row Balances { get; } = new(32);
 
     /// <summary>The road indicator, or whatever stands for it on another island; its children lie over each other.</summary>
     public Widget TopCentre { get; } = new();
