@@ -58,6 +58,11 @@ public class GalleryTests
             ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'pad.Cannon'",
             "the cannons' pad lies before the plot staked out for their yard, and over the player's head its price stood on the plot's "
             + "fence and planks; it stands beside him at his height, off the plate's edge")),
+        // A running boost's timer, in the smallest legible figures and the "09m 05s" form, takes the width of its bar within the
+        // tile, which is as wide as the strip beside the bounty button and the rock leaves it.
+        ("boosts-running", ScreenCheck.AgainstItsBarsEndFlaw,
+            "the minutes and seconds of a running boost, \"04m 37s\", reach within a few units of the rounded ends of the timer's "
+            + "dark bar, which spans the tile's lit face; the figures are at the smallest size a text is drawn at"),
         // Pads under pieces of the HUD until the HUD stepped out of sight under a show's card: in the open, their signs, drawn no
         // smaller for room beside the HUD, are a little wider than their plates there (6 pixels at 1280x720, 5 at 960x540).
         ("road-curse-show", "past its side: '10000*' of 'pad.Crossbow'",

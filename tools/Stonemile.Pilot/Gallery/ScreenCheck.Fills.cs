@@ -37,3 +37,29 @@ public static partial class ScreenCheck
     /// <summary>How far into a text's letters, in pixels, the end of a fill may lie, as a stroke beside the first or the last.</summary>
     const float EndSlack = 4;
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a text against the rounded end of the bar it is written on begins.</summary>
+    public const string AgainstItsBarsEndFlaw = "stands against the end of the bar it is written on";
+
+    /// <summary>
+    /// Texts of one line written on a bar that keep less room from either of the bar's rounded ends than a pill's caption keeps from
+    /// its pill's: the rock's metres, moved to the start of the road's bar as the marker passes its middle, stood crammed into the
+    /// bar's round end.
+    /// </summary>
+    static IEnumerable<string> TextsAgainstTheirBarsEnds(List<Piece> pieces)
+    {
+        foreach (var text in pieces.Where(piece => piece is { Kind: Kind.Text, Owner.Parent: CustomSliderFill { IsShown: true } }))
+        {
+            var (label, bar) = ((Label)text.Owner, ((CustomSliderFill)text.Owner.Parent!).ScreenRect);
+            if (label.DrawnLines.Count() != 1 || InkRect(label) is not { } ink)
+                continue;
+            // The outline's share past the letters' ink, as the eye reads it.
+            var outline = OutlineShare * ink.Size.Y;
+            var air = MathF.Min(ink.Min.X - outline - bar.Min.X, bar.Max.X - ink.Max.X - outline) / bar.Size.Y;
+            if (air < LeastEndAir)
+                yield return $"{Describe(text)} {AgainstItsBarsEndFlaw}, {air:0.00} of its height clear: bar '{Name(label.ParentWidget!)}'";
+        }
+    }
+}

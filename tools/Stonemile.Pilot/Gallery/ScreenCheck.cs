@@ -74,6 +74,7 @@ public static partial class ScreenCheck
             PacksDrawnSmaller(pieces),
             TextsPastTheirBars(pieces, pixelsPerUnit),
             FillsEndingInTheirTexts(pieces, pixelsPerUnit),
+            TextsAgainstTheirBarsEnds(pieces),
             TapsTakenUnseen(game, pieces),
             WordsRunTogether(pieces),
             FiguresRunTogether(pieces, pixelsPerUnit),
