@@ -58,6 +58,19 @@ public class GalleryTests
             ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'pad.Cannon'",
             "the cannons' pad lies before the plot staked out for their yard, and over the player's head its price stood on the plot's "
             + "fence and planks; it stands beside him at his height, off the plate's edge")),
+        // A running boost's timer, in the smallest legible figures and the "09m 05s" form, takes the width of its bar within the
+        // tile, which is as wide as the strip beside the bounty button and the rock leaves it.
+        ("boosts-running", ScreenCheck.AgainstItsBarsEndFlaw,
+            "the minutes and seconds of a running boost, \"04m 37s\", reach within a few units of the rounded ends of the timer's "
+            + "dark bar, which spans the tile's lit face; the figures are at the smallest size a text is drawn at"),
+        // Pads under pieces of the HUD until the HUD stepped out of sight under a show's card: in the open, their signs, drawn no
+        // smaller for room beside the HUD, are a little wider than their plates there (6 pixels at 1280x720, 5 at 960x540).
+        ("road-curse-show", "past its side: '10000*' of 'pad.Crossbow'",
+            "the crossbows' pad stands at the picture's left edge, its plate cut by it, and the five figures of its price reach a "
+            + "few pixels past the plate's left side"),
+        ("offer-merchant-ice", "past its side: 'Iceberg 3' of 'pad.IceCannon'",
+            "the ice cannons' locked pad stands far up the picture, drawn small, and its lock's words, 'Iceberg 3', reach a few "
+            + "pixels past the plate's sides"),
         ("raid-camp-locked", ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'camp.IceWizard'",
             "the ice wizards' camp lies behind its pad, and over the player's head its notice stood on the camp's banner and benches; it "
             + "stands beside him at his height, clear of the camp"),

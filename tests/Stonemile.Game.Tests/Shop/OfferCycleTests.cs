@@ -201,4 +201,33 @@ public class OfferCycleTests
         Assert.True(Dock.IsAnyOver(screen), "the island's panel is not docked");
         Assert.True(game.Ads.Showing is not null, $"with {left} left, the click at the card's middle met {hit?.GetType().Name} '{hit?.Name}'");
     }
+
+    /// <summary>
+    /// A click on the offer's place while the island's show waits for its tap: drawn bright over the show, the card lost the click to
+    /// the show's tap, which ended the show, and no ad came. It stands out of sight while the show is up, and in reach again after.
+    /// </summary>
+    [Fact]
+    public void AnOfferStandsOutOfSightWhileTheIslandsShowTakesTheTapsAndComesBackAfter()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(41),
+            RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 60, "offerInactiveTime": 1}}""",
+        });
+        game.GoTo("islandLevel");
+        game.Until(() => game.IsShown(Claim));
+        var card = game.Buttons.Single(button => button.Name == Claim);
+        game.Tap("islandLevel.upgrade");
+        game.Until(() => game.CanTap("islandReward.continue"));
+        var seen = 1f;
+        for (Widget? each = card; each is not null; each = each.ParentWidget)
+            seen *= each.Alpha;
+        game.Click(card.ScreenRect.Centre);
+        game.Wait(0.3);
+        Assert.True(seen < 0.25f || game.Ads.Showing is not null,
+            $"the card stood over the show at {seen:0.##} of its strength, and its click opened no ad");
+
+        game.TryAnswerShow();
+        game.Until(() => game.CanTap(Claim), 3);
+    }
 }

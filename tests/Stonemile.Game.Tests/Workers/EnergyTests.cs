@@ -16,11 +16,13 @@ public class EnergyTests
         Assert.InRange(energy.currentEnergyTime, 20 * 60 - 60, 20 * 60 - 58);
         Assert.Equal(("4", "19:0"), (game.Text("energy.count"), game.Text("energy.time")?[..4]));
         // Four points above a cap of two are real (the start points are not capped), and the time in the pill is the work time
-        // left of the point in hand, not a wait for more: it stands after the sign of a point to go, and "Full" stands beside the
-        // count that it is the state of, with no refill line under it, as there is no wait to tell. No clock is in sight: one beside
-        // "Full" read as a refill still running, and one beside the wait for the next point as a second countdown that disagrees with it.
-        Assert.Equal(("Full", "Full", true, true, false, 0), (energy.NextEnergyTimerText, game.Text("energy.full"), game.IsShown("energy.full"),
-            game.IsShown("energy.time.sign"), game.IsShown("energy.next"), ClocksShown(game)));
+        // left of the point in hand, not a wait for more: it stands after the sign of a point to go. The pill says nothing of the
+        // refill, which has no wait to tell, and the info card says that it is full. No clock is in sight: one beside "Full" read as
+        // a refill still running, and one beside the wait for the next point as a second countdown that disagrees with it.
+        Assert.Equal(("Full", true, false, false, 0), (energy.NextEnergyTimerText, game.IsShown("energy.time.sign"), game.IsShown("energy.next"),
+            game.Sees("Full"), ClocksShown(game)));
+        game.Tap("energy.info");
+        Assert.Equal("Full", game.Text("energy.info.next"));
     }
 
     /// <summary>The clocks drawn in the energy area.</summary>
@@ -38,16 +40,16 @@ public class EnergyTests
         Assert.Matches(@"^03:5\d:\d\d$", energy.NextEnergyTimerText);
         // The wait is for one point more: "+1" and the bolt stand before it, and the point's sign still before the time in hand.
         Assert.Equal((true, "+1", true, true, false, 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"),
-            game.IsShown("energy.next.bolt"), game.IsShown("energy.time.sign"), game.IsShown("energy.full"), ClocksShown(game)));
+            game.IsShown("energy.next.bolt"), game.IsShown("energy.time.sign"), game.Sees("Full"), ClocksShown(game)));
 
-        // The last point goes with its bolt and rises out of the count's place; "No energy" comes in once the point has left its
-        // line, and then stands alone.
+        // The last point goes with its bolt in the count's place, within the pill; "No energy" comes in once the point has gone, and
+        // then stands alone where the count stood.
         game.Until(() => energy.currentEnergyCount == 0, 20 * 60 + 5);
         Assert.Equal((true, false, true), (wall.isTimeWallActive, game.IsShown("energy.none"), game.IsShown("energy.spent")));
         game.Wait(1);
-        var (spent, none) = (game.Widgets.First(widget => widget.Name == "energy.spent").ScreenRect,
-            game.Widgets.OfType<Label>().First(label => label.Name == "energy.none").ScreenTextRect);
-        Assert.True(spent.Max.Y < (none.Min.Y + none.Max.Y) / 2, $"the lost point {spent} still on the line of \"No energy\" {none}");
+        var (spent, pill) = (game.Widgets.First(widget => widget.Name == "energy.spent").ScreenRect,
+            game.Widgets.First(widget => widget.Name == "energy.info").ScreenRect);
+        Assert.True(spent.Min.Y >= pill.Min.Y && !game.IsShown("energy.none"), $"the lost point {spent} over the pill's rim {pill}, or beside \"No energy\"");
         game.Wait(1);
         Assert.Equal((true, false), (game.IsShown("energy.none"), game.IsShown("energy.spent")));
     }

@@ -153,7 +153,10 @@ public static partial class ScreenCheck
     }
 
     /// <summary>Texts that end with a copy of another text of the screen.</summary>
-    static readonly (string Copy, string Source)[] Copies = [("energyOffer.next", "energy.next")];
+    static readonly (string Copy, string Source)[] Copies = [("energyOffer.next", "energy.next"), ("energy.info.next", "energy.next")];
+
+    /// <summary>How a flaw of the energy's pill that says "Full" beside a running work time begins.</summary>
+    public const string EnergyFullBesideWorkFlaw = "the energy's pill says \"Full\" beside a running work time";
 
     /// <summary>
     /// The energy's times and its lost point, each of which must say which way the points go. A running time with no sign before it
@@ -171,19 +174,13 @@ public static partial class ScreenCheck
                 yield return $"an energy time does not say which way the points go: '{time.Name}' \"{time.Text}\" after \""
                     + string.Join(" ", before.SelectMany(sibling => Within(sibling, drawn)).OfType<Label>().Select(label => RichText.Plain(label.Text))) + "\"";
         }
-        // "Full" is the state of the stock, and the running time is work that spends from it. On a line of its own beside the
-        // running time, "Full" read as the state of that time, a countdown that the word denied; beside the count it qualifies, on
-        // the count's line and before the time, the pill reads as one sentence: so many points, full, one going in so long.
-        if (labels.Find(label => label.Name == "energy.time" && Clock().IsMatch(RichText.Plain(label.Text))) is { } work
-            && labels.Find(label => label.Name == "energy.count") is { } count)
+        // "Full" is the state of the refill, and the running time is work that spends from the stock. In the pill beside the running
+        // time, on a line of its own or beside the count, "Full" read as the state of that time, a countdown that the word denied.
+        if (labels.Find(label => label.Name == "energy.time" && Clock().IsMatch(RichText.Plain(label.Text))) is { } work)
         {
-            foreach (var full in labels.Where(label => label.Name.StartsWith("energy.", StringComparison.Ordinal) && RichText.Plain(label.Text) == "Full"))
-            {
-                var (at, of, time) = (full.ScreenTextRect, count.ScreenTextRect, work.ScreenTextRect);
-                var middle = (at.Min.Y + at.Max.Y) / 2;
-                if (middle < of.Min.Y || middle > of.Max.Y || at.Min.X < of.Max.X || at.Max.X > time.Min.X)
-                    yield return $"\"Full\" stands apart from the count it qualifies, beside a running work time: '{full.Name}' with \"{work.Text}\"";
-            }
+            var pill = SelfAndParents(work).First(each => each is Button);
+            foreach (var full in labels.Where(label => RichText.Plain(label.Text) == "Full" && SelfAndParents(label).Contains(pill)))
+                yield return $"{EnergyFullBesideWorkFlaw}: '{full.Name}' with \"{work.Text}\"";
         }
         foreach (var spent in labels.Where(label => RichText.Plain(label.Text) == "-1" && label.Tint == Palette.Red))
         {

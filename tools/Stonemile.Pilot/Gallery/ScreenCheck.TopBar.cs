@@ -32,5 +32,18 @@ public static partial class ScreenCheck
                     yield return $"two pictures of the top bar run together, {apart:0} units apart: '{Name(a.Owner)}' and '{Name(b.Owner)}'";
             }
         }
+        // A balance's icon stands out past the left end of its pill, toward the pill of the balance before it: as close as the
+        // room between the places, the gem stood against the end of the gold's pill and its plus sign, as one run of pieces.
+        var counters = hud.Balances.Children.OfType<Counter>().Where(counter => counter.IsShown && counter.Alpha >= 0.5f).ToList();
+        for (var i = 1; i < counters.Count; i++)
+        {
+            var (before, icon) = (counters[i - 1].Line.ScreenRect, counters[i].Picture);
+            if (pieces.FirstOrDefault(piece => piece.Owner == icon && piece.Kind == Kind.Picture) is not { Owner: not null } picture
+                || ShapeOf(picture) is not { Count: > 0 } shape)
+                continue;
+            var (apart, least) = (shape.Min(point => point.X) - before.Max.X, LeastRoomBetweenPlaces * picture.Rect.Size.Y);
+            if (apart < least)
+                yield return $"a balance's icon stands against the pill before it, {apart:0} units apart: '{Name(icon)}' after '{Name(counters[i - 1].Number)}'";
+        }
     }
 }

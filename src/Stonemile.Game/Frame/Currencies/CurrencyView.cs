@@ -104,9 +104,10 @@ public sealed class CurrencyView
     static CurrencyUIProperty Create(CurrencyType type, Canvas flights)
     {
         var (icon, name) = (EconomyManager.GetCurrencyIcon(type), $"balance.{type}");
-        // Each may carry a plus sign after its number: a balance of six figures beside it keeps a word's space from its icon.
+        // Each may carry a plus sign after its number: a balance of six figures beside it keeps a word's space from its icon. They
+        // give the top bar back the room that the balances keep between them.
         var counter = HasFixedPlace(type)
-            ? new Counter(name, icon, type == CurrencyType.Gold ? 350 : 320) : RowCounter(name, icon);
+            ? new Counter(name, icon, type switch { CurrencyType.Gold => 332, CurrencyType.Gem => 302, _ => 320 }) : RowCounter(name, icon);
         return new(type, counter,
             new(type == CurrencyType.Gold ? 40 : 12, () => flights.Add(Icon(icon, 68).Anchored(Anchor.TopLeft).Hidden())));
     }

@@ -33,8 +33,9 @@ public sealed partial class Hud : Canvas
 
     public Widget Bottom { get; }
 
-    /// <summary>Top left: the fixed currencies.</summary>
-    public Row Balances { get; } = new(14);
+    /// <summary>Top left: the fixed currencies. Each icon stands out past the left end of its pill, so the room between them is the
+    /// room between the icon and the pill before it: at less than a third of the icon, the gem stood against the gold's plus sign.</summary>
+    public Row Balances { get; } = new(32);
 
     /// <summary>The road indicator, or whatever stands for it on another island; its children lie over each other.</summary>
     public Widget TopCentre { get; } = new();
@@ -105,7 +106,7 @@ public sealed partial class Hud : Canvas
     /// Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it, and so
     /// each button of the bottom right corner that the panel lies over; what stays in sight slides to the panel's left instead. A
     /// pop-up covers what it lies over whole: each place of the HUD that it meets steps out of sight while it is open, rather than show
-    /// half under it.
+    /// half under it. While a show's card stands, the whole HUD steps out of sight, as it does for the other shows.
     /// </summary>
     sealed partial class RightSideUnderDocks(Hud hud) : Component
     {
@@ -126,11 +127,12 @@ public sealed partial class Hud : Canvas
             var isDocked = Dock.IsAnyOver(screen);
             // Where each piece of the HUD lies is only asked while a pop-up is open somewhere.
             var isPopUpOpen = Modal.IsAnyOver(screen, new Rect(default, screen.Size));
+            var isShowOn = ShowCanvas.IsAnyShown(screen);
             guide ??= hud.Scene.FindAll<GuideStage>().FirstOrDefault();
             foreach (var place in places)
             {
                 if (place.ActiveSelf)
-                    Fade(place, isPopUpOpen && IsUnderPopUp(screen, place) || guide?.IsCardOver(place) == true);
+                    Fade(place, isShowOn || isPopUpOpen && IsUnderPopUp(screen, place) || guide?.IsCardOver(place) == true);
             }
 
             buildingsSeen = false;

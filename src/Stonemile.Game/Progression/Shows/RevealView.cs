@@ -1,7 +1,7 @@
 namespace Stonemile.Game.Progression;
 
 /// <summary>The card under a camera show: it types out what has been unlocked, and then waits for a tap anywhere.</summary>
-public sealed class RevealView : Canvas
+public sealed class RevealView : ShowCanvas
 {
     const float FadeSeconds = 0.35f;
 

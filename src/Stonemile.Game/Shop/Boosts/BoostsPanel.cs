@@ -99,11 +99,16 @@ public sealed class BoosterRwUI
     readonly Widget freeTextObject = Outlined("Free", 30).Padded(12, 0, 12, 2).Sized(height: 40).Backed(Skins.Framed(Palette.Green, 18));
 
     /// <summary>The room under the icon for the caption, and for the timer's bar, which is taller, while the boost runs.</summary>
-    const float TimerHeight = 38, CaptionRoom = 36;
+    const float TimerHeight = 44, CaptionRoom = 36;
+
+    /// <summary>The timer's fill is a strip along the foot of its dark bar, under the figures, which stand above it: behind them, as
+    /// tall as the bar, the smallest legible figures covered the fill from top to foot, and it showed only between the minutes and
+    /// the seconds, as a stray stroke.</summary>
+    const float StripHeight = 6, StripFoot = 5, FiguresOverStrip = 4;
 
     /// <summary>How far the timer's bar keeps in from the button's sides and up from its foot, within the lit face and above the
     /// darker lip: as wide as the button, its ends lay on the outline and its foot on the lip, as if it were the button's foot.</summary>
-    const float TimerInset = 5, TimerRaised = 12;
+    const float TimerInset = 5, TimerRaised = 8;
 
     /// <summary>Where the daily limit starts on the top line, at rest and past the running icon.</summary>
     const float LimitLeft = 16, LimitLeftWhileRunning = 48;
@@ -131,6 +136,8 @@ public sealed class BoosterRwUI
         timerSlider = new CustomSliderFill(Palette.Green, height: TimerHeight, id + ".time").Aligned(y: Align.End)
             .Spaced(TimerInset, 0, TimerInset, TimerRaised).Hidden();
         timerSlider.Label.TextSize = Label.SmallestSize;
+        timerSlider.Label.Spaced(bottom: StripFoot + StripHeight + FiguresOverStrip - CustomSliderFill.Inset);
+        timerSlider.fillImage.Spaced(CustomSliderFill.Inset, TimerHeight - StripFoot - StripHeight, CustomSliderFill.Inset, StripFoot);
         // Within the button's outline, clear of its frame and its rounded corner.
         dailyLimitText = Outlined(size: 24).Named(id + ".limit").Floating(Anchor.TopLeft, LimitLeft, 8);
         // The icon stands below the line of the daily limit and the free tag, and above the caption, clear of them.

@@ -22,7 +22,7 @@ public sealed class SkipItShopView
 
         var hint = Text("Visit me whenever you need Skip-its. I keep a free one for you, too!", 40).LeftAligned();
         var card = Card(Row(28, Icon(Icons.SkipIt, 150), hint.Grow(), closeOnboardingButton)).Sized(width: 1400);
-        onboardingCanvas = new Canvas(Layers.OverModal).Blocking().With(card.Anchored(Anchor.Bottom).Spaced(bottom: 200)).Hidden();
+        onboardingCanvas = new ShowCanvas(Layers.OverModal).Blocking().With(card.Anchored(Anchor.Bottom).Spaced(bottom: 200)).Hidden();
     }
 }
 

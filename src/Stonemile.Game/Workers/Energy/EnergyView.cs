@@ -19,14 +19,13 @@ public sealed class EnergyView
     // nothing of what it counted. The pill has no room for an "in" of its own: with it the time stood squeezed against the plus.
     // The sign keeps room on each side: closer, the count, the sign and the time ran together into one run of figures.
     // A rule parts the count from the sign: beside it, "4 -1" read as a sum.
-    // "Full" between them parts them as well, and the rule gives way to it, so that the time keeps its room.
     readonly Widget rule = new Image(Skins.Fill).Tinted(Palette.Silver).Sized(3, 40).Spaced(left: 6, right: 12), workTimeSign;
     readonly Label nextPointSign = Outlined(WaitCaption, 26).Named("energy.next.sign");
-    // "Full" is the state of the stock, so it stands beside the count, and the refill line, which has no wait to tell, gives way:
-    // on that line of its own, "Full" under a running work time read as the state of that time, a countdown that the word denied.
-    // Beside the count the pill reads as one sentence, so many points, full, one of them going in so long.
-    readonly Label fullTag = Outlined(size: 24).Tinted(Palette.Green).Named("energy.full").Hidden();
+    // While the stock is full no point is on its way, and the pill says nothing of the refill: "Full" in it, under the work time or
+    // beside the count, read as the state of the time that ran beside it, a countdown that the word denied. The pill then reads as
+    // one sentence, so many points, one of them going in so long; the info card, which explains the refill, says that it is full.
     readonly Widget next;
+    readonly Label refillOnInfoPanelText = Heading().Named("energy.info.next");
     readonly Widget nextPointBolt = Row(4, Icon(Icons.Energy, 30), Outlined("in", 26)).Named("energy.next.bolt");
 
     const string SpendCaption = "-1", WaitCaption = "+1";
@@ -35,7 +34,7 @@ public sealed class EnergyView
     // The lost point pops where the count stands, in red, with the bolt of the point it takes, and the count steps aside for it
     // until it is gone: a bare "-1" beside "No energy" read as a balance below nothing, where the bolt says a point went. In the gap
     // between the bar's flag and the bolt it stood on the flag or squeezed against both, lower it hung half over the refill line's
-    // rim, and over the bolt it hid the bolt's shape.
+    // rim, over the bolt it hid the bolt's shape, and risen out of the count's place it sat on the pill's upper rim.
     readonly Widget minusOneText = Row(2, Outlined("-1", 42).Tinted(Palette.Red), Icon(Icons.Energy, 52)).Named("energy.spent")
         .Floating(Anchor.Left, CountFrom, 0).Hidden();
 
@@ -45,11 +44,11 @@ public sealed class EnergyView
 
     public EnergyView(Button plusSign)
     {
-        // "No energy" keeps to the pill's far end, clear of the lost point that pops in the count's place as the last one goes.
-        noEnergyText.TextAlign = Align.End;
+        // "No energy" stands where the count stood: it comes in once the lost point that pops there has gone.
+        noEnergyText.TextAlign = Align.Start;
         workTimeSign = Row(0, rule, Row(2, Outlined(SpendCaption, 26).Tinted(Palette.Silver), Icon(Icons.Energy, 30))).Named("energy.time.sign")
             .Spaced(left: 4, right: 6);
-        var line = Row(4, currentEnergyCountText, fullTag.Spaced(left: 5, right: 2), workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
+        var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
             .Backed(Skins.Pill)
             .Padded(CountFrom - PillFrom, 0, 8, 0).Spaced(left: PillFrom);
         var bolt = Stack(new Image(Icons.Energy).Tinted(Palette.Grey), energyFillImage).Sized(88, 88).Floating(Anchor.Left);
@@ -64,7 +63,8 @@ public sealed class EnergyView
         infoPanel = Card(Column(10, Heading("Worker Energy"),
             Text("Workers use up a point of energy as they work, and sleep when none is left. "
                 + "Points come back over time, also while you are away.", 28),
-            Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)))).Sized(width: 600).Pivoted(0.7f, 0)
+            Row(10, Text("Refills up to"), maxEnergyCapacityOnInfoPanelText, Icon(Icons.Energy, 52)),
+            Row(10, Text("Refill:"), refillOnInfoPanelText))).Sized(width: 600).Pivoted(0.7f, 0)
                 .Hidden();
         workerEnergyArea = Stack(energyPanel, workerServerLoadingPanel).Sized(428, 118).Hidden();
     }
@@ -87,13 +87,6 @@ public sealed class EnergyView
         currentEnergyTimeText.SetActive(count > 0);
         workTimeSign.SetActive(count > 0);
         noEnergyText.SetActive(count <= 0);
-        UpdateFullTag();
-    }
-
-    void UpdateFullTag()
-    {
-        fullTag.SetActive(fullTag.Text != "" && !next.ActiveSelf && currentEnergyCountText.ActiveSelf);
-        rule.SetActive(!fullTag.ActiveSelf);
     }
 
     public void ShowWorkTime(int seconds, int fullSeconds) =>
@@ -104,8 +97,7 @@ public sealed class EnergyView
     {
         nextEnergyTimeText.Text = seconds is { } s ? $"{s / 3600:D2}:{s / 60 % 60:D2}:{s % 60:D2}" : "Full";
         next.SetActive(seconds is not null);
-        fullTag.Text = nextEnergyTimeText.Text;
-        UpdateFullTag();
+        refillOnInfoPanelText.Text = nextEnergyTimeText.Text;
         NextPointShown?.Invoke();
     }
 
@@ -113,22 +105,15 @@ public sealed class EnergyView
     {
         minusOneText.Show();
         currentEnergyCountText.Alpha = workTimeSign.Alpha = noEnergyText.Alpha = 0;
-        var pop = minusOneText.ScaleThrough((1.2f, 0.12f), (1, 0.12f), (1, 1), (0, 0.2f));
-        // It rises out of the count's place as it goes, and "No energy" comes in once it has risen clear of the line: beside it, on
-        // one line, the red point and the word read as one figure, a count below nothing.
-        pop.Insert(0, minusOneText.Scene.Tweens.Value(0, SpentRise, 1.44f, rise => minusOneText.Margin = SpentAt(rise), Ease.OutQuad,
-            minusOneText));
-        pop.Insert(0.7f, noEnergyText.FadeTo(1, 0.5f));
-        pop.Then(() =>
+        // "No energy" comes in once the point has gone: beside it, on one line, the red point and the word read as one figure, a
+        // count below nothing.
+        minusOneText.ScaleThrough((1.2f, 0.12f), (1, 0.12f), (1, 1), (0, 0.2f)).Then(() =>
         {
             minusOneText.Hide();
-            minusOneText.Margin = SpentAt(0);
-            currentEnergyCountText.Alpha = workTimeSign.Alpha = noEnergyText.Alpha = 1;
+            currentEnergyCountText.Alpha = workTimeSign.Alpha = 1;
+            noEnergyText.FadeTo(1, NoEnergyFadeSeconds);
         });
     }
 
-    /// <summary>How far the lost point rises out of the count's place, in units, as it goes.</summary>
-    const float SpentRise = 30;
-
-    static Edges SpentAt(float rise) => new(CountFrom, -rise, -CountFrom, rise);
+    const float NoEnergyFadeSeconds = 0.3f;
 }

@@ -93,10 +93,11 @@ public sealed class RoadIndicatorView : Column
     }
 
     /// <summary>
-    /// How far the meters stay from the bar's start, and from its end where the flag's pole stands: a little further there, clear
-    /// of the pole's outline, and no further than leaves them room beside the marker when it stands at the middle.
+    /// How far the meters stay from the bar's start, and from its end where the flag's pole stands: clear of the rounded end, as a
+    /// pill's caption keeps from its pill's, where nearer they stood crammed into it; and no further than leaves them room beside
+    /// the marker when it stands at the middle.
     /// </summary>
-    const float TextInset = 12, PoleInset = 26;
+    const float TextInset = 20, PoleInset = 26;
 
     /// <summary>How far in from the bar's end the next map's pill ends: no nearer the rest of the HUD, as over the temple behind
     /// the pushers' pad at the start it hid more of the building than a corner.</summary>

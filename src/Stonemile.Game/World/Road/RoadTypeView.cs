@@ -60,24 +60,3 @@ public sealed class RoadTypeView : Column
         roadTypePanel.Hide();
     }
 }
-
-/// <summary>
-/// Folds the road's card out of sight while a show's card is on the screen: the show looks at what the rock's metres have brought, the
-/// road and what stands by it, and the open card, down the left side, lay over the road's stretch behind the rock. The card stays
-/// open, and comes back as the show ends.
-/// </summary>
-sealed class RoadCardUnderShows(RoadTypeView view) : Component
-{
-    const float FadeSpeed = 6;
-
-    protected override void OnStep()
-    {
-        var isShowing = false;
-        var canvases = Engine.Screen.AllCanvases;
-        for (var i = 0; i < canvases.Count && !isShowing; i++)
-            isShowing = canvases[i] is RevealView { ActiveSelf: true } show && show.Scene.IsRunning;
-        var panel = view.roadTypePanel;
-        panel.TakesPointer = !isShowing;
-        panel.Alpha = Math.Clamp(panel.Alpha + (isShowing ? -1 : 1) * FadeSpeed * GameTime.RealDelta, 0, 1);
-    }
-}

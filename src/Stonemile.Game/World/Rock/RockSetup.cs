@@ -25,7 +25,6 @@ static class RockSetup
         var roadType = hud.LeftSide.Add(new RoadTypeView());
         var manager = scene.Add(new RockMoveManager(view.Attach(new Rock(view)), scene.Root.Add(new RoadView()), roadType));
         roadType.roadTypeSmallButton.Clicked += manager.RoadTypeSmallButtonClick;
-        scene.Add(new RoadCardUnderShows(roadType));
         scene.Add(new RoadIndicator(hud.TopCentre.Add(new RoadIndicatorView())));
     }
 }
