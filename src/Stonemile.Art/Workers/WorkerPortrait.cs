@@ -11,7 +11,7 @@ public static class WorkerPortrait
         Portrait.OfFigure("evolved " + name, coat, figure =>
         {
             figure.Wear(hats[^1], coat);
-            figure.WearCape(Outfits.CapeOf(coat));
+            figure.WearCape(Outfits.CapeOf(coat), Outfits.Mantle);
             dress?.Invoke(figure);
         }, variant: name.Length % 3);
 }
