@@ -231,6 +231,14 @@ public class GalleryTests
             "opening-six-pushers", "opening-gold-full"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
 
+        // Orion beside the player who has stopped at the rock: his own place, moved across the picture clear of the player, stands
+        // 2.3 m off him, where his bow held out at his side reaches toward the player, or, a step nearer the camera, his head is
+        // drawn at the player's legs; at the show and the turn he is still walking in to it. Set further out, he was held off his
+        // way behind a player who ran on, and stood on the pads beside the stations.
+        .. new[] { "road-curse-show", "road-curse-held", "road-curse-claim", "road-turn" }.Select(screen => (screen,
+            CrowdCheck.HeroAtHisSideFlaw + ": CannonMinion",
+            "Orion's place beside the player who stands still is 2.3 m across the picture from him, and his bow or his head is drawn "
+            + "within a head's width of the player's body; further out, he dropped behind a running player and stood on pads")),
     ];
 
     const string GuideThroughTheBardsRing =
