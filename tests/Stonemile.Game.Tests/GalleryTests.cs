@@ -231,14 +231,20 @@ public class GalleryTests
             "opening-six-pushers", "opening-gold-full"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
 
-        // Orion beside the player who has stopped at the rock: his own place, moved across the picture clear of the player, stands
-        // 2.3 m off him, where his bow held out at his side reaches toward the player, or, a step nearer the camera, his head is
-        // drawn at the player's legs; at the show and the turn he is still walking in to it. Set further out, he was held off his
-        // way behind a player who ran on, and stood on the pads beside the stations.
-        .. new[] { "road-curse-show", "road-curse-held", "road-curse-claim", "road-turn" }.Select(screen => (screen,
-            CrowdCheck.HeroAtHisSideFlaw + ": CannonMinion",
-            "Orion's place beside the player who stands still is 2.3 m across the picture from him, and his bow or his head is drawn "
-            + "within a head's width of the player's body; further out, he dropped behind a running player and stood on pads")),
+        // Orion walking in beside the player who has just stopped at the rock for the curse's show: on his way to his place clear
+        // of the player, he is drawn at the player's shoulder for the moment.
+        ("road-curse-show", CrowdCheck.HeroAtHisSideFlaw + ": CannonMinion",
+            "the show begins as the player stops at the cursed ball, and Orion, still walking in to his place beside him, is drawn "
+            + "within a head's width of the player's body, his bow at the player's side"),
+
+        // The heroes come to the rock and the boss at other moments since a hero nearer the camera than the player stands further
+        // across from him.
+        ("hero-at-rock", CrowdCheck.HeadDrawnAsHeadgearFlaw + ": ShooterMinion",
+            "Neptune, at his place on the near side of the ball, looks down toward it at the moment of the picture, and his crown's "
+            + "spikes are drawn over just over half his head"),
+        ("hero-at-boss", CrowdCheck.BarAwayFromTheBossFlaw + ": 96 px",
+            "in the view widened to frame the ring's pads whole, the bar, which keeps its size and its air over the top that the "
+            + "boss's reach gives, stands a few pixels further over his drawn top than the most, as on the boss's own screens"),
     ];
 
     const string GuideThroughTheBardsRing =

@@ -32,9 +32,7 @@ public class PushersAtTheBallTests
         ("opening-worker-panel", CrowdCheck.PushesNothingFlaw + ": PusherWorker", FarOuterPlace + "; and the far side's place at "
             + "the player's back, while the player is away at the pads: in the middle of the ball's back in his stead, that pusher "
             + "stood right below the far side's first rank in the picture, the two heads in one column"),
-        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker",
-            "two evolved pushers on the ball's south-west side push side by side, the larger bodies' places a step apart, and their "
-            + "heads are drawn into each other as they lean in"),
+        ("workers-evolved", CrowdCheck.AgainstThePlayerFlaw + ": PusherWorker", EvolvedBesideThePlayer),
         ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
