@@ -92,6 +92,14 @@ public class GalleryTests
         ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
             "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
             + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
+        // The evolved wear a short cape to the belt, and their bodies are drawn no larger than the tunic: where the long cape drew
+        // one's head inside another's body, the two are now drawn head on shoulder.
+        .. new[] { CrowdCheck.OnAPassersShouldersFlaw, CrowdCheck.OnShouldersFlaw }.Select(flaw => ("workers-evolved",
+            flaw + ": PusherWorker", "on the ball's north-east flank an evolved pusher walking back from his drink passes a step "
+            + "before one at the first rank, and a gold helmet is drawn over the other's shoulder")),
+        ("workers-evolved", CrowdCheck.RopeThroughFlaw + ": RopeWorker",
+            "the rope from the near side's back pair runs in to the ball past the middle hauler on that side, who stands in its way, "
+            + "and is drawn through his legs below his short cape"),
         ("workers-evolved", CrowdCheck.OnAPassersShouldersFlaw + ": CapstanWorker", "the machine's crew walks round its capstan, "
             + "a man behind each bar, and as it turns the one nearest the camera passes before the one beyond him, drawn over his "
             + "body"),
@@ -187,12 +195,6 @@ public class GalleryTests
         // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "two berserkers thrown back on the far flank's neighbouring lines lie side by side with no ground between them"),
-        ("workers-evolved", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
-            "evolved berserkers, drawn larger, thrown back on the north flank's lines lie with too little ground between them, and "
-            + "one on the south flank beside a puller standing at the near bar's inner handle"),
-        ("workers-evolved", "stands in what is drawn of 'growth': PusherWorker",
-            "an evolved pusher walking out to his drink on the near side, below the gold, stands in a tuft of the landscape's plants "
-            + "by the road's kerb, his long robe drawn over it"),
         ("raid-fight", CrowdCheck.OnAPassersShouldersFlaw + ": RaidShooterWorker",
             "a shooter walking out to his place on the god's right flank passes a step behind one already shooting there, and is "
             + "drawn head over head with him for a moment"),
@@ -205,9 +207,6 @@ public class GalleryTests
             "with the road running up the picture the straight bar runs across the road before the ball, and a berserker thrown "
             + "back on the flank beside it lies under its inner end, the bar drawn across him"),
 
-        ("workers-evolved", CrowdCheck.HeadInRoadSignFlaw + ": StickPushWorker",
-            "the evolved pullers' handles lie further out along the bars for their size, and the one at the near bar's outer handle "
-            + "stands beside the road's curse board, his head over its edge"),
 
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
@@ -244,6 +243,21 @@ public class GalleryTests
         .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock",
             "opening-six-pushers", "opening-gold-full"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
+
+        // Orion walking in beside the player who has just stopped at the rock for the curse's show: on his way to his place clear
+        // of the player, he is drawn at the player's shoulder for the moment.
+        ("road-curse-show", CrowdCheck.HeroAtHisSideFlaw + ": CannonMinion",
+            "the show begins as the player stops at the cursed ball, and Orion, still walking in to his place beside him, is drawn "
+            + "within a head's width of the player's body, his bow at the player's side"),
+
+        // The heroes come to the rock and the boss at other moments since a hero nearer the camera than the player stands further
+        // across from him.
+        ("hero-at-rock", CrowdCheck.HeadDrawnAsHeadgearFlaw + ": ShooterMinion",
+            "Neptune, at his place on the near side of the ball, looks down toward it at the moment of the picture, and his crown's "
+            + "spikes are drawn over just over half his head"),
+        ("hero-at-boss", CrowdCheck.BarAwayFromTheBossFlaw + ": 96 px",
+            "in the view widened to frame the ring's pads whole, the bar, which keeps its size and its air over the top that the "
+            + "boss's reach gives, stands a few pixels further over his drawn top than the most, as on the boss's own screens"),
     ];
 
     const string GuideThroughTheBardsRing =

@@ -87,5 +87,7 @@ public sealed class Figure : Node
     /// <summary>Puts a mesh in the right hand.</summary>
     public Model Hold(Mesh prop, Color? tint = null) => RightHand.Add(new Model(prop) { Tint = tint ?? Color.White });
 
-    public Model WearCape(Color color) => Torso.Add(new Model(Outfits.Cape, Bone.Cape) { Tint = color }.At(0, 0.56f, -0.22f));
+    /// <summary>Hangs a cape from the shoulders, the long one unless another cut is given.</summary>
+    public Model WearCape(Color color, Mesh? cut = null) =>
+        Torso.Add(new Model(cut ?? Outfits.Cape, Bone.Cape) { Tint = color }.At(0, 0.56f, -0.22f));
 }

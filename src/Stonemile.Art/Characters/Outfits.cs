@@ -12,6 +12,30 @@ public static class Outfits
         .Sheet(Paint.Tinted.Shade(0.92f), new(0.32f, 0, 0.04f), new(0.16f, 0.01f, -0.05f), new(0.22f, -0.9f, -0.21f),
             new(0.38f, -0.84f, -0.02f))));
 
+    /// <summary>The glowing blue that trims what evolved workers wear.</summary>
+    public static readonly Color EvolvedTrim = Color.Hex(0x6FF3FF);
+
+    /// <summary>
+    /// An evolved worker's short cape: the cape's cut, falling from the shoulders only to the belt, with a hem of the evolved
+    /// trim. Seen from behind, the tunic's belt and the legs show below it: a cape to the heels in the coat's colour, under a hat
+    /// of that colour, drew the worker as a post of cloth.
+    /// </summary>
+    public static readonly Mesh Mantle = MeshKit.Build(kit => kit.BothSides(side =>
+    {
+        var (middle, flank, edge) = (Hung(new(0, 0.02f, -0.08f), new(0, -0.92f, -0.26f)), Hung(new(0.16f, 0.01f, -0.05f),
+            new(0.22f, -0.9f, -0.21f)), Hung(new(0.32f, 0, 0.04f), new(0.38f, -0.84f, -0.02f)));
+        var hem = Paint.Glowing(EvolvedTrim, 0.7f);
+        side.Sheet(Paint.Tinted, flank(0), middle(0), middle(MantleFall), flank(MantleFall))
+            .Sheet(Paint.Tinted.Shade(0.92f), edge(0), flank(0), flank(MantleFall), edge(MantleFall))
+            .Sheet(hem, flank(MantleFall), middle(MantleFall), middle(HemFall), flank(HemFall))
+            .Sheet(hem, edge(MantleFall), flank(MantleFall), flank(HemFall), edge(HemFall));
+
+        static Func<float, Vector3> Hung(Vector3 top, Vector3 foot) => share => Vector3.Lerp(top, foot, share);
+    }));
+
+    /// <summary>How far down the cape's length the mantle falls, and its hem below that.</summary>
+    const float MantleFall = 0.42f, HemFall = 0.52f;
+
     /// <summary>The cape over a coat: the coat's colour, deeper, so that a figure in both reads as one colour.</summary>
     public static Color CapeOf(Color coat) => coat.Shade(0.72f);
 
@@ -50,7 +74,7 @@ public static class Outfits
         MeshKit.Build(kit => Helmet(kit, Paint.Shiny(Palette.Bronze)).At(0, 0.5f, 0).Cone(Paint.Tinted, 0.11f, 0.3f, 5)),
         MeshKit.Build(kit => Crest(Helmet(kit, Paint.Shiny(Palette.Silver)), 0.8f)),
         MeshKit.Build(kit => Crest(Helmet(kit, Paint.Gold), 1.1f)),
-        MeshKit.Build(kit => Crest(Helmet(kit, Paint.Gold), 1, Paint.Glowing(Color.Hex(0x6FF3FF), 0.8f)).BothSides(side =>
+        MeshKit.Build(kit => Crest(Helmet(kit, Paint.Gold), 1, Paint.Glowing(EvolvedTrim, 0.8f)).BothSides(side =>
             side.At(0.48f, 0.16f, -0.05f).Turned(25).Prism(Color.White, 0.07f, (0, -0.1f), (0.36f, 0.12f), (0.5f, 0.66f), (0, 0.24f)))),
     ];
 

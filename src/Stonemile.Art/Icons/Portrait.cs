@@ -21,13 +21,17 @@ public static class Portrait
     public static Sprite Of(string name, Mesh mesh, Color? tint = null, float yaw = 20, float pitch = 20) =>
         Of(name, () => new Model(mesh) { Tint = tint ?? Color.White }, yaw, pitch);
 
-    /// <summary>The head and shoulders of a figure, with whatever <paramref name="dress"/> puts on it.</summary>
-    public static Sprite OfFigure(string name, Color clothes, Action<Figure> dress, int variant = 0) => Of(name, () =>
+    /// <summary>
+    /// The head and shoulders of a figure, with whatever <paramref name="dress"/> puts on it; with a <paramref name="topShare"/> of
+    /// 1, the whole figure.
+    /// </summary>
+    public static Sprite OfFigure(string name, Color clothes, Action<Figure> dress, int variant = 0, float topShare = 0.76f) =>
+        Of(name, () =>
     {
         var figure = new Figure(clothes, Clips.Idling, variant);
         dress(figure);
         return figure;
-    }, pitch: 4, topShare: 0.76f);
+    }, pitch: 4, topShare: topShare);
 
     static void Collect(Node node, Matrix4x4 parent, List<(Vector3, Color)> corners)
     {

@@ -6,7 +6,7 @@ public static class Headgear
     static readonly Paint[] Trims =
     [
         Palette.Iron.Lighten(0.15f), Paint.Shiny(Palette.Bronze), Paint.Shiny(Palette.Silver), Paint.Gold,
-        Paint.Glowing(Color.Hex(0x6FF3FF), 0.7f),
+        Paint.Glowing(Outfits.EvolvedTrim, 0.7f),
     ];
 
     public static readonly IReadOnlyList<Mesh> Tricorn = Ranked((kit, trim, rank) =>
@@ -31,9 +31,13 @@ public static class Headgear
     public static readonly IReadOnlyList<Mesh> KettleHat = Ranked((kit, trim, rank) => Cap(kit, trim, Paint.Tinted)
         .Lathe(trim, 10, (0.4f, 0), (0.76f, -0.08f), (0.5f, 0.1f)).At(0, 0.46f, 0).Cone(Paint.Tinted, 0.13f, 0.2f + 0.1f * rank, 5));
 
-    public static readonly IReadOnlyList<Mesh> FloppyCap = Ranked((kit, trim, rank) => Cap(kit, Paint.Tinted, trim)
-        .Rod(Paint.Tinted, new(0, 0.3f, -0.08f), new(0, 0.76f, 0.14f), 0.36f, 7, 0.13f).At(0, 0.76f, 0.24f)
-        .Ball(trim, 0.14f + 0.025f * rank, 6));
+    /// <summary>A cap whose crown stands up in a soft tip with a bobble; evolved, the tip flops forward over the brow, lower.</summary>
+    public static readonly IReadOnlyList<Mesh> FloppyCap = Ranked((kit, trim, rank) =>
+    {
+        var tip = rank < Trims.Length - 1 ? new Vector3(0, 0.76f, 0.14f) : new(0, 0.6f, 0.34f);
+        Cap(kit, Paint.Tinted, trim).Rod(Paint.Tinted, new(0, 0.3f, -0.08f), tip, 0.36f, 7, 0.13f).At(tip + new Vector3(0, 0, 0.1f))
+            .Ball(trim, 0.14f + 0.025f * rank, 6);
+    });
 
     public static readonly IReadOnlyList<Mesh> FurHat = Ranked((kit, trim, rank) =>
         Fur(Cap(kit, Paint.Tinted, trim)).At(0, 0.58f, 0).Ball(trim, 0.15f + 0.03f * rank, 6));
@@ -67,9 +71,14 @@ public static class Headgear
     public static readonly IReadOnlyList<Mesh> Halo = Ranked((kit, trim, rank) => Cap(kit, Paint.Tinted, trim)
         .At(0, 0.78f, 0).Torus(Paint.Glowing(Palette.Pink), 0.3f + 0.05f * rank, 0.06f));
 
-    /// <summary>One mesh for each rank, given its trim.</summary>
+    /// <summary>
+    /// One mesh for each rank, given its trim. The evolved rank's hat sits a little smaller and higher, less tipped back, so that the
+    /// hair shows at the nape under it: over the evolved cape, a hat that reached down the back of the head to the collar left the
+    /// worker no head, seen from behind.
+    /// </summary>
     public static IReadOnlyList<Mesh> Ranked(Action<MeshKit, Paint, int> add) =>
-        [.. Trims.Select((trim, rank) => MeshKit.Build(kit => add(kit, trim, rank)))];
+        [.. Trims.Select((trim, rank) => MeshKit.Build(kit =>
+            add(rank == Trims.Length - 1 ? kit.At(0, 0.05f, 0.02f).Turned(pitch: 8).Scaled(0.9f) : kit, trim, rank)))];
 
     static MeshKit Seat(MeshKit kit) => kit.Smooth().At(0, 0.12f, -0.04f).Turned(pitch: -20);
 

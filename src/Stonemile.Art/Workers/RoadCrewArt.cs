@@ -130,11 +130,14 @@ public static class RoadCrewArt
         kit.At(3, 0.5f, -1.4f).Rock(Palette.Stone, 0.7f, 2, detail: 0);
     });
 
-    /// <summary>Held across the chest.</summary>
+    /// <summary>
+    /// Held across the chest, its body under the right arm and its neck up to the left: held at the belly, larger, it lay over
+    /// the legs as the camera above saw it, and the bard read as one lying on a brown animal.
+    /// </summary>
     public static readonly Mesh Lute = MeshKit.Build(kit =>
     {
-        var lute = kit.At(0.1f, 0.2f, 0.42f).Turned(roll: 62);
-        lute.Smooth().Scaled(1, 1.25f, 0.45f).Ball(Palette.Wood, 0.36f).At(0, 0, 0.28f).Ball(Palette.Ink, 0.12f, 6);
+        var lute = kit.At(0.12f, 0.36f, 0.4f).Turned(roll: 62);
+        lute.Smooth().Scaled(1, 1.25f, 0.45f).Ball(Palette.Wood, 0.28f).At(0, 0, 0.22f).Ball(Palette.Ink, 0.1f, 6);
         lute.Block(Palette.DarkWood, 0.13f, 1, 0.1f).At(0, 1, 0).Block(Paint.Gold, 0.22f, 0.22f, 0.1f);
     });
 

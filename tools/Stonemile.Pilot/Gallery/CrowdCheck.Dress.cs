@@ -46,7 +46,7 @@ public static partial class CrowdCheck
         }
 
         static Color CapeOf(Figure figure) => figure.Torso.Children.OfType<Model>()
-            .FirstOrDefault(model => model.Mesh == Outfits.Cape && model.IsShown)?.Tint ?? default;
+            .FirstOrDefault(model => (model.Mesh == Outfits.Cape || model.Mesh == Outfits.Mantle) && model.IsShown)?.Tint ?? default;
 
         static float Distance(Color a, Color b) => new Vector3(a.R - b.R, a.G - b.G, a.B - b.B).Length();
     }
@@ -180,3 +180,4 @@ public static partial class CrowdCheck
         static bool IsGreatOrHero(Figure figure) => Body(figure) is null or MinionBase or Player;
     }
 }
+

@@ -95,3 +95,38 @@ public static partial class CrowdCheck
         }
     }
 }
+
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a hero drawn at the player's side with too little ground between them begins.</summary>
+    public const string HeroAtHisSideFlaw = "a hero drawn at the player's side";
+
+    /// <summary>
+    /// The ground across the picture, in the player's heads' widths, that a hero beside him leaves between their bodies as drawn:
+    /// a bow held out at the side, an arm raised with a tool, and the hero's head drawn at the height of the player's legs reach
+    /// into less, and the eye that follows the player sees the two as one shape.
+    /// </summary>
+    const float GroundBesideThePlayer = 1.2f;
+
+    /// <summary>
+    /// Heroes drawn beside the player in the picture, side by side rather than one above the other, with less than
+    /// <see cref="GroundBesideThePlayer"/> of ground between them, whether the hero has come to his stand or is still on his way
+    /// to it.
+    /// </summary>
+    static IEnumerable<string> HeroesAtHisSide(Picture picture)
+    {
+        if (picture.Upright.Keys.FirstOrDefault(figure => IsPlayer(figure) && figure.IsShown) is not { } player)
+            yield break;
+        var his = picture.Upright[player];
+        foreach (var (hero, box) in picture.Upright)
+        {
+            if (!hero.IsShown || Body(hero) is not MinionBase || box.Size.X <= 0 || his.Size.X <= 0)
+                continue;
+            var beside = MathF.Min(box.Max.Y, his.Max.Y) - MathF.Max(box.Min.Y, his.Min.Y);
+            var apart = MathF.Max(box.Min.X, his.Min.X) - MathF.Min(box.Max.X, his.Max.X);
+            if (beside > 0 && apart < GroundBesideThePlayer * his.Size.X)
+                yield return $"{HeroAtHisSideFlaw}: {Describe(hero)} at ({hero.Position.X:0.0}, {hero.Position.Z:0.0}), the player at "
+                    + $"({player.Position.X:0.0}, {player.Position.Z:0.0}), {apart / his.Size.X:0.00} of his head's width between them";
+        }
+    }
+}

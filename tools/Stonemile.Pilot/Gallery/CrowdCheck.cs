@@ -97,6 +97,7 @@ public static partial class CrowdCheck
             .Concat(OnPassersShoulders(pictured, figures))
             .Concat(HeroesPressed(game, pictured, figures, drawnLater))
             .Concat(HeroesStacked(pictured))
+            .Concat(HeroesAtHisSide(pictured))
             .Concat(DownInOthers(game, people, pictured, downFirst))
             .Concat(pictured.FlatInTheAir)
             .Concat(pictured.Lying)

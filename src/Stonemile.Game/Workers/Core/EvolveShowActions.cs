@@ -11,7 +11,7 @@ public sealed class EvolveShowActions(Widget evolveShowPanel, Image portrait, La
     {
         var (portrait, kindName, claim) = (Icon(null, 300), Heading(size: 52), Button("evolveShow.claim", "Claim").Sized(width: 380));
         var rays = Icon(Skins.Rays, 480).Tinted(Palette.Gold).With(new UIAnimator(UIAnimator.UIAnimationStyle.Rotate));
-        // The portrait is a bust, cut flat at the belt: it stands on a plinth of gold as a trophy does, which hides the cut.
+        // The evolved worker stands whole on a plinth of gold, as a trophy does.
         var plinth = Column(0, new Widget().Backed(Skins.Raised(Palette.Gold)).Sized(170, 44),
             new Widget().Backed(Skins.Raised(Palette.Gold.Shade(0.8f))).Sized(230, 40)).Named("evolveShow.plinth").Floating(Anchor.Bottom, y: -26);
         var panel = new Panel("evolveShow", "Evolved!", 860,

@@ -23,7 +23,7 @@ public abstract class WorkerBase : Component
         (Figure, Helmets) = (figure, helmets ?? Outfits.Ranks);
         Model = new Node("worker").With(figure);
         helmet = figure.Wear(Helmets[0]);
-        evolvedObject = figure.WearCape(Palette.Evolved).Hidden();
+        evolvedObject = figure.WearCape(Palette.Evolved, Outfits.Mantle).Hidden();
         boostedObject = figure.Add(Effects.Aura(Palette.Pink).Hidden());
         speedBonusParticle = figure.Add(Effects.Aura(Palette.Yellow, 0.7f).Hidden());
     }

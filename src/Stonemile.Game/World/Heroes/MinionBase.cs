@@ -99,12 +99,19 @@ public abstract class MinionBase(Hero hero) : Component
     const float ClearInDepth = 4;
 
     /// <summary>
+    /// How far across the picture a hero a step nearer the camera than the player who stands still comes to a stand beside him:
+    /// drawn lower, his head is at the height of the player's legs, and nearer than this it was drawn against them.
+    /// </summary>
+    const float NearerBeside = 2.9f;
+
+    /// <summary>
     /// The spot, or where it moves to across the picture, on its own side of the player, to stand clear of him: so far that he
     /// stays clear when he stops as near to it as he need.
     /// </summary>
     Vector3 ClearOfThePlayer(Vector3 spot)
     {
-        var (at, clear) = (player.Node.Position, ClearAcross + NearEnough);
+        var at = player.Node.Position;
+        var clear = playerMovement.GroundSpeed <= 0.1f && spot.Z < at.Z - 1 ? NearerBeside : ClearAcross + NearEnough;
         var across = spot.X - at.X;
         if (MathF.Abs(across) >= clear || MathF.Abs(spot.Z - at.Z) >= ClearInDepth)
             return spot;
