@@ -231,6 +231,13 @@ public class GalleryTests
         .. HeadAgainstTheBall("road-0130m", "road-0720m", "opening-first-claim", "workers-at-the-rock", "workers-boosters-and-collectors",
             "opening-six-pushers", "opening-gold-full"),
         .. HeadAgainstTheHeldBall("road-curse-show", "road-curse-held", "road-curse-claim"),
+
+        // The way from the west to the spot behind the ball, where the player pushes it from: the road's edge stones lie a metre
+        // outside the ball's flank, so the way keeps the walkers' berth between them, and its arrows run in under the ball's outline
+        // and curl back up its far side. A wide bend out over the stones and back ran along them where it met them.
+        .. new[] { "progression-orion-caged", "progression-pad-condition" }.Select(screen => (screen, CrowdCheck.GuideHugsTheBallFlaw,
+            "the search's way round the ball from the west passes half a metre from its edge, between the ball and the road's edge "
+            + "stones, and comes up its east side to the spot to push it from")),
     ];
 
     const string GuideThroughTheBardsRing =

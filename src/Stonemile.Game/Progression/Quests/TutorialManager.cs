@@ -196,8 +196,6 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
             guideLine.Via.Add(OnTheWay(corners[i]));
         guideLine.EndNode = arrives || corners.Count == 0 ? to : null;
         guideLine.End = corners.Count > 0 ? OnTheWay(corners[^1]) : end;
-        if (arrives && to.Parent is RockView ball)
-            RoundTheBall(ball.Position.XZ(), start.XZ(), end.XZ(), OnTheWay);
         // A teleporter's plate, with its gate, is the way's end: the arrows stop at its rim, where they ran on across it into the
         // portal.
         if (to is TeleporterView || to.Get<Teleporter>() is not null)
@@ -216,54 +214,6 @@ public sealed class TutorialManager(Line guideLine, Node pointer) : Component
             var share = total > 0 ? Math.Clamp(Vector2.Distance(start.XZ(), corner) / total, 0, 1) : 0;
             return new(corner.X, float.Lerp(start.Y, end.Y, share) + ArrowHeight, corner.Y);
         }
-    }
-
-    /// <summary>How far from the ball's middle, in metres, the way round it to the spot behind it keeps: its marks kept only the
-    /// walkers' berth, ran in under the ball's outline as the camera sees it, and curled under it and back up its side.</summary>
-    const float RoundTheBallAt = RockView.BallRadius + 2.2f;
-
-    /// <summary>How far round, in degrees, the way goes between the points it is laid through on its bend round the ball.</summary>
-    const float RoundTheBallStep = 20;
-
-    /// <summary>How far short of the spot behind the ball, in degrees round it, the bend ends, to come in to the spot from there.
-    /// </summary>
-    const float RoundTheBallShort = 30;
-
-    /// <summary>
-    /// The way to the spot behind the ball, where the player pushes it from, goes round the ball in one wide bend: the corners that
-    /// the search laid near its flank give way to points on a circle clear of it, on the side that the search took, from where the
-    /// way comes up to that circle to a little short of the spot. Where the bend cannot be walked, the search's way stays.
-    /// </summary>
-    void RoundTheBall(Vector2 middle, Vector2 start, Vector2 end, Func<Vector2, Vector3> onTheWay)
-    {
-        var near = guideLine.Via.FindIndex(via => Vector2.Distance(via.XZ(), middle) < RoundTheBallAt);
-        if (near < 0)
-            return;
-        var before = near > 0 ? guideLine.Via[near - 1].XZ() : start;
-        // The side the search went round on: the first corner near the ball against the straight line from before it to the end.
-        var side = Cross(end - before, guideLine.Via[near].XZ() - before) > 0 ? -1 : 1;
-        var from = before - middle;
-        var angle = MathF.Atan2(from.Y, from.X);
-        // Half way round to where a line from there would touch the circle: a way that came onto the circle along it ran beside the
-        // stones of the road's edge, which lie between the ball's flank and the circle; it meets the bend steeper, and the bend
-        // crosses the stones.
-        if (from.Length() > RoundTheBallAt)
-            angle += side * MathF.Acos(RoundTheBallAt / from.Length()) / 2;
-        var goal = MathF.Atan2((end - middle).Y, (end - middle).X);
-        var sweep = side * (goal - angle);
-        sweep = (sweep % MathF.Tau + MathF.Tau) % MathF.Tau - RoundTheBallShort * Geometry.Radians;
-        List<Vector2> bend = [];
-        for (var along = 0f; along <= sweep; along += RoundTheBallStep * Geometry.Radians)
-        {
-            var at = angle + side * along;
-            bend.Add(middle + new Vector2(MathF.Cos(at), MathF.Sin(at)) * RoundTheBallAt);
-        }
-        if (bend.Count == 0 || !bend.All(Scene.Physics.Paths.CanStand))
-            return;
-        guideLine.Via.RemoveRange(near, guideLine.Via.Count - near);
-        guideLine.Via.AddRange(bend.Select(onTheWay));
-
-        static float Cross(Vector2 a, Vector2 b) => a.X * b.Y - a.Y * b.X;
     }
 
     static Widget Hint(string name, string text) => Pill(Outlined(text, 40).Named(name)).Padded(40, 16).Aligned(Align.Center).Hidden();
