@@ -82,9 +82,6 @@ public class GalleryTests
             + "round, further out for the larger evolved bodies, passes over the gold behind the player, where he is at the moment "
             + "of the picture"),
 
-
-
-
         // Walkers who cross right before or behind another, drawn with their heads one over the other for the moment they pass.
         ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker",
             "the bard plays beside a berserker of the south flank, and the next berserker there, thrown back from his blow, lands "
@@ -129,7 +126,6 @@ public class GalleryTests
         ("workers-kind-cannon", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-at-the-rock", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
         ("workers-evolved", CrowdCheck.AstrideHisGunFlaw, GunsAimedAtTheirGunners),
-
 
         ("workers-kind-icegroupwizard", ScreenCheck.SignAcrossABuildingFlaw,
             "the ice hammers' staked plot, whose solid now reaches past its side rope, turns the player round it onto the council's "
@@ -207,7 +203,6 @@ public class GalleryTests
             "with the road running up the picture the straight bar runs across the road before the ball, and a berserker thrown "
             + "back on the flank beside it lies under its inner end, the bar drawn across him"),
 
-
         // Crews at their own buildings, north of the road, standing under the top bar and the quest card while the camera frames the
         // rock and those who push it.
         ("workers-at-the-rock", ScreenCheck.HeadUnderTheHudFlaw,
@@ -258,6 +253,13 @@ public class GalleryTests
         ("hero-at-boss", CrowdCheck.BarAwayFromTheBossFlaw + ": 96 px",
             "in the view widened to frame the ring's pads whole, the bar, which keeps its size and its air over the top that the "
             + "boss's reach gives, stands a few pixels further over his drawn top than the most, as on the boss's own screens"),
+
+        // The way from the west to the spot behind the ball, where the player pushes it from: the road's edge stones lie a metre
+        // outside the ball's flank, so the way keeps the walkers' berth between them, and its arrows run in under the ball's outline
+        // and curl back up its far side. A wide bend out over the stones and back ran along them where it met them.
+        .. new[] { "progression-orion-caged", "progression-pad-condition" }.Select(screen => (screen, CrowdCheck.GuideHugsTheBallFlaw,
+            "the search's way round the ball from the west passes half a metre from its edge, between the ball and the road's edge "
+            + "stones, and comes up its east side to the spot to push it from")),
     ];
 
     const string GuideThroughTheBardsRing =

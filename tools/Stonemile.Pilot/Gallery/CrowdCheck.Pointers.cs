@@ -82,6 +82,36 @@ public static partial class CrowdCheck
         }
     }
 
+    /// <summary>How a flaw of a guide that hugs the ball on its way round to the spot to push it from begins.</summary>
+    public const string GuideHugsTheBallFlaw = "a guide's arrows curl close round the ball";
+
+    /// <summary>
+    /// A guide to the spot behind the ball, where the player pushes it from, that leads round the ball close under its flank: its
+    /// arrows run in under the ball's outline, curl under it and back up its side, and read as a tangle, not a way. Short of its last
+    /// steps, each mark keeps a mark's width clear of the ball's edge on the ground.
+    /// </summary>
+    public static IEnumerable<string> GuidesHuggingTheBall(GameDriver game)
+    {
+        if (game.Scene.FindAll<Rock>().FirstOrDefault() is not { } rock || !rock.View.ballMesh.IsShown)
+            yield break;
+        var middle = rock.View.Position.XZ();
+        var drawn = new DrawList();
+        drawn.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
+        foreach (var line in game.Scene.Root.Descendants().OfType<Line>()
+            .Where(line => line is { IsShown: true, MarkSpacing: > 0 } && line.Piece == Effects.Chevron))
+        {
+            var end = (line.EndNode?.Position ?? line.End).XZ();
+            if (Vector2.Distance(end, middle) > 2 * RockView.BallRadius)
+                continue;
+            var nearest = drawn.Batches.Where(batch => batch.Mesh == line.Piece).SelectMany(batch => batch.Opaque.Concat(batch.Translucent))
+                .Where(piece => piece.Tint.A >= 0.25f).Select(piece => Vector3.Transform(new Vector3(0, 0, 0.5f), piece.World).XZ())
+                .Where(at => Vector2.Distance(at, end) > line.MarkSpacing + line.Width)
+                .Select(at => Vector2.Distance(at, middle)).DefaultIfEmpty(float.MaxValue).Min();
+            if (nearest < RockView.BallRadius + line.Width)
+                yield return $"{GuideHugsTheBallFlaw}, a mark {nearest - RockView.BallRadius:0.00} m from its edge on the way round";
+        }
+    }
+
     /// <summary>The name of the nearest of a node and its parents that has one.</summary>
     static string Named(Node? node)
     {

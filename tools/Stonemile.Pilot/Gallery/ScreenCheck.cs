@@ -164,6 +164,7 @@ public static partial class ScreenCheck
             CrowdCheck.ShotsOutOfShape(game),
             CrowdCheck.PointersBuriedInWhatIsDrawn(game),
             CrowdCheck.PointersBesideTheBall(game),
+            CrowdCheck.GuidesHuggingTheBall(game),
             ColumnsTooNarrow(game),
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             PopUpsOverALitWorld(game.Engine.Screen, pieces),
