@@ -77,15 +77,15 @@ public class GalleryTests
 
         // Crowds that still heap up as the picture draws them.
 
+        ("workers-evolved", CrowdCheck.GunsInOneAnotherFlaw + ": CannonWorker at (-1.0, 13.2) and (0.5, 16.6)",
+            "the cannons' ring stands at the top of the view, under the energy pill, and its guns turn to their marks: at the moment "
+            + "of the picture two on the ring's far side, both mostly under the pill, are drawn a few hundredths one over the other"),
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "a pusher who comes back from his drink on the other side of the ball's back walks round behind the rows, and the way "
             + "round, further out for the larger evolved bodies, passes over the gold behind the player, where he is at the moment "
             + "of the picture"),
 
         // Walkers who cross right before or behind another, drawn with their heads one over the other for the moment they pass.
-        ("workers-boosters-and-collectors", CrowdCheck.InABoosterFlaw + ": HeadWorker",
-            "the bard plays beside a berserker of the south flank, and the next berserker there, thrown back from his blow, lands "
-            + "a step from the bard, drawn over his lute"),
         ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
             "the three berserkers of the south flank, below the road beside the bard's ring, are drawn in a row touching, heads to "
             + "horns, the lines on that flank lying so near together along the road that their bodies fill the ground between"),
