@@ -175,7 +175,7 @@ public class GalleryTests
             "an evolved pusher walking out to his drink on the near side, below the gold, stands in a tuft of the landscape's plants "
             + "by the road's kerb, his long robe drawn over it"),
         .. new[] { "Sword", "Shooter", "IceWizard", "FireWizard" }.Select(kind => ("raid-training",
-            ScreenCheck.GainOverSquadFlaw + $" a soldier: the {kind} squad's",
+            ScreenCheck.GainOverSoldierFlaw + $": the {kind} squad's",
             "the squad's gain rises over its dummy inside the ring or arc they stand round it, and the soldiers behind the dummy up "
             + "the picture stand under its letters; moved off the dummy toward the camera it lay over the dummy's own head, and "
             + "raised clear above the squad it lay over the next camp's soldiers or its pad")),

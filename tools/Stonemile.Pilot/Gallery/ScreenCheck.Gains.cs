@@ -6,6 +6,9 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a squad's gain drawn over heads or a pad begins.</summary>
     public const string GainOverSquadFlaw = "a squad's gain drawn over";
 
+    /// <summary>How a flaw of a squad's gain laid across a soldier's figure begins.</summary>
+    public const string GainOverSoldierFlaw = "a squad's gain laid over a soldier";
+
     /// <summary>How a flaw of a squad's gain drawn away from its squad begins.</summary>
     public const string GainAwayFromSquadFlaw = "a squad's gain drawn away from its squad";
 
@@ -73,7 +76,7 @@ public static partial class ScreenCheck
                     .Where(box => box.Size is { X: > 0, Y: > 0 }).DefaultIfEmpty().Aggregate((all, box) => all.Union(box));
                 var covered = text.Intersect(body).Size;
                 if (covered.X > 0 && covered.Y > 0 && covered.X * covered.Y > GainOverBody * text.Size.X * text.Size.Y)
-                    yield return $"{GainOverSquadFlaw} a soldier: the {area.workerType} squad's '{label.Text}' with "
+                    yield return $"{GainOverSoldierFlaw}: the {area.workerType} squad's '{label.Text}' with "
                         + $"{covered.X * covered.Y / (text.Size.X * text.Size.Y):P0} of its letters over "
                         + $"{CrowdCheck.Describe(figures[i])} at ({figures[i].Position.X:0.0}, {figures[i].Position.Z:0.0})";
             }
