@@ -191,6 +191,11 @@ public class GalleryTests
         // pullers' places beside the bars changed, and the gallery catches the pushers and the berserkers elsewhere.
         ("workers-at-the-rock", CrowdCheck.LyingInOthersFlaw + ": HeadWorker",
             "two berserkers thrown back on the far flank's neighbouring lines lie side by side with no ground between them"),
+        .. new[] { "Sword", "Shooter", "IceWizard", "FireWizard" }.Select(kind => ("raid-training",
+            ScreenCheck.GainOverSoldierFlaw + $": the {kind} squad's",
+            "the squad's gain rises over its dummy inside the ring or arc they stand round it, and the soldiers behind the dummy up "
+            + "the picture stand under its letters; moved off the dummy toward the camera it lay over the dummy's own head, and "
+            + "raised clear above the squad it lay over the next camp's soldiers or its pad")),
         ("raid-fight", CrowdCheck.OnAPassersShouldersFlaw + ": RaidShooterWorker",
             "a shooter walking out to his place on the god's right flank passes a step behind one already shooting there, and is "
             + "drawn head over head with him for a moment"),

@@ -6,6 +6,9 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a squad's gain drawn over heads or a pad begins.</summary>
     public const string GainOverSquadFlaw = "a squad's gain drawn over";
 
+    /// <summary>How a flaw of a squad's gain laid across a soldier's figure begins.</summary>
+    public const string GainOverSoldierFlaw = "a squad's gain laid over a soldier";
+
     /// <summary>How a flaw of a squad's gain drawn away from its squad begins.</summary>
     public const string GainAwayFromSquadFlaw = "a squad's gain drawn away from its squad";
 
@@ -17,6 +20,10 @@ public static partial class ScreenCheck
 
     /// <summary>How much of a head, as a share of its box, the gain may cover at its edge.</summary>
     const float GainOverHead = 0.1f;
+
+    /// <summary>How much of the gain's letters, as a share of its box, may lie over any one soldier drawn, helmet, body or what
+    /// he holds: a gain laid across a figure reads as written on him, and rises clear above the squad.</summary>
+    const float GainOverBody = 0.1f;
 
     /// <summary>
     /// The experience a squad has earned, as it rises and before it fades, where the picture lays it over a soldier's head or hat, or
@@ -60,6 +67,18 @@ public static partial class ScreenCheck
                     && covered.X * covered.Y > GainOverHead * heads[i].Size.X * heads[i].Size.Y)
                     yield return $"{GainOverSquadFlaw} a head: the {area.workerType} squad's '{label.Text}' over "
                         + $"{CrowdCheck.Describe(figures[i])}'s at ({figures[i].Position.X:0.0}, {figures[i].Position.Z:0.0})";
+            }
+            for (var i = 0; i < figures.Count; i++)
+            {
+                if (figures[i].GetInParents<RaidWorkerBase>() is null)
+                    continue;
+                var body = figures[i].Descendants().OfType<Model>().Where(model => model.IsShown).Select(screen.BoxOf)
+                    .Where(box => box.Size is { X: > 0, Y: > 0 }).DefaultIfEmpty().Aggregate((all, box) => all.Union(box));
+                var covered = text.Intersect(body).Size;
+                if (covered.X > 0 && covered.Y > 0 && covered.X * covered.Y > GainOverBody * text.Size.X * text.Size.Y)
+                    yield return $"{GainOverSoldierFlaw}: the {area.workerType} squad's '{label.Text}' with "
+                        + $"{covered.X * covered.Y / (text.Size.X * text.Size.Y):P0} of its letters over "
+                        + $"{CrowdCheck.Describe(figures[i])} at ({figures[i].Position.X:0.0}, {figures[i].Position.Z:0.0})";
             }
             foreach (var (pad, box) in plates)
             {

@@ -40,6 +40,11 @@ public sealed class RaidTrainArea : Node
     /// beside their dummy, and the hat of the one nearest it up the picture, straying about his post, came under the gain.</summary>
     static readonly float[] ExpGainBefore = [0, 0, 0, 0.6f, 0];
 
+    /// <summary>By kind, how far from the dummy, away from the middle of its squad, a gain rises, in metres: the archers' arc runs
+    /// up the picture behind their dummy, and over the dummy itself the gain lay across the bow of the archer nearest behind it.
+    /// </summary>
+    static readonly float[] ExpGainAway = [0, 1.5f, 0, 0, 0];
+
     /// <summary>How far from its camp a kind's dummy stands: the sword soldiers', whose ring reaches round behind it, further in
     /// toward the training ground's middle, where their camp lies at the picture's left edge and the ring's far side was cut by it;
     /// nearer that edge the camera's slant there, with a blow's lean, drew the ring's soldiers tipping outward as if they fell.
@@ -100,7 +105,7 @@ public sealed class RaidTrainArea : Node
         Posts = posts;
         var middle = posts.Aggregate(Vector3.Zero, (sum, post) => sum + post) / posts.Count;
         expGainPoint = dummyPoint + Vector3.UnitX * (middle.X - dummyPoint.X) * ExpGainToward[(int)type]
-            - Vector3.UnitZ * ExpGainBefore[(int)type];
+            - Vector3.UnitZ * ExpGainBefore[(int)type] + (dummyPoint - middle).Flat().Normalized() * ExpGainAway[(int)type];
         expGainSign = Add(Sign(expGainText).At(expGainPoint));
         readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
             .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());
