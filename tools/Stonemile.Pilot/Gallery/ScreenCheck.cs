@@ -107,6 +107,7 @@ public static partial class ScreenCheck
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             PadIconsOnTheirPrices(game.Engine.Screen, pixelsPerUnit),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
+            PopUpsOverWhatTheyTellOf(game),
             CallsAloof(game.Engine.Screen),
             CallsAway(game.Engine.Screen),
             NamesOnPlates(game.Engine.Screen, Graze / pixelsPerUnit),
