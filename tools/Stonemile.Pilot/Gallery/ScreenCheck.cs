@@ -171,6 +171,7 @@ public static partial class ScreenCheck
             LocksTooTall(pieces),
             LoneWords(game),
             StepsCutInTwo(game),
+            NamesBrokenUnlikeTheirNeighbours(game),
             TextsInNarrowColumns(game),
             HighlightsBroken(game),
             PicturesCutByTheEdge(game, screen),
