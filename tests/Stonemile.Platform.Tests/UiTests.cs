@@ -169,6 +169,7 @@ public class UiTests
     [InlineData("Increase power from 1 to <color=#FFFF51>1.1", 420, "Increase power|from 1 to 1.1")]
     [InlineData("Extra push power from 3390 to <color=#FFFF51>3442", 250, "Extra push|power from|3390 to 3442")]
     [InlineData("Hire for \n <color=#16FF07>10 min", 400, "Hire for|10 min")]
+    [InlineData("Increase Prestige Income +10% <color=green>Max", 600, "Increase Prestige Income|+10% Max")]
     [InlineData("one two\nthree four five six seven eight", 330, "one two|three four five|six seven eight")]
     [InlineData("Need <color=#69FF4C>200 'Golden Crown'</color> Power", 480, "Need 200 'Golden Crown'|Power")]
     [InlineData("a <color=green>phrase of one colour too long to keep whole</color>", 400, "a phrase of one|colour too long to|keep whole")]

@@ -434,11 +434,17 @@ public class Label(string text = "", float textSize = 34) : Widget
         return width;
     }
 
-    /// <summary>The space before the last "from" of the text when a "to" follows it, with no break after it; -1 when there is none.</summary>
+    /// <summary>
+    /// The space before the last "from" of the text when a "to" follows it, or else before the figures that end a name, as the
+    /// "+10% Max" of "Increase Prestige Income +10% Max", with no break after it; -1 when there is none. Figures left to wrap where
+    /// they fell went on a line with the name's end, and the evened lines broke the name itself.
+    /// </summary>
     int StepStart()
     {
         var (from, to) = (LastWord(" from ", symbols.Count), LastWord(" to ", symbols.Count));
         if (from < 0 || to < from)
+            from = FiguresStart();
+        if (from < 0)
             return -1;
         for (var i = from + 1; i < symbols.Count; i++)
         {
@@ -446,6 +452,18 @@ public class Label(string text = "", float textSize = 34) : Widget
                 return -1;
         }
         return from;
+
+        // The space before the first word of the text that opens with "+" and a digit, after a word of letters.
+        int FiguresStart()
+        {
+            for (var i = 1; i + 2 < symbols.Count; i++)
+            {
+                if (symbols[i].Letter == ' ' && symbols[i + 1].Letter == '+' && char.IsDigit(symbols[i + 2].Letter) && !symbols[i + 1].IsIcon
+                    && char.IsLetter(symbols[i - 1].Letter))
+                    return i;
+            }
+            return -1;
+        }
 
         int LastWord(string word, int end)
         {

@@ -124,3 +124,76 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a card that breaks its name where its neighbours break at their figures begins.</summary>
+    public const string NameBrokenUnlikeItsNeighboursFlaw = "breaks its name where a like card beside it breaks at its figure";
+
+    /// <summary>
+    /// Texts of a name and its figures, as "Increase Prestige Income +10% Max", on like cards in a row, of which one breaks within
+    /// its name while a neighbour keeps its name whole and breaks before its figure: the row reads as cards of two kinds.
+    /// </summary>
+    static IEnumerable<string> NamesBrokenUnlikeTheirNeighbours(GameDriver game)
+    {
+        var shown = game.Labels.Where(label => label.Wraps && label.IsShown && !IsInWorld(label)).ToHashSet();
+        var seen = new HashSet<Label>();
+        foreach (var label in shown)
+        {
+            if (seen.Contains(label) || LikeCardsOf(label) is not { } like)
+                continue;
+            var kinds = like.Where(shown.Contains).ToDictionary(each => each, BreaksAtItsFigure);
+            seen.UnionWith(kinds.Keys);
+            if (kinds.ContainsValue(true))
+            {
+                foreach (var broken in kinds.Where(pair => pair.Value == false).Select(pair => pair.Key))
+                    yield return $"{NameBrokenUnlikeItsNeighboursFlaw}: {Describe(broken)}";
+            }
+        }
+
+        // Null for a text of one line or with no figure; else whether its first break stands right before its first figure.
+        static bool? BreaksAtItsFigure(Label label)
+        {
+            var lines = label.DrawnLines.Select(line => line.Text.Trim()).Where(line => line != "").ToList();
+            if (lines.Count < 2 || !lines[0].Split(' ').Concat(lines[1].Split(' ')).Any(IsFigure))
+                return null;
+            if (lines[0].Split(' ').Any(IsFigure))
+                return null;
+            return IsFigure(lines[1].Split(' ')[0]);
+        }
+
+        static bool IsFigure(string word) => word.Length > 0 && (word[0] == '+' || char.IsDigit(word[0]));
+    }
+
+    /// <summary>
+    /// The labels at the same place as this one in each of the like cards of its row: the cards of one size side by side under one
+    /// parent, of which this label's card is one; null when it stands on no such card.
+    /// </summary>
+    static List<Label>? LikeCardsOf(Label label)
+    {
+        var path = new List<int>();
+        for (Widget at = label; at.Parent is Widget parent; at = parent)
+        {
+            var children = parent.Children.OfType<Widget>().ToList();
+            path.Insert(0, children.IndexOf(at));
+            var like = children.Where(child => child.IsShown && Vector2.Distance(child.Size, at.Size) <= Graze && child.GetType() == at.GetType())
+                .ToList();
+            if (like.Count < 2 || at is Label)
+                continue;
+            return [.. like.Select(card => Follow(card, path.Skip(1))).OfType<Label>()];
+        }
+        return null;
+
+        static Widget? Follow(Widget from, IEnumerable<int> steps)
+        {
+            foreach (var step in steps)
+            {
+                var children = from.Children.OfType<Widget>().ToList();
+                if (step < 0 || step >= children.Count)
+                    return null;
+                from = children[step];
+            }
+            return from;
+        }
+    }
+}

@@ -13,6 +13,9 @@ static class CurrencySetup
         AddCapacityInfo(scene, view);
     }
 
+    /// <summary>How far the ground's full warning stands from the window's top: clear of the top bar's counters and the road's bar.</summary>
+    const float TopBarRoom = 190;
+
     static void AddCapacityInfo(Scene scene, CurrencyView view)
     {
         var (capacity, advice) = (Heading(size: 48).Named("capacity.text"), Text(size: 40));
@@ -26,7 +29,11 @@ static class CurrencySetup
             new Button($"capacity.{type}").With(Icon(Icons.Alert, BadgeSize)).Sized(BadgeSize, BadgeSize).With(new UIAnimator()).Hidden(),
             BadgeSize)).ToList();
 
-        var manager = scene.Add(new CurrencyMaxCapInfoManager(buttons, scene.Root.Add(new Modal(panel)), capacity, advice));
+        var modal = new Modal(panel);
+        // It tells the player to go to the gold lying by the rock, where he stands at the middle of the picture: centred, it stood
+        // over the rock, the gold and the crew, so it stands high, under the top bar, leaving them in sight below it.
+        panel.Anchored(Anchor.Top).Spaced(30, TopBarRoom, 30, 30);
+        var manager = scene.Add(new CurrencyMaxCapInfoManager(buttons, scene.Root.Add(modal), capacity, advice));
         panel.CloseButton.Clicked += manager.CloseInfoPanel;
         foreach (var (index, button) in buttons.Index())
             button.Clicked += () => manager.ButtonClick(index);
