@@ -86,8 +86,11 @@ public sealed class DestroyRock : Component, IContactTarget
             .Normalized();
         var further = head % 2 * HeadsStaggered;
         order.Clear();
-        foreach (var distance in HeadWaitingDistances.Where(distance => distance + further <= HeadsFurthest))
-            order.AsFar(centre + line * (distance + further), from, way);
+        foreach (var distance in HeadWaitingDistances)
+        {
+            if (distance + further <= HeadsFurthest)
+                order.AsFar(centre + line * (distance + further), from, way);
+        }
         return order.Draw;
     }
 
