@@ -105,9 +105,9 @@ public class GalleryTests
             + "other's body"),
         ("workers-kind-archer", CrowdCheck.OnAPassersShouldersFlaw + ": ArcherWorker",
             "two archers running to their places round the boss, one a step behind the other, are drawn head over head"),
-        ("workers-at-the-iceberg", CrowdCheck.OnAPassersShouldersFlaw + ": IceBomber",
-            "an ice bomber running to his spot passes a step before one who throws at the iceberg, and their heads are drawn one "
-            + "over the other"),
+        ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
+            "two ice berserkers thrown back from the iceberg's south-east face along neighbouring lines lie with the head of one "
+            + "against the other's"),
 
         // Since the player pushes from a longer step out, clear of the ball's outline, the crews at the rock come to their places
         // and go for their drinks at other moments than before, and the gallery catches them elsewhere.
@@ -176,9 +176,6 @@ public class GalleryTests
             "an ice berserker walking out to his waiting place passes under the player's sign before the iceberg"),
         ("workers-kind-icehead", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg side by side lie with too little ground between them"),
-        ("workers-kind-icehead", CrowdCheck.OnARoofFlaw + ": IceHeadWorker",
-            "an ice berserker waiting at the furthest place of his line, the one 8 degrees round from the heads' waiting point and "
-            + "staggered a step further out, stands 5 m north of the heads' longhouse, and the camera draws his feet on its ridge"),
         ("workers-evolved", CrowdCheck.RopeAcrossFlaw + ": RopeWorker",
             "the evolved rope workers' lanes lie as much further apart as their heads are wider, and the rope from the near side's "
             + "back pair still runs in over a little of the middle hauler on that side, who stands in the rope's way to the ball"),

@@ -87,7 +87,10 @@ public sealed class DestroyRock : Component, IContactTarget
         var further = head % 2 * HeadsStaggered;
         order.Clear();
         foreach (var distance in HeadWaitingDistances)
-            order.AsFar(centre + line * (distance + further), from, way);
+        {
+            if (distance + further <= HeadsFurthest)
+                order.AsFar(centre + line * (distance + further), from, way);
+        }
         return order.Draw;
     }
 
@@ -122,6 +125,12 @@ public sealed class DestroyRock : Component, IContactTarget
 
     /// <summary>How much further out every other line's places stand, so that neighbours wait a step apart in depth too.</summary>
     const float HeadsStaggered = 2.2f;
+
+    /// <summary>
+    /// How far out any ice head waits: past it, the line toward the player's side runs behind the heads' longhouse, and the
+    /// camera drew the feet of one waiting there on its ridge.
+    /// </summary>
+    const float HeadsFurthest = 12.6f;
 
     /// <summary>Of some places round a point, those whose way is as long as the way to a spot first, then the next, and over.</summary>
     static Func<Vector3> AsFar(PlaceOrder order, Node point, Vector3[] places, Vector3 from, Vector3 spot)
