@@ -50,10 +50,13 @@ public static class LandscapeSetup
         // ball's start, where the first hints show.
         landscape.AddProp(Nature.GoldVein, new(-7, 0, -9.6f), 1, Shape.Circle(0.9f), yaw: 70);
         landscape.Clear(new(-3.5f, 0, -9.6f), new(-7, 0, -9.6f), 1);
-        landscape.AddProp(Greek.DomedHouse, new(5, 0, 16.5f), 2.4f, Shape.Box(3.4f, 3.4f), yaw: -8);
+        // Built low, for the street behind it passes so near that a full-height dome would be drawn over the feet of a player
+        // walking there.
+        var house = landscape.AddProp(Greek.DomedHouse, new(5, 0, 16.5f), 2.4f, Shape.Box(3.4f, 3.4f), yaw: -8);
+        (house.Name, house.LocalScale) = ("domed house", new(1, 0.75f, 1));
         landscape.AddProp(Greek.Amphorae, new(2.9f, 0, 11.2f), 0.6f);
-        landscape.AddProp(Greek.House, new(16, 0, 31), 2.8f, Shape.Box(3.8f, 3.2f), yaw: 10);
-        landscape.AddProp(Greek.DomedHouse, new(12, 0, 64), 2.6f, Shape.Box(3.4f, 3.4f), yaw: 12);
+        landscape.AddProp(Greek.House, new(16, 0, 31), 2.8f, Shape.Box(3.8f, 3.2f), yaw: 10).Name = "house";
+        landscape.AddProp(Greek.DomedHouse, new(12, 0, 64), 2.6f, Shape.Box(3.4f, 3.4f), yaw: 12).Name = "domed house";
     }
 
     /// <summary>The last step of building the world, once every feature has claimed its ground.</summary>
