@@ -18,7 +18,7 @@ sealed class PlaceholderAdView
     {
         picture.Sized(height: 520).Backed(Skins.Framed(Palette.Teal)).Clipping().With(
             Icon(Skins.Rays, 500).Tinted(Color.White.WithAlpha(0.45f)),
-            Column(6, Icon(Icons.Video, 240), Outlined("A short break", 54), Outlined("No real ad is shown or fetched", 34)));
+            Column(6, Icon(Icons.Video, 240), Outlined("A short break", 54), Outlined("Back to the game in a moment", 34)));
         // The back key leaves an ad that has paid, as its Close does; one that still runs is only skipped by its own button.
         closeButton.IsBack = true;
         var content = Column(26, picture, progress, status, Row(0, skipButton, closeButton));
