@@ -42,14 +42,14 @@ public class EnergyTests
         Assert.Equal((true, "+1", true, true, false, 0), (game.IsShown("energy.next.sign"), game.Text("energy.next.sign"),
             game.IsShown("energy.next.bolt"), game.IsShown("energy.time.sign"), game.Sees("Full"), ClocksShown(game)));
 
-        // The last point goes with its bolt in the count's place, within the pill; "No energy" comes in once the point has gone, and
-        // then stands alone where the count stood.
+        // The last point goes with its bolt and rises out of the count's place; "No energy" comes in once the point has left its
+        // line, and then stands alone.
         game.Until(() => energy.currentEnergyCount == 0, 20 * 60 + 5);
         Assert.Equal((true, false, true), (wall.isTimeWallActive, game.IsShown("energy.none"), game.IsShown("energy.spent")));
         game.Wait(1);
-        var (spent, pill) = (game.Widgets.First(widget => widget.Name == "energy.spent").ScreenRect,
-            game.Widgets.First(widget => widget.Name == "energy.info").ScreenRect);
-        Assert.True(spent.Min.Y >= pill.Min.Y && !game.IsShown("energy.none"), $"the lost point {spent} over the pill's rim {pill}, or beside \"No energy\"");
+        var (spent, none) = (game.Widgets.First(widget => widget.Name == "energy.spent").ScreenRect,
+            game.Widgets.OfType<Label>().First(label => label.Name == "energy.none").ScreenTextRect);
+        Assert.True(spent.Max.Y < (none.Min.Y + none.Max.Y) / 2, $"the lost point {spent} still on the line of \"No energy\" {none}");
         game.Wait(1);
         Assert.Equal((true, false), (game.IsShown("energy.none"), game.IsShown("energy.spent")));
     }

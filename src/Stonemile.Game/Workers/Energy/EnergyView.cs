@@ -34,7 +34,7 @@ public sealed class EnergyView
     // The lost point pops where the count stands, in red, with the bolt of the point it takes, and the count steps aside for it
     // until it is gone: a bare "-1" beside "No energy" read as a balance below nothing, where the bolt says a point went. In the gap
     // between the bar's flag and the bolt it stood on the flag or squeezed against both, lower it hung half over the refill line's
-    // rim, over the bolt it hid the bolt's shape, and risen out of the count's place it sat on the pill's upper rim.
+    // rim, and over the bolt it hid the bolt's shape.
     readonly Widget minusOneText = Row(2, Outlined("-1", 42).Tinted(Palette.Red), Icon(Icons.Energy, 52)).Named("energy.spent")
         .Floating(Anchor.Left, CountFrom, 0).Hidden();
 
@@ -44,8 +44,8 @@ public sealed class EnergyView
 
     public EnergyView(Button plusSign)
     {
-        // "No energy" stands where the count stood: it comes in once the lost point that pops there has gone.
-        noEnergyText.TextAlign = Align.Start;
+        // "No energy" keeps to the pill's far end, clear of the lost point that pops in the count's place as the last one goes.
+        noEnergyText.TextAlign = Align.End;
         workTimeSign = Row(0, rule, Row(2, Outlined(SpendCaption, 26).Tinted(Palette.Silver), Icon(Icons.Energy, 30))).Named("energy.time.sign")
             .Spaced(left: 4, right: 6);
         var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
@@ -105,15 +105,23 @@ public sealed class EnergyView
     {
         minusOneText.Show();
         currentEnergyCountText.Alpha = workTimeSign.Alpha = noEnergyText.Alpha = 0;
-        // "No energy" comes in once the point has gone: beside it, on one line, the red point and the word read as one figure, a
-        // count below nothing.
-        minusOneText.ScaleThrough((1.2f, 0.12f), (1, 0.12f), (1, 1), (0, 0.2f)).Then(() =>
+        var pop = minusOneText.ScaleThrough((1.2f, 0.12f), (1, 0.12f), (1, 1), (0, 0.2f));
+        // It rises out of the count's place as it goes, and "No energy" comes in once it has risen clear of the line: beside it, on
+        // one line, the red point and the word read as one figure, a count below nothing, and alone in the pill the red point read
+        // as the count itself.
+        pop.Insert(0, minusOneText.Scene.Tweens.Value(0, SpentRise, 1.44f, rise => minusOneText.Margin = SpentAt(rise), Ease.OutQuad,
+            minusOneText));
+        pop.Insert(0.7f, noEnergyText.FadeTo(1, 0.5f));
+        pop.Then(() =>
         {
             minusOneText.Hide();
-            currentEnergyCountText.Alpha = workTimeSign.Alpha = 1;
-            noEnergyText.FadeTo(1, NoEnergyFadeSeconds);
+            minusOneText.Margin = SpentAt(0);
+            currentEnergyCountText.Alpha = workTimeSign.Alpha = noEnergyText.Alpha = 1;
         });
     }
 
-    const float NoEnergyFadeSeconds = 0.3f;
+    /// <summary>How far the lost point rises out of the count's place, in units, as it goes.</summary>
+    const float SpentRise = 30;
+
+    static Edges SpentAt(float rise) => new(CountFrom, -rise, -CountFrom, rise);
 }
