@@ -64,17 +64,13 @@ public static partial class CrowdCheck
     /// </summary>
     public static IEnumerable<string> PointersBesideTheBall(GameDriver game)
     {
-        if (game.Scene.FindAll<Rock>().FirstOrDefault() is not { } rock || !rock.View.ballMesh.IsShown)
+        if (BallDrawn(game) is not (var ball, var middle, var radius))
             yield break;
         var screen = game.Engine.Screen;
-        var ball = rock.View.ballMesh;
-        var up = Vector3.Transform(Vector3.UnitY, game.Scene.Cameras.View.Rotation);
-        var middle = screen.FromWorld(ball.Position);
-        var radius = Vector2.Distance(middle, screen.FromWorld(ball.Position + up * RockView.BallRadius));
         foreach (var (pointer, _, world) in DrawnCopies(game).Where(copy => copy.Mesh == PadArt.PointerArrow))
         {
             var tip = Vector3.Transform(Vector3.Zero, world);
-            if (Vector2.Distance(tip.XZ(), ball.Position.XZ()) > 2 * RockView.BallRadius)
+            if (Vector2.Distance(tip.XZ(), ball.XZ()) > 2 * RockView.BallRadius)
                 continue;
             var off = Vector2.Distance(screen.FromWorld(tip), middle) - radius;
             if (off > TipOffTheBall * radius)

@@ -139,6 +139,17 @@ public static partial class CrowdCheck
     /// <summary>How a flaw of the pullers' axle drawn past the ball's outline begins.</summary>
     public const string AxlePastTheBallFlaw = "the pullers' axle drawn past the ball's outline";
 
+    /// <summary>Where the ball stands, and its middle and radius as drawn on the screen; nothing while it is out of sight.</summary>
+    static (Vector3 At, Vector2 Middle, float Radius)? BallDrawn(GameDriver game)
+    {
+        if (game.Scene.FindAll<Rock>().FirstOrDefault() is not { } rock || !rock.View.ballMesh.IsShown)
+            return null;
+        var (screen, at) = (game.Engine.Screen, rock.View.ballMesh.Position);
+        var up = Vector3.Transform(Vector3.UnitY, game.Scene.Cameras.View.Rotation);
+        var middle = screen.FromWorld(at);
+        return (at, middle, Vector2.Distance(middle, screen.FromWorld(at + up * RockView.BallRadius)));
+    }
+
     /// <summary>
     /// The ends of the pullers' axle, as drawn, standing out past the ball's outline by more than its hub is wide: a stub out of the
     /// ball's top and another out of its foot read as one spear run through the rock, not as an axle's hubs. Drawn across the
@@ -147,13 +158,9 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> AxlePastTheBall(GameDriver game)
     {
-        if (game.Scene.FindAll<Rock>().FirstOrDefault() is not { } rock || !rock.View.ballMesh.IsShown)
+        if (BallDrawn(game) is not (_, var middle, var radius))
             yield break;
         var screen = game.Engine.Screen;
-        var ball = rock.View.ballMesh;
-        var up = Vector3.Transform(Vector3.UnitY, game.Scene.Cameras.View.Rotation);
-        var middle = screen.FromWorld(ball.Position);
-        var radius = Vector2.Distance(middle, screen.FromWorld(ball.Position + up * RockView.BallRadius));
         foreach (var (world, end) in DrawnCopies(game).Where(copy => copy.Mesh == RoadCrewArt.Pole)
             .SelectMany(copy => new[] { -1, 1 }.Select(side => (copy.World, End: new Vector3(0, RoadCrewArt.AxleHeight, side * RoadCrewArt.AxleEnd)))))
         {

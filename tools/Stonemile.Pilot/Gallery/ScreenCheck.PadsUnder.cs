@@ -79,22 +79,30 @@ public static partial class ScreenCheck
     /// pieces, and the first such piece.</summary>
     static (int OnScreen, int Covered, Piece? By) PlateCover(Screen screen, PadView pad, List<Piece> over)
     {
-        var all = new Rect(default, screen.Size);
         var (onScreen, covered, by) = (0, 0, default(Piece?));
-        foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
+        foreach (var point in PlatePointsInSight(screen, pad))
+        {
+            onScreen++;
+            if (over.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
+                (covered, by) = (covered + 1, by ?? piece);
+        }
+        return (onScreen, covered, by);
+    }
+
+    /// <summary>The points of a pad's plate, its middle and two rings of sixteen, that are drawn within the window.</summary>
+    static IEnumerable<Vector2> PlatePointsInSight(Screen screen, PadView pad)
+    {
+        var all = new Rect(default, screen.Size);
+        foreach (var reach in new[] { 0, 0.5f, 1 })
         {
             for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
             {
                 var angle = step * MathF.Tau / 16;
                 var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                if (!all.Contains(point))
-                    continue;
-                onScreen++;
-                if (over.FirstOrDefault(piece => piece.Rect.Contains(point)) is { Owner: not null } piece)
-                    (covered, by) = (covered + 1, by ?? piece);
+                if (all.Contains(point))
+                    yield return point;
             }
         }
-        return (onScreen, covered, by);
     }
 }
 

@@ -25,26 +25,18 @@ public static partial class ScreenCheck
             yield break;
         var trees = Cells.Drawn(game, TreeCell, node => node is Model { Name: "growth" } tree ? tree : null);
         var columns = (int)(screen.Size.X / TreeCell) + 1;
-        var all = new Rect(default, screen.Size);
         foreach (var pad in pads)
         {
             var before = trees.Where(tree => tree.Key.Position.Z < pad.Position.Z - PadArt.Radius).ToList();
             if (before.Count == 0)
                 continue;
             var (onScreen, covered, by) = (0, 0, default(Model));
-            foreach (var reach in (ReadOnlySpan<float>)[0, 0.5f, 1])
+            foreach (var point in PlatePointsInSight(screen, pad))
             {
-                for (var step = 0; step < (reach == 0 ? 1 : 16); step++)
-                {
-                    var angle = step * MathF.Tau / 16;
-                    var point = screen.FromWorld(pad.Position + PadArt.Radius * reach * new Vector3(MathF.Cos(angle), 0, MathF.Sin(angle)));
-                    if (!all.Contains(point))
-                        continue;
-                    onScreen++;
-                    var cell = (int)(point.Y / TreeCell) * columns + (int)(point.X / TreeCell);
-                    if (before.FirstOrDefault(tree => tree.Value.Contains(cell)) is { Key: { } tree })
-                        (covered, by) = (covered + 1, by ?? tree);
-                }
+                onScreen++;
+                var cell = (int)(point.Y / TreeCell) * columns + (int)(point.X / TreeCell);
+                if (before.FirstOrDefault(tree => tree.Value.Contains(cell)) is { Key: { } tree })
+                    (covered, by) = (covered + 1, by ?? tree);
             }
             if (onScreen > 0 && covered > PlateUnderATree * onScreen)
                 yield return $"{PadUnderATreeFlaw}: pad '{pad.Name}', {covered} of {onScreen} points of its plate, under the tree at "
