@@ -31,16 +31,13 @@ public static partial class Icons
         .Flat("M36 16L64 25V84L36 75z", Palette.DarkWood.WithAlpha(0.18f)).Stroke("M20 68q10-22 22-10t14-8", Palette.DarkWood, 4)
         .Stroke("M64 32L80 48M80 32L64 48", Palette.Red, 7));
 
-    // The boss's horn on a round token: the horn alone, a thin crescent, was lost beside a price as a stray curl. The token is dark,
-    // so that the horn stands out on it as on a coin and not as a striped stain on a pale disc, and the horn is ridged along its
-    // sweep from a broad base to its point. A warm rim rings the token: on the fire island's dark ground a dark token alone was a
-    // dot after the figures.
-    public static readonly Sprite BossPiece = Icon(pen => pen.Shape(Circle(50, 50, 45), Color.Hex(0x4A2A3A))
-        .Stroke(Circle(50, 50, 42), Color.Hex(0xF5B54A), 7)
-        .Shape("M18 68Q48 66 60 44Q68 28 80 10Q92 40 78 64Q64 88 30 90z", Color.Hex(0xF0612F), 4)
-        .Gloss("M64 40Q72 26 79 16Q84 34 76 50z", 0.35f)
-        .Stroke("M40 68L46 85M54 60L64 75M64 47L77 56", Palette.Ink.WithAlpha(0.4f), 4)
-        .Shape("M14 70L28 65L36 88L22 92z", Palette.Cream, 4));
+    // The horn that a boss drops, as it hovers over its pool of light: red, broad at its gold-bound root, ridged as it sweeps up to a
+    // pale point. On a dark token the horn was lost at a price's size and the token read as a brown blob after the figures; the horn
+    // alone, filling the icon in its ink outline, reads on the fire island's dark ground and on a pad's pale plate.
+    public static readonly Sprite BossPiece = Icon(pen => pen.Shape("M9 73Q14 27 88 7Q63 30 57 52Q51 72 51 91z", Color.Hex(0xFF5A36))
+        .Flat("M54 58Q56 37 80 15Q66 36 61 60z", Color.Hex(0xD8402A)).Flat("M65 17Q78 10 88 7Q79 17 72 27z", Palette.Cream)
+        .Stroke("M21 53L42 63M33 35L52 45", Color.Hex(0xA82C1E), 4)
+        .Shape("M5 74L51 88L47 98L1 84z", Color.Hex(0xFFC83A)));
 
     public static readonly Sprite Gem = Icon(pen => pen.Shape("M28 14H72L94 40L50 92L6 40z", Color.Hex(0xD93FD0))
         .Gloss("M30 17H48L34 39H11z", 0.5f).Gloss("M50 18L66 39H36z", 0.25f).Flat("M66 42H89L52 86z", Palette.Ink.WithAlpha(0.22f))
