@@ -317,8 +317,20 @@ public static partial class ScreenCheck
                 yield return $"an arrow over a spot is drawn under the interface's {Describe(under)}: over '{NameOf(pointer.Parent!)}'";
             else if (seen.Size.X * seen.Size.Y < (1 - PointerCovered) * area)
                 yield return $"an arrow over a spot is cut by the screen's edge: over '{NameOf(pointer.Parent!)}'";
+            else if (MathF.Min(MathF.Min(box.Min.X, box.Min.Y), MathF.Min(screen.Size.X - box.Max.X, screen.Size.Y - box.Max.Y)) is var air
+                && air < PointerEdgeAir * box.Size.Y)
+                yield return $"{PointerAtTheEdgeFlaw}, {air * screen.PixelsPerUnit:0} pixels from it: over '{NameOf(pointer.Parent!)}'";
         }
     }
+
+    /// <summary>How a flaw of an arrow over a spot pressed against the screen's edge begins.</summary>
+    public const string PointerAtTheEdgeFlaw = "an arrow over a spot stands against the screen's edge";
+
+    /// <summary>
+    /// The least room, as a share of an arrow's height, between an arrow over a spot and the screen's edge: closer, it stands in the
+    /// window's corner over the last sliver of what it means, as the one over the iceberg's foot with the iceberg out of sight beyond.
+    /// </summary>
+    const float PointerEdgeAir = 0.4f;
 
     /// <summary>How much of an arrow over a spot may lie under the interface, or past the edge, before it reads as hidden.</summary>
     const float PointerCovered = 0.15f;

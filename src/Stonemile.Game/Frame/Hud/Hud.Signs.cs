@@ -94,8 +94,13 @@ public sealed partial class Hud
                     if (canvas is WorldCanvas { Parent: PadView pad })
                         pad.PlateAlpha = 1;
                 }
+                // Nor does the HUD, but the window's edge still cuts what it puts out.
                 foreach (var thing in hud.Scene.FindAll<SeenWhole>())
-                    thing.Alpha = 1;
+                {
+                    coveredParts.Clear();
+                    thing.AddOnScreen(coveredParts);
+                    thing.Alpha = thing.Node.IsShown && thing.IsCut(coveredParts) ? 0 : 1;
+                }
                 return;
             }
             if ((sinceLook += seconds) >= SecondsBetweenLooks)
@@ -148,7 +153,7 @@ public sealed partial class Hud
                     continue;
                 coveredParts.Clear();
                 thing.AddOnScreen(coveredParts);
-                thing.Alpha = Math.Clamp(thing.Alpha + (IsAnyCut(coveredParts) || thing.IsCut(coveredParts, CoverGraze) ? -1 : 1)
+                thing.Alpha = Math.Clamp(thing.Alpha + (IsAnyCut(coveredParts) || thing.IsCut(coveredParts) ? -1 : 1)
                     * FadeSpeed * seconds, 0, 1);
             }
         }

@@ -25,11 +25,18 @@ public sealed class SeenWhole : Component
         }
     }
 
-    /// <summary>Whether the window's edge cuts any of these boxes of what it shows, where that puts it out.</summary>
-    public bool IsCut(List<Rect> boxes, float graze)
+    /// <summary>
+    /// The room, as a share of a box's height, that it keeps from the window's edge where the edge puts it out: closer, an arrow stands
+    /// in the window's corner over the last sliver of what it points at, the rest of it out of sight beyond.
+    /// </summary>
+    const float EdgeRoom = 0.5f;
+
+    /// <summary>Whether the window's edge cuts any of these boxes of what it shows, or stands closer to one than its room, where that
+    /// puts it out.</summary>
+    public bool IsCut(List<Rect> boxes)
     {
-        var window = new Rect(default, Scene.Engine.Screen.Size).Grown(graze);
-        return IsPutOutByTheEdge && boxes.Any(box => !window.Contains(box));
+        var window = new Rect(default, Scene.Engine.Screen.Size);
+        return IsPutOutByTheEdge && boxes.Any(box => !window.Grown(-EdgeRoom * box.Size.Y).Contains(box));
     }
 
     /// <summary>Adds the boxes on the screen of what it shows, where they lie in the window.</summary>
