@@ -19,7 +19,9 @@ public static class SkipItArt
     static readonly Mesh Stock = MeshKit.Build(kit =>
     {
         Greek.AddColumn(kit.At(EmblemAside, 0, 0.3f).Scaled(0.7f), 1.5f);
-        var crate = kit.At(-1.6f, 0, 0.2f).Turned(-15);
+        // His crate of tokens stands a stride off his side: at his elbow the tokens on it were drawn against his shoulder, as one
+        // more loose in the air by him.
+        var crate = kit.At(-2.1f, 0, 0.2f).Turned(-15);
         Greek.AddCrate(crate.Scaled(1.15f));
         for (var i = 0; i < 3; i++)
             AddToken(crate.At(0, 1.1f + 0.1f * i, 0).Turned(22 * i - 20, 90).Scaled(0.6f));
