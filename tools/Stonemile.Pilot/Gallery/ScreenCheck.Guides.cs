@@ -293,14 +293,14 @@ public static partial class ScreenCheck
     }
 
     /// <summary>
-    /// An arrow that bobs over a spot to come to, drawn in under the HUD or a docked panel, or out past the screen's edge: half of it
-    /// peeks out beside a button, and it points at nothing one can see.
+    /// An arrow that bobs over a spot to come to, drawn in under the HUD, a docked panel or a pop-up's card, or out past the screen's
+    /// edge: half of it peeks out beside a button or from behind the card's corner, and it points at nothing one can see.
     /// </summary>
     public static IEnumerable<string> PointersUnderTheInterface(GameDriver game)
     {
         var screen = game.Engine.Screen;
         var cards = Drawn(screen).Where(piece => piece is { Kind: Kind.Panel, Opacity: >= Opaque } && !IsInWorld(piece.Owner)
-            && CanvasOf(piece.Owner) is { Order: >= Layers.Hud and < Layers.Flights } canvas and not Modal).ToList();
+            && CanvasOf(piece.Owner) is { Order: >= Layers.Hud and < Layers.Flights }).ToList();
         var drawn = CrowdCheck.DrawnCopies(game);
         foreach (var (pointer, _, world) in drawn.Where(copy => copy.Mesh == PadArt.PointerArrow && copy.Node is Model { Tint.A: >= Faded }))
         {
@@ -312,14 +312,30 @@ public static partial class ScreenCheck
             var seen = box.Intersect(new Rect(default, screen.Size));
             if (area <= 0 || seen.Size.X <= 0 || seen.Size.Y <= 0)
                 continue;
-            if (cards.FirstOrDefault(card => card.Rect.Intersect(box).Size is var both && both.X * both.Y > PointerCovered * area)
-                is { Owner: not null } under)
+            // A pop-up's cards that cover the whole of it hide it with the world they set back.
+            if (cards.FirstOrDefault(card => card.Rect.Intersect(box).Size is var both && both.X * both.Y > PointerCovered * area
+                && !(CanvasOf(card.Owner) is Modal && IsAllUnder(box))) is { Owner: not null } under)
                 yield return $"an arrow over a spot is drawn under the interface's {Describe(under)}: over '{NameOf(pointer.Parent!)}'";
             else if (seen.Size.X * seen.Size.Y < (1 - PointerCovered) * area)
                 yield return $"an arrow over a spot is cut by the screen's edge: over '{NameOf(pointer.Parent!)}'";
             else if (MathF.Min(MathF.Min(box.Min.X, box.Min.Y), MathF.Min(screen.Size.X - box.Max.X, screen.Size.Y - box.Max.Y)) is var air
                 && air < PointerEdgeAir * box.Size.Y)
                 yield return $"{PointerAtTheEdgeFlaw}, {air * screen.PixelsPerUnit:0} pixels from it: over '{NameOf(pointer.Parent!)}'";
+        }
+
+        bool IsAllUnder(Rect box)
+        {
+            const int points = 8;
+            for (var x = 0; x < points; x++)
+            {
+                for (var y = 0; y < points; y++)
+                {
+                    var point = box.Min + box.Size * new Vector2((x + 0.5f) / points, (y + 0.5f) / points);
+                    if (!cards.Exists(card => CanvasOf(card.Owner) is Modal && card.Rect.Contains(point)))
+                        return false;
+                }
+            }
+            return true;
         }
     }
 

@@ -105,12 +105,14 @@ public sealed partial class Hud
             return IsAnyCut(coveredParts);
         }
 
-        /// <summary>Whether the HUD lies over any of these boxes of things of the world by more than a graze.</summary>
-        bool IsAnyCut(List<Rect> parts)
+        /// <summary>Whether the HUD, or where given the cards of the pop-ups, lies over any of these boxes of things of the world by
+        /// more than a graze.</summary>
+        bool IsAnyCut(List<Rect> parts, List<Rect>? cover = null)
         {
+            cover ??= painted;
             foreach (var part in parts)
             {
-                foreach (var box in painted)
+                foreach (var box in cover)
                 {
                     if (part.Intersect(box).Size is { X: > CoverGraze, Y: > CoverGraze })
                         return true;

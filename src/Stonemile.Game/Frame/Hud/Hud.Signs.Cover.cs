@@ -21,7 +21,16 @@ public sealed partial class Hud
                     && canvas.Scene.IsRunning)
                     AddPainted(canvas, 1, painted);
             }
+            // A pop-up's cards, which an arrow over a spot in the world set back behind them must not peek out from.
+            popUpCards.Clear();
+            for (var c = 0; c < canvases.Count; c++)
+            {
+                if (canvases[c] is Modal { ActiveSelf: true } modal && modal.Scene.IsRunning)
+                    AddPainted(modal, 1, popUpCards);
+            }
         }
+
+        readonly List<Rect> popUpCards = [];
 
         /// <summary>A card of the world that stands over the signs, as over the rock, is kept clear of as the HUD is.</summary>
         void FindRaisedCards(IReadOnlyList<Canvas> canvases)

@@ -153,7 +153,8 @@ public sealed partial class Hud
                     continue;
                 coveredParts.Clear();
                 thing.AddOnScreen(coveredParts);
-                thing.Alpha = Math.Clamp(thing.Alpha + (IsAnyCut(coveredParts) || thing.IsCut(coveredParts) ? -1 : 1)
+                thing.Alpha = Math.Clamp(thing.Alpha + (IsAnyCut(coveredParts) || thing.IsCut(coveredParts)
+                    || thing.IsPutOutByTheEdge && IsAnyCut(coveredParts, popUpCards) ? -1 : 1)
                     * FadeSpeed * seconds, 0, 1);
             }
         }
