@@ -52,6 +52,13 @@ public sealed class WorldCanvas : Canvas
     const float LeastGroundZoom = 0.85f;
 
     /// <summary>
+    /// How far a canvas grows as the camera comes closer: a sign held back at this, its text no larger than the interface's headings.
+    /// One that stands for ground, as a pad's, grows further with its plate, up to the share of it that it has from afar: held back
+    /// with the others, its icon was a speck in the middle of a broad disc in a close look at a dig beside the pads.
+    /// </summary>
+    const float MostZoom = 1.25f, MostGroundZoom = 2;
+
+    /// <summary>
     /// How far, in screen units, a sign may be moved aside and still read as its spot's: further, it reads as stranded, and is better
     /// not shown.
     /// </summary>
@@ -113,7 +120,8 @@ public sealed class WorldCanvas : Canvas
     {
         get
         {
-            var zoom = Math.Clamp(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, GroundRadius > 0 ? LeastGroundZoom : 1, 1.25f);
+            var zoom = Math.Clamp(NaturalHalfHeight / Scene.Cameras.View.HalfHeight, GroundRadius > 0 ? LeastGroundZoom : 1,
+                GroundRadius > 0 ? MostGroundZoom : MostZoom);
             return Matrix3x2.CreateTranslation(-Box.Size * Pivot) * Matrix3x2.CreateScale(new Vector2(WorldScale.X, WorldScale.Y) * zoom * Shrink)
                 * Matrix3x2.CreateTranslation(Scene.Engine.Screen.FromWorld(Position) + Nudge);
         }

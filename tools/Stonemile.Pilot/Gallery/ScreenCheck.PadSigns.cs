@@ -471,3 +471,35 @@ public static partial class ScreenCheck
         }
     }
 }
+
+public static partial class ScreenCheck
+{
+    /// <summary>How a flaw of a pad's sign drawn small on a plate that the view draws large begins.</summary>
+    public const string SignTinyOnItsPlateFlaw = "a pad's icon is drawn tiny on its plate";
+
+    /// <summary>
+    /// The least width of a pad's icon as drawn, as a share of its plate's: smaller, as the view closes in on the plate, the icon is a
+    /// speck in the middle of a broad disc and does not read as what the pad sells.
+    /// </summary>
+    const float LeastIconOfItsPlate = 0.3f;
+
+    /// <summary>
+    /// A pad's sign whose icon the picture draws small against its plate: the view has come close, the plate is drawn broad, and the
+    /// sign kept near the size it has from afar.
+    /// </summary>
+    static IEnumerable<string> SignsTinyOnTheirPlates(Screen screen)
+    {
+        var all = new Rect(default, screen.Size);
+        foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
+        {
+            if (sign is not { Order: 0, IsShown: true, GroundRadius: > 0 } || sign.Parent is not PadView { IsShown: true, IsStoodOn: false } pad
+                || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded
+                || sign.GroundOnScreen() is not { Size.X: > 0 } plate || !all.Contains(plate))
+                continue;
+            var icons = sign.Descendants().OfType<Image>().Where(icon => icon is { IsShown: true, Sprite: not null } && icon.Alpha > 0)
+                .Select(icon => icon.ScreenRect.Size.X).ToList();
+            if (icons.Count > 0 && icons.Max() is var widest && widest < LeastIconOfItsPlate * plate.Size.X)
+                yield return $"{SignTinyOnItsPlateFlaw}, {widest / plate.Size.X:0.00} of its width: '{pad.Name}'";
+        }
+    }
+}

@@ -109,6 +109,7 @@ public static partial class ScreenCheck
             EmptyBarsOnSigns(game.Engine.Screen),
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             PadIconsOnTheirPrices(game.Engine.Screen, pixelsPerUnit),
+            SignsTinyOnTheirPlates(game.Engine.Screen),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             PopUpsOverWhatTheyTellOf(game),
             CallsAloof(game.Engine.Screen),
