@@ -110,6 +110,7 @@ public static partial class ScreenCheck
             PricesOffTheirPlates(game.Engine.Screen, pixelsPerUnit),
             PadIconsOnTheirPrices(game.Engine.Screen, pixelsPerUnit),
             SignsTinyOnTheirPlates(game.Engine.Screen),
+            HungSignsOverTheirThings(game.Engine.Screen),
             LandmarksCovered(game, SignGraze / pixelsPerUnit),
             PopUpsOverWhatTheyTellOf(game),
             CallsAloof(game.Engine.Screen),

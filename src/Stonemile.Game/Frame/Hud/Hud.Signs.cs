@@ -214,6 +214,16 @@ public sealed partial class Hud
             KeepOrLeaveToHud(sign);
         }
 
+        /// <summary>Whether the sign, as measured where it hangs, reaches down past the room within the window's bottom edge by more
+        /// than half its height.</summary>
+        bool IsHungPastTheBottom()
+        {
+            var (top, foot) = (float.MaxValue, float.MinValue);
+            foreach (var part in signParts)
+                (top, foot) = (MathF.Min(top, part.Min.Y), MathF.Max(foot, part.Max.Y));
+            return foot - withinEdges.Max.Y > (foot - top) / 2;
+        }
+
         /// <summary>
         /// Whether the sign goes before any place is sought for it, for what stands around it: its pad has put it out, its figure or
         /// building is out of sight, a pop-up or a slid card stands over it, or the HUD cuts its plate.
@@ -232,6 +242,13 @@ public sealed partial class Hud
                 // window's edge, or kept beside half of him, it stands over the stump of him or among the HUD's pills, and is his no
                 // more; beside a man that a button hides, his cap alone in sight, it speaks for the button. It goes until he is in sight
                 // whole.
+                under.Add(sign);
+                return true;
+            }
+            if (sign.Pivot.Y == 0 && IsHungPastTheBottom())
+            {
+                // A sign hung under what it stands for, as a cage's lock, that the window's bottom edge would push up over the cage's
+                // base and hide its foot: it goes until there is room for it under the cage.
                 under.Add(sign);
                 return true;
             }
