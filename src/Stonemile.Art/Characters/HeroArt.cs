@@ -97,14 +97,14 @@ public static class HeroArt
     /// How deep the middle of each land lies under the seas' face: a little, so that its rim meets the sea. Sunk as deep as its own
     /// height, every land lay under the sea, and the world read as a flat blue shield on his back.
     /// </summary>
-    const float LandsSunk = 0.03f;
+    const float LandsSunk = 0.05f;
 
     /// <summary>How far its golden band and the lands on it stand out of its seas, and what his swing lays on that.</summary>
     const float Band = 0.15f;
 
     static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.36f, -GlobeBehind).Smooth().Ball(Palette.Blue, GlobeRadius, 14)
         .Around(9, (land, i) => land.Turned(yaw: 40 * i, pitch: 28 * (i % 3) - 30).At(0, 0, GlobeRadius - LandsSunk)
-            .Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.4f * GlobeRadius, i, detail: 0))
+            .Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.35f * GlobeRadius, i, detail: 0))
         .Turned(yaw: 35, pitch: 90).Torus(Paint.Gold, GlobeRadius + 0.03f, 0.05f, 18));
 
     static readonly Vector3 AtlasScale = new(1.15f, 1.05f, 1.1f);
