@@ -93,11 +93,17 @@ public static class HeroArt
     // blue seas with green lands, girt from pole to pole by a golden band that stands upright across its face.
     const float GlobeRadius = 0.42f, GlobeBehind = 0.62f;
 
+    /// <summary>
+    /// How deep the middle of each land lies under the seas' face: a little, so that its rim meets the sea. Sunk as deep as its own
+    /// height, every land lay under the sea, and the world read as a flat blue shield on his back.
+    /// </summary>
+    const float LandsSunk = 0.05f;
+
     /// <summary>How far its golden band and the lands on it stand out of its seas, and what his swing lays on that.</summary>
     const float Band = 0.15f;
 
     static readonly Mesh Globe = MeshKit.Build(kit => kit.At(0, 0.36f, -GlobeBehind).Smooth().Ball(Palette.Blue, GlobeRadius, 14)
-        .Around(9, (land, i) => land.Turned(yaw: 40 * i, pitch: 28 * (i % 3) - 30).At(0, 0, GlobeRadius - 0.08f)
+        .Around(9, (land, i) => land.Turned(yaw: 40 * i, pitch: 28 * (i % 3) - 30).At(0, 0, GlobeRadius - LandsSunk)
             .Scaled(1, 0.85f, 0.45f).Rock(Palette.Grass, 0.35f * GlobeRadius, i, detail: 0))
         .Turned(yaw: 35, pitch: 90).Torus(Paint.Gold, GlobeRadius + 0.03f, 0.05f, 18));
 
@@ -219,7 +225,11 @@ public static class HeroArt
     public static Figure Atlas()
     {
         var figure = new Figure(Palette.Purple, Strongman, variant: 2) { LocalScale = AtlasScale * Size };
-        figure.Hair.Tint = figure.Wear(Outfits.Beard, AtlasHair).Tint;
+        // Trimmed closer than a sage's, within his jaw: as full, turned aside to show his world, its side stood out past his cheek
+        // as a brown block over the face.
+        var beard = figure.Wear(Outfits.Beard, AtlasHair);
+        beard.LocalScale = new(0.96f, 0.8f, 1);
+        figure.Hair.Tint = beard.Tint;
         figure.Wear(Outfits.Headband, Palette.Purple);
         figure.Torso.Add(new Model(Globe));
         figure.Hold(Gauntlet);

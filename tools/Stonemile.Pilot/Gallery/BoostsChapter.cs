@@ -29,7 +29,7 @@ sealed class BoostsChapter : IGalleryChapter
         }),
         new("boosts-gold-token-and-villager", saves => Crew(saves), game =>
         {
-            game.TryWalkTo(() => WorldMap.FloorOfferTarget + new Vector3(-1.6f, 0, 4.6f));
+            game.TryWalkTo(() => WorldMap.FloorOfferTarget + new Vector3(-1.1f, 0, 4.9f));
             game.Until(() => game.HasPlace("floorOffer"));
         }) { RemoteConfig = EarlyOffers },
         new("boosts-gold-offer", saves => Crew(saves), PickUpToken) { RemoteConfig = EarlyOffers },

@@ -209,7 +209,7 @@ public static partial class CrowdCheck
     /// <summary>What lies lower than this over the ground is a floor.</summary>
     const float Floor = 0.1f;
 
-    static Figure? OwnFigure(Node? node)
+    internal static Figure? OwnFigure(Node? node)
     {
         while (node is not null and not Figure)
             node = node.Parent;

@@ -38,14 +38,17 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a sleeper's Zs drawn across another's body begins.</summary>
     public const string ZsOverBodyFlaw = "a sleeper's Zs drawn across another's body";
 
-    /// <summary>How much of a Z, as a share of its own box, may lie over another's body at its edge.</summary>
-    const float ZOverBody = 1 / 3f;
+    /// <summary>How much of a Z's box, as a share, may lie over another's body as drawn: a corner over a shoulder's edge.</summary>
+    const float ZOverBody = 0.08f;
+
+    /// <summary>The side of a cell of the grid in which bodies and Zs are drawn, in pixels.</summary>
+    const int ZCell = 3;
 
     /// <summary>
     /// A Z that rises from one sleeper and is drawn over the head of another, sleeper or not: the Z reads as written across his
     /// face, and which of the two sleeps cannot be told. So too one drawn across the body of another, as in a file walking up the
     /// picture, where each one's Zs lie over the legs of the one before: the file reads as one zig-zag chain with stray glyphs.
-    /// A Z is the sleeper's nearest it.
+    /// The body is read as drawn, cell by cell, and the Z as the box of its strokes. A Z is the sleeper's nearest it.
     /// </summary>
     static IEnumerable<string> ZsOverOthersHeads(GameDriver game)
     {
@@ -55,7 +58,11 @@ public static partial class ScreenCheck
         var all = new Rect(default, screen.Size);
         var others = game.Scene.Root.Descendants().OfType<Figure>().Where(figure => figure.IsShown
             && all.Contains(screen.FromWorld(figure.Head.Position))).ToList();
-        var (heads, bodies) = (CrowdCheck.Heads(game, others), CrowdCheck.Bodies(game, others));
+        var heads = CrowdCheck.Heads(game, others);
+        var wanted = others.ToHashSet();
+        var bodies = Cells.Drawn(game, ZCell, node => node is Particles or Line ? null
+            : CrowdCheck.OwnFigure(node) is { } figure && wanted.Contains(figure) ? figure : null);
+        var columns = (int)(screen.Size.X / ZCell) + 1;
         var (found, across) = (new HashSet<(Figure, Figure)>(), new HashSet<(Figure, Figure)>());
         foreach (var z in DrawnZs(game))
         {
@@ -69,6 +76,15 @@ public static partial class ScreenCheck
                 (min, max) = (Vector2.Min(min, point), Vector2.Max(max, point));
             }
             var box = Rect.Between(min, max);
+            var cells = new List<int>();
+            for (var y = (int)(min.Y / ZCell); y <= (int)(max.Y / ZCell); y++)
+            {
+                for (var x = (int)(min.X / ZCell); x <= (int)(max.X / ZCell); x++)
+                {
+                    if (x >= 0 && y >= 0 && x < columns && y * ZCell < screen.Size.Y)
+                        cells.Add(y * columns + x);
+                }
+            }
             for (var i = 0; i < others.Count; i++)
             {
                 var head = heads[i];
@@ -78,10 +94,11 @@ public static partial class ScreenCheck
                 if (covered.X * covered.Y > ZOverHead * head.Size.X * head.Size.Y && found.Add((owner, others[i])))
                     yield return $"{ZsOverHeadFlaw}: from the sleeper at {owner.Position.XZ():0.#} over {CrowdCheck.Describe(others[i])}'s "
                         + $"at {others[i].Position.XZ():0.#}";
-                else if (box.Intersect(bodies[i]).Size is var over && over.X * over.Y > ZOverBody * box.Size.X * box.Size.Y
+                else if (cells.Count > 0 && bodies.TryGetValue(others[i], out var body)
+                    && (float)cells.Count(body.Contains) / cells.Count is var share && share > ZOverBody
                     && !found.Contains((owner, others[i])) && across.Add((owner, others[i])))
                     yield return $"{ZsOverBodyFlaw}: from the sleeper at {owner.Position.XZ():0.#} over {CrowdCheck.Describe(others[i])} "
-                        + $"at {others[i].Position.XZ():0.#}";
+                        + $"at {others[i].Position.XZ():0.#}, {share:0%} of the Z";
             }
         }
     }

@@ -7,8 +7,7 @@ public sealed class TempWorkerManager(Ring<Lazy<TempWorker>> tempWorkers) : Comp
 
     /// <summary>
     /// A stand-in for each of a crew's workers, walking home from where it was. Those of a crew walk home by one way, one behind
-    /// the next up the picture; taken in turn from the nearest home, every other one walks round the pad by the outer lane, so that
-    /// the Zs rising over one are drawn beside the next one ahead rather than over his legs.
+    /// the next up the picture, the nearest home first.
     /// </summary>
     public void SetTempWorkersActive()
     {
@@ -18,14 +17,13 @@ public sealed class TempWorkerManager(Ring<Lazy<TempWorker>> tempWorkers) : Comp
             var crew = manager.workers.Where(worker => worker.isActiveAndWorking)
                 .OrderBy(worker => worker.Node.Position.Flat().DistanceTo(home.Flat())).ToList();
             for (var i = 0; i < crew.Count; i++)
-                CreateTempWorker(crew[i], home, manager.Area.pad.Position, lane: i % 2);
+                CreateTempWorker(crew[i], home, manager.Area.pad.Position);
         }
     }
 
     /// <param name="pad">The pad in front of the home, which the stand-in walks round.</param>
-    /// <param name="lane">Which lane round the pad it keeps to: 0 the inner, 1 the outer.</param>
-    public void CreateTempWorker(WorkerBase worker, Vector3 target, Vector3 pad, int lane = 0) =>
-        tempWorkers.Next().Value.WalkHome(worker.Node.Position, target, pad, worker.Figure.Torso.Tint, lane);
+    public void CreateTempWorker(WorkerBase worker, Vector3 target, Vector3 pad) =>
+        tempWorkers.Next().Value.WalkHome(worker.Node.Position, target, pad, worker.Figure.Torso.Tint, tempWorkers.Items);
 
     public void DisableAllTempWorkers()
     {
@@ -40,14 +38,32 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     const float Speed = 3.5f;
 
     /// <summary>
-    /// How high over a sleeper his Zs rise from: right over his head, whichever way he turns, clear of those beside him, and so high
-    /// that a Z as it comes stands on the top of his hair and not half sunk into it.
+    /// How high over a sleeper's feet his Zs rise from: about his crown's height, whichever way he turns.
     /// </summary>
-    const float SnoreFrom = 2.6f;
+    const float SnoreFrom = 2.3f;
 
     /// <summary>
-    /// The room a sleeper keeps round him as he walks: his Zs rise as high again as he stands, so that one who walks close behind
-    /// him, drawn higher up the picture, would have them across his face; and a step nearer, across his legs.
+    /// How far to the side of his head, across the picture, his Zs rise from: the side away from the nearest sleeper ahead of him
+    /// up the picture. Those of a crew walk home in a file up the picture, one behind the next: risen straight over a head, each
+    /// one's Zs were written across the back of the one ahead, and the file read as one chain of letters and bodies.
+    /// </summary>
+    const float SnoreAside = 0.8f;
+
+    /// <summary>
+    /// How far ahead up the picture, in metres on the ground, a sleeper stands near enough for the Zs of one behind him to reach
+    /// him; and how fast the Zs go over to the other side of a head, in widths a second.
+    /// </summary>
+    const float SnoreReaches = 4.5f, SnoreCrosses = 3;
+
+    /// <summary>The pool that the sleeper walks home among.</summary>
+    IReadOnlyList<Lazy<TempWorker>> pool = [];
+
+    /// <summary>Which side of his head his Zs rise on: -1 the left across the picture, 1 the right; none before his first step.</summary>
+    float snoreSide = float.NaN;
+
+    /// <summary>
+    /// The room a sleeper keeps round him as he walks: with less, those of a crew who come together on the way round the pad were
+    /// drawn in a knot at the corner of their home.
     /// </summary>
     const float SleeperRoom = 1.4f;
 
@@ -71,7 +87,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     {
         var figure = scene.Root.Add(new Figure(Palette.Blue, Walking).Hidden());
         // He sleeps as he goes: Zs rise from his head all the way home, each facing the camera however he turns.
-        var snoring = figure.Add(new Node("snoring").At(0, SnoreFrom, 0).With(WorkerEffects.Snoring()));
+        var snoring = figure.Add(new Node("snoring").With(WorkerEffects.Snoring()));
         figure.Attach(new Presence(WorkerBase.Layer, SleeperRoom));
         return figure.Attach(new TempWorker(figure, snoring));
     }
@@ -80,21 +96,17 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
     readonly Queue<Vector3> way = new();
 
     /// <summary>
-    /// How much further out than the inner lane round a pad the outer lane runs: across the room that each keeps round him, so that
-    /// the one on the outer lane does not push the one beside him on the inner lane in over the pad's rim.
+    /// How far from a pad's middle the way round it runs: a little further out than <see cref="PadClear"/>, so that the room each
+    /// keeps round him does not push the one beside him in over the pad's rim where two ways meet.
     /// </summary>
-    const float LaneApart = 2 * SleeperRoom;
+    const float WayRound = PadClear * RoundPad + 0.7f;
 
-    /// <summary>
-    /// How much further out than the way round a pad the inner lane runs: the one beside him on the outer lane, keeping his room as
-    /// the two lanes close in at the ring's ends, pushes him in by as much.
-    /// </summary>
-    const float InnerLaneOut = 0.7f;
-
-    public void WalkHome(Vector3 from, Vector3 targetPos, Vector3 pad, Color clothes, int lane = 0)
+    public void WalkHome(Vector3 from, Vector3 targetPos, Vector3 pad, Color clothes, IReadOnlyList<Lazy<TempWorker>> pool)
     {
+        this.pool = pool;
         figure.Torso.Tint = clothes;
         figure.At(from).Show();
+        snoreSide = float.NaN;
         (walk.Presence = Node.Get<Presence>())?.Radius = SleeperRoom;
         way.Clear();
         var (start, end, middle) = (from.XZ(), targetPos.XZ(), pad.XZ());
@@ -105,7 +117,7 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
             start = middle + (away.LengthSquared() > 1e-6f ? Vector2.Normalize(away) : Vector2.Normalize(middle - end)) * PadClear * RoundPad;
             way.Enqueue(new(start.X, from.Y, start.Y));
         }
-        foreach (var corner in Round(start, end, middle, PadClear * RoundPad + InnerLaneOut + lane * LaneApart))
+        foreach (var corner in Round(start, end, middle, WayRound))
             way.Enqueue(new(corner.X, from.Y, corner.Y));
         way.Enqueue(targetPos);
         walk.SetTarget(way.Dequeue());
@@ -139,6 +151,26 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
         static float Touching(float distance) => distance > PadClear ? MathF.Acos(PadClear / distance) / Geometry.Radians : 0;
     }
 
+    /// <summary>
+    /// Which side of his head, across the picture, lies away from the nearest sleeper ahead of him up it; the side given if none
+    /// stands near enough for his Zs to reach.
+    /// </summary>
+    float SideAwayFromTheNextAhead(View view, float side)
+    {
+        var (right, up) = (Vector3.Normalize(view.Right with { Y = 0 }), Vector3.Normalize(view.Forward with { Y = 0 }));
+        var nearest = SnoreReaches;
+        foreach (var entry in pool)
+        {
+            if (!entry.IsValueCreated || entry.Value == this || !entry.Value.Node.IsShown)
+                continue;
+            var apart = entry.Value.Node.Position - Node.Position;
+            var (ahead, across) = (Vector3.Dot(apart, up), Vector3.Dot(apart, right));
+            if (ahead > 0 && ahead < nearest && MathF.Abs(across) < SnoreReaches)
+                (nearest, side) = (ahead, across > 0 ? -1 : 1);
+        }
+        return side;
+    }
+
     /// <summary>The most of the ring, in degrees, between two corners: the line between them keeps outside it.</summary>
     const float ArcStep = 40;
 
@@ -150,7 +182,12 @@ public sealed class TempWorker(Figure figure, Node snoring) : Component
             walk.Presence = null;
         }
         walk.Step(Node, Speed, Time.Delta);
-        snoring.Rotation = Scene.Cameras.View.Rotation;
+        // Beside his head, on the side away from the one ahead of him, and facing the camera.
+        var view = Scene.Cameras.View;
+        var side = SideAwayFromTheNextAhead(view, snoreSide >= 0 ? 1 : -1);
+        snoreSide = float.IsNaN(snoreSide) ? side : snoreSide + Math.Clamp(side - snoreSide, -SnoreCrosses * Time.Delta, SnoreCrosses * Time.Delta);
+        snoring.Position = Node.Position + Vector3.UnitY * SnoreFrom * Node.WorldScale.Y + view.Right * snoreSide * SnoreAside;
+        snoring.Rotation = view.Rotation;
         if (walk.isReachedTarget && way.TryDequeue(out var next))
             walk.SetTarget(next);
         Node.SetActive(!walk.isReachedTarget);
