@@ -180,6 +180,35 @@ public class UiTests
         Assert.Equal(drawn, string.Join("|", label.DrawnLines.Select(line => line.Text)));
     }
 
+    /// <summary>A label looked at again keeps the lines it broke, but one changed in what breaks them, its text, its room, its
+    /// wrapping or its outline, breaks them anew, as a label made so would.</summary>
+    [Fact]
+    public void ALabelChangedAfterItWasLookedAtBreaksItsLinesAsANewOneWould()
+    {
+        using var stage = new Stage();
+        var canvas = stage.Scene.Root.Add(new Canvas(1));
+        var label = canvas.Add(new Label("Extra push power from 3390 to 3442", 40).Sized(250, 200));
+        string Lines(Label of) => $"{string.Join("|", of.DrawnLines.Select(line => line.Text))} {of.ScreenTextRect}";
+        var changes = new (string What, Action<Label> Change)[]
+        {
+            ("text", of => of.Text = "one two three four five six seven"),
+            ("room", of => of.Width = 420),
+            ("wrapping", of => of.Wraps = false),
+            ("outline", of => of.IsOutlined = true),
+        };
+        foreach (var (what, change) in changes)
+        {
+            var before = Lines(label);
+            Assert.Equal(before, Lines(label));
+            change(label);
+            var fresh = canvas.Add(new Label("Extra push power from 3390 to 3442", 40).Sized(250, 200));
+            foreach (var (_, made) in changes.TakeWhile(each => each.What != what))
+                made(fresh);
+            change(fresh);
+            Assert.True(Lines(fresh) == Lines(label), $"after its {what} changed: {Lines(label)}, made so: {Lines(fresh)}");
+        }
+    }
+
     [Fact]
     public void MarkupNestsNeedNotBeClosedAndLeavesUnknownTagsAsText()
     {

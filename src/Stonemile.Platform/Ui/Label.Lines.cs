@@ -19,19 +19,40 @@ public partial class Label
             RichText.Parse(parsed = Text, symbols);
             stepStart = StepStart();
         }
+        else if (broken.Matches(this, size, widthLimit))
+            return broken.Block;
 
         phraseRoom = widthLimit;
         var block = Wrap(size, widthLimit);
-        if (!Wraps || !LeavesWordAlone())
-            return block;
-        var (count, narrow, wide) = (lines.Count, block.X / 2, widthLimit);
-        for (var step = 0; step < 10 && wide - narrow > Slack; step++)
+        if (Wraps && LeavesWordAlone())
         {
-            var middle = (narrow + wide) / 2;
-            Wrap(size, middle);
-            (narrow, wide) = lines.Count > count ? (middle, wide) : (narrow, middle);
+            var (count, narrow, wide) = (lines.Count, block.X / 2, widthLimit);
+            for (var step = 0; step < 10 && wide - narrow > Slack; step++)
+            {
+                var middle = (narrow + wide) / 2;
+                Wrap(size, middle);
+                (narrow, wide) = lines.Count > count ? (middle, wide) : (narrow, middle);
+            }
+            block = Wrap(size, wide);
         }
-        return Wrap(size, wide);
+        broken = new(this, size, widthLimit, block);
+        return block;
+    }
+
+    /// <summary>The lines last broken, and all they were broken by: the same text, size and room give the same lines, which are still
+    /// in <see cref="lines"/>, as a label is looked at again and again between one change and the next.</summary>
+    Broken broken;
+
+    readonly record struct Broken(string? Text, float Size, float WidthLimit, bool Wraps, bool IsOutlined, bool PlatesPhrases,
+        bool PlatesDeepPhrases, Color Tint, Typeface? Typeface, Vector2 Block)
+    {
+        public Broken(Label label, float size, float widthLimit, Vector2 block) : this(label.parsed, size, widthLimit, label.Wraps,
+            label.IsOutlined, label.PlatesPhrases, label.PlatesDeepPhrases, label.Tint, label.Typeface, block) { }
+
+        public bool Matches(Label label, float size, float widthLimit) => Text is not null && ReferenceEquals(Text, label.parsed)
+            && Size == size && WidthLimit == widthLimit && Wraps == label.Wraps && IsOutlined == label.IsOutlined
+            && PlatesPhrases == label.PlatesPhrases && PlatesDeepPhrases == label.PlatesDeepPhrases && Tint == label.Tint
+            && ReferenceEquals(Typeface, label.Typeface);
     }
 
     bool LeavesWordAlone()

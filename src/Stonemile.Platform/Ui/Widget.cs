@@ -56,9 +56,13 @@ public partial class Widget(string name = "") : Node(name)
         get
         {
             EnsureLayout();
-            return ParentWidget is { } parent ? ToParent * parent.ToScreen : ToParent;
+            return LaidOutToScreen();
         }
     }
+
+    /// <summary>The way to the screen of a widget whose parents are all laid out, as laying out this one lays them out first: each
+    /// parent is not asked to lay itself out again on the way up.</summary>
+    Matrix3x2 LaidOutToScreen() => ParentWidget is { } parent ? ToParent * parent.LaidOutToScreen() : ToParent;
 
     internal Tween? LastFade { get; set; }
 

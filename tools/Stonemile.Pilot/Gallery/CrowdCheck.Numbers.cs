@@ -14,9 +14,10 @@ public static partial class CrowdCheck
 
     /// <summary>
     /// The share of a number's letters that may lie in the box round the god's head, beard and crown: a corner that grazes his
-    /// hair. Over more, the number is read against his eyes and beard, light on light, and his face is lost behind it.
+    /// hair. Over more, the number is read against his eyes and beard, light on light, and his face is lost behind it; a fifth of a
+    /// number's letters in the box already lay across his cheek or the edge of his beard.
     /// </summary>
-    const float MostOnTheFace = 0.2f;
+    const float MostOnTheFace = 0.1f;
 
     /// <summary>How a flaw of a damage number drawn out over the stands begins.</summary>
     public const string NumberOverTheStandsFlaw = "a damage number drawn over the stands";

@@ -24,13 +24,18 @@ public sealed partial class RaidBossFightManager(BossFightView view) : Component
     /// than a number rises and is tall, and those on his right lower than those on his left, so that two numbers
     /// side by side are never level. Risen beside his head they stood over the stands behind him, nobody's.
     /// </summary>
-    public static readonly Vector3[] DamageLanes = [new(-LanesAside, 0, 0), new(LanesAside, LaneRise - RightLower, 0),
-        new(LanesAside, -RightLower, 0), new(-LanesAside, LaneRise, 0)];
+    public static readonly Vector3[] DamageLanes = [new(-LeftLanesAside, 0, 0), new(RightLanesAside, LaneRise - RightLower, 0),
+        new(RightLanesAside, -RightLower, 0), new(-LeftLanesAside + ShoulderIn, LaneRise, 0)];
 
     /// <summary>How far the lanes stand aside from his middle: over his arms and the shoulders of his robe, past the edges of his
     /// beard and face. Nearer, the numbers lay over his beard and cheeks and were lost in them; further, they stood off him, over
-    /// the soldiers at his sides.</summary>
-    const float LanesAside = 2.8f;
+    /// the soldiers at his sides. His right arm, raised as he towers, reaches further out than his left, which hangs at his side:
+    /// on his left, as far out as on his right, a number's middle stood past his sleeve, off him.</summary>
+    const float LeftLanesAside = 3, RightLanesAside = 3.2f;
+
+    /// <summary>How much nearer his middle the upper lane on his left stands than the lower: his left shoulder slopes in from his
+    /// sleeve, and a number as far out stood past it over the stands.</summary>
+    const float ShoulderIn = 0.1f;
 
     /// <summary>How much lower the lanes on his right stand than those on his left: a number's height, from the hem of his robe
     /// up; higher, the upper one rose over his cheek and past his hair over the stands.</summary>
