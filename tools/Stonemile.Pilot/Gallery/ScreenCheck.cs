@@ -192,6 +192,7 @@ public static partial class ScreenCheck
             BlankFeetOfLists(pieces),
             SliversUnderLists(pieces),
             BlankBandsInLists(game),
+            CardsWithoutTheirButtons(game),
             ListsMostlyEmpty(pieces),
             LinesFromBeyond(game),
             RopesThroughTheFence(game),
