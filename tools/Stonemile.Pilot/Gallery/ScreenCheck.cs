@@ -80,6 +80,7 @@ public static partial class ScreenCheck
             TextsPastTheirBars(pieces, pixelsPerUnit),
             FillsEndingInTheirTexts(pieces, pixelsPerUnit),
             TextsAgainstTheirBarsEnds(pieces),
+            ClocksAgainstBarsEnds(pieces, Graze / pixelsPerUnit),
             TapsTakenUnseen(game, pieces),
             WordsRunTogether(pieces),
             FiguresRunTogether(pieces, pixelsPerUnit),
