@@ -465,7 +465,7 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
     private static partial Regex Leftover();
 
-    [GeneratedRegex(@"\b(placeholder|test store|ad space|real ad|lorem ipsum)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\b(placeholder|test store|ad space|real ad|lorem ipsum|no money)\b", RegexOptions.IgnoreCase)]
     private static partial Regex StandIn();
 
     static string Describe(Label label) => $"text '{Name(label)}' \"{label.Text}\"";

@@ -62,7 +62,7 @@ public static class OfferContent
         FireCollectorManager.Kind.Portrait, "Fire collector", Icons.BossPiece);
 
     public static readonly IslandPack RaidPack =
-        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, MerchantArt.RaidPortrait, MerchantArt.RaidWagon, Icons.Exp, "Double army Exp");
+        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, MerchantArt.RaidPortrait, MerchantArt.RaidWagon, Icons.Exp, "Double raid Exp");
 
     /// <summary>Which of several running offers gets the HUD's one button: the first.</summary>
     public static readonly IReadOnlyList<OfferPopupType> OrderWhileAwake =
