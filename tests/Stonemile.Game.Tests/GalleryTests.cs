@@ -105,6 +105,10 @@ public class GalleryTests
             + "other's body"),
         ("workers-kind-archer", CrowdCheck.OnAPassersShouldersFlaw + ": ArcherWorker",
             "two archers running to their places round the boss, one a step behind the other, are drawn head over head"),
+        ("workers-kind-archer", ScreenCheck.SignAgainstADockFlaw,
+            "the fire boss's health bar, over the boss in his ring, ends some five pixels short of the Archers panel's left edge; the "
+            + "view from the archers' pad is not set by the boss's lean, whose room beside the panel, made a metre narrower, moved "
+            + "the picture by 51 pixels"),
         ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg's south-east face along neighbouring lines lie with the head of one "
             + "against the other's"),

@@ -171,6 +171,7 @@ public static partial class ScreenCheck
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             PopUpsOverALitWorld(game.Engine.Screen, pieces),
             PanelsAgainstTheHud(pieces, pixelsPerUnit),
+            SignsAgainstDocks(pieces),
             SignsCutByPopUps(pieces, SignGraze / pixelsPerUnit, Graze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             GuideCardsCuttingTheHud(pieces, Graze / pixelsPerUnit),
