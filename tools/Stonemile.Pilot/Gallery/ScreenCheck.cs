@@ -172,6 +172,7 @@ public static partial class ScreenCheck
             PopUpsOverALitWorld(game.Engine.Screen, pieces),
             PanelsAgainstTheHud(pieces, pixelsPerUnit),
             SignsAgainstDocks(pieces),
+            PointersUnderPanels(game, pieces),
             SignsCutByPopUps(pieces, SignGraze / pixelsPerUnit, Graze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             GuideCardsCuttingTheHud(pieces, Graze / pixelsPerUnit),
