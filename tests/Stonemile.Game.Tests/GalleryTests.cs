@@ -22,6 +22,11 @@ public class GalleryTests
             (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Rope",
                 "the rope workers' house stands at the picture's upper left corner, under the quests' card"),
         }),
+        // Pushers at the rock whose hands the picture draws off the ball as they push.
+        .. new[] { "opening-six-pushers", "opening-worker-panel", "opening-gold-full", "workers-at-the-rock", "workers-evolved",
+            "workers-kind-pusher", "boosts-gold-offer", "boosts-gold-token-and-villager", "workers-boosters-and-collectors",
+            "workers-after-the-turn" }
+            .Select(screen => (screen, CrowdCheck.HandsOffTheBallFlaw + ": PusherWorker", PushersOffTheBall)),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
             "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
         ("workers-at-the-boss", ScreenCheck.StationUnderTheHudFlaw + ": area.Sword",
@@ -319,6 +324,11 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    /// <summary>Why pushers at the rock are drawn pushing with their hands off the ball.</summary>
+    internal const string PushersOffTheBall = "the pushers' second rank stands a body behind the first, its hands on their backs, "
+        + "and the first rank's places on the ball's near side stand a step out from its foot, where at the height of the hands the "
+        + "ball is narrower than at its middle: seen from above, those behind read as standing idle, not pushing";
 
     static IEnumerable<(string Screen, string Flaw, string Why)> OrionsBowBehindHim(params string[] screens) =>
         screens.Select(screen => (screen, CrowdCheck.ThinBowFlaw + ": CannonMinion",

@@ -39,6 +39,8 @@ public class PushersAtTheBallTests
             "the far side's first place of the scrum lies beyond the ball as this camera sees it: the place steps out until the "
             + "pusher's head shows over the ball's edge, but the edge still cuts off his near arm and shoulder as he pushes, and he "
             + "reads as sunk into the ball's upper right; further out or further round the place moved, the cut stayed as large"),
+        .. new[] { "opening-six-pushers", "opening-worker-panel", "workers-at-the-rock", "workers-evolved" }
+            .Select(screen => (screen, CrowdCheck.HandsOffTheBallFlaw + ": PusherWorker", GalleryTests.PushersOffTheBall)),
         ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),

@@ -61,6 +61,8 @@ public static partial class CrowdCheck
             yield return flaw;
         foreach (var (figure, share) in InTheBallAsDrawn(game, pushing))
             yield return $"{InTheBallAsDrawnFlaw}: PusherWorker at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) as it pushes, {share:0%} of it";
+        foreach (var (figure, off) in HandsOffTheBall(game))
+            yield return $"{HandsOffTheBallFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), {off:0.00} heads' widths";
     }
 
     /// <summary>
