@@ -22,6 +22,11 @@ public class GalleryTests
             (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Rope",
                 "the rope workers' house stands at the picture's upper left corner, under the quests' card"),
         }),
+        // Pushers at the rock whose hands the picture draws off the ball as they push.
+        .. new[] { "opening-six-pushers", "opening-worker-panel", "opening-gold-full", "workers-at-the-rock", "workers-evolved",
+            "workers-kind-pusher", "boosts-gold-offer", "boosts-gold-token-and-villager", "workers-boosters-and-collectors",
+            "workers-after-the-turn" }
+            .Select(screen => (screen, CrowdCheck.HandsOffTheBallFlaw + ": PusherWorker", PushersOffTheBall)),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
             "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
         ("workers-at-the-boss", ScreenCheck.StationUnderTheHudFlaw + ": area.Sword",
@@ -99,6 +104,10 @@ public class GalleryTests
             + "other's body"),
         ("workers-kind-archer", CrowdCheck.OnAPassersShouldersFlaw + ": ArcherWorker",
             "two archers running to their places round the boss, one a step behind the other, are drawn head over head"),
+        ("workers-kind-archer", ScreenCheck.SignAgainstADockFlaw,
+            "the fire boss's health bar, over the boss in his ring, ends some five pixels short of the Archers panel's left edge; the "
+            + "view from the archers' pad is not set by the boss's lean, whose room beside the panel, made a metre narrower, moved "
+            + "the picture by 51 pixels"),
         ("workers-at-the-iceberg", CrowdCheck.LyingInOthersFlaw + ": IceHeadWorker",
             "two ice berserkers thrown back from the iceberg's south-east face along neighbouring lines lie with the head of one "
             + "against the other's"),
@@ -313,6 +322,11 @@ public class GalleryTests
         flaws.AddRange(stale);
         Assert.True(flaws.Count == 0, string.Join("\n", flaws.Prepend(name)));
     }
+
+    /// <summary>Why pushers at the rock are drawn pushing with their hands off the ball.</summary>
+    internal const string PushersOffTheBall = "the pushers' second rank stands a body behind the first, its hands on their backs, "
+        + "and the first rank's places on the ball's near side stand a step out from its foot, where at the height of the hands the "
+        + "ball is narrower than at its middle: seen from above, those behind read as standing idle, not pushing";
 
     static IEnumerable<(string Screen, string Flaw, string Why)> OrionsBowBehindHim(params string[] screens) =>
         screens.Select(screen => (screen, CrowdCheck.ThinBowFlaw + ": CannonMinion",

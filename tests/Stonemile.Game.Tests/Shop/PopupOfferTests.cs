@@ -166,6 +166,27 @@ public class PopupOfferTests
         };
     }
 
+    /// <summary>The pack's big picture is the figure that its tile says it gives, not another one beside it.</summary>
+    [Theory]
+    [InlineData(WorkerIslandType.Ice, IceIslandPack)]
+    [InlineData(WorkerIslandType.Fire, FireIslandPack)]
+    public void AnIslandPackPicturesTheCollectorItGives(WorkerIslandType island, OfferPopupType type)
+    {
+        using var game = Start(saves => saves.OpenBridge().Prestiges(1).Meters(30));
+        game.Prestige();
+        game.PutOn(island);
+        game.GoTo($"merchant.{island}");
+        game.Until(() => game.IsShown($"buy.{OfferContent.Products[type].Type}"), 10);
+
+        var buy = game.Widgets.First(widget => widget.Name == $"buy.{OfferContent.Products[type].Type}");
+        var panel = Enumerable.Range(0, 40).Aggregate((Widget?)buy, (at, _) => at is PackView ? at : at?.ParentWidget)!;
+        var pictures = panel.Descendants().OfType<Image>().Where(image => image.IsShown && image.Sprite is { } sprite && sprite != Skins.Rays)
+            .OrderByDescending(image => image.ScreenRect.Size.Y).Select(image => image.Sprite).ToList();
+        var figure = (island == WorkerIslandType.Ice ? OfferContent.IcePack : OfferContent.FirePack).PerkIcon;
+        Assert.Same(figure, pictures[0]);
+        Assert.Contains(figure, pictures.Skip(1));
+    }
+
     [Fact]
     public void OnlyTheFirstCloseShowsTheMerchantAndStartsTheButton()
     {

@@ -39,6 +39,8 @@ public class PushersAtTheBallTests
             "the far side's first place of the scrum lies beyond the ball as this camera sees it: the place steps out until the "
             + "pusher's head shows over the ball's edge, but the edge still cuts off his near arm and shoulder as he pushes, and he "
             + "reads as sunk into the ball's upper right; further out or further round the place moved, the cut stayed as large"),
+        .. new[] { "opening-six-pushers", "opening-worker-panel", "workers-at-the-rock", "workers-evolved" }
+            .Select(screen => (screen, CrowdCheck.HandsOffTheBallFlaw + ": PusherWorker", GalleryTests.PushersOffTheBall)),
         ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
             "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
             + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
@@ -98,6 +100,8 @@ public class PushersAtTheBallTests
     [
         .. new[] { "workers-at-the-rock", "workers-evolved", "opening-six-pushers", "workers-after-the-turn" }
             .Select(screen => (screen, " " + CrowdCheck.WalkingMark, Walkers)),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }
+            .Select(screen => (screen, CrowdCheck.BerserkersInAHeapFlaw + ": HeadWorker", BerserkersSideBySide)),
         ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
             "a pusher who comes to his own side's places from the other side walks round behind the rows, and the way round, "
             + "further out for the larger evolved bodies, passes over the gold"),
@@ -110,6 +114,12 @@ public class PushersAtTheBallTests
             "the second berserker, thrown back on the near flank's first line, lands a body beyond a pusher at the first rank's "
             + "outer place, and his horns are drawn over the pusher's head"),
     ];
+
+    /// <summary>Why berserkers on the same flank stand with their heads drawn into each other.</summary>
+    const string BerserkersSideBySide = "with the road running across the picture the flank's three lines run straight out from the "
+        + "ball side by side, about 1.45 m apart along the road, and a horned head is drawn about as wide as that: two waiting or "
+        + "lying on neighbouring lines at once are drawn horn in helmet. Lines fanned out from one another ran the outermost into "
+        + "the stick pushers lying by the pullers' bar, the bard's ring and the cannons' pad's sign";
 
     const string Walkers = "those who walk between their place at the ball and their drink pass behind or before others who "
         + "push or drink on their side, and are drawn over them for a moment";

@@ -61,6 +61,8 @@ public static partial class CrowdCheck
             yield return flaw;
         foreach (var (figure, share) in InTheBallAsDrawn(game, pushing))
             yield return $"{InTheBallAsDrawnFlaw}: PusherWorker at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}) as it pushes, {share:0%} of it";
+        foreach (var (figure, off) in HandsOffTheBall(game))
+            yield return $"{HandsOffTheBallFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), {off:0.00} heads' widths";
     }
 
     /// <summary>
@@ -69,7 +71,8 @@ public static partial class CrowdCheck
     /// named by who he is rather than where he stands, a pusher on his way marked as walking, so that looks a moment apart can be
     /// laid side by side: pairs drawn one on
     /// the other's shoulders, or with one's head within the other's body, and workers drawn against the gold that lies behind
-    /// the player, and three whose heads are drawn pressed into one another.
+    /// the player, and three whose heads are drawn pressed into one another; and berserkers standing side by side with their heads
+    /// drawn into each other.
     /// </summary>
     public static IEnumerable<string> PushersOverOneAnother(GameDriver game)
     {
@@ -97,6 +100,8 @@ public static partial class CrowdCheck
             yield return $"{KnotDrawnFlaw}: {named[i].Name}, {named[j].Name} and {named[k].Name}";
         foreach (var (figure, _) in NuggetsInFigures(game, workers).Where(found => found.In > NuggetsInAFigure))
             yield return $"{GoldInAFigureFlaw}: {named[workers.IndexOf(figure)].Name}";
+        foreach (var flaw in BerserkersInAHeapFlaws(game))
+            yield return flaw;
     }
 
     /// <summary>What follows the name of a pusher on his way between the ball and his drink, where it names him.</summary>

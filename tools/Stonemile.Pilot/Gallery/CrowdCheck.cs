@@ -74,6 +74,7 @@ public static partial class CrowdCheck
         var barsAcrossFirst = BarsAcrossBodies(game, people);
         var byAThread = PoleByAThread(game).ToList();
         var inTheBallFirst = InTheBallAsDrawn(game, people);
+        var handsOffFirst = HandsOffTheBall(game);
         var leaningFirst = LeaningFlat(game, people, first);
         var waitingAgainstFirst = WaitingAgainstThings(game);
         var trainingFirst = AtTraining(game, people);
@@ -119,6 +120,7 @@ public static partial class CrowdCheck
             .Concat(SoldiersInOneAnother(firstPlaces, figures, first, later))
             .Concat(WorkersInOneAnother(firstPlaces, figures, first, later))
             .Concat(InTheBallAsDrawn(game, people, inTheBallFirst))
+            .Concat(HandsOffTheBall(game, handsOffFirst))
             .Concat(StillLeaningFlat(leaningFirst, LeaningFlat(game, people, later)))
             .Concat(HeadsInRoadSigns(game, people, roadSignsFirst, headsFirst))
             .Concat(GunsInTheirWalls(game))

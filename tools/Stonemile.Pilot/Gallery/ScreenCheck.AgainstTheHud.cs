@@ -2,8 +2,12 @@ namespace Stonemile.Pilot;
 
 public static partial class ScreenCheck
 {
-    /// <summary>How far apart, in pixels, a pop-up's panel and a piece of the HUD beside it stand at the least.</summary>
-    const float ClearOfTheHud = 6;
+    /// <summary>
+    /// How far apart a pop-up's panel and a piece of the HUD beside it stand at the least: in pixels at any window size, and in the
+    /// screen's units, a seam that grows with the window: at ten pixels in 1280 by 720, the rewards' panel stood against the quest
+    /// cards.
+    /// </summary>
+    const float ClearOfTheHud = 6, ClearOfTheHudUnits = 22;
 
     /// <summary>
     /// Pop-ups whose panel, its title tab above all, stands against a pill or a text of the HUD without covering it: the two edges
@@ -12,7 +16,7 @@ public static partial class ScreenCheck
     /// </summary>
     static IEnumerable<string> PanelsAgainstTheHud(List<Piece> pieces, float pixelsPerUnit)
     {
-        var clear = ClearOfTheHud / pixelsPerUnit;
+        var clear = MathF.Max(ClearOfTheHud / pixelsPerUnit, ClearOfTheHudUnits);
         var hud = pieces.Where(piece => piece.Kind is Kind.Text or Kind.Panel && !IsInWorld(piece.Owner)
             && CanvasOf(piece.Owner).Order == Layers.Hud).ToList();
         var panels = pieces.Where(piece => piece.Kind == Kind.Panel && piece.Opacity >= Opaque

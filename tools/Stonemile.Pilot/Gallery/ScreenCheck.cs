@@ -80,6 +80,7 @@ public static partial class ScreenCheck
             TextsPastTheirBars(pieces, pixelsPerUnit),
             FillsEndingInTheirTexts(pieces, pixelsPerUnit),
             TextsAgainstTheirBarsEnds(pieces),
+            ClocksAgainstBarsEnds(pieces, Graze / pixelsPerUnit),
             TapsTakenUnseen(game, pieces),
             WordsRunTogether(pieces),
             FiguresRunTogether(pieces, pixelsPerUnit),
@@ -172,6 +173,8 @@ public static partial class ScreenCheck
             CutUnderPanels(pieces, SignGraze / pixelsPerUnit),
             PopUpsOverALitWorld(game.Engine.Screen, pieces),
             PanelsAgainstTheHud(pieces, pixelsPerUnit),
+            SignsAgainstDocks(pieces),
+            PointersUnderPanels(game, pieces),
             SignsCutByPopUps(pieces, SignGraze / pixelsPerUnit, Graze / pixelsPerUnit),
             GuideCardsOverPanels(pieces, Graze / pixelsPerUnit),
             GuideCardsCuttingTheHud(pieces, Graze / pixelsPerUnit),
@@ -194,6 +197,7 @@ public static partial class ScreenCheck
             BlankFeetOfLists(pieces),
             SliversUnderLists(pieces),
             BlankBandsInLists(game),
+            CardsWithoutTheirButtons(game),
             ListsMostlyEmpty(pieces),
             LinesFromBeyond(game),
             RopesThroughTheFence(game),
@@ -465,7 +469,7 @@ public static partial class ScreenCheck
     [GeneratedRegex(@"</?[a-z]+(=[^>]*)?>|\{\d+(:[^}]*)?\}|NaN|Infinity")]
     private static partial Regex Leftover();
 
-    [GeneratedRegex(@"\b(placeholder|test store|ad space|real ad|lorem ipsum)\b", RegexOptions.IgnoreCase)]
+    [GeneratedRegex(@"\b(placeholder|test store|ad space|real ad|lorem ipsum|no money)\b", RegexOptions.IgnoreCase)]
     private static partial Regex StandIn();
 
     static string Describe(Label label) => $"text '{Name(label)}' \"{label.Text}\"";

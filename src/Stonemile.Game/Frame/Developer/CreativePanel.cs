@@ -28,7 +28,9 @@ sealed class CreativePanel : Component
             HackPanelView.Command("cameraReset", "Reset", CameraReset).Grow(),
             HackPanelView.Command("hud", "HUD", UIToggleButton).Grow(),
             HackPanelView.Command("stick", "Stick", JoystickColorButton).Grow());
-        Panel = new("dev.creative", "Camera", 800, Column(18, [.. rows, buttons]), color: Palette.Purple);
+        // Narrow, at the window's left edge, it leaves the world at the left of the player in sight, the rock and its arrow with it:
+        // wider, its close button lay over the arrow and the panel over the rock.
+        Panel = new("dev.creative", "Camera", 620, Column(18, [.. rows, buttons]), color: Palette.Purple);
     }
 
     public Panel Panel { get; }

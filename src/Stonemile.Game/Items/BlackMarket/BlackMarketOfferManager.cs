@@ -109,7 +109,10 @@ public sealed class TraderView
     public readonly Dock canvas;
 
     public TraderView() => canvas = new(new Panel("trader", "Trader", Dock.PanelWidth,
-        Column(18, Row(16, Icon(Icons.Trader, 170), levelFromToText.Grow()), progressSlider, Well(offerText), buyButton,
+        // The bar is named for what it counts, the stalls' evolutions: bare, its "/10" read as the count of the quest to upgrade ten
+        // stalls, done while the bar stood at one.
+        Column(18, Row(16, Icon(Icons.Trader, 170), levelFromToText.Grow()),
+            Row(16, Caption("Stall evolutions", 28), progressSlider.Grow()), Well(offerText), buyButton,
             // White, or red at the limit, on a dark pill: bare on the cream card the white read faintly.
             Pill(DailyLimitText.WithLeft(dailyLimitText)).Aligned(x: Align.Center), resetsInTimerText),
         canClose: false, Palette.Purple));

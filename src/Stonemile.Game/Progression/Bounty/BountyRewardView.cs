@@ -15,10 +15,11 @@ public sealed class BountyRewardView
             .With(Row(24, Outlined("Claim", 48), totalRewardsText));
 
         // Each box has a cell of its own, so that the panel keeps its size while they pop in; five abreast leave the panel clear
-        // of the quest cards at the left. A cell leaves air on each side of its rarity's longest name, "Uncommon", which ran from
-        // rim to rim in a narrower one.
-        const float cell = 248, gap = 10;
-        var grid = new Grid(columns: 5, new(cell, 260), gap).With(bountyRewardUIHolders.Select(box => Stack(box)));
+        // of the quest cards at the left, and three rows of them clear of the top bar, by more than a narrow seam: at 248 by 260
+        // its edge stood ten pixels from the quest cards. A cell leaves air on each side of its rarity's longest name, "Uncommon",
+        // which ran from rim to rim in a narrower one.
+        const float cell = 236, gap = 10;
+        var grid = new Grid(columns: 5, new(cell, 248), gap).With(bountyRewardUIHolders.Select(box => Stack(box)));
         var content = Column(24, grid, Stack(totalRewardsButton).Sized(height: 124));
         rewardPanel = new(new Panel("bountyReward", "Rewards", 5 * cell + 4 * gap + 64, content, canClose: false, Palette.Orange),
             Layers.OverModal);

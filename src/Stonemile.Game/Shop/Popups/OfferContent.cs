@@ -14,21 +14,25 @@ public sealed record OfferKind(
 public sealed record PackProduct(IAPButtonType Type, ItemTapSource Source);
 
 /// <param name="Island">The first word of its save keys.</param>
-public sealed record IslandPack(
-    OfferPopupType Type, string Island, Vector3 Site, Func<Figure> CreateMerchant, Mesh Wagon, Sprite PerkIcon, string Perk, Sprite? PerkBadge = null);
+/// <param name="MerchantPortrait">The merchant, on the card of what he says at his wagon.</param>
+public sealed record IslandPack(OfferPopupType Type, string Island, Vector3 Site, Func<Figure> CreateMerchant, Sprite MerchantPortrait,
+    Mesh Wagon, Sprite PerkIcon, string Perk, Sprite? PerkBadge = null);
 
 public static class OfferContent
 {
-    /// <summary>By <see cref="OfferPopupType"/>.</summary>
+    /// <summary>
+    /// By <see cref="OfferPopupType"/>. An island pack is pictured by the collector it gives, the figure that its tile names: the
+    /// merchant who sells it, drawn large beside the collector's tile, left it unclear which of the two the pack holds.
+    /// </summary>
     public static readonly IReadOnlyList<OfferKind> Kinds =
     [
         new(OfferPopupType.StarterPack, "starter_pack", "Starter Pack", "Starter", Icons.Gift, Palette.Green,
             "Everything a new island needs, once only."),
         new(OfferPopupType.Energy, "energy", "Worker Energy", "Energy", Icons.Energy, Palette.Blue,
             "Energy gets your workers going again."),
-        new(OfferPopupType.IceIslandPack, "ice_island_pack", "Ice Island Pack", "Ice Pack", MerchantArt.IcePortrait, Palette.Blue,
+        new(OfferPopupType.IceIslandPack, "ice_island_pack", "Ice Island Pack", "Ice Pack", IceCollectorManager.Kind.Portrait, Palette.Blue,
             "Never run after an ice block again."),
-        new(OfferPopupType.FireIslandPack, "fire_island_pack", "Fire Island Pack", "Fire Pack", MerchantArt.FirePortrait, Palette.Orange,
+        new(OfferPopupType.FireIslandPack, "fire_island_pack", "Fire Island Pack", "Fire Pack", FireCollectorManager.Kind.Portrait, Palette.Orange,
             "Never run after a boss piece again."),
         new(OfferPopupType.StarterPack2, "starter_pack_2", "Prestige Pack", "Prestige", Icons.Heap(Icons.PrestigePoint, 6), Palette.Purple,
             "A head start for your next prestige."),
@@ -50,15 +54,15 @@ public static class OfferContent
     };
 
     public static readonly IslandPack IcePack =
-        new(OfferPopupType.IceIslandPack, "Ice", WorldMap.IceMerchant, MerchantArt.Ice, MerchantArt.IceWagon,
+        new(OfferPopupType.IceIslandPack, "Ice", WorldMap.IceMerchant, MerchantArt.Ice, MerchantArt.IcePortrait, MerchantArt.IceWagon,
         IceCollectorManager.Kind.Portrait, "Ice collector", Icons.IceBlock);
 
     public static readonly IslandPack FirePack =
-        new(OfferPopupType.FireIslandPack, "Fire", WorldMap.FireMerchant, MerchantArt.Fire, MerchantArt.FireWagon,
+        new(OfferPopupType.FireIslandPack, "Fire", WorldMap.FireMerchant, MerchantArt.Fire, MerchantArt.FirePortrait, MerchantArt.FireWagon,
         FireCollectorManager.Kind.Portrait, "Fire collector", Icons.BossPiece);
 
     public static readonly IslandPack RaidPack =
-        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, MerchantArt.RaidWagon, Icons.Exp, "Double army Exp");
+        new(OfferPopupType.RaidIslandPack, "Raid", WorldMap.RaidMerchant, MerchantArt.Raid, MerchantArt.RaidPortrait, MerchantArt.RaidWagon, Icons.Exp, "Double raid Exp");
 
     /// <summary>Which of several running offers gets the HUD's one button: the first.</summary>
     public static readonly IReadOnlyList<OfferPopupType> OrderWhileAwake =

@@ -69,7 +69,7 @@ public sealed class MerchantView
 
         closeButton.IsBack = true;
         var words = Text($"Changed your mind? The {kind.Title} will be waiting here at my wagon.", 40).LeftAligned();
-        var card = Card(Row(24, Icon(kind.Picture, 190), words.Grow(), closeButton)).Sized(width: 1400).Anchored(Anchor.Bottom);
+        var card = Card(Row(24, Icon(pack.MerchantPortrait, 190), words.Grow(), closeButton)).Sized(width: 1400).Anchored(Anchor.Bottom);
         merchantShowFadeGroup = scene.Root.Add(
             new ShowCanvas(Layers.Guide + 1) { SettlesFor = Modal.SettleSeconds, HoldsBack = true }
                 .With(new Sheet(Color.Clear).Blocking(), card.Spaced(bottom: 60)).Hidden());

@@ -54,9 +54,10 @@ public sealed class TestStore : Component, IAppStore
             .Sized(width: 320));
         cancel.IsBack = true;
         dialog = kept.Root.Add(new Modal(new Panel("store", "Checkout", 1000,
-            // What is bought and its price, as a store's checkout lists them, and under them, plainly, that nothing is charged.
+            // What is bought and its price, as a store's checkout lists them, and under them what the buttons do: a line that told
+            // the player that nothing was charged read as a screen left for testing.
             Column(24, Well(Row(24, goods.Grow(), Pill(price).Padded(28, 8))).Padded(28, 18),
-                Text("No money is charged for this purchase.", 36), Row(24, cancel, buy)), canClose: false),
+                Text("Tap Buy to confirm your purchase.", 36), Row(24, cancel, buy)), canClose: false),
                 Layers.System));
         buy.Clicked += () => Answer(Failure);
         cancel.Clicked += () => Answer(PurchaseFailure.UserCancelled);

@@ -63,6 +63,7 @@ public static class GemPacks
 
     public static Sprite Picture(int index) => Icons.Heap(Icons.Gem, HeapSizes[index]);
 
-    public static IEnumerable<ShopCard> Cards(IReadOnlyList<int> amounts, ItemTapSource source) => HeapSizes.Select((_, i) =>
-        new ShopCard(amounts[i].ToString(), Picture(i), Palette.Pink, IAPRealButton.Create(IAPButtonType.GemPack1 + i, source)));
+    public static IEnumerable<ShopCard> Cards(IReadOnlyList<int> amounts, ItemTapSource source, float pictureSize = 170) =>
+        HeapSizes.Select((_, i) => new ShopCard(amounts[i].ToString(), Picture(i), Palette.Pink,
+            IAPRealButton.Create(IAPButtonType.GemPack1 + i, source), pictureSize));
 }

@@ -6,12 +6,21 @@ public sealed class ShopView
 {
     const float Gap = 18;
 
+    /// <summary>
+    /// The size of the gem heaps' pictures in the shop's row of six, short enough that the tab, as it opens, shows the row whole
+    /// under the offers and the daily gifts: at full height the row was cut through above its prices.
+    /// </summary>
+    const float GemPicture = 120;
+
+    /// <summary>The size of the offers' pictures, over the gems' rows, for the same reason.</summary>
+    const float OfferPicture = 120;
+
     public readonly ShopCounter gold = new("shop.gold", Icons.Gold), gems = new("shop.gems", Icons.Gem),
         skipIts = new("shop.skipIts", Icons.SkipIt);
-    public readonly ShopCard noAdsPanel = ForMoney(IAPButtonType.NoAds, Icons.NoAds, Palette.Red).Describe("No more banners or breaks.");
-    public readonly ShopCard starterPackWoNoAdsPanel = ForMoney(IAPButtonType.StarterPackWoNoADs, Icons.Gift, Palette.Green);
-    public readonly ShopCard starterPack2Panel = ForMoney(IAPButtonType.StarterPack2, Icons.Heap(Icons.PrestigePoint, 6), Palette.Purple);
-    public readonly ShopCard energyBundlePanel = ForMoney(IAPButtonType.EnergyBundle, Icons.Heap(Icons.Energy, 6), Palette.Blue);
+    public readonly ShopCard noAdsPanel = ForMoney(IAPButtonType.NoAds, Icons.NoAds, Palette.Red, OfferPicture).Describe("No more banners or breaks.");
+    public readonly ShopCard starterPackWoNoAdsPanel = ForMoney(IAPButtonType.StarterPackWoNoADs, Icons.Gift, Palette.Green, OfferPicture);
+    public readonly ShopCard starterPack2Panel = ForMoney(IAPButtonType.StarterPack2, Icons.Heap(Icons.PrestigePoint, 6), Palette.Purple, OfferPicture);
+    public readonly ShopCard energyBundlePanel = ForMoney(IAPButtonType.EnergyBundle, Icons.Heap(Icons.Energy, 6), Palette.Blue, OfferPicture);
     public readonly ShopCard runePack = new(IAPProduct.Of(IAPButtonType.RunePack).Title, Icons.Runes[0], Palette.Teal,
         IAPRealButton.Create(IAPButtonType.RunePack, ItemTapSource.Shop), pictureSize: 110, sideways: true);
     public readonly Widget noAdsActivePanel = Well(Row(12, Icon(Icons.Check), Heading("No Ads is active", 34)));
@@ -45,7 +54,7 @@ public sealed class ShopView
         {
             [ShopAreaTypes.Offers] = new("Offers", Row(Gap, noAdsPanel, starterPackWoNoAdsPanel, starterPack2Panel, energyBundlePanel)),
             [ShopAreaTypes.Gem] =
-                new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop))),
+                new("Gems", freeGems, Row(Gap, GemPacks.Cards(remoteValues.GetGemPackGemAmounts().gemAmounts, ItemTapSource.Shop, pictureSize: GemPicture))),
             [ShopAreaTypes.SkipIt] = new("Skip-it Tokens", skipitInfoText, Row(Gap, SkipItPacks.Cards(ItemTapSource.Shop, pictureSize: 220, artHeight: 144))),
             [ShopAreaTypes.Gear] = new("Gear", chests),
             [ShopAreaTypes.Gold] = new("Gold", Row(Gap, goldPacks)),
@@ -74,8 +83,8 @@ public sealed class ShopView
 
     public static TextButton GemButton(string name) => Button(name, "", icon: Icons.Gem);
 
-    static ShopCard ForMoney(IAPButtonType type, Sprite picture, Color color) =>
-        new(IAPProduct.Of(type).Title, picture, color, IAPRealButton.Create(type, ItemTapSource.Shop));
+    static ShopCard ForMoney(IAPButtonType type, Sprite picture, Color color, float pictureSize = 170) =>
+        new(IAPProduct.Of(type).Title, picture, color, IAPRealButton.Create(type, ItemTapSource.Shop), pictureSize);
 }
 
 public sealed class ShopTabData

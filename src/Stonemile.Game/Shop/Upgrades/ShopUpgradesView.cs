@@ -24,9 +24,10 @@ public sealed class ShopUpgradesView : Column
         var cards = shopUpgradeItemCards.Select(card =>
             Column(6, card.upgradeLevelText, card.upgradeIcon, card.upgradeDescriptionText.Padded(16, 0).Sized(height: 80), card.button)
                 .Backed(Skins.Framed(Palette.Purple.Lighten(0.6f))).Padded(16, 12, 16, 16).Grow());
-        // The clock says what it counts down to: bare after the bar, it read as a time left on the progress.
+        // The clock says what it counts down to: bare after the bar, it read as a time left on the progress. It keeps a wider room
+        // from the bar's end than the row's gap, for the same reason: a row's gap from it, it read as squeezed against the bar.
         timer = Row(16, Icon(Icons.Clock), Column(0, Caption("New cards in", 24), timerText.Sized(width: 170)))
-            .Named("shop.upgradeTimer");
+            .Named("shop.upgradeTimer").Spaced(left: 24);
         this.With(Row(16, statsButton, progressSliders[0].Grow(), timer), Row(18, cards));
 
         var rows = shopStatUpgradeUIHolders.Zip(ShopUpgradesManager.shopUpgradeProperties,

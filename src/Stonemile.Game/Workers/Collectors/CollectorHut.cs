@@ -50,7 +50,11 @@ public sealed class CollectorHut
         (call.Position, call.Pivot) = (dummy.Position + CallBeside, new(0, 1));
 
         var offer = Text($"Gathers the {kind.Loot} and brings them to you, wherever you are.").LeftAligned();
-        var line = Well(Row(20, Icon(portrait, 190), offer.Grow(), Icon(EconomyManager.GetCurrencyIcon(kind.Currency), 90)));
+        // What he brings, drawn as large as his portrait's head and named under it: small and bare at the line's end, the boss
+        // pieces' token read as a blot, not as what the line speaks of.
+        var loot = Column(4, Icon(EconomyManager.GetCurrencyIcon(kind.Currency), 120),
+            Caption(char.ToUpperInvariant(kind.Loot[0]) + kind.Loot[1..], 26));
+        var line = Well(Row(20, Icon(portrait, 190), offer.Grow(), loot));
         hirePanel = scene.Root.Add(
             new Dock(new Panel("collector", $"{kind.Home} Collector", 820, Column(20, line, hireButton), canClose: false)));
     }
