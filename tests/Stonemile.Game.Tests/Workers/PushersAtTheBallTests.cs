@@ -39,9 +39,9 @@ public class PushersAtTheBallTests
             "the far side's first place of the scrum lies beyond the ball as this camera sees it: the place steps out until the "
             + "pusher's head shows over the ball's edge, but the edge still cuts off his near arm and shoulder as he pushes, and he "
             + "reads as sunk into the ball's upper right; further out or further round the place moved, the cut stayed as large"),
-        ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
-            "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
-            + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
+        ("workers-evolved", CrowdCheck.AgainstThePlayerFlaw + ": PusherWorker",
+            "the near side's first place of the evolved scrum lies a little over 2 m from the player's at the middle of the ball's "
+            + "back, and the larger evolved head pushing there is drawn just under a head's width from his"),
     ];
 
     const string FarOuterPlace = "the far side's outer place lies a body beyond the first rank's, where the ball would hide one "
