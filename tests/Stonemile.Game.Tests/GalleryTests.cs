@@ -76,13 +76,9 @@ public class GalleryTests
 
         // Crowds that still heap up as the picture draws them.
 
-        ("workers-evolved", CrowdCheck.GunsInOneAnotherFlaw + ": CannonWorker at (-1.0, 13.2) and (0.5, 16.6)",
-            "the cannons' ring stands at the top of the view, under the energy pill, and its guns turn to their marks: at the moment "
-            + "of the picture two on the ring's far side, both mostly under the pill, are drawn a few hundredths one over the other"),
-        ("workers-evolved", CrowdCheck.GoldInAFigureFlaw + ": PusherWorker",
-            "a pusher who comes back from his drink on the other side of the ball's back walks round behind the rows, and the way "
-            + "round, further out for the larger evolved bodies, passes over the gold behind the player, where he is at the moment "
-            + "of the picture"),
+        ("workers-evolved", CrowdCheck.HeapFlaw + ": PusherWorker",
+            "on the ball's north-east flank the evolved pushers' winged helmets are drawn heaped, one walking back from his drink "
+            + "among the two ranks there: the larger bodies fill the ground between the ranks' places"),
 
         // Walkers who cross right before or behind another, drawn with their heads one over the other for the moment they pass.
         ("workers-boosters-and-collectors", CrowdCheck.HeapFlaw + ": HeadWorker",
@@ -199,9 +195,6 @@ public class GalleryTests
         ("raid-fight", CrowdCheck.OnAPassersShouldersFlaw + ": RaidShooterWorker",
             "a shooter walking out to his place on the god's right flank passes a step behind one already shooting there, and is "
             + "drawn head over head with him for a moment"),
-        ("workers-evolved", CrowdCheck.FoughtFlaw + ", 'rock'",
-            "the player pushes at the middle of the ball's back, and at the moment of the picture his head is drawn against the "
-            + "ball at one point of twelve round it"),
         ("workers-evolved", CrowdCheck.OnPadFlaw + ": HeadWorker",
             "an evolved berserker waiting out on the north flank's furthest line stands before the wind wheel's pad's sign"),
         ("workers-after-the-turn", CrowdCheck.BarAcrossABodyFlaw + ": HeadWorker",

@@ -20,6 +20,14 @@ public static class RoadCrewArt
     /// </summary>
     public const float SlantReach = 5f, SlantInner = 4.4f, SlantOuter = 5.4f;
 
+    /// <summary>
+    /// How much further out to the side the slanted bar on the camera's side of the road lies than the other: those who haul at it
+    /// stand on its inner side, facing the camera with it before them, and the rope workers haul behind them, further in. As near
+    /// as the far bar, the pullers knocked down there sat in the legs of the rope workers thrown back behind them, and the ropes
+    /// were drawn through their heads.
+    /// </summary>
+    public const float NearSlantOut = 1.2f;
+
     /// <summary>How much further out to the side a slanted bar runs for each unit further ahead.</summary>
     public const float SlantOutPerAhead = (SlantOuter - SlantInner) / SlantReach;
 
@@ -27,12 +35,13 @@ public static class RoadCrewArt
     /// Where on the ground the pole's handle so far out along a straight bar stands, on a straight bar or on a slanted one, as far
     /// ahead of the rock's middle and aside of it as these: a slanted bar's handles keep their order and spacing along it.
     /// </summary>
-    public static (float Ahead, float Aside) HandleAt(float aside, bool slanted)
+    public static (float Ahead, float Aside) HandleAt(float aside, bool slanted, bool near = false)
     {
         if (!slanted)
             return (HandleReach, aside);
         var along = (MathF.Abs(aside) - BarStart) / (BarEnd - BarStart);
-        return (HandleReach + SlantAhead + along * SlantReach, MathF.CopySign(SlantInner + along * (SlantOuter - SlantInner), aside));
+        return (HandleReach + SlantAhead + along * SlantReach,
+            MathF.CopySign(SlantInner + along * (SlantOuter - SlantInner) + (near ? NearSlantOut : 0), aside));
     }
 
     /// <summary>
@@ -51,8 +60,21 @@ public static class RoadCrewArt
     /// The point of the bar on the pole's side toward +z or -z, straight or slanted, so far out to the side, in the pole's own space:
     /// ahead is -x.
     /// </summary>
-    public static Vector3 OnBar(int side, float aside, bool slanted) =>
-        HandleAt(aside, slanted) is var (ahead, at) ? new(-ahead, BarHeight, side * at) : default;
+    public static Vector3 OnBar(int side, float aside, bool slanted) => OnBar(new(side, slanted, false), aside);
+
+    /// <summary>The point of a bar so far out to the side, in the pole's own space.</summary>
+    public static Vector3 OnBar(BarKind bar, float aside) =>
+        HandleAt(aside, bar.Slanted, bar.Near) is var (ahead, at) ? new(-ahead, BarHeight, bar.Side * at) : default;
+
+    /// <summary>
+    /// A bar of the pole: on its side toward +z or -z, straight across the road or slanted along it, and a slanted one on the
+    /// camera's side further out, by <see cref="NearSlantOut"/>.
+    /// </summary>
+    public readonly record struct BarKind(int Side, bool Slanted, bool Near);
+
+    /// <summary>Every bar the pole may show.</summary>
+    public static readonly BarKind[] BarKinds =
+        [new(1, false, false), new(1, true, false), new(-1, false, false), new(-1, true, false), new(1, true, true), new(-1, true, true)];
 
     /// <summary>Worn over the shoulder.</summary>
     public static readonly Mesh Coil = MeshKit.Build(kit =>
@@ -79,23 +101,26 @@ public static class RoadCrewArt
     /// hub to the bar's inner end, short of the first handle, over nobody who hauls beside it: for the side toward +z and then
     /// toward -z.
     /// </summary>
-    static readonly Mesh[] Bars = [.. new[] { (1, false), (1, true), (-1, false), (-1, true) }.Select(bar => MeshKit.Build(kit =>
+    static readonly Mesh[] Bars = [.. BarKinds.Select(bar => MeshKit.Build(kit =>
     {
-        var (side, slanted) = bar;
+        var (side, slanted, near) = bar;
         var turned = kit.Turned(90).Scaled(-side, 1, 1);
         turned.Rod(Palette.DarkWood, new(AxleEnd - 0.1f, AxleHeight, 0), At(BarStart, 0), DrawbarRadius, 6);
         turned.Rod(Palette.DarkWood, At(BarStart, 0), At(BarEnd, 0), 0.14f, 6);
         turned.At(At(BarStart, 0)).Ball(Paint.Shiny(Palette.Iron), 0.2f, 5);
         turned.At(new(AxleEnd - 0.1f, AxleHeight, 0)).Ball(Paint.Shiny(Palette.Iron), 0.2f, 5);
 
-        Vector3 At(float aside, float up) => HandleAt(aside, slanted) is var (ahead, at) ? new(at, BarHeight + up, -ahead) : default;
+        Vector3 At(float aside, float up) => HandleAt(aside, slanted, near) is var (ahead, at) ? new(at, BarHeight + up, -ahead) : default;
     }))];
 
     /// <summary>How thick the drawbar from the axle's end to a bar is: a little less than the bar, which the hands hold.</summary>
     const float DrawbarRadius = 0.13f;
 
     /// <summary>The pole's bar on the side toward +z or -z, straight or slanted.</summary>
-    public static Mesh Bar(int side, bool slanted) => Bars[(side > 0 ? 0 : 2) + (slanted ? 1 : 0)];
+    public static Mesh Bar(int side, bool slanted, bool near = false) => Bars[Array.IndexOf(BarKinds, new BarKind(side, slanted, near && slanted))];
+
+    /// <summary>Which bar a mesh is, if it is one.</summary>
+    public static BarKind? BarOf(Mesh mesh) => Array.IndexOf(Bars, mesh) is >= 0 and var i ? BarKinds[i] : null;
 
     public static readonly Mesh Ropewalk = MeshKit.Build(kit =>
     {

@@ -88,19 +88,25 @@ public static class WorkerClips
         (0, Knocked), (0.25f, Sitting), (0.42f, Dazed.Turn(Bone.Head, z: 8)), (0.6f, Dazed.Turn(Bone.Head, z: -8)), (0.8f, Bull),
         (1, Standing)).Event(1, GetUpEvent);
 
-    static readonly Clip Haul = Clip.Loop(0.8f, Hauling, Hauling.Turn(Bone.Body, x: -38).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
-
     /// <summary>
-    /// Hauling at a bar's handle, leaning back less than on a rope. Those at one bar stand in a row along it, and the camera, looking
-    /// down, draws a lean along the row steeper than it is: leaning as far as on a rope, each was drawn lying on the air over the
-    /// back of the next one.
+    /// Hauling on a rope, leaning back into it. The camera, looking down, draws a lean across the picture steeper than it is:
+    /// leaning back as far as 38 degrees, a hauler was drawn nearly flat on the air over the ground behind him, and read as lying.
     /// </summary>
-    static readonly Clip HaulAtTheBar = Clip.Loop(0.8f, Hauling.Turn(Bone.Body, x: -12),
-        Hauling.Turn(Bone.Body, x: -22).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
+    static readonly Clip Haul = Clip.Loop(0.8f, Hauling.Turn(Bone.Body, x: -10),
+        Hauling.Turn(Bone.Body, x: -20).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
 
     /// <summary>Hauling with the hands low before him, where the bar runs at his belt.</summary>
     static readonly Pose HaulingLow = Astride.Turn(Bone.ArmL, x: -55, z: 14).Turn(Bone.ArmR, x: -55, z: -14).Turn(Bone.Head, x: 6)
         .Turn(Bone.LegL, x: -18);
+
+    /// <summary>
+    /// Hauling at a bar's handle, leaning back less than on a rope, with his hands low on the bar before him. Those at one bar stand
+    /// in a row along it, and the camera, looking down, draws a lean along the row steeper than it is: leaning as far as on a rope,
+    /// each was drawn lying on the air over the back of the next one. With his hands out at a rope's height, over the bar at his
+    /// belt, the bar was drawn across his tunic under them, through him rather than in his hands.
+    /// </summary>
+    static readonly Clip HaulAtTheBar = Clip.Loop(0.8f, HaulingLow.Turn(Bone.Body, x: -8),
+        HaulingLow.Turn(Bone.Body, x: -16).Turn(Bone.LegL, x: 12).Turn(Bone.LegR, x: -14));
 
     /// <summary>
     /// Hauling at a bar's handle with his back to the camera, nearly upright: leaning back toward it as far as those who face it, he

@@ -63,22 +63,15 @@ public class CrewsAtWorkTests
         GalleryTests.AssertNoneButKnown(screen, GalleryTests.SeenAtSomeMoment(game, () => CrowdCheck.CrewOverOneAnother(game, kinds)), KnownAtSomeMoment);
     }
 
-    const string NearLaneByTheNearBar = "the near side's front rope worker hauls in the widest lane, so that the ropes from "
-        + "further on pass him on the far side wide of his head, and the puller at the near bar's outer handle, on the camera's side "
-        + "of the bar, stands a little further along the road and nearer the camera: leaning back along his rope, the rope worker "
-        + "is drawn over him";
-
-    const string OutsideTheNearBar = "the near bar's crew stands on its outer side, facing it, with their backs to the camera, and "
-        + "the near side's outermost rope lane runs a little under 2 m further in: at some moments the rope worker there, leaning "
-        + "back on his rope, is drawn right behind a puller at the bar, larger bodies drawn over each other";
+    const string InsideTheNearBar = "the near bar's crew hauls from its inner side, facing the camera with the bar before them, and "
+        + "the near side's rope workers haul some 2 m further in, behind them as the camera sees it: at some moments the larger "
+        + "evolved head of a puller is drawn in the body of the rope worker behind him";
 
     /// <summary>Crews drawn one behind the other at some moment, and why; read as the gallery's known flaws are.</summary>
     static readonly (string Screen, string Flaw, string Why)[] KnownAtSomeMoment =
     [
         ("workers-evolved", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker", RopeWorkersComingUp),
-        ("workers-evolved", CrowdCheck.BodiesInOneAnotherFlaw + ": RopeWorker 2 and StickPushWorker 2", OutsideTheNearBar),
-        ("workers-at-the-rock", CrowdCheck.OneBehindTheOtherFlaw + ": RopeWorker 2 and StickPushWorker", OutsideTheNearBar),
-        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": StickPushWorker", NearLaneByTheNearBar),
+        ("workers-evolved", CrowdCheck.HeadInAnothersBodyFlaw + ": StickPushWorker 2 in RopeWorker 2", InsideTheNearBar),
         .. new[] { CrowdCheck.OneBehindTheOtherFlaw, CrowdCheck.HeadInAnothersBodyFlaw }.Select(flaw => ("workers-kind-archer",
             flaw + ": ArcherWorker", "seen at some moments, two archers drawn one behind the other with a head in the other's body; "
             + "their lanes run up the picture toward the boss, but why two of them come into one column is not yet read from "

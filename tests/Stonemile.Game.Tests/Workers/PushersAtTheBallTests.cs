@@ -41,9 +41,9 @@ public class PushersAtTheBallTests
             + "reads as sunk into the ball's upper right; further out or further round the place moved, the cut stayed as large"),
         .. new[] { "opening-six-pushers", "opening-worker-panel", "workers-at-the-rock", "workers-evolved" }
             .Select(screen => (screen, CrowdCheck.HandsOffTheBallFlaw + ": PusherWorker", GalleryTests.PushersOffTheBall)),
-        ("workers-evolved", CrowdCheck.PushesNothingFlaw + ": PusherWorker",
-            "the evolved pushers' outer places on either side lie a larger body beyond the first rank's, and one there is drawn clear "
-            + "of the ball at the looks at which the first rank's pusher has gone for his drink before him"),
+        ("workers-evolved", CrowdCheck.AgainstThePlayerFlaw + ": PusherWorker",
+            "the near side's first place of the evolved scrum lies a little over 2 m from the player's at the middle of the ball's "
+            + "back, and the larger evolved head pushing there is drawn just under a head's width from his"),
     ];
 
     const string FarOuterPlace = "the far side's outer place lies a body beyond the first rank's, where the ball would hide one "

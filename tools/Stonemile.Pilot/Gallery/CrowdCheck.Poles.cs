@@ -20,9 +20,8 @@ public static partial class CrowdCheck
 
     static List<Bar> BarsDrawn(GameDriver game, List<Figure> figures)
     {
-        var bars = new[] { 1, -1 }.SelectMany(side => new[] { false, true }.Select(slanted => (side, slanted))).ToList();
-        var drawn = DrawnCopies(game).Select(copy => (copy.World, Bar: bars.FindIndex(bar => RoadCrewArt.Bar(bar.side, bar.slanted) == copy.Mesh)))
-            .Where(copy => copy.Bar >= 0).ToList();
+        var drawn = DrawnCopies(game).Select(copy => (copy.World, Bar: RoadCrewArt.BarOf(copy.Mesh)))
+            .Where(copy => copy.Bar is not null).ToList();
         if (drawn.Count == 0)
             return [];
         var screen = game.Engine.Screen;
@@ -31,10 +30,10 @@ public static partial class CrowdCheck
             .Select(figure => (Box: Drawn(game, figure), Reach: Drawn(game, figure).Size.X)).ToList();
         return drawn.ConvertAll(copy =>
         {
-            var (side, slanted) = bars[copy.Bar];
-            var (inner, outer) = (screen.FromWorld(Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarStart, slanted), copy.World)),
-                screen.FromWorld(Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarEnd, slanted), copy.World)));
-            return new Bar(side, inner, outer, pullers.Exists(puller => Meets(puller.Box, puller.Reach, inner, outer)));
+            var bar = copy.Bar!.Value;
+            var (inner, outer) = (screen.FromWorld(Vector3.Transform(RoadCrewArt.OnBar(bar, RoadCrewArt.BarStart), copy.World)),
+                screen.FromWorld(Vector3.Transform(RoadCrewArt.OnBar(bar, RoadCrewArt.BarEnd), copy.World)));
+            return new Bar(bar.Side, inner, outer, pullers.Exists(puller => Meets(puller.Box, puller.Reach, inner, outer)));
         });
 
         // Whether the segment passes within so far of the box.
@@ -65,7 +64,7 @@ public static partial class CrowdCheck
         list.Gather(game.Scene, game.Engine.Screen.Pixels.X / game.Engine.Screen.Pixels.Y);
         return (Shown(1), Shown(-1));
 
-        float Shown(int side) => list.Batches.Where(batch => batch.Mesh == RoadCrewArt.Bar(side, false) || batch.Mesh == RoadCrewArt.Bar(side, true))
+        float Shown(int side) => list.Batches.Where(batch => RoadCrewArt.BarOf(batch.Mesh)?.Side == side)
             .Sum(batch => batch.Opaque.Count + batch.Translucent.Sum(copy => copy.Tint.A));
     }
 
@@ -94,9 +93,8 @@ public static partial class CrowdCheck
     /// </summary>
     static HashSet<Figure> SkeweredOnBars(GameDriver game, List<Figure> figures)
     {
-        var bars = new[] { 1, -1 }.SelectMany(side => new[] { false, true }.Select(slanted => (side, slanted))).ToList();
-        var drawn = DrawnCopies(game).Select(copy => (copy.World, Bar: bars.FindIndex(bar => RoadCrewArt.Bar(bar.side, bar.slanted) == copy.Mesh)))
-            .Where(copy => copy.Bar >= 0).ToList();
+        var drawn = DrawnCopies(game).Select(copy => (copy.World, Bar: RoadCrewArt.BarOf(copy.Mesh)))
+            .Where(copy => copy.Bar is not null).ToList();
         var skewered = new HashSet<Figure>();
         if (drawn.Count == 0)
             return skewered;
@@ -106,11 +104,10 @@ public static partial class CrowdCheck
         {
             var waist = figure.Torso.Position + Vector3.UnitY * 0.25f * figure.WorldScale.X;
             var (middle, half) = (screen.FromWorld(waist), Drawn(game, figure).Size.X * BodyHalfOfHead);
-            foreach (var (world, index) in drawn)
+            foreach (var (world, bar) in drawn)
             {
-                var (side, slanted) = bars[index];
-                var (inner, outer) = (Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarStart, slanted), world),
-                    Vector3.Transform(RoadCrewArt.OnBar(side, RoadCrewArt.BarEnd, slanted), world));
+                var (inner, outer) = (Vector3.Transform(RoadCrewArt.OnBar(bar!.Value, RoadCrewArt.BarStart), world),
+                    Vector3.Transform(RoadCrewArt.OnBar(bar.Value, RoadCrewArt.BarEnd), world));
                 var (from, to) = (screen.FromWorld(inner), screen.FromWorld(outer));
                 var way = to - from;
                 var share = Geometry.Clamp01(Vector2.Dot(middle - from, way) / MathF.Max(way.LengthSquared(), 1e-6f));
@@ -201,11 +198,10 @@ public static partial class CrowdCheck
     /// </summary>
     static Dictionary<Figure, int> BarsAcrossBodies(GameDriver game, List<Figure> figures)
     {
-        var bars = new[] { 1, -1 }.SelectMany(side => new[] { RoadCrewArt.Bar(side, false), RoadCrewArt.Bar(side, true) }).ToHashSet();
         var shown = figures.ToHashSet();
-        var drawn = Cells.Drawn<Node>(game, RopeCell, node => node is Model model && bars.Contains(model.Mesh) ? node
+        var drawn = Cells.Drawn<Node>(game, RopeCell, node => node is Model model && RoadCrewArt.BarOf(model.Mesh) is not null ? node
             : OwnFigure(node) is { } figure && shown.Contains(figure) && (node == figure.Torso || node == figure.Head) ? node : null);
-        var barCells = drawn.Where(each => each.Key is Model model && bars.Contains(model.Mesh)).SelectMany(each => each.Value).ToHashSet();
+        var barCells = drawn.Where(each => each.Key is Model model && RoadCrewArt.BarOf(model.Mesh) is not null).SelectMany(each => each.Value).ToHashSet();
         var found = new Dictionary<Figure, int>();
         if (barCells.Count == 0)
             return found;
@@ -213,11 +209,7 @@ public static partial class CrowdCheck
         var columns = (int)(screen.Size.X / RopeCell) + 1;
         // A body lying on the ground before a bar, nearer the camera, is drawn over it: the bar runs on behind him.
         var eye = game.Scene.Cameras.View.Eye;
-        var barLines = DrawnCopies(game).Where(copy => copy.Node is Model model && bars.Contains(model.Mesh)).SelectMany(copy =>
-            new[] { false, true }.Select(slanted => (Slanted: slanted, copy.World, Side: copy.Mesh == RoadCrewArt.Bar(1, slanted) ? 1 : -1))
-                .Where(each => RoadCrewArt.Bar(each.Side, each.Slanted) == copy.Mesh)
-                .Select(each => (Vector3.Transform(RoadCrewArt.OnBar(each.Side, RoadCrewArt.BarStart, each.Slanted), each.World),
-                    Vector3.Transform(RoadCrewArt.OnBar(each.Side, RoadCrewArt.BarEnd, each.Slanted), each.World)))).ToList();
+        var barLines = BarLines(DrawnCopies(game));
         var down = LegsDown(game, figures);
         bool BeforeTheBars(Figure figure) => barLines.TrueForAll(line =>
             figure.Torso.Position.DistanceTo(eye) < Nearest(line.Item1, line.Item2, figure.Torso.Position).DistanceTo(eye));
@@ -240,6 +232,12 @@ public static partial class CrowdCheck
         }
         return found;
     }
+
+    /// <summary>Each bar of the pole drawn, from its inner end to its outer, in the world.</summary>
+    static List<(Vector3 Inner, Vector3 Outer)> BarLines(List<(Node Node, Mesh Mesh, Matrix4x4 World)> copies) =>
+        [.. copies.Where(copy => copy.Node is Model && RoadCrewArt.BarOf(copy.Mesh) is not null).Select(copy =>
+            (Vector3.Transform(RoadCrewArt.OnBar(RoadCrewArt.BarOf(copy.Mesh)!.Value, RoadCrewArt.BarStart), copy.World),
+                Vector3.Transform(RoadCrewArt.OnBar(RoadCrewArt.BarOf(copy.Mesh)!.Value, RoadCrewArt.BarEnd), copy.World)))];
 
     /// <summary>The point of a segment nearest a point.</summary>
     static Vector3 Nearest(Vector3 from, Vector3 to, Vector3 point)
@@ -281,15 +279,15 @@ public static partial class CrowdCheck
     /// </summary>
     static IEnumerable<string> PoleByAThread(GameDriver game)
     {
-        var bars = new[] { 1, -1 }.SelectMany(side => new[] { false, true }.Select(slanted => (Side: side, Slanted: slanted))).ToList();
         var screen = game.Engine.Screen;
         var columns = (int)screen.Size.X + 1;
-        foreach (var copy in DrawnCopies(game).Where(copy => copy.Node.IsShown && bars.Exists(bar => RoadCrewArt.Bar(bar.Side, bar.Slanted) == copy.Mesh)))
+        foreach (var copy in DrawnCopies(game).Where(copy => copy.Node.IsShown && RoadCrewArt.BarOf(copy.Mesh) is not null))
         {
-            var (side, slanted) = bars.Find(bar => RoadCrewArt.Bar(bar.Side, bar.Slanted) == copy.Mesh);
+            var kind = RoadCrewArt.BarOf(copy.Mesh)!.Value;
+            var (side, slanted) = (kind.Side, kind.Slanted);
             var pixels = Cells.Drawn(game, 1, node => node == copy.Node ? node : null).GetValueOrDefault(copy.Node) ?? [];
             var axleEnd = new Vector3(0, RoadCrewArt.AxleHeight, side * (RoadCrewArt.AxleEnd - 0.1f));
-            var (inner, outer) = (RoadCrewArt.OnBar(side, RoadCrewArt.BarStart, slanted), RoadCrewArt.OnBar(side, RoadCrewArt.BarEnd, slanted));
+            var (inner, outer) = (RoadCrewArt.OnBar(kind, RoadCrewArt.BarStart), RoadCrewArt.OnBar(kind, RoadCrewArt.BarEnd));
             var tow = Across(Vector3.Lerp(axleEnd, inner, 0.5f), axleEnd, inner);
             var bar = Across(Vector3.Lerp(inner, outer, 0.5f), inner, outer);
             if (bar > 0 && tow < LeastTowForTheBar * bar)
@@ -313,6 +311,87 @@ public static partial class CrowdCheck
                     widest = MathF.Max(widest, run);
                 }
                 return widest;
+            }
+        }
+    }
+}
+
+// The pole's bars watched while the pullers haul at them, pull after pull.
+public static partial class CrowdCheck
+{
+    /// <summary>How a flaw of a bar drawn away from the hands of one who hauls at it begins.</summary>
+    public const string BarOffTheHandsFlaw = "a bar of the pullers' pole drawn away from the hands that haul at it";
+
+    /// <summary>
+    /// How far from the middle of his hands, for each unit his head is drawn wide, the bar may be drawn from one who hauls at it:
+    /// within it, the hands close on it. Further off, the bar runs across his tunic under his hands, or lies on the ground before
+    /// his feet, and nothing in the picture shows that he holds it.
+    /// </summary>
+    const float MostBarFromTheHands = 0.2f;
+
+    /// <summary>How long the bars are watched: longer than a puller hauls before he falls, and looked at as often as the ropes.</summary>
+    const double BarsWatched = 4;
+
+    /// <summary>
+    /// Each puller hauling at a bar, with how far from the middle of his hands, as drawn, the nearest bar is drawn, for each unit
+    /// his head is drawn wide.
+    /// </summary>
+    static Dictionary<Figure, float> BarsFromTheHands(GameDriver game, List<Figure> figures)
+    {
+        var screen = game.Engine.Screen;
+        var copies = DrawnCopies(game);
+        var lines = BarLines(copies).ConvertAll(line => (screen.FromWorld(line.Inner), screen.FromWorld(line.Outer)));
+        var found = new Dictionary<Figure, float>();
+        if (lines.Count == 0)
+            return found;
+        var hands = copies.Where(copy => copy.Node.Name is Bone.ArmL or Bone.ArmR && OwnFigure(copy.Node) is { } owner
+            && Body(owner) is StickPushWorker { isPulling: true }).ToLookup(copy => OwnFigure(copy.Node)!,
+            copy => screen.FromWorld(Vector3.Transform(HandOnTheArm, copy.World)));
+        foreach (var figure in figures.Where(figure => hands[figure].Any()))
+        {
+            var held = hands[figure].Aggregate(Vector2.Zero, (sum, hand) => sum + hand) / hands[figure].Count();
+            var nearest = lines.Min(line => Vector2.Distance(Geometry.NearestOnSegment(held, line.Item1, line.Item2), held));
+            found[figure] = nearest / Drawn(game, figure).Size.X;
+        }
+        return found;
+    }
+
+    /// <summary>
+    /// The pullers at whose bodies a bar of the pole is drawn across, away from their hands, and those who haul at a bar drawn away
+    /// from their hands, look after look for longer than <see cref="MomentLater"/> while the crew hauls on: a puller stands at his
+    /// handle for seconds, and one caught walking to it, or knocked off it, has moved a moment later. One flaw a puller, each way.
+    /// </summary>
+    static IEnumerable<string> BarsAsTheyHaul(GameDriver game)
+    {
+        var people = InSight(game).ConvertAll(person => person.Figure);
+        if (!people.Exists(figure => Body(figure) is StickPushWorker))
+            yield break;
+        var (acrossRuns, offRuns) = (new Dictionary<Figure, int>(), new Dictionary<Figure, int>());
+        var found = new Dictionary<(Figure, bool), string>();
+        for (var watched = 0.0; watched < BarsWatched; watched += RopeLooks)
+        {
+            var across = BarsAcrossBodies(game, people).Where(each => Body(each.Key) is StickPushWorker).ToDictionary();
+            var off = BarsFromTheHands(game, people);
+            Count(acrossRuns, people.Where(across.ContainsKey), false, figure =>
+                $"{BarAcrossABodyFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), {across[figure]} cells of a bar over him as he hauls");
+            Count(offRuns, off.Where(each => each.Value > MostBarFromTheHands).Select(each => each.Key), true, figure =>
+                $"{BarOffTheHandsFlaw}: {Describe(figure)} at ({figure.Position.X:0.0}, {figure.Position.Z:0.0}), the bar {off[figure]:0.00} of "
+                + "his head's width from his hands");
+            game.Wait(RopeLooks);
+        }
+        foreach (var flaw in found.Values)
+            yield return flaw;
+
+        void Count(Dictionary<Figure, int> runs, IEnumerable<Figure> past, bool way, Func<Figure, string> tell)
+        {
+            var now = past.ToHashSet();
+            foreach (var figure in runs.Keys.Where(figure => !now.Contains(figure)).ToList())
+                runs[figure] = 0;
+            foreach (var figure in now)
+            {
+                runs[figure] = runs.GetValueOrDefault(figure) + 1;
+                if (runs[figure] * RopeLooks > MomentLater)
+                    found.TryAdd((figure, way), tell(figure));
             }
         }
     }

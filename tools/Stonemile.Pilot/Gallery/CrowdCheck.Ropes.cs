@@ -79,6 +79,32 @@ public static partial class CrowdCheck
         return found;
     }
 
+    /// <summary>How a flaw of a rope worker drawn lying back on his rope begins.</summary>
+    public const string LyingOnTheRopeFlaw = "a rope worker drawn lying back on his rope";
+
+    /// <summary>
+    /// How far from the picture's upright the line from a hauler's feet to his head may be drawn while his rope is on the ball: he
+    /// leans back into it. Further over, with his feet still planted, he is drawn lying on the air, stretched out over the ground
+    /// behind him, and nothing in the picture tells him from one knocked down.
+    /// </summary>
+    const float MostHaulingLean = 50;
+
+    /// <summary>For each rope worker whose rope is on the ball, how far from upright the picture draws him, feet to head, in degrees.</summary>
+    static Dictionary<RopeWorker, float> HaulersLeaning(GameDriver game)
+    {
+        var screen = game.Engine.Screen;
+        var found = new Dictionary<RopeWorker, float>();
+        foreach (var copy in DrawnCopies(game))
+        {
+            if (OwnFigure(copy.Node) is not { } figure || copy.Node != figure.Head
+                || Body(figure) is not RopeWorker { isRopeThrowed: true } hauler || hauler.State?.GetType().Name == KnockedDown)
+                continue;
+            var (feet, head) = (screen.FromWorld(figure.Position), screen.FromWorld(copy.World.Translation));
+            found[hauler] = MathF.Atan2(MathF.Abs(head.X - feet.X), feet.Y - head.Y) / Geometry.Radians;
+        }
+        return found;
+    }
+
     /// <summary>How long the ropes are watched: longer than a rope worker takes to walk to his place, haul and fall.</summary>
     const double RopesWatched = 8, RopeLooks = 0.2;
 
@@ -93,6 +119,7 @@ public static partial class CrowdCheck
             yield break;
         var (runs, found) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
         var (throughRuns, throughFound) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
+        var (leanRuns, leanFound) = (new Dictionary<RopeWorker, int>(), new Dictionary<RopeWorker, string>());
         string? astride = null;
         for (var watched = 0.0; watched < RopesWatched; watched += RopeLooks)
         {
@@ -102,13 +129,15 @@ public static partial class CrowdCheck
                     + $"{through.Cells} cells of his rope through "
                     + (through.Most == hauler.Figure ? "his own body"
                         : $"{Describe(through.Most!)} at ({through.Most!.Position.X:0.0}, {through.Most.Position.Z:0.0})"));
+            Persisting(HaulersLeaning(game), lean => lean > MostHaulingLean, leanRuns, leanFound, (hauler, lean) =>
+                $"{LyingOnTheRopeFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), drawn {lean:0} degrees from upright");
             Persisting(RopesOverOthers(game), over => over.Share > MostOfRopeOverOthers, runs, found,
                 (hauler, over) => $"{RopeAcrossFlaw}: RopeWorker at ({hauler.Node.Position.X:0.0}, {hauler.Node.Position.Z:0.0}), "
                     + $"{over.Share:0%} of his rope over others, the most over "
                     + (over.Most is null ? "nobody" : $"{Describe(over.Most)} at ({over.Most.Position.X:0.0}, {over.Most.Position.Z:0.0})"));
             game.Wait(RopeLooks);
         }
-        foreach (var flaw in found.Values.Concat(throughFound.Values))
+        foreach (var flaw in found.Values.Concat(throughFound.Values).Concat(leanFound.Values))
             yield return flaw;
         if (astride is not null)
             yield return astride;

@@ -182,6 +182,8 @@ public static partial class CrowdCheck
         // As the crews work on, ropes taut one after another.
         foreach (var flaw in RopesAcross(game))
             yield return flaw;
+        foreach (var flaw in BarsAsTheyHaul(game))
+            yield return flaw;
     }
 
     /// <summary>One of the crowd: where it stands as last looked at, and how wide its footprint is.</summary>

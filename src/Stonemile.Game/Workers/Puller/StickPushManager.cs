@@ -2,7 +2,7 @@ namespace Stonemile.Game.Workers;
 
 /// <summary>The pullers, and the pole on the rock that they pull, which is there for as long as any of them is.</summary>
 public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnlyList<StickPushWorker> crew, Node rockStick,
-    (int Side, Model Straight, Model Slanted)[] bars)
+    (int Side, Model Straight, Model Slanted, Model Near)[] bars)
     : PushingWorkerManager<StickPushWorker>(kind, area, crew)
 {
     /// <summary>How nearly straight away from the camera, or toward it, a bar must run, out from the rock, to be slanted.</summary>
@@ -35,6 +35,18 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
         return side > 0 ? towardPlusSlanted : towardMinusSlanted;
     }
 
+    /// <summary>
+    /// Whether the bar on the pole's side toward +z or -z is slanted and lies on the camera's side of the road: it lies further out,
+    /// by <see cref="RoadCrewArt.NearSlantOut"/>, and its crew hauls at it from its inner side, facing the camera.
+    /// The way the camera looks tells the side, not where it stands: the camera that follows the player far up the island stands
+    /// past the road, and the crew at work would change sides as he walks.
+    /// </summary>
+    public bool IsNearSide(int side) => IsSlanted(side)
+        && Vector3.Dot((rockStick.ToWorld(new(0, 0, side)) - rockStick.Position).Flat(), Scene.Cameras.View.Forward.Flat()) < 0;
+
+    /// <summary>How far, in the world, the bar on a side lies further out than where it is built: only on the camera's side.</summary>
+    public Vector3 NearShift(int side) => IsNearSide(side) ? rockStick.ToWorld(new(0, 0, side * RoadCrewArt.NearSlantOut)) - rockStick.Position : Vector3.Zero;
+
     long slantsSeenAt = -1;
     bool towardPlusSlanted, towardMinusSlanted;
 
@@ -47,12 +59,11 @@ public sealed class StickPushManager(WorkerKind kind, WorkerArea area, IReadOnly
     {
         for (var i = 0; i < bars.Length; i++)
         {
-            var (side, straight, slanted) = bars[i];
-            var isSlanted = IsSlanted(side);
+            var (side, straight, slanted, near) = bars[i];
             var shown = barsShown[i] = Geometry.Clamp01(barsShown[i] + (IsHeld(side) ? 1 : -1) * Time.Delta / BarFadeSeconds);
-            var (drawn, hidden) = isSlanted ? (slanted, straight) : (straight, slanted);
-            hidden.SetActive(false);
-            drawn.SetActive(shown > 0);
+            var drawn = !IsSlanted(side) ? straight : IsNearSide(side) ? near : slanted;
+            foreach (var bar in (ReadOnlySpan<Model>)[straight, slanted, near])
+                bar.SetActive(bar == drawn && shown > 0);
             drawn.Tint = Color.White.WithAlpha(shown);
         }
     }
@@ -93,7 +104,8 @@ static class PullerSetup
         var area = new WorkerArea(scene, WorkerContent.StickPush, RoadCrewArt.PoleYard);
         var pole = scene.Find<Rock>().View.Add(new Model(RoadCrewArt.Pole, "pole").Hidden());
         var bars = new[] { 1, -1 }.Select(side =>
-            (side, pole.Add(new Model(RoadCrewArt.Bar(side, false)).Hidden()), pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()))).ToArray();
+            (side, pole.Add(new Model(RoadCrewArt.Bar(side, false)).Hidden()), pole.Add(new Model(RoadCrewArt.Bar(side, true)).Hidden()),
+                pole.Add(new Model(RoadCrewArt.Bar(side, true, near: true)).Hidden()))).ToArray();
         var crew = area.AddBodies(i => new StickPushWorker(new(Palette.Blue, WorkerClips.Puller, i), area.spawnPoint,
             new(MathF.Sign(Handles[i]), Handle(pole, Handles[i]), Beside(pole, Handles[i]), Handle(pole, WideHandles[i]),
                 Beside(pole, WideHandles[i]))));

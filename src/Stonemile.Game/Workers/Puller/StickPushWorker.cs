@@ -38,23 +38,28 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
 
     /// <summary>
     /// Its handle on the bar as it stands; an evolved body's lies further out, so that the larger heads stand as clear. Beside a
-    /// slanted bar, which runs along the road, he stands on its outer side, facing it and the road: the bar then lies across before
-    /// him in both hands. Beside it and facing along it, the bar ran on past his back from the next one's hands, and the picture
-    /// drew it through each of the row; and on its inner side the near bar's crew stood in the rope workers' ropes.
+    /// slanted bar, which runs along the road, he stands on its side away from the camera, facing it and the camera: the bar then
+    /// lies across before him in both hands, drawn over his belt where they hold it. Beside it and facing along it, the bar ran on
+    /// past his back from the next one's hands, and the picture drew it through each of the row; with his back to the camera, the
+    /// bar hidden before him ran on out of his sides, through each of the row at the waist.
     /// </summary>
     protected internal override Vector3 PickWorkSpot()
     {
         var (slanted, wide) = (stickPusherManager.IsSlanted(handle.Side), Node.WorldScale.X > 1);
         if (!slanted)
             return (wide ? handle.WideStraight : handle.Straight).Position;
-        return (wide ? handle.WideSlanted : handle.Slanted).Outer.Position;
+        var (outer, inner) = wide ? handle.WideSlanted : handle.Slanted;
+        return HaulsFromInside() ? inner.Position + stickPusherManager.NearShift(handle.Side) : outer.Position;
     }
+
+    /// <summary>Whether he hauls at a slanted bar from its inner side, toward the road: the bar on the camera's side.</summary>
+    bool HaulsFromInside() => stickPusherManager.IsNearSide(handle.Side);
 
     /// <summary>Where on a slanted bar his handle is: halfway between the places beside it.</summary>
     Vector3 OnTheSlantedBar()
     {
         var (outer, inner) = Node.WorldScale.X > 1 ? handle.WideSlanted : handle.Slanted;
-        return (outer.Position + inner.Position) / 2;
+        return (outer.Position + inner.Position) / 2 + stickPusherManager.NearShift(handle.Side);
     }
 
     /// <summary>
@@ -69,16 +74,20 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
             return;
         // Off a slanted bar, which runs out along the road, a step square to it and away from the road: ahead, he would lie along
         // the bar by the next one's handle, inward among the rope workers, and further out the near bar's crew would lie below the
-        // picture framed from their pad.
+        // picture framed from their pad. One who hauls from the bar's inner side, toward the road and facing the camera, is pulled
+        // over it as it lurches from his hands, and sits beyond it: a step further in, he sat in the legs of the rope worker behind
+        // him, and where he stood, his seat, half a body back, still lay among them.
         var slanted = stickPusherManager.IsSlanted(handle.Side);
         var back = slanted ? Vector3.Normalize((OnTheSlantedBar() - PickWorkSpot()).Flat()) : handle.Straight.Right;
         // A larger body lies as much further off, for its size.
         var handleInRow = slot / 2 % KnockedOff.Length;
-        var (ahead, outer) = slanted ? (OffASlantedBar, AlongASlantedBar[handleInRow]) : KnockedOff[handleInRow];
+        var (ahead, outer) = slanted ? (HaulsFromInside() ? -OverTheNearBar : OffASlantedBar, AlongASlantedBar[handleInRow]) : KnockedOff[handleInRow];
         var (room, aside) = (ahead * Node.WorldScale.X, outer * Node.WorldScale.X);
         var along = Vector3.Dot(Node.Position - PickWorkSpot(), back);
         if (along > -room)
             Node.Position -= back * MathF.Min(along + room, MathF.Max(along, 0) + KnockSpeed * Time.Delta);
+        else if (room < 0 && along > -AtTheHandle)
+            Node.Position += back * MathF.Min(-room - along, KnockSpeed * Time.Delta);
         // And out along the bar, away from the rock's middle, as far as its handle's place in the row lays it.
         var outward = (PickWorkSpot() - handle.Straight.Parent!.Position).Flat();
         outward = Vector3.Normalize(outward - back * Vector3.Dot(outward, back));
@@ -102,6 +111,12 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
     const float OffASlantedBar = 0.7f;
 
     static readonly float[] AlongASlantedBar = [-0.5f, 0, 0.5f];
+
+    /// <summary>How long one pulled over the bar on the camera's side takes to turn round as he goes over it.</summary>
+    const float TurnedOverSeconds = 0.2f;
+
+    /// <summary>How far beyond the bar on the camera's side, from his handle's place, one knocked off it sits.</summary>
+    const float OverTheNearBar = 1.8f;
 
     /// <summary>How fast a fallen body is knocked ahead of its handle.</summary>
     const float KnockSpeed = 2.5f;
@@ -132,6 +147,15 @@ public sealed class StickPushWorker(Figure figure, Node spawnPoint, PoleHandle h
 
         public override IState? Update() => (timeLeft -= Delta) <= 0 ? new FallState(Unit) : null;
 
-        public override void Exit() => Unit.SetPulling(false);
+        /// <summary>
+        /// Off the bar on the camera's side he is pulled over it and comes down facing the road, so that he is thrown back toward
+        /// the camera: thrown back away from it, facing it, the camera looking down drew him sitting with his trunk cut short.
+        /// </summary>
+        public override void Exit()
+        {
+            Unit.SetPulling(false);
+            if (Unit.HaulsFromInside())
+                Unit.Face(Unit.Node.Position - (Unit.OnTheSlantedBar() - Unit.PickWorkSpot()).Flat(), TurnedOverSeconds);
+        }
     }
 }
