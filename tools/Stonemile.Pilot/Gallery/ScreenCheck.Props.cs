@@ -3,34 +3,54 @@ namespace Stonemile.Pilot;
 // What stands or lies on the ground.
 public static partial class ScreenCheck
 {
-    /// <summary>Two pickups whose pictures share more than this part of the smaller one read as one heap, not as two to take.</summary>
-    const float PickupsShare = 0.3f;
+    /// <summary>
+    /// The air, in the units in which the HUD is laid out, that two pickups on the ground keep between them as drawn, each with its
+    /// ring of light: rings that touch join the pieces into one heap, and the player sees a pile, not how many lie there to take.
+    /// </summary>
+    const float PickupsAir = 6;
 
     static readonly Dictionary<Mesh, string> Pickups = new() { [TreasureArt.Map] = "treasure maps" };
 
-    /// <summary>Pickups on the ground drawn through each other: a stack of maps shows neither how many lie there nor where to step.</summary>
+    /// <summary>
+    /// Pickups on the ground drawn against or through each other, each taken with the ring of light it lies in: a stack of maps
+    /// shows neither how many lie there nor where to step.
+    /// </summary>
     static IEnumerable<string> PickupsHeaped(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var drawn = CrowdCheck.DrawnCopies(game);
         var all = new Rect(default, screen.Size);
-        var boxes = drawn.Where(each => Pickups.ContainsKey(each.Mesh))
-            .Select(each => (each.Node, each.Mesh, Box: ScreenBox(screen, each.Mesh, each.World).Intersect(all)))
-            .Where(each => each.Box.Size is { X: > 0, Y: > 0 }).ToList();
+        var drawn = CrowdCheck.DrawnCopies(game);
+        var pieces = drawn.Where(each => Pickups.ContainsKey(each.Mesh)).Select(each => (each.Node, each.Mesh)).ToList();
+        var boxes = new List<(Node Node, Mesh Mesh, Rect Box)>();
+        foreach (var (node, mesh) in pieces)
+        {
+            var owner = PickupOf(node);
+            var box = drawn.Where(each => (each.Mesh == mesh || each.Mesh == Effects.Ring) && PickupOf(each.Node) == owner)
+                .Select(each => ScreenBox(screen, each.Mesh, each.World)).Aggregate((one, other) => one.Union(other)).Intersect(all);
+            if (box.Size is { X: > 0, Y: > 0 })
+                boxes.Add((owner, mesh, box));
+        }
         for (var i = 0; i < boxes.Count; i++)
         {
             for (var j = i + 1; j < boxes.Count; j++)
             {
-                if (boxes[i].Mesh != boxes[j].Mesh || boxes[i].Box.Intersect(boxes[j].Box).Size is not { X: > 0, Y: > 0 } both)
-                    continue;
-                var smaller = MathF.Min(Area(boxes[i].Box.Size), Area(boxes[j].Box.Size));
-                if (Area(both) > PickupsShare * smaller)
-                    yield return $"{Pickups[boxes[i].Mesh]} drawn through each other at {boxes[i].Node.Position.XZ():0.#} and "
-                        + $"{boxes[j].Node.Position.XZ():0.#}";
+                var (one, other) = (boxes[i].Box, boxes[j].Box);
+                var air = MathF.Max(MathF.Max(other.Min.X - one.Max.X, one.Min.X - other.Max.X), MathF.Max(other.Min.Y - one.Max.Y, one.Min.Y - other.Max.Y));
+                if (boxes[i].Mesh == boxes[j].Mesh && air < PickupsAir)
+                    yield return $"{Pickups[boxes[i].Mesh]} drawn {(air < 0 ? "through" : "against")} each other at {boxes[i].Node.Position.XZ():0.#} and "
+                        + $"{boxes[j].Node.Position.XZ():0.#}, {air * screen.PixelsPerUnit:0} pixels apart";
             }
         }
 
-        static float Area(Vector2 size) => size.X * size.Y;
+        static Node PickupOf(Node node)
+        {
+            for (var each = node; each is not null; each = each.Parent)
+            {
+                if (each.Get<IPickup>() is not null)
+                    return each;
+            }
+            return node;
+        }
     }
 
     /// <summary>How a flaw of a token on the ground drawn against the player begins.</summary>

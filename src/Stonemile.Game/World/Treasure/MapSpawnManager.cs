@@ -10,13 +10,13 @@ public sealed class MapSpawnManager : Component
     /// instead on a free place beside the heap already lying there, as near the landing ground as one is free, so that a field of
     /// maps grows as loot scattered behind the rock, not laid out in rows.
     /// </summary>
-    public const float Apart = 1.9f;
+    public const float Apart = 2.7f;
 
     /// <summary>
     /// How far apart maps lie up and down the screen, along z. A map stands tilted up off the ground, and the camera looking down
     /// from the south draws it over more ground up the screen than it covers across.
     /// </summary>
-    public const float ApartUpTheScreen = 2.5f;
+    public const float ApartUpTheScreen = 3.4f;
 
     /// <summary>How far the middle of the heap lies back from the landing ground's front, in the middle of where the spots are drawn.</summary>
     const float HeapMiddle = 1.25f;
