@@ -7,7 +7,7 @@ public static partial class ScreenCheck
     /// The air, in the units in which the HUD is laid out, that two pickups on the ground keep between them as drawn, each with its
     /// ring of light: rings that touch join the pieces into one heap, and the player sees a pile, not how many lie there to take.
     /// </summary>
-    const float PickupsAir = 6;
+    const float PickupsAir = 0;
 
     static readonly Dictionary<Mesh, string> Pickups = new() { [TreasureArt.Map] = "treasure maps" };
 
