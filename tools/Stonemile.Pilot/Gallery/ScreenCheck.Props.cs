@@ -245,18 +245,29 @@ public static partial class ScreenCheck
     /// <summary>A puff whose channels differ by more than this is coloured, not the white or grey of smoke.</summary>
     const float ColouredPuff = 0.15f;
 
+    /// <summary>A puff that is still this opaque as it clears is drawn as solid as one that does not clear.</summary>
+    const float NearlySolid = 0.75f;
+
+    /// <summary>
+    /// Higher than this over the ground, in metres, a puff that has not yet cleared hangs on what was struck: lower, the puffs of a
+    /// cloud of dust kicked up from the ground read as the dust they are.
+    /// </summary>
+    const float AboveTheDust = 1.5f;
+
     /// <summary>A puff drawn larger than this, in pixels, is seen as a shape of its own.</summary>
     const float SeenPuff = 10;
 
     /// <summary>
-    /// Puffs of a burst drawn solid and coloured: smoke of a colour that does not fade reads in a picture as a lump or a patch stuck
-    /// on what was struck, not as dust that clears.
+    /// Puffs of a burst drawn solid and coloured: smoke of a colour that does not fade, or that has hardly begun to fade up on what
+    /// was struck, reads in a picture as a lump or a patch stuck on it, not as dust that clears: a bomb's blast up on the iceberg's
+    /// side was drawn as a flat peach ball.
     /// </summary>
     static IEnumerable<string> SolidColouredPuffs(GameDriver game)
     {
         // One line for each burst.
         var told = new HashSet<(int, int)>();
-        foreach (var (copy, at, width) in Puffs(game, out _, out var pixels).Where(puff => puff.Copy.IsOpaque))
+        foreach (var (copy, at, width) in Puffs(game, out _, out var pixels).Where(puff => puff.Copy.IsOpaque
+            || (puff.Copy.Tint.A > NearlySolid && puff.Copy.World.Translation.Y > AboveTheDust)))
         {
             var (tint, middle) = (copy.Tint, copy.World.Translation);
             if (MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) - MathF.Min(tint.R, MathF.Min(tint.G, tint.B)) <= ColouredPuff)
