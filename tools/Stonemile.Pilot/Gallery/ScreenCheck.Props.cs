@@ -236,6 +236,12 @@ public static partial class ScreenCheck
                 yield return $"a prop of the road drawn {(under ? "under the rock's ball" : $"{cut:0.00} behind the rock's ball")} at "
                     + $"{node.Position.XZ():0.#}";
         }
+        // The band of setts across a join, which stands proud of the ground: under the ball, the ball is drawn hung over a kerb.
+        foreach (var band in game.Scene.Root.Descendants().OfType<RoadView>().SelectMany(road => road.Thresholds))
+        {
+            if (band.IsShown && Vector2.Distance(band.Position.XZ(), middle.XZ()) < RockView.BallRadius)
+                yield return $"a join's band of setts drawn under the rock's ball at {band.Position.XZ():0.#}";
+        }
     }
 }
 
