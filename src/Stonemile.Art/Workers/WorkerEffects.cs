@@ -53,6 +53,20 @@ public static class WorkerEffects
         new(Effects.Puff, chips.Lighten(0.6f)) { Count = 5, Life = 0.4f, Speed = 2.4f * size, Spread = 180, Gravity = 0,
             Size = 0.42f * size, EndSize = 1.6f, EndColor = chips.Lighten(0.8f).WithAlpha(0) });
 
+    /// <summary>
+    /// A bomb going off against what it was thrown at: a short flash and sparks of the fire's colour, chips of what was struck and
+    /// a grey smoke that swells and clears. Smoke of the fire's colour, slow to clear, read as a flat ball stuck on the iceberg.
+    /// </summary>
+    public static Particles Blast(Color fire, Color chips) => new(
+        new(Effects.Glow, fire.Lighten(0.4f)) { Count = 2, Life = 0.12f, Speed = 1, Spread = 180, Gravity = 0, Size = 0.7f, EndSize = 1.2f,
+            EndColor = fire.WithAlpha(0) },
+        new(Effects.Spark, fire) { Count = 12, Life = 0.45f, Speed = 9, Spread = 120, Gravity = 10, Size = 0.22f },
+        new(Effects.Chunk, chips) { Count = 10, Speed = 6, Spread = 110, Gravity = 14, Size = 0.26f },
+        new(Effects.Puff, BlastSmoke) { Count = 6, Life = 0.5f, Speed = 4, Spread = 180, Gravity = -1, Size = 0.4f, EndSize = 1.5f,
+            EndColor = BlastSmoke.WithAlpha(0) });
+
+    static readonly Color BlastSmoke = Color.Hex(0xD6D8DC);
+
     public static Particles Muzzle(Color flash) => new(
         new(Effects.Glow, flash) { Count = 3, Life = 0.15f, Speed = 3, Spread = 180, Gravity = 0, Size = 0.45f },
         new(Effects.Puff, Color.White) { Count = 5, Life = 0.7f, Speed = 1.6f, Spread = 90, Gravity = -2, Size = 0.34f });

@@ -20,12 +20,46 @@ public class StreetTests
     public void NoSceneryHidesThePlayersFeetOnAFootpath()
     {
         using var game = new GameDriver(_ => { });
-        var scenery = game.Scene.Root.Children.Where(node => node.Name == "landscape")
+        var faults = Walk(Scenery(game, model => model.Name != "growth"), LandscapeSetup.Streets, Feet, "his feet");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)) + $"\n({faults.Count} spots)");
+    }
+
+    /// <summary>How high the middle of the player's body is, in metres: a crown drawn over it hides him, all but his feet and hair.</summary>
+    const float Body = 0.9f;
+
+    /// <summary>How far east of the ball's start he is walked, in metres: over the road's yard and off its east end onto the grass.</summary>
+    const float RoadsEastEnd = 20;
+
+    /// <summary>
+    /// Nor does a tree's crown nearer the camera hide his body where he walks: on a footpath, or off the road's east end, where he
+    /// comes off the road from the ball. A palm beside the way leans its leaves over the ground behind it, and a player walking there
+    /// was drawn as a crown with feet.
+    /// </summary>
+    [Fact]
+    public void NoTreesCrownHidesThePlayerWhereHeWalks()
+    {
+        using var game = new GameDriver(_ => { });
+        var crowns = Scenery(game, model => model.Name == "growth");
+        var ways = new List<(float X, float Z)[]>(LandscapeSetup.Streets);
+        // The road's yard east of the ball and the grass off its east end, along its middle and either side.
+        foreach (var aside in new[] { -2.5f, 0, 2.5f })
+            ways.Add([(WorldMap.RoadStart.X, aside), (WorldMap.RoadStart.X + RoadsEastEnd, aside)]);
+        var faults = Walk(crowns, ways, Body, "his body");
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Distinct().Take(20)) + $"\n({faults.Count} spots)");
+    }
+
+    /// <summary>The main island's scenery taller than a metre, of the kind asked for, with where each of its corners stands.</summary>
+    static List<(Model Model, Vector3[] Corners)> Scenery(GameDriver game, Func<Model, bool> kind) =>
+        [.. game.Scene.Root.Children.Where(node => node.Name == "landscape")
             .SelectMany(node => node.Descendants().OfType<Model>())
-            .Where(model => model.Name != "growth" && model.Mesh.Data.Extent.Max.Y * model.WorldScale.Y > 1)
-            .Select(model => (model, Corners(model))).ToList();
+            .Where(model => kind(model) && model.Mesh.Data.Extent.Max.Y * model.WorldScale.Y > 1)
+            .Select(model => (model, Corners(model)))];
+
+    /// <summary>Every spot along the ways, down the middle and either edge, where the scenery is drawn over the player at a height.</summary>
+    static List<string> Walk(List<(Model Model, Vector3[] Corners)> scenery, IEnumerable<(float X, float Z)[]> ways, float height, string what)
+    {
         var faults = new List<string>();
-        foreach (var street in LandscapeSetup.Streets)
+        foreach (var street in ways)
         {
             foreach (var (from, to) in street.Zip(street.Skip(1)))
             {
@@ -36,16 +70,16 @@ public class StreetTests
                     foreach (var aside in new[] { -Edge, 0, Edge })
                     {
                         var spot = Vector2.Lerp(a, b, along / Vector2.Distance(a, b)) + across * aside;
-                        var feet = new Vector3(spot.X, Feet, spot.Y);
-                        var view = new View(feet with { Y = 0 }, PlayerContent.GameCamera).ViewProjection(16 / 9f);
-                        if (scenery.FirstOrDefault(prop => Vector2.Distance(prop.model.Position.XZ(), spot) < 12 && Covers(prop.Item2,
-                                prop.model.Mesh.Data.Indices, view, feet)).model is { } cover)
-                            faults.Add($"at {spot:0.0} on the path from {a} the {cover.Name} at {cover.Position.XZ():0.0} is drawn over his feet");
+                        var point = new Vector3(spot.X, height, spot.Y);
+                        var view = new View(point with { Y = 0 }, PlayerContent.GameCamera).ViewProjection(16 / 9f);
+                        if (scenery.FirstOrDefault(prop => Vector2.Distance(prop.Model.Position.XZ(), spot) < 12 && Covers(prop.Corners,
+                                prop.Model.Mesh.Data.Indices, view, point)).Model is { } cover)
+                            faults.Add($"at {spot:0.0} on the way from {a} to {street[^1]} the {cover.Name} at {cover.Position.XZ():0.0} is drawn over {what}");
                     }
                 }
             }
         }
-        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(20)) + $"\n({faults.Count} spots)");
+        return faults;
     }
 
     static Vector3[] Corners(Model model)

@@ -3,34 +3,54 @@ namespace Stonemile.Pilot;
 // What stands or lies on the ground.
 public static partial class ScreenCheck
 {
-    /// <summary>Two pickups whose pictures share more than this part of the smaller one read as one heap, not as two to take.</summary>
-    const float PickupsShare = 0.3f;
+    /// <summary>
+    /// The air, in the units in which the HUD is laid out, that two pickups on the ground keep between them as drawn, each with its
+    /// ring of light: rings that touch join the pieces into one heap, and the player sees a pile, not how many lie there to take.
+    /// </summary>
+    const float PickupsAir = 0;
 
     static readonly Dictionary<Mesh, string> Pickups = new() { [TreasureArt.Map] = "treasure maps" };
 
-    /// <summary>Pickups on the ground drawn through each other: a stack of maps shows neither how many lie there nor where to step.</summary>
+    /// <summary>
+    /// Pickups on the ground drawn against or through each other, each taken with the ring of light it lies in: a stack of maps
+    /// shows neither how many lie there nor where to step.
+    /// </summary>
     static IEnumerable<string> PickupsHeaped(GameDriver game)
     {
         var screen = game.Engine.Screen;
-        var drawn = CrowdCheck.DrawnCopies(game);
         var all = new Rect(default, screen.Size);
-        var boxes = drawn.Where(each => Pickups.ContainsKey(each.Mesh))
-            .Select(each => (each.Node, each.Mesh, Box: ScreenBox(screen, each.Mesh, each.World).Intersect(all)))
-            .Where(each => each.Box.Size is { X: > 0, Y: > 0 }).ToList();
+        var drawn = CrowdCheck.DrawnCopies(game);
+        var pieces = drawn.Where(each => Pickups.ContainsKey(each.Mesh)).Select(each => (each.Node, each.Mesh)).ToList();
+        var boxes = new List<(Node Node, Mesh Mesh, Rect Box)>();
+        foreach (var (node, mesh) in pieces)
+        {
+            var owner = PickupOf(node);
+            var box = drawn.Where(each => (each.Mesh == mesh || each.Mesh == Effects.Ring) && PickupOf(each.Node) == owner)
+                .Select(each => ScreenBox(screen, each.Mesh, each.World)).Aggregate((one, other) => one.Union(other)).Intersect(all);
+            if (box.Size is { X: > 0, Y: > 0 })
+                boxes.Add((owner, mesh, box));
+        }
         for (var i = 0; i < boxes.Count; i++)
         {
             for (var j = i + 1; j < boxes.Count; j++)
             {
-                if (boxes[i].Mesh != boxes[j].Mesh || boxes[i].Box.Intersect(boxes[j].Box).Size is not { X: > 0, Y: > 0 } both)
-                    continue;
-                var smaller = MathF.Min(Area(boxes[i].Box.Size), Area(boxes[j].Box.Size));
-                if (Area(both) > PickupsShare * smaller)
-                    yield return $"{Pickups[boxes[i].Mesh]} drawn through each other at {boxes[i].Node.Position.XZ():0.#} and "
-                        + $"{boxes[j].Node.Position.XZ():0.#}";
+                var (one, other) = (boxes[i].Box, boxes[j].Box);
+                var air = MathF.Max(MathF.Max(other.Min.X - one.Max.X, one.Min.X - other.Max.X), MathF.Max(other.Min.Y - one.Max.Y, one.Min.Y - other.Max.Y));
+                if (boxes[i].Mesh == boxes[j].Mesh && air < PickupsAir)
+                    yield return $"{Pickups[boxes[i].Mesh]} drawn {(air < 0 ? "through" : "against")} each other at {boxes[i].Node.Position.XZ():0.#} and "
+                        + $"{boxes[j].Node.Position.XZ():0.#}, {air * screen.PixelsPerUnit:0} pixels apart";
             }
         }
 
-        static float Area(Vector2 size) => size.X * size.Y;
+        static Node PickupOf(Node node)
+        {
+            for (var each = node; each is not null; each = each.Parent)
+            {
+                if (each.Get<IPickup>() is not null)
+                    return each;
+            }
+            return node;
+        }
     }
 
     /// <summary>How a flaw of a token on the ground drawn against the player begins.</summary>
@@ -216,6 +236,12 @@ public static partial class ScreenCheck
                 yield return $"a prop of the road drawn {(under ? "under the rock's ball" : $"{cut:0.00} behind the rock's ball")} at "
                     + $"{node.Position.XZ():0.#}";
         }
+        // The band of setts across a join, which stands proud of the ground: under the ball, the ball is drawn hung over a kerb.
+        foreach (var band in game.Scene.Root.Descendants().OfType<RoadView>().SelectMany(road => road.Thresholds))
+        {
+            if (band.IsShown && Vector2.Distance(band.Position.XZ(), middle.XZ()) < RockView.BallRadius)
+                yield return $"a join's band of setts drawn under the rock's ball at {band.Position.XZ():0.#}";
+        }
     }
 }
 
@@ -225,18 +251,29 @@ public static partial class ScreenCheck
     /// <summary>A puff whose channels differ by more than this is coloured, not the white or grey of smoke.</summary>
     const float ColouredPuff = 0.15f;
 
+    /// <summary>A puff that is still this opaque as it clears is drawn as solid as one that does not clear.</summary>
+    const float NearlySolid = 0.75f;
+
+    /// <summary>
+    /// Higher than this over the ground, in metres, a puff that has not yet cleared hangs on what was struck: lower, the puffs of a
+    /// cloud of dust kicked up from the ground read as the dust they are.
+    /// </summary>
+    const float AboveTheDust = 1.5f;
+
     /// <summary>A puff drawn larger than this, in pixels, is seen as a shape of its own.</summary>
     const float SeenPuff = 10;
 
     /// <summary>
-    /// Puffs of a burst drawn solid and coloured: smoke of a colour that does not fade reads in a picture as a lump or a patch stuck
-    /// on what was struck, not as dust that clears.
+    /// Puffs of a burst drawn solid and coloured: smoke of a colour that does not fade, or that has hardly begun to fade up on what
+    /// was struck, reads in a picture as a lump or a patch stuck on it, not as dust that clears: a bomb's blast up on the iceberg's
+    /// side was drawn as a flat peach ball.
     /// </summary>
     static IEnumerable<string> SolidColouredPuffs(GameDriver game)
     {
         // One line for each burst.
         var told = new HashSet<(int, int)>();
-        foreach (var (copy, at, width) in Puffs(game, out _, out var pixels).Where(puff => puff.Copy.IsOpaque))
+        foreach (var (copy, at, width) in Puffs(game, out _, out var pixels).Where(puff => puff.Copy.IsOpaque
+            || (puff.Copy.Tint.A > NearlySolid && puff.Copy.World.Translation.Y > AboveTheDust)))
         {
             var (tint, middle) = (copy.Tint, copy.World.Translation);
             if (MathF.Max(tint.R, MathF.Max(tint.G, tint.B)) - MathF.Min(tint.R, MathF.Min(tint.G, tint.B)) <= ColouredPuff)

@@ -53,7 +53,7 @@ public sealed class IceBomber : IceThrower
     readonly Node heldBomb;
 
     public IceBomber(Figure figure, Node spawnPoint)
-        : base(figure, spawnPoint, Headgear.Goggles, new Model(IceCrewArt.Bomb), WorkerEffects.Impact(Palette.Orange, size: 2)) =>
+        : base(figure, spawnPoint, Headgear.Goggles, new Model(IceCrewArt.Bomb), WorkerEffects.Blast(Palette.Orange, Palette.Ice)) =>
         heldBomb = figure.Hold(IceCrewArt.Bomb).At(0, -0.1f, 0.2f);
 
     protected override float WalkSpeed => StraightWalk.Speed;

@@ -23,6 +23,19 @@ static class IcebergSetup
             .Pivoted(0.5f, 0).Hidden();
         scene.Root.Add(new Canvas(Layers.Hud + 1).With(rewardText));
         scene.Add(new IcebergRewardShow(bar, rewardText));
-        scene.Add(new RockDestroyManager(destroyRock, bar, hint, new(scene, IcebergContent.PieceCapacity, () => new Model(IceArt.Cube))));
+        var made = 0;
+        scene.Add(new RockDestroyManager(destroyRock, bar, hint, new(scene, IcebergContent.PieceCapacity, () => IcePiece(made++))));
+    }
+
+    /// <summary>
+    /// An ice piece as it lies to be taken: it breathes and turns a little and glints now and then, as the nuggets of gold do on the
+    /// main island. Lying still, a field of them read as a heap of ice cubes left on the snow, not as pieces to pick up.
+    /// </summary>
+    static Node IcePiece(int i)
+    {
+        var period = float.Lerp(1.6f, 3.4f, RandomSource.Hash(i, 0));
+        return new Node().With(new Model(IceArt.Cube).Moving(Motions.Pulse(0.12f, period).And(Motions.Sway(Vector3.UnitY, 30, period))),
+            new Particles(new ParticleStyle(Effects.Spark, Palette.Snow) { Rate = 0.5f, Speed = 1.5f, Spread = 20, Gravity = 0, Size = 0.14f })
+                .At(0, 0.4f, 0));
     }
 }

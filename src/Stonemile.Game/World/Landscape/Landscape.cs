@@ -117,8 +117,11 @@ public sealed class Landscape(Scene scene)
         if (growth.Height >= ShadesFrom)
             scene.Physics.Paths.AddShade(at, at + Vector2.UnitY * growth.Height * HiddenGroundPerHeight, Reach(model) + ShadeMargin);
 
+        // Tall growth keeps off the cleared ground both at the far end of what it hides and half way back, under the crown itself and
+        // as wide as it spreads: a palm by a path leaned its leaves over a player walking there.
         bool HidesNothing(Growth candidate) =>
-            candidate.Height < 1.5f || IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f);
+            candidate.Height < 1.5f || (IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight, 0.6f)
+                && IsFree(at + Vector2.UnitY * candidate.Height * HiddenGroundPerHeight / 2, CrownSpread(candidate.Mesh)));
     }
 
     /// <summary>
@@ -145,6 +148,9 @@ public sealed class Landscape(Scene scene)
         }
         return false;
     }
+
+    /// <summary>How far a crown is taken to spread to either side of the ground it hides: a little short of its leaves' tips, which are thin.</summary>
+    static float CrownSpread(Mesh mesh) => 0.6f * mesh.Data.Vertices.Max(vertex => new Vector2(vertex.Position.X, vertex.Position.Z).Length());
 
     /// <summary>How far a model reaches from its middle over the ground.</summary>
     static float Reach(Model model) =>

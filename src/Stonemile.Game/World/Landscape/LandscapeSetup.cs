@@ -38,6 +38,8 @@ public static class LandscapeSetup
         OuterIslands.Add(landscape);
         foreach (var street in Streets)
             landscape.AddPath(Palette.Path, [.. street.Select(point => new Vector3(point.X, 0, point.Z))]);
+        // The grass off the road's east end, which a player crosses from the ball to the footpath north, under no crown.
+        landscape.Clear(WorldMap.RoadStart + new Vector3(15.5f, 0, 0), 2.5f);
         foreach (var (x, z, scale) in Reefs)
             landscape.AddReef(Nature.Boulders, new(x, z), scale);
 

@@ -53,6 +53,17 @@ public sealed class RoadView : Node
     /// <summary>The band of setts laid across the road where one stretch's ground meets the next.</summary>
     static readonly Mesh Threshold = RoadArt.Threshold(WorldMap.RoadWidth, Height);
 
+    /// <summary>The bands of setts across the joins, each left out while the ball stands on it.</summary>
+    readonly List<Model> thresholds = [];
+
+    public IReadOnlyList<Model> Thresholds => thresholds;
+
+    /// <summary>
+    /// How far past the ball's side, in metres, a join's band of setts is left out: the ball drawn over the band's raised stones read
+    /// as a rock hung over a kerb, not lying on the road. Either ground runs on to the join under it.
+    /// </summary>
+    const float ThresholdRoom = 0.4f;
+
     /// <summary>The posts that mark where each stretch begins, beside the road.</summary>
     readonly List<Node> milestones = [];
 
@@ -129,6 +140,8 @@ public sealed class RoadView : Node
             if (milestone.IsShown && IsOnIt(milestone, float.NegativeInfinity, ClearAhead + MilestoneRoom))
                 milestone.Hide();
         }
+        foreach (var threshold in thresholds)
+            threshold.SetActive(!IsOnIt(threshold, -RockView.BallRadius - ThresholdRoom, RockView.BallRadius + ThresholdRoom));
 
         bool IsOnIt(Node node, float from, float to) => (node.Position - at).XZ() is var offset
             && Vector2.Dot(offset, ahead) > from && Vector2.Dot(offset, ahead) < to && MathF.Abs(Vector2.Dot(offset, across)) < Half + 1;
@@ -215,7 +228,7 @@ public sealed class RoadView : Node
         Add(Paved(length, stretch, isRounded: false, isCorner: from == RoadContent.LegMeters).At(start).Turned(yaw));
         // Where the ground changes, a band of setts lies across the join.
         if (from is not (0 or RoadContent.LegMeters))
-            Add(new Model(Threshold).At(start).Turned(yaw));
+            thresholds.Add(Add(new Model(Threshold).At(start).Turned(yaw)));
         if (from is not (0 or RoadContent.LegMeters))
         {
             // Ground round its post and along its flag where nobody is set down and a guide does not run: a tall post beside a

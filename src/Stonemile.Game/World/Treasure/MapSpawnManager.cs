@@ -10,27 +10,32 @@ public sealed class MapSpawnManager : Component
     /// instead on a free place beside the heap already lying there, as near the landing ground as one is free, so that a field of
     /// maps grows as loot scattered behind the rock, not laid out in rows.
     /// </summary>
-    public const float Apart = 1.9f;
+    public const float Apart = 2.4f;
 
     /// <summary>
     /// How far apart maps lie up and down the screen, along z. A map stands tilted up off the ground, and the camera looking down
     /// from the south draws it over more ground up the screen than it covers across.
     /// </summary>
-    public const float ApartUpTheScreen = 2.5f;
+    public const float ApartUpTheScreen = 2.8f;
 
     /// <summary>How far the middle of the heap lies back from the landing ground's front, in the middle of where the spots are drawn.</summary>
     const float HeapMiddle = 1.25f;
 
     /// <summary>Places drawn beside the maps lying there for a map that drops on the heap, and how far out from one each may fall.</summary>
-    const int Draws = 96;
+    const int Draws = 600;
 
     const float NearestGap = 1.02f, FurthestGap = 1.45f;
+
+    /// <summary>How many of the best places drawn on the heap are walked to, nearest first, before the next kind of ground is tried.</summary>
+    const int Walks = 6;
+
+    readonly List<Vector2> corners = [];
 
     /// <summary>How far a map lies from anything solid, in metres: about its own reach, so that it lies apart and is not drawn against it.</summary>
     const float Room = 1;
 
     /// <summary>How far the heap may spread from its middle, back along the road and across it, in metres.</summary>
-    const float FurthestBack = 26, FurthestAcross = 9;
+    const float FurthestBack = 29, FurthestAcross = 10;
 
     [Peer] IReadOnlyList<MapCollectObject> mapCollectObjects = null!;
     [Peer] Rock rock = null!;
@@ -64,12 +69,13 @@ public sealed class MapSpawnManager : Component
         // over the rest of the walkable ground.
         var middle = point.Position + point.Right * HeapMiddle;
         Vector3[] from = [middle, .. taken];
-        return OnTheHeap(IsOpen) ?? OnTheHeap(place => Scene.Physics.Ground.Contains(place.XZ())) ?? spot;
+        return OnTheHeap(IsOpen) ?? OnTheHeap(place => Scene.Physics.Paths.IsOpen(place.XZ(), Room / 3)) ?? OnTheHeap(place => Scene.Physics.Ground.Contains(place.XZ())) ?? spot;
 
+        // Of the free draws, the nearest the middle that can be walked to from it: a place on open ground may lie in a pocket
+        // that a fence or a row of trees shuts off.
         Vector3? OnTheHeap(Func<Vector3, bool> isGround)
         {
-            Vector3? best = null;
-            var bestCost = float.MaxValue;
+            var found = new List<(Vector3 Place, float Cost)>();
             for (var draw = 0; draw < Draws; draw++)
             {
                 var angle = CosmeticRandom.Range(0, MathF.Tau);
@@ -78,11 +84,15 @@ public sealed class MapSpawnManager : Component
                 var (back, across) = (Vector3.Dot(place - point.Position, point.Right), Vector3.Dot(place - point.Position, point.Forward));
                 if (back < 0 || back > FurthestBack || MathF.Abs(across) > FurthestAcross || !IsFree(place) || !isGround(place))
                     continue;
-                var cost = Reach(place - middle) + CosmeticRandom.Range(0, 0.6f);
-                if (cost < bestCost)
-                    (best, bestCost) = (place, cost);
+                found.Add((place, Reach(place - middle) + CosmeticRandom.Range(0, 0.6f)));
             }
-            return best;
+            found.Sort((one, other) => one.Cost.CompareTo(other.Cost));
+            foreach (var (place, _) in found.Take(Walks))
+            {
+                if (Scene.Physics.Paths.Find(middle, place, corners))
+                    return place;
+            }
+            return null;
         }
 
         bool IsFree(Vector3 place) => taken.All(other => AreApart(other, place));

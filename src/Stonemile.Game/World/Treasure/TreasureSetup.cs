@@ -48,7 +48,7 @@ static class TreasureSetup
     static readonly Color MapGlow = Palette.Yellow;
 
     /// <summary>How large the ring under a map is, beside a token's.</summary>
-    const float MapGlowSize = 0.7f;
+    const float MapGlowSize = 0.6f;
 
     static void AddMaps(Scene scene)
     {
