@@ -319,7 +319,10 @@ public class GalleryTests
     /// <summary>Why pushers at the rock are drawn pushing with their hands off the ball.</summary>
     internal const string PushersOffTheBall = "the pushers' second rank stands a body behind the first, its hands on their backs, "
         + "and the first rank's places on the ball's near side stand a step out from its foot, where at the height of the hands the "
-        + "ball is narrower than at its middle: seen from above, those behind read as standing idle, not pushing";
+        + "ball is narrower than at its middle: seen from above, those behind read as standing idle, not pushing. Longer reach "
+        + "in the push does not close it: with the shoulders set forward and the arms drawn half as long again, the near side's "
+        + "first rank came only from 0.9 to 0.6 heads' widths off and the far side's arms were drawn into the ball; with the body "
+        + "set forward a third of a head, a far pusher was drawn a fifth inside the ball and another with his head at the player's";
 
     static IEnumerable<(string Screen, string Flaw, string Why)> OrionsBowBehindHim(params string[] screens) =>
         screens.Select(screen => (screen, CrowdCheck.ThinBowFlaw + ": CannonMinion",

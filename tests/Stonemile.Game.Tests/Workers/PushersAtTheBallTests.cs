@@ -119,7 +119,10 @@ public class PushersAtTheBallTests
     const string BerserkersSideBySide = "with the road running across the picture the flank's three lines run straight out from the "
         + "ball side by side, about 1.45 m apart along the road, and a horned head is drawn about as wide as that: two waiting or "
         + "lying on neighbouring lines at once are drawn horn in helmet. Lines fanned out from one another ran the outermost into "
-        + "the stick pushers lying by the pullers' bar, the bard's ring and the cannons' pad's sign";
+        + "the stick pushers lying by the pullers' bar, the bard's ring and the cannons' pad's sign. Nor does waiting at depths "
+        + "of their own part them: with the middle line's places 0.8 or 1.6 m nearer the ball, as near pairs were found, most "
+        + "of them lying where the blow throws them, as far out on every line, and the camera, looking down, draws two 2.2 m "
+        + "apart in depth still horn in helmet; the nearer places also put one over the wind pad's and the cannons' signs";
 
     const string Walkers = "those who walk between their place at the ball and their drink pass behind or before others who "
         + "push or drink on their side, and are drawn over them for a moment";
