@@ -230,4 +230,32 @@ public class OfferCycleTests
         game.TryAnswerShow();
         game.Until(() => game.CanTap(Claim), 3);
     }
+
+    /// <summary>
+    /// A click on the offer's place while the camera flies to what the island's level brings, before the show's card comes: the card
+    /// stood bright on the HUD and took the click. The HUD steps out of sight and reach for the whole show, its flight included.
+    /// </summary>
+    [Fact]
+    public void AnOfferTakesNoClickWhileTheCameraFliesToTheIslandsShow()
+    {
+        using var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(41),
+            RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 60, "offerInactiveTime": 1}}""",
+        });
+        game.GoTo("islandLevel");
+        game.Until(() => game.IsShown(Claim));
+        var card = game.Buttons.Single(button => button.Name == Claim);
+        game.Tap("islandLevel.upgrade");
+        game.Until(() => game.Scene.Cameras.IsBlending, 3);
+        game.Wait(0.3);
+        Assert.False(game.CanTap("islandReward.continue"), "the show's card already stands");
+        var seen = 1f;
+        for (Widget? each = card; each is not null; each = each.ParentWidget)
+            seen *= each.Alpha;
+        game.Click(card.ScreenRect.Centre);
+        game.Wait(0.3);
+        Assert.True(seen < 0.25f && game.Ads.Showing is null,
+            $"in the camera's flight the card stood at {seen:0.##} of its strength, and its click opened {game.Ads.Showing?.GetType().Name ?? "no ad"}");
+    }
 }
