@@ -334,6 +334,26 @@ public class RoadTests
             $"'{line}' over '{game.Text("curse.bar")}' with nothing to say what is counted");
     }
 
+    /// <summary>
+    /// A curse whose quest is of the ice island, held on another road, says on its card why the ice lifts it: the burning curse on
+    /// the lava road asked to reach an iceberg, and read as a card meant for another road.
+    /// </summary>
+    [Fact]
+    public void ACurseThatAsksForIceSaysWhyOnItsCard()
+    {
+        var index = CurseContent.Curses.ToList().FindIndex(curse => curse is
+            { questProperty.questType: QuestType.IcebergIndex, rockRoadType: not RockRoadType.Ice });
+        using var game = new GameDriver(saves => saves.BeforeCurse(index));
+        game.Get<RockMoveManager>().AddRatioToRockFromHackPanel(0.01f);
+        game.TapWhenReady("curseShow.continue");
+        game.TryGoTo("rock");
+        game.Wait(1);
+        var card = string.Join(" / ", new[] { "curse.cure", "curse.quest", "curse.counts" }.Select(name => game.Text(name) ?? ""));
+        Assert.True(card.Contains("ice", StringComparison.OrdinalIgnoreCase)
+            && new[] { "fire", "burn", "lava", "flame" }.Any(word => card.Contains(word, StringComparison.OrdinalIgnoreCase)),
+            $"the card of the curse at {CurseContent.Curses[index].curseMeter} m reads '{card}'");
+    }
+
     [Fact]
     public void NoCurseCanStrandThePlayer() => Assert.All(CurseContent.Curses, curse =>
     {
