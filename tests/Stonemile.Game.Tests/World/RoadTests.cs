@@ -42,6 +42,30 @@ public class RoadTests
         Assert.False(view.roadTypeSmallButtonAlertIcon.IsShown);
     }
 
+    /// <summary>
+    /// The rate under the road's bar reads 0 only while the rock stands: on the screens where it read "0m/h" beside a crowd at work,
+    /// each second's metres are looked at against what the rate then says.
+    /// </summary>
+    [Theory]
+    [InlineData("boosts-speed-bonus")]
+    [InlineData("workers-after-the-turn")]
+    [InlineData("workers-kind-head")]
+    [InlineData("hero-party")]
+    [InlineData("workers-at-the-rock")]
+    public void TheRateReadsNoneOnlyWhileTheRockStands(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var moves = game.Get<RockMoveManager>();
+        for (var second = 0; second < 4; second++)
+        {
+            var before = moves.GetTotalCompletedMeters();
+            game.Wait(1);
+            var moved = moves.GetTotalCompletedMeters() - before;
+            var rate = game.Text("road.speed");
+            Assert.False(moved > 0.001f && rate is "0m/h", $"the rock moved {moved * 1000:0} mm in a second while the rate read {rate}");
+        }
+    }
+
     [Fact]
     public void TheRockTurnsOnceAndACrashInTheShowReloadsPastTheCorner()
     {
