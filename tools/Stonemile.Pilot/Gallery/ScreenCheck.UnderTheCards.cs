@@ -37,30 +37,13 @@ public static partial class ScreenCheck
             var (head, body) = (heads[i], CrowdCheck.Drawn(game, people[i]));
             if (head.Size is not { X: > 0, Y: > 0 } || !all.Contains(head.Centre) && !all.Contains(body.Centre))
                 continue;
-            if (Under(head) is var overHead && Under(body) is var overBody && MathF.Max(overHead, overBody) > MostUnderACard)
+            var under = MathF.Max(ShareUnder(head, cards), ShareUnder(body, cards));
+            if (under > MostUnderACard)
             {
                 var over = cards.MaxBy(piece => piece.Rect.Intersect(body.Union(head)) is { Size: var both } ? both.X * both.Y : 0);
                 yield return $"{WorkerUnderACardFlaw}: {CrowdCheck.Describe(people[i])} at ({people[i].Position.X:0.0}, "
-                    + $"{people[i].Position.Z:0.0}), {MathF.Max(overHead, overBody):P0} under {Describe(over!)}";
+                    + $"{people[i].Position.Z:0.0}), {under:P0} under {Describe(over!)}";
             }
-        }
-
-        // The share of a box that the cards, taken together, cover.
-        float Under(Rect box)
-        {
-            if (box.Size is not { X: > 0, Y: > 0 })
-                return 0;
-            var under = 0;
-            for (var x = 0; x < FigurePoints; x++)
-            {
-                for (var y = 0; y < FigurePoints; y++)
-                {
-                    var point = box.Min + box.Size * new Vector2((x + 0.5f) / FigurePoints, (y + 0.5f) / FigurePoints);
-                    if (cards.Any(piece => piece.Rect.Contains(point)))
-                        under++;
-                }
-            }
-            return (float)under / (FigurePoints * FigurePoints);
         }
     }
 }
