@@ -12,8 +12,23 @@ public class GalleryTests
         // Crews' stations at the far side of the picture, where the camera that frames the crowd at the rock or the iceberg leaves
         // them under the HUD's corners and its top row.
         ("workers-after-the-turn", ScreenCheck.StationUnderTheHudFlaw + ": area.Cannon",
-            "the road's card, opened as the rock came onto the golden road, hangs under the quests over the lower left of the cannons' "
-            + "yard; it is a line shorter than it was, and still as wide as the crown's need on one line asks"),
+            "the view that frames the crowd at the rock on the second leg leaves the cannons' yard at the picture's upper left, where "
+            + "the quests' card and the road's button lie over its west rim; the road's card that the golden road opened has folded "
+            + "back into its button"),
+        // The pullers' bar runs before the crossbows' pad, which the road's card hid at the picture's left while it stood open: folded
+        // back, it leaves room that the view takes in, and the pad's price stands over the head of the puller at the bar's west end.
+        .. new[] { ScreenCheck.SignOverHeadFlaw + ": '10000*' over StickPushWorker", ScreenCheck.SignOverBodyFlaw
+            + ": StickPushWorker under the sign of 'pad.Crossbow'" }.Select(flaw => ("workers-kind-stickpush", flaw,
+            "the puller at the west end of the bar stands on the crossbows' pad's east rim, and its price, over the plate, is drawn "
+            + "over his head and shoulders")),
+        // Crews at their yards north-west of the rock, which the view that frames those round the rock leaves at the picture's
+        // upper left, under the quests' column and the pill of the other balances beside it.
+        ("workers-after-the-turn", ScreenCheck.WorkerUnderACardFlaw + ": CannonWorker",
+            "gunners at the west side of the cannons' ring, at the picture's upper left, stand under the road's button and the map's "
+            + "pill beside the quests"),
+        .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen => (screen, ScreenCheck.WorkerUnderACardFlaw
+            + ": CapstanWorker", "the wind wheel's capstan stands north of the rock at the top of the view, and a crewman at its "
+            + "south side walks under the map's pill beside the quests, open on its Use button")),
         .. new[] { "workers-at-the-rock", "workers-evolved" }.SelectMany(screen => new[]
         {
             (screen, ScreenCheck.StationUnderTheHudFlaw + ": area.Wind",

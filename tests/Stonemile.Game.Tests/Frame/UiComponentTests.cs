@@ -128,6 +128,32 @@ public class UiComponentTests
         Assert.Equal(1, hud.Alpha);
     }
 
+    /// <summary>
+    /// The HUD stands out of sight beside the shop's page, which shows the balances in a column of its own; a pop-up that the page
+    /// gives way to stands over the world, and the HUD is back behind its dim, as behind every other pop-up, until the page returns.
+    /// </summary>
+    [Fact]
+    public void TheHudComesBackBehindAPopUpThatTheShopsPageGivesWayTo()
+    {
+        using var game = new GameDriver(saves => saves.Prestiges(1).Balance(CurrencyType.Gem, 450));
+        var hud = game.Get<Hud>();
+        game.Tap("hud.shop");
+        game.Wait(0.5);
+        Assert.Equal(0, hud.Alpha);
+
+        game.Taps("shop.tab1", "shop.upgrade1", "shop.upgradeStats");
+        game.Wait(0.5);
+        Assert.Equal(1, hud.Alpha);
+
+        game.Back();
+        game.Wait(0.5);
+        Assert.True(game.IsShown("shop.close"));
+        Assert.Equal(0, hud.Alpha);
+        game.Back();
+        game.Wait(0.5);
+        Assert.Equal(1, hud.Alpha);
+    }
+
     [Fact]
     public void TheShopClosedDuringTheLandingLeavesTheHudOutOfSightUntilTheLandingsGuideEnds()
     {

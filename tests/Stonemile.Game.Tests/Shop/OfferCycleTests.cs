@@ -209,19 +209,10 @@ public class OfferCycleTests
     [Fact]
     public void AnOfferStandsOutOfSightWhileTheIslandsShowTakesTheTapsAndComesBackAfter()
     {
-        using var game = new GameDriver(new RunOptions
-        {
-            Save = saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(41),
-            RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 60, "offerInactiveTime": 1}}""",
-        });
-        game.GoTo("islandLevel");
-        game.Until(() => game.IsShown(Claim));
-        var card = game.Buttons.Single(button => button.Name == Claim);
+        using var game = OfferBesideTheIslandsPanel(out var card);
         game.Tap("islandLevel.upgrade");
         game.Until(() => game.CanTap("islandReward.continue"));
-        var seen = 1f;
-        for (Widget? each = card; each is not null; each = each.ParentWidget)
-            seen *= each.Alpha;
+        var seen = Strength(card);
         game.Click(card.ScreenRect.Centre);
         game.Wait(0.3);
         Assert.True(seen < 0.25f || game.Ads.Showing is not null,
@@ -229,5 +220,47 @@ public class OfferCycleTests
 
         game.TryAnswerShow();
         game.Until(() => game.CanTap(Claim), 3);
+    }
+
+    /// <summary>
+    /// A click on the offer's place while the camera flies to what the island's level brings, before the show's card comes: the card
+    /// stood bright on the HUD and took the click. The HUD steps out of sight and reach for the whole show, its flight included.
+    /// </summary>
+    [Fact]
+    public void AnOfferTakesNoClickWhileTheCameraFliesToTheIslandsShow()
+    {
+        using var game = OfferBesideTheIslandsPanel(out var card);
+        game.Tap("islandLevel.upgrade");
+        game.Until(() => game.Scene.Cameras.IsBlending, 3);
+        game.Wait(0.3);
+        Assert.False(game.CanTap("islandReward.continue"), "the show's card already stands");
+        var seen = Strength(card);
+        game.Click(card.ScreenRect.Centre);
+        game.Wait(0.3);
+        Assert.True(seen < 0.25f && game.Ads.Showing is null,
+            $"in the camera's flight the card stood at {seen:0.##} of its strength, and its click opened {game.Ads.Showing?.GetType().Name ?? "no ad"}");
+    }
+
+    /// <summary>A game whose island can level up, with the player at its pad and an offer on the HUD's right side.</summary>
+    static GameDriver OfferBesideTheIslandsPanel(out Button card)
+    {
+        var game = new GameDriver(new RunOptions
+        {
+            Save = saves => saves.IslandLevel(14).Balance(CurrencyType.Wood, 100).Quest(41),
+            RemoteConfig = """{"OfferCycleConfig": {"offerVisibleTime": 60, "offerInactiveTime": 1}}""",
+        });
+        game.GoTo("islandLevel");
+        game.Until(() => game.IsShown(Claim));
+        card = game.Buttons.Single(button => button.Name == Claim);
+        return game;
+    }
+
+    /// <summary>How strongly a widget is drawn, its parents' fading taken with its own.</summary>
+    static float Strength(Widget widget)
+    {
+        var seen = 1f;
+        for (Widget? each = widget; each is not null; each = each.ParentWidget)
+            seen *= each.Alpha;
+        return seen;
     }
 }

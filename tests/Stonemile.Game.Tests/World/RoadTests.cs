@@ -20,6 +20,52 @@ public class RoadTests
             Assert.Contains("m/", line.Text, StringComparison.Ordinal);
     }
 
+    /// <summary>
+    /// The road's card that a new stretch opens tells its difficulty, then folds back into its button, whose badge keeps telling
+    /// that the stretch is hard: left open under the quests, it lay over the crews at the left of the rock. A card the player opens
+    /// himself stays until he folds it.
+    /// </summary>
+    [Fact]
+    public void TheCardOfANewStretchFoldsAwayAfterAWhileButOneThePlayerOpensStays()
+    {
+        using var game = new GameDriver(saves => saves.Meters(130).MapsDropped());
+        var view = game.Get<RockMoveManager>().RoadTypeView;
+        game.Wait(1);
+        Assert.True(view.roadTypePanel.IsShown);
+        game.Wait(RockMoveManager.NewStretchCardSeconds);
+        Assert.False(view.roadTypePanel.IsShown);
+        Assert.True(view.roadTypeSmallButtonAlertIcon.IsShown);
+
+        game.Tap("roadType.toggle");
+        game.Wait(RockMoveManager.NewStretchCardSeconds * 3);
+        Assert.True(view.roadTypePanel.IsShown);
+        Assert.False(view.roadTypeSmallButtonAlertIcon.IsShown);
+    }
+
+    /// <summary>
+    /// The rate under the road's bar reads 0 only while the rock stands: on the screens where it read "0m/h" beside a crowd at work,
+    /// each second's metres are looked at against what the rate then says.
+    /// </summary>
+    [Theory]
+    [InlineData("boosts-speed-bonus")]
+    [InlineData("workers-after-the-turn")]
+    [InlineData("workers-kind-head")]
+    [InlineData("hero-party")]
+    [InlineData("workers-at-the-rock")]
+    public void TheRateReadsNoneOnlyWhileTheRockStands(string screen)
+    {
+        using var game = Gallery.Stage(screen);
+        var moves = game.Get<RockMoveManager>();
+        for (var second = 0; second < 4; second++)
+        {
+            var before = moves.GetTotalCompletedMeters();
+            game.Wait(1);
+            var moved = moves.GetTotalCompletedMeters() - before;
+            var rate = game.Text("road.speed");
+            Assert.False(moved > 0.001f && rate is "0m/h", $"the rock moved {moved * 1000:0} mm in a second while the rate read {rate}");
+        }
+    }
+
     [Fact]
     public void TheRockTurnsOnceAndACrashInTheShowReloadsPastTheCorner()
     {
@@ -310,6 +356,26 @@ public class RoadTests
         var named = System.Text.RegularExpressions.Regex.Matches(line, @"\d+").Select(number => number.Value).LastOrDefault();
         Assert.True(line != "" && (named is null || named == need || game.Text("curse.counts") is { Length: > 0 }),
             $"'{line}' over '{game.Text("curse.bar")}' with nothing to say what is counted");
+    }
+
+    /// <summary>
+    /// A curse whose quest is of the ice island, held on another road, says on its card why the ice lifts it: the burning curse on
+    /// the lava road asked to reach an iceberg, and read as a card meant for another road.
+    /// </summary>
+    [Fact]
+    public void ACurseThatAsksForIceSaysWhyOnItsCard()
+    {
+        var index = CurseContent.Curses.ToList().FindIndex(curse => curse is
+            { questProperty.questType: QuestType.IcebergIndex, rockRoadType: not RockRoadType.Ice });
+        using var game = new GameDriver(saves => saves.BeforeCurse(index));
+        game.Get<RockMoveManager>().AddRatioToRockFromHackPanel(0.01f);
+        game.TapWhenReady("curseShow.continue");
+        game.TryGoTo("rock");
+        game.Wait(1);
+        var card = string.Join(" / ", new[] { "curse.cure", "curse.quest", "curse.counts" }.Select(name => game.Text(name) ?? ""));
+        Assert.True(card.Contains("ice", StringComparison.OrdinalIgnoreCase)
+            && new[] { "fire", "burn", "lava", "flame" }.Any(word => card.Contains(word, StringComparison.OrdinalIgnoreCase)),
+            $"the card of the curse at {CurseContent.Curses[index].curseMeter} m reads '{card}'");
     }
 
     [Fact]

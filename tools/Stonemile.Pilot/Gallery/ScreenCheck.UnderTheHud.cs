@@ -55,23 +55,25 @@ public static partial class ScreenCheck
             }
         }
 
-        // The share of a box that the HUD's pieces, taken together, cover.
-        float Under(Rect box)
+        float Under(Rect box) => ShareUnder(box, hud);
+    }
+
+    /// <summary>The share of a figure's box that the pieces, taken together, cover.</summary>
+    static float ShareUnder(Rect box, List<Piece> cover)
+    {
+        if (box.Size is not { X: > 0, Y: > 0 })
+            return 0;
+        var under = 0;
+        for (var x = 0; x < FigurePoints; x++)
         {
-            if (box.Size is not { X: > 0, Y: > 0 })
-                return 0;
-            var under = 0;
-            for (var x = 0; x < FigurePoints; x++)
+            for (var y = 0; y < FigurePoints; y++)
             {
-                for (var y = 0; y < FigurePoints; y++)
-                {
-                    var point = box.Min + box.Size * new Vector2((x + 0.5f) / FigurePoints, (y + 0.5f) / FigurePoints);
-                    if (hud.Any(piece => piece.Rect.Contains(point)))
-                        under++;
-                }
+                var point = box.Min + box.Size * new Vector2((x + 0.5f) / FigurePoints, (y + 0.5f) / FigurePoints);
+                if (cover.Any(piece => piece.Rect.Contains(point)))
+                    under++;
             }
-            return (float)under / (FigurePoints * FigurePoints);
         }
+        return (float)under / (FigurePoints * FigurePoints);
     }
 
     /// <summary>

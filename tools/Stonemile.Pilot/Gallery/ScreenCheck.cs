@@ -119,6 +119,7 @@ public static partial class ScreenCheck
             NamesOnPlates(game.Engine.Screen, Graze / pixelsPerUnit),
             StandsUnderTheHud(game),
             HeadsUnderTheHud(game),
+            WorkersUnderTheCards(game),
             StationsUnderTheHud(game),
             BossBarPressed(game),
             CrewOutOfView(game),

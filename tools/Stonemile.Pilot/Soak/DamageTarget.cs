@@ -81,16 +81,17 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
 
     void PlayWatched(Values values, TimeSpan duration, StepWatch watch)
     {
-        var lines = 0;
+        var (lines, starts) = (0, 0);
         using var game = new GameDriver(startFrom(values) with
         {
             Started = engine =>
             {
                 watch.Restart();
+                starts++;
                 engine.Log.Logged += _ => lines++;
             },
         });
-        var (linesAtStart, secondsAtStart) = (lines, game.SecondsPlayed);
+        var (linesAtStart, startsAtStart, secondsAtStart) = (lines, starts, game.SecondsPlayed);
         watch.Restart();
         game.Stepped += watch.OnStepped;
         game.Resumed += watch.Restart;
@@ -98,8 +99,11 @@ public sealed class DamageTarget(Values sound, Func<Values, RunOptions> startFro
         game.Stepped -= watch.OnStepped;
         game.Resumed -= watch.Restart;
         var (logged, played) = (lines - linesAtStart, game.SecondsPlayed - secondsAtStart);
-        if (logged > MostLinesLogged + played * MostLinesPerSecond)
-            throw new PilotException($"The log took {logged} lines in {played:0} s of play.");
+        // Each restart reads the damaged values again and tells of each once more, as the first start did: beyond that, the log
+        // grows by a few lines at a time.
+        var restarts = starts - startsAtStart;
+        if (logged > MostLinesLogged + played * MostLinesPerSecond + restarts * linesAtStart)
+            throw new PilotException($"The log took {logged} lines in {played:0} s of play and {restarts} restarts.");
         game.Restart();
     }
 

@@ -106,7 +106,8 @@ public sealed partial class Hud : Canvas
     /// Fades the right side out while a docked panel is open, so that no offer shows half covered or takes a tap meant for it, and so
     /// each button of the bottom right corner that the panel lies over; what stays in sight slides to the panel's left instead. A
     /// pop-up covers what it lies over whole: each place of the HUD that it meets steps out of sight while it is open, rather than show
-    /// half under it. While a show's card stands, the whole HUD steps out of sight, as it does for the other shows.
+    /// half under it. While a show's camera has the view, and its card stands, the whole HUD steps out of sight, as it does for the
+    /// other shows.
     /// </summary>
     sealed partial class RightSideUnderDocks(Hud hud) : Component
     {
@@ -127,7 +128,7 @@ public sealed partial class Hud : Canvas
             var isDocked = Dock.IsAnyOver(screen);
             // Where each piece of the HUD lies is only asked while a pop-up is open somewhere.
             var isPopUpOpen = Modal.IsAnyOver(screen, new Rect(default, screen.Size));
-            var isShowOn = ShowCanvas.IsAnyShown(screen);
+            var isShowOn = ShowCanvas.IsAnyShown(screen) || ShowCamera.HasTheView(hud.Scene);
             guide ??= hud.Scene.FindAll<GuideStage>().FirstOrDefault();
             foreach (var place in places)
             {

@@ -55,7 +55,7 @@ public sealed class GuideStage : Component
         nextButton = Button("guide.next", "OK").Sized(width: 220);
         card = Card(Row(28, owl, text.Grow(), nextButton)).Sized(width: CardWidth);
         scene.Root.Add(onboardingCanvas.With(fadeImage, hotspot.With(finger), card));
-        camera = ShowCamera.Add(scene);
+        camera = ShowCamera.Add(scene, isAShow: false);
         finger.Show();
 
         // A player who is shown a button will press it, so that counts as "OK" too.

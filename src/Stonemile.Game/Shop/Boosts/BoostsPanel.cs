@@ -19,7 +19,7 @@ public sealed class BoostsPanel : Widget
     [
         new(RwBoostType.DoubleGold, Icons.BoostGold, "2x Gold"),
         new(RwBoostType.DoubleGameSpeed, Icons.BoostSpeed, "2x Speed"),
-        new(RwBoostType.DoubleBoosterPower, Icons.BoostPower, "2x Power"),
+        new(RwBoostType.DoubleBoosterPower, Icons.BoostPower, "2x Bards"),
     ];
 
     public readonly Label dailyTimerText = Outlined(size: 26).Wrapping().Named("boost.resetsIn").Sized(height: DailyLineHeight - 8);

@@ -49,12 +49,8 @@ static class ShopScreenSetup
             shop.UpdateShopUI(true);
             scene.Find<EventSender>().SendShopOpened(ShopButtonSource.shop_button);
             scene.Find<NotificationBadgeManager>().OnClickNotifButton(NotifButtonType.Shop);
-
-            // The shop shows the balances in a column of its own, which count up only when a purchase is claimed: the top bar's,
-            // written at once, would tell another story beside them.
-            scene.Find<Hud>().SetOutOfSight(opener, true);
         };
-        opener.Closed += () => scene.Find<Hud>().SetOutOfSight(opener, false);
+        scene.Add(new HudAwayFromThePage(view.canvas));
         hud.shopOpenButton.Clicked += opener.OpenButtonClick;
         view.panel.CloseButton.Clicked += opener.CloseButtonClick;
         hud.plusSignOnGoldIcon.Clicked += () => shop.OnScreenAddButtonClick(ShopButtonSource.gold_add_button, ShopAreaTypes.Gold);
@@ -83,5 +79,26 @@ static class ShopScreenSetup
             goods.oneButton.Clicked += () => buy(0);
             goods.multipleButton.Clicked += () => buy(1);
         }
+    }
+}
+
+/// <summary>
+/// Keeps the HUD out of sight while the shop's page stands: the page shows the balances in a column of its own, which count up only
+/// when a purchase is claimed, and the top bar's, written at once, would tell another story beside them. A pop-up that the page
+/// gives way to stands over the world, and the HUD comes back behind its dim, as behind every other pop-up.
+/// </summary>
+sealed class HudAwayFromThePage(Canvas page) : Component
+{
+    [Peer] Hud hud = null!;
+
+    bool isAway;
+
+    protected override void OnStep()
+    {
+        var away = page.IsShown && page.GivesWay?.ActiveSelf != false;
+        if (away == isAway)
+            return;
+        isAway = away;
+        hud.SetOutOfSight(this, away);
     }
 }

@@ -20,7 +20,7 @@ public sealed class EnergyView
     // The sign keeps room on each side: closer, the count, the sign and the time ran together into one run of figures.
     // A rule parts the count from the sign: beside it, "4 -1" read as a sum.
     readonly Widget rule = new Image(Skins.Fill).Tinted(Palette.Silver).Sized(3, 40).Spaced(left: 6, right: 12), workTimeSign;
-    readonly Label nextPointSign = Outlined(WaitCaption, 26).Named("energy.next.sign");
+    readonly Label nextPointSign = Outlined(WaitCaption, 26).Tinted(WaitTint).Named("energy.next.sign");
     // While the stock is full no point is on its way, and the pill says nothing of the refill: "Full" in it, under the work time or
     // beside the count, read as the state of the time that ran beside it, a countdown that the word denied. The pill then reads as
     // one sentence, so many points, one of them going in so long; the info card, which explains the refill, says that it is full.
@@ -29,6 +29,10 @@ public sealed class EnergyView
     readonly Widget nextPointBolt = Row(4, Icon(Icons.Energy, 30), Outlined("in", 26)).Named("energy.next.bolt");
 
     const string SpendCaption = "-1", WaitCaption = "+1";
+
+    /// <summary>The signs are tinted as what they tell: a point going in the red of the lost point's pop, a point coming in green.
+    /// Both in silver, the work time in the pill read as a second countdown to the refill that the line beneath it tells.</summary>
+    static readonly Color SpendTint = Palette.Red.Lighten(0.35f), WaitTint = Palette.Green.Lighten(0.35f);
 
     readonly Image energyFillImage = new Image(Icons.Energy) { FillFrom = FillFrom.Bottom };
     // The lost point pops where the count stands, in red, with the bolt of the point it takes, and the count steps aside for it
@@ -46,7 +50,7 @@ public sealed class EnergyView
     {
         // "No energy" keeps to the pill's far end, clear of the lost point that pops in the count's place as the last one goes.
         noEnergyText.TextAlign = Align.End;
-        workTimeSign = Row(0, rule, Row(2, Outlined(SpendCaption, 26).Tinted(Palette.Silver), Icon(Icons.Energy, 30))).Named("energy.time.sign")
+        workTimeSign = Row(0, rule, Row(2, Outlined(SpendCaption, 26).Tinted(SpendTint), Icon(Icons.Energy, 30))).Named("energy.time.sign")
             .Spaced(left: 4, right: 6);
         var line = Row(4, currentEnergyCountText, workTimeSign, currentEnergyTimeText.Grow(), noEnergyText.Grow(), plusSign)
             .Backed(Skins.Pill)

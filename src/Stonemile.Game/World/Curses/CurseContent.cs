@@ -1,7 +1,9 @@
 namespace Stonemile.Game.World;
 
 /// <summary>One curse: where it holds the rock, and the quest that lifts it.</summary>
-public sealed record Curse(int curseMeter, QuestProperty questProperty, string rockCurseShowTextString)
+/// <param name="cure">A line on the card over the held rock that tells why its quest lifts it, where the quest is of another
+/// island than the curse's road: empty where the quest speaks for itself.</param>
+public sealed record Curse(int curseMeter, QuestProperty questProperty, string rockCurseShowTextString, string cure = "")
 {
     public RockRoadType rockRoadType => RoadRules.TypeAt(curseMeter);
     public string curseQuestSaveKey => $"Curse{curseMeter}QuestSaveKey";
@@ -18,7 +20,8 @@ public static class CurseContent
         new(160, QuestProperty.HeroLevelUp(MinionType.Cannon, 1), "Hades has cursed the road! Only a stronger Orion can break the spell."),
         new(250, QuestProperty.IslandLevelUp(10), "A curse takes root in the grass. A thriving island will wither it."),
         new(400, QuestProperty.IcebergIndex(1), "A curse has frozen the rock fast. Its heart lies inside the iceberg."),
-        new(620, QuestProperty.IcebergIndex(3), "A burning curse bars the way. Break more ice to put it out."),
+        new(620, QuestProperty.IcebergIndex(3), "A burning curse bars the way. Break more ice to put it out.",
+            "<sprite=2> Ice puts out its fire"),
         new(740, QuestProperty.IslandLevelUp(97), "A curse of black glass! Only a mighty island can crack it."),
         new(860, QuestProperty.IslandLevelUp(103), "A curse of smoke hangs over the black glass. A busy island will blow it away."),
         new(980, QuestProperty.IslandLevelUp(112), "A greedy curse clings to the gold. Only a rich island can melt it."),

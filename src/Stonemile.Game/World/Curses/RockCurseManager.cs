@@ -91,7 +91,8 @@ public sealed class RockCurseManager(List<RockCurseMeterProperty> curses, RockCu
             QuestType.IslandLevelUp or QuestType.HeroLevelUp or QuestType.BlackMarketLevelUp or QuestType.GearLevelUp => "Upgrades",
             _ => "",
         };
-        rockCursePanel.ShowQuest(questProgress.GetQuestExplanation(quest), counts, count, need, canClaim: count >= need && !show.IsPresenting);
+        rockCursePanel.ShowQuest(questProgress.GetQuestExplanation(quest), counts, count, need, canClaim: count >= need && !show.IsPresenting,
+            curse.Curse.cure);
         rockMoveManager.SetRockToDesiredMeterForCurse(curse.curseMeter);
     }
 

@@ -17,16 +17,23 @@ public sealed class RockCursePanel : Widget
     /// </summary>
     readonly Label countCaption = Text(size: 26).Named("curse.counts");
 
+    /// <summary>Why the quest lifts the curse, where it is of another island than the curse: a burning curse on the lava road that
+    /// asked for icebergs read as a card meant for another road.</summary>
+    readonly Label cureText = Text(size: 26).Named("curse.cure");
+
     public RockCursePanel()
     {
-        rockCurseHeaderPanel = Card(Row(16, Icon(Icons.Skull, 96), Column(8, rockCurseQuestExplanationText, Row(12, countCaption, rockCurseQuestSlider.Grow())).Grow()));
+        rockCurseHeaderPanel = Card(Row(16, Icon(Icons.Skull, 96), Column(8, cureText, rockCurseQuestExplanationText, Row(12, countCaption, rockCurseQuestSlider.Grow())).Grow()));
         claimQuestButton.Add(Row(16, Icon(Icons.Check, 84), Column(2, Outlined("Lift the Curse", 42), claimQuestButtonText).Grow()));
         this.Sized(width: 660).With(rockCurseHeaderPanel, claimQuestButton).Hide();
     }
 
     /// <param name="counts">What the count is of, when it is not what the explanation names; empty for none.</param>
-    public void ShowQuest(string explanation, string counts, int count, int need, bool canClaim)
+    /// <param name="cure">Why the quest lifts the curse; empty for none.</param>
+    public void ShowQuest(string explanation, string counts, int count, int need, bool canClaim, string cure = "")
     {
+        cureText.Text = cure;
+        cureText.SetActive(cure != "");
         rockCurseQuestExplanationText.Text = claimQuestButtonText.Text = explanation;
         countCaption.Text = counts;
         countCaption.SetActive(counts != "");
