@@ -42,6 +42,10 @@ public class GalleryTests
             "workers-kind-pusher", "boosts-gold-offer", "boosts-gold-token-and-villager", "workers-boosters-and-collectors",
             "workers-after-the-turn" }
             .Select(screen => (screen, CrowdCheck.HandsOffTheBallFlaw + ": PusherWorker", PushersOffTheBall)),
+        ("boosts-running", ScreenCheck.StationUnderTheHudFlaw + ": area.Pusher",
+            "the pushers' house stands at the top edge of the view that frames the crowd at the rock, its roof under the distance "
+            + "bar as before; with the training stones and jars gathered on its east side, off its crew's way home, its box is "
+            + "narrower and the bar's share of it just over the fifth"),
         ("workers-at-the-iceberg", ScreenCheck.StationUnderTheHudFlaw + ": area.IceHammer",
             "the hammer workers' house stands at the picture's upper left corner, under the quests' card"),
         ("workers-at-the-boss", ScreenCheck.StationUnderTheHudFlaw + ": area.Sword",

@@ -6,14 +6,17 @@ public static class PusherArt
     public static readonly Sprite Portrait = Art.Portrait.OfFigure("pusher", Palette.Blue,
         figure => figure.Wear(Outfits.Headband, Palette.Red));
 
-    /// <summary>A small temple of strength, with training stones and water jars beside it, a step clear of its lowest stair: nearer,
-    /// the camera, looking down from in front, drew them into its corner columns.</summary>
+    /// <summary>
+    /// A small temple of strength, with training stones and water jars beside it, a step clear of its lowest stair: nearer, the
+    /// camera, looking down from in front, drew them into its corner columns. They stand together on its side away from the rock:
+    /// on the side toward it, they stood in the way of the crew walking home asleep, who goes on straight through what stands there.
+    /// </summary>
     public static readonly Mesh Gymnasium = MeshKit.Build(kit =>
     {
         Greek.AddTemple(kit.Scaled(0.74f), Palette.Roof);
-        kit.At(-3.8f, 0.55f, -1.2f).Rock(Palette.Stone, 0.62f, 1).At(-0.3f, -0.2f, 1.1f).Rock(Palette.Stone, 0.42f, 2);
-        Greek.AddAmphora(kit.At(3.75f, 0, -1.3f));
-        Greek.AddAmphora(kit.At(3.95f, 0, -0.35f).Scaled(0.8f));
+        kit.At(3.2f, 0.55f, -1.3f).Rock(Palette.Stone, 0.62f, 1).At(0.3f, -0.2f, 0.5f).Rock(Palette.Stone, 0.42f, 2);
+        Greek.AddAmphora(kit.At(3.4f, 0, 0.3f));
+        Greek.AddAmphora(kit.At(3.6f, 0, 1.1f).Scaled(0.8f));
     });
 
     public static readonly Mesh Bottle = MeshKit.Build(kit => kit.Smooth()

@@ -1,3 +1,5 @@
+using System.Numerics;
+
 namespace Stonemile.Game.Tests;
 
 public class EnergyTests
@@ -24,6 +26,49 @@ public class EnergyTests
         game.Tap("energy.info");
         Assert.Equal("Full", game.Text("energy.info.next"));
     }
+
+    /// <summary>
+    /// Those who walk home asleep go straight on through whatever stands in their way, so the way home keeps clear of what stands
+    /// round a crew's house beyond its walls, where nothing stops a walker: the pushers' training stones and water jars.
+    /// </summary>
+    [Fact]
+    public void SleepersWalkHomeClearOfWhatStandsBesideTheirHouse()
+    {
+        using var game = new GameDriver(saves => saves.Quest(6).Meters(2).Balance(CurrencyType.Gold, 1240)
+            .Workers(WorkerType.Pusher, 0, 1, 2, 3, 0, 1).Energy(points: 1, secondsLeft: 20));
+        var houses = game.Scene.Root.Descendants().Where(node => node.Name.StartsWith("area."))
+            .SelectMany(area => area.Descendants().OfType<Model>()).Where(model => model.Get<Solid>() is not null)
+            // And what stands about the island for the look alone, with nothing to stop a walker.
+            .Concat(game.Scene.Root.Children.Where(node => node.Name == "landscape").SelectMany(node => node.Descendants().OfType<Model>())
+                .Where(model => model.Name != "growth" && model.Get<Solid>() is null && model.Mesh.Data.Extent.Max.Y > FeetHigh)).ToList();
+        var faults = new HashSet<string>();
+        game.Until(() => game.Scene.Root.Descendants().Any(node => node.IsShown && node.Get<TempWorker>() is not null), 60);
+        for (var step = 0; step < 20 * 60; step++)
+        {
+            game.Step();
+            var sleepers = game.Scene.Root.Descendants().Where(node => node.IsShown && node.Get<TempWorker>() is not null).ToList();
+            foreach (var house in houses.Where(house => house.IsShown))
+            {
+                var solid = house.Get<Solid>();
+                var world = DrawList.Compose(house.Position, house.Rotation, house.WorldScale);
+                foreach (var vertex in house.Mesh.Data.Vertices)
+                {
+                    var at = Vector3.Transform(vertex.Position, world);
+                    if (at.Y > FeetHigh || solid?.DistanceTo(at.XZ()) < Steps)
+                        continue;
+                    foreach (var sleeper in sleepers.Where(sleeper => Vector2.Distance(sleeper.Position.XZ(), at.XZ()) < FeetWide))
+                        faults.Add($"a sleeper at {sleeper.Position.XZ():0.0} in what stands at {at.XZ():0.0} of the {(solid is null ? "landscape" : house.Parent?.Parent?.Name)}");
+                }
+            }
+        }
+        Assert.True(faults.Count == 0, string.Join("\n", faults.Take(10)));
+    }
+
+    /// <summary>How high over the ground, and how far across from a walker's middle, his feet and legs reach.</summary>
+    const float FeetHigh = 0.6f, FeetWide = 0.35f;
+
+    /// <summary>How far past a house's walls its steps run out, in metres: into a house the way home goes.</summary>
+    const float Steps = 0.5f;
 
     /// <summary>The clocks drawn in the energy area.</summary>
     static int ClocksShown(GameDriver game) =>

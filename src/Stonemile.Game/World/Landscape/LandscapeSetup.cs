@@ -56,7 +56,8 @@ public static class LandscapeSetup
         // walking there.
         var house = landscape.AddProp(Greek.DomedHouse, new(5, 0, 16.5f), 2.4f, Shape.Box(3.4f, 3.4f), yaw: -8);
         (house.Name, house.LocalScale) = ("domed house", new(1, 0.75f, 1));
-        landscape.AddProp(Greek.Amphorae, new(2.9f, 0, 11.2f), 0.6f);
+        // Back beside the pushers' house, off the way that its crew walks home asleep, straight on through whatever stands there.
+        landscape.AddProp(Greek.Amphorae, new(2.4f, 0, 12.6f), 0.6f);
         landscape.AddProp(Greek.House, new(16, 0, 31), 2.8f, Shape.Box(3.8f, 3.2f), yaw: 10).Name = "house";
         landscape.AddProp(Greek.DomedHouse, new(12, 0, 64), 2.6f, Shape.Box(3.4f, 3.4f), yaw: 12).Name = "domed house";
     }
