@@ -89,6 +89,16 @@ public class GalleryTests
         ("offer-merchant-ice", "past its side: 'Iceberg 3' of 'pad.IceCannon'",
             "the ice cannons' locked pad stands far up the picture, drawn small, and its lock's words, 'Iceberg 3', reach a few "
             + "pixels past the plate's sides"),
+        ("raid-soldiers", ScreenCheck.SoldierUnderItsPanelFlaw + ": 93 % of the Sword soldier",
+            "the swordsmen's ring round their dummy is the widest, and its east side stands behind the docked panel: one soldier "
+            + "there is hidden and the next is cut by the panel's edge; a wider lean left the picture as it was, since the view at the "
+            + "camps frames the dummy and the tent as bodies and does not take the lean across"),
+        ("raid-soldiers", ScreenCheck.SignOnItsOwnAcrossABuildingFlaw + ", 10 % of an icon or text over 'camp.Sword'",
+            "the rounded left end of \"Ready to level up!\" lies on the corner of the tent's wall; the room between the tent and the "
+            + "nearest swordsman is a little narrower than the pill at the smallest legible size, and a step further out its right end "
+            + "touched his face"),
+        ("raid-soldiers", ScreenCheck.SoldierUnderItsPanelFlaw + ": 22 % of the Sword soldier",
+            "the swordsmen's ring's east side behind the docked panel, as in the row above"),
         ("raid-camp-locked", ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'camp.IceWizard'",
             "the ice wizards' camp lies behind its pad, and over the player's head its notice stood on the camp's banner and benches; it "
             + "stands beside him at his height, clear of the camp"),

@@ -6,6 +6,9 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a pad's sign drawn across another crew's building, or what stands with another pad, begins.</summary>
     public const string SignAcrossABuildingFlaw = "a pad's sign drawn across another crew's building";
 
+    /// <summary>How a flaw of a sign that stands on its own, of no pad, drawn across what stands with a pad begins.</summary>
+    public const string SignOnItsOwnAcrossABuildingFlaw = "a sign of no pad drawn across what stands with a pad";
+
     /// <summary>The share of a sign's icons and texts that may lie over another crew's building, as its roof's edge behind a price:
     /// more, and the sign reads as written on that building, its lock or price as the building's.</summary>
     const float MostOfASignOverABuilding = 0.05f;
@@ -21,11 +24,17 @@ public static partial class ScreenCheck
         // A crew's building once its pad is paid, and what stands with a pad and rises from the ground, as a merchant's wagon: a
         // lock or a price across a wagon's awning reads as the wagon's.
         var places = game.Scene.Root.Descendants().OfType<WorkerArea>().Where(area => area.unlockedObjects.IsShown)
-            .Select(area => (Pad: area.pad, Root: area.unlockedObjects, Name: area.Name))
+            .Select(area => (Pad: area.pad, Root: area.unlockedObjects, Name: area.Name, Whole: false))
             .Concat(game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown)
                 .SelectMany(pad => pad.Standing.Where(thing => thing.IsShown && thing is not Figure)
-                    .Select(thing => (Pad: pad, Root: thing, Name: $"{pad.Name}'s {thing.Name}"))))
+                    .Select(thing => (Pad: pad, Root: thing, Name: $"{pad.Name}'s {thing.Name}", Whole: false))))
             .ToList();
+        // A sign of no pad is held against all that rises from each pad, as a camp's tent: the pads' own signs are not, since a pad's
+        // sign over its own tent is looked at with its building.
+        var camps = game.Scene.Root.Descendants().OfType<RaidTrainArea>().Cast<Node>().ToList();
+        if (camps.Count > 0)
+            places.AddRange(game.Scene.Root.Descendants().OfType<PadView>().Where(pad => pad.IsShown)
+                .Select(pad => (Pad: pad, Root: (Node)pad, Name: pad.Name, Whole: true)));
         if (places.Count == 0)
             yield break;
         var drawn = CrowdCheck.DrawnCopies(game);
@@ -48,19 +57,24 @@ public static partial class ScreenCheck
         var all = new Rect(default, screen.Size);
         foreach (var sign in screen.Canvases.OfType<WorldCanvas>())
         {
+            // A sign that stands on its own, as a squad's call to level up at its camp's door, is held against every pad's things.
             if (sign is not { IsInView: true, Order: 0 } || !sign.Scene.IsRunning || sign.Showing * sign.Alpha < Faded
-                || PadOf(sign) is not { } pad)
+                || PadOf(sign) is var pad && pad is null && !camps.Exists(camp => sign.IsWithin(camp)))
                 continue;
             var inks = sign.Descendants().OfType<Widget>().Where(ink => ink.IsShown && (ink is Image { Sprite: not null }
                     || ink is Label label && RichText.Plain(label.Text).Trim() != ""))
                 .Select(ink => ink is Label label ? label.ScreenTextRect : ink.ScreenRect).Where(ink => ink.Overlaps(all)).ToList();
+            // With no pad under it, its pill stands in the world by itself, and laid on a tent's foot it reads as pinned to the cloth.
+            if (pad is null && sign.Children.OfType<Widget>().FirstOrDefault(child => child.IsShown) is { } card && card.ScreenRect.Overlaps(all))
+                inks.Add(card.ScreenRect);
             foreach (var (index, triangles) in buildings)
             {
-                if (places[index].Pad == pad || inks.Count == 0)
+                if (pad is not null && (places[index].Pad == pad || places[index].Whole) || inks.Count == 0)
                     continue;
                 var share = inks.Max(ink => ShareOver(ink, triangles));
                 if (share > MostOfASignOverABuilding)
-                    yield return $"{SignAcrossABuildingFlaw}, {share:P0} of an icon or text over '{places[index].Name}': sign of '{NameOf(sign)}'";
+                    yield return $"{(pad is null ? SignOnItsOwnAcrossABuildingFlaw : SignAcrossABuildingFlaw)}, {share:P0} of an icon or text over "
+                        + $"'{places[index].Name}': sign of '{NameOf(sign)}'";
             }
         }
 

@@ -6,6 +6,12 @@ public static partial class ScreenCheck
     /// <summary>How a flaw of a squad drawn under its own docked panel begins.</summary>
     public const string SquadUnderItsPanelFlaw = "a squad trains under its own docked panel";
 
+    /// <summary>How a flaw of one soldier of a squad drawn in part under its own docked panel begins.</summary>
+    public const string SoldierUnderItsPanelFlaw = "a soldier trains in part under his squad's docked panel";
+
+    /// <summary>The share of a soldier's body, as drawn, that his squad's panel may cover: at its edge and no further.</summary>
+    const float SoldierUnderThePanel = 0.1f;
+
     /// <summary>
     /// The soldiers' panel docked at the side while the squad of its kind trains under it: the panel tells of the squad's level, its
     /// hires and its upgrades, and the squad it tells of, with its dummy, is hidden behind it while the ground left of it lies open.
@@ -27,5 +33,15 @@ public static partial class ScreenCheck
         if (2 * under >= squad.Count || panel.Contains(dummy))
             yield return $"{SquadUnderItsPanelFlaw}: the {kind} squad, {under} of {squad.Count} heads"
                 + (panel.Contains(dummy) ? " and the dummy" : "") + " under the panel";
+        // One soldier cut by the panel's edge reads as half a man peeking out from behind it.
+        var bodies = CrowdCheck.Bodies(game, squad);
+        for (var i = 0; i < squad.Count; i++)
+        {
+            var (body, covered) = (bodies[i], bodies[i].Intersect(panel).Size);
+            if (body.Size is { X: > 0, Y: > 0 } && covered is { X: > 0, Y: > 0 }
+                && covered.X * covered.Y / (body.Size.X * body.Size.Y) is var share && share > SoldierUnderThePanel)
+                yield return $"{SoldierUnderItsPanelFlaw}: {share:P0} of the {kind} soldier at ({squad[i].Position.X:0.0}, "
+                    + $"{squad[i].Position.Z:0.0}) under the panel";
+        }
     }
 }

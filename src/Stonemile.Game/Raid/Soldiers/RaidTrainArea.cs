@@ -28,6 +28,14 @@ public sealed class RaidTrainArea : Node
     const float expGainTextStartY = 2.8f;
 
     /// <summary>
+    /// How much further out from the camp than where the squad gathers, and how high, a squad's "Ready to level up!" hangs: over
+    /// the gathering ground it lay across the foot of the camp's tent and its flag; a step out and higher it hangs over the open
+    /// ground between the tent and the squad's nearest soldiers, above the spears by the door and clear of the soldiers' faces. The
+    /// arrow is a little smaller than the text's line, so that the pill fits that room.
+    /// </summary>
+    const float ReadyOut = 0.95f, ReadyHigh = 3.8f;
+
+    /// <summary>
     /// Where a squad's gain rises: over the dummy's head, in the middle of the ring or arc that the squad stands round it, so that it
     /// is read as theirs and the dummy's blows. Risen beside the squad's outermost soldier, or under the one nearest the camera, it
     /// hung over the open grass or the monument past them, nobody's. By kind, the share of the way across the picture from the
@@ -107,8 +115,8 @@ public sealed class RaidTrainArea : Node
         expGainPoint = dummyPoint + Vector3.UnitX * (middle.X - dummyPoint.X) * ExpGainToward[(int)type]
             - Vector3.UnitZ * ExpGainBefore[(int)type] + (dummyPoint - middle).Flat().Normalized() * ExpGainAway[(int)type];
         expGainSign = Add(Sign(expGainText).At(expGainPoint));
-        readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 48), Outlined("Ready to level up!", 32))))
-            .At(workersStartPoint.WithY(expGainTextStartY)).Hidden());
+        readyToLevelUpText = Add(Sign(Pill(Row(6, Icon(Icons.ArrowUp, 40), Outlined("Ready to level up!", 32))))
+            .At((workersStartPoint + outward * ReadyOut).WithY(ReadyHigh)).Hidden());
     }
 
     public RaidWorkerType workerType { get; }
