@@ -146,4 +146,41 @@ public class StationTests
 
         Assert.True(hidden.Count == 0, $"woodcutters stood behind a crown, off its trunk by {string.Join(", ", hidden.Distinct().Take(5))}");
     }
+    // A miner at his stone stands clear of it as it is drawn up to his head, not only at its foot: a stone that bulges over its
+    // foot stood in his body, his pick running into the rock.
+    [Fact]
+    public void MinersAtWorkStandClearOfTheirStonesUpToTheirHeads()
+    {
+        const float Body = WorkerArea.CrowdRadius, Head = 1.8f;
+        using var game = new GameDriver(saves => saves.IslandLevel(40).Station(IslandWorkerType.Stone, 5));
+        var stones = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.Mesh == StationArt.Crag)
+            .Select(stone => (stone.Position, Drawn: StationArt.Crag.Data.Vertices.Select(vertex => stone.ToWorld(vertex.Position) - stone.Position)
+                .Where(point => point.Y < Head).ToList())).ToList();
+        var miners = game.Get<StoneWorkerManager>().workers.Select(worker => worker.Node).ToList();
+        var inside = new List<string>();
+        var before = miners.Select(miner => miner.Position).ToList();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Wait(0.25);
+            var now = miners.Select(miner => miner.Position).ToList();
+            foreach (var at in now.Where((at, i) => miners[i].IsShown && at.DistanceTo(before[i]) < 0.01f))
+            {
+                foreach (var (middle, drawn) in stones)
+                {
+                    var off = new Vector3(at.X - middle.X, 0, at.Z - middle.Z);
+                    if (off.Length() > 4)
+                        continue;
+                    var (toward, distance) = (Vector3.Normalize(off), off.Length());
+                    var across = new Vector3(toward.Z, 0, -toward.X);
+                    var reach = drawn.Where(point => MathF.Abs(Vector3.Dot(point, across)) < Body).Max(point => Vector3.Dot(point, toward));
+                    if (reach > distance - Body)
+                        inside.Add($"{reach - distance + Body:0.00} m");
+                }
+            }
+
+            before = now;
+        }
+
+        Assert.True(inside.Count == 0, $"miners stood in their stones by {string.Join(", ", inside.Distinct().Take(5))}");
+    }
 }
