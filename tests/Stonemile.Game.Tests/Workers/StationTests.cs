@@ -183,4 +183,41 @@ public class StationTests
 
         Assert.True(inside.Count == 0, $"miners stood in their stones by {string.Join(", ", inside.Distinct().Take(5))}");
     }
+    // A woodcutter carries his log across his shoulders, across the way he walks: held along it, the log walking up or down the
+    // picture was drawn end on, standing out of his back as a post.
+    [Fact]
+    public void WoodcuttersCarryTheirLogsAcrossTheWayTheyWalk()
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(40).Station(IslandWorkerType.Wood, 5));
+        var cutters = game.Get<WoodWorkerManager>().workers.Select(worker => worker.Node).ToList();
+        var logs = cutters.Select(cutter => cutter.Descendants().OfType<Model>().Single(model => model.Mesh == StationArt.Log)).ToList();
+        var (along, looks) = (new List<string>(), 0);
+        var before = cutters.Select(cutter => cutter.Position).ToList();
+        // Only along a straight stretch of his way, turned to it: the last stretch's heading as this one's.
+        var lastSteps = cutters.Select(_ => Vector2.Zero).ToList();
+        for (var frame = 0; frame < 160; frame++)
+        {
+            game.Wait(0.3);
+            for (var i = 0; i < cutters.Count; i++)
+            {
+                var step = cutters[i].Position - before[i];
+                before[i] = cutters[i].Position;
+                var (flat, last) = (new Vector2(step.X, step.Z), lastSteps[i]);
+                lastSteps[i] = flat;
+                if (!logs[i].IsShown || flat.Length() < 0.1f || last.Length() < 0.1f
+                    || Vector2.Dot(Vector2.Normalize(flat), Vector2.Normalize(last)) < 0.995f)
+                    continue;
+                looks++;
+                var axis = logs[i].ToWorld(Vector3.UnitX) - logs[i].ToWorld(Vector3.Zero);
+                var cosine = MathF.Abs(Vector2.Dot(Vector2.Normalize(new(axis.X, axis.Z)), Vector2.Normalize(new(step.X, step.Z))));
+                // Within 25 degrees of his way: beyond that the log, swung with his stride and his sidesteps round others,
+                // still lies across his back.
+                if (cosine > 0.9f)
+                    along.Add($"{MathF.Acos(cosine) * 180 / MathF.PI:0} deg");
+            }
+        }
+
+        Assert.True(looks > 20, $"only {looks} looks at a woodcutter carrying");
+        Assert.True(along.Count == 0, $"logs carried along the walk, off it by {string.Join(", ", along.Distinct().Take(5))}");
+    }
 }
