@@ -18,7 +18,7 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     static readonly Vector3 CarriedAt = new(-0.78f, 1.25f, 0);
 
     /// <summary>Where a long load lies across the shoulders, behind the head, its end under the raised hand.</summary>
-    static readonly Vector3 LongCarriedAt = new(-0.3f, 1.15f, -0.45f);
+    static readonly Vector3 LongCarriedAt = new(-0.3f, 1.15f, -0.7f);
 
     readonly Model carriedLoad = figure.Torso.Add(manager.View.Kind.LongLoad
         ? new Model(manager.View.Kind.Load).At(LongCarriedAt).Hidden()
