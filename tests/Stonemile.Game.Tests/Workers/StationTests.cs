@@ -146,4 +146,78 @@ public class StationTests
 
         Assert.True(hidden.Count == 0, $"woodcutters stood behind a crown, off its trunk by {string.Join(", ", hidden.Distinct().Take(5))}");
     }
+    // A miner at his stone stands clear of it as it is drawn up to his head, not only at its foot: a stone that bulges over its
+    // foot stood in his body, his pick running into the rock.
+    [Fact]
+    public void MinersAtWorkStandClearOfTheirStonesUpToTheirHeads()
+    {
+        const float Body = WorkerArea.CrowdRadius, Head = 1.8f;
+        using var game = new GameDriver(saves => saves.IslandLevel(40).Station(IslandWorkerType.Stone, 5));
+        var stones = game.Scene.Root.Descendants().OfType<Model>().Where(model => model.Mesh == StationArt.Crag)
+            .Select(stone => (stone.Position, Drawn: StationArt.Crag.Data.Vertices.Select(vertex => stone.ToWorld(vertex.Position) - stone.Position)
+                .Where(point => point.Y < Head).ToList())).ToList();
+        var miners = game.Get<StoneWorkerManager>().workers.Select(worker => worker.Node).ToList();
+        var inside = new List<string>();
+        var before = miners.Select(miner => miner.Position).ToList();
+        for (var frame = 0; frame < 120; frame++)
+        {
+            game.Wait(0.25);
+            var now = miners.Select(miner => miner.Position).ToList();
+            foreach (var at in now.Where((at, i) => miners[i].IsShown && at.DistanceTo(before[i]) < 0.01f))
+            {
+                foreach (var (middle, drawn) in stones)
+                {
+                    var off = new Vector3(at.X - middle.X, 0, at.Z - middle.Z);
+                    if (off.Length() > 4)
+                        continue;
+                    var (toward, distance) = (Vector3.Normalize(off), off.Length());
+                    var across = new Vector3(toward.Z, 0, -toward.X);
+                    var reach = drawn.Where(point => MathF.Abs(Vector3.Dot(point, across)) < Body).Max(point => Vector3.Dot(point, toward));
+                    if (reach > distance - Body)
+                        inside.Add($"{reach - distance + Body:0.00} m");
+                }
+            }
+
+            before = now;
+        }
+
+        Assert.True(inside.Count == 0, $"miners stood in their stones by {string.Join(", ", inside.Distinct().Take(5))}");
+    }
+    // A woodcutter carries his log across his shoulders, across the way he walks: held along it, the log walking up or down the
+    // picture was drawn end on, standing out of his back as a post.
+    [Fact]
+    public void WoodcuttersCarryTheirLogsAcrossTheWayTheyWalk()
+    {
+        using var game = new GameDriver(saves => saves.IslandLevel(40).Station(IslandWorkerType.Wood, 5));
+        var cutters = game.Get<WoodWorkerManager>().workers.Select(worker => worker.Node).ToList();
+        var logs = cutters.Select(cutter => cutter.Descendants().OfType<Model>().Single(model => model.Mesh == StationArt.Log)).ToList();
+        var (along, looks) = (new List<string>(), 0);
+        var before = cutters.Select(cutter => cutter.Position).ToList();
+        // Only along a straight stretch of his way, turned to it: the last stretch's heading as this one's.
+        var lastSteps = cutters.Select(_ => Vector2.Zero).ToList();
+        for (var frame = 0; frame < 160; frame++)
+        {
+            game.Wait(0.3);
+            for (var i = 0; i < cutters.Count; i++)
+            {
+                var step = cutters[i].Position - before[i];
+                before[i] = cutters[i].Position;
+                var (flat, last) = (new Vector2(step.X, step.Z), lastSteps[i]);
+                lastSteps[i] = flat;
+                if (!logs[i].IsShown || flat.Length() < 0.1f || last.Length() < 0.1f
+                    || Vector2.Dot(Vector2.Normalize(flat), Vector2.Normalize(last)) < 0.995f)
+                    continue;
+                looks++;
+                var axis = logs[i].ToWorld(Vector3.UnitX) - logs[i].ToWorld(Vector3.Zero);
+                var cosine = MathF.Abs(Vector2.Dot(Vector2.Normalize(new(axis.X, axis.Z)), Vector2.Normalize(new(step.X, step.Z))));
+                // Within 25 degrees of his way: beyond that the log, swung with his stride and his sidesteps round others,
+                // still lies across his back.
+                if (cosine > 0.9f)
+                    along.Add($"{MathF.Acos(cosine) * 180 / MathF.PI:0} deg");
+            }
+        }
+
+        Assert.True(looks > 20, $"only {looks} looks at a woodcutter carrying");
+        Assert.True(along.Count == 0, $"logs carried along the walk, off it by {string.Join(", ", along.Distinct().Take(5))}");
+    }
 }

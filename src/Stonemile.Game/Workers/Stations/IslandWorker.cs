@@ -17,7 +17,12 @@ public abstract class IslandWorker(IslandWorkerManager manager, Figure figure) :
     /// <summary>Where a load is held up on the left shoulder, in the body's own space: beside the head, not through it.</summary>
     static readonly Vector3 CarriedAt = new(-0.78f, 1.25f, 0);
 
-    readonly Model carriedLoad = figure.Torso.Add(new Model(manager.View.Kind.Load).At(CarriedAt).Turned(90).Hidden());
+    /// <summary>Where a long load lies across the shoulders, behind the head, its end under the raised hand.</summary>
+    static readonly Vector3 LongCarriedAt = new(-0.3f, 1.15f, -0.7f);
+
+    readonly Model carriedLoad = figure.Torso.Add(manager.View.Kind.LongLoad
+        ? new Model(manager.View.Kind.Load).At(LongCarriedAt).Hidden()
+        : new Model(manager.View.Kind.Load).At(CarriedAt).Turned(90).Hidden());
     readonly Model thrownLoad = manager.View.pad.Add(new Model(manager.View.Kind.Load).Hidden());
     StateMachine? stateMachine;
 

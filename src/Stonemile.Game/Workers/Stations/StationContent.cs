@@ -19,6 +19,12 @@ public sealed record StationKind(IslandWorkerType workerType, string Title, stri
 
     /// <summary>How its workers move.</summary>
     public AnimationSet Animations { get; init; } = StationArt.Animations;
+
+    /// <summary>
+    /// Whether its load is long, carried across the shoulders behind the head: held along the way its carrier walks, a log going up
+    /// or down the picture was drawn end on, a post standing out of his back.
+    /// </summary>
+    public bool LongLoad { get; init; }
 }
 
 /// <summary>Distances and times are set so that a load takes nine seconds: twenty a minute for each worker.</summary>
@@ -37,6 +43,7 @@ public static class StationContent
         Currency = CurrencyType.Wood, Cap = PrestigeType.WoodWorkerMaxHire, Stall = BlackMarketType.WoodWorker,
         SpeedRune = RuneBonusType.WoodWorkerSpeed, DoubleDropRune = RuneBonusType.WoodDoubleDropChance,
         Clothes = Palette.Red, Tool = Tools.Axe, Load = StationArt.Log, Pile = StationArt.LogPile, Building = StationArt.Lodge,
+        LongLoad = true,
     };
 
     public static readonly StationKind Fish = new(IslandWorkerType.Fish, "Fish Station", "Fisher", 400, [200, 500, 1000, 1400, 1800])

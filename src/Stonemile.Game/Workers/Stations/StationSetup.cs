@@ -16,6 +16,9 @@ static class StationSetup
     /// <summary>How high over the ground a stone's foot is measured.</summary>
     const float FootHeight = 0.5f;
 
+    /// <summary>How high a miner stands, and the air his body keeps from his stone up to there, the swing of his pick's haft.</summary>
+    const float HeadHeight = 1.8f, BodyAir = 0.35f;
+
     /// <summary>
     /// How far apart the fishers stand along the end of the pier, and how far back from its edge: clear of the posts that rise at
     /// the edges of its lengths, where those next to the middle one stood on the two that meet between lengths.
@@ -82,9 +85,11 @@ static class StationSetup
             scene.Find<Landscape>().AddProp(StationArt.Stump, wood.View.dropArea.Position + offset, 0.5f);
 
         var stone = Open(scene, new StoneWorkerManager(new(scene, StationContent.Stone)));
-        // Solid as far as the stone meets the ground, so that a miner may stand at its foot.
+        // Solid as far as the stone meets the ground, so that a miner may stand at its foot; but no nearer than his body keeps
+        // clear of the stone as it bulges up to his head, where from its foot alone he stood in it, his pick run into the rock.
         var stones = AddSites(scene, stone.View, StationArt.Crag, Palette.Stone, radius: 1.05f,
-            (crag, yaw, toward) => FootReach(crag, yaw, toward) + PickAhead);
+            (crag, yaw, toward) => MathF.Max(Reach(crag, yaw, toward, FootHeight, FootHeight) + PickAhead,
+                Reach(crag, yaw, toward, HeadHeight, WorkerArea.CrowdRadius) + WorkerArea.CrowdRadius + BodyAir));
         AddWorkers(stone, (figure, _) => new CuttingWorker(stone, figure, stones, StoneScatter));
 
         var fish = Open(scene, new FishWorkerManager(new(scene, StationContent.Fish)));
@@ -152,12 +157,15 @@ static class StationSetup
         })];
     }
 
-    /// <summary>How far from its middle, along the ground in a direction, a stone of a mesh turned so far reaches at its foot.</summary>
-    static float FootReach(Mesh mesh, float yaw, Vector3 toward)
+    /// <summary>
+    /// How far from its middle, along the ground in a direction, a stone of a mesh turned so far reaches below a height, within a
+    /// band so wide either side of that direction.
+    /// </summary>
+    static float Reach(Mesh mesh, float yaw, Vector3 toward, float height, float halfWidth)
     {
         var (stone, across) = (new Model(mesh).Turned(yaw), new Vector3(toward.Z, 0, -toward.X));
         return mesh.Data.Vertices.Select(vertex => stone.ToWorld(vertex.Position) - stone.Position)
-            .Where(point => point.Y < FootHeight && MathF.Abs(Vector3.Dot(point, across)) < FootHeight)
+            .Where(point => point.Y < height && MathF.Abs(Vector3.Dot(point, across)) < halfWidth)
             .Max(point => Vector3.Dot(point, toward));
     }
 
