@@ -13,19 +13,24 @@ public class GalleryTests
         // them under the HUD's corners and its top row.
         ("workers-after-the-turn", ScreenCheck.StationUnderTheHudFlaw + ": area.Cannon",
             "the view that frames the crowd at the rock on the second leg leaves the cannons' yard at the picture's upper left, where "
-            + "the quests' card and the road's button lie over its west rim; the road's card that the golden road opened has folded "
-            + "back into its button"),
-        // The pullers' bar runs before the crossbows' pad, which the road's card hid at the picture's left while it stood open: folded
-        // back, it leaves room that the view takes in, and the pad's price stands over the head of the puller at the bar's west end.
+            + "the quests' card and the road's button lie over its west rim"),
+        // The pullers' bar runs before the crossbows' pad at the picture's left: the view, which weighs the road's card hanging under
+        // the quests, takes in the pad's east rim beside the card, and its price stands over the head of the puller at the bar's
+        // west end.
         .. new[] { ScreenCheck.SignOverHeadFlaw + ": '10000*' over StickPushWorker", ScreenCheck.SignOverBodyFlaw
             + ": StickPushWorker under the sign of 'pad.Crossbow'" }.Select(flaw => ("workers-kind-stickpush", flaw,
             "the puller at the west end of the bar stands on the crossbows' pad's east rim, and its price, over the plate, is drawn "
             + "over his head and shoulders")),
+        ("road-curse-claim", ScreenCheck.RoadAheadFlaw + ": a rail runs under panel 'roadType.panel'",
+            "the show that looks at the lifted curse frames the rock and its totem high in the picture, and the north rail of the "
+            + "road ahead, past the totem, runs under the lower right corner of the road's card, which stands open on the hard "
+            + "stretch as it does until the player folds it"),
         // Crews at their yards north-west of the rock, which the view that frames those round the rock leaves at the picture's
         // upper left, under the quests' column and the pill of the other balances beside it.
         ("workers-after-the-turn", ScreenCheck.WorkerUnderACardFlaw + ": CannonWorker",
-            "gunners at the west side of the cannons' ring, at the picture's upper left, stand under the road's button and the map's "
-            + "pill beside the quests"),
+            "gunners at the west side of the cannons' ring, at the picture's upper left, stand under the road's button, the map's "
+            + "pill beside the quests and the right end of the road's card that the golden road opened, which hangs from the button "
+            + "no wider than the quests"),
         .. new[] { "workers-at-the-rock", "workers-evolved" }.Select(screen => (screen, ScreenCheck.WorkerUnderACardFlaw
             + ": CapstanWorker", "the wind wheel's capstan stands north of the rock at the top of the view, and a crewman at its "
             + "south side walks under the map's pill beside the quests, open on its Use button")),

@@ -21,28 +21,6 @@ public class RoadTests
     }
 
     /// <summary>
-    /// The road's card that a new stretch opens tells its difficulty, then folds back into its button, whose badge keeps telling
-    /// that the stretch is hard: left open under the quests, it lay over the crews at the left of the rock. A card the player opens
-    /// himself stays until he folds it.
-    /// </summary>
-    [Fact]
-    public void TheCardOfANewStretchFoldsAwayAfterAWhileButOneThePlayerOpensStays()
-    {
-        using var game = new GameDriver(saves => saves.Meters(130).MapsDropped());
-        var view = game.Get<RockMoveManager>().RoadTypeView;
-        game.Wait(1);
-        Assert.True(view.roadTypePanel.IsShown);
-        game.Wait(RockMoveManager.NewStretchCardSeconds);
-        Assert.False(view.roadTypePanel.IsShown);
-        Assert.True(view.roadTypeSmallButtonAlertIcon.IsShown);
-
-        game.Tap("roadType.toggle");
-        game.Wait(RockMoveManager.NewStretchCardSeconds * 3);
-        Assert.True(view.roadTypePanel.IsShown);
-        Assert.False(view.roadTypeSmallButtonAlertIcon.IsShown);
-    }
-
-    /// <summary>
     /// The rate under the road's bar reads 0 only while the rock stands: on the screens where it read "0m/h" beside a crowd at work,
     /// each second's metres are looked at against what the rate then says.
     /// </summary>

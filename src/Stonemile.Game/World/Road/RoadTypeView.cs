@@ -10,7 +10,7 @@ public sealed class RoadTypeView : Column
 
     readonly Label roadTypeSmallButtonText = Outlined(size: 32).Named("roadType.name"), roadTypePanelText = Heading(size: 32);
     readonly Label roadHardnessPanelText = Text().Named("roadType.difficulty"),
-        roadTypePanelHeroNeedText = Text(size: 28).Named("roadType.need");
+        roadTypePanelHeroNeedText = Text().Named("roadType.need");
     readonly Widget roadTypeSmallButtonArrow = Icon(Icons.Chevron, 40);
 
     /// <summary>The room between the button and the card that folds out of it, as between the quests' cards: against the button's
@@ -21,16 +21,17 @@ public sealed class RoadTypeView : Column
     {
         roadTypeSmallButton = Add(new Button("roadType.toggle").Backed(Skins.Pill).Padded(26, 0).Sized(height: 68).Hidden()
             .With(Row(8, roadTypeSmallButtonText.LeftAligned().Grow(), roadTypeSmallButtonArrow), roadTypeSmallButtonAlertIcon));
-        // The card keeps less room at its sides than a card's, and reaches a little past the quests' column, so that the longest
-        // crown's need, the power on its plate between two words, stands on one line: wrapped, it left "Power" alone under the plate.
-        // The card hangs from the button, which names the road already: the name is kept in the card's text, but not drawn a
-        // second time under itself, so that the card is two lines deep and leaves more of the stations at the left in sight.
-        roadTypePanel = Add(Card(Column(6, roadTypePanelText.Hidden(), roadHardnessPanelText, roadTypePanelHeroNeedText))
-            .Padded(14, 22, 14, 38)
+        // The card keeps less room at its sides and above and below than a card's, and is only as wide as the longest crown's need,
+        // the power on its plate between two words, asks to stand on one line at the smallest type (wrapped, it left "Power" alone
+        // under the plate), so that the crews and the yards at the left of the rock, which it hangs over while the rock is on a hard
+        // stretch, stay in sight beside and under it. The card hangs from the button, which names the road already: the name is
+        // kept in the card's text, but not drawn a second time under itself, so that the card is two lines deep.
+        roadTypePanel = Add(Card(Column(2, roadTypePanelText.Hidden(), roadHardnessPanelText, roadTypePanelHeroNeedText))
+            .Padded(6, 14, 6, 30)
             .Sized(width: PanelWidth).Aligned(x: Align.Start).Named("roadType.panel").Pivoted(0.5f, 0).Hidden());
     }
 
-    const float PanelWidth = 624;
+    const float PanelWidth = 596;
 
     public bool isRoadTypePanelActive { get; private set; }
 

@@ -44,20 +44,8 @@ public sealed partial class RockMoveManager
         Every(0.5f, CheckGrassRoadOnboarding);
     }
 
-    /// <summary>
-    /// How long the card that a new stretch opens stands at full size before it folds back into its button, whose badge then
-    /// tells that the stretch is hard: hung open under the quests, it lay over the crews and the yards at the left of the rock for
-    /// as long as the rock stayed on the stretch. A card the player opens himself stays until he folds it.
-    /// </summary>
-    public const float NewStretchCardSeconds = 6;
-
-    /// <summary>Counts the card's folds and unfolds, so that a fold due from a new stretch is dropped once the player has
-    /// touched the card since.</summary>
-    int roadTypeCardTurns;
-
     public void RoadTypeSmallButtonClick()
     {
-        roadTypeCardTurns++;
         roadTypeView.SetPanelOpen(!roadTypeView.isRoadTypePanelActive);
         roadTypeView.roadTypeSmallButtonAlertIcon.SetActive(!roadTypeView.isRoadTypePanelActive
             && currentRoadDifficulty != RoadDifficulty.Easy);
@@ -74,21 +62,10 @@ public sealed partial class RockMoveManager
 
         var roadType = GetCurrenctRoadType();
         if (roadType != lastRoadType && !roadTypeView.isRoadTypePanelActive)
-            OpenForTheNewStretch();
+            RoadTypeSmallButtonClick();
         lastRoadType = roadType;
         if (roadType != RockRoadType.Sand)
             roadTypeView.roadTypeSmallButton.Show();
-    }
-
-    void OpenForTheNewStretch()
-    {
-        RoadTypeSmallButtonClick();
-        var turns = roadTypeCardTurns;
-        Tweens.After(NewStretchCardSeconds, () =>
-        {
-            if (turns == roadTypeCardTurns && roadTypeView.isRoadTypePanelActive)
-                RoadTypeSmallButtonClick();
-        });
     }
 
     IEnumerable<Wait> CheckRoadObjects()
