@@ -81,6 +81,12 @@ public class GalleryTests
             + "his head on the west, level with his face, below the plinth and the steps, and its east end lies over the white rim of the "
             + "monument's round plaza, which the monument's box takes in; hung further west it stood off him over the cypress, nobody's"),
 
+        // A stood-on pad's sign that steps aside from what rises behind the player: over his head it stood on the fenced plot or the
+        // camp behind him and read as that place's sign, while the pad under him lay bare.
+        .. new[] { "boosts-speed-token", "opening-paying" }.Select(screen => (screen,
+            ScreenCheck.SignOffTheStanderFlaw + ": the sign of 'pad.Cannon'",
+            "the cannons' pad lies before the plot staked out for their yard, and over the player's head its price stood on the plot's "
+            + "fence and planks; it stands beside him at his height, off the plate's edge")),
         // A running boost's timer, in the smallest legible figures and the "09m 05s" form, takes the width of its bar within the
         // tile, which is as wide as the strip beside the bounty button and the rock leaves it.
         ("boosts-running", ScreenCheck.AgainstItsBarsEndFlaw,

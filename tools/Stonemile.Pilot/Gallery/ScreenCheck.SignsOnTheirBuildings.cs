@@ -95,13 +95,12 @@ public static partial class ScreenCheck
         var drawn = CrowdCheck.DrawnCopies(game);
         var buildings = game.Scene.FindAll<Solid>().Select(solid => solid.Node)
             .Where(node => node is Model { IsShown: true } && node.GetInParents<Figure>() is null).ToList();
-        // Lifted over the player, or drawn beside him, the sign stands over what lies behind him: over a building's front or another
-        // plot's fence and stakes it reads as that place's sign, while the pad that it belongs to lies bare under him. Over the plot
-        // staked out for what the pad builds, it names what its price pays for.
+        // Lifted over the player, or drawn beside him, the sign stands over what lies behind him: over a building's front or a plot's
+        // fence and stakes it reads as that place's sign, while the pad that it belongs to lies bare under him.
         foreach (var (sign, card) in byPlayer)
         {
-            var pad = (PadView)sign.Parent!;
-            foreach (var building in buildings.Where(node => !node.IsWithin(pad) && !pad.Staked.Any(plot => node.IsWithin(plot))
+            var pad = sign.Parent!;
+            foreach (var building in buildings.Where(node => !node.IsWithin(pad)
                 && Vector2.Distance(node.Position.XZ(), pad.Position.XZ()) < BuildingBeside))
             {
                 var triangles = TrianglesOf(drawn.Where(copy => copy.Node == building), building.Position.Y + StandsUp);

@@ -72,7 +72,7 @@ public static partial class ScreenCheck
     /// The sign of the pad that the player stands on, while it says something still to be done, its price or a notice, stands over
     /// his head, its icon with it, on every pad: moved beside him it read as hanging off the pad, and with its price sent to what the
     /// pad buys, the pad under him read as a bare disc. At the window's edge, where over his head it would be cut, it stands beside
-    /// him; where over his head it would stand on a building or another's plot behind him, the game steps it aside too.
+    /// him; where over his head it would stand on what rises behind him, the game steps it aside too, and those pads are known.
     /// </summary>
     static IEnumerable<string> SignsOffTheStanders(GameDriver game)
     {

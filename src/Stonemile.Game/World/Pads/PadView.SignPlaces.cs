@@ -32,8 +32,7 @@ public sealed partial class PadView
 
     /// <summary>
     /// Takes what stands up from the ground round the plate, the figures walking there aside: a sign moved to the player keeps off it.
-    /// The plot staked out for what the pad itself builds is left out: the sign over its fence names what is still to be built there,
-    /// which is what the price under him pays for. Another's plot, or a building, is taken: over it the sign reads as that place's.
+    /// The plot staked out behind the plate is taken too: the sign over its fence reads as the sign of what is still to be built there.
     /// </summary>
     void FindWhatStandsAround()
     {
@@ -47,8 +46,7 @@ public sealed partial class PadView
         {
             if (!model.IsShown || model.Mesh.Surface != Surface.Object || model.Mesh.Data.Vertices.Length == 0
                 || Vector2.Distance(model.Position.XZ(), Position.XZ()) > AroundReach || model.IsWithin(this)
-                || model.GetInParents<Figure>() is not null || standing is not null && model.IsWithin(standing)
-                || staked.Exists(plot => model.IsWithin(plot)))
+                || model.GetInParents<Figure>() is not null || standing is not null && model.IsWithin(standing))
                 continue;
             var (low, high) = model.Mesh.Data.Extent;
             if (MathF.Max(model.ToWorld(low).Y, model.ToWorld(high).Y) > Position.Y + StandsUp)

@@ -264,9 +264,6 @@ public sealed partial class PadView : Node
         return this;
     }
 
-    /// <summary>The plots staked out for what the pad builds.</summary>
-    public IReadOnlyList<Node> Staked => staked;
-
     /// <summary>Adds the boxes on the screen of what stands with the plate and rises from the ground, as a cage or a wagon, where
     /// it lies in the window.</summary>
     public void AddStandingOnScreen(List<Rect> boxes)
